@@ -1,0 +1,17 @@
+namespace Quarn.Engine;
+
+/// <summary>How serious a log entry is. As a filter, a level lets itself and all later ones pass.</summary>
+public enum ELogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+    None,
+}
+
+/// <summary>One line of the log, with the exception that caused it, if one did.</summary>
+public readonly record struct LogEntry(ELogLevel Level, string Message, Exception? Cause = null)
+{
+    public string StackTrace => Cause?.StackTrace ?? "";
+}

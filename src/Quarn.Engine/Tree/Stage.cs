@@ -1,0 +1,115 @@
+namespace Quarn.Engine.Tree;
+
+/// <summary>The roots of one runtime's tree, and the order in which its components get their callbacks.</summary>
+internal sealed class Stage
+{
+    private readonly List<Component> m_first = [];
+    private readonly List<Component> m_ordinary = [];
+    private readonly Queue<Component> m_unstarted = [];
+    private readonly Queue<SceneObject> m_doomedObjects = [];
+    private readonly Queue<Component> m_doomedComponents = [];
+    private readonly PriorityQueue<SceneObject, double> m_doomedLater = new();
+
+    public static Stage Current => EngineRuntime.Current.Stage;
+
+    public List<SceneObject> Roots { get; } = [];
+
+    public RoutineRunner Routines { get; } = new();
+
+    public void Enlist(Component component, bool needsStart)
+    {
+        if (needsStart)
+            m_unstarted.Enqueue(component);
+        if (!component.IsListed)
+            (component.RunsFirst ? m_first : m_ordinary).Add(component);
+        component.IsListed = true;
+    }
+
+    public void Doom(SceneObject target) => m_doomedObjects.Enqueue(target);
+
+    public void Doom(Component target) => m_doomedComponents.Enqueue(target);
+
+    public void DoomAt(SceneObject target, double gameTime) => m_doomedLater.Enqueue(target, gameTime);
+
+    public void RunFrame()
+    {
+        StartNewcomers();
+        RunComponents(m_first);
+        StartNewcomers();
+        RunComponents(m_ordinary);
+        Routines.StepDue(atEndOfFrame: false);
+        StartNewcomers();
+    }
+
+    public void EndFrame()
+    {
+        Routines.StepDue(atEndOfFrame: true);
+        while (m_doomedLater.TryPeek(out _, out var dueAt) && dueAt <= Clock.GameTime)
+            m_doomedLater.Dequeue().Destroy();
+        DismantleDoomed();
+        SceneLoader.FinishPendingLoad();
+    }
+
+    public void Broadcast(Action<Component> callback)
+    {
+        foreach (var component in (Component[])[.. m_first, .. m_ordinary])
+        {
+            if (component.IsActive)
+                EngineLog.Guard(component, callback);
+        }
+    }
+
+    public void DestroyEverything()
+    {
+        foreach (var root in Roots)
+            root.Destroy();
+        DismantleDoomed();
+    }
+
+    public void DismantleDoomed()
+    {
+        while (m_doomedObjects.Count + m_doomedComponents.Count > 0)
+        {
+            if (m_doomedComponents.TryDequeue(out var component))
+            {
+                component.Dismantle();
+                component.Owner.Remove(component);
+            }
+            else
+            {
+                var target = m_doomedObjects.Dequeue();
+                target.Dismantle();
+                target.Detach();
+            }
+        }
+    }
+
+    private static void RunComponents(List<Component> components)
+    {
+        // Those enabled on the way have their first frame in the next one.
+        var kept = 0;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.IsRunning)
+            {
+                component.IsListed = false;
+                continue;
+            }
+
+            if (kept++ != i)
+                components[kept - 1] = component;
+            component.Start();
+            if (component.IsActive)
+                EngineLog.Guard(component, static each => each.OnFrame());
+        }
+        components.RemoveRange(kept, count - kept);
+    }
+
+    private void StartNewcomers()
+    {
+        while (m_unstarted.TryDequeue(out var component))
+            component.Start();
+    }
+}
