@@ -1,0 +1,38 @@
+namespace Quarn.Game.Core.Root;
+
+// The order of creation is the order of every lifecycle call, and a controller is given only those made before it.
+public partial class QuarnGame
+{
+    private readonly OrderedDictionary<EControllerType, BrelkController> m_globalControllers = [];
+
+    public override void Create()
+    {
+        m_globalControllers.Clear();
+        base.Create();
+
+        // Caches, rewards and what sells them.
+
+        // Defaults, updates and products.
+
+        // Unlocks, messages and standings.
+
+        // Combat.
+
+        // Production and quests.
+
+        // Display, conversion and the rest.
+
+        foreach (var controller in m_globalControllers.Values)
+            RegisterController(controller);
+    }
+
+    /// <summary>Puts a controller into the registry. Its entries are registered last, in the order in which they came.</summary>
+    private T Keep<T>(EControllerType type, T controller) where T : BrelkController
+    {
+        m_globalControllers.Add(type, controller);
+        return controller;
+    }
+
+    /// <summary>A controller of the registry, which is null only before <see cref="Create"/> has come to it.</summary>
+    private T Find<T>(EControllerType type) where T : BrelkController => (m_globalControllers.GetValueOrDefault(type) as T)!;
+}
