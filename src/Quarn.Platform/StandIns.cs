@@ -1,0 +1,13 @@
+using Quarn.Engine;
+
+namespace Quarn.Platform;
+
+/// <summary>The desktop's answers to the interfaces through which the game reaches its surroundings.</summary>
+public static class StandIns
+{
+    /// <summary>Offers every stand-in to a runtime. A host or a test replaces one by providing its own afterwards.</summary>
+    public static void Install(EngineRuntime runtime)
+    {
+        using var scope = runtime.Enter();
+    }
+}
