@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Quarn.Engine.Audio;
 using Quarn.Platform;
 
 namespace Quarn.Harness;
@@ -39,6 +40,8 @@ public partial class EngineRig : IDisposable
     public CapturedLog Log { get; } = new();
 
     public HeadlessHost Host { get; } = new();
+
+    public RecordingAudioDevice Audio { get; } = new();
 
     public string DataFolder => m_folder.Path;
 
@@ -149,6 +152,7 @@ public partial class EngineRig : IDisposable
         var runtime = new EngineRuntime(m_options.ShippedContent ? options : options with { ContentFolder = "" });
         using var scope = runtime.Enter();
         EngineLog.Logged += Log.Add;
+        runtime.Provide<IAudioDevice>(Audio);
         StandIns.Install(runtime);
         return runtime;
     }
