@@ -1,0 +1,72 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quarn.Game.Core.IO;
+
+/// <summary>Keeps small files from casual eyes. The password ships with the game, so this is obfuscation and no more.</summary>
+public static class FileEncryption
+{
+    public const string FILE_EXTENSION = ".es2";
+
+    /// <summary>The folder of the game's private files, without a trailing separator.</summary>
+    public static string PrivatePersistentPath() => App.PrivateFolder;
+
+    /// <inheritdoc cref="BaseFileController.WriteAllText"/>
+    public static void SaveEncrypted(string filePath, string data, bool flush = true) =>
+        BrelkFile.WriteAllText(filePath, AES.Encrypt(data), flush);
+
+    /// <summary>Null when there is no such file, and empty when it does not decrypt.</summary>
+    /// <inheritdoc cref="AES.Decrypt" path="/exception"/>
+    public static string? LoadEncrypted(string filePath) => BrelkFile.ReadAllText(filePath) is { } text ? AES.Decrypt(text) : null;
+
+    /// <summary>AES-256-CBC in Base64. Changing any setting here, or the password, makes every stored file unreadable.</summary>
+    public static class AES
+    {
+        private const int c_iterations = 2;
+        private const int c_keySize = 256;
+        private const string c_hash = "SHA1";
+        private const string c_passwordResource = "mystery";
+
+        private static readonly RuntimeLocal<string> s_key = new(() =>
+            Resources.LoadText(c_passwordResource)?.DecodeFromBase64()
+            ?? throw new InvalidOperationException($"The resource \"{c_passwordResource}\" is missing."));
+
+        private static ReadOnlySpan<byte> Salt => "Qw7TzLp2Vb9Xc4Hd"u8;
+
+        private static ReadOnlySpan<byte> Vector => "Jt5Yq8GkUe3WsR6a"u8;
+
+        /// <exception cref="InvalidOperationException">The game was packaged without its password.</exception>
+        public static string GetKey() => s_key.Value;
+
+        public static string Encrypt(string value)
+        {
+            using var cipher = CreateCipher();
+            return Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(value), Vector));
+        }
+
+        /// <summary>Empty when the text is damaged, or was written with another password.</summary>
+        /// <exception cref="FormatException">The text is not Base64.</exception>
+        /// <exception cref="InvalidOperationException">The game was packaged without its password.</exception>
+        public static string Decrypt(string value)
+        {
+            var bytes = Convert.FromBase64String(value);
+            using var cipher = CreateCipher();
+            try
+            {
+                return Encoding.UTF8.GetString(cipher.DecryptCbc(bytes, Vector));
+            }
+            catch (CryptographicException)
+            {
+                return "";
+            }
+        }
+
+        private static Aes CreateCipher()
+        {
+            using var derivation = new PasswordDeriveBytes(GetKey(), Salt.ToArray(), c_hash, c_iterations);
+            var cipher = Aes.Create();
+            cipher.Key = derivation.GetBytes(c_keySize / 8);
+            return cipher;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Quarn.Game.Core.IO;
+
+/// <summary>
+/// Reads and writes JSON in the game's one dialect: public fields and properties under their exact names, nulls written,
+/// unknown keys ignored, and numbers, texts and enumerations accepted in one another's form.
+/// </summary>
+public static class JSONHelper
+{
+    /// <summary>For callers that want failures thrown, or that read one part of a larger document.</summary>
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NewLine = "\n",
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FillReadOnlyFields } },
+        Converters =
+        {
+            new BrelkDictionaryConverter(),
+            new LenientTextConverter(),
+            new LenientBoolConverter(),
+            new LenientIntegerConverter<int>(),
+            new LenientIntegerConverter<long>(),
+            new LenientRealConverter<float>(),
+            new LenientRealConverter<double>(),
+            new UtcDateTimeConverter(),
+            new LenientEnumConverter(),
+        },
+    };
+
+    private static JsonSerializerOptions IndentedOptions { get; } = new(Options) { WriteIndented = true };
+
+    /// <summary>Writes the value as its actual type, but each member as its declared type, unless that is <c>object</c>.</summary>
+    public static string ToJson(object? value, bool indented = false) =>
+        JsonSerializer.Serialize(value, indented ? IndentedOptions : Options);
+
+    /// <summary>Null for a text too short to be a document, and, after a warning, for one that does not fit the type.</summary>
+    public static T? Parse<T>(string? text) where T : class => Parse<T>(text, quoteText: false);
+
+    /// <summary>
+    /// Reads any document as <c>OrderedDictionary&lt;string, object?&gt;</c>, <c>List&lt;object?&gt;</c>, long, double, string,
+    /// bool and null.
+    /// </summary>
+    /// <param name="isSecret">Keeps a text that does not parse out of the log.</param>
+    public static object? ParseLegacy(string? text, bool isSecret = false) => Parse<object>(text, quoteText: true, isSecret);
+
+    private static T? Parse<T>(string? text, bool quoteText, bool isSecret = false) where T : class
+    {
+        if (text is not { Length: > 1 })
+            return null;
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            BrelkLogger.LogWarning("Invalid JSON:" + (isSecret ? "" : quoteText ? text : exception.Message));
+            return null;
+        }
+    }
+
+    // Left alone, a readonly field would be written and then silently not read back.
+    private static void FillReadOnlyFields(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties)
+        {
+            if (property is { Set: null, Get: not null, AttributeProvider: FieldInfo { IsInitOnly: true } field })
+                property.Set = field.SetValue;
+        }
+    }
+}

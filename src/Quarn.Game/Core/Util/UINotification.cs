@@ -1,0 +1,40 @@
+namespace Quarn.Game.Core.Util;
+
+/// <summary>When the observers of a <see cref="UINotification{T}"/> hear of a new message.</summary>
+public enum EEmitType
+{
+    None,
+    Immediate,
+    SetDirty,
+}
+
+/// <summary>An observable message for the interface that survives restarts, in the preferences under the channel's name.</summary>
+public class UINotification<T> : BrelkObservable<T> where T : class, new()
+{
+    private readonly string m_name;
+    private T m_uiMessage;
+
+    public UINotification(string name)
+    {
+        m_name = name;
+        m_uiMessage = GetUIMessageFromDisk();
+        InitializeWithObservedFunc(GetUIMessage);
+    }
+
+    /// <summary>For the channel's owner: whether it should announce that an item was removed.</summary>
+    public bool emitOnItemRemoval { get; set; } = true;
+
+    public T GetUIMessage() => m_uiMessage;
+
+    public T GetUIMessageFromDisk() => BrelkPreferences.GetObject<T>(m_name) ?? new T();
+
+    public void SetNotification(T updatedUIMessage, EEmitType emitType)
+    {
+        m_uiMessage = updatedUIMessage;
+        BrelkPreferences.SetObject(m_name, updatedUIMessage);
+        if (emitType == EEmitType.Immediate)
+            Emit();
+        else if (emitType == EEmitType.SetDirty)
+            MarkDirty();
+    }
+}
