@@ -13,6 +13,9 @@ public static class Chance
     /// <summary>A number between the two bounds, both included.</summary>
     public static float Range(float min, float max) => float.Lerp(min, max, Source.Next(c_floatSteps + 1) / (float)c_floatSteps);
 
+    /// <summary>A generator of its own, seeded with the clock's millisecond: two made in the same one draw alike.</summary>
+    public static Random SeededByClock() => new(unchecked((int)(Clock.UtcNow.Ticks / TimeSpan.TicksPerMillisecond)));
+
     public static Guid NewGuid()
     {
         Span<byte> bytes = stackalloc byte[16];
