@@ -1,4 +1,5 @@
 using Quarn.Engine;
+using Quarn.Game.Platform;
 
 namespace Quarn.Platform;
 
@@ -9,5 +10,7 @@ public static class StandIns
     public static void Install(EngineRuntime runtime)
     {
         using var scope = runtime.Enter();
+        runtime.Provide<ICrashReporter>(new LogCrashReporter());
+        runtime.Provide<IGamesServices>(new LocalGamesServices());
     }
 }

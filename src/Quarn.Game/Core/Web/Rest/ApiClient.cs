@@ -1,0 +1,102 @@
+using Quarn.Engine.Web;
+
+namespace Quarn.Game.Core.Web.Rest;
+
+/// <param name="headers">The reply's headers.</param>
+public delegate void ApiSuccess(IReadOnlyDictionary<string, string> headers, string text);
+
+/// <param name="status">The HTTP status, or 0 when no reply came.</param>
+public delegate void ApiError(IReadOnlyDictionary<string, string> headers, long status, string text);
+
+/// <summary>A JSON REST client with a bearer token. Its requests are not signed, and are sent whatever the network status.</summary>
+public class ApiClient(IApiConfig config)
+{
+    /// <summary>Start-up waits for the sign-in, so a silent server must not be waited for without end.</summary>
+    public const double TimeoutSeconds = 12;
+
+    public IApiConfig Config { get; } = config;
+
+    /// <param name="data">A record that becomes the body of a POST or PUT, or the query of a GET or DELETE.</param>
+    public void Request(
+        RequestMethod method,
+        string path,
+        object? data,
+        ApiSuccess? success,
+        ApiError? error,
+        IReadOnlyDictionary<string, object>? headers = null,
+        RetrySettings? retrySettings = null) =>
+        Config.StartRoutine(Run(
+            () => FormRequest(method, path, headers, data),
+            ApiClientHelper.CreateSuccessByteArrayWrapper(success, error),
+            ApiClientHelper.CreateErrorByteArrayWrapper(error),
+            retrySettings ?? new RetrySettings()));
+
+    /// <summary>The same request, for callers that do not care about the reply's headers.</summary>
+    public void Request(
+        RequestMethod method,
+        string path,
+        object? data,
+        Action<string>? success,
+        Action<long, string>? error,
+        IReadOnlyDictionary<string, object>? headers = null,
+        RetrySettings? retrySettings = null) =>
+        Request(
+            method,
+            path,
+            data,
+            (_, text) => success?.Invoke(text),
+            (_, status, text) => error?.Invoke(status, text),
+            headers,
+            retrySettings);
+
+    public string ConstructRequestUrl(string path) => $"{Config.GetBaseUrl()?.TrimEnd('/')}/{path.TrimStart('/')}";
+
+    private static IEnumerable<Wait> Run(Func<HttpCall> send, Action<HttpCall> succeed, Action<HttpCall> fail, RetrySettings retry)
+    {
+        for (var retriesMade = 0; ; retriesMade++)
+        {
+            var call = send();
+            while (!call.IsDone)
+                yield return Wait.NextFrame;
+
+            if (call.Status is > 0 and < 400)
+            {
+                succeed(call);
+                yield break;
+            }
+
+            if (retry.DelayAfter(call.Status, retriesMade) is not { } delay)
+            {
+                fail(call);
+                yield break;
+            }
+
+            yield return Wait.Seconds(delay);
+        }
+    }
+
+    private HttpCall FormRequest(RequestMethod method, string path, IReadOnlyDictionary<string, object>? headers, object? data)
+    {
+        if (!Enum.IsDefined(method))
+            throw new ArgumentException($"Unknown request method {method}");
+
+        var url = ConstructRequestUrl(path);
+        var allHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        byte[]? body = null;
+        if (method is RequestMethod.POST or RequestMethod.PUT)
+        {
+            body = ApiClientHelper.CreateBody(data);
+            allHeaders["Content-Type"] = "application/json";
+        }
+        else
+        {
+            url += ApiClientHelper.CreateGetArguments(ApiClientHelper.GetKeyValues(data));
+        }
+
+        ApiClientHelper.SetHeaders(allHeaders, Config.GetHeaders());
+        ApiClientHelper.SetHeaders(allHeaders, headers);
+        if (Config.GetAuthorizationToken() is { } token)
+            allHeaders["Authorization"] = $"Bearer {token}";
+        return HttpCall.Send(HttpMethod.Parse(method.ToString()), url, allHeaders, body, TimeoutSeconds);
+    }
+}
