@@ -1,14 +1,5 @@
 namespace Quarn.Game.Data.Records;
 
-/// <summary>Where and how something is bought.</summary>
-public enum EBuyType
-{
-    Research,
-    InstantStore,
-    InstantRecipe,
-    None,
-}
-
 /// <summary>Something that the player researches or buys once.</summary>
 public abstract class RDResearchable : BaseEntityDocument
 {
