@@ -1,0 +1,29 @@
+namespace Quarn.Game.Data.Definitions;
+
+/// <summary>An item that no recipe produces. It has no sub tab of its own: the inventory page lists it.</summary>
+public sealed class Tag : RuntimeData<RDTag>, ITag, ISubTabItemModel, IItemModel, IInfoText, IDustable
+{
+    public bool isDescriptorTag => true;
+
+    public string? readableName => m_referenceData.readableName;
+
+    public string? readableItemName => readableName;
+
+    public SubTab? subTab => null;
+
+    public SubTab? researchableSubTab => null;
+
+    public Section? section => null;
+
+    public Section? researchableSection => null;
+
+    public string? description => m_referenceData.infoText;
+
+    public string? researchInfoText => description;
+
+    public string? infoImageSource => m_referenceData.infoImageSource;
+
+    public string dustInputItem => reference;
+
+    public long dustOutputAmount => m_referenceData.dustOutputAmount;
+}
