@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarn.Engine.Input;
 using Quarn.Engine.Tree;
 using Quarn.Engine.Web;
 
@@ -26,6 +27,7 @@ public sealed class EngineRuntime : IDisposable
         Options = options;
         Clock = new FrameClock(options.Time);
         Http = new HttpTransport(options.HttpHandler);
+        Input = new InputRouter(this);
     }
 
     public static EngineRuntime Current =>
@@ -34,6 +36,8 @@ public sealed class EngineRuntime : IDisposable
     public EngineOptions Options { get; }
 
     public HttpTransport Http { get; }
+
+    public InputRouter Input { get; }
 
     internal FrameClock Clock { get; }
 
@@ -61,12 +65,15 @@ public sealed class EngineRuntime : IDisposable
         RunPosted();
         Stage.RunFrame();
         Stage.EndFrame();
+        Input.EndFrame();
         Storage.Preferences.SaveIfDue();
     }
 
     public void SendFocus(bool hasFocus)
     {
         using var scope = Enter();
+        if (!hasFocus)
+            Input.ReleaseEverything();
         Stage.Broadcast(component => component.OnFocusChanged(hasFocus));
     }
 

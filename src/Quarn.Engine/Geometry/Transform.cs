@@ -13,6 +13,7 @@ public sealed class Transform
     private Vector2 m_anchorMin = s_middle;
     private Vector2 m_anchorMax = s_middle;
     private Vector2 m_sizeDelta;
+    private Vector2 m_ownSize;
     private float m_depth;
 
     internal Transform(SceneObject owner, bool hasRect) => (Owner, HasRect) = (owner, hasRect);
@@ -40,7 +41,11 @@ public sealed class Transform
     public Vector2 SizeDelta
     {
         get => m_sizeDelta;
-        set => SetExtent(ref m_sizeDelta, value);
+        set
+        {
+            var size = value + AnchorSpan;
+            Resize(value, new(value.X == m_sizeDelta.X ? m_ownSize.X : size.X, size.Y));
+        }
     }
 
     /// <summary>The point of the rectangle, as fractions, that is its position and that it turns and scales around.</summary>
@@ -56,20 +61,20 @@ public sealed class Transform
 
     public Vector2 Size
     {
-        get => m_anchorMin == m_anchorMax ? m_sizeDelta : AnchorSpan + m_sizeDelta;
-        set => SizeDelta = m_anchorMin == m_anchorMax ? value : value - AnchorSpan;
+        get => AnchorSpan + m_sizeDelta;
+        set => Resize(value - AnchorSpan, value);
     }
 
     public float Width
     {
         get => Size.X;
-        set => SizeDelta = m_sizeDelta with { X = value - AnchorSpan.X };
+        set => Resize(m_sizeDelta with { X = value - AnchorSpan.X }, m_ownSize with { X = value });
     }
 
     public float Height
     {
         get => Size.Y;
-        set => SizeDelta = m_sizeDelta with { Y = value - AnchorSpan.Y };
+        set => Resize(m_sizeDelta with { Y = value - AnchorSpan.Y }, m_ownSize with { Y = value });
     }
 
     /// <summary>The rectangle in the object's own space, whose origin is the pivot.</summary>
@@ -95,9 +100,12 @@ public sealed class Transform
 
     public Matrix4x4 LocalToWorld => Parent is { } parent ? LocalMatrix(LocalPosition) * parent.LocalToWorld : LocalMatrix(LocalPosition);
 
+    /// <summary>The size that code last asked for, which stays known when a layout stretches the rectangle.</summary>
+    internal Vector2 OwnSize => m_ownSize;
+
     private Rect ParentRect => Parent?.Rect ?? default;
 
-    private Vector2 AnchorSpan => (m_anchorMax - m_anchorMin) * (Parent?.Size ?? default);
+    private Vector2 AnchorSpan => m_anchorMin == m_anchorMax ? default : (m_anchorMax - m_anchorMin) * (Parent?.Size ?? default);
 
     /// <summary>The corners in the world: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector3[] GetWorldCorners()
@@ -133,6 +141,12 @@ public sealed class Transform
             : (rect, Flatten(LocalMatrix(new(position, 0))));
     }
 
+    /// <summary>For layouts, whose results must not count as changes that need another layout.</summary>
+    internal void AssignSize(Vector2 size) => m_sizeDelta = size - AnchorSpan;
+
+    /// <inheritdoc cref="AssignSize"/>
+    internal void AssignAnchor(Vector2 anchor) => m_anchorMin = m_anchorMax = anchor;
+
     private static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
     private Rect RectOf(Vector2 size) => new(-Pivot * size, size);
@@ -149,6 +163,12 @@ public sealed class Transform
         }
         matrix.Translation = position;
         return matrix;
+    }
+
+    private void Resize(Vector2 sizeDelta, Vector2 ownSize)
+    {
+        SetExtent(ref m_sizeDelta, sizeDelta);
+        SetExtent(ref m_ownSize, ownSize);
     }
 
     private void SetExtent(ref Vector2 extent, Vector2 value)

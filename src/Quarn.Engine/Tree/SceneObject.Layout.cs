@@ -1,14 +1,32 @@
+using Quarn.Engine.Layout;
+
 namespace Quarn.Engine.Tree;
 
 public sealed partial class SceneObject
 {
-    /// <summary>Whether this object, or something below it, has changed since it was last laid out.</summary>
-    internal bool NeedsLayout { get; set; } = true;
+    internal LayoutBox Box { get; }
 
     /// <summary>Asks for a new layout before the next drawing, because the size that this object wants may have changed.</summary>
     public void InvalidateLayout()
     {
         for (var each = this; each is not null; each = each.Parent)
-            each.NeedsLayout = true;
+            each.Box.Invalidate();
     }
+
+    /// <summary>Lays out the whole tree that this object is in, so that sizes and positions can be read straight away.</summary>
+    public void RebuildLayout()
+    {
+        if (Parent is null)
+        {
+            Box.ArrangeFreely();
+            return;
+        }
+
+        Parent.RebuildLayout();
+        if (!ActiveSelf)
+            Box.ArrangeWhileHidden();
+    }
+
+    /// <summary>The height that this object would like to have at its present width, whatever height it has now.</summary>
+    public float MeasureHeight() => Box.NaturalHeight(Transform.Width);
 }

@@ -18,6 +18,7 @@ public sealed partial class SceneObject
     {
         Name = name;
         Transform = new Transform(this, hasRect);
+        Box = new(this);
     }
 
     public string Name { get; set; }
@@ -173,6 +174,7 @@ public sealed partial class SceneObject
         (Parent, m_isSceneRoot) = (parent, parent is null);
         Siblings!.Add(this);
         IsKeptAcrossScenes &= m_isSceneRoot;
+        Box.ForgetPlace();
         InvalidateLayout();
         parent?.InvalidateLayout();
     }

@@ -43,11 +43,22 @@ internal sealed class Stage
 
     public void EndFrame()
     {
+        LayOut();
         Routines.StepDue(atEndOfFrame: true);
         while (m_doomedLater.TryPeek(out _, out var dueAt) && dueAt <= Clock.GameTime)
             m_doomedLater.Dequeue().Destroy();
         DismantleDoomed();
         SceneLoader.FinishPendingLoad();
+        LayOut();
+    }
+
+    public void LayOut()
+    {
+        for (var i = 0; i < Roots.Count; i++)
+        {
+            if (Roots[i] is { ActiveInHierarchy: true, IsDestroyed: false } root)
+                EngineLog.Guard(root, static each => each.Box.ArrangeFreely());
+        }
     }
 
     public void Broadcast(Action<Component> callback)

@@ -1,0 +1,59 @@
+namespace Quarn.Engine.Layout;
+
+/// <summary>Places children from left to right. When they do not fit, those that can shrink give way, the wide ones most.</summary>
+public sealed class RowLayout : LineLayout
+{
+    private protected override float MeasureInnerWidth()
+    {
+        foreach (var child in Children)
+            child.Share = child.NaturalWidth;
+        return TotalOfShares();
+    }
+
+    private protected override float MeasureInnerHeight(float width)
+    {
+        ShareOut(width);
+        var tallest = 0f;
+        foreach (var child in Children)
+            tallest = Math.Max(tallest, child.NaturalHeight(child.Share));
+        return tallest;
+    }
+
+    private protected override void ArrangeInner(float width, float height)
+    {
+        ShareOut(width);
+        var (left, gap) = Spread(width);
+        foreach (var child in Children)
+        {
+            var childHeight = HeightWithin(child, child.Share, height);
+            Place(child, left, Offset(AlignOf(child), height - childHeight), child.Share, childHeight);
+            left += child.Share + gap;
+        }
+    }
+
+    private static float Slack(LayoutBox child) => child.CanShrink ? Math.Max(0, child.Share - (child.Item?.MinWidth ?? 0)) : 0;
+
+    private void ShareOut(float width)
+    {
+        foreach (var child in Children)
+            child.Share = child.Grow > 0 ? child.Item!.MinWidth : child.NaturalWidth;
+
+        var spare = width - TotalOfShares();
+        HandOut(spare);
+        // Less than this is rounding, and would wrap a text that fits.
+        if (spare < -0.01f)
+            TakeBack(-spare);
+    }
+
+    private void TakeBack(float excess)
+    {
+        var slack = 0f;
+        foreach (var child in Children)
+            slack += Slack(child);
+        if (slack == 0)
+            return;
+
+        foreach (var child in Children)
+            child.Share -= Slack(child) * Math.Min(1, excess / slack);
+    }
+}
