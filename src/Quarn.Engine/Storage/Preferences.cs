@@ -82,7 +82,11 @@ public static partial class Preferences
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"The preferences are unreadable and start afresh: {exception.Message}");
-            EngineLog.Guard(() => AtomicFile.KeepAside(FilePath));
+            EngineLog.Guard(FilePath, static path =>
+            {
+                AtomicFile.KeepAside(path);
+                File.Delete(path);
+            });
             return [];
         }
     }

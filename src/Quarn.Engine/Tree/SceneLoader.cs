@@ -34,8 +34,12 @@ public static class SceneLoader
     /// <summary>Names a function that builds the roots of a scene.</summary>
     public static void Define(string name, Func<IEnumerable<Node>> build) => s_state.Value.Scenes[name] = build;
 
-    /// <summary>Replaces the scene at the end of this frame. Of several loads in one frame, the last wins.</summary>
-    public static SceneLoad Load(string name) => s_state.Value.Pending = new SceneLoad(name);
+    /// <summary>Replaces the scene at the end of this frame. Of several loads in one frame, the last wins and the others count as done.</summary>
+    public static SceneLoad Load(string name)
+    {
+        s_state.Value.Pending?.IsDone = true;
+        return s_state.Value.Pending = new SceneLoad(name);
+    }
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name) => ActiveObjects.FirstOrDefault(each => each.Name == name);

@@ -23,7 +23,7 @@ public sealed class HttpTransport : IDisposable
 
     /// <summary>Blocks until every request has its answer, which the next frame then delivers. False if the time ran out.</summary>
     public bool WaitForAnswers(TimeSpan limit) =>
-        m_pending.Count == 0 || Task.WaitAll([.. m_pending.Select(pending => pending.Work)], limit);
+        m_pending.Count == 0 || Task.WaitAny([Task.WhenAll(m_pending.Select(pending => pending.Work))], limit) >= 0;
 
     public void Dispose()
     {
