@@ -11,6 +11,7 @@ public static class StandIns
     {
         using var scope = runtime.Enter();
         runtime.Provide<ICrashReporter>(new LogCrashReporter());
+        runtime.Provide<IDeviceInformation>(new DesktopDeviceInformation());
         runtime.Provide<IGamesServices>(new LocalGamesServices());
     }
 }

@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Pooling;
+
 namespace Quarn.Game.Core.Root;
 
 // The order of creation is the order of every lifecycle call, and a controller is given only those made before it.
@@ -21,6 +23,7 @@ public partial class QuarnGame
         // Production and quests.
 
         // Display, conversion and the rest.
+        Keep(EControllerType.ObjectPoolController, new ObjectPoolController());
 
         foreach (var controller in m_globalControllers.Values)
             RegisterController(controller);

@@ -1,0 +1,29 @@
+using System.Collections;
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Core.Timing;
+
+/// <summary>A wait, in game time or real time, for a routine that takes one step each frame. It begins at its first step.</summary>
+public sealed class BrelkDelay(float seconds, bool realTime = false)
+{
+    private readonly BrelkSubroutine m_action = new(realTime ? WaitInRealTime(seconds) : WaitInGameTime(seconds));
+
+    /// <summary>Takes this frame's step, and returns whether it is still waiting.</summary>
+    public bool Run() => m_action.Run();
+
+    private static IEnumerator WaitInGameTime(float secondsLeft)
+    {
+        while (secondsLeft > 0)
+        {
+            secondsLeft -= Clock.DeltaTime;
+            yield return null;
+        }
+    }
+
+    private static IEnumerator WaitInRealTime(float seconds)
+    {
+        var end = Clock.RealTime + seconds;
+        while (Clock.RealTime < end)
+            yield return null;
+    }
+}

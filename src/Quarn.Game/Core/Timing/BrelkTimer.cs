@@ -1,0 +1,28 @@
+using System.Collections;
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Core.Timing;
+
+/// <summary>Delayed calls. None runs within the call that set it or can be cancelled, and a reset drops them all.</summary>
+public static class BrelkTimer
+{
+    public static void SetTimeout(float waitSeconds, Action action) => Start(new(waitSeconds), action);
+
+    public static void SetRealTimeTimeout(float waitSeconds, Action action) => Start(new(waitSeconds, realTime: true), action);
+
+    /// <summary>Calls the action after every wait in game time, until the game is reset or the action throws.</summary>
+    public static void InvokeRepeating(float waitSeconds, Action action) => SetTimeout(waitSeconds, () =>
+    {
+        action();
+        InvokeRepeating(waitSeconds, action);
+    });
+
+    private static void Start(BrelkDelay delay, Action action) => BrelkSubroutineController.StartRoutine(CallAfter(delay, action));
+
+    private static IEnumerator CallAfter(BrelkDelay delay, Action action)
+    {
+        while (delay.Run())
+            yield return null;
+        action();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Quarn.Game.Core.Devices;
+using Parameters = System.Collections.Generic.IReadOnlyDictionary<string, object?>;
+
+namespace Quarn.Game.Core.Web;
+
+public sealed partial class BrelkRequest
+{
+    private const string c_json = "application/json";
+    private const string c_datePattern = "d MMM yyyy HH:mm:ss.fff";
+    private const string c_reservedInQuery = " @&;:<>=?\"'/\\!#%+$,{}|^[]`";
+
+    /// <summary>Builds the request, and signs it when there are a key, an identifier and a time.</summary>
+    /// <exception cref="UriFormatException">The host and the path make no address.</exception>
+    public BrelkRequest(
+        string baseHost,
+        string pathOrUrl,
+        BrelkRequestType type,
+        Parameters? parameters,
+        string? brkKeyPoint,
+        string? brkUserIdentifier,
+        DateTime? brkTimestamp,
+        IEnumerable<KeyValuePair<string, string>>? headers,
+        Action<bool, BrelkRequest>? onComplete)
+    {
+        var isPost = type == BrelkRequestType.POST;
+        var address = ParseAddressParts(baseHost, pathOrUrl);
+        var query = !isPost && parameters is { Count: > 0 } ? QueryOf(parameters) : null;
+        var body = isPost ? JSONHelper.ToJson(parameters) : "";
+
+        (m_Path, m_requestType, m_onComplete) = (pathOrUrl, type, onComplete);
+        m_Url = WithQuery(address.AbsoluteUri, query);
+        m_PostData = isPost ? Encoding.UTF8.GetBytes(body) : null;
+        m_Headers = ConfigureHeaders(headers);
+
+        if (brkKeyPoint is not null && brkUserIdentifier is not null && brkTimestamp is { } time)
+        {
+            var signedPath = WithQuery(Uri.UnescapeDataString(address.AbsolutePath), query);
+            AddBrkSignatureHeaders(signedPath, body, brkUserIdentifier, brkKeyPoint, time);
+        }
+    }
+
+    public static string BrkHeader(string brkUserIdentifier, string data) =>
+        $"BRK {brkUserIdentifier}:{Convert.ToBase64String(SHA1.HashData(Encoding.UTF8.GetBytes(data)))}";
+
+    private static Uri ParseAddressParts(string baseHost, string pathOrUrl)
+    {
+        if (pathOrUrl.Contains("://"))
+            return new(pathOrUrl);
+
+        var host = baseHost.Contains("://") ? baseHost : "http://" + baseHost;
+        return new(new Uri(host.EndsWith('/') ? host : host + "/"), pathOrUrl.TrimStart('/'));
+    }
+
+    private static string WithQuery(string address, string? query) =>
+        address.TrimEnd('/') + (query is null ? "" : (address.Contains('?') ? "&" : "?") + query);
+
+    private static string QueryOf(Parameters parameters) =>
+        string.Join('&', parameters.Where(pair => pair.Value is not null).Select(pair => $"{Escape(pair.Key)}={Escape(pair.Value)}"));
+
+    // The query is signed, so its form is fixed: Uri.EscapeDataString picks other characters, and upper-case digits.
+    private static string Escape(object? value) => string.Concat(
+        Encoding.UTF8.GetBytes(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "")
+            .Select(code => code is < 0x20 or > 0x7E || c_reservedInQuery.Contains((char)code) ? $"%{code:x2}" : $"{(char)code}"));
+
+    private static OrderedDictionary<string, string> ConfigureHeaders(IEnumerable<KeyValuePair<string, string>>? extra)
+    {
+        var headers = new OrderedDictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["Accept"] = c_json,
+            ["Content-Type"] = c_json,
+            ["User-Agent"] = BrelkDevice.UserAgentString,
+        };
+        headers.AddFrom(extra ?? []);
+        return headers;
+    }
+
+    private void AddBrkSignatureHeaders(string path, string body, string identifier, string key, DateTime time)
+    {
+        var date = time.ToUtc().ToString(c_datePattern, CultureInfo.CurrentCulture);
+        m_Headers["Legacy-Authorization"] = BrkHeader(identifier, path + date + body + identifier + key);
+        m_Headers["Brelk-Date"] = date;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Core.Web;
+
+/// <summary>Sends signed requests to the services, gives each twelve seconds, and never retries.</summary>
+public sealed class BrelkWebController : BrelkController
+{
+    private const double c_timeout = 12;
+
+    private static readonly RuntimeLocal<BrelkWebController?> s_self = new();
+
+    private readonly Func<bool>? m_isOnline;
+    private readonly Action? m_networkStatusPing;
+    private Action<BrelkRequest>? m_beforeRequest;
+    private Action<BrelkRequest>? m_beforeResponse;
+    private Action<BrelkRequest>? m_afterResponse;
+    private string? m_cookie;
+
+    public BrelkWebController(BrelkWebConfig? config, Func<bool>? isOnlineCB = null, Action? networkStatusPing = null)
+    {
+        (Config, m_isOnline, m_networkStatusPing) = (config, isOnlineCB, networkStatusPing);
+        s_self.Value = this;
+    }
+
+    public BrelkWebConfig? Config { get; set; }
+
+    /// <summary>The controller that was made last. It is null only before a root has been created.</summary>
+    public static BrelkWebController Get()
+    {
+        if (s_self.Value is null)
+            EngineLog.Error("Error BrelkRequester not instantiated");
+        return s_self.Value!;
+    }
+
+    public void AddBeforeRequestHandler(Action<BrelkRequest> handler) => m_beforeRequest += handler;
+
+    public void AddBeforeResponseHandler(Action<BrelkRequest> handler) => m_beforeResponse += handler;
+
+    public void AddAfterResponseHandler(Action<BrelkRequest> handler) => m_afterResponse += handler;
+
+    public void RemoveBeforeRequestHandler(Action<BrelkRequest> handler) => m_beforeRequest -= handler;
+
+    public void RemoveBeforeResponseHandler(Action<BrelkRequest> handler) => m_beforeResponse -= handler;
+
+    public void RemoveAfterResponseHandler(Action<BrelkRequest> handler) => m_afterResponse -= handler;
+
+    public bool IsOnline() => m_isOnline?.Invoke() ?? true;
+
+    public void IssueNetworkStatusPing() => m_networkStatusPing?.Invoke();
+
+    public void AttachCookieToHeader(ref IDictionary<string, string>? headers)
+    {
+        if (m_cookie is not null)
+            (headers ??= new Dictionary<string, string>())["COOKIE"] = m_cookie;
+    }
+
+    /// <param name="onComplete">Gets no request when there was no usable address. A refusal is reported within this call.</param>
+    public void Send(
+        string? path,
+        BrelkRequestType requestType,
+        IReadOnlyDictionary<string, object?>? parameters,
+        Action<bool, BrelkRequest?>? onComplete,
+        IDictionary<string, string>? headers = null)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            Refuse("BrelkWeb: Null or empty URL provided.");
+            return;
+        }
+
+        AttachCookieToHeader(ref headers);
+        var (host, pathOrUrl) = Config is null ? (path, "") : (Config.Host, path);
+        BrelkRequest request;
+        try
+        {
+            request = new(
+                host, pathOrUrl, requestType, parameters, Config?.KeyPoint, Config?.UserIdentifier, Clock.UtcNow, headers, onComplete);
+        }
+        catch (UriFormatException)
+        {
+            Refuse($"BrelkWeb: Cannot resolve the URL {path}");
+            return;
+        }
+        MakeAsyncRequest(request);
+
+        void Refuse(string warning)
+        {
+            EngineLog.Warning(warning);
+            onComplete?.Invoke(false, null);
+        }
+    }
+
+    private static void CallHooks(Action<BrelkRequest>? hooks, BrelkRequest request)
+    {
+        try
+        {
+            hooks?.Invoke(request);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Warning(exception.ToString(), exception);
+        }
+    }
+
+    private void MakeAsyncRequest(BrelkRequest request)
+    {
+        CallHooks(m_beforeRequest, request);
+        if (IsOnline())
+        {
+            BrelkSubroutineController.StartRoutine(Transfer(request));
+            return;
+        }
+
+        request.Error = "Network not available";
+        request.RequestComplete(false);
+    }
+
+    private IEnumerator Transfer(BrelkRequest request)
+    {
+        var deadline = Clock.UtcNow.AddSeconds(c_timeout);
+        var www = new BrelkWWW(request.m_Url, request.m_PostData, request.m_Headers);
+        request.SetHandler(www);
+        while (!www.isDone && string.IsNullOrEmpty(request.Error) && Clock.UtcNow < deadline && IsOnline())
+            yield return null;
+
+        if (!www.isDone && Clock.UtcNow >= deadline)
+            IssueNetworkStatusPing();
+        Finish(request, isSuccess: www is { isDone: true, error: null });
+    }
+
+    private void Finish(BrelkRequest request, bool isSuccess)
+    {
+        if (isSuccess)
+            Config?.Success?.Invoke(request);
+        CallHooks(m_beforeResponse, request);
+        if (isSuccess && request.ResponseHeaders?.GetValueOrDefault("SET-COOKIE") is { } cookie)
+            m_cookie = cookie.Split(';')[0];
+
+        request.RequestComplete(isSuccess);
+        CallHooks(m_afterResponse, request);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Collections;
+using Quarn.Engine.Web;
+using Quarn.Game.Core.Root;
+using Quarn.Game.Core.Timing;
+
+namespace Quarn.Game.Core.Web;
+
+/// <summary>Decides whether the game is online, from the device's connectivity, pings of a status address and other traffic.</summary>
+public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, INetworkStatus
+{
+    private const double c_longAgo = -999;
+    private const double c_verificationSeconds = 3;
+
+    protected float lobbyPingInterval = 60;
+    protected float offlinePingInterval = 3;
+    protected float networkAvailableDelay = 0;
+    protected float networkUnavailableDelay = 11;
+
+    private string m_host = "";
+    private double m_lastPingTime = c_longAgo;
+    private double m_timeSinceAvailabilityUpdate;
+    private HttpCall? m_internetStatusChecker;
+
+    // The latest evidence, and the answer given, which follows it after a delay.
+    private bool m_acceptedAvailability;
+    private bool m_reportedAvailability = App.IsNetworkReachable;
+
+    private static string ConfiguredHost => BrelkWebController.Get()?.Config?.NetworkStatusUrl ?? "";
+
+    public override bool LoadContent()
+    {
+        base.LoadContent();
+        EnsureHost();
+        RefreshPollIntervals();
+        return true;
+    }
+
+    public override void OnDataUpdated()
+    {
+        base.OnDataUpdated();
+        RefreshPollIntervals();
+    }
+
+    /// <summary>Counts the frame's own time, whatever it is passed.</summary>
+    public override void Update(float deltaTime)
+    {
+        m_timeSinceAvailabilityUpdate += Clock.DeltaTime;
+        TryConnection(asyncCall: false, bUseSpeedLimit: true);
+        if (m_internetStatusChecker is { IsDone: true } ping)
+            (m_acceptedAvailability, m_internetStatusChecker) = (ping.Error is null, null);
+
+        var delay = m_acceptedAvailability ? networkAvailableDelay : networkUnavailableDelay;
+        if (m_reportedAvailability != m_acceptedAvailability && m_timeSinceAvailabilityUpdate > delay)
+            ReportAvailability(m_acceptedAvailability);
+    }
+
+    public virtual bool IsNetworkAvailable() => m_reportedAvailability;
+
+    public bool IsOnlineAndTimeValid() => m_reportedAvailability && time.IsTimeAccurate();
+
+    public bool GetNetworkReachability() => App.IsNetworkReachable;
+
+    /// <summary>Counts as a good ping, so traffic postpones the next one.</summary>
+    public void ReportSuccessfulRequest() => (m_acceptedAvailability, m_lastPingTime) = (true, Clock.RealTime);
+
+    /// <summary>Starts a ping when one is due. After a failed one the next is due at once.</summary>
+    public void TryConnection(bool asyncCall, bool bUseSpeedLimit)
+    {
+        EnsureHost();
+        if (m_internetStatusChecker is not null)
+            return;
+
+        if (!GetNetworkReachability())
+        {
+            m_acceptedAvailability = false;
+            ReportAvailability(false);
+            return;
+        }
+
+        var interval = m_reportedAvailability ? lobbyPingInterval : offlinePingInterval;
+        if (m_acceptedAvailability && bUseSpeedLimit && Clock.RealTime - m_lastPingTime < interval)
+            return;
+
+        m_lastPingTime = Clock.RealTime;
+        m_internetStatusChecker = HttpCall.Send(HttpMethod.Get, m_host);
+    }
+
+    public void ReportAvailability(bool availability)
+    {
+        m_timeSinceAvailabilityUpdate = 0;
+        if (availability == m_reportedAvailability)
+            return;
+
+        m_reportedAvailability = availability;
+        EngineLog.Info("NetworkStatusCentre::ReportAvailability: " + availability);
+    }
+
+    /// <summary>Pings once, and gives the server three seconds. The outcome does not change what is reported.</summary>
+    public void VerifyConnectionWithStatusPing(Action<bool>? onComplete) => BrelkSubroutineController.StartRoutine(Verify(onComplete));
+
+    public void SetHost(string host)
+    {
+        if (host == m_host)
+            return;
+
+        m_host = host;
+        ResetTimer();
+    }
+
+    public void ResetTimer() => m_lastPingTime = c_longAgo;
+
+    /// <summary>Where a subclass takes its intervals from the reference data.</summary>
+    protected virtual void RefreshPollIntervals()
+    {
+    }
+
+    private static IEnumerator Verify(Action<bool>? onComplete)
+    {
+        var deadline = Clock.UtcNow.AddSeconds(c_verificationSeconds);
+        var ping = HttpCall.Send(HttpMethod.Get, ConfiguredHost);
+        while (!ping.IsDone && Clock.UtcNow < deadline)
+            yield return null;
+        onComplete?.Invoke(ping is { IsDone: true, Error: null });
+    }
+
+    private void EnsureHost()
+    {
+        if (m_host == "")
+            m_host = ConfiguredHost;
+    }
+}
