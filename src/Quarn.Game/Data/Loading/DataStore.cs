@@ -1,0 +1,59 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quarn.Game.Data.Loading;
+
+/// <summary>A store over one class of model. Each document is parsed into a new model, which the live one then merges.</summary>
+public class DataStore<T> : BaseDataStore where T : StoreModel, new()
+{
+    public T Data { get; } = new();
+
+    public override void RegisterController(DataStoreController parentController)
+    {
+        base.RegisterController(parentController);
+        Data.RegisterController(parentController);
+    }
+
+    public override StoreModel GetBaseStoreData() => Data;
+
+    public override StoreMetaData GetMetadata() =>
+        new(Data.GetMetadata(), m_getTestGroups?.Invoke() ?? new Dictionary<string, string>());
+
+    public override bool CanParse([NotNullWhen(true)] string? rawData) =>
+        ValidateJsonData(rawData) && JSONHelper.Parse<T>(rawData) is not null;
+
+    public override bool LoadData(string? rawData, bool isPartialResult, DataSource dataSource)
+    {
+        if (ValidateJsonData(rawData))
+            return OnDatastoreUpdated(JSONHelper.Parse<T>(rawData), dataSource);
+
+        EngineLog.Error("Invalid JSON provided to: " + GetType().Name);
+        return false;
+    }
+
+    /// <summary>Does nothing: the game only reads reference data.</summary>
+    public override void SaveData(string savePath)
+    {
+    }
+
+    /// <summary>Empty: the game only reads reference data.</summary>
+    public override string GetJSON() => "";
+
+    protected virtual bool OnDatastoreUpdated(T? newModel, DataSource dataSource)
+    {
+        // The depots that are taken over keep the new model as their parent, and ask it for platform and version.
+        newModel?.RegisterController(m_parentController);
+        return Data.OnDataStoreUpdated(newModel, dataSource);
+    }
+}
+
+/// <summary>A store whose model the framework's services can read.</summary>
+public class CasualDataStore<T> : DataStore<T> where T : CasualDataStoreModel, new()
+{
+    public CasualDataStoreModel CasualData => Data;
+}
+
+/// <summary>The framework's own store, which has no depots.</summary>
+public sealed class CasualDataStore : CasualDataStore<CasualDataStoreModel>;
+
+/// <summary>The game's store.</summary>
+public sealed class QuarnDataStore : CasualDataStore<QuarnDataStoreModel>;

@@ -1,0 +1,20 @@
+using Quarn.Game.Core.Web;
+
+namespace Quarn.Game.Data.Loading;
+
+/// <summary>Owns the game's reference data.</summary>
+public sealed class QuarnDataStoreController(
+    string hostURL, Action<WebRequest> webSend, VersionPlatform platform, Version currentVersion)
+    : CasualDataStoreController(hostURL, webSend, platform, currentVersion)
+{
+    public QuarnDataStoreModel Data => (QuarnDataStoreModel)GetBaseStoreData();
+
+    public override bool LoadContent()
+    {
+        if (Resources.LoadText(BaseDataStore.FileName_ReferenceData) is null)
+            Resources.Register(BaseDataStore.FileName_ReferenceData, PackagedReferenceData.Assemble);
+        return base.LoadContent();
+    }
+
+    protected override BaseDataStore CreateDataStore() => new QuarnDataStore();
+}

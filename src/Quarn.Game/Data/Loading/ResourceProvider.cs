@@ -1,0 +1,23 @@
+namespace Quarn.Game.Data.Loading;
+
+/// <summary>Provides a document that is packaged with the game.</summary>
+public sealed class ResourceProvider(string filePath) : BaseProvider
+{
+    public string GetDataFilePath() => filePath;
+
+    public override DataSource GetDataSourceValue() => DataSource.Disk;
+
+    public override bool LoadData(DataLoaded onDataLoaded)
+    {
+        var text = Resources.LoadText(filePath);
+        ProcessData(text, text is not null, isPartial: false, onDataLoaded);
+        return text is not null;
+    }
+
+    public override bool LoadDataAsync(DataLoaded onDataLoaded)
+    {
+        onDataLoaded(success: false, this, isPartial: false);
+        EngineLog.Error("Async resource loading is not supported");
+        return false;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quarn.Game.Data.Rules;
+
+/// <summary>A depot whose items are more than plain amounts.</summary>
+public interface IRuntimeItemController
+{
+    RuntimeItem GetRuntimeItem(string reference);
+}
+
+/// <summary>The level of an item that has levels, before or after a change.</summary>
+public sealed record ItemLevelState(long level, long requirement, long progress, bool isLevelMax);
+
+/// <summary>What granting an item does. A plain one is granted as it is and has no levels.</summary>
+public class RuntimeItem(string reference)
+{
+    public RuntimeItem(BaseEntityDocument record) : this(record.reference) { }
+
+    public string reference { get; } = reference;
+
+    public virtual OrderedDictionary<string, long> GetFinalRewards(long quantity) => new() { [reference] = quantity };
+
+    public virtual bool IsLevelledItem() => false;
+
+    public virtual void GetLevelDelta(
+        long quantityDelta, bool isPostTransaction, out ItemLevelState beforeState, out ItemLevelState afterState) =>
+        beforeState = afterState = new(level: 1, requirement: 1, progress: 0, isLevelMax: false);
+}
