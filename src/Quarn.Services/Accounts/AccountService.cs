@@ -1,0 +1,169 @@
+using System.Globalization;
+using Quarn.Services.Http;
+using Quarn.Services.Storage;
+
+namespace Quarn.Services.Accounts;
+
+/// <summary>Signs players in, links them to the platform's identity, and erases them.</summary>
+public sealed class AccountService : IService
+{
+    // Every login issues one. A device whose token has been dropped simply logs in again.
+    private const int c_refreshTokensKept = 8;
+    private const char c_credentialSeparator = '.';
+
+    private readonly Database m_database;
+    private readonly TimeProvider m_time;
+
+    internal AccountService(Database database, ServicesOptions options)
+    {
+        m_database = database;
+        m_time = options.Time;
+        Tokens = new AccessTokens(database, options);
+    }
+
+    internal AccessTokens Tokens { get; }
+
+    /// <summary>Every account, oldest first.</summary>
+    public IReadOnlyList<string> UserIds() =>
+        m_database.Run(db => db.Query("SELECT id FROM accounts ORDER BY rowid", row => row.GetString(0)));
+
+    /// <summary>Makes an account that no device holds, and returns its user id.</summary>
+    public string Create() => m_database.Run(db => Create(db, Guid.NewGuid(), m_time.GetUtcNow()));
+
+    public string IssueAccessToken(string userId) => Tokens.Issue(userId);
+
+    internal static bool Exists(Transaction db, string userId) => CreationTime(db, userId) is not null;
+
+    void IService.Map(Routes routes)
+    {
+        routes.Post("/login/guest", LogInAsGuest, EAccess.Anyone);
+        routes.Post("/login/google_play", LogInByPlatform, EAccess.Anyone);
+        routes.Post("/refresh", Refresh, EAccess.Anyone);
+        routes.Post("/link/guest", call => Reply.Of(new { credential = IssueCredential(call.Db, call.Player) }));
+        routes.Post("/link/google_play", LinkPlatform);
+        routes.Post("/unlink/guest", UnlinkGuest);
+        routes.Post("/unlink/google_play", UnlinkPlatform);
+        routes.Post("/unlink/all", UnlinkAll, EAccess.FormerPlayer);
+        routes.Post("/scrub/me", Erase, EAccess.FormerPlayer);
+    }
+
+    private Reply LogInAsGuest(Call call)
+    {
+        var credential = call.Read<GuestLogin>().credential;
+        if (string.IsNullOrEmpty(credential))
+            return SignIn(call, Create(call.Db, Guid.NewGuid(), call.Now));
+
+        return SignIn(call, Secrets.GuestCredentials.OwnerOf(call.Db, credential) ?? Recreate(call, credential), credential);
+    }
+
+    // The game names its save file by the user id, so the id has to outlive a lost database.
+    private static string Recreate(Call call, string credential)
+    {
+        if (credential.Split(c_credentialSeparator) is not [var idText, var secret] || !Secrets.IsWellFormed(secret)
+            || !Guid.TryParseExact(idText, "D", out var id) || Exists(call.Db, id.ToString()))
+        {
+            throw Refusal.Unauthorized("The credential is not valid.");
+        }
+
+        var userId = Create(call.Db, id, call.Now);
+        Secrets.GuestCredentials.Assign(call.Db, credential, userId);
+        return userId;
+    }
+
+    private Reply LogInByPlatform(Call call)
+    {
+        var identity = call.Read<PlatformRequest>().Identity();
+        var userId = Secrets.PlatformIdentities.OwnerOf(call.Db, identity) ?? Create(call.Db, Guid.NewGuid(), call.Now);
+        Secrets.PlatformIdentities.Assign(call.Db, identity, userId);
+        return SignIn(call, userId);
+    }
+
+    // A stored credential cannot be read back from its hash, so a device that brought none is given one of its own.
+    private Reply SignIn(Call call, string userId, string? credential = null)
+    {
+        var refreshToken = Secrets.RefreshTokens.Assign(call.Db, Secrets.Generate(), userId);
+        Secrets.RefreshTokens.KeepNewest(call.Db, userId, c_refreshTokensKept);
+        return Reply.Of(new
+        {
+            access_token = Tokens.Issue(userId),
+            refresh_token = refreshToken,
+            credential = credential ?? IssueCredential(call.Db, userId),
+            userCreationDateTime = CreationTime(call.Db, userId),
+            timestamp = Timestamp(call),
+        });
+    }
+
+    private Reply Refresh(Call call)
+    {
+        var userId = Secrets.RefreshTokens.OwnerOf(call.Db, call.Read<RefreshRequest>().refresh_token)
+            ?? throw Refusal.Unauthorized("The refresh token is not valid.");
+        return Reply.Of(new { access_token = Tokens.Issue(userId), timestamp = Timestamp(call) });
+    }
+
+    private static Reply LinkPlatform(Call call)
+    {
+        var request = call.Read<PlatformRequest>();
+        if (!request.force && Secrets.PlatformIdentities.OwnerOf(call.Db, request.Identity()) is { } owner && owner != call.Player)
+            throw Refusal.Conflict("That sign-in is linked to another player.");
+
+        Secrets.PlatformIdentities.Assign(call.Db, request.Identity(), call.Player);
+        return Reply.Empty;
+    }
+
+    private static Reply UnlinkGuest(Call call)
+    {
+        var request = call.Read<GuestUnlink>();
+        call.RequireSelf(request.user_id);
+        Secrets.GuestCredentials.Revoke(call.Db, request.credential, call.Player);
+        return Reply.Empty;
+    }
+
+    private static Reply UnlinkPlatform(Call call)
+    {
+        Secrets.PlatformIdentities.Revoke(call.Db, call.Read<PlatformRequest>().Identity(), call.Player);
+        return Reply.Empty;
+    }
+
+    // Guest credentials stay: the device keeps its own, and would be locked out of its save without it.
+    private static Reply UnlinkAll(Call call)
+    {
+        Secrets.PlatformIdentities.KeepNewest(call.Db, call.Player, 0);
+        return Reply.Empty;
+    }
+
+    private static Reply Erase(Call call)
+    {
+        call.RequireSelf(call.Read<EraseRequest>().user_id);
+        call.Db.Execute("DELETE FROM accounts WHERE id = ?1", call.Player);
+        return Reply.Empty;
+    }
+
+    private static string Create(Transaction db, Guid id, DateTimeOffset now)
+    {
+        db.Execute("INSERT INTO accounts (id, created_at) VALUES (?1, ?2)", id.ToString(), now.ToUnixTimeSeconds());
+        return id.ToString();
+    }
+
+    private static long? CreationTime(Transaction db, string userId) =>
+        db.Scalar<long?>("SELECT created_at FROM accounts WHERE id = ?1", userId);
+
+    private static string IssueCredential(Transaction db, string userId) =>
+        Secrets.GuestCredentials.Assign(db, userId + c_credentialSeparator + Secrets.Generate(), userId);
+
+    // Milliseconds, unlike every other time in a login. The game sets its clock by it.
+    private static string Timestamp(Call call) => call.Now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
+
+    private sealed record GuestLogin(string? credential = null);
+
+    private sealed record GuestUnlink(string credential, string user_id);
+
+    private sealed record RefreshRequest(string refresh_token);
+
+    private sealed record EraseRequest(string user_id);
+
+    private sealed record PlatformRequest(string auth_code, bool force = false)
+    {
+        /// <summary>On the desktop the code is the local identity's own secret.</summary>
+        public string Identity() => auth_code != "" ? auth_code : throw Refusal.Unauthorized("The sign-in code is empty.");
+    }
+}

@@ -1,0 +1,37 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Quarn.Services.Storage;
+
+namespace Quarn.Services.Http;
+
+/// <summary>One request as its handler sees it, inside the transaction that its reply will acknowledge.</summary>
+internal sealed class Call(HttpRequest request, JsonElement body, string? player, Transaction db, DateTimeOffset now)
+{
+    public HttpRequest Request => request;
+
+    /// <summary>The access token's subject: the only source of a player's identity.</summary>
+    public string Player => player ?? throw new InvalidOperationException("An open route has no player.");
+
+    public Transaction Db => db;
+
+    public DateTimeOffset Now => now;
+
+    public T Read<T>()
+    {
+        try
+        {
+            return body.Deserialize<T>(Wire.Options) ?? throw Refusal.BadRequest("The request has no body.");
+        }
+        catch (JsonException error)
+        {
+            throw Refusal.BadRequest($"A member is missing or has the wrong type at {error.Path}.");
+        }
+    }
+
+    /// <summary>Refuses a request that names anyone but its own sender.</summary>
+    public void RequireSelf(string userId)
+    {
+        if (userId != Player)
+            throw Refusal.Forbidden("That belongs to another player.");
+    }
+}

@@ -1,0 +1,19 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Quarn.Services.Http;
+
+/// <summary>Ends a request with a 4xx error record and undoes whatever it had written.</summary>
+internal sealed class Refusal(int status, string message) : Exception(message)
+{
+    public int Status { get; } = status;
+
+    public static Refusal BadRequest(string message) => new(StatusCodes.Status400BadRequest, message);
+
+    public static Refusal Unauthorized(string message) => new(StatusCodes.Status401Unauthorized, message);
+
+    public static Refusal Forbidden(string message) => new(StatusCodes.Status403Forbidden, message);
+
+    public static Refusal NotFound(string message) => new(StatusCodes.Status404NotFound, message);
+
+    public static Refusal Conflict(string message) => new(StatusCodes.Status409Conflict, message);
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Unicode;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.AspNetCore.WebUtilities;
+using Quarn.Services.Accounts;
+using Quarn.Services.Storage;
+
+namespace Quarn.Services.Http;
+
+/// <summary>Who may call a route.</summary>
+internal enum EAccess
+{
+    /// <summary>The bearer of a valid token whose account exists.</summary>
+    Player,
+
+    /// <summary>The bearer of a valid token, even when the account has been erased since.</summary>
+    FormerPlayer,
+
+    Anyone,
+}
+
+/// <summary>Maps handlers to routes, giving each its sign-in check, its transaction and its error record.</summary>
+/// <remarks>Handlers are plain request delegates: parameter binding would compile code for every route at every start.</remarks>
+internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database, AccessTokens tokens, ServicesOptions options)
+{
+    public void Get(string pattern, Func<Call, Reply> handler) => Map(HttpMethods.Get, pattern, handler, EAccess.Player);
+
+    public void Delete(string pattern, Func<Call, Reply> handler) => Map(HttpMethods.Delete, pattern, handler, EAccess.Player);
+
+    public void Post(string pattern, Func<Call, Reply> handler, EAccess access = EAccess.Player) =>
+        Map(HttpMethods.Post, pattern, handler, access);
+
+    /// <summary>An open route that needs no database.</summary>
+    public void Fixed(string method, string pattern, Reply reply) => Map(method, pattern, async request =>
+    {
+        using var body = await ReadBody(request);
+        return reply;
+    });
+
+    private void Map(string method, string pattern, Func<Call, Reply> handler, EAccess access) => Map(method, pattern, async request =>
+    {
+        var player = access == EAccess.Anyone ? null : await tokens.SubjectOf(request.Headers.Authorization.ToString());
+        using var body = await ReadBody(request);
+        return database.Run(db =>
+        {
+            if (access == EAccess.Player && !AccountService.Exists(db, player!))
+                throw Refusal.Unauthorized("The account no longer exists.");
+            return handler(new Call(request, body.RootElement, player, db, options.Time.GetUtcNow()));
+        });
+    });
+
+    private void Map(string method, string pattern, Func<HttpRequest, Task<Reply>> answer) =>
+        endpoints.MapMethods(pattern, [method], context => Respond(context, answer));
+
+    private async Task Respond(HttpContext context, Func<HttpRequest, Task<Reply>> answer)
+    {
+        Reply reply;
+        try
+        {
+            reply = await answer(context.Request);
+        }
+        catch (Refusal refusal)
+        {
+            reply = Fail(context, refusal.Status, refusal.Message);
+        }
+        catch (Exception error)
+        {
+            options.LogError($"{context.Request.Method} {context.Request.Path} failed: {error}");
+            reply = Fail(context, StatusCodes.Status500InternalServerError, "The service could not complete the request.");
+        }
+
+        context.Response.ContentType = reply.ContentType;
+        context.Response.ContentLength = reply.Body.Length;
+        await context.Response.Body.WriteAsync(reply.Body);
+    }
+
+    private static async Task<JsonDocument> ReadBody(HttpRequest request)
+    {
+        try
+        {
+            using var buffer = new MemoryStream();
+            await request.Body.CopyToAsync(buffer);
+            var bytes = buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
+
+            // The parser leaves texts undecoded, and inventory traits are stored without ever being decoded.
+            if (!Utf8.IsValid(bytes.Span))
+                throw Refusal.BadRequest("The body is not UTF-8.");
+            return bytes.IsEmpty ? JsonDocument.Parse("null") : JsonDocument.Parse(bytes);
+        }
+        catch (BadHttpRequestException error)
+        {
+            throw new Refusal(error.StatusCode, error.Message);
+        }
+        catch (Exception error) when (error is JsonException or IOException or OperationCanceledException)
+        {
+            throw Refusal.BadRequest("The body is not complete, well-formed JSON.");
+        }
+    }
+
+    // One record serves every client. The inventory looks for "403" in the status, which is why that is a text.
+    private Reply Fail(HttpContext context, int status, string message)
+    {
+        context.Response.StatusCode = status;
+        return Reply.Of(new
+        {
+            timestamp = options.Time.GetUtcNow().ToUnixTimeMilliseconds(),
+            status = status.ToString(CultureInfo.InvariantCulture),
+            error = ReasonPhrases.GetReasonPhrase(status),
+            message,
+            path = context.Request.Path.Value,
+            brelkStatus = status,
+            brelkMessage = message,
+        });
+    }
+}

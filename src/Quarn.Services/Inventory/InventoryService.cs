@@ -1,0 +1,137 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using Quarn.Services.Http;
+using Quarn.Services.Storage;
+
+namespace Quarn.Services.Inventory;
+
+/// <summary>Keeps a copy of each player's items, which only the holder of the current inventory token may change.</summary>
+public sealed class InventoryService : IService
+{
+    private const int c_maxDeletesPerRequest = 50;
+
+    private readonly Database m_database;
+
+    internal InventoryService(Database database) => m_database = database;
+
+    public StoredInventory Of(string userId) => m_database.Run(db => new StoredInventory(
+        TokenOf(db, userId),
+        ItemsOf(db, userId).Select(item => JsonElement.Parse(item)).ToDictionary(item => item.TextOf("reference")!)));
+
+    /// <summary>Takes the inventory over as a second device would: the token held until now is refused from here on.</summary>
+    public string RotateToken(string userId) => m_database.Run(db => RotateToken(db, userId));
+
+    /// <summary>Sets members of one item as a second device's upload would, for example <c>{"quantity":5}</c>.</summary>
+    public void PatchItem(string userId, string reference, string patchJson) =>
+        m_database.Run(db => PatchItem(db, userId, reference, JsonElement.Parse(patchJson)));
+
+    /// <summary>Queues a change of quantity and returns the revision's id.</summary>
+    public string ReviseQuantity(string userId, string reference, int delta, int reason = 0) =>
+        ReviseTrait(userId, reference, ItemDocument.Quantity, delta, reason);
+
+    /// <summary>Queues a new value (boolean, number or text) for a trait and returns the revision's id.</summary>
+    public string ReviseTrait(string userId, string reference, string trait, object value, int reason = 0)
+    {
+        if (trait.Equals(ItemDocument.Quantity, StringComparison.OrdinalIgnoreCase) && value is not int)
+            throw new ArgumentException("The game reads a change of quantity as a 32-bit integer.", nameof(value));
+
+        // The serializer drops a whole double's fraction, and the game would then store an integer.
+        var json = value is double number && double.IsInteger(number)
+            ? number.ToString("F1", CultureInfo.InvariantCulture)
+            : JsonSerializer.Serialize(value);
+        var id = Guid.NewGuid().ToString();
+        m_database.Run(db =>
+            db.Execute("INSERT INTO revisions VALUES (?1, ?2, ?3, ?4, ?5, ?6)", id, userId, reference, trait, json, reason));
+        return id;
+    }
+
+    /// <summary>The revisions that no upload has acknowledged yet, oldest first.</summary>
+    public IReadOnlyList<Revision> PendingRevisions(string userId) => m_database.Run(db => RevisionsOf(db, userId));
+
+    void IService.Map(Routes routes)
+    {
+        routes.Get("/inventory/token", call => Reply.Of(new { token = TokenOf(call.Db, call.Player) }));
+        routes.Post("/inventory/token", call => Reply.Of(new { token = RotateToken(call.Db, call.Player) }));
+        routes.Get("/inventory", Download);
+        routes.Post("/inventory", Upload);
+        routes.Delete("/inventory", DeleteItems);
+        routes.Get("/revisions", call =>
+            Reply.Of(new { token = TokenOf(call.Db, call.Player), revisions = RevisionsOf(call.Db, call.Player) }));
+    }
+
+    private static Reply Download(Call call)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("token", TokenOf(call.Db, call.Player));
+            json.WriteStartArray("items");
+            foreach (var item in ItemsOf(call.Db, call.Player))
+                json.WriteRawValue(item);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return Reply.Json(buffer.WrittenMemory);
+    }
+
+    private static Reply Upload(Call call)
+    {
+        var upload = call.Read<UploadRequest>();
+        RequireCurrentToken(call, upload.token);
+        foreach (var (reference, patch) in upload.updates)
+            PatchItem(call.Db, call.Player, reference, patch);
+        foreach (var id in upload.revision_ids ?? [])
+            call.Db.Execute("DELETE FROM revisions WHERE user_id = ?1 AND id = ?2", call.Player, id);
+        return Reply.Empty;
+    }
+
+    private static Reply DeleteItems(Call call)
+    {
+        RequireCurrentToken(call, call.Request.Query["token"]);
+        var references = call.Request.Query["item_reference"];
+        if (references.Count > c_maxDeletesPerRequest)
+            throw Refusal.BadRequest($"At most {c_maxDeletesPerRequest} items can be deleted at once.");
+
+        foreach (var reference in references)
+            call.Db.Execute("DELETE FROM items WHERE user_id = ?1 AND reference = ?2", call.Player, reference);
+        return Reply.Empty;
+    }
+
+    // Also when no token was ever issued: a game that lost its save uploads its starting items under "default".
+    private static void RequireCurrentToken(Call call, string? token)
+    {
+        if (token is null || token != TokenOf(call.Db, call.Player))
+            throw Refusal.Forbidden("The inventory token is not the current one.");
+    }
+
+    private static string? TokenOf(Transaction db, string userId) =>
+        db.Scalar<string>("SELECT inventory_token FROM accounts WHERE id = ?1", userId);
+
+    private static string RotateToken(Transaction db, string userId)
+    {
+        var token = Guid.NewGuid().ToString();
+        db.Execute("UPDATE accounts SET inventory_token = ?2 WHERE id = ?1", userId, token);
+        return token;
+    }
+
+    private static void PatchItem(Transaction db, string userId, string reference, JsonElement patch)
+    {
+        var stored = db.Scalar<byte[]>("SELECT json FROM items WHERE user_id = ?1 AND reference = ?2", userId, reference);
+        db.Execute("INSERT INTO items VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET json = excluded.json",
+            userId, reference, ItemDocument.Patch(stored, reference, patch));
+    }
+
+    // In the order of their first upload, which is the order the game lists them in.
+    private static List<byte[]> ItemsOf(Transaction db, string userId) =>
+        db.Query("SELECT json FROM items WHERE user_id = ?1 ORDER BY rowid", row => row.GetFieldValue<byte[]>(0), userId);
+
+    private static List<Revision> RevisionsOf(Transaction db, string userId) => db.Query(
+        "SELECT id, item_reference, attribute, value_json, reason FROM revisions WHERE user_id = ?1 ORDER BY rowid",
+        row => new Revision(row.GetString(0), row.GetString(1), row.GetString(2), JsonElement.Parse(row.GetString(3)), row.GetInt32(4)),
+        userId);
+
+    private sealed record UploadRequest(
+        OrderedDictionary<string, JsonElement> updates, string? token = null, IReadOnlyList<string>? revision_ids = null);
+}

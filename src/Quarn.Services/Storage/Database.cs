@@ -1,0 +1,104 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quarn.Services.Storage;
+
+/// <summary>The services' one SQLite file, worked on by one transaction at a time.</summary>
+internal sealed class Database : IDisposable
+{
+    private const string c_fileName = "services.db";
+    private const int c_corruptError = 11;
+    private const int c_notADatabaseError = 26;
+
+    private readonly Lock m_lock = new();
+    private readonly SqliteConnection m_connection;
+
+    private Database(SqliteConnection connection) => m_connection = connection;
+
+    /// <summary>Opens or creates the file. A damaged one is moved aside and a new one begun.</summary>
+    public static Database Open(ServicesOptions options)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(options.Folder);
+        else
+            Directory.CreateDirectory(options.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        var path = Path.Combine(options.Folder, c_fileName);
+        try
+        {
+            return Connect(path, options.FlushToDisk);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is c_corruptError or c_notADatabaseError)
+        {
+            options.LogError($"The services' database is damaged and was moved to {MoveAside(path)}: {error.Message}");
+            return Connect(path, options.FlushToDisk);
+        }
+    }
+
+    /// <summary>Commits the work before returning its result; when it throws, none of it is kept.</summary>
+    public T Run<T>(Func<Transaction, T> work)
+    {
+        lock (m_lock)
+        {
+            using var transaction = new Transaction(m_connection);
+            var result = work(transaction);
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Run(Action<Transaction> work) => Run(db =>
+    {
+        work(db);
+        return true;
+    });
+
+    public void Dispose()
+    {
+        lock (m_lock)
+            m_connection.Dispose();
+    }
+
+    private static Database Connect(string path, bool flushToDisk)
+    {
+        // A pooled connection would hold the file open after we have closed it.
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        var database = new Database(new SqliteConnection(settings.ConnectionString));
+        try
+        {
+            database.Prepare(flushToDisk);
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    private void Prepare(bool flushToDisk)
+    {
+        m_connection.Open();
+        Pragma(flushToDisk ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = OFF");
+        if (Pragma("PRAGMA quick_check(1)") is string verdict and not "ok")
+            throw new SqliteException(verdict, c_corruptError);
+        Pragma("PRAGMA journal_mode = WAL");
+        Run(db => db.Execute(Schema.Tables));
+    }
+
+    private object? Pragma(string sql)
+    {
+        using var command = new SqliteCommand(sql, m_connection);
+        return command.ExecuteScalar();
+    }
+
+    private static string MoveAside(string path)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, aside + suffix, overwrite: true);
+        }
+        return aside;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Quarn.Services.Storage;
+
+/// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account so that erasing it takes them along.</summary>
+internal static class Schema
+{
+    public const string Tables = """
+        CREATE TABLE IF NOT EXISTS signing_key (
+            id INTEGER PRIMARY KEY CHECK (id = 1),
+            key BLOB NOT NULL);
+
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY,
+            created_at INTEGER NOT NULL,
+            inventory_token TEXT);
+
+        CREATE TABLE IF NOT EXISTS secrets (
+            kind TEXT NOT NULL,
+            hash BLOB NOT NULL,
+            user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            UNIQUE (kind, hash));
+
+        CREATE TABLE IF NOT EXISTS items (
+            user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            reference TEXT NOT NULL,
+            json BLOB NOT NULL,
+            UNIQUE (user_id, reference));
+
+        CREATE TABLE IF NOT EXISTS revisions (
+            id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            item_reference TEXT NOT NULL,
+            attribute TEXT NOT NULL,
+            value_json TEXT NOT NULL,
+            reason INTEGER NOT NULL);
+
+        CREATE TABLE IF NOT EXISTS purchases (
+            user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            transaction_id TEXT NOT NULL,
+            vendor_id TEXT NOT NULL,
+            payload TEXT NOT NULL,
+            state TEXT NOT NULL,
+            UNIQUE (user_id, transaction_id));
+
+        CREATE TABLE IF NOT EXISTS messages (
+            id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            sender_id TEXT REFERENCES accounts ON DELETE CASCADE,
+            sender_name TEXT NOT NULL,
+            subject TEXT NOT NULL,
+            body TEXT NOT NULL,
+            reward_item TEXT NOT NULL,
+            reward_amount INTEGER NOT NULL,
+            source TEXT NOT NULL,
+            expires_at INTEGER NOT NULL,
+            is_read INTEGER NOT NULL DEFAULT 0);
+
+        CREATE TABLE IF NOT EXISTS scores (
+            sequence INTEGER PRIMARY KEY,
+            board TEXT NOT NULL,
+            user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            score INTEGER NOT NULL,
+            data TEXT NOT NULL,
+            definition TEXT NOT NULL,
+            UNIQUE (board, user_id));
+
+        CREATE TABLE IF NOT EXISTS tickets (
+            case_id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            created_at INTEGER NOT NULL,
+            json TEXT NOT NULL);
+
+        -- Events arrive unsigned and may name a player who has no account, so a trigger stands in for the foreign key.
+        CREATE TABLE IF NOT EXISTS events (
+            sequence INTEGER PRIMARY KEY,
+            id TEXT NOT NULL UNIQUE,
+            user_id TEXT,
+            json TEXT NOT NULL);
+
+        CREATE TRIGGER IF NOT EXISTS erase_events AFTER DELETE ON accounts
+        BEGIN
+            DELETE FROM events WHERE user_id = OLD.id;
+        END;
+        """;
+}

@@ -1,0 +1,95 @@
+namespace Quarn.Services.Tests;
+
+public sealed class InventoryTests : ServicesFixture
+{
+    [Fact]
+    public async Task UploadsPatchItemsAndTraitsComeBackExactly()
+    {
+        var player = await LogIn();
+        await player.Get("/inventory/token").Answers("""{"token":null}""");
+        var token = await player.NewInventoryToken();
+        await player.Get("/inventory").Answers($$"""{"token":"{{token}}","items":[]}""");
+
+        await player.Upload(token, """
+            {"ore":{"quantity":9223372036854775807,"item_type":"Tag","rate":2.0,"active":true,"note":"","isDirty":true},
+             "'; DROP TABLE items":{"quantity":-3,"reference":"other","dirty_traits":["x"],"stamp":9007199254740993}}
+            """).Answers("{}");
+        for (var repeat = 0; repeat < 2; repeat++)
+            await player.Upload(token, """{"ore":{"quantity":0,"active":false,"tiny":1e-320}}""").Ok();
+
+        await player.Get("/inventory").Answers($$"""
+            {"token":"{{token}}","items":[
+                {"reference":"ore","quantity":0,"item_type":"Tag","rate":2.0,"active":false,"note":"","tiny":1e-320},
+                {"reference":"\u0027; DROP TABLE items","quantity":-3,"stamp":9007199254740993}]}
+            """);
+    }
+
+    [Fact]
+    public async Task OnlyTheCurrentTokenChangesItems()
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        const string wipe = """{"ore":{"quantity":0}}""";
+        await player.Upload("default", wipe).Fails(403);
+        await player.Upload(null!, wipe).Fails(403);
+
+        var stale = await player.NewInventoryToken();
+        await player.Upload(stale, """{"ore":{"quantity":7}}""").Ok();
+        var current = await player.NewInventoryToken();
+        await player.Upload(stale, wipe).Fails(403);
+        await player.Send("DELETE", $"/inventory?token={stale}&item_reference=ore").Fails(403);
+        await other.Upload(current, wipe).Fails(403);
+        await other.Send("DELETE", $"/inventory?token={await other.NewInventoryToken()}&item_reference=ore").Ok();
+
+        Assert.Equal(current, (await player.Get("/inventory/token").Ok()).Text("token"));
+        Assert.Equal(7, Services.Inventory.Of(player.Id).QuantityOf("ore"));
+        Assert.Empty((await other.Get("/inventory").Ok()).List("items"));
+    }
+
+    [Fact]
+    public async Task RevisionsAreOfferedUntilAnAcceptedUploadRetiresThem()
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        var token = await player.NewInventoryToken();
+        var first = Services.Inventory.ReviseQuantity(player.Id, "ore", -5, reason: 3);
+        var second = Services.Inventory.ReviseTrait(player.Id, "ore", "rate", 2.0);
+        Assert.Throws<ArgumentException>(() => Services.Inventory.ReviseTrait(player.Id, "ore", "Quantity", long.MaxValue));
+
+        await player.Upload("stale", "{}", first).Fails(403);
+        await other.Upload(await other.NewInventoryToken(), "{}", first).Ok();
+        await player.Get("/revisions").Answers($$"""
+            {"token":"{{token}}","revisions":[
+                {"id":"{{first}}","item_reference":"ore","attribute":"quantity","value":-5,"reason":3},
+                {"id":"{{second}}","item_reference":"ore","attribute":"rate","value":2.0,"reason":0}]}
+            """);
+
+        await player.Upload(token, "{}", first, "unknown").Ok();
+        Assert.Equal(second, Assert.Single(Services.Inventory.PendingRevisions(player.Id)).id);
+        Assert.Empty(Services.Inventory.Of(player.Id).Items);
+    }
+
+    [Fact]
+    public async Task DeletesTheNamedItemsFiftyAtATime()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        await player.Upload(token, """{"a/b c":{"quantity":0},"kept":{"quantity":1}}""").Ok();
+        string Deleting(string reference, int times) =>
+            $"/inventory?token={token}&item_reference=unknown" + string.Concat(Enumerable.Repeat($"&item_reference={reference}", times));
+
+        await player.Send("DELETE", Deleting("kept", 50)).Fails(400);
+        await player.Send("DELETE", Deleting("a%2fb+c", 49)).Ok();
+
+        Assert.Equal(["kept"], Services.Inventory.Of(player.Id).Items.Keys);
+    }
+
+    [Fact]
+    public async Task ConcurrentUploadsLoseNoTrait()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+
+        await Task.WhenAll(Enumerable.Range(0, 20).Select(i => player.Upload(token, $$$"""{"ore":{"t{{{i}}}":true}}""").Ok()));
+
+        Assert.Equal(20, Services.Inventory.Of(player.Id).Items["ore"].EnumerateObject().Count(member => member.Name[0] == 't'));
+    }
+}
