@@ -1,3 +1,4 @@
+using Quarn.Engine.Drawing;
 using Quarn.Engine.Geometry;
 
 namespace Quarn.Engine;
@@ -6,6 +7,7 @@ namespace Quarn.Engine;
 public static class Display
 {
     private static readonly RuntimeLocal<Vector2> s_size = new(() => new(540, 960));
+    private static readonly RuntimeLocal<Color> s_background = new(() => Color.FromBytes(0x0E, 0x12, 0x18));
     private static readonly RuntimeLocal<bool> s_verticalSync = new(() => true);
     private static readonly RuntimeLocal<int> s_targetFrameRate = new(() => -1);
     private static readonly RuntimeLocal<bool> s_preventSleep = new();
@@ -20,6 +22,13 @@ public static class Display
 
     /// <summary>A window has no notches, so this is all of it.</summary>
     public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    /// <summary>What lies behind everything, and fills the rest of a window that has another shape.</summary>
+    public static Color Background
+    {
+        get => s_background.Value;
+        set => s_background.Value = value;
+    }
 
     public static bool VerticalSync
     {

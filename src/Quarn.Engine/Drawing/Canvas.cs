@@ -10,6 +10,9 @@ public sealed class Canvas : Component
     /// <summary>Which of the reference's sides is matched when the display has another shape: 0 width, 1 height.</summary>
     public float MatchHeight { get; init; }
 
+    /// <summary>Among the roots of the scene, a canvas with a higher order is drawn on top and hit first.</summary>
+    public int SortOrder { get; set; }
+
     /// <summary>Pixels to a unit.</summary>
     public float Scale => Transform.LocalScale.X;
 

@@ -1,3 +1,5 @@
+using Quarn.Engine.Drawing.Meshes;
+using Quarn.Engine.Geometry;
 using Quarn.Engine.Tree;
 
 namespace Quarn.Engine.Drawing;
@@ -12,4 +14,15 @@ public abstract class Graphic : Component
 
     /// <summary>Whether the pointer hits this rectangle, rather than whatever lies behind it.</summary>
     public bool IsPointerTarget { get; set; }
+
+    /// <summary>The part of the object's space that drawing may touch. The graphic is skipped while none of it is in view.</summary>
+    internal virtual Rect Reach(Rect rect) => rect;
+
+    /// <summary>Draws into a rectangle of the object's own space. A graphic that draws nothing still takes the pointer.</summary>
+    internal virtual void Draw(Painter painter, Rect rect, in Ink ink)
+    {
+    }
+
+    /// <summary>Adds the quads that cover what is drawn, for an <see cref="IMeshModifier"/> to recolour.</summary>
+    internal virtual void Cover(Mesh mesh, Rect rect) => mesh.AddRect(rect, Color);
 }

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Quarn.Engine.Drawing;
+
 namespace Quarn.Engine.Tree;
 
 /// <summary>The roots of one runtime's tree, and the order in which its components get their callbacks.</summary>
@@ -9,12 +12,29 @@ internal sealed class Stage
     private readonly Queue<SceneObject> m_doomedObjects = [];
     private readonly Queue<Component> m_doomedComponents = [];
     private readonly PriorityQueue<SceneObject, double> m_doomedLater = new();
+    private readonly List<SceneObject> m_sortedRoots = [];
 
     public static Stage Current => EngineRuntime.Current.Stage;
 
     public List<SceneObject> Roots { get; } = [];
 
     public RoutineRunner Routines { get; } = new();
+
+    /// <summary>The roots from back to front: by their canvas's order, then as they stand. It holds until the next call.</summary>
+    public ReadOnlySpan<SceneObject> RootsInDrawingOrder()
+    {
+        m_sortedRoots.Clear();
+        foreach (var root in Roots)
+        {
+            var index = m_sortedRoots.Count;
+            while (index > 0 && OrderOf(m_sortedRoots[index - 1]) > OrderOf(root))
+                index--;
+            m_sortedRoots.Insert(index, root);
+        }
+        return CollectionsMarshal.AsSpan(m_sortedRoots);
+
+        static int OrderOf(SceneObject root) => root.Get<Canvas>()?.SortOrder ?? 0;
+    }
 
     public void Enlist(Component component, bool needsStart)
     {

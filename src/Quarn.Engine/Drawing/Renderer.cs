@@ -1,0 +1,185 @@
+using Quarn.Engine.Drawing.Meshes;
+using Quarn.Engine.Geometry;
+using Quarn.Engine.Tree;
+using SkiaSharp;
+
+namespace Quarn.Engine.Drawing;
+
+/// <summary>Draws the scene of the current runtime: parents before children, and earlier siblings before later ones.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const float c_faintestAlpha = 0.5f / 255;
+
+    private readonly Painter m_painter = new();
+    private readonly Mesh m_cover = new();
+
+    /// <summary>How many graphics the last drawing found in view.</summary>
+    public int GraphicsDrawn { get; private set; }
+
+    /// <summary>Draws the scene into memory, at the display's size.</summary>
+    public static Bitmap Capture()
+    {
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y));
+        renderer.Draw(surface.Canvas);
+        return new Bitmap(surface.Snapshot());
+    }
+
+    /// <summary>
+    /// Clears the canvas to the display's background and draws the scene from the canvas's origin to the display's size.
+    /// The canvas's own matrix is respected, so a host centres the game by translating first.
+    /// </summary>
+    public void Draw(SKCanvas canvas)
+    {
+        var outer = canvas.TotalMatrix;
+        var screen = new Rect(-Display.Size / 2, Display.Size);
+        var toPixels = new Matrix3x2(1, 0, 0, -1, screen.XMax, screen.YMax)
+            * new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
+
+        (m_painter.Canvas, GraphicsDrawn) = (canvas, 0);
+        canvas.Clear(Display.Background.ToSkia());
+        var saved = BeginClip(screen, toPixels);
+        var world = new Place(default, toPixels, screen.Transformed(toPixels), 1);
+        foreach (var root in Stage.Current.RootsInDrawingOrder())
+            DrawTree(root, world);
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose()
+    {
+        m_painter.Dispose();
+        m_cover.Clear();
+    }
+
+    private void DrawTree(SceneObject target, in Place parent)
+    {
+        if (!target.ActiveSelf || target.IsDestroyed)
+            return;
+
+        var parts = Parts.Of(target);
+        var (rect, toParent) = target.Transform.Resolve(parent.Rect);
+        var place = new Place(rect, toParent * parent.ToPixels, parent.View, parent.Alpha * parts.Alpha);
+        if (place.Alpha < c_faintestAlpha || Math.Abs(place.ToPixels.GetDeterminant()) is not > 0)
+            return;
+
+        foreach (var component in target.ComponentSpan)
+        {
+            if (component is Graphic { IsActive: true } graphic)
+                DrawGraphic(graphic, place, parts);
+        }
+
+        if (parts.Clips)
+            DrawClippedChildren(target, place);
+        else
+            DrawChildren(target, place);
+    }
+
+    private void DrawChildren(SceneObject target, in Place place)
+    {
+        foreach (var child in target.ChildSpan)
+            DrawTree(child, place);
+    }
+
+    private void DrawClippedChildren(SceneObject target, in Place place)
+    {
+        var view = place.View.Intersect(place.Rect.Transformed(place.ToPixels));
+        if (view.IsEmpty || place.Rect.IsEmpty)
+            return;
+
+        var saved = BeginClip(place.Rect, place.ToPixels);
+        DrawChildren(target, place with { View = view });
+        m_painter.Canvas.RestoreToCount(saved);
+    }
+
+    private int BeginClip(Rect rect, in Matrix3x2 toPixels)
+    {
+        var saved = m_painter.Canvas.Save();
+        m_painter.MoveTo(toPixels);
+        m_painter.Canvas.ClipRect(rect.ToSkia());
+        return saved;
+    }
+
+    private void DrawGraphic(Graphic graphic, in Place place, in Parts parts)
+    {
+        var tint = graphic.Tint.WithAlpha(graphic.Tint.A * place.Alpha);
+        var ink = new Ink(graphic.Color * tint, tint, (parts.Outline?.EffectColor ?? default) * tint, parts.Outline?.Width ?? 0);
+        if (ink.Color.A < c_faintestAlpha && !ink.HasEdge)
+            return;
+
+        var reach = graphic.Reach(place.Rect).Inflate(ink.EdgeWidth + (parts.Shadow?.Reach ?? 0));
+        if (!reach.Transformed(place.ToPixels).Overlaps(place.View))
+            return;
+
+        GraphicsDrawn++;
+        if (parts.Shadow is { } shadow)
+            DrawShadow(graphic, place, shadow, ink.Color.A);
+
+        m_painter.MoveTo(place.ToPixels);
+        if (parts.Modifier is { } modifier && graphic is not MeshGraphic)
+            DrawRecoloured(graphic, place.Rect, reach, modifier, ink);
+        else
+            graphic.Draw(m_painter, place.Rect, ink);
+    }
+
+    private void DrawShadow(Graphic graphic, in Place place, Shadow shadow, float alpha)
+    {
+        var color = shadow.EffectColor.WithAlpha(shadow.EffectColor.A * alpha);
+        m_painter.MoveTo(Matrix3x2.CreateTranslation(shadow.Offset) * place.ToPixels);
+        m_painter.Blur = shadow.BlurFilter;
+        graphic.Draw(m_painter, place.Rect, new Ink(color, color, IsSilhouette: true));
+        m_painter.Blur = null;
+    }
+
+    // Images and texts are not made of vertices, so the modifier colours a mesh that covers them, and that is painted onto them.
+    private void DrawRecoloured(Graphic graphic, Rect rect, Rect reach, IMeshModifier modifier, in Ink ink)
+    {
+        m_cover.Clear();
+        graphic.Cover(m_cover, rect);
+        EngineLog.Guard((modifier, m_cover), static pair => pair.modifier.ModifyMesh(pair.m_cover));
+
+        var saved = m_painter.Canvas.SaveLayer(reach.ToSkia(), null);
+        graphic.Draw(m_painter, rect, ink);
+        m_cover.Draw(m_painter, ink.Tint.WithAlpha(1), SKBlendMode.SrcIn);
+        m_painter.Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>What the walk knows at an object. The view is the part of the canvas, in pixels, that its clips leave open.</summary>
+    private readonly record struct Place(Rect Rect, Matrix3x2 ToPixels, Rect View, float Alpha);
+
+    /// <summary>The components of an object that bear on how it is drawn.</summary>
+    private record struct Parts(float Alpha, bool Clips, Outline? Outline, Shadow? Shadow, IMeshModifier? Modifier)
+    {
+        public static Parts Of(SceneObject target)
+        {
+            var parts = new Parts { Alpha = 1 };
+            foreach (var component in target.ComponentSpan)
+            {
+                if (component.IsActive)
+                    parts.Note(component);
+            }
+            return parts;
+        }
+
+        private void Note(Component component)
+        {
+            switch (component)
+            {
+                case AlphaGroup group:
+                    Alpha *= Math.Clamp(group.Alpha, 0, 1);
+                    break;
+                case Clip:
+                    Clips = true;
+                    break;
+                case Outline outline:
+                    Outline = outline;
+                    break;
+                case Shadow shadow:
+                    Shadow = shadow;
+                    break;
+                case IMeshModifier modifier:
+                    Modifier = modifier;
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Quarn.Engine.Text;
+
+/// <summary>One embedded face, and the widths of its characters as fractions of the font size. It never changes.</summary>
+internal sealed class Typeface
+{
+    private const float c_measuringSize = 256;
+    private const float c_italicSkew = -0.2f;
+    private const float c_monoCell = 0.58f;
+
+    // Latin-1 is measured ahead; anything else when it is met.
+    private const int c_commonCharacters = 256;
+
+    private static readonly Lazy<Typeface> s_regular = new(() => new("OpenSans-Regular"));
+    private static readonly Lazy<Typeface> s_semiBold = new(() => new("OpenSans-SemiBold"));
+    private static readonly Lazy<Typeface> s_bold = new(() => new("OpenSans-Bold"));
+    private static readonly Lazy<Typeface> s_title = new(() => new("OpenSans_SemiCondensed-Bold"));
+    private static readonly Lazy<Typeface> s_mono = new(() => new("OpenSans_SemiCondensed-Regular", c_monoCell));
+    private static readonly Lazy<Typeface> s_monoBold = new(() => new("OpenSans_SemiCondensed-Bold", c_monoCell));
+
+    private readonly SKTypeface m_face;
+    private readonly SKFont m_ruler;
+    private readonly float? m_cell;
+    private readonly GlyphShape[] m_common;
+
+    private Typeface(string file, float? cell = null)
+    {
+        using var stream = typeof(Typeface).Assembly.GetManifestResourceStream(file + ".ttf");
+        using var data = SKData.Create(stream);
+        (m_face, m_cell) = (SKTypeface.FromData(data), cell);
+        m_ruler = CreateFont(c_measuringSize, italic: false);
+        m_common = [.. Enumerable.Range(0, c_commonCharacters).Select(Measure)];
+    }
+
+    public static Typeface Of(EFont font, bool bold) => (font switch
+    {
+        EFont.Title => s_title,
+        EFont.Mono => bold ? s_monoBold : s_mono,
+        _ when bold || font == EFont.Bold => s_bold,
+        EFont.SemiBold => s_semiBold,
+        _ => s_regular,
+    }).Value;
+
+    public GlyphShape Shape(int codePoint) => codePoint < c_commonCharacters ? m_common[codePoint] : Measure(codePoint);
+
+    /// <summary>Unhinted across, so that a text has the same proportions at every scale of the window.</summary>
+    public SKFont CreateFont(float size, bool italic) => new(m_face, size, skewX: italic ? c_italicSkew : 0)
+    {
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.Slight,
+        LinearMetrics = true,
+        Subpixel = true,
+    };
+
+    private GlyphShape Measure(int codePoint)
+    {
+        var id = m_ruler.GetGlyph(codePoint);
+        Span<float> width = stackalloc float[1];
+        m_ruler.GetGlyphWidths([id], width, []);
+        var advance = width[0] / c_measuringSize;
+        return m_cell is { } cell ? new(id, cell, (cell - advance) / 2) : new(id, advance, 0);
+    }
+}
+
+/// <summary>A glyph of a face, the room that it takes, and how far into that room it is drawn.</summary>
+internal readonly record struct GlyphShape(ushort Id, float Advance, float Indent);
