@@ -1,0 +1,113 @@
+using Quarn.Game.Data.Inventory.Service;
+using Quarn.Game.Data.Inventory.Storage;
+
+namespace Quarn.Game.Data.Inventory;
+
+// A deleted item stays, empty and marked, until the mark has been uploaded and the service has confirmed the removal.
+public partial class InventoryController
+{
+    public const int c_maxDeletesPerServerRequest = 50;
+
+    private readonly HashSet<string> deleteWhitelist = ["EquipmentItem", "TagItem", "MessageItem"];
+    private readonly HashSet<string> itemsToDelete = [];
+    private readonly InventoryApiConfig m_apiConfig = new();
+    private InventoryApiClient? m_apiClient;
+    private bool newDelete;
+
+    /// <param name="deleteItemTypeCondition">Without one, only equipment, tags and messages can be deleted.</param>
+    /// <returns>Whether the quantity changed; so false for an item that was empty already, though it is marked.</returns>
+    public virtual bool DeleteItem(
+        string? reference, string? event_name = null, string? source_sink = null, Func<bool>? deleteItemTypeCondition = null)
+    {
+        if (Find(reference) is not { } item || !(deleteItemTypeCondition?.Invoke() ?? deleteWhitelist.Contains(StoredTypeOf(item))))
+            return false;
+
+        var result = TransactToZero(item.m_reference, event_name, source_sink);
+        SetItemTrait(item, BaseInventoryItem.RequiredItemTraits.mc_deleteTrait, true);
+        newDelete = true;
+        return result;
+    }
+
+    public bool DeleteAllItems(
+        ICollection<string>? itemsToNotDelete, ICollection<string>? itemTypesNotToDelete, string? event_name, string? source_sink)
+    {
+        var result = true;
+        foreach (var (reference, item) in m_InventoryData.ToList())
+        {
+            Func<bool>? condition = itemTypesNotToDelete is null ? null : () => !itemTypesNotToDelete.Contains(StoredTypeOf(item));
+            if (itemsToNotDelete?.Contains(reference) != true)
+                result &= DeleteItem(reference, event_name, source_sink, condition);
+        }
+        return result;
+    }
+
+    /// <summary>The next batch to remove from the service, with any whose earlier request failed.</summary>
+    public HashSet<string> GetDeletedItems()
+    {
+        foreach (var reference in itemsToDelete.ToList())
+        {
+            if (Find(reference) is { } item && !IsAwaitingRemoval(item))
+                KeepRegainedItem(item);
+        }
+
+        if (newDelete)
+        {
+            var found = m_InventoryData.Values.Where(item => IsAwaitingRemoval(item) && item.DirtyTraits().Count == 0);
+            foreach (var item in found.TakeWhile(_ => itemsToDelete.Count < c_maxDeletesPerServerRequest))
+                itemsToDelete.Add(item.m_reference);
+            newDelete = false;
+        }
+        return [.. itemsToDelete];
+    }
+
+    protected bool TransactToZero(string reference, string? eventName, string? sourceSink) =>
+        Transaction(reference, Quantities.Subtract(0, QuantityOfItem(reference)), eventName, sourceSink);
+
+    protected virtual void SendDeletedItems()
+    {
+        var batch = GetDeletedItems();
+        if (batch.Count == 0)
+            return;
+
+        m_apiConfig.SetAuthToken(getAccessToken());
+        (m_apiClient ??= new(m_apiConfig)).DeleteItem(
+            InventoryToken,
+            batch,
+            (_, _) => OnDeleteComplete(true, batch),
+            (_, _, _) => OnDeleteComplete(false, batch));
+    }
+
+    protected virtual void OnDeleteComplete(bool success, IReadOnlySet<string> sent)
+    {
+        if (!success)
+            return;
+
+        foreach (var item in sent.Select(Find).OfType<BaseInventoryItem>())
+        {
+            if (IsAwaitingRemoval(item))
+                Remove(item);
+            else
+                KeepRegainedItem(item);
+        }
+        newDelete = true;
+        SendDeletedItems();
+    }
+
+    private static bool IsAwaitingRemoval(BaseInventoryItem item) => item is { Quantity: 0, Deleted: true };
+
+    // The service may have removed it already, even if the request seemed to fail, so it needs the whole item again.
+    private void KeepRegainedItem(BaseInventoryItem item)
+    {
+        itemsToDelete.Remove(item.m_reference);
+        MarkWhollyDirty(item);
+    }
+
+    private void Remove(BaseInventoryItem item)
+    {
+        var reference = item.m_reference;
+        m_itemRefsByItemType.RemoveItemRef(StoredTypeOf(item), reference);
+        m_InventoryData.Remove(reference);
+        m_Dirty.Remove(reference);
+        itemsToDelete.Remove(reference);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Text.Json;
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Inventory.Service;
+
+namespace Quarn.Game.Data.Inventory;
+
+// The exchange at start-up. One token owns the service's copy: a game that holds another takes a new one, which makes every
+// other device stale, and downloads.
+public partial class InventoryController
+{
+    /// <summary>The token of an inventory that the service has never seen.</summary>
+    public const string c_invalidToken = "default";
+
+    private readonly OrderedDictionary<string, InventoryRevision> m_UnprocessedRevisions = [];
+    private readonly List<string> m_ConsumedRevisions = [];
+    private string m_TokenURL = "";
+    private string m_QueryURL = "";
+    private string m_RevisionURL = "";
+
+    /// <summary>The token that the local items belong to.</summary>
+    public string? InventoryToken { get; private set; }
+
+    /// <summary>The token that the service has reported or made since start-up.</summary>
+    public string? ServerToken { get; private set; }
+
+    /// <summary>The last token request failed.</summary>
+    public bool m_bOffline { get; private set; }
+
+    public virtual void SetBaseURL(string? baseURL)
+    {
+        m_TokenURL = baseURL + "/inventory/token";
+        m_QueryURL = baseURL + "/inventory";
+        m_RevisionURL = baseURL + "/revisions";
+        m_apiConfig.SetBaseUrl(baseURL);
+    }
+
+    public virtual void SetServerToken(string? serverToken) => ServerToken = serverToken;
+
+    /// <summary>Uploads go out only while this holds.</summary>
+    public bool IsTokenValid() => InventoryToken == ServerToken;
+
+    /// <summary>Always reports true: when the service is out of reach, the local token stands.</summary>
+    public virtual void QueryInventoryToken(Action<bool>? onComplete)
+    {
+        GetToken(token =>
+        {
+            if (string.IsNullOrEmpty(token))
+                MarkAllDirty();
+
+            if (string.IsNullOrEmpty(token) || token != InventoryToken)
+                CreateToken(Finish);
+            else
+                Finish(token);
+        });
+
+        void Finish(string? token)
+        {
+            SetServerToken(token);
+            onComplete?.Invoke(true);
+        }
+    }
+
+    public virtual void GetToken(Action<string?> onTokenFetchComplete) => RequestToken(BrelkRequestType.GET, onTokenFetchComplete);
+
+    public void CreateToken(Action<string?> onTokenCreateComplete) => RequestToken(BrelkRequestType.POST, onTokenCreateComplete);
+
+    /// <summary>Downloads the inventory if the tokens differ, and then the revisions.</summary>
+    public virtual void QueryInventory(Action<bool>? onComplete)
+    {
+        if (!bInitialized)
+        {
+            BrelkLogger.LogWarning("Error inventory not initialized!");
+            OnQueryComplete(false, null, onComplete);
+        }
+        else if (IsTokenValid())
+        {
+            BrelkLogger.LogWarning("warning using local inventory store!");
+            OnQueryComplete(true, null, onComplete);
+        }
+        else
+        {
+            Send(BrelkRequestType.GET, m_QueryURL, reply => OnQueryComplete(reply.Success, reply.ResponseText, onComplete));
+        }
+    }
+
+    /// <summary>Always reports true: revisions that were missed come again at the next start.</summary>
+    public virtual void QueryRevision(Action<bool>? onComplete)
+    {
+        if (m_RevisionURL == "")
+        {
+            BrelkLogger.LogError("Error, revision URL is not set - skipping check");
+            onComplete?.Invoke(true);
+            return;
+        }
+
+        Send(BrelkRequestType.GET, m_RevisionURL, reply =>
+        {
+            if (reply.Success)
+                JSONHelper.Parse<InventoryRevisionResponse>(reply.ResponseText)?.revisions?.ForEach(QueueRevision);
+            else
+                BrelkLogger.LogError("Error in Revision Query: " + reply.ResponseText);
+            onComplete?.Invoke(true);
+        });
+    }
+
+    public List<InventoryRevision> GetUnProcessedRevisions() => [.. m_UnprocessedRevisions.Values];
+
+    /// <summary>Notes that a revision was applied. The next upload tells the service, which sends it again until then.</summary>
+    public void ConsumeRevision(string revisionID)
+    {
+        if (m_UnprocessedRevisions.Remove(revisionID))
+            m_ConsumedRevisions.Add(revisionID);
+        else
+            BrelkLogger.LogError("Error invalid revision consumed: " + revisionID);
+    }
+
+    private void RequestToken(BrelkRequestType method, Action<string?> onToken) => Send(method, m_TokenURL, reply =>
+    {
+        m_bOffline = !reply.Success;
+        if (m_bOffline)
+            BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
+        onToken(m_bOffline ? InventoryToken : JSONHelper.Parse<InventoryTokenPayload>(reply.ResponseText)?.token);
+    });
+
+    private void OnQueryComplete(bool success, string? jsonText, Action<bool>? onComplete)
+    {
+        if (success && (string.IsNullOrEmpty(jsonText) || TryTakeDownload(jsonText)))
+        {
+            usingDefaultInventory = false;
+            QueryRevision(onComplete);
+        }
+        else
+        {
+            BrelkLogger.LogError($"Inventory#FetchInventory - request failed : failed ({jsonText})");
+            onComplete?.Invoke(false);
+        }
+    }
+
+    private bool TryTakeDownload(string jsonText)
+    {
+        try
+        {
+            parseJson(jsonText, fromServer: true);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+
+        Save();
+        return true;
+    }
+
+    private void QueueRevision(InventoryRevision? revision)
+    {
+        if (revision?.id is not { } id)
+            return;
+
+        if (m_ConsumedRevisions.Contains(id))
+            BrelkLogger.Log($"Skipping revision id: {id}.  Already Consumed.");
+        else if (!m_UnprocessedRevisions.TryAdd(id, revision))
+            BrelkLogger.Log($"Skipping revision id: {id}.  Already in queue.");
+    }
+
+    private void Send(BrelkRequestType method, string url, Action<WebResponse> onReply) =>
+        webSend(new WebRequest(url, (reply, _) => onReply(reply)) { sendType = method });
+}

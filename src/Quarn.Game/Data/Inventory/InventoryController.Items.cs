@@ -1,0 +1,115 @@
+using Quarn.Game.Data.Inventory.Storage;
+using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
+
+namespace Quarn.Game.Data.Inventory;
+
+// Finding items, and making the ones that are missing.
+public partial class InventoryController
+{
+    private static readonly ItemMinimalDetails s_playerDataDetails = new(PlayerDataItem.mc_sItemType);
+
+    private List<string> m_criticalItems = [];
+
+    public long QuantityOfItem(string? reference) => GetBaseItemFromReference(reference)?.Quantity ?? 0;
+
+    public bool HasItem(string? reference) => Find(reference) is not null;
+
+    public BaseInventoryItem? GetBaseItemFromReference(string? reference) => CheckReady() ? Find(reference) : null;
+
+    /// <summary>No tracker hears of an item made here. Null only before the inventory is ready, or for an empty reference.</summary>
+    public T? FindOrCreateItem<T>(string? reference) where T : Item, new() =>
+        FindOrCreateRecord(reference) is { } record ? Bind(new T(), record) : null;
+
+    public T? GetItemIfHasItem<T>(string? reference) where T : Item, new() =>
+        CheckReadyForQuery() && Find(reference) is { } record ? Bind(new T(), record) : null;
+
+    public List<T> GetAllExistingItemsOfType<T>(string itemType) where T : Item, new() =>
+        [.. GetAllItemRefsOfType(itemType).Select(GetItemIfHasItem<T>).OfType<T>()];
+
+    /// <summary>Null only before the inventory is ready.</summary>
+    public PlayerDataItem? GetPlayerData()
+    {
+        RegisterItem(PlayerDataItem.c_reference, s_playerDataDetails);
+        return FindOrCreateItem<PlayerDataItem>(PlayerDataItem.c_reference);
+    }
+
+    /// <summary>Stores a new, empty record in place of any other. Putting it into the type index is left to the caller.</summary>
+    public bool CreateItem(string reference, bool markAsDirty, string? itemModelReference = null)
+    {
+        var details = GetItemDetails(string.IsNullOrEmpty(itemModelReference) ? reference : itemModelReference);
+        OrderedDictionary<string, TraitValue> values = new()
+        {
+            [mc_sReference] = reference,
+            [mc_sItemType] = details.itemType,
+            [mc_sQuantity] = 0,
+            [mc_deleteTrait] = false,
+        };
+        storeInventoryItem(new BaseInventoryItem(values, markAsDirty), markAsDirty);
+        if (HasItem(reference))
+            return true;
+
+        BrelkLogger.LogError("Couldn't create item: " + reference);
+        if (m_criticalItems.Contains(reference))
+            OnInventoryFailure("inventory_critical_item_failure");
+        return false;
+    }
+
+    public void storeInventoryItem(BaseInventoryItem? item, bool markAsDirty)
+    {
+        if (item is null or { m_reference: "" })
+        {
+            BrelkLogger.LogError(item is null ? "Can't store null item" : "Can't store with invalid accessor string");
+            return;
+        }
+
+        m_InventoryData[item.m_reference] = item;
+        if (markAsDirty)
+            MarkItemDirty(item);
+    }
+
+    public string GenerateReferenceForItemCreation(string reference, long delta) =>
+        delta > 0 && IsItemARegisteredEquipmentType(reference) ? $"{reference}_{Chance.NewGuid()}" : reference;
+
+    public void AddTraitsToNewItem(string itemModelReference, string reference)
+    {
+        var details = GetItemDetails(itemModelReference);
+        m_traitAppenders.GetValueOrDefault(details.itemType)?.AppendTraitsToItem(itemModelReference, reference, details);
+    }
+
+    /// <summary>Names the items whose failed creation is reported to <see cref="OnInventoryFailure"/>.</summary>
+    public void RegisterCriticalItems(IEnumerable<string> criticalItems) => m_criticalItems = [.. criticalItems];
+
+    protected virtual void OnInventoryFailure(string reason)
+    {
+    }
+
+    protected BaseInventoryItem? Find(string? reference) =>
+        reference is not null && m_InventoryData.TryGetValue(reference, out var record) ? record : null;
+
+    protected T Bind<T>(T view, BaseInventoryItem record) where T : Item
+    {
+        view.SetItemReference(record, this);
+        return view;
+    }
+
+    protected BaseInventoryItem? FindOrCreateRecord(string? reference)
+    {
+        if (!CheckReadyForQuery())
+            return null;
+        if (Find(reference) is { } record)
+            return record;
+        if (!CreateItem(reference ??= "", markAsDirty: true))
+            return null;
+
+        record = m_InventoryData[reference];
+        AddItemToIndexes(record);
+        return record;
+    }
+
+    private bool CheckReadyForQuery()
+    {
+        if (!bInitialized)
+            BrelkLogger.LogError("Inventory not initialized");
+        return bInitialized && CheckReady(BrelkLogger.LogLevel.Warning);
+    }
+}

@@ -1,0 +1,68 @@
+using Quarn.Game.Data.Inventory.Storage;
+
+namespace Quarn.Game.Data.Inventory;
+
+// Which item type each reference has. The caches register theirs when reference data arrives.
+public partial class InventoryController
+{
+    public const string c_nullItemType = "na";
+    public const string c_equipmentModelReference = "equipment_model";
+
+    private readonly Dictionary<string, ItemMinimalDetails> m_itemsDetails = [];
+    private readonly Dictionary<string, ITraitAppender?> m_traitAppenders = [];
+    private readonly ItemReferenceIndex m_itemRefsByItemType = new();
+
+    /// <summary>A reference keeps the details it was first registered with.</summary>
+    public void RegisterItem(string itemReference, ItemMinimalDetails itemDetails)
+    {
+        if (!enforceStrictTyping || m_itemsDetails.TryAdd(itemReference, itemDetails))
+            return;
+
+        var registeredType = m_itemsDetails[itemReference].itemType;
+        if (registeredType != itemDetails.itemType)
+            Log.Exception("InventoryController Error", $"Item {itemReference} has two types, {itemDetails.itemType} and {registeredType}");
+    }
+
+    public void RegisterModel(IItemModelIndexer itemModel)
+    {
+        if (!enforceStrictTyping)
+            return;
+
+        foreach (var (reference, details) in itemModel.GetAllItemDetails())
+            RegisterItem(reference, details);
+    }
+
+    /// <summary>From now on, each gain of one of these models makes a new item of its own.</summary>
+    public void RegisterEquipmentModel(string itemType, IItemModelIndexer itemModel, ITraitAppender? traitAppender)
+    {
+        if (string.IsNullOrEmpty(itemType) || !enforceStrictTyping)
+            return;
+
+        RegisterModel(itemModel);
+        m_traitAppenders[itemType] = traitAppender;
+    }
+
+    public ItemMinimalDetails? GetRegisteredItemDetails(string? reference) =>
+        reference is not null && m_itemsDetails.TryGetValue(reference, out var details) ? details : null;
+
+    public ItemMinimalDetails? GetEquipmentItemDetails(string? reference) =>
+        GetRegisteredItemDetails(GetEquipmentModelRefFromItem(reference));
+
+    public ItemMinimalDetails GetItemDetails(string? reference) =>
+        GetRegisteredItemDetails(reference) ?? GetEquipmentItemDetails(reference) ?? ItemMinimalDetails.Untyped;
+
+    public string? GetEquipmentModelRefFromItem(string? itemRef) => Find(itemRef)?.GetTraitString(c_equipmentModelReference, null);
+
+    public bool IsEquipmentType(string itemType) => m_traitAppenders.ContainsKey(itemType);
+
+    public bool IsItemARegisteredEquipmentType(string? reference) =>
+        GetRegisteredItemDetails(reference) is { } details && IsEquipmentType(details.itemType);
+
+    /// <inheritdoc cref="ItemReferenceIndex.GetAllItemsForKey"/>
+    public IReadOnlySet<string> GetAllItemRefsOfType(string itemType) => m_itemRefsByItemType.GetAllItemsForKey(itemType);
+
+    public void AddItemToIndexes(BaseInventoryItem item) => m_itemRefsByItemType.AddItemRef(StoredTypeOf(item), item.m_reference);
+
+    private static string StoredTypeOf(BaseInventoryItem item) =>
+        item.GetTraitString(BaseInventoryItem.RequiredItemTraits.mc_sItemType, c_nullItemType);
+}

@@ -1,0 +1,168 @@
+using Quarn.Game.Data.Inventory.Storage;
+using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
+
+namespace Quarn.Game.Data.Inventory;
+
+// The save file and the default inventory, which share their format with the service's reply.
+public partial class InventoryController
+{
+    public const string inventoryFileName = "Inventory.json";
+    public const string defaultInventoryFilePath = "NetworkData/InventoryDefaults";
+
+    // A save file that could not be read and of which there is no copy yet. Nothing is written until there is one.
+    private string? m_unreadableFile;
+
+    /// <summary>The items came from the default document, and nothing newer has replaced them.</summary>
+    public bool usingDefaultInventory { get; private set; }
+
+    /// <exception cref="ArgumentException">The id, which comes from a server, would lead out of the folder.</exception>
+    public static string GetFileName(string? userID) => userID.AsSpan().ContainsAny("/\\:") || userID?.Contains("..") == true
+        ? throw new ArgumentException("The user id cannot be part of a file name.", nameof(userID))
+        : $"{userID}_{inventoryFileName}";
+
+    /// <inheritdoc cref="GetFileName"/>
+    public static string GetFilePath(string? userID) => $"{FileEncryption.PrivatePersistentPath()}/{GetFileName(userID)}";
+
+    public virtual bool Save()
+    {
+        if (!IsReadyForUse())
+            return false;
+
+        try
+        {
+            KeepUnreadableFileAside();
+            Preferences.SetFloat(c_timeSinceFirstChangeKey, timeSinceFirstChange);
+            BrelkFile.WriteAllText(GetFilePath(GetUserID()), JSONHelper.ToJson(GetSaveStorageDict()));
+            m_timeSinceLastSave = 0;
+            return true;
+        }
+        catch (Exception exception)
+        {
+            BrelkLogger.LogError("InventoryController: " + exception.Message);
+            return false;
+        }
+    }
+
+    /// <summary>What is in flight is saved as unsent, since the game may end before the service answers.</summary>
+    public virtual OrderedDictionary<string, object?> GetSaveStorageDict() => new()
+    {
+        [InventoryDocument.c_token] = InventoryToken,
+        [InventoryDocument.c_items] = m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
+        [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
+    };
+
+    /// <summary>Empty when there is none.</summary>
+    public virtual string GetDefaultInventory() => Resources.LoadText(defaultInventoryFilePath) ?? "";
+
+    /// <summary>Rebuilds the default items, for a player who has nothing else yet.</summary>
+    public void UpdateDefaultInventory()
+    {
+        if (!usingDefaultInventory)
+            return;
+
+        var json = GetDefaultInventory();
+        if (string.IsNullOrEmpty(json))
+        {
+            BrelkLogger.LogError("Can't find source for default inventory");
+            return;
+        }
+
+        var earlierRecords = m_InventoryData.ToList();
+        parseJson(json, fromServer: false);
+        foreach (var (reference, earlier) in earlierRecords)
+            TakeOverFromReplacement(reference, earlier);
+    }
+
+    /// <summary>Lays a document over the inventory. Items that it does not mention stay, but no longer wait for an upload.</summary>
+    /// <exception cref="System.Text.Json.JsonException">The document is malformed. One from the service has then changed nothing.</exception>
+    public virtual void parseJson(string? json, bool fromServer)
+    {
+        if (!fromServer)
+            m_Dirty.Clear();
+
+        var document = InventoryDocument.Parse(json);
+        var token = document.ReadToken();
+        if (fromServer)
+        {
+            ApplyServerDocument(token, [.. document.ReadItems()]);
+        }
+        else
+        {
+            InventoryToken = token ?? InventoryToken;
+            foreach (var item in document.ReadItems())
+                ReadItem(item);
+        }
+        m_ConsumedRevisions.AddRange(document.ConsumedRevisionIds);
+    }
+
+    private void ApplyServerDocument(string? token, List<OrderedDictionary<string, object?>> items)
+    {
+        if (token is not null && token != InventoryToken && InventoryToken != c_invalidToken)
+            BrelkLogger.LogError("Error mismatched token in json response!");
+
+        InventoryToken = token ?? InventoryToken;
+        m_Dirty.Clear();
+        foreach (var item in items)
+        {
+            item.Remove(mc_sDirtyTraits);
+            ReadItem(item);
+        }
+
+        // A service that holds nothing must be sent everything, or a later restore would bring back only what was touched.
+        if (items.Count == 0)
+            MarkAllDirty();
+    }
+
+    private void ReadItem(OrderedDictionary<string, object?> element)
+    {
+        var reference = TraitValue.From(element.GetValueOrDefault(mc_sReference) ?? element.GetValueOrDefault("ref")).ToText();
+        if (string.IsNullOrEmpty(reference))
+        {
+            BrelkLogger.LogError("Error invalid item in inventory json");
+            return;
+        }
+
+        CreateItem(reference, markAsDirty: false);
+        var item = m_InventoryData[reference];
+        item.PopulateViewModel(element);
+        AddItemToIndexes(item);
+        if (item.GetTraitBool(BaseInventoryItem.c_isDirty, false))
+            MarkItemDirty(item);
+    }
+
+    // By the time the defaults are rebuilt the caches hold views, which would otherwise write to records that are never saved.
+    private void TakeOverFromReplacement(string reference, BaseInventoryItem earlier)
+    {
+        var replacement = m_InventoryData[reference];
+        earlier.Initialize(replacement.ViewModel());
+        earlier.SetDirtyTraits(replacement.DirtyTraits());
+        m_InventoryData[reference] = earlier;
+    }
+
+    private bool TryLoadSaveFile()
+    {
+        try
+        {
+            var path = GetFilePath(GetUserID());
+            if (!BrelkFile.Exists(path))
+                return false;
+
+            m_unreadableFile = path;
+            parseJson(BrelkFile.ReadAllText(path), fromServer: false);
+            m_unreadableFile = null;
+            return true;
+        }
+        catch (Exception exception)
+        {
+            BrelkLogger.LogError("InventoryController - Error loading from disk: " + exception.Message);
+            return false;
+        }
+    }
+
+    private void KeepUnreadableFileAside()
+    {
+        if (m_unreadableFile is not null && BrelkFile.Exists(m_unreadableFile))
+            AtomicFile.KeepAside(m_unreadableFile);
+        m_unreadableFile = null;
+    }
+}

@@ -1,0 +1,114 @@
+using Quarn.Game.Data.Inventory.Storage;
+
+namespace Quarn.Game.Data.Inventory;
+
+// Changing quantities and traits. A long absence is caught up through here, so nothing on these paths may allocate.
+public partial class InventoryController
+{
+    private readonly List<IInventoryProgressTracker> m_progressTrackers = [];
+    private readonly HashSet<string> m_logEventNameBlackList = [];
+    private OrderedDictionary<string, BaseInventoryItem> m_Dirty = [];
+
+    public void RegisterProgressTracker(IInventoryProgressTracker progressTracker) => m_progressTrackers.Add(progressTracker);
+
+    /// <summary>Changes made under this event are kept from <see cref="LogTransaction"/>.</summary>
+    public void AddBlackListedLogEventName(string eventName) => m_logEventNameBlackList.Add(eventName);
+
+    /// <summary>Tells the trackers, then adds the delta. Nothing stops a quantity from going below zero.</summary>
+    /// <returns>Whether the stored quantity changed.</returns>
+    public virtual bool Transaction(string? reference, long delta, string? event_name = null, string? source_sink = null)
+    {
+        if (!bInitialized || !CheckReady())
+            return false;
+
+        reference ??= "";
+        var target = GenerateReferenceForItemCreation(reference, delta);
+        var details = GetItemDetails(reference);
+        for (var i = 0; i < m_progressTrackers.Count; i++)
+            m_progressTrackers[i].TrackProgress(target, delta, details);
+
+        return delta != 0
+            && (Find(target) ?? CreateFromModel(target, reference)) is { } item
+            && updateBaseInventoryItem(item, Quantities.Add(item.Quantity, delta), event_name, source_sink);
+    }
+
+    public virtual void Transaction(
+        IEnumerable<KeyValuePair<string, long>> deltas, string? event_name = null, string? source_sink = null)
+    {
+        foreach (var (reference, delta) in deltas)
+            Transaction(reference, delta, event_name, source_sink);
+    }
+
+    /// <summary>Sets the quantity of an item that exists, behind the trackers' backs.</summary>
+    public bool SetItem(string? reference, long quantity, string? event_name = null, string? source_sink = null) =>
+        bInitialized && Find(reference) is { } item && updateBaseInventoryItem(item, quantity, event_name, source_sink);
+
+    public bool ClearItem(string? itemRef, string? event_name = null, string? source_sink = null) =>
+        CheckReady() && SetItem(itemRef, 0, event_name, source_sink);
+
+    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue)
+    {
+        if (!CheckReady())
+            return false;
+
+        item.InternalSetTrait(traitKey, traitValue);
+        MarkItemDirty(item);
+        return true;
+    }
+
+    public bool SetItemTrait(string reference, string traitKey, TraitValue traitValue) =>
+        GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
+
+    public void MarkItemDirty(BaseInventoryItem item)
+    {
+        m_Dirty.TryAdd(item.m_reference, item);
+        m_timeSinceLastChange = 0;
+    }
+
+    public void MarkAllDirty()
+    {
+        foreach (var item in m_InventoryData.Values)
+            MarkWhollyDirty(item);
+    }
+
+    /// <summary>Whether the item has changes that the service has not confirmed.</summary>
+    public bool itemIsDirty(string itemRef) => m_Dirty.ContainsKey(itemRef) || m_InFlight?.ContainsKey(itemRef) == true;
+
+    /// <summary>Runs before the quantity is stored, with the change that is left after the item's bounds.</summary>
+    protected virtual void LogTransaction(BaseInventoryItem? item, long delta, string? eventName, string? sourceSink)
+    {
+    }
+
+    protected bool IsBlackListed(string? eventName) => eventName is not null && m_logEventNameBlackList.Contains(eventName);
+
+    private bool updateBaseInventoryItem(BaseInventoryItem item, long quantity, string? event_name, string? source_sink)
+    {
+        quantity = Math.Max(Math.Min(quantity, item.max_quantity ?? long.MaxValue), item.min_quantity ?? long.MinValue);
+        var change = Quantities.Subtract(quantity, item.Quantity);
+        if (change == 0)
+            return false;
+
+        if (!IsBlackListed(event_name))
+            LogTransaction(item, change, event_name, source_sink);
+        item.SetQuantity(quantity);
+        MarkItemDirty(item);
+        return true;
+    }
+
+    private BaseInventoryItem? CreateFromModel(string reference, string itemModelReference)
+    {
+        if (!CreateItem(reference, markAsDirty: true, itemModelReference))
+            return null;
+
+        AddTraitsToNewItem(itemModelReference, reference);
+        var item = m_InventoryData[reference];
+        AddItemToIndexes(item);
+        return item;
+    }
+
+    private void MarkWhollyDirty(BaseInventoryItem item)
+    {
+        item.MarkAllTraitsDirty();
+        MarkItemDirty(item);
+    }
+}

@@ -1,0 +1,109 @@
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Inventory.Storage;
+using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
+
+namespace Quarn.Game.Data.Inventory;
+
+// One upload at a time. It carries absolute values, so sending a change twice is harmless and losing its mark is not.
+public partial class InventoryController
+{
+    private readonly List<string> m_InFlightConsumedRevisions = [];
+    private OrderedDictionary<string, BaseInventoryItem>? m_InFlight;
+
+    /// <summary>If anything has changed, saves, and uploads if it may.</summary>
+    /// <param name="onInventorySent">Is not called when no request goes out.</param>
+    public virtual void SendInventory(Action<bool>? onInventorySent = null)
+    {
+        if (m_Dirty.Count == 0 || !CheckReady())
+            return;
+
+        Save();
+        if (!IsTokenValid())
+            return;
+
+        ResetUploadTimers();
+        if (m_QueryURL == "" || m_InFlight is not null)
+            return;
+
+        SendInventoryRequest(new WebRequest(m_QueryURL, (reply, _) =>
+        {
+            onInventorySent?.Invoke(reply.Success);
+            OnSendComplete(reply.Success, reply.ResponseText);
+        })
+        {
+            m_parameters = BeginUpload(),
+        });
+    }
+
+    protected virtual void SendInventoryRequest(WebRequest request) => webSend(request);
+
+    protected virtual void OnSendComplete(bool success, string? jsonText)
+    {
+        if (success)
+        {
+            foreach (var (_, item) in m_InFlight ?? [])
+                item.SetInFlightTraits(null);
+            m_InFlight = null;
+            m_InFlightConsumedRevisions.Clear();
+            SendDeletedItems();
+        }
+        else
+        {
+            BrelkLogger.LogError("Inventory#SendInventory - request failed : " + jsonText);
+            MergeInFlightToDirty();
+            m_ConsumedRevisions.AddRange([.. m_InFlightConsumedRevisions.Except(m_ConsumedRevisions)]);
+            m_InFlightConsumedRevisions.Clear();
+        }
+    }
+
+    private void MergeInFlightToDirty()
+    {
+        foreach (var (reference, item) in m_InFlight ?? [])
+        {
+            // Its deletion may have been confirmed meanwhile.
+            if (Find(reference) != item)
+                continue;
+
+            m_Dirty.TryAdd(reference, item);
+            item.inFlightTraits()?.ForEach(item.MarkTraitDirty);
+        }
+        m_InFlight = null;
+    }
+
+    /// <summary>Moves all that is dirty into flight, and gives the body that carries it.</summary>
+    private OrderedDictionary<string, object?> BeginUpload()
+    {
+        OrderedDictionary<string, object?> updates = [];
+        foreach (var (reference, item) in m_Dirty)
+            updates[reference] = TakeChanges(item);
+        (m_InFlight, m_Dirty) = (m_Dirty, []);
+
+        List<string> revisionIds = [.. m_ConsumedRevisions];
+        m_InFlightConsumedRevisions.AddRange(revisionIds);
+        m_ConsumedRevisions.Clear();
+
+        return new()
+        {
+            ["updates"] = updates,
+            ["version"] = InventoryToken,
+            ["token"] = InventoryToken,
+            ["revision_ids"] = revisionIds,
+        };
+    }
+
+    private static OrderedDictionary<string, object?> TakeChanges(BaseInventoryItem item)
+    {
+        OrderedDictionary<string, object?> changes = new() { [mc_sQuantity] = item.Quantity };
+        if (item.DirtyTraits() is not { Count: > 0 } names)
+            return changes;
+
+        foreach (var name in names)
+        {
+            if (name is not (mc_sDirtyTraits or BaseInventoryItem.c_isDirty) && item.ContainsKey(name))
+                changes.TryAdd(name, item.GetViewModelValue(name));
+        }
+        item.SetInFlightTraits(names);
+        item.SetDirtyTraits([]);
+        return changes;
+    }
+}

@@ -1,0 +1,70 @@
+using Quarn.Game.Core.Root;
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Inventory.Storage;
+
+namespace Quarn.Game.Data.Inventory;
+
+/// <summary>The one owner of the player's items, which it keeps in a file on the device and on the inventory service.</summary>
+public partial class InventoryController(
+    string softCurrencyName,
+    string hardCurrencyName,
+    InventoryController.GetUserIDFunc? getUserID,
+    Action<WebRequest> webSend,
+    bool enforceStrictTyping,
+    Func<string?> getAccessToken,
+    INetworkStatus? networkStatus) : BrelkController, ITraitInterface
+{
+    public const long DefaultUserLevel = 1;
+
+    private const string c_notReady = "Inventory not ready for use - Must try a query first!";
+
+    protected readonly OrderedDictionary<string, BaseInventoryItem> m_InventoryData = [];
+
+    // Unlike the base's flag, this one outlasts Cleanup: controllers cleaned up later may still read their items.
+    private bool bInitialized;
+    private bool bLoaded;
+
+    public delegate string? GetUserIDFunc();
+
+    public string m_softCurrencyName { get; } = softCurrencyName;
+
+    public string m_hardCurrencyName { get; } = hardCurrencyName;
+
+    public virtual bool IsReadyForUse() => bInitialized && bLoaded && !string.IsNullOrEmpty(GetUserID());
+
+    public string? GetUserID() => getUserID?.Invoke();
+
+    public virtual long GetUserLevel() => DefaultUserLevel;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        m_timeSinceLastChange = 0;
+        timeSinceFirstChange = Preferences.GetFloat(c_timeSinceFirstChangeKey);
+        bInitialized = true;
+    }
+
+    public override bool LoadContent()
+    {
+        m_itemsDetails.Clear();
+        usingDefaultInventory = !TryLoadSaveFile();
+        UpdateDefaultInventory();
+        bLoaded = true;
+        return true;
+    }
+
+    public override void Cleanup()
+    {
+        m_progressTrackers.Clear();
+        base.Cleanup();
+    }
+
+    private bool CheckReady(BrelkLogger.LogLevel level = BrelkLogger.LogLevel.Error)
+    {
+        if (IsReadyForUse())
+            return true;
+
+        BrelkLogger.Log(c_notReady, level);
+        return false;
+    }
+}

@@ -1,0 +1,76 @@
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Inventory.Service;
+
+namespace Quarn.Game.Data.Inventory;
+
+/// <summary>This game's inventory: its kinds of transaction, its defaults, its prestige reset and what it does on a conflict.</summary>
+public partial class QuarnInventoryController : InventoryController
+{
+    private const int c_maxSyncDelayOnApplicationPauseInSeconds = 45;
+    private const string c_cleanupEventName = "inventory_cleanup";
+
+    // A reference that is retired from reference data goes here, to be deleted from every player's inventory.
+    private static readonly string[] c_itemsRemovedFromRefData = [];
+
+    public QuarnInventoryController(
+        string softCurrencyName,
+        string hardCurrencyName,
+        GetUserIDFunc getUserID,
+        Action<WebRequest> webSend,
+        Func<string?> getAccessToken,
+        INetworkStatus? networkStatus)
+        : base(softCurrencyName, hardCurrencyName, getUserID, webSend, enforceStrictTyping: true, getAccessToken, networkStatus)
+    {
+        AddBlackListedLogEventName(c_untrackedGenerationLogEventName);
+        AddBlackListedLogEventName(c_ammoUseLogEventName);
+        AddBlackListedLogEventName(c_prestigeResetInventoryBlacklistLogEventName);
+    }
+
+    /// <summary>The service has answered an upload with an error of its own; after a conflict, the token is no longer valid.</summary>
+    public event Action? UploadRefused;
+
+    public override bool LoadContent()
+    {
+        if (!base.LoadContent())
+            return false;
+
+        RegisterItem("scoreboard_results", new(MetadataItem.mc_sItemType));
+        return true;
+    }
+
+    public override bool PostLoadContent()
+    {
+        var result = base.PostLoadContent();
+        foreach (var reference in c_itemsRemovedFromRefData)
+            DeleteItem(reference, c_cleanupEventName, c_cleanupEventName, () => true);
+        return result;
+    }
+
+    public void SaveImmediately() => Save();
+
+    /// <summary>Losing focus may be the last thing that the game hears, so it always leaves the file up to date.</summary>
+    public void OnAppFocus(bool hasFocus)
+    {
+        if (hasFocus || !IsReadyForUse())
+            return;
+
+        if (timeSinceFirstChange >= c_maxSyncDelayOnApplicationPauseInSeconds && IsNetworkAvailable)
+            SendInventory();
+        else
+            Save();
+    }
+
+    protected override void OnSendComplete(bool success, string? jsonText)
+    {
+        if (JSONHelper.Parse<InventoryErrorObject>(jsonText)?.status is { Length: > 0 } status)
+        {
+            if (status.Contains("403"))
+            {
+                Log.Error("InventoryController: Inventory Conflict, 403! " + jsonText);
+                SetServerToken("invalid");
+            }
+            UploadRefused?.Invoke();
+        }
+        base.OnSendComplete(success, jsonText);
+    }
+}

@@ -1,0 +1,20 @@
+using Quarn.Game.Core.Web.Rest;
+
+namespace Quarn.Game.Data.Inventory.Service;
+
+/// <summary>Where deletions are sent, and as whom.</summary>
+public sealed class InventoryApiConfig : IApiConfig
+{
+    private string m_baseURL = "";
+    private string? m_authToken;
+
+    public string GetBaseUrl() => m_baseURL;
+
+    public string? GetAuthorizationToken() => m_authToken;
+
+    public IReadOnlyDictionary<string, object>? GetHeaders() => null;
+
+    public void SetBaseUrl(string? url) => m_baseURL = url ?? "";
+
+    public void SetAuthToken(string? token) => m_authToken = token;
+}

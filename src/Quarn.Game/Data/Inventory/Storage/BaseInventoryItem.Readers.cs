@@ -1,0 +1,63 @@
+using System.Diagnostics.CodeAnalysis;
+using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
+
+namespace Quarn.Game.Data.Inventory.Storage;
+
+// No read ever fails: a value that makes no sense gives the fallback, and at most a line in the log.
+public sealed partial class BaseInventoryItem
+{
+    /// <summary>Empty for a record without one, which the inventory refuses to store.</summary>
+    public string m_reference => GetTraitString(mc_sReference, "");
+
+    public long Quantity
+    {
+        get
+        {
+            var value = Read(mc_sQuantity);
+            return value.AsQuantity() ?? ReportFailedConversion(mc_sQuantity, value);
+        }
+    }
+
+    public long? max_quantity => ReadInteger(mc_sMaxQuantity);
+
+    public long? min_quantity => ReadInteger(mc_sMinQuantity);
+
+    public bool Deleted => Read(mc_deleteTrait).AsBool() ?? ReadInteger(mc_deleteTrait) == 1;
+
+    public bool ContainsKey(string key) => viewModel.ContainsKey(key);
+
+    public bool ContainsKeyAndValueNotNull(string key) => !Read(key).IsNull;
+
+    public object? GetViewModelValue(string key) => Read(key).ToObject();
+
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public string? GetTraitString(string key, string? fallback) => Read(key).ToText() ?? fallback;
+
+    public int GetTraitInt(string key, int fallback) => int.CreateSaturating(GetTraitLong(key, fallback));
+
+    public long GetTraitLong(string key, long fallback) => Read(key).AsLong() ?? fallback;
+
+    public float GetTraitFloat(string key, float fallback) => (float)GetTraitDouble(key, fallback);
+
+    public double GetTraitDouble(string key, double fallback) => Read(key).AsDouble() ?? fallback;
+
+    /// <summary>The fallback is only for an absent trait: one that is present and not a boolean reads false.</summary>
+    public bool GetTraitBool(string key, bool fallback) => Read(key) is { IsNull: false } value ? value.AsBool() == true : fallback;
+
+    private TraitValue Read(string key) => viewModel.TryGetValue(key, out var value) ? value : default;
+
+    private long? ReadInteger(string key)
+    {
+        var value = Read(key);
+        var number = value.AsLong();
+        if (number is null && !value.IsNull)
+            BrelkLogger.LogWarning("Error parsing data: " + key);
+        return number;
+    }
+
+    private static long ReportFailedConversion(string key, TraitValue value)
+    {
+        BrelkLogger.Log($"failed conversion for trait {key}, with value {value}, type {value.ToObject()?.GetType().Name}");
+        return 0;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections.Frozen;
+using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
+
+namespace Quarn.Game.Data.Inventory.Storage;
+
+/// <summary>All that is stored about one item, and which of it the service has yet to hear. Game code uses an <see cref="Item"/>.</summary>
+public sealed partial class BaseInventoryItem
+{
+    /// <summary>The key under which the save file says that an item was waiting for an upload.</summary>
+    public const string c_isDirty = "isDirty";
+
+    private static readonly FrozenSet<string> readOnlyVMKeys =
+        [mc_sReference, "ref", "type", "category", mc_sMaxQuantity, mc_sMinQuantity];
+
+    private OrderedDictionary<string, TraitValue> viewModel;
+    private List<string> m_DirtyTraits = [];
+    private List<string>? m_inFlightTraits = [];
+
+    /// <param name="vm">Is kept, not copied.</param>
+    public BaseInventoryItem(OrderedDictionary<string, TraitValue> vm, bool markDirty)
+    {
+        viewModel = vm;
+        ExtractWeirdDirtyTraitStuff();
+        if (markDirty)
+            MarkAllTraitsDirty();
+    }
+
+    /// <summary>Shares the other record's values, but not its marks.</summary>
+    public BaseInventoryItem(BaseInventoryItem other) : this(other.viewModel, markDirty: false)
+    {
+    }
+
+    public void Initialize(OrderedDictionary<string, TraitValue> vm)
+    {
+        viewModel = vm;
+        ExtractWeirdDirtyTraitStuff();
+    }
+
+    /// <summary>Lays the members of a document's item over the stored values, all but the read-only ones.</summary>
+    public void PopulateViewModel(OrderedDictionary<string, object?> vm)
+    {
+        foreach (var (key, value) in vm)
+        {
+            if (!readOnlyVMKeys.Contains(key))
+                SetViewModelValue(key, value);
+        }
+        ExtractWeirdDirtyTraitStuff();
+    }
+
+    public OrderedDictionary<string, TraitValue> ViewModel() => viewModel;
+
+    /// <summary>The item as the save file holds it. Traits in flight count as dirty, since their upload may never arrive.</summary>
+    public OrderedDictionary<string, TraitValue> ViewModelForStorage(bool isDirty)
+    {
+        var stored = new OrderedDictionary<string, TraitValue>(viewModel.Count + 2);
+        foreach (var (key, value) in viewModel)
+            stored.Add(key, value);
+
+        var unconfirmed = m_inFlightTraits is { Count: > 0 } ? [.. m_DirtyTraits.Union(m_inFlightTraits)] : m_DirtyTraits;
+        if (unconfirmed.Count > 0)
+            stored[mc_sDirtyTraits] = TraitValue.From(unconfirmed);
+        stored[c_isDirty] = isDirty;
+        return stored;
+    }
+
+    /// <summary>Stores a value without marking it for upload.</summary>
+    public void SetViewModelValue(string key, object? value)
+    {
+        if (readOnlyVMKeys.Contains(key))
+            BrelkLogger.LogError("Error cannot set restricted key: " + key);
+        else
+            viewModel[key] = TraitValue.From(value ?? "");
+    }
+
+    /// <summary>Marks no trait: an upload carries the quantity of every item in it anyway.</summary>
+    public void SetQuantity(long newQuantity) => viewModel[mc_sQuantity] = newQuantity;
+
+    /// <summary>Stores a trait, even under a read-only key, and marks it for upload.</summary>
+    public void InternalSetTrait(string name, TraitValue value)
+    {
+        if (name == mc_sDirtyTraits)
+            BrelkLogger.LogError("Wha?");
+
+        viewModel[name] = value.IsNull ? "" : value;
+        MarkTraitDirty(name);
+    }
+
+    public List<string> DirtyTraits() => m_DirtyTraits;
+
+    public List<string>? inFlightTraits() => m_inFlightTraits;
+
+    public void SetDirtyTraits(List<string> list) => m_DirtyTraits = list;
+
+    public void SetInFlightTraits(List<string>? list) => m_inFlightTraits = list;
+
+    public void MarkTraitDirty(string trait)
+    {
+        if (!m_DirtyTraits.Contains(trait))
+            m_DirtyTraits.Add(trait);
+    }
+
+    public void MarkAllTraitsDirty()
+    {
+        foreach (var key in viewModel.Keys)
+            MarkTraitDirty(key);
+    }
+
+    // The save file keeps the list of dirty traits among the traits themselves.
+    private void ExtractWeirdDirtyTraitStuff()
+    {
+        if (viewModel.Remove(mc_sDirtyTraits, out var names))
+            m_DirtyTraits = names.ToObject() is IEnumerable<object?> list ? [.. list.OfType<string>().Distinct()] : [];
+    }
+
+    /// <summary>The keys that the inventory itself gives a meaning.</summary>
+    public static class RequiredItemTraits
+    {
+        public const string mc_sReference = "reference";
+        public const string mc_sItemType = "item_type";
+        public const string mc_sMaxQuantity = "max_quantity";
+        public const string mc_sMinQuantity = "min_quantity";
+        public const string mc_sDirtyTraits = "dirty_traits";
+        public const string mc_sQuantity = "quantity";
+        public const string mc_deleteTrait = "delete";
+    }
+}

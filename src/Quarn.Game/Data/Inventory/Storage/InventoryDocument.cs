@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace Quarn.Game.Data.Inventory.Storage;
+
+/// <summary>A whole inventory as the save file, the defaults or the service give it: an object, or a bare list of items.</summary>
+internal sealed class InventoryDocument
+{
+    public const string c_token = "token";
+    public const string c_items = "items";
+    public const string c_consumedRevisionIds = "consumed_revision_ids";
+
+    private readonly OrderedDictionary<string, object?> m_members;
+
+    private InventoryDocument(OrderedDictionary<string, object?> members) => m_members = members;
+
+    public IEnumerable<string> ConsumedRevisionIds =>
+        (m_members.GetValueOrDefault(c_consumedRevisionIds) as List<object?> ?? []).Select(id => TraitValue.From(id).ToString());
+
+    /// <exception cref="JsonException">The text is neither an object nor a list.</exception>
+    public static InventoryDocument Parse(string? json)
+    {
+        var parsed = JSONHelper.ParseLegacy(json);
+        if (parsed is null)
+            BrelkLogger.LogError("Invalid json for inventory? : ");
+
+        return parsed switch
+        {
+            OrderedDictionary<string, object?> members => new(members),
+            List<object?> items => new(new() { [c_items] = items }),
+            _ => throw new JsonException("The text is not an inventory."),
+        };
+    }
+
+    /// <summary>Null when the document does not mention a token.</summary>
+    /// <exception cref="JsonException">It mentions one, as null.</exception>
+    public string? ReadToken() => m_members.TryGetValue(c_token, out var token)
+        ? TraitValue.From(token).ToText() ?? throw new JsonException("The inventory's token is null.")
+        : null;
+
+    /// <exception cref="JsonException">There is no list of items; or, when it is reached, an element is not an object.</exception>
+    public IEnumerable<OrderedDictionary<string, object?>> ReadItems() =>
+        (m_members.GetValueOrDefault(c_items) as List<object?> ?? throw new JsonException("The inventory has no list of items."))
+        .Select(item => item as OrderedDictionary<string, object?> ?? throw new JsonException("An item is not an object."));
+}
