@@ -1,4 +1,5 @@
 using Quarn.Game.Core.Pooling;
+using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Core.Root;
 
@@ -13,6 +14,7 @@ public partial class QuarnGame
         base.Create();
 
         // Caches, rewards and what sells them.
+        Keep(EControllerType.AudioController, new QuarnSoundController());
 
         // Defaults, updates and products.
 

@@ -1,0 +1,24 @@
+using Quarn.Engine.Audio;
+
+namespace Quarn.Game.UI.Sound;
+
+/// <summary>How far a directly played clip may stray, at random, from its plain sound.</summary>
+public sealed class BrelkSoundModifier(float delay = 0, float pitchUp = 0, float pitchDown = 0, float panLeft = 0, float panRight = 0)
+{
+    /// <summary>The longest wait before the clip starts, in seconds.</summary>
+    public float Delay { get; } = delay;
+
+    public float m_fVolumeDown { get; init; }
+
+    public float m_fVolumeUp { get; init; }
+
+    public void ModifySource(AudioSource? source)
+    {
+        if (!source.IsAlive())
+            return;
+
+        source.Volume = 1 + Chance.Range(-m_fVolumeDown, m_fVolumeUp);
+        source.Pitch = 1 + Chance.Range(-pitchDown, pitchUp);
+        source.Pan = Chance.Range(-panLeft, panRight);
+    }
+}

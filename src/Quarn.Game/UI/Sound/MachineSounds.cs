@@ -1,0 +1,123 @@
+using Quarn.Engine.Audio;
+using static Quarn.Game.UI.Sound.GDSoundEvents;
+
+namespace Quarn.Game.UI.Sound;
+
+/// <summary>The power machine's hum, the whine of its held button, and its sigh when it runs down. Its owner updates it each frame.</summary>
+public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
+{
+    // The rate is the slider's, as a share of this threshold.
+    private const float m_thresholdToFadePowerActive = 0.75f;
+    private const float m_sustainedPowerForAWhileRate = 0.15f;
+
+    private const float m_powerActiveForegroundVolume = 0.03f;
+    private const float m_powerActiveBackgroundVolume = 0.02f;
+    private const float m_powerActiveMinPitch = 0.95f;
+    private const float m_powerActiveMaxPitch = 1.1f;
+    private const float m_powerActivePitchRange = m_powerActiveMaxPitch - m_powerActiveMinPitch;
+
+    private const float m_powerButtonMaxVolume = 0.18f;
+    private const float m_powerButtonMinPitch = 0.5f;
+    private const float m_powerButtonMaxPitch = 1;
+    private const float m_powerButtonPitchRange = m_powerButtonMaxPitch - m_powerButtonMinPitch;
+
+    // Seconds to go through the whole range.
+    private const float m_powerButtonVolumeFadeInTime = 0.3f;
+    private const float m_powerButtonVolumeFadeOutTime = 1;
+    private const float m_powerButtonPitchFadeInTime = 1.2f;
+    private const float m_powerButtonPitchFadeOutTime = 0.5f;
+    private const float m_powerButtonFadeWhilePressedTime = 2;
+    private const float m_powerButtonPressedTimeBeforeFadeOut = 3;
+
+    private readonly AudioSource? m_powerActiveSound = StartSilently(EventKey.PowerSustained, m_powerActiveMinPitch);
+    private readonly AudioSource? m_powerButtonPressedSound = StartSilently(EventKey.HoldPowerButton, m_powerButtonMinPitch);
+    private float m_currentPressedTime;
+    private float m_previousRate;
+    private bool m_hasSustainedPowerForAWhile;
+
+    /// <summary>What the sounds follow: the power recipe, and the views around it.</summary>
+    public interface IMachine
+    {
+        double CyclesPerSecond { get; }
+
+        float SliderRate { get; }
+
+        bool IsMainViewShown { get; }
+
+        bool IsPowerPageShown { get; }
+
+        bool IsButtonHeld { get; }
+    }
+
+    private float FullHumVolume =>
+        !machine.IsMainViewShown ? 0 : machine.IsPowerPageShown ? m_powerActiveForegroundVolume : m_powerActiveBackgroundVolume;
+
+    public void Update() => UpatePowerButtonPressedSound();
+
+    /// <summary>Fades the whine out. The hum is left to the scene's own clean-up.</summary>
+    public void Dispose() => QuarnSoundController.StopSound(EventKey.HoldPowerButton, SoundCategory.BGM, fadeout: 1);
+
+    // What does not loop is the category's own source, handed back for a missing clip, and silencing that would mute all music.
+    private static AudioSource? StartSilently(EventKey key, float pitch)
+    {
+        if (QuarnSoundController.PlaySoundEvent(key, category: SoundCategory.BGM) is not { Loop: true } source)
+            return null;
+
+        (source.Volume, source.Pitch) = (0, pitch);
+        return source;
+    }
+
+    private static void WindDown(AudioSource whine, float seconds)
+    {
+        whine.Volume -= seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeOutTime;
+        whine.Pitch = Math.Max(whine.Pitch - seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeOutTime, m_powerButtonMinPitch);
+    }
+
+    private void UpatePowerButtonPressedSound()
+    {
+        if (QuarnSoundController.Muted())
+        {
+            m_powerActiveSound?.Volume = 0;
+            m_powerButtonPressedSound?.Volume = 0;
+            return;
+        }
+
+        var rate = machine.CyclesPerSecond == 0 ? 0 : machine.SliderRate / m_thresholdToFadePowerActive;
+        m_powerActiveSound?.Volume = rate * FullHumVolume;
+        m_powerActiveSound?.Pitch = m_powerActiveMaxPitch - rate * m_powerActivePitchRange;
+        if (m_powerButtonPressedSound is { } whine)
+            UpdateWhine(whine, rate, Clock.DeltaTime);
+        NoticeDepletion(rate);
+    }
+
+    private void UpdateWhine(AudioSource whine, float rate, float seconds)
+    {
+        if (!machine.IsPowerPageShown || !machine.IsButtonHeld)
+        {
+            m_currentPressedTime = 0;
+            WindDown(whine, seconds);
+            return;
+        }
+
+        m_currentPressedTime += seconds;
+        var ceiling = m_powerButtonMaxVolume * Math.Min(1, (1 - rate) * 2);
+        whine.Volume = m_currentPressedTime >= m_powerButtonPressedTimeBeforeFadeOut
+            ? whine.Volume - seconds * m_powerButtonMaxVolume / m_powerButtonFadeWhilePressedTime
+            : Math.Min(whine.Volume + seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeInTime, ceiling);
+        whine.Pitch = Math.Min(whine.Pitch + seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeInTime, m_powerButtonMaxPitch);
+    }
+
+    private void NoticeDepletion(float rate)
+    {
+        if (rate <= 0 && m_previousRate > 0 && m_hasSustainedPowerForAWhile)
+        {
+            QuarnSoundController.PlaySoundEvent(EventKey.PowerDepleted);
+            m_hasSustainedPowerForAWhile = false;
+        }
+        else if (rate > m_sustainedPowerForAWhileRate)
+        {
+            m_hasSustainedPowerForAWhile = true;
+        }
+        m_previousRate = rate;
+    }
+}
