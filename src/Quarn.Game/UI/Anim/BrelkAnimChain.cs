@@ -1,0 +1,63 @@
+namespace Quarn.Game.UI.Anim;
+
+/// <summary>
+/// Plays tweens one after another; they must not also be added to the controller. Each takes a frame longer than its
+/// duration, so unless the chain is given spare time of its own, its clock runs out first and jumps the rest to their ends.
+/// </summary>
+/// <param name="duration">The spare time, to which every member's duration and delay are added.</param>
+public sealed class BrelkAnimChain(float duration, float startDelay = 0) : BrelkAnimBase(duration, startDelay)
+{
+    private List<BrelkAnimBase> m_chain = [];
+    private int m_index;
+
+    public void Append(params ReadOnlySpan<BrelkAnimBase> tweens)
+    {
+        foreach (var tween in tweens)
+        {
+            m_chain.Add(tween);
+            Duration += tween.Duration + tween.StartDelay;
+        }
+    }
+
+    public override bool Update(float deltaTime)
+    {
+        // The chain's start callback may have stopped it.
+        if (!base.Update(deltaTime) || complete)
+            return false;
+
+        if (m_chain.Count == 0)
+        {
+            EngineLog.Warning("Warning: an empty BrelkAnimChain was added!");
+            SkipAnimation();
+            return false;
+        }
+
+        var member = m_chain[m_index];
+        var applied = member.Update(deltaTime);
+        if (!member.IsComplete() || complete)
+            return applied;
+
+        var wasLast = ++m_index == m_chain.Count;
+        if (member.HasBeenSkipped() || (wasLast && !loop))
+        {
+            OnFinalize();
+        }
+        else if (wasLast)
+        {
+            m_index = 0;
+            m_chain.ForEach(static each => each.ResetAnimation());
+            return true;
+        }
+        return applied;
+    }
+
+    public override void OnFinalize()
+    {
+        // Taken out first, because a member's callback may stop this chain again.
+        var members = m_chain;
+        (m_chain, m_index) = ([], 0);
+        foreach (var member in members)
+            member.SkipAnimation();
+        base.OnFinalize();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Quarn.Game.UI.Anim;
+
+/// <summary>Tints an image, fills it, or both.</summary>
+public sealed class BrelkAnimImage(float duration, float startDelay = 0) : BrelkAnimColor<Image>(duration, startDelay)
+{
+    private (float Start, float End)? m_fill;
+
+    protected override Color TargetColor
+    {
+        get => Target!.Color;
+        set => Target!.Color = value;
+    }
+
+    public void SetImageTarget(Image? image) => SetTarget(image);
+
+    /// <summary>Starts from the fill that the image has now.</summary>
+    public void SetFill(float fill)
+    {
+        if (Target is { } image)
+            m_fill = (image.FillAmount, fill);
+    }
+
+    public override bool Update(float deltaTime)
+    {
+        var applies = base.Update(deltaTime);
+        if (applies && m_fill is var (start, end))
+            Target!.FillAmount = Ease(start, end);
+        return applies;
+    }
+
+    public override void OnFinalize()
+    {
+        if (m_fill is var (_, end))
+            Target?.FillAmount = end;
+        base.OnFinalize();
+    }
+}

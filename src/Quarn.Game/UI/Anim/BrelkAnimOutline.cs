@@ -1,0 +1,13 @@
+namespace Quarn.Game.UI.Anim;
+
+/// <summary>Tints an outline.</summary>
+public sealed class BrelkAnimOutline(float duration, float startDelay = 0) : BrelkAnimColor<Outline>(duration, startDelay)
+{
+    protected override Color TargetColor
+    {
+        get => Target!.EffectColor;
+        set => Target!.EffectColor = value;
+    }
+
+    public void SetOutlineTarget(Outline? outline) => SetTarget(outline);
+}

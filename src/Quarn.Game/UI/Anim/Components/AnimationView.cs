@@ -1,0 +1,76 @@
+namespace Quarn.Game.UI.Anim.Components;
+
+/// <summary>Wobbles, shakes and jerks its element around the position that it had when it first played.</summary>
+public sealed class AnimationView : Component
+{
+    private readonly List<BrelkAnimationEffect> m_animationList = [];
+    private Vector2 m_initPosition;
+    private bool m_initialized;
+    private BrelkAnimBase? m_currentAnimation;
+
+    public void Initialize()
+    {
+        if (!m_initialized)
+            (m_initPosition, m_initialized) = (Transform.AnchoredPosition, true);
+    }
+
+    public void SetupPlay(bool isInterrupt = true)
+    {
+        Initialize();
+        if (isInterrupt)
+            InterruptAnimations();
+    }
+
+    /// <summary>Ends everything that plays, which puts the element back at rest.</summary>
+    public void InterruptAnimations()
+    {
+        foreach (var effect in m_animationList)
+            effect.InterruptAnimation();
+        m_animationList.Clear();
+        m_currentAnimation?.Stop();
+        m_currentAnimation = null;
+    }
+
+    public void PlayXPingPong(bool isInterrupt = true) => Play(isInterrupt, new DirectionAnimData(), null);
+
+    public void PlayYPingPong(bool isInterrupt = true) => Play(isInterrupt, null, new DirectionAnimData());
+
+    public void PlayXYShake(bool isInterrupt = true, float moveAmount = 100, float speed = 1500, float duration = 0.5f) =>
+        Play(isInterrupt, new ShakeAnimData(speed, moveAmount, moveAmount), new ShakeAnimData(speed, moveAmount, moveAmount), duration);
+
+    /// <param name="offset">Taken as a local position, so the element should rest at its parent's pivot.</param>
+    public void PlayMoveToAndBack(Vector2 offset, float toDuration, float fromDuration)
+    {
+        SetupPlay();
+        var anim = BrelkAnim.Get();
+        var chain = new BrelkAnimChain(toDuration + fromDuration);
+        chain.Append(
+            anim.GenerateTranslate(Owner, offset, toDuration, curveType: BrelkAnimEaseType.EaseOutExp),
+            anim.GenerateTranslate(Owner, offset, m_initPosition, fromDuration, curveType: BrelkAnimEaseType.EaseInExp));
+        anim.AddAnimation(m_currentAnimation = chain);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_animationList.Count > 0)
+            UpdateAnimations();
+    }
+
+    private void Play(bool isInterrupt, AnimData? x, AnimData? y, float duration = 0.5f)
+    {
+        SetupPlay(isInterrupt);
+        m_animationList.Add(new(Transform, m_initPosition, x, y, duration));
+    }
+
+    private void UpdateAnimations()
+    {
+        m_animationList.RemoveAll(static effect => !effect.isPlaying);
+        var position = m_initPosition;
+        foreach (var effect in m_animationList)
+        {
+            position += effect.CalculateAnimation();
+            effect.TryFinishAnimation();
+        }
+        Transform.AnchoredPosition = Clock.GameTime < 1 ? Vector2.Lerp(Transform.AnchoredPosition, position, (float)Clock.GameTime) : position;
+    }
+}
