@@ -17,6 +17,6 @@ public sealed record ServicesOptions(string Folder)
 
     public TimeSpan AccessTokenLifetime { get; init; } = TimeSpan.FromHours(1);
 
-    /// <summary>Whether a write waits for the disk. Without that it survives a crash of the process, but not a power cut.</summary>
+    /// <summary>Whether a write waits for the disk. If not, it survives a crash but not a power cut.</summary>
     public bool FlushToDisk { get; init; } = true;
 }

@@ -74,7 +74,8 @@ public sealed class InventoryTests : ServicesFixture
         var token = await player.NewInventoryToken();
         await player.Upload(token, """{"a/b c":{"quantity":0},"kept":{"quantity":1}}""").Ok();
         string Deleting(string reference, int times) =>
-            $"/inventory?token={token}&item_reference=unknown" + string.Concat(Enumerable.Repeat($"&item_reference={reference}", times));
+            $"/inventory?token={token}&item_reference=unknown"
+            + string.Concat(Enumerable.Repeat($"&item_reference={reference}", times));
 
         await player.Send("DELETE", Deleting("kept", 50)).Fails(400);
         await player.Send("DELETE", Deleting("a%2fb+c", 49)).Ok();

@@ -22,7 +22,8 @@ internal static class ReplyAssertions
 
     public static long Number(this JsonElement element, string member) => element.GetProperty(member).GetInt64();
 
-    public static JsonElement[] List(this JsonElement element, string member) => [.. element.GetProperty(member).EnumerateArray()];
+    public static JsonElement[] List(this JsonElement element, string member) =>
+        [.. element.GetProperty(member).EnumerateArray()];
 
     private static async Task<JsonElement> BodyWith(this Task<HttpResponseMessage> sent, int status)
     {

@@ -5,7 +5,7 @@ namespace Quarn.Services.Tests;
 /// <summary>Gives each test running services of its own, on a real port and a real database file.</summary>
 public abstract class ServicesFixture : IDisposable
 {
-    private const string c_storeItems = """[{"reference":"gems","vendorID":"Gems.Small","currencyCode":"USD","currencyCost":4.99}]""";
+    private const string c_storeItems = """[{"vendorID":"Gems.Small","currencyCode":"USD","currencyCost":4.99}]""";
 
     private readonly HttpClient m_http = new(new SocketsHttpHandler { UseProxy = false });
 

@@ -103,7 +103,8 @@ public sealed class AccountService : IService
     private static Reply LinkPlatform(Call call)
     {
         var request = call.Read<PlatformRequest>();
-        if (!request.force && Secrets.PlatformIdentities.OwnerOf(call.Db, request.Identity()) is { } owner && owner != call.Player)
+        var owner = Secrets.PlatformIdentities.OwnerOf(call.Db, request.Identity());
+        if (owner is not null && owner != call.Player && !request.force)
             throw Refusal.Conflict("That sign-in is linked to another player.");
 
         Secrets.PlatformIdentities.Assign(call.Db, request.Identity(), call.Player);

@@ -19,8 +19,13 @@ public sealed class AnalyticsService : IService
     public IReadOnlyList<JsonElement> Events() =>
         m_database.Run(db => db.Query("SELECT json FROM events ORDER BY sequence", row => JsonElement.Parse(row.GetString(0))));
 
-    public IReadOnlyList<JsonElement> Events(string type, string name) =>
-        [.. Events().Where(sent => sent.TextOf("event_type") == type && sent.TextOf("event_name") == name)];
+    /// <summary>The data object of each event of one type and name, oldest first.</summary>
+    public IReadOnlyList<JsonElement> DataOf(string type, string name) =>
+    [
+        .. Events().Select(sent => sent.Member("event_info"))
+            .Where(info => info.TextOf("type") == type && info.TextOf("name") == name)
+            .Select(info => info.Member("data")),
+    ];
 
     void IService.Map(Routes routes) => routes.Post("/analytics", Receive, EAccess.Anyone);
 
@@ -31,7 +36,8 @@ public sealed class AnalyticsService : IService
         {
             var json = sent.GetRawText();
             var id = sent.TextOf("event_id") ?? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
-            call.Db.Execute("INSERT OR IGNORE INTO events (id, user_id, json) VALUES (?1, ?2, ?3)", id, sent.TextOf("user_id"), json);
+            call.Db.Execute("INSERT OR IGNORE INTO events (id, user_id, json) VALUES (?1, ?2, ?3)",
+                id, sent.Member("user").TextOf("id"), json);
         }
 
         call.Db.Execute("DELETE FROM events WHERE sequence <= (SELECT max(sequence) FROM events) - ?1", EventsKept);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Unicode;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -40,7 +39,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         return reply;
     });
 
-    private void Map(string method, string pattern, Func<Call, Reply> handler, EAccess access) => Map(method, pattern, async request =>
+    private void Map(string method, string pattern, Func<Call, Reply> handler, EAccess access) =>
+        Map(method, pattern, request => Handle(request, handler, access));
+
+    private async Task<Reply> Handle(HttpRequest request, Func<Call, Reply> handler, EAccess access)
     {
         var player = access == EAccess.Anyone ? null : await tokens.SubjectOf(request.Headers.Authorization.ToString());
         using var body = await ReadBody(request);
@@ -50,7 +52,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
                 throw Refusal.Unauthorized("The account no longer exists.");
             return handler(new Call(request, body.RootElement, player, db, options.Time.GetUtcNow()));
         });
-    });
+    }
 
     private void Map(string method, string pattern, Func<HttpRequest, Task<Reply>> answer) =>
         endpoints.MapMethods(pattern, [method], context => Respond(context, answer));
@@ -83,20 +85,15 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         {
             using var buffer = new MemoryStream();
             await request.Body.CopyToAsync(buffer);
-            var bytes = buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
-
-            // The parser leaves texts undecoded, and inventory traits are stored without ever being decoded.
-            if (!Utf8.IsValid(bytes.Span))
-                throw Refusal.BadRequest("The body is not UTF-8.");
-            return bytes.IsEmpty ? JsonDocument.Parse("null") : JsonDocument.Parse(bytes);
+            return Wire.Parse(buffer.GetBuffer().AsMemory(0, (int)buffer.Length));
         }
         catch (BadHttpRequestException error)
         {
             throw new Refusal(error.StatusCode, error.Message);
         }
-        catch (Exception error) when (error is JsonException or IOException or OperationCanceledException)
+        catch (Exception error) when (error is IOException or OperationCanceledException)
         {
-            throw Refusal.BadRequest("The body is not complete, well-formed JSON.");
+            throw Refusal.BadRequest("The request was cut short.");
         }
     }
 

@@ -1,9 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Unicode;
 
 namespace Quarn.Services.Http;
 
-/// <summary>How request and reply records map to JSON: by their exact member names, and as strictly as they are declared.</summary>
+/// <summary>How records map to JSON: by their exact member names, and as strictly as they are declared.</summary>
 internal static class Wire
 {
     public static JsonSerializerOptions Options { get; } = new()
@@ -13,10 +14,41 @@ internal static class Wire
         Converters = { new ListWithoutNullsFactory() },
     };
 
+    /// <summary>Parses a request body, an empty one as null, and refuses all that is not well-formed JSON.</summary>
+    public static JsonDocument Parse(ReadOnlyMemory<byte> body)
+    {
+        if (body.IsEmpty)
+            return JsonDocument.Parse("null");
+
+        try
+        {
+            DecodeTexts(body.Span);
+            return JsonDocument.Parse(body);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            throw Refusal.BadRequest("The body is not well-formed JSON.");
+        }
+    }
+
+    /// <summary>The member, or an undefined element when there is none.</summary>
+    public static JsonElement Member(this JsonElement element, string name) =>
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) ? value : default;
+
     /// <summary>The member's text, or null when it is absent or anything but a text.</summary>
-    public static string? TextOf(this JsonElement element, string member) =>
-        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(member, out var value)
-            && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+    public static string? TextOf(this JsonElement element, string name) =>
+        element.Member(name) is { ValueKind: JsonValueKind.String } value ? value.GetString() : null;
+
+    // The parser lets broken texts through, and one stored as a trait would make the whole inventory unreadable to the game.
+    private static void DecodeTexts(ReadOnlySpan<byte> body)
+    {
+        var reader = new Utf8JsonReader(body);
+        while (reader.Read())
+        {
+            if (reader.ValueIsEscaped || !Utf8.IsValid(reader.ValueSpan))
+                _ = reader.GetString();
+        }
+    }
 
     /// <summary>Extends the serializer's null checks, which stop at members, to the elements of read-only lists.</summary>
     private sealed class ListWithoutNullsFactory : JsonConverterFactory

@@ -129,7 +129,8 @@ public sealed class InventoryService : IService
 
     private static List<Revision> RevisionsOf(Transaction db, string userId) => db.Query(
         "SELECT id, item_reference, attribute, value_json, reason FROM revisions WHERE user_id = ?1 ORDER BY rowid",
-        row => new Revision(row.GetString(0), row.GetString(1), row.GetString(2), JsonElement.Parse(row.GetString(3)), row.GetInt32(4)),
+        row => new Revision(
+            row.GetString(0), row.GetString(1), row.GetString(2), JsonElement.Parse(row.GetString(3)), row.GetInt32(4)),
         userId);
 
     private sealed record UploadRequest(

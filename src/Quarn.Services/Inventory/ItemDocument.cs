@@ -5,7 +5,7 @@ using Quarn.Services.Http;
 
 namespace Quarn.Services.Inventory;
 
-/// <summary>An item as stored and downloaded. Values are copied as raw JSON, so 2.0 stays a double and no digit is lost.</summary>
+/// <summary>An item as stored and downloaded. Values are copied raw, so 2.0 stays a double and no digit is lost.</summary>
 internal static class ItemDocument
 {
     public const string Quantity = "quantity";
@@ -33,8 +33,11 @@ internal static class ItemDocument
     {
         if (reference == "" || patch.ValueKind != JsonValueKind.Object)
             throw Refusal.BadRequest("Each update must be an object under the item's reference.");
-        if (patch.TryGetProperty(Quantity, out var quantity) && !(quantity.ValueKind == JsonValueKind.Number && quantity.TryGetInt64(out _)))
+        if (patch.TryGetProperty(Quantity, out var quantity)
+            && !(quantity.ValueKind == JsonValueKind.Number && quantity.TryGetInt64(out _)))
+        {
             throw Refusal.BadRequest($"The quantity of {reference} is not a 64-bit integer.");
+        }
     }
 
     private static byte[] Write(OrderedDictionary<string, JsonElement> members)

@@ -21,7 +21,7 @@ public sealed class MessageService : IService
         m_time = time;
     }
 
-    /// <summary>Delivers a message, for two weeks unless told otherwise, and returns its id. The only way to send a reward.</summary>
+    /// <summary>Delivers a message, by default for two weeks, and returns its id. The only way to send a reward.</summary>
     public string Send(string userId, Message message, TimeSpan? lifetime = null)
     {
         ArgumentOutOfRangeException.ThrowIfEqual(message.Source, c_packagedSource);
@@ -42,7 +42,8 @@ public sealed class MessageService : IService
     private static Reply List(Call call)
     {
         var showRead = bool.TryParse(call.Request.Query["show_read"], out var asked) && asked;
-        var messages = MessagesOf(call.Db, call.Player).Where(message => message.ExpiresAt >= call.Now && (showRead || !message.IsRead));
+        var messages = MessagesOf(call.Db, call.Player)
+            .Where(message => message.ExpiresAt >= call.Now && (showRead || !message.IsRead));
         return Reply.Of(new { messages = messages.Select(Describe), user_id = call.Player });
     }
 
@@ -66,7 +67,11 @@ public sealed class MessageService : IService
     private static Reply SendFromPlayer(Call call)
     {
         var request = call.Read<SendRequest>();
-        var message = new Message(request.subject ?? "", request.message ?? "") { From = request.sender_name ?? "", Source = "player" };
+        var message = new Message(request.subject ?? "", request.message ?? "")
+        {
+            From = request.sender_name ?? "",
+            Source = "player",
+        };
         foreach (var recipient in request.user_ids_to.Distinct())
         {
             if (!AccountService.Exists(call.Db, recipient))
@@ -111,5 +116,6 @@ public sealed class MessageService : IService
         userId);
 
     private sealed record SendRequest(
-        IReadOnlyList<string> user_ids_to, string? sender_name, string? subject, string? message, int ttl = c_defaultLifetimeSeconds);
+        IReadOnlyList<string> user_ids_to, string? sender_name, string? subject, string? message,
+        int ttl = c_defaultLifetimeSeconds);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Quarn.Services.Purchases;
@@ -6,6 +5,12 @@ namespace Quarn.Services.Purchases;
 /// <summary>The store's prices, read from the game's content when first needed, since a registration carries none.</summary>
 internal sealed class PriceList(ServicesOptions options)
 {
+    private static readonly JsonSerializerOptions s_authored = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     private readonly Lazy<Dictionary<string, Price>> m_prices = new(() => Load(options));
 
     public Price? Find(string vendorId) => m_prices.Value.GetValueOrDefault(vendorId);
@@ -15,10 +20,10 @@ internal sealed class PriceList(ServicesOptions options)
         Dictionary<string, Price> prices = new(StringComparer.OrdinalIgnoreCase);
         try
         {
-            foreach (var item in JsonSerializer.Deserialize<List<StoreItem?>>(options.ReadStoreItems() ?? "[]") ?? [])
+            foreach (var item in JsonSerializer.Deserialize<List<StoreItem?>>(options.ReadStoreItems() ?? "[]", s_authored) ?? [])
             {
                 if (item?.vendorID is { } id)
-                    prices.TryAdd(id, new Price(item.currencyCode ?? "", item.currencyCost.ToString(CultureInfo.InvariantCulture)));
+                    prices.TryAdd(id, new Price(item.currencyCode ?? "", item.currencyCost));
             }
         }
         catch (Exception error) when (error is JsonException or IOException)
@@ -29,8 +34,7 @@ internal sealed class PriceList(ServicesOptions options)
         return prices;
     }
 
-    /// <summary>A price as the game reads it: all texts.</summary>
-    public sealed record Price(string Currency, string Cost);
+    public sealed record Price(string Currency, decimal Cost);
 
     private sealed record StoreItem(string? vendorID, string? currencyCode, decimal currencyCost);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarn.Services.Http;
 using Quarn.Services.Storage;
 
@@ -43,7 +44,8 @@ public sealed class PurchaseService : IService
         if (request.transaction_id == "" || request.vendor_id == "")
             throw Refusal.BadRequest("A purchase needs a transaction id and a vendor id.");
 
-        Add(call.Db, call.Player, new Purchase(request.transaction_id, request.vendor_id, request.custom_payload, EPurchaseState.Open));
+        var purchase = new Purchase(request.transaction_id, request.vendor_id, request.custom_payload, EPurchaseState.Open);
+        Add(call.Db, call.Player, purchase);
         return Reply.Empty;
     }
 
@@ -75,6 +77,7 @@ public sealed class PurchaseService : IService
         });
     }
 
+    // The game reads every value as a text.
     private object Describe(Purchase purchase)
     {
         var price = m_prices.Find(purchase.VendorId);
@@ -86,7 +89,7 @@ public sealed class PurchaseService : IService
             custom_payload = purchase.Payload,
             purchase_type = "consumable",
             currency_code = price?.Currency ?? "",
-            currency_cost = price?.Cost ?? "",
+            currency_cost = price?.Cost.ToString(CultureInfo.InvariantCulture) ?? "",
         };
     }
 

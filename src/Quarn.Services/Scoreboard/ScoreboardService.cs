@@ -37,7 +37,8 @@ public sealed class ScoreboardService : IService
         foreach (var board in boards)
             Record(call.Db, call.Player, board, post.score, post.entity.data ?? "", post.absolute);
 
-        return Reply.Of(new { leaderboardsScore = boards.Select(board => new { leaderboard = board, entity = OwnStanding(call, board) }) });
+        var scores = boards.Select(board => new { leaderboard = board, entity = OwnStanding(call, board) });
+        return Reply.Of(new { leaderboardsScore = scores });
     }
 
     // The game needs one item for every board it asked about, in order, even for a board that nobody has posted to.
@@ -73,7 +74,8 @@ public sealed class ScoreboardService : IService
             call.RequireSelf(id);
 
         var now = call.Now.ToUnixTimeSeconds();
-        var finished = BoardsOf(call.Db, call.Player).Where(board => query.lastResultTime < board.endTime && board.endTime <= now);
+        var finished = BoardsOf(call.Db, call.Player)
+            .Where(board => query.lastResultTime < board.endTime && board.endTime <= now);
         return Reply.Of(new
         {
             leaderboards = finished.Select(board => new { leaderboard = board, selfEntity = OwnStanding(call, board) }),

@@ -93,7 +93,9 @@ internal sealed class Database : IDisposable
 
     private static string MoveAside(string path)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        var aside = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => $"{path}.damaged-{number}")
+            .First(name => !File.Exists(name));
         foreach (var suffix in (string[])["-wal", "-shm", ""])
         {
             if (File.Exists(path + suffix))

@@ -1,6 +1,6 @@
 namespace Quarn.Services.Storage;
 
-/// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account so that erasing it takes them along.</summary>
+/// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account and are erased with it.</summary>
 internal static class Schema
 {
     public const string Tables = """

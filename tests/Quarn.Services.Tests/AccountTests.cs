@@ -1,0 +1,181 @@
+using System.Buffers.Text;
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Quarn.Services.Messages;
+using Quarn.Services.Scoreboard;
+
+namespace Quarn.Services.Tests;
+
+public sealed class AccountTests : ServicesFixture
+{
+    private static readonly string[] s_signedRoutes =
+    [
+        "POST /link/guest", "POST /link/google_play", "POST /unlink/guest", "POST /unlink/google_play", "POST /unlink/all",
+        "POST /scrub/me", "GET /inventory/token", "POST /inventory/token", "GET /inventory", "POST /inventory",
+        "DELETE /inventory", "GET /revisions", "GET /messages", "POST /messages", "POST /messages/1/read",
+        "POST /purchases/register", "POST /purchases/cancel", "GET /purchases/unclaimed", "POST /purchases/finalize",
+        "POST /scoreboard/score", "POST /scoreboard/getscore", "POST /scoreboard/getresult", "POST /support",
+    ];
+
+    [Fact]
+    public async Task AGuestComesBackAsTheSamePlayerAndOnlyTheTimestampIsInMilliseconds()
+    {
+        var first = await LogIn();
+        Time.Advance(TimeSpan.FromMilliseconds(100_250));
+        var again = await LogIn(first.Credential);
+
+        Assert.Equal((first.Id, first.Credential), (again.Id, again.Credential));
+        Assert.Equal("1700000100250", again.Login.Text("timestamp"));
+        Assert.Equal(1_700_000_000, again.Login.Number("userCreationDateTime"));
+        Assert.Equal((1_700_000_100, 1_700_003_700), (again.Claims.Number("iat"), again.Claims.Number("exp")));
+        Assert.NotEqual(first.Id, (await LogIn()).Id);
+    }
+
+    [Fact]
+    public async Task AWrongCredentialNeitherSignsInNorMakesAnAccount()
+    {
+        var player = await LogIn();
+        var secret = new string('a', 64);
+        string[] wrong =
+        [
+            $"{player.Id}.{secret}", $"{player.Id.ToUpperInvariant()}.{secret}", player.Id, player.Login.Text("refresh_token"),
+            $"{Guid.NewGuid()}.weak", $"/etc/passwd.{secret}",
+        ];
+
+        foreach (var credential in wrong)
+            await Stranger.Post("/login/guest", new { credential }).Fails(401);
+        await Stranger.Post("/login/google_play", new { auth_code = "" }).Fails(401);
+        await Stranger.Post("/refresh", new { refresh_token = player.Credential }).Fails(401);
+
+        Assert.Equal([player.Id], Services.Accounts.UserIds());
+    }
+
+    [Fact]
+    public async Task AMissingForgedOrExpiredTokenOpensNoRoute()
+    {
+        var expired = await LogIn();
+        Time.Advance(Options.AccessTokenLifetime);
+        var (victim, forger) = ((await LogIn()).AccessToken!.Split('.'), (await LogIn()).AccessToken!.Split('.'));
+        var unsigned = Base64Url.EncodeToString("""{"alg":"none"}"""u8);
+        string?[] tokens = [null, "junk", expired.AccessToken, $"{victim[0]}.{victim[1]}.{forger[2]}", $"{unsigned}.{victim[1]}."];
+
+        foreach (var token in tokens)
+        {
+            foreach (var route in s_signedRoutes.Select(route => route.Split(' ')))
+                await Bearing(token).Send(route[0], route[1]).Fails(401);
+        }
+    }
+
+    [Fact]
+    public async Task AnExpiredTokenCanBeRefreshedEvenAfterAnotherDeviceLoggedIn()
+    {
+        var player = await LogIn();
+        await LogIn(player.Credential);
+        Time.Advance(TimeSpan.FromDays(30));
+
+        var reply = await player.Post("/refresh", new { refresh_token = player.Login.Text("refresh_token") }).Ok();
+
+        var refreshed = Bearing(reply.Text("access_token"));
+        Assert.Equal(player.Id, refreshed.Id);
+        await refreshed.Get("/inventory").Ok();
+    }
+
+    [Fact]
+    public async Task APlatformIdentityLeadsToOnePlayerAtATime()
+    {
+        var code = new { auth_code = "identity" };
+        Task<Caller> LogInByPlatform() => LogIn("/login/google_play", code);
+        var (owner, other) = (await LogInByPlatform(), await LogIn());
+
+        await other.Post("/link/google_play", code).Fails(409);
+        await other.Post("/unlink/google_play", code).Ok();
+        await owner.Post("/link/google_play", code).Ok();
+        var secondDevice = await LogInByPlatform();
+        Assert.Equal(owner.Id, secondDevice.Id);
+        Assert.Equal(owner.Id, (await LogIn(secondDevice.Credential)).Id);
+        Assert.Equal(owner.Id, (await LogIn(owner.Credential)).Id);
+
+        await other.Post("/link/google_play", new { code.auth_code, force = true }).Ok();
+        Assert.Equal(other.Id, (await LogInByPlatform()).Id);
+
+        foreach (var unlink in (string[])["/unlink/google_play", "/unlink/all"])
+        {
+            var linked = await LogInByPlatform();
+            await linked.Post(unlink, code).Ok();
+            Assert.NotEqual(linked.Id, (await LogInByPlatform()).Id);
+            Assert.Equal(linked.Id, (await LogIn(linked.Credential)).Id);
+        }
+    }
+
+    [Fact]
+    public async Task ALinkedGuestCredentialWorksUntilItsOwnerUnlinksIt()
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        var credential = (await player.Post("/link/guest").Ok()).Text("credential");
+
+        await other.Post("/unlink/guest", new { credential, user_id = player.Id }).Fails(403);
+        await other.Post("/unlink/guest", new { credential, user_id = other.Id }).Ok();
+        Assert.Equal(player.Id, (await LogIn(credential)).Id);
+
+        await player.Post("/unlink/guest", new { credential, user_id = player.Id }).Ok();
+        await Stranger.Post("/login/guest", new { credential }).Fails(401);
+    }
+
+    [Fact]
+    public async Task SecretsAreNotStoredInTheClear()
+    {
+        const string identity = "an-unguessable-local-identity";
+        var player = await LogIn("/login/google_play", new { auth_code = identity });
+        Services.Dispose();
+
+        var stored = File.ReadAllText(DatabasePath, Encoding.Latin1);
+
+        Assert.Contains(player.Id, stored);
+        Assert.All([identity, player.Credential[^32..], player.Login.Text("refresh_token")],
+            secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public async Task ErasureRemovesEveryRowOfThePlayerAndNobodyElses()
+    {
+        var other = await LogIn();
+        await FillEveryTable(other, writeTo: other);
+        var before = CountRows();
+        var player = await LogIn("/login/google_play", new { auth_code = "identity" });
+        await FillEveryTable(player, writeTo: other);
+        Assert.All(CountRows(), table => Assert.True(table.Key == "signing_key" || table.Value > before[table.Key], table.Key));
+
+        await other.Post("/scrub/me", new { game_id = "quarn", user_id = player.Id }).Fails(403);
+        await player.Post("/scrub/me", new { game_id = "quarn", user_id = player.Id }).Ok();
+        await player.Post("/unlink/all").Ok();
+        await player.Post("/inventory/token").Fails(401);
+
+        Assert.Equal(before, CountRows());
+    }
+
+    private async Task FillEveryTable(Caller player, Caller writeTo)
+    {
+        await player.Upload(await player.NewInventoryToken(), """{"ore":{"quantity":1}}""").Ok();
+        await player.Post("/support", new { text = "Help" }).Ok();
+        await player.Post("/messages", new { user_ids_to = new[] { writeTo.Id }, sender_name = "", subject = "", message = "" }).Ok();
+        await player.Post("/analytics", new { events = new[] { new { user = new { id = player.Id } } } }).Ok();
+        Services.Inventory.ReviseQuantity(player.Id, "ore", 1);
+        Services.Purchases.Grant(player.Id, "gems", "{}");
+        Services.Messages.Send(player.Id, new Message("Hello", "there"));
+        Services.Scoreboard.SetScore(player.Id, new Board("ore_1"), 1);
+    }
+
+    private Dictionary<string, long> CountRows()
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        object Ask(string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            return command.ExecuteScalar()!;
+        }
+
+        var tables = (string)Ask("SELECT group_concat(name) FROM sqlite_schema WHERE type = 'table'");
+        return tables.Split(',').ToDictionary(table => table, table => (long)Ask($"SELECT count(*) FROM {table}"));
+    }
+}
