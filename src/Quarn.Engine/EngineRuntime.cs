@@ -69,6 +69,13 @@ public sealed class EngineRuntime : IDisposable
         Storage.Preferences.SaveIfDue();
     }
 
+    /// <summary>Brings the layout up to date between frames, for whoever wants to look at the scene then.</summary>
+    public void LayOut()
+    {
+        using var scope = Enter();
+        Stage.LayOut();
+    }
+
     public void SendFocus(bool hasFocus)
     {
         using var scope = Enter();

@@ -97,6 +97,13 @@ public partial class EngineRig : IDisposable
         Step();
     }
 
+    /// <summary>Takes the focus from the window, which is when the game saves, or gives it back.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        Runtime.SendFocus(hasFocus);
+        Step();
+    }
+
     /// <summary>Closes as the window does: focus is lost, the game is told, and uploads under way arrive.</summary>
     public void Quit()
     {
@@ -168,5 +175,7 @@ public partial class EngineRig : IDisposable
         }
     }
 
-    private string DescribeState() => $"The log ends:\n  {string.Join("\n  ", Log.Messages.TakeLast(12))}";
+    private string DescribeState() =>
+        $"The scene \"{SceneLoader.ActiveSceneName}\" shows: {string.Join(" | ", Texts)}\n"
+        + $"The log ends:\n  {string.Join("\n  ", Log.Messages.TakeLast(12))}";
 }

@@ -1,3 +1,4 @@
 using System.CommandLine;
+using Quarn.Tools.Gallery;
 
-return new RootCommand("Tools for the developers of Quarn Foundry").Parse(args).Invoke();
+return new RootCommand("Tools for the developers of Quarn Foundry") { GalleryCommand.Create() }.Parse(args).Invoke();

@@ -1,0 +1,20 @@
+namespace Quarn.Harness;
+
+/// <summary>
+/// What a game finds when it starts. Settings, palettes and sounds are always the shipped ones; reference data is only what
+/// the test gives, unless <see cref="RigOptions.ShippedContent"/> is set.
+/// </summary>
+public sealed record GameOptions : RigOptions
+{
+    /// <summary>A JSON list of records for each kind of depot, such as "Recipes". It takes the place of the shipped list.</summary>
+    public Dictionary<string, string> ReferenceData { get; init; } = [];
+
+    /// <summary>Integers, floats and texts that are stored before the first launch.</summary>
+    public Dictionary<string, object> Preferences { get; init; } = [];
+
+    /// <summary>Runs before every launch, with its runtime current: the place to register resources and replace stand-ins.</summary>
+    public Action<GameRig>? BeforeLaunch { get; init; }
+
+    /// <summary>Off, a launch stops before its first frame, for tests of the start itself.</summary>
+    public bool Boots { get; init; } = true;
+}

@@ -1,0 +1,73 @@
+using Quarn.Engine.Controls;
+using Quarn.Engine.Input;
+using Quarn.Engine.Text;
+
+namespace Quarn.Harness.Playing;
+
+/// <summary>What a player can see of the current runtime's scene, if need be by scrolling.</summary>
+internal static class Sight
+{
+    private const float c_faintestAlpha = 0.01f;
+    private const float c_slackPixels = 1;
+
+    private static Rect Screen => new(-Display.Size / 2, Display.Size);
+
+    public static IEnumerable<SceneObject> ShownObjects() => SceneLoader.Roots.SelectMany(ShownWithin);
+
+    public static IEnumerable<TextBlock> TextsAmong(IEnumerable<SceneObject> objects) =>
+        objects.Select(each => each.Get<TextBlock>())
+            .OfType<TextBlock>()
+            .Where(text => text is { Enabled: true, Color.A: >= c_faintestAlpha } && !string.IsNullOrWhiteSpace(text.PlainText));
+
+    public static IEnumerable<SceneObject> ShownWithin(SceneObject target) =>
+        target is { ActiveInHierarchy: true, IsDestroyed: false, Transform.LocalScale: { X: not 0, Y: not 0 } }
+        && target.Get<AlphaGroup>() is not { Enabled: true, Alpha: < c_faintestAlpha }
+            ? target.Children.SelectMany(ShownWithin).Prepend(target)
+            : [];
+
+    public static IEnumerable<SceneObject> SelfAndAncestors(SceneObject? target)
+    {
+        for (; target is not null; target = target.Parent)
+            yield return target;
+    }
+
+    /// <summary>The middle of the part of an object that its clips and the screen leave in view, if there is one.</summary>
+    public static Vector2? VisibleCentre(SceneObject target)
+    {
+        var clips = SelfAndAncestors(target.Parent).Where(each => each.Get<Clip>() is { Enabled: true });
+        var part = clips.Aggregate(target.Transform.WorldRect.Intersect(Screen), (rect, clip) => rect.Intersect(clip.Transform.WorldRect));
+        return part.IsEmpty ? null : part.Center;
+    }
+
+    /// <summary>The nearest object, from this one upwards, that does something when pressed, other than scroll.</summary>
+    public static SceneObject? ControlAt(SceneObject? target) => SelfAndAncestors(target).FirstOrDefault(IsControl);
+
+    public static IEnumerable<string> LayoutFaults()
+    {
+        var shown = ShownObjects().ToList();
+        var texts = TextsAmong(shown).ToList();
+        return
+        [
+            .. texts.Where(text => text.IsOverflowing).Select(text => $"Text overflows its box: {Describe(text.Owner)}"),
+            .. shown.Where(IsControl).Union(texts.Select(text => text.Owner)).Where(IsOffScreen).Select(each => $"Off screen: {Describe(each)}"),
+        ];
+    }
+
+    private static bool IsControl(SceneObject target) =>
+        target.Components.Any(component => component is (IClickHandler or IPressHandler) and not ScrollView && component.IsActive);
+
+    // What scrolls may lie beyond the screen in the direction in which it does.
+    private static bool IsOffScreen(SceneObject target)
+    {
+        var scrollers = SelfAndAncestors(target.Parent).Select(each => each.Get<ScrollView>()).OfType<ScrollView>().ToList();
+        var (rect, screen) = (target.Transform.WorldRect, Screen.Inflate(c_slackPixels));
+        return ((rect.XMin < screen.XMin || rect.XMax > screen.XMax) && !scrollers.Any(scroller => scroller.Horizontal))
+            || ((rect.YMin < screen.YMin || rect.YMax > screen.YMax) && !scrollers.Any(scroller => scroller.Vertical));
+    }
+
+    private static string Describe(SceneObject target)
+    {
+        var names = SelfAndAncestors(target).Reverse().Select(each => each.Name).Where(name => name != "");
+        return $"\"{TextsAmong(ShownWithin(target)).FirstOrDefault()?.PlainText}\" in {string.Join('/', names)}";
+    }
+}

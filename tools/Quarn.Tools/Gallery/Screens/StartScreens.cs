@@ -1,0 +1,12 @@
+namespace Quarn.Tools.Gallery.Screens;
+
+/// <summary>From the launch to the main scene.</summary>
+internal sealed class StartScreens : IScreenSet
+{
+    private static GameOptions Unbooted => new() { ShippedContent = true, Boots = false };
+
+    public IEnumerable<Screen> Screens =>
+    [
+        new("start-consent", rig => rig.Step()) { Options = Unbooted },
+    ];
+}
