@@ -1,0 +1,7 @@
+namespace Quarn.Game.Data.Inventory.Items;
+
+/// <summary>The stock of one product.</summary>
+public sealed class ConstructionItem : Item
+{
+    public new const string mc_sItemType = "ConstructionItem";
+}

@@ -1,0 +1,7 @@
+namespace Quarn.Game.Data.Inventory.Items;
+
+/// <summary>The right to a trade of the exchange.</summary>
+public sealed class ItemConverterItem : ResearchableUnlockableItem
+{
+    public new const string mc_sItemType = "ItemConverterItem";
+}
