@@ -1,0 +1,147 @@
+namespace Quarn.Game.Tests.Data.Inventory;
+
+public sealed class ServiceProtocolTests : InventoryFixture
+{
+    private const string c_revision = """{"revisions":[{"id":"r1","item_reference":"coin","attribute":"quantity","value":5}]}""";
+
+    [Fact]
+    public void On_differing_tokens_the_service_wins_item_by_item()
+    {
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        m_inventory.Transaction("local", 2);
+
+        m_inventory.QueryInventoryToken(_ => m_inventory.QueryInventory(null));
+        Answer("GET /inventory/token", """{"token":"t2"}""");
+        Answer("POST /inventory/token", """{"token":"t3"}""");
+        Answer("GET /inventory", """{"token":"t3","items":[{"reference":"coin","quantity":7,"dirty_traits":["x"]}]}""");
+
+        Assert.Equal((7, 2), (m_inventory.QuantityOfItem("coin"), m_inventory.QuantityOfItem("local")));
+        Assert.False(m_inventory.itemIsDirty("local"));
+        Assert.Empty(m_inventory.GetBaseItemFromReference("coin")!.DirtyTraits());
+        Assert.Equal("t3", (string?)SaveFile["token"]);
+    }
+
+    [Theory]
+    [InlineData("<html>Welcome to the hotel network</html>")]
+    [InlineData("""{"token":"t2"}""")]
+    [InlineData("""{"token":null,"items":[]}""")]
+    [InlineData("""{"token":"t2","items":[{"reference":"coin","quantity":7},3]}""")]
+    public void A_malformed_download_fails_and_changes_nothing(string reply)
+    {
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        m_inventory.SetServerToken("t2");
+        bool? result = null;
+
+        m_inventory.QueryInventory(success => result = success);
+        Answer("GET /inventory", reply);
+
+        Assert.False(result);
+        Assert.Equal(("t1", 101, true), (m_inventory.InventoryToken, m_inventory.QuantityOfItem("coin"), m_inventory.itemIsDirty("coin")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_lost_upload_carried_goes_out_again(bool isLostInARestart)
+    {
+        Connect();
+        FetchRevisions();
+        m_inventory.ConsumeRevision("r1");
+        ItemOf("coin").SetItemTrait("before", 1);
+        m_inventory.SendInventory();
+        ItemOf("coin").SetItemTrait("during", true);
+
+        if (isLostInARestart)
+        {
+            m_inventory.Save();
+            Restart();
+            m_inventory.SetServerToken("t1");
+        }
+        else
+        {
+            Answer("POST /inventory", success: false);
+        }
+
+        FetchRevisions();
+        Assert.Empty(m_inventory.GetUnProcessedRevisions());
+        Assert.Equal(
+            """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"]}""",
+            Upload().ToJsonString());
+
+        m_inventory.Transaction("coin", 1);
+        Assert.Equal("""{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[]}""", Upload().ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("""{"status":403}""", false, true)]
+    [InlineData("""{"status":"500"}""", true, true)]
+    [InlineData("", true, false)]
+    public void Only_a_conflict_stops_uploads(string reply, bool staysValid, bool isReported)
+    {
+        var reported = false;
+        m_inventory.UploadRefused += () => reported = true;
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        m_inventory.SendInventory();
+        Answer("POST /inventory", reply, success: false);
+
+        Assert.Equal((staysValid, isReported, true), (m_inventory.IsTokenValid(), reported, m_inventory.itemIsDirty("coin")));
+    }
+
+    [Fact]
+    public void Deleted_items_leave_in_batches_once_their_marks_are_uploaded()
+    {
+        Connect();
+        m_rig.Http.On("DELETE").Reply();
+        Assert.False(m_inventory.DeleteItem("coin"));
+        for (var i = 0; i < 120; i++)
+            GainAndDelete($"tag/{i}");
+
+        Upload();
+        m_rig.Step(10);
+
+        var requests = m_rig.Http.Requests;
+        Assert.Equal([50, 50, 20], requests.Select(request => request.Address.Query.Count('&')));
+        Assert.StartsWith("/inventory?token=t1&item_reference=tag%2F0&", requests[0].Address.PathAndQuery);
+        Assert.Equal("Bearer bearer", requests[0].Headers["Authorization"]);
+        Assert.Empty(m_inventory.GetAllItemRefsOfType("TagItem"));
+        Assert.Equal(100, m_inventory.QuantityOfItem("coin"));
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void An_item_regained_while_its_deletion_is_under_way_is_kept_and_uploaded_whole(int status)
+    {
+        Connect();
+        m_rig.Http.On("DELETE").Reply(status: status);
+        GainAndDelete("tag");
+        Upload();
+        m_inventory.Transaction("tag", 3);
+        GainAndDelete("unsent");
+        m_rig.Step(3);
+
+        Assert.True(m_inventory.HasItem("unsent"));
+        var uploads = new[] { Upload(), m_inventory.itemIsDirty("tag") ? Upload() : null };
+        m_rig.Step(3);
+
+        Assert.Equal(3, m_inventory.QuantityOfItem("tag"));
+        Assert.Contains(uploads, upload => (string?)upload?["updates"]!["tag"]!["item_type"] == "TagItem");
+        Assert.Single(m_rig.Http.RequestsTo("item_reference=tag"));
+    }
+
+    private void GainAndDelete(string reference)
+    {
+        m_inventory.RegisterItem(reference, new(TagItem.mc_sItemType));
+        m_inventory.Transaction(reference, 4);
+        Assert.True(m_inventory.DeleteItem(reference));
+    }
+
+    private void FetchRevisions()
+    {
+        m_inventory.QueryRevision(null);
+        Answer("GET /revisions", c_revision);
+    }
+}

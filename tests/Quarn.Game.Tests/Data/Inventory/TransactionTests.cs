@@ -1,0 +1,105 @@
+namespace Quarn.Game.Tests.Data.Inventory;
+
+public sealed class TransactionTests : InventoryFixture, IInventoryProgressTracker, IItemModelIndexer, ITraitAppender
+{
+    private readonly List<string> m_heard = [];
+    private readonly List<string> m_logged = [];
+
+    public TransactionTests() =>
+        m_inventory.TransactionLogged += (name, reference, delta, balance, _) => m_logged.Add($"{name} {reference} {delta} on {balance}");
+
+    void IInventoryProgressTracker.TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails) =>
+        m_heard.Add($"{itemDetails.itemType} {reference} {delta} on {m_inventory.QuantityOfItem(reference)}");
+
+    IReadOnlyDictionary<string, ItemMinimalDetails> IItemModelIndexer.GetAllItemDetails() =>
+        new Dictionary<string, ItemMinimalDetails> { ["drill"] = new("EquipmentItem", "Drill") };
+
+    void ITraitAppender.AppendTraitsToItem(string itemModelReference, string reference, ItemMinimalDetails details) =>
+        m_inventory.SetItemTrait(reference, InventoryController.c_equipmentModelReference, itemModelReference);
+
+    [Fact]
+    public void Trackers_hear_every_change_before_it_applies_and_analytics_what_the_bounds_leave()
+    {
+        m_inventory.RegisterProgressTracker(this);
+        m_inventory.RegisterItem("ore", new("TagItem"));
+        m_inventory.RegisterItem("ore", new("SceneItem"));
+
+        Assert.False(m_inventory.Transaction("ore", 0, "find", "mine"));
+        Assert.False(m_inventory.HasItem("ore"));
+        Assert.True(m_inventory.Transaction("ore", 8, "find", "mine"));
+        ItemOf("ore").SetItemTrait("max_quantity", 10);
+        Assert.True(m_inventory.Transaction("ore", 5, "find", "mine"));
+        Assert.False(m_inventory.Transaction("ore", 5, "find", "mine"));
+        Assert.False(m_inventory.Transaction("ore", 0, "find", "mine"));
+
+        Assert.Equal(["TagItem ore 0 on 0", "TagItem ore 8 on 0", "TagItem ore 5 on 8", "TagItem ore 5 on 10", "TagItem ore 0 on 10"], m_heard);
+        Assert.Equal(["find ore 8 on 0", "find ore 2 on 8", "find ore 0 on 10"], m_logged);
+        Assert.Equal(["ore"], m_inventory.GetAllItemRefsOfType("TagItem"));
+    }
+
+    [Fact]
+    public void Blacklisted_events_and_those_without_a_source_are_logged_only_on_request()
+    {
+        m_inventory.Transaction("coin", 1, "gen", "mine");
+        m_inventory.Transaction("coin", 1, "find", "");
+        m_inventory.LogTransactionForBlacklistedItem("coin", -9, "amm", "fight");
+
+        Assert.Equal(["amm coin -9 on 102"], m_logged);
+    }
+
+    [Theory]
+    [InlineData(100, -130, -30)]
+    [InlineData(long.MaxValue - 1, 5, long.MaxValue)]
+    [InlineData(long.MinValue + 1, -5, long.MinValue)]
+    public void Quantities_may_go_negative_but_never_wrap(long start, long delta, long expected)
+    {
+        m_inventory.SetItem("coin", start);
+        m_inventory.Transaction("coin", delta);
+        Assert.Equal(expected, m_inventory.QuantityOfItem("coin"));
+    }
+
+    [Fact]
+    public void Each_gain_of_equipment_is_a_piece_of_its_own_with_its_models_details()
+    {
+        m_inventory.RegisterEquipmentModel("EquipmentItem", this, this);
+        m_inventory.Transaction(new Dictionary<string, long> { ["drill"] = 1, ["coin"] = -1 });
+        m_inventory.Transaction("drill", 1);
+
+        var pieces = m_inventory.GetAllExistingItemsOfType<Item>("EquipmentItem");
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, piece => Assert.Matches("^drill_[0-9a-f-]{36}$", piece.m_reference));
+        Assert.All(pieces, piece => Assert.Equal("Drill", m_inventory.GetItemDetails(piece.m_reference).readableName));
+        Assert.False(m_inventory.HasItem("drill"));
+    }
+
+    [Fact]
+    public void Nothing_changes_while_nobody_is_signed_in()
+    {
+        var coin = ItemOf("coin");
+        m_userId = "";
+
+        coin.SetItemTrait("seen", true);
+        Assert.False(m_inventory.Transaction("coin", 1));
+        Assert.False(m_inventory.Save());
+        Assert.Null(m_inventory.FindOrCreateItem<Item>("coin"));
+        Assert.Equal((100, null), (coin.Quantity, coin.GetViewModelValue("seen")));
+    }
+
+    [Fact]
+    public void Production_allocates_nothing()
+    {
+        var coin = ItemOf("coin");
+        Produce();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Produce();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Produce()
+        {
+            coin.SetItemTrait("progress", coin.GetTraitDouble("progress", 0) + 0.5);
+            coin.IncrementLifetimeQuantity(3);
+            m_inventory.TransactUntrackedGeneration("coin", 3);
+            m_inventory.Update(0.01f);
+        }
+    }
+}
