@@ -17,7 +17,7 @@ public sealed class TraitTests : InventoryFixture
             Gen.Long.Select(value => (object)(double)value),
             Gen.Double.Select(value => (object)value),
             Gen.Bool.Select(value => (object)value),
-            Gen.OneOfConst(awkward)).Sample(value =>
+            Gen.Int[0, awkward.Length - 1].Select(index => awkward[index])).Sample(value =>
         {
             var (trait, text) = (TraitValue.From(value), Convert.ToString(value, s_invariant));
             Assert.Equal(text, trait.ToText());
