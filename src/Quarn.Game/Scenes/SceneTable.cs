@@ -1,4 +1,6 @@
-using Quarn.Game.Core.Root;
+using Quarn.Game.Core.SceneFlow;
+using Quarn.Game.Scenes.Splash;
+using Quarn.Game.UI.Views;
 
 namespace Quarn.Game.Scenes;
 
@@ -13,6 +15,18 @@ public static class SceneTable
 
     public static void DefineAll()
     {
-        SceneLoader.Define(Bootstrap, () => [Node.Of(new QuarnGame())]);
+        SceneLoader.Define(Bootstrap, GDBootstrap.BuildScene);
+        SceneLoader.Define(Splash, () => Hosting(new SplashSceneController(), SplashViewController.Template.Build()));
+        SceneLoader.Define(Construction, () => Hosting(new GDCasualSceneController(), new SceneObject().Add<CasualViewController>()));
+        SceneLoader.Define(Zone, () => Hosting(new GDCasualSceneController(), new SceneObject().Add<CasualViewController>()));
+        SceneLoader.Define(Reload, () => [Node.Of(new GDReloader())]);
+    }
+
+    /// <summary>The shape of every scene that is played in: its controller, a canvas, and the views filling that.</summary>
+    private static Node[] Hosting(CasualSceneController scene, CasualViewController views)
+    {
+        (scene.m_uiController, scene.RootCanvas, scene.bScreenRespectsSafeArea) = (views, new Canvas(), true);
+        views.Transform.Stretch();
+        return [Node.Of(scene, Node.Of(scene.RootCanvas, new Node(views.Owner))).Named(scene.GetType().Name)];
     }
 }

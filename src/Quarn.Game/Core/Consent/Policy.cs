@@ -1,3 +1,5 @@
+using Quarn.Game.Platform;
+
 namespace Quarn.Game.Core.Consent;
 
 /// <summary>One version of a policy that the player must accept, and the address of its page.</summary>
@@ -7,4 +9,9 @@ public sealed record Policy(PolicySystem.PolicyType policyType, string version, 
 }
 
 /// <summary>The policies in force.</summary>
-public sealed record PolicySystemConfig(IReadOnlyList<Policy> latestPolicies);
+public sealed record PolicySystemConfig(IReadOnlyList<Policy> latestPolicies)
+{
+    /// <summary>The packaged policies. A build without any asks for no consent.</summary>
+    public static PolicySystemConfig Load() =>
+        JSONHelper.Parse<PolicySystemConfig>(ServiceAddress.Resolve(Resources.LoadText(nameof(PolicySystemConfig)) ?? "")) ?? new([]);
+}

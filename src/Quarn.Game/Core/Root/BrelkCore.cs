@@ -7,7 +7,15 @@ public class BrelkCore : Component
     private static readonly RuntimeLocal<bool> m_errorShown = new();
 
     private readonly List<BrelkController> m_baseControllers = [];
+    private readonly Action<BrelkController, float> m_updateController;
     private bool m_bInitialized;
+
+    // A controller may reset the game in mid-frame. Those after it are cleaned up by then, and must not go on to save or send.
+    public BrelkCore() => m_updateController = (controller, seconds) =>
+    {
+        if (!IsDestroyed)
+            controller.Update(seconds);
+    };
 
     public static BrelkCore? Instance => FindRoot("Error BrelkCore has not been created yet!");
 
@@ -57,7 +65,7 @@ public class BrelkCore : Component
     public virtual bool UpdateGame(float deltaTime)
     {
         if (m_bInitialized)
-            CallEach(static (controller, seconds) => controller.Update(seconds), LogAsError, deltaTime);
+            CallEach(m_updateController, LogAsError, deltaTime);
         return m_bInitialized;
     }
 

@@ -1,3 +1,10 @@
+using Quarn.Game.Core.Auth;
+using Quarn.Game.Core.Auth.Providers;
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Rules;
+using Quarn.Game.UI.Anim;
+
 namespace Quarn.Game.Core.Root;
 
 // The order of creation is the order of every lifecycle call, and a controller is given only those made before it.
@@ -8,16 +15,39 @@ public abstract partial class CasualGame
         base.Create();
 
         // The device, the network and the player's account.
+        m_brelkDevice = new();
+        environment = CreateEnvironment();
+        brelkWebController = new(GetWebConfig(), IsOnline, IssueNetworkStatusPing);
+        timeController = Register(new BrelkTimeController());
+        networkStatus = Register(new NetworkStatusCentre(timeController));
+        googlePlayController = Register(new GooglePlayFileController());
+        authenticator = Register(new BrelkAuth(
+            environment.authServiceURL,
+            environment.scrubRequestURL,
+            environment.scrubAPIKey,
+            GetVeskCredentialPath(),
+            googlePlayController,
+            networkStatus));
 
         // Reference data and what is drawn straight from it.
+        dataStoreController = Register(CreateDataStoreController());
+        sceneManager = Register(CreateSceneManager());
+        sceneManager.SetParentGame(this);
+        brelkAnim = Register(new BrelkAnim());
+        localizationController = Register(new Localizations(dataStoreController));
 
         // Analytics and the player's state.
+        inventoryController = Register(CreateInventory());
+        casualDataCacheController = Register(new CasualDataCacheController(dataStoreController, timeController));
 
         // Tests, features and segments.
+        features = Register(new Features(dataStoreController));
 
         // Scores, events and notifications.
 
         // Items, mail and settings.
+        itemsController = Register(CreateItemController());
+        m_gameSettings = Register(new GameSettings(dataStoreController));
 
         // Offers.
     }

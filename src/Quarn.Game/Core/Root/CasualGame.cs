@@ -1,3 +1,5 @@
+using Quarn.Engine.Input;
+
 namespace Quarn.Game.Core.Root;
 
 /// <summary>The middle layer of the game's root: the services that any game of this kind needs, and its start-up queues.</summary>
@@ -15,18 +17,37 @@ public abstract partial class CasualGame : BrelkCore
         m_casualContentLoader.RegisterLoadingEvent(controller.ToString()!, report => report(controller.LoadContent()));
     }
 
-    /// <summary>Loads the content of every controller, all within this call.</summary>
-    public virtual bool LoadContent()
+    public override bool UpdateGame(float deltaTime)
     {
-        m_casualContentLoader.LoadNext();
-        return true;
+        if (InputRouter.Current.WasPressed(EKey.Escape))
+            sceneManager?.m_ActiveSceneController?.HandleBackButtonPress();
+        return base.UpdateGame(deltaTime);
     }
 
-    public virtual bool IsGameReady() => m_casualNetworkLoader.IsGameReady();
+    public override void OnGamePaused(bool paused)
+    {
+        if (!paused)
+            networkStatus.Update(0);
+    }
 
     public override void Cleanup()
     {
         base.Cleanup();
         m_casualNetworkLoader.Cancel();
+    }
+
+    public virtual void GoToLogoutScreen()
+    {
+    }
+
+    /// <summary>Erases the preferences and the ordinary files, but not the credential and the save among the private ones.</summary>
+    public virtual void DeleteAllUserData()
+    {
+        Preferences.DeleteAll();
+        var folder = App.PersistentFolder;
+        BrelkDirectory.DeleteDirectory(folder);
+        BrelkDirectory.CreateDirectory(folder);
+        ResetFacebookCredentials();
+        GoToLogoutScreen();
     }
 }

@@ -1,7 +1,65 @@
+using Quarn.Game.Core.Auth;
+using Quarn.Game.Core.Config;
+using Quarn.Game.Core.Pooling;
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Rules;
+
 namespace Quarn.Game.Core.Root;
 
 /// <summary>What the game's code can ask of the running root: its services, and operations on the player's account.</summary>
 public partial interface IQuarnGame
 {
+    BrelkAuth authenticator { get; }
+    QuarnInventoryController quarnInventoryController { get; }
+    InventoryController inventoryController { get; }
+    BrelkTimeController timeController { get; }
+    Localizations localizationController { get; }
+    NetworkStatusCentre networkStatus { get; }
+    CasualEnvironment environment { get; }
+    UpdatesController updatesController { get; }
+    ObjectPoolController objectPoolController { get; }
+    Features features { get; }
+    CasualDataCacheController casualDataCacheController { get; }
+    StoreModel storeModel { get; }
+
+    /// <summary>Signs out of the platform, and then deletes the player from this device.</summary>
+    void Logout(Action<LogoutResult>? onComplete);
+
+    void SendAppToBackground();
+
+    /// <summary>Whether production last ran long enough ago for the gap to count as an absence.</summary>
+    bool OfflineForALongTime();
+
+    bool IsOnlineAndTimeValid();
+
+    bool IsSignedIn();
+
+    /// <summary>Wipes all that this device stores, but for the mute settings and the beta mark, and starts again.</summary>
+    void DeleteUser();
+
+    /// <summary>Has the services erase the player's personal data.</summary>
+    void ScrubUser(Action<bool>? onComplete);
+
+    /// <summary>Saves, takes down this root with everything on screen, and boots again.</summary>
+    void ResetToLoginLoadState();
+
+    void UpdateRemoteData();
+
     bool IsGameReady();
+
+    string GetLoadingString();
+
+    bool IsNewUser();
+
+    string GetUserID();
+
+    string GetUserName();
+
+    void SetUserName(string name);
+
+    /// <summary>Whether an action that needs the services may go ahead. If not, the player has been told why.</summary>
+    bool CheckGameStatus();
+
+    bool WasInBetaTest();
 }

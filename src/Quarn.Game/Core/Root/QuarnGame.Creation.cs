@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
 using Quarn.Game.UI.Sound;
 
@@ -6,6 +7,8 @@ namespace Quarn.Game.Core.Root;
 // The order of creation is the order of every lifecycle call, and a controller is given only those made before it.
 public partial class QuarnGame
 {
+    private const int c_depotsPerRequest = 5;
+
     private readonly OrderedDictionary<EControllerType, BrelkController> m_globalControllers = [];
 
     public override void Create()
@@ -15,8 +18,11 @@ public partial class QuarnGame
 
         // Caches, rewards and what sells them.
         Keep(EControllerType.AudioController, new QuarnSoundController());
+        EngineLog.Filter = environment.LogFilter;
+        SetToDefaultData();
 
         // Defaults, updates and products.
+        Keep(EControllerType.Updates, new UpdatesController(dataStoreController, inventoryController));
 
         // Unlocks, messages and standings.
 
@@ -29,6 +35,8 @@ public partial class QuarnGame
 
         foreach (var controller in m_globalControllers.Values)
             RegisterController(controller);
+
+        NetworkProvider.g_depotsPerRequest = c_depotsPerRequest;
     }
 
     /// <summary>Puts a controller into the registry. Its entries are registered last, in the order in which they came.</summary>

@@ -1,18 +1,107 @@
+using Quarn.Game.Platform;
+using Quarn.Game.Scenes;
+
 namespace Quarn.Game.Core.Root;
 
 /// <summary>The root of the running game, which makes every controller and through which they are all found.</summary>
 public partial class QuarnGame : CasualGame, IQuarnGame
 {
+    /// <summary>The preference that names the screen shown last, for the report after a crash.</summary>
+    public const string LastSceneViewKey = "last_sceneview";
+
+    private const string c_gracefulQuitKey = "graceful_quit";
+
     private static readonly RuntimeLocal<IQuarnGame?> m_quarnGameInterface = new();
+
+    private static readonly Dictionary<Scenes, string> SceneNames = new()
+    {
+        [Scenes.Construction] = SceneTable.Construction,
+        [Scenes.Zone] = SceneTable.Zone,
+    };
+
+    public enum Scenes
+    {
+        Splash,
+        Construction,
+        Zone,
+    }
 
     /// <summary>The running game. It is null only before the boot scene has woken a root.</summary>
     public static new IQuarnGame Get() => m_quarnGameInterface.Value!;
 
     public static void SetQuarnGameInterface(IQuarnGame? game) => m_quarnGameInterface.Value = game;
 
+    /// <summary>Empty for the splash scene, to which only a reset leads.</summary>
+    public static string GetSceneName(Scenes scene)
+    {
+        if (!SceneNames.TryGetValue(scene, out var name))
+            EngineLog.Error("Invalid scene");
+        return name ?? "";
+    }
+
+    public override string GameName() => "Quarn Foundry";
+
+    public override string SoftCurrencyName() => "loot_2";
+
+    public override string HardCurrencyName() => "loot_1";
+
+    public void SendAppToBackground() => App.SendToBackground();
+
+    public override void OnGamePaused(bool paused)
+    {
+        base.OnGamePaused(paused);
+        if (paused)
+            timeController.lastPauseDate = timeController.UtcNow();
+        authenticator.OnAppPause(paused);
+    }
+
+    public override void OnGameFocus(bool focus)
+    {
+        quarnInventoryController?.OnAppFocus(focus);
+    }
+
+    public override void OnGameQuit()
+    {
+        BrelkPreferences.SetBool(c_gracefulQuitKey, true);
+        Preferences.Save();
+    }
+
+    /// <summary>Reports a last run that ended without quitting, and marks this one as not having quit yet.</summary>
+    public void CheckAndLogCrashRecovery()
+    {
+        if (!Preferences.HasKey(c_gracefulQuitKey))
+            return;
+
+        if (!BrelkPreferences.GetBool(c_gracefulQuitKey))
+        {
+            EngineLog.Warning("Crash Recovery logged");
+        }
+
+        BrelkPreferences.SetBool(c_gracefulQuitKey, false);
+        Preferences.Save();
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
         SetQuarnGameInterface(CasualGame.Get as IQuarnGame);
+        EngineLog.Logged += ReportException;
+    }
+
+    protected override void OnFocusChanged(bool hasFocus) => OnGameFocus(hasFocus);
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        EngineLog.Logged -= ReportException;
+    }
+
+    private static void ReportException(LogEntry entry)
+    {
+        if (entry.Level != ELogLevel.Exception || EngineRuntime.Current.FindService<ICrashReporter>() is not { } reporter)
+            return;
+
+        reporter.Log($"{entry.Message} || {entry.StackTrace}");
+        reporter.ReportNonFatal(entry.Message);
     }
 }

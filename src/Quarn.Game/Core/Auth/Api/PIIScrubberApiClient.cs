@@ -1,0 +1,29 @@
+using Quarn.Game.Core.Web.Rest;
+
+namespace Quarn.Game.Core.Auth.Api;
+
+/// <summary>The client of the service that erases a player's personal data.</summary>
+public sealed class PIIScrubberApiClient(PIIScrubberApiConfig config) : ApiClient(config)
+{
+    public void ScrubUser(string? authToken, string userID, Action<string> success, Action<long, string> error)
+    {
+        config.m_authToken = authToken;
+        Request(RequestMethod.POST, "/scrub/me", new ScrubUserRequest(config.gameID, userID), success, error);
+    }
+}
+
+/// <summary>Where erasure requests go. The player's own token authorises them, so the key is not sent.</summary>
+public sealed class PIIScrubberApiConfig(string baseUrl, string apiKey, string gameId) : IApiConfig
+{
+    public string gameID { get; } = gameId;
+
+    public string ApiKey { get; } = apiKey;
+
+    public string? m_authToken { private get; set; }
+
+    public string GetBaseUrl() => baseUrl;
+
+    public string? GetAuthorizationToken() => m_authToken;
+
+    public IReadOnlyDictionary<string, object>? GetHeaders() => null;
+}

@@ -1,0 +1,106 @@
+namespace Quarn.Game.Core.Auth;
+
+public sealed partial class AuthController
+{
+    private const float c_never = float.MaxValue;
+    private const float c_minTimeInSecondsToSendAfterNetworkReconnect = 1.5f;
+
+    /// <summary>The share of a token's life after which it is renewed.</summary>
+    private const double m_refreshBufferThrottle = 0.9;
+
+    private const float m_reauthenticateBackoffBase = 0.1f;
+    private const float m_maxReauthenticateBackoff = 10;
+    private const float m_reauthenticateBackoffRate = 2;
+
+    private bool m_refreshTokenValid;
+    private float m_timeUntilAuthRetry = c_never;
+    private float m_reauthenticateBackoffMultiplier = 1;
+    private DateTime? m_pauseTime;
+
+    // A double, because a float that holds many hours loses a good part of each short frame that is taken from it.
+    private double m_timeUntilTokenRefresh = c_never;
+
+    /// <summary>It starts as Refreshing, so that nothing is renewed or retried before the first sign-in.</summary>
+    public AuthTokenRefreshStatus authRefreshStatus { get; private set; } = AuthTokenRefreshStatus.Refreshing;
+
+    public void Update(float deltaTime) => RefreshAuthIfNeeded(deltaTime);
+
+    public void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            m_pauseTime = Clock.UtcNow;
+        }
+        else if (m_pauseTime is { } pausedAt)
+        {
+            m_pauseTime = null;
+            RefreshAuthIfNeeded((float)(Clock.UtcNow - pausedAt).TotalSeconds);
+        }
+    }
+
+    private void RefreshAuthIfNeeded(float deltaTime)
+    {
+        if (authRefreshStatus == AuthTokenRefreshStatus.Refreshing)
+            return;
+
+        if (m_timeUntilTokenRefresh > 0)
+        {
+            m_timeUntilTokenRefresh -= deltaTime;
+            if (m_networkStatus?.IsNetworkAvailable() == false)
+                m_timeUntilTokenRefresh = Math.Max(m_timeUntilTokenRefresh, c_minTimeInSecondsToSendAfterNetworkReconnect);
+            if (m_timeUntilTokenRefresh <= 0)
+                RefreshAuthToken();
+        }
+
+        if (authRefreshStatus == AuthTokenRefreshStatus.RefreshFailed && m_timeUntilAuthRetry > 0)
+        {
+            m_timeUntilAuthRetry -= deltaTime;
+            if (m_timeUntilAuthRetry <= 0)
+                Reauthenticate();
+        }
+    }
+
+    private void RefreshAuthToken()
+    {
+        m_timeUntilTokenRefresh = c_never;
+        if (!m_refreshTokenValid)
+            return;
+
+        authRefreshStatus = AuthTokenRefreshStatus.Refreshing;
+        m_apiClient.RefreshAuth(m_authenticationCredential.refresh_token, OnRefreshComplete, (_, text) => OnRefreshComplete(text));
+    }
+
+    private void OnRefreshComplete(string text)
+    {
+        if (m_authenticationCredential.ParseAuthRefreshJSON(text))
+        {
+            EngineLog.Info("AuthToken Refresh complete");
+            ScheduleRefresh();
+            RefreshAPIConfig();
+            EngineLog.Info("Auth token refreshed");
+            return;
+        }
+
+        EngineLog.Warning("AuthToken Refresh failed");
+        authRefreshStatus = AuthTokenRefreshStatus.RefreshFailed;
+        EngineLog.Error($"Error refreshing auth token: {authRefreshStatus}");
+        m_refreshTokenValid = false;
+        Reauthenticate();
+    }
+
+    private void ScheduleRefresh()
+    {
+        authRefreshStatus = AuthTokenRefreshStatus.Refreshed;
+        var lifetime = m_authenticationCredential.expiration_time - m_authenticationCredential.issue_time;
+        m_timeUntilTokenRefresh = lifetime * m_refreshBufferThrottle;
+    }
+
+    private void Reauthenticate() => Login(status =>
+    {
+        if (status == AuthenticationStatus.Authenticated)
+            return;
+
+        m_timeUntilAuthRetry = Math.Min(m_reauthenticateBackoffBase * m_reauthenticateBackoffMultiplier, m_maxReauthenticateBackoff);
+        m_reauthenticateBackoffMultiplier *= m_reauthenticateBackoffRate;
+    });
+}

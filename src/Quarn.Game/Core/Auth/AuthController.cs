@@ -1,0 +1,202 @@
+using Quarn.Game.Core.Auth.Api;
+using Quarn.Game.Core.Auth.Credentials;
+using Quarn.Game.Core.Auth.Providers;
+using Quarn.Game.Core.Web;
+using static Quarn.Game.Core.Auth.AuthenticationStatus;
+
+namespace Quarn.Game.Core.Auth;
+
+/// <summary>Signs the player in to the account service and keeps the sign-in alive. Replies hold secrets and are not logged.</summary>
+public sealed partial class AuthController
+{
+    private readonly BrelkAuthCredential m_authenticationCredential;
+    private readonly AuthApiConfig m_apiConfig;
+    private readonly AuthApiClient m_apiClient;
+    private readonly INetworkStatus? m_networkStatus;
+    private GooglePlayAuthProvider? m_googlePlayAuthProvider;
+
+    public AuthController(string baseAuthUrl, string credentialFilePath, INetworkStatus? networkStatus)
+    {
+        m_apiConfig = new(baseAuthUrl);
+        m_apiClient = new(m_apiConfig);
+        m_networkStatus = networkStatus;
+        m_authenticationCredential = new(credentialFilePath);
+        m_authenticationCredential.Load();
+    }
+
+    /// <summary>A route of the account service that takes a provider's code.</summary>
+    public delegate void LoginRoute(string? code, Action<string> success, Action<long, string> error);
+
+    public AuthenticationStatus authenticationStatus { get; private set; }
+
+    public bool SupportsNativeAuth => true;
+
+    public bool isGuestCredentialValid => m_authenticationCredential.credential != "";
+
+    public bool GuestAuthenticated => isGuestCredentialValid;
+
+    public bool isNativeAuthAccount => m_authenticationCredential.is_native_auth_connected;
+
+    public void InitializeGooglePlayAuthProvider() => m_googlePlayAuthProvider = new();
+
+    /// <summary>Whether this device knows an account, which is enough to play offline.</summary>
+    public bool IsSignedIn() => GetUserID() != "";
+
+    /// <param name="currentTime">In Unix seconds.</param>
+    public bool IsAuthenticated(double currentTime) =>
+        m_refreshTokenValid || (m_authenticationCredential.is_valid && m_authenticationCredential.expiration_time > currentTime);
+
+    public string GetUserID() => m_authenticationCredential.user_id;
+
+    public string? GetAccessToken() =>
+        RequireSignIn(ELogLevel.Error, "Not authenticated") ? m_authenticationCredential.access_token : null;
+
+    /// <summary>The service's clock at the sign-in, in Unix milliseconds; 0 without one.</summary>
+    public long GetLoginTime() => RequireSignIn(ELogLevel.Error, "Not Authenticated") ? m_authenticationCredential.login_time : 0;
+
+    /// <summary>In Unix seconds; 0 until this run's sign-in.</summary>
+    public int GetUserCreationTime() => int.CreateSaturating(m_authenticationCredential.userCreationDateTime);
+
+    public bool IsConnectedToNativeAuth() => RequireSignIn(ELogLevel.Warning, "User not logged in") && isNativeAuthAccount;
+
+    public void SetAuthStatusFailed() => authenticationStatus = AuthenticationFailed;
+
+    public void Login(Action<AuthenticationStatus>? onComplete, LoginMethod loginMethod = LoginMethod.Default)
+    {
+        authenticationStatus = Authenticating;
+        if (loginMethod == LoginMethod.Default && (!isNativeAuthAccount || isGuestCredentialValid))
+        {
+            if (isNativeAuthAccount)
+                EngineLog.Info("AuthController: fallback to guest");
+            LoginViaGuest(onComplete);
+            return;
+        }
+
+        EngineLog.Info($"AuthController: try native auth, loginMethod {loginMethod}, isNativeAuth {isNativeAuthAccount}");
+        LoginViaNativeAuth(result => FinishNativeLogin(result, onComplete));
+    }
+
+    public void LoginViaGuest(Action<AuthenticationStatus>? onComplete) =>
+        SendLogin(m_apiClient.GuestLogin, m_authenticationCredential.credential, isNativeAuthLogin: false, onComplete);
+
+    public void LoginViaNativeAuth(Action<AuthenticationStatus>? onComplete) => LoginViaGooglePlay(onComplete);
+
+    public void LoginViaGooglePlay(Action<AuthenticationStatus>? onComplete) =>
+        LoginViaNativeAuthProvider(m_googlePlayAuthProvider, m_apiClient.GooglePlayLogin, onComplete);
+
+    public void LoginViaNativeAuthProvider(AuthProvider? provider, LoginRoute route, Action<AuthenticationStatus>? onComplete)
+    {
+        if (provider is null)
+        {
+            Fail("AuthController: LoginViaNativeAuth, authProvider == null");
+            onComplete?.Invoke(AuthenticationFailed);
+            return;
+        }
+
+        provider.Login((success, code) =>
+        {
+            if (success)
+            {
+                EngineLog.Info("Succeeded login via native auth");
+                SendLogin(route, code, isNativeAuthLogin: true, onComplete);
+            }
+            else
+            {
+                Fail("Failed login via native auth");
+                onComplete?.Invoke(AuthenticationFailed);
+            }
+        });
+    }
+
+    /// <summary>Signs out of the platform only. The stored credential stays, and the service is not told.</summary>
+    public void Logout(Action<LogoutResult>? onComplete)
+    {
+        m_googlePlayAuthProvider?.Logout();
+        onComplete?.Invoke(LogoutResult.Success);
+    }
+
+    private void FinishNativeLogin(AuthenticationStatus result, Action<AuthenticationStatus>? onComplete)
+    {
+        if (result == AuthenticationFailed && !isNativeAuthAccount)
+        {
+            EngineLog.Info("AuthController: Login failed, do guest login to ensure this user gets authed!");
+            LoginViaGuest(onComplete);
+        }
+        else if (isGuestCredentialValid)
+        {
+            onComplete?.Invoke(result);
+        }
+        else
+        {
+            EngineLog.Info("AuthController: native auth successful");
+            LinkGuestAuth((_, _) =>
+            {
+                EngineLog.Info("AuthController: guest link succeeded after native auth");
+                onComplete?.Invoke(result);
+            });
+        }
+    }
+
+    private void SendLogin(LoginRoute route, string? code, bool isNativeAuthLogin, Action<AuthenticationStatus>? onComplete) => route(
+        code,
+        text =>
+        {
+            OnVeskLoginSuccess(text, isNativeAuthLogin);
+            onComplete?.Invoke(authenticationStatus);
+        },
+        (status, text) =>
+        {
+            OnVeskLoginFailure(status, text);
+            onComplete?.Invoke(authenticationStatus);
+        });
+
+    private void OnVeskLoginSuccess(string text, bool isNativeAuthLogin)
+    {
+        if (text == "")
+        {
+            Fail("Vesk Auth Failed ");
+            return;
+        }
+
+        EngineLog.Info("Auth Succ");
+        ParseLoginResponse(text, isNativeAuthLogin);
+        RefreshAPIConfig();
+    }
+
+    private void OnVeskLoginFailure(long status, string text) => Fail($"Auth Failed {status}, {text}");
+
+    private void ParseLoginResponse(string text, bool isNativeAuthLogin)
+    {
+        if (!m_authenticationCredential.ApplyCredential(text, isNativeAuthLogin))
+        {
+            EngineLog.Warning("Authentication failed");
+            SetAuthStatusFailed();
+            return;
+        }
+
+        EngineLog.Info("Authentication complete");
+        m_refreshTokenValid = true;
+        authenticationStatus = Authenticated;
+        ScheduleRefresh();
+    }
+
+    private void RefreshAPIConfig() => m_apiConfig.SetupWithAuthToken(GetAccessToken());
+
+    private void Fail(string message)
+    {
+        EngineLog.Error(message);
+        SetAuthStatusFailed();
+    }
+
+    private bool RequireSignIn(ELogLevel level, string complaint)
+    {
+        if (authenticationStatus == Authenticated)
+            return true;
+
+        if (level == ELogLevel.Error)
+            EngineLog.Error(complaint);
+        else
+            EngineLog.Warning(complaint);
+        return false;
+    }
+}

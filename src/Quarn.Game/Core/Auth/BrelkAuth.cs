@@ -1,0 +1,148 @@
+using Quarn.Game.Core.Auth.Providers;
+using Quarn.Game.Core.Root;
+using Quarn.Game.Core.Web;
+using Quarn.Game.Platform;
+
+namespace Quarn.Game.Core.Auth;
+
+/// <summary>The sign-in as the rest of the game sees it.</summary>
+public sealed class BrelkAuth : BrelkController
+{
+    private const string c_gameId = "quarn";
+    private const string c_hasLaunchedVersion1Key = "has_launched_1.0";
+    private const string c_hasSeenAppleSignIn = "seen_apple_sign_in";
+
+    private readonly AuthController m_authController;
+    private readonly PIIScrubberController m_piiScrubberController;
+    private readonly GooglePlayFileController m_googlePlayFileController;
+    private bool m_bContentLoaded;
+
+    public BrelkAuth(
+        string accountServiceUrl,
+        string erasureServiceUrl,
+        string erasureApiKey,
+        string credentialFilePath,
+        GooglePlayFileController statusFileController,
+        INetworkStatus? networkStatus)
+    {
+        m_authController = new(accountServiceUrl, credentialFilePath, networkStatus);
+        m_piiScrubberController = new(m_authController, c_gameId, erasureServiceUrl, erasureApiKey);
+        m_authController.InitializeGooglePlayAuthProvider();
+        m_googlePlayFileController = statusFileController;
+    }
+
+    public AuthenticationStatus authenticationStatus => m_authController.authenticationStatus;
+
+    public override bool LoadContent() => m_bContentLoaded = true;
+
+    public override void Update(float deltaTime)
+    {
+        if (m_bContentLoaded)
+            m_authController.Update(deltaTime);
+    }
+
+    public void OnAppPause(bool paused)
+    {
+        if (m_bContentLoaded)
+            m_authController.OnAppPause(paused);
+    }
+
+    public void Login(Action<AuthenticationStatus>? onComplete, LoginMethod loginMethod = LoginMethod.Default)
+    {
+        if (!RequireContent("Error, cannot authenticate before LoadContent"))
+        {
+            m_authController.SetAuthStatusFailed();
+            onComplete?.Invoke(authenticationStatus);
+        }
+        else if (!InitialGooglePlayLogin(onComplete, loginMethod))
+        {
+            m_authController.Login(onComplete, loginMethod);
+        }
+    }
+
+    public void LinkNativeAuth(Action<AuthenticationStatus, LinkResult>? onComplete, bool forced = false) =>
+        m_authController.LinkGooglePlayAuth(onComplete, forced);
+
+    public void LinkGuest(Action<AuthenticationStatus, LinkResult>? onComplete)
+    {
+        if (RequireContent())
+            m_authController.LinkGuestAuth(onComplete);
+        else
+            onComplete?.Invoke(AuthenticationStatus.AuthenticationFailed, LinkResult.Failed);
+    }
+
+    public void UnlinkGuest(Action<bool>? onComplete) => Forward(m_authController.UnlinkGuest, onComplete, false);
+
+    public void UnlinkNativeAuth(Action<UnlinkResult>? onComplete) =>
+        Forward(m_authController.UnlinkGooglePlayAuth, onComplete, UnlinkResult.Failed);
+
+    public void UnlinkAll(Action<UnlinkResult>? onComplete) => Forward(m_authController.UnlinkAll, onComplete, UnlinkResult.Failed);
+
+    public void Logout(Action<LogoutResult>? onComplete) => Forward(m_authController.Logout, onComplete, LogoutResult.Failed);
+
+    public void ScrubUser(Action<bool>? onComplete) => m_piiScrubberController.ScrubPII(onComplete, GetUserID(), GetAccessToken());
+
+    public bool IsConnectedToNativeAuth() =>
+        RequireContent("Cannot check facebook connection before loaded") && m_authController.IsConnectedToNativeAuth();
+
+    public string? GetAccessToken() => m_authController.GetAccessToken();
+
+    /// <summary>Empty until the first sign-in on this device.</summary>
+    public string GetUserID() => m_authController.GetUserID();
+
+    /// <inheritdoc cref="AuthController.GetLoginTime"/>
+    public long GetLoginTime() => m_authController.GetLoginTime();
+
+    /// <inheritdoc cref="AuthController.GetUserCreationTime"/>
+    public int GetUserCreationTime() => m_authController.GetUserCreationTime();
+
+    /// <inheritdoc cref="AuthController.IsAuthenticated"/>
+    public bool IsAuthenticated(double currentTime) => m_authController.IsAuthenticated(currentTime);
+
+    /// <inheritdoc cref="AuthController.IsSignedIn"/>
+    public bool IsSignedIn() => m_authController.IsSignedIn();
+
+    public bool IsNativeAuthAccount() => m_authController.isNativeAuthAccount;
+
+    public string GetNativeUserName() => EngineRuntime.Current.GetService<IGamesServices>().UserName;
+
+    public bool HasSeenAppleSignIn() => BrelkPreferences.GetBool(c_hasSeenAppleSignIn);
+
+    public void SetHasSeenAppleSignIn() => BrelkPreferences.SetBool(c_hasSeenAppleSignIn, true);
+
+    /// <summary>Tries the platform's sign-in unasked, and returns whether it did.</summary>
+    private bool InitialGooglePlayLogin(Action<AuthenticationStatus>? onComplete, LoginMethod loginMethod)
+    {
+        var hasLaunchedBefore = BrelkPreferences.GetBool(c_hasLaunchedVersion1Key);
+        BrelkPreferences.SetBool(c_hasLaunchedVersion1Key, true);
+
+        // Without a user id it is tried every time: it is the only way back into an account whose credential file was lost.
+        var isDue = !IsSignedIn() || (hasLaunchedBefore && !m_googlePlayFileController.HasSeenAutoLogin());
+        if (loginMethod != LoginMethod.Default || !isDue)
+            return false;
+
+        m_authController.Login(
+            status =>
+            {
+                m_googlePlayFileController.SetHasSeenAutoSignin();
+                onComplete?.Invoke(status);
+            },
+            LoginMethod.NativeAuth);
+        return true;
+    }
+
+    private void Forward<TResult>(Action<Action<TResult>?> operation, Action<TResult>? onComplete, TResult failure)
+    {
+        if (RequireContent())
+            operation(onComplete);
+        else
+            onComplete?.Invoke(failure);
+    }
+
+    private bool RequireContent(string complaint = "Controller Not initialized")
+    {
+        if (!m_bContentLoaded)
+            EngineLog.Error(complaint);
+        return m_bContentLoaded;
+    }
+}

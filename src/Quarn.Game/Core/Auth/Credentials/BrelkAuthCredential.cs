@@ -1,0 +1,127 @@
+using System.Text.Json.Serialization;
+using Quarn.Game.Core.Auth.Api;
+
+namespace Quarn.Game.Core.Auth.Credentials;
+
+/// <summary>The player's account as this device knows it. The order of the fields is the order in the file.</summary>
+public partial class BrelkAuthCredential(string filePath)
+{
+    public string user_id = "";
+    public bool is_native_auth_connected;
+
+    /// <summary>The guest credential: whoever holds it holds the account.</summary>
+    public string credential = "";
+
+    public string access_token = "";
+    public string refresh_token = "";
+    public bool is_valid;
+
+    /// <summary>In Unix seconds, like the two below. All three are stored, but are 0 until this run's sign-in.</summary>
+    public double expiration_time;
+
+    public double issue_time;
+    public long userCreationDateTime;
+
+    /// <summary>The service's clock at this run's latest sign-in, in Unix milliseconds.</summary>
+    [JsonIgnore]
+    public long login_time;
+
+    public void Load() => LoadGameCredentialData();
+
+    public void Save() => SaveGameCredential();
+
+    /// <summary>Takes over the reply to a sign-in, and returns whether it was complete.</summary>
+    public bool ApplyCredential(string responseText, bool nativeAuthConnected)
+    {
+        if (BrelkAuthData.Read<BrelkAuthLoginResponse>(responseText) is not { } reply)
+            return false;
+
+        // An invalid file is deleted at the next start, so a bad reply must not spoil a good one.
+        var lifetime = reply.GetLifetime();
+        if (lifetime is null && is_valid)
+            return false;
+
+        ApplyToken(reply, lifetime);
+        refresh_token = reply.refresh_token!;
+        is_native_auth_connected |= nativeAuthConnected;
+        userCreationDateTime = reply.userCreationDateTime;
+        login_time = reply.GetServerTime();
+        if (string.IsNullOrEmpty(reply.credential))
+        {
+            EngineLog.Error("ApplyCredential, response.credential NULL");
+        }
+        else
+        {
+            EngineLog.Warning("Reset credential");
+            credential = reply.credential;
+        }
+
+        Save();
+        return is_valid;
+    }
+
+    /// <summary>Takes over a renewed token, in memory only, and returns whether the reply held one.</summary>
+    public bool ParseAuthRefreshJSON(string responseText)
+    {
+        if (BrelkAuthData.Read<BrelkAuthRefreshResponse>(responseText) is not { } reply || reply.GetLifetime() is not { } lifetime)
+            return false;
+
+        ApplyToken(reply, lifetime);
+        return true;
+    }
+
+    public void ApplyGuestCredential(string? guestCredential)
+    {
+        if (!string.IsNullOrEmpty(guestCredential))
+            credential = guestCredential;
+        Save();
+    }
+
+    public void SetNativeAuthed(bool flag)
+    {
+        is_native_auth_connected = flag;
+        Save();
+    }
+
+    protected virtual void LoadGameCredentialData()
+    {
+        try
+        {
+            if (BrelkFile.ReadAllText(filePath) is { Length: > 0 } text)
+                Restore(text);
+            else
+                EngineLog.Warning("No previous credentials found");
+        }
+        catch (Exception exception) when (CredentialFile.IsAccessFault(exception))
+        {
+            EngineLog.Warning($"Could not read the credential: {exception.Message}", exception);
+        }
+    }
+
+    protected virtual void SaveGameCredential() => CredentialFile.Write(filePath, this);
+
+    private void Restore(string storedText)
+    {
+        if (JSONHelper.Parse<Stored>(CredentialFile.Decode(storedText)) is not { is_valid: true } stored)
+        {
+            EngineLog.Warning("Could not parse credential");
+            BrelkFile.Delete(filePath);
+            return;
+        }
+
+        (user_id, credential) = (stored.user_id ?? "", stored.credential ?? "");
+        (access_token, refresh_token) = (stored.access_token ?? "", stored.refresh_token ?? "");
+        (is_native_auth_connected, is_valid, login_time) = (stored.is_native_auth_connected, true, 0);
+        if (CredentialFile.IsPlain(storedText))
+            Save();
+    }
+
+    private void ApplyToken(BrelkAuthData reply, (int Issued, int Expires)? lifetime)
+    {
+        (access_token, user_id, is_valid) = (reply.access_token!, reply.GetUserID(), lifetime is not null);
+        (issue_time, expiration_time) = lifetime ?? default;
+    }
+
+    private sealed record Stored(
+        string? user_id, bool is_native_auth_connected, string? credential, string? access_token, string? refresh_token, bool is_valid);
+}

@@ -1,0 +1,54 @@
+namespace Quarn.Game.Core.Auth.Credentials;
+
+/// <summary>Reads the sign-in's small files, which are encrypted unless an old version wrote them as plain JSON.</summary>
+internal static class CredentialFile
+{
+    public static bool IsPlain(string storedText) => storedText.StartsWith('{');
+
+    /// <summary>The JSON that a file's text holds, which is empty when the text is damaged.</summary>
+    /// <inheritdoc cref="FileEncryption.AES.GetKey" path="/exception"/>
+    public static string Decode(string storedText)
+    {
+        try
+        {
+            return IsPlain(storedText) ? storedText : FileEncryption.AES.Decrypt(storedText);
+        }
+        catch (FormatException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>Whether a fault lies with the disk or the installation, and so says nothing against the file's content.</summary>
+    public static bool IsAccessFault(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or InvalidOperationException;
+
+    /// <summary>The keys and values of a file, or null when it is missing or cannot be read.</summary>
+    public static OrderedDictionary<string, object?>? ReadObject(string path)
+    {
+        try
+        {
+            return BrelkFile.ReadAllText(path) is { } text
+                ? JSONHelper.ParseLegacy(Decode(text), isSecret: true) as OrderedDictionary<string, object?>
+                : null;
+        }
+        catch (Exception exception) when (IsAccessFault(exception))
+        {
+            EngineLog.Warning($"Could not read {path}: {exception.Message}", exception);
+            return null;
+        }
+    }
+
+    /// <summary>A failure is only logged: the sign-in goes on with what it has in memory.</summary>
+    public static void Write(string path, object content)
+    {
+        try
+        {
+            FileEncryption.SaveEncrypted(path, JSONHelper.ToJson(content));
+        }
+        catch (Exception exception) when (IsAccessFault(exception))
+        {
+            EngineLog.Warning($"Could not save {path}: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Quarn.Game.Core.Auth.Api;
+
+namespace Quarn.Game.Core.Auth;
+
+/// <summary>Has the player's personal data erased, and then takes every sign-in off the account.</summary>
+public sealed class PIIScrubberController(AuthController authController, string gameId, string baseUrl, string apiKey)
+{
+    private readonly PIIScrubberApiClient m_apiClient = new(new PIIScrubberApiConfig(baseUrl, apiKey, gameId));
+
+    public void ScrubPII(Action<bool>? onComplete, string userID, string? authToken) => m_apiClient.ScrubUser(
+        authToken,
+        userID,
+        text =>
+        {
+            EngineLog.Info($"SCRUB SUCCEEDED, {text}");
+            authController.UnlinkAll(result => onComplete?.Invoke(result == UnlinkResult.Success));
+        },
+        (status, text) =>
+        {
+            EngineLog.Error($"SCRUB FAILED {status}, {text}");
+            onComplete?.Invoke(false);
+        });
+}

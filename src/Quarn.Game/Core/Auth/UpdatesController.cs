@@ -1,0 +1,112 @@
+using Quarn.Game.Core.Config;
+using Quarn.Game.Core.Root;
+using Quarn.Game.Core.SceneFlow;
+using Quarn.Game.Core.Web;
+using Quarn.Game.UI.Popups;
+
+namespace Quarn.Game.Core.Auth;
+
+/// <summary>Watches for what stops the game from going on as it is: a required update, another device, an outdated save.</summary>
+public sealed class UpdatesController(DataStoreController dataStoreController, InventoryController inventoryController)
+    : DepotController(dataStoreController)
+{
+    private const string m_forceUpdateHeaderName = "Brelk-Force-Update";
+    private const string m_deviceMutexHeaderName = "Brelk-Device-Mutex";
+    private const string c_forceClearInventoryKey = "forceClearInventory";
+    private const string m_oldInventoryMessage = "We need to collect your most recent save data.\nPlease reload the game.";
+    private const string m_contentUpdateMessage = "We've found some new content for you!\n\nWe need to restart to get you up to date!";
+
+    private const string m_deviceMutexMessage =
+        "You have signed in on another device. Please sign in again if you wish to continue playing on this device.";
+
+    private ForcedLogoutRequest? pendingLogoutRequest;
+    private OkPopup? m_logoutPopup;
+
+    public bool m_forceUpdateAvailable { get; private set; }
+
+    public string m_forceUpdateVersion { get; private set; } = "";
+
+    public string m_forceUpdateUrl { get; private set; } = "";
+
+    public bool shouldForceClearInventory { get; private set; }
+
+    public bool previousVersionWasBeta { get; private set; }
+
+    /// <summary>The account has been taken up on another device. Only a reset clears this.</summary>
+    public bool m_mutexViolationDetected { get; private set; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        BrelkWebController.Get().AddAfterResponseHandler(HandleRequest);
+    }
+
+    public override bool PostLoadContent()
+    {
+        var rules = new RuntimeDataCache<ForceClearInventory, RDForceClearInventory>(QuarnData.forceClearInventory);
+        if (QuarnData.forceClearInventory.GetDocuments().Any(rule => rule.reference == c_forceClearInventoryKey)
+            && inventoryController.GetPlayerData() is { } player)
+        {
+            var rule = rules.FindOrCreate(c_forceClearInventoryKey)!;
+            shouldForceClearInventory = rule.ShouldForceClearInventory(player.previouslyLoadedVersion);
+            previousVersionWasBeta = ForceClearInventory.WasPreviousVersionBeta(player.previouslyLoadedVersion);
+        }
+        return base.PostLoadContent();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (pendingLogoutRequest is { } request)
+            ShowForcedLogoutMessage(request.Message);
+    }
+
+    public void HandleRequest(BrelkRequest request)
+    {
+        if (request.ResponseHeaders is not { } headers)
+            return;
+
+        m_mutexViolationDetected |= Find(m_deviceMutexHeaderName) == "VIOLATION";
+        if (!request.HasError() || Find(m_forceUpdateHeaderName) is not { } update)
+            return;
+
+        m_forceUpdateAvailable = true;
+        if (update.Split(';', 2) is [var version, var url])
+        {
+            (m_forceUpdateVersion, m_forceUpdateUrl) = (version, url);
+        }
+        else
+        {
+            EngineLog.Error("Error parsing force update header");
+            m_forceUpdateVersion = m_forceUpdateUrl = "";
+        }
+
+        string? Find(string name) => headers.FirstOrDefault(header => header.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value;
+    }
+
+    public void RecordPreviouslyLoadedVersion() => inventoryController.GetPlayerData()?.previouslyLoadedVersion = BrelkSettings.BuildVersion;
+
+    public void ShowSignInMessage() => ShowForcedLogoutMessage();
+
+    public void ShowMutexViolationMessage() => ShowForcedLogoutMessage(m_deviceMutexMessage);
+
+    public void ShowInventoryViolationMessage() => ShowForcedLogoutMessage(m_oldInventoryMessage);
+
+    /// <summary>Shows a message whose only button restarts the game. Between scenes, the first such message waits.</summary>
+    public void ShowForcedLogoutMessage(string message = m_contentUpdateMessage)
+    {
+        if (CasualSceneManager.GetCanvasTransform() is not { } canvas)
+        {
+            pendingLogoutRequest ??= new(message);
+            return;
+        }
+
+        pendingLogoutRequest = null;
+        if (!m_logoutPopup.IsAlive())
+            Open(message, canvas);
+    }
+
+    private void Open(string message, Transform canvas) =>
+        EngineLog.Guard(() => m_logoutPopup = OkPopup.CreateWithOk(null, canvas, message, null, QuarnGame.Get().ResetToLoginLoadState));
+
+    private sealed record ForcedLogoutRequest(string Message);
+}

@@ -1,0 +1,50 @@
+using Quarn.Game.Core.Auth;
+using Quarn.Game.Core.Auth.Providers;
+using Quarn.Game.Core.Config;
+using Quarn.Game.Core.Devices;
+using Quarn.Game.Core.SceneFlow;
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Rules;
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.Core.Root;
+
+// In the order of their creation. Each is null until Create has come to it.
+public abstract partial class CasualGame
+{
+    private Device m_brelkDevice = null!;
+
+    public CasualEnvironment environment { get; private set; } = null!;
+    public BrelkWebController brelkWebController { get; private set; } = null!;
+    public BrelkTimeController timeController { get; private set; } = null!;
+    public NetworkStatusCentre networkStatus { get; private set; } = null!;
+    public GooglePlayFileController googlePlayController { get; private set; } = null!;
+    public BrelkAuth authenticator { get; private set; } = null!;
+    public CasualDataStoreController dataStoreController { get; private set; } = null!;
+    public CasualSceneManager sceneManager { get; private set; } = null!;
+    public BrelkAnim brelkAnim { get; private set; } = null!;
+    public Localizations localizationController { get; private set; } = null!;
+    public InventoryController inventoryController { get; private set; } = null!;
+    public CasualDataCacheController casualDataCacheController { get; private set; } = null!;
+    public Features features { get; private set; } = null!;
+    public ItemController itemsController { get; private set; } = null!;
+    public GameSettings m_gameSettings { get; private set; } = null!;
+
+    public StoreModel storeModel => dataStoreController.GetBaseStoreData();
+
+    public CasualDataStoreModel? CasualData() => storeModel as CasualDataStoreModel;
+
+    protected virtual CasualEnvironment CreateEnvironment() =>
+        BrelkEnvironment.LoadCurrent() as CasualEnvironment ?? throw new InvalidOperationException("The environment is not packaged.");
+
+    protected virtual string GetVeskCredentialPath() => FileEncryption.PrivatePersistentPath() + "/BrelkAuthCredential.gr2";
+
+    protected abstract CasualDataStoreController CreateDataStoreController();
+
+    protected virtual CasualSceneManager CreateSceneManager() => new();
+
+    protected abstract InventoryController CreateInventory();
+
+    protected virtual ItemController CreateItemController() => new(dataStoreController);
+}

@@ -1,0 +1,89 @@
+using Quarn.Game.Core.Auth;
+using Quarn.Game.Core.Config;
+using Quarn.Game.Scenes;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Core.Root;
+
+public partial class QuarnGame
+{
+    /// <summary>Objects with one of these in their name belong to the platform, and outlive a reset.</summary>
+    private static readonly string[] s_platformObjectNames = ["facebook", "iaputil", "playgames", "trelladmanager"];
+
+    private static readonly RuntimeLocal<bool> s_hasAskedToSignIn = new();
+
+    private bool m_hasReachedServices;
+    private bool m_isUserDeleted;
+
+    public void Logout(Action<LogoutResult>? onComplete) => authenticator.Logout(result =>
+    {
+        onComplete?.Invoke(result);
+        if (result == LogoutResult.Success)
+            DeleteUser();
+    });
+
+    public void ScrubUser(Action<bool>? onComplete) => authenticator.ScrubUser(onComplete);
+
+    public void LinkToNativeAuth(Action<AuthenticationStatus>? onComplete) => authenticator.LinkNativeAuth((status, _) =>
+    {
+        if (status != AuthenticationStatus.Authenticated)
+            EngineLog.Warning("Can't link native auth -- initial auth fail");
+        onComplete?.Invoke(status);
+    });
+
+    public void DeleteUser()
+    {
+        BrelkSettings.TEMP_CLEAR_USER_DATA();
+        m_isUserDeleted = true;
+        foreach (var category in (ReadOnlySpan<SoundCategory>)[SoundCategory.BGM, SoundCategory.SFX])
+            audioController.SetCategoryMuted(category, audioController.CategoryMuted(category));
+        if (updatesController.previousVersionWasBeta || WasInBetaTest())
+            AddBetaStatusToPlayerPref();
+        GoToLogoutScreen();
+    }
+
+    public override void GoToLogoutScreen() => ResetToLoginLoadState();
+
+    public void ResetToLoginLoadState()
+    {
+        // A late callback of a root that is gone must neither save its stale inventory nor take down the next root.
+        if (IsDestroyed)
+            return;
+
+        if (!m_isUserDeleted)
+            inventoryController.Save();
+        Cleanup();
+        foreach (var each in SceneLoader.ActiveObjects.Where(each => !BelongsToPlatform(each)).ToArray())
+            each.Destroy();
+        SceneLoader.Load(SceneTable.Reload);
+    }
+
+    public bool CheckGameStatus()
+    {
+        if (!IsSignedIn())
+            return !AskToSignIn();
+
+        if (updatesController.m_mutexViolationDetected)
+            updatesController.ShowMutexViolationMessage();
+        else if (!inventoryController.IsTokenValid() && IsOnline())
+            updatesController.ShowInventoryViolationMessage();
+        else
+            return true;
+        return false;
+    }
+
+    private static bool BelongsToPlatform(SceneObject target) =>
+        s_platformObjectNames.Any(name => target.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    // The message's button restarts the game. While the services are down that would lead to the same message for ever,
+    // so a player who can play offline is asked only when they have answered, and only once a run.
+    private bool AskToSignIn()
+    {
+        if (GetUserID() != "" && (!m_hasReachedServices || s_hasAskedToSignIn.Value))
+            return false;
+
+        s_hasAskedToSignIn.Value = true;
+        updatesController.ShowSignInMessage();
+        return true;
+    }
+}

@@ -1,0 +1,46 @@
+using Quarn.Game.Core.Auth.Credentials;
+using Quarn.Game.Core.Config;
+using Quarn.Game.Core.Web;
+
+namespace Quarn.Game.Core.Root;
+
+// This game's own versions of what the framework creates.
+public partial class QuarnGame
+{
+    private const int c_secondsBetweenWebAttempts = 10;
+
+    protected override BrelkWebConfig GetWebConfig() => new(
+        host: "",
+        environment.networkStatusURL,
+        c_secondsBetweenWebAttempts,
+        keyPoint: "",
+        userIdentifier: Chance.NewGuid().ToString(),
+        success: _ =>
+        {
+            m_hasReachedServices = true;
+            networkStatus.ReportSuccessfulRequest();
+        });
+
+    /// <summary>Also moves a credential that is still under its old name.</summary>
+    protected override string GetVeskCredentialPath()
+    {
+        var (oldPath, path) = (BrelkCredential.FilePath(), base.GetVeskCredentialPath());
+        if (BrelkFile.Exists(oldPath) && !BrelkFile.Exists(path))
+            BrelkFile.Move(oldPath, path);
+        return path;
+    }
+
+    protected override CasualDataStoreController CreateDataStoreController() => new QuarnDataStoreController(
+        environment.refDataServiceURL,
+        WebSend,
+        BrelkSettings.BuildPlatformAmazon ? VersionPlatform.amazon : VersionPlatform.android,
+        Version.Parse(GetVersion()));
+
+    protected override InventoryController CreateInventory() => new QuarnInventoryController(
+        SoftCurrencyName(),
+        HardCurrencyName(),
+        GetUserID,
+        WebSend,
+        authenticator.GetAccessToken,
+        networkStatus);
+}

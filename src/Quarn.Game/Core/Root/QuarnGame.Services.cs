@@ -1,0 +1,15 @@
+using Quarn.Game.Core.Auth;
+using Quarn.Game.Core.Config;
+using Quarn.Game.Core.Pooling;
+
+namespace Quarn.Game.Core.Root;
+
+public partial class QuarnGame
+{
+    public QuarnEnvironment quarnEnvironment => (environment as QuarnEnvironment)!;
+    public QuarnDataStoreController quarnDataStoreController => (QuarnDataStoreController)dataStoreController;
+    public QuarnInventoryController quarnInventoryController => (QuarnInventoryController)inventoryController;
+    public QuarnInventoryController quarnInventory => quarnInventoryController;
+    public UpdatesController updatesController => Find<UpdatesController>(EControllerType.Updates);
+    public ObjectPoolController objectPoolController => Find<ObjectPoolController>(EControllerType.ObjectPoolController);
+}

@@ -1,0 +1,101 @@
+using Quarn.Engine.Controls;
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Core.SceneFlow;
+
+/// <summary>Waits for the player's consent, starts the root, signs in, and opens the splash scene.</summary>
+public class CasualBootStrap : Component
+{
+    public SceneObject? m_policyWindow;
+    public SceneObject? m_appleSignInWindow;
+    public PushButton? m_cancelNativeAuthButton;
+    public PushButton? m_acceptNativeAuthButton;
+    public CasualGame? CoreGameModule;
+    public Image? sceneBackground;
+    public string? SplashScene;
+
+    /// <summary>Seconds before the root is created.</summary>
+    public float StarupDelay = 1;
+
+    /// <summary>Seconds from then to the sign-in. It must be above 0, or the sign-in never comes.</summary>
+    public float WeirdGlimmerTimeout = 10;
+
+    private bool m_bStartupComplete;
+    private float m_timeAlive;
+
+    public void LoginAndGoToSplashScreen()
+    {
+        if (CoreGameModule is not { } game || !game.IsInitialized())
+            return;
+
+        var background = sceneBackground?.Sprite;
+        game.Login(() =>
+        {
+            game.LoadContent();
+            game.sceneManager.LoadScene(SplashScene, background);
+        });
+    }
+
+    public void ShowAppleSignInPrompt() => m_appleSignInWindow?.SetActive(true);
+
+    public void CancelNativeAuth()
+    {
+        CoreGameModule?.authenticator?.SetHasSeenAppleSignIn();
+        AcceptNativeAuth();
+    }
+
+    public void AcceptNativeAuth()
+    {
+        m_appleSignInWindow?.SetActive(false);
+        LoginAndGoToSplashScreen();
+    }
+
+    protected virtual void StartFramework()
+    {
+        // Set first: a root that fails half-way must not be created again, with every controller twice, in the next frame.
+        m_bStartupComplete = true;
+        CoreGameModule!.Create();
+        CoreGameModule.Initialize();
+    }
+
+    protected virtual void InitiateGoToSplashScreenFlow() => LoginAndGoToSplashScreen();
+
+    protected override void OnCreated()
+    {
+        if (CoreGameModule is null || string.IsNullOrEmpty(SplashScene))
+        {
+            EngineLog.Error(CoreGameModule is null ? "Error no CasualGame module present" : "Error no SplashScene present");
+            m_bStartupComplete = true;
+            return;
+        }
+
+        m_cancelNativeAuthButton?.Clicked += CancelNativeAuth;
+        m_acceptNativeAuthButton?.Clicked += AcceptNativeAuth;
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_policyWindow is { ActiveInHierarchy: true })
+            return;
+
+        if (!m_bStartupComplete)
+        {
+            m_timeAlive += Clock.DeltaTime;
+            if (m_timeAlive <= StarupDelay)
+                return;
+            StartFramework();
+        }
+
+        if (WeirdGlimmerTimeout > 0 && (WeirdGlimmerTimeout -= Clock.DeltaTime) <= 0)
+        {
+            WeirdGlimmerTimeout = -1;
+            InitiateGoToSplashScreenFlow();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_cancelNativeAuthButton?.Clicked -= CancelNativeAuth;
+        m_acceptNativeAuthButton?.Clicked -= AcceptNativeAuth;
+    }
+}

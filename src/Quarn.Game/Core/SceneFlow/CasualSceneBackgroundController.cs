@@ -1,0 +1,48 @@
+namespace Quarn.Game.Core.SceneFlow;
+
+/// <summary>A scene's background picture. A second image on top of it lets the old picture fade out over a new one.</summary>
+public sealed class CasualSceneBackgroundController : Component
+{
+    public Image? m_ActiveBackground;
+    public Image? m_TopBackground;
+
+    public void Init()
+    {
+        m_ActiveBackground?.Color = Color.White;
+        m_TopBackground?.Color = Color.Clear;
+    }
+
+    public Sprite? GetActiveBackground() => m_ActiveBackground?.Sprite;
+
+    public void SetActiveBackground(Sprite picture)
+    {
+        StopAllRoutines();
+        m_ActiveBackground?.Sprite = picture;
+        Init();
+    }
+
+    public void AnimateToNewBackground(Sprite picture, float duration)
+    {
+        StopAllRoutines();
+        m_TopBackground?.Sprite = GetActiveBackground();
+        m_ActiveBackground?.Sprite = picture;
+        if (m_TopBackground is not null)
+            StartRoutine(FadeOut(m_TopBackground, duration));
+    }
+
+    public void DimActiveBG(Color color) => m_ActiveBackground?.Color = color;
+
+    public void clearOldBG() => m_TopBackground?.Sprite = null;
+
+    private IEnumerable<Wait> FadeOut(Image old, float duration)
+    {
+        for (var elapsed = 0f; elapsed < duration; elapsed += Clock.DeltaTime)
+        {
+            old.Color = Color.White.WithAlpha(1 - elapsed / duration);
+            yield return Wait.NextFrame;
+        }
+
+        old.Color = Color.Clear;
+        clearOldBG();
+    }
+}

@@ -1,0 +1,97 @@
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Core.SceneFlow;
+
+/// <summary>Loads one scene at a time, and hands control to the <see cref="CasualSceneController"/> among its roots.</summary>
+public class CasualSceneManager : BrelkController
+{
+    // The engine has destroyed the old scene by the time the new one is activated, but its controller still hands over.
+    private CasualSceneController? m_lastActivated;
+    private SceneLoad? m_PendingSceneOperation;
+    private Dictionary<string, object?>? m_sceneParameters;
+    private Sprite? m_previousBackgroundSprite;
+    private CasualGame m_parentGame = null!;
+
+    public CasualSceneController? m_ActiveSceneController => m_lastActivated.IsAlive() ? m_lastActivated : null;
+
+    /// <summary>The active scene's canvas, or null between scenes.</summary>
+    public static Canvas? GetCanvas() => CasualGame.Get?.sceneManager?.m_ActiveSceneController?.GetCanvas();
+
+    public static Transform? GetCanvasTransform() => GetCanvas()?.Transform;
+
+    public void SetParentGame(CasualGame game) => m_parentGame = game;
+
+    /// <summary>Returns false, and changes nothing, for an empty name or while another scene is loading.</summary>
+    public bool LoadScene(string? sceneName, Sprite? previousBackground = null, Dictionary<string, object?>? parameters = null)
+    {
+        if (string.IsNullOrEmpty(sceneName) || IsSceneLoading())
+            return false;
+
+        (m_previousBackgroundSprite, m_sceneParameters) = (previousBackground, parameters);
+        m_PendingSceneOperation = SceneLoader.Load(sceneName);
+        return true;
+    }
+
+    public float GetSceneLoadingProgress() => m_PendingSceneOperation?.Progress ?? 1;
+
+    public bool IsSceneLoading() => m_PendingSceneOperation is not null;
+
+    public bool IsSceneLoadingComplete() => m_PendingSceneOperation?.IsDone ?? true;
+
+    public override void Update(float deltaTime)
+    {
+        if (m_PendingSceneOperation is { IsDone: true })
+            OnSceneLoaded();
+    }
+
+    public virtual bool OnSceneLoaded()
+    {
+        if (m_PendingSceneOperation is not { IsDone: true, SceneName: var sceneName })
+        {
+            EngineLog.Error(IsSceneLoading() ? "Error scene loading still in progress." : "Error no scene was available to activate");
+            return false;
+        }
+
+        CasualSceneController? scene;
+        try
+        {
+            var oldBackground = m_lastActivated?.GetActiveBackground();
+            m_lastActivated?.Cleanup();
+            scene = FindSceneController(sceneName);
+            if (scene is not null)
+                Activate(scene, sceneName, oldBackground);
+        }
+        finally
+        {
+            // Otherwise a scene whose set-up throws would be set up again in every frame, and could never be left.
+            m_PendingSceneOperation = null;
+        }
+
+        scene?.OnSceneLoaded();
+        return scene is not null;
+    }
+
+    private static CasualSceneController? FindSceneController(string sceneName)
+    {
+        var found = SceneLoader.SceneRoots.Select(root => root.Get<CasualSceneController>()).OfType<CasualSceneController>().ToList();
+        if (found.Count > 1)
+            EngineLog.Warning($"Warning: Multiple SceneControllers present in: {sceneName}");
+        else if (found.Count == 0)
+            EngineLog.Error($"Error, loaded scene does not contain a valid SceneController: {sceneName}");
+        return found.FirstOrDefault();
+    }
+
+    private void Activate(CasualSceneController scene, string sceneName, Sprite? oldBackground)
+    {
+        m_lastActivated = scene;
+        scene.SetActiveGame(m_parentGame);
+        scene.SetSceneParameters(m_sceneParameters);
+        m_sceneParameters = null;
+        scene.Initialize();
+        scene.SetActiveBackground(oldBackground);
+        if (scene.m_uiController is { } views)
+            views.SetPreviousViewBackground(m_previousBackgroundSprite);
+        else
+            EngineLog.Error($"Error SceneController does not have a viewController assigned! {sceneName}:{scene.Owner.Name}");
+    }
+}
