@@ -20,6 +20,9 @@ public sealed class LocalServices : IDisposable
 {
     private const int c_maxBodyBytes = 4 * 1024 * 1024;
 
+    // A deletion names fifty items in its query, and one that is refused would be sent again for ever.
+    private const int c_maxRequestLineBytes = 32 * 1024;
+
     private readonly Database m_database;
     private readonly WebApplication m_server;
     private bool m_stopped;
@@ -102,6 +105,7 @@ public sealed class LocalServices : IDisposable
         {
             kestrel.Listen(IPAddress.Loopback, port);
             kestrel.Limits.MaxRequestBodySize = c_maxBodyBytes;
+            kestrel.Limits.MaxRequestLineSize = c_maxRequestLineBytes;
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, HostedLifetime>();
         return builder.Build();
