@@ -18,14 +18,11 @@ internal readonly record struct Ink(Color Color, Color Tint, Color EdgeColor = d
 /// </summary>
 internal sealed class Painter : IDisposable
 {
-    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
-    private const int c_mostTintFilters = 256;
-
     private readonly SKPaint m_fill = new() { IsAntialias = true };
     private readonly SKPaint m_stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
-    private readonly SKPaint m_textured = new() { IsAntialias = true, IsDither = true };
-    private readonly Dictionary<SKColor, SKColorFilter> m_tintFilters = [];
+    private readonly SKPaint m_textured = new() { IsAntialias = true };
+    private readonly SKPaint m_tinted = new();
+    private readonly TintCache m_tints = new();
     private Matrix3x2 m_toPixels;
 
     public SKCanvas Canvas { get; set; } = null!;
@@ -60,12 +57,17 @@ internal sealed class Painter : IDisposable
         return m_stroke;
     }
 
-    /// <summary>For what has colours of its own (a bitmap, a shader, vertices), which are multiplied by a tint.</summary>
-    public SKPaint Textured(Color tint, SKShader? shader = null, SKBlendMode blend = SKBlendMode.SrcOver)
+    /// <summary>For what has colours of its own, such as a bitmap or vertices, which are multiplied by a tint.</summary>
+    public SKPaint Tinted(Color tint, SKBlendMode blend = SKBlendMode.SrcOver)
     {
-        m_textured.Color = Color.White.WithAlpha(tint.A).ToSkia();
-        m_textured.ColorFilter = TintFilter(tint.WithAlpha(1).ToSkia());
-        (m_textured.Shader, m_textured.BlendMode) = (shader, blend);
+        (m_tinted.Color, m_tinted.ColorFilter, m_tinted.BlendMode) = (Color.White.WithAlpha(tint.A).ToSkia(), m_tints.Filter(tint), blend);
+        return m_tinted;
+    }
+
+    /// <summary>Fills with a small texture, tinted, and stretched over the unit square.</summary>
+    public SKPaint Texture(SKImage texture, Color tint)
+    {
+        (m_textured.Color, m_textured.Shader) = (tint.ToSkia(), m_tints.Shader(texture, tint));
         return m_textured;
     }
 
@@ -91,26 +93,8 @@ internal sealed class Painter : IDisposable
         m_stroke.Dispose();
         m_textured.Dispose();
         Runs.Dispose();
-        ForgetTintFilters();
-    }
-
-    private SKColorFilter? TintFilter(SKColor tint)
-    {
-        if (tint == SKColors.White)
-            return null;
-        if (m_tintFilters.TryGetValue(tint, out var filter))
-            return filter;
-
-        if (m_tintFilters.Count == c_mostTintFilters)
-            ForgetTintFilters();
-        return m_tintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-    }
-
-    private void ForgetTintFilters()
-    {
-        foreach (var filter in m_tintFilters.Values)
-            filter.Dispose();
-        m_tintFilters.Clear();
+        m_tinted.Dispose();
+        m_tints.Dispose();
     }
 }
 

@@ -28,6 +28,7 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Clears the canvas to the display's background and draws the scene from the canvas's origin to the display's size.
     /// The canvas's own matrix is respected, so a host centres the game by translating first.
+    /// A canvas in memory should have the platform's own colour type: any other is many times slower to blend into.
     /// </summary>
     public void Draw(SKCanvas canvas)
     {

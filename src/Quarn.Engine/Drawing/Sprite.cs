@@ -22,7 +22,8 @@ public abstract class Sprite
     public static Sprite Circle { get; } = new RoundSprite(thickness: 0);
 
     /// <summary>A soft light that is strongest in the middle and gone at the rectangle's edge.</summary>
-    public static Sprite Glow { get; } = new GlowSprite();
+    public static Sprite Glow { get; } = new TextureSprite(
+        "Glow", at => Color.White.WithAlpha(MathF.Pow(Math.Max(0, 1 - (at * 2 - Vector2.One).LengthSquared()), 3)));
 
     public string Name { get; }
 
@@ -41,10 +42,10 @@ public abstract class Sprite
     public static Sprite Ring(float thickness) => new RoundSprite(thickness);
 
     public static Sprite VerticalGradient(Color top, Color bottom, float cornerRadius = 0) =>
-        new GradientSprite(top, bottom, new(0, 1), cornerRadius);
+        new TextureSprite("Gradient", at => Color.Lerp(top, bottom, at.Y), cornerRadius);
 
     public static Sprite HorizontalGradient(Color left, Color right, float cornerRadius = 0) =>
-        new GradientSprite(left, right, new(1, 0), cornerRadius);
+        new TextureSprite("Gradient", at => Color.Lerp(left, right, at.X), cornerRadius);
 
     /// <summary>A Material Design icon by its name, as "LightningBolt" or "lightning-bolt".</summary>
     public static Sprite Icon(string name) => FindIcon(name) ?? throw new ArgumentException($"There is no icon named '{name}'.");

@@ -98,7 +98,9 @@ public sealed class Transform
     /// <summary>The upright bounds of the rectangle in the world.</summary>
     public Rect WorldRect => Rect.Transformed(Flatten(LocalToWorld));
 
-    public Matrix4x4 LocalToWorld => Parent is { } parent ? LocalMatrix(LocalPosition) * parent.LocalToWorld : LocalMatrix(LocalPosition);
+    public Matrix4x4 LocalToParent => LocalMatrix(LocalPosition);
+
+    public Matrix4x4 LocalToWorld => Parent is { } parent ? LocalToParent * parent.LocalToWorld : LocalToParent;
 
     /// <summary>The size that code last asked for, which stays known when a layout stretches the rectangle.</summary>
     internal Vector2 OwnSize => m_ownSize;
@@ -128,6 +130,17 @@ public sealed class Transform
 
     public Vector2 WorldToLocal(Vector2 point) => WorldToLocal(new Vector3(point, 0)).AsVector2();
 
+    /// <summary>Turns the object further, by degrees about its own axes.</summary>
+    public void Rotate(Vector3 degrees)
+    {
+        var m = Rotation(degrees) * Rotation(LocalEulerAngles);
+        var level = float.Hypot(m.M31, m.M33);
+
+        // Pointing straight up or down, y and z turn about the same line, so y takes all of it.
+        var (y, z) = level > 1e-4f ? (MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22)) : (MathF.Atan2(-m.M13, m.M11), 0);
+        LocalEulerAngles = Vector3.RadiansToDegrees(new(MathF.Atan2(-m.M32, level), y, z));
+    }
+
     /// <summary>Makes the rectangle cover its parent's.</summary>
     public void Stretch() => (AnchorMin, AnchorMax, SizeDelta, AnchoredPosition) = (Vector2.Zero, Vector2.One, default, default);
 
@@ -149,6 +162,12 @@ public sealed class Transform
 
     private static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
+    private static Matrix4x4 Rotation(Vector3 degrees)
+    {
+        var radians = Vector3.DegreesToRadians(degrees);
+        return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+    }
+
     private Rect RectOf(Vector2 size) => new(-Pivot * size, size);
 
     private Vector2 AnchorPoint(Rect parent) => parent.Min + parent.Size * (m_anchorMin + (m_anchorMax - m_anchorMin) * Pivot);
@@ -157,10 +176,7 @@ public sealed class Transform
     {
         var matrix = Matrix4x4.CreateScale(LocalScale);
         if (LocalEulerAngles != Vector3.Zero)
-        {
-            var radians = Vector3.DegreesToRadians(LocalEulerAngles);
-            matrix *= Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
-        }
+            matrix *= Rotation(LocalEulerAngles);
         matrix.Translation = position;
         return matrix;
     }

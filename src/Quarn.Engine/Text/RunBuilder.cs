@@ -24,7 +24,7 @@ internal sealed class RunBuilder : IDisposable
 
         m_style = style;
         m_ids.Add(shape.Id);
-        m_places.Add((pen with { X = pen.X + shape.Indent * m_fontSize }).ToSkia());
+        m_places.Add(pen.ToSkia());
     }
 
     public void Flush()

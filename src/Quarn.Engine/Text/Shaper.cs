@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Quarn.Engine.Drawing;
 
@@ -20,6 +21,7 @@ internal ref struct Shaper(EFont font)
 {
     private const string c_colorTag = "<color=";
     private const int c_longestTag = 24;
+    private const float c_columnWidth = 0.56f;
 
     private int m_boldDepth;
     private int m_italicDepth;
@@ -46,6 +48,31 @@ internal ref struct Shaper(EFont font)
             else if (character.Value == '\t' || !Rune.IsControl(character))
                 glyphs.Add(new(character, index, style.Face.Shape(character.Value == '\t' ? ' ' : character.Value), style));
         }
+
+        if (font == EFont.Columns)
+            LineUpColumns(CollectionsMarshal.AsSpan(glyphs));
+    }
+
+    // The letters keep their own widths. A line's padding grows until the line is as wide as it would be on a typewriter.
+    private static void LineUpColumns(Span<Glyph> glyphs)
+    {
+        var (start, padding, width) = (0, -1, 0f);
+        for (var i = 0; i <= glyphs.Length; i++)
+        {
+            if (i < glyphs.Length && !glyphs[i].IsLineFeed)
+            {
+                width += glyphs[i].Shape.Advance;
+                if (i > start && glyphs[i].IsSpace && glyphs[i - 1].IsSpace)
+                    padding = i;
+                continue;
+            }
+
+            if (padding >= 0)
+                Widen(ref glyphs[padding], Math.Max(0, (i - start) * c_columnWidth - width));
+            (start, padding, width) = (i + 1, -1, 0);
+        }
+
+        static void Widen(ref Glyph glyph, float by) => glyph = glyph with { Shape = new(glyph.Shape.Id, glyph.Shape.Advance + by) };
     }
 
     private bool TryObeyTag(ReadOnlySpan<char> rest, out int length)

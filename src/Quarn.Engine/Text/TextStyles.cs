@@ -10,8 +10,8 @@ public enum EFont
     /// <summary>Bold and a little condensed.</summary>
     Title,
 
-    /// <summary>Every character equally wide, for columns that are lined up with spaces.</summary>
-    Mono,
+    /// <summary>For tables that are lined up with spaces: padded lines of equal length come out equally wide.</summary>
+    Columns,
 }
 
 /// <summary>Where the lines of a text lie across its rectangle.</summary>

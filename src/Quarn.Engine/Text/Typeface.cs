@@ -7,7 +7,6 @@ internal sealed class Typeface
 {
     private const float c_measuringSize = 256;
     private const float c_italicSkew = -0.2f;
-    private const float c_monoCell = 0.58f;
 
     // Latin-1 is measured ahead; anything else when it is met.
     private const int c_commonCharacters = 256;
@@ -16,19 +15,16 @@ internal sealed class Typeface
     private static readonly Lazy<Typeface> s_semiBold = new(() => new("OpenSans-SemiBold"));
     private static readonly Lazy<Typeface> s_bold = new(() => new("OpenSans-Bold"));
     private static readonly Lazy<Typeface> s_title = new(() => new("OpenSans_SemiCondensed-Bold"));
-    private static readonly Lazy<Typeface> s_mono = new(() => new("OpenSans_SemiCondensed-Regular", c_monoCell));
-    private static readonly Lazy<Typeface> s_monoBold = new(() => new("OpenSans_SemiCondensed-Bold", c_monoCell));
 
     private readonly SKTypeface m_face;
     private readonly SKFont m_ruler;
-    private readonly float? m_cell;
     private readonly GlyphShape[] m_common;
 
-    private Typeface(string file, float? cell = null)
+    private Typeface(string file)
     {
         using var stream = typeof(Typeface).Assembly.GetManifestResourceStream(file + ".ttf");
         using var data = SKData.Create(stream);
-        (m_face, m_cell) = (SKTypeface.FromData(data), cell);
+        m_face = SKTypeface.FromData(data);
         m_ruler = CreateFont(c_measuringSize, italic: false);
         m_common = [.. Enumerable.Range(0, c_commonCharacters).Select(Measure)];
     }
@@ -36,7 +32,6 @@ internal sealed class Typeface
     public static Typeface Of(EFont font, bool bold) => (font switch
     {
         EFont.Title => s_title,
-        EFont.Mono => bold ? s_monoBold : s_mono,
         _ when bold || font == EFont.Bold => s_bold,
         EFont.SemiBold => s_semiBold,
         _ => s_regular,
@@ -58,10 +53,9 @@ internal sealed class Typeface
         var id = m_ruler.GetGlyph(codePoint);
         Span<float> width = stackalloc float[1];
         m_ruler.GetGlyphWidths([id], width, []);
-        var advance = width[0] / c_measuringSize;
-        return m_cell is { } cell ? new(id, cell, (cell - advance) / 2) : new(id, advance, 0);
+        return new(id, width[0] / c_measuringSize);
     }
 }
 
-/// <summary>A glyph of a face, the room that it takes, and how far into that room it is drawn.</summary>
-internal readonly record struct GlyphShape(ushort Id, float Advance, float Indent);
+/// <summary>A glyph of a face, and the room that it takes.</summary>
+internal readonly record struct GlyphShape(ushort Id, float Advance);

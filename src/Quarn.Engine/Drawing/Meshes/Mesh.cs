@@ -78,7 +78,7 @@ public sealed class Mesh
     internal void Draw(Painter painter, Color tint, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         if (m_indices.Count > 0)
-            painter.Canvas.DrawVertices(m_prepared ??= Prepare(), SKBlendMode.Dst, painter.Textured(tint, blend: blend));
+            painter.Canvas.DrawVertices(m_prepared ??= Prepare(), SKBlendMode.Dst, painter.Tinted(tint, blend));
     }
 
     private SKVertices Prepare() => SKVertices.CreateCopy(

@@ -9,7 +9,7 @@ internal sealed class BitmapSprite(string name, Bitmap bitmap, float pixelsPerUn
     /// <summary>The density at which a pixel of the bitmap is one unit of the canvas.</summary>
     public const float UsualPixelsPerUnit = 100;
 
-    private static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     public override Bitmap Bitmap => bitmap;
 
@@ -18,6 +18,6 @@ internal sealed class BitmapSprite(string name, Bitmap bitmap, float pixelsPerUn
     internal override void Draw(Painter painter, SKRect box, in Ink ink)
     {
         if (bitmap.Pixels is { } pixels)
-            painter.Canvas.DrawImage(pixels, box, s_sampling, painter.Textured(ink.Color));
+            painter.Canvas.DrawImage(pixels, box, s_sampling, painter.Tinted(ink.Color));
     }
 }

@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Quarn.Engine.Drawing.Sprites;
+
+/// <summary>A small picture that is computed once and stretched over a box: far cheaper than a blur or a gradient in every frame.</summary>
+internal sealed class TextureSprite : Sprite
+{
+    private const int c_side = 64;
+
+    private readonly Lazy<SKImage> m_texture;
+    private readonly float m_cornerRadius;
+    private readonly Sprite m_shape;
+
+    /// <param name="colorAt">The colour at a point, given as fractions of the box from its top-left corner.</param>
+    public TextureSprite(string name, Func<Vector2, Color> colorAt, float cornerRadius = 0)
+        : base(name) => (m_texture, m_cornerRadius, m_shape) = (new(() => Compute(colorAt)), cornerRadius, Box(cornerRadius));
+
+    internal override bool HasRoundEnds(float breadth) => m_shape.HasRoundEnds(breadth);
+
+    internal override void Draw(Painter painter, SKRect box, in Ink ink)
+    {
+        var radius = Math.Min(m_cornerRadius, Math.Min(box.Width, box.Height) / 2);
+        var saved = painter.Canvas.Save();
+        painter.Canvas.Concat(SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top));
+        painter.Canvas.DrawRoundRect(SKRect.Create(1, 1), radius / box.Width, radius / box.Height, painter.Texture(m_texture.Value, ink.Color));
+        painter.Canvas.RestoreToCount(saved);
+
+        if (ink.HasEdge)
+            m_shape.Draw(painter, box, ink with { Color = Color.Clear });
+    }
+
+    private static SKImage Compute(Func<Vector2, Color> colorAt)
+    {
+        using var bitmap = new SKBitmap(c_side, c_side);
+        bitmap.Pixels = [.. Enumerable.Range(0, c_side * c_side).Select(i => colorAt(new Vector2(i % c_side, i / c_side) / (c_side - 1)).ToSkia())];
+        return SKImage.FromBitmap(bitmap);
+    }
+}
