@@ -4,6 +4,7 @@ using Quarn.Game.Core.Pooling;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Core.Root;
 
@@ -18,6 +19,7 @@ public partial interface IQuarnGame
     NetworkStatusCentre networkStatus { get; }
     CasualEnvironment environment { get; }
     UpdatesController updatesController { get; }
+    UIAlertController uiAlertController { get; }
     ObjectPoolController objectPoolController { get; }
     Features features { get; }
     CasualDataCacheController casualDataCacheController { get; }

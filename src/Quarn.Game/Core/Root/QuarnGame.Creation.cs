@@ -1,5 +1,7 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
+using Quarn.Game.Data.Rules;
+using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Core.Root;
@@ -17,11 +19,13 @@ public partial class QuarnGame
         base.Create();
 
         // Caches, rewards and what sells them.
+        Keep(EControllerType.UIAlertController, new UIAlertController(quarnInventory));
         Keep(EControllerType.AudioController, new QuarnSoundController());
         EngineLog.Filter = environment.LogFilter;
         SetToDefaultData();
 
         // Defaults, updates and products.
+        Keep(EControllerType.InventoryDefaults, new InventoryDefaults(dataStoreController));
         Keep(EControllerType.Updates, new UpdatesController(dataStoreController, inventoryController));
 
         // Unlocks, messages and standings.
@@ -36,6 +40,7 @@ public partial class QuarnGame
         foreach (var controller in m_globalControllers.Values)
             RegisterController(controller);
 
+        ConnectInventory();
         NetworkProvider.g_depotsPerRequest = c_depotsPerRequest;
     }
 
