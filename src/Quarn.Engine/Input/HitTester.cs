@@ -7,9 +7,9 @@ namespace Quarn.Engine.Input;
 /// <summary>Finds the topmost pointer target at a point.</summary>
 internal static class HitTester
 {
-    public static SceneObject? Find(List<SceneObject> roots, Vector2 world)
+    public static SceneObject? Find(ReadOnlySpan<SceneObject> roots, Vector2 world)
     {
-        for (var i = roots.Count - 1; i >= 0; i--)
+        for (var i = roots.Length - 1; i >= 0; i--)
         {
             if (Find(roots[i], default, world) is { } hit)
                 return hit;

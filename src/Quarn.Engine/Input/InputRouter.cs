@@ -40,7 +40,7 @@ public sealed partial class InputRouter
     {
         using var scope = m_runtime.Enter();
         m_runtime.Stage.LayOut();
-        return HitTester.Find(m_runtime.Stage.Roots, world);
+        return HitTester.Find(m_runtime.Stage.RootsInDrawingOrder(), world);
     }
 
     public void MovePointer(Vector2 world)
@@ -173,7 +173,7 @@ public sealed partial class InputRouter
 
     private void UpdateHover()
     {
-        var hit = m_isPointerInside ? HitTester.Find(m_runtime.Stage.Roots, PointerPosition) : null;
+        var hit = m_isPointerInside ? HitTester.Find(m_runtime.Stage.RootsInDrawingOrder(), PointerPosition) : null;
         for (var i = m_hovered.Count - 1; i >= 0; i--)
         {
             var left = m_hovered[i];

@@ -29,7 +29,7 @@ internal sealed class LayoutBox(SceneObject owner)
     public bool IsInFlow => owner is { ActiveSelf: true, IsDestroyed: false, Transform.HasRect: true } && Item is not { Floats: true };
 
     /// <summary>Whether it can make do with less than its natural width, as text can.</summary>
-    public bool CanShrink => Item?.Width is null && (m_group is not null || m_content is not null);
+    public bool CanShrink => Item is null or { Width: null, KeepsWidth: false } && (m_group is not null || m_content is not null);
 
     public float NaturalWidth
     {

@@ -1,0 +1,27 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quarn.Game.UI.Palette;
+
+/// <summary>Reads the packaged files of colours and styles, in which a colour is written "#RRGGBB" or "#RRGGBBAA".</summary>
+internal static class PaletteFile
+{
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        IncludeFields = true,
+        Converters = { new JsonStringEnumConverter(), new ColorConverter() },
+    };
+
+    /// <summary>An empty database when the file is missing, so that every lookup takes its fallback.</summary>
+    public static T Load<T>(string name) where T : new() =>
+        Resources.LoadText("UIData/" + name) is { } json ? JsonSerializer.Deserialize<T>(json, s_options) ?? new() : new();
+
+    private sealed class ColorConverter : JsonConverter<Color>
+    {
+        public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            Color.TryParseHtml(reader.GetString(), out var color) ? color : throw new JsonException($"'{reader.GetString()}' is no colour.");
+
+        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(ColorHelper.RGBAToHex(value));
+    }
+}

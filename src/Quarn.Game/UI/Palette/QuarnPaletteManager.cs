@@ -1,0 +1,50 @@
+namespace Quarn.Game.UI.Palette;
+
+/// <summary>Resolves palette entries in the scheme that the player has chosen.</summary>
+public static class QuarnPaletteManager
+{
+    private const string c_schemeKey = "brelk_local_settings_color";
+
+    private static readonly RuntimeLocal<Dictionary<string, QuarnPaletteDatabase>> s_loaded = new(() => []);
+    private static readonly RuntimeLocal<QuarnPaletteDatabase> m_paletteDatabase = new();
+
+    public static string GetDatabaseName(int index) => index switch
+    {
+        2 => "QuarnPaletteDatabase2",
+        3 => "QuarnPaletteDatabase3",
+        _ => "QuarnPaletteDatabase1",
+    };
+
+    public static int GetColorIndex() => Preferences.GetInt(c_schemeKey, 1);
+
+    /// <summary>What is on screen keeps its colours; the game is restarted to show the new scheme.</summary>
+    public static void SetColorIndex(int colorIndex)
+    {
+        Preferences.SetInt(c_schemeKey, colorIndex);
+        Preferences.Save();
+    }
+
+    public static QuarnPaletteDatabase SetColorDatabase() => m_paletteDatabase.Value = Load(GetColorIndex());
+
+    public static Color GetColor(QuarnColorPalettes color) => ColorIn(SetColorDatabase(), color);
+
+    public static QuarnFontPaletteDefinition GetFontDefinition(QuarnFontPalettes font) =>
+        SetColorDatabase().fontPalettes.ElementAtOrDefault((int)font) ?? new();
+
+    public static QuarnImagePaletteDefinition GetImageDefinition(QuarnImagePalettes image) =>
+        SetColorDatabase().imagePalettes.ElementAtOrDefault((int)image) ?? new();
+
+    /// <summary>The swatch that stands for a scheme.</summary>
+    public static Color GetColorForSettings(int index) => ColorIn(Load(index), QuarnColorPalettes.Button1Enabled);
+
+    private static Color ColorIn(QuarnPaletteDatabase database, QuarnColorPalettes entry) =>
+        database.colorPalettes.ElementAtOrDefault((int)entry)?.color ?? Color.White;
+
+    private static QuarnPaletteDatabase Load(int index)
+    {
+        var name = GetDatabaseName(index);
+        if (!s_loaded.Value.TryGetValue(name, out var database))
+            s_loaded.Value[name] = database = PaletteFile.Load<QuarnPaletteDatabase>(name);
+        return database;
+    }
+}
