@@ -21,6 +21,7 @@ public partial interface IQuarnGame
     UpdatesController updatesController { get; }
     UIAlertController uiAlertController { get; }
     ObjectPoolController objectPoolController { get; }
+    QuarnTextDisplayController textDisplayController { get; }
     Features features { get; }
     CasualDataCacheController casualDataCacheController { get; }
     StoreModel storeModel { get; }

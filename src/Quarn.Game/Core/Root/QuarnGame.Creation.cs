@@ -35,6 +35,7 @@ public partial class QuarnGame
         // Production and quests.
 
         // Display, conversion and the rest.
+        Keep(EControllerType.TextDisplayController, new QuarnTextDisplayController(localizationController));
         Keep(EControllerType.ObjectPoolController, new ObjectPoolController());
 
         foreach (var controller in m_globalControllers.Values)

@@ -12,4 +12,6 @@ public partial class QuarnGame
     public QuarnInventoryController quarnInventory => quarnInventoryController;
     public UpdatesController updatesController => Find<UpdatesController>(EControllerType.Updates);
     public ObjectPoolController objectPoolController => Find<ObjectPoolController>(EControllerType.ObjectPoolController);
+
+    public QuarnTextDisplayController textDisplayController => Find<QuarnTextDisplayController>(EControllerType.TextDisplayController);
 }

@@ -92,7 +92,7 @@ public class QuarnText : LocalizedText
 
         var rest = Transform.LocalScale;
         var peak = new Vector3(rest.AsVector2() * textScaleFactor, 1);
-        chain = new BrelkAnimChain(durationOfAnimIntro + durationOfAnimOutro);
+        chain = new BrelkAnimChain(0);
         chain.Append(BrelkAnim.Get().GenerateScale(Owner, rest, peak, durationOfAnimIntro, curveType: easeOfAnimIntro));
         chain.Append(BrelkAnim.Get().GenerateScale(Owner, peak, rest, durationOfAnimOutro, curveType: easeOfAnimOutro));
         BrelkAnim.Get().AddAnimation(chain);

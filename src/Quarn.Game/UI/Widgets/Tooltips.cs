@@ -1,0 +1,34 @@
+namespace Quarn.Game.UI.Widgets;
+
+/// <summary>Shows a tooltip for as long as its object is held.</summary>
+public sealed class HoverToggle(SceneObject toolTipObject) : Component, IHoverHandler, IPressHandler
+{
+    public void OnPointerEnter(PointerEvent pointer) => toolTipObject.SetActive(true);
+
+    public void OnPointerExit(PointerEvent pointer) => toolTipObject.SetActive(false);
+
+    public void OnPointerDown(PointerEvent pointer) => toolTipObject.SetActive(true);
+
+    public void OnPointerUp(PointerEvent pointer) => toolTipObject.SetActive(false);
+
+    protected override void OnCreated() => toolTipObject.SetActive(false);
+
+    protected override void OnFrame()
+    {
+        if (InputRouter.Current.TouchCount == 0)
+            toolTipObject.SetActive(false);
+    }
+}
+
+/// <summary>A tooltip that code shows and hides.</summary>
+public sealed class GDToolTip(AlphaGroup tooltip) : Component
+{
+    public void ShowTooltip() => tooltip.Alpha = 1;
+
+    public void HideTooltip() => tooltip.Alpha = 0;
+
+    protected override void OnCreated() => HideTooltip();
+}
+
+/// <summary>Marks an object that the pointer may rest on.</summary>
+public sealed class HoverCursor : Component;
