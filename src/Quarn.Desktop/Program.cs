@@ -1,3 +1,3 @@
-using System.CommandLine;
+using Quarn.Desktop;
 
-return new RootCommand("Quarn Foundry").Parse(args).Invoke();
+return CommandLine.Run(args, Console.Out, Console.Error);

@@ -5,10 +5,12 @@ namespace Quarn.Engine;
 /// <summary>What a host (the window, or a test) supplies to one run of the engine.</summary>
 public sealed record EngineOptions
 {
+    public static string ShippedContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>The folder that holds everything the player's game stores.</summary>
     public required string DataFolder { get; init; }
 
-    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentFolder { get; init; } = ShippedContentFolder;
 
     /// <summary>The source of the calendar time, and of real time, which must count time spent in suspend.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;

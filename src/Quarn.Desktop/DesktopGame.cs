@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Quarn.Desktop.Hosting;
+using Quarn.Desktop.Sdl;
+using Quarn.Engine.Audio;
+using Quarn.Engine.Tree;
+using Quarn.Game.Platform;
+using Quarn.Game.Scenes;
+using Quarn.Platform;
+
+namespace Quarn.Desktop;
+
+/// <summary>What the player asked for on the command line; null leaves each to its default.</summary>
+internal sealed record PlayOptions(string? DataDir, Uri? Services, ELogLevel? LogLevel);
+
+/// <summary>Joins the window, the engine, the game and the services for one run.</summary>
+internal static class DesktopGame
+{
+    private static readonly TimeSpan s_patienceWithUploads = TimeSpan.FromSeconds(2);
+
+    public static void Play(PlayOptions options, TextWriter console)
+    {
+        // The display comes first, so that without one nothing is left on disk.
+        using var signals = new StopSignals();
+        using var video = new SdlVideo();
+        using var folder = new DataFolder(options.DataDir);
+        folder.ClaimForGame();
+        if (options.Services is null)
+            folder.ClaimForServices();
+
+        using var log = new LogFile(Path.Combine(folder.Logs, "game.log"), console);
+        var startingServices = options.Services is null ? BuiltInServices.StartBesideGame(folder, log) : null;
+        using var window = new GameWindow();
+        using var audio = new SdlAudioDevice();
+        var timer = new FrameTimer(new WallClock());
+        using var runtime = new EngineRuntime(new()
+        {
+            DataFolder = folder.Root,
+            Time = timer,
+            Host = window,
+            ForcedLogLevel = options.LogLevel,
+            LogWriter = log.Write,
+        });
+        using var scope = runtime.Enter();
+        StandIns.Install(runtime);
+        runtime.Provide<IAudioDevice>(audio);
+        LogProgress(window);
+        window.Draw(verticalSync: false);
+
+        using var services = startingServices?.Result;
+        if ((services is null ? options.Services : new Uri(services.BaseUrl)) is { } address)
+            runtime.Provide(new ServiceAddress(address));
+
+        GameLauncher.Start(runtime);
+        new GameLoop(runtime, timer, window, audio).RunUntil(() => signals.IsRaised || window.IsClosing);
+        window.Hide();
+        audio.Update(isAudible: false);
+        Quit(runtime, timer);
+    }
+
+    private static void LogProgress(GameWindow window)
+    {
+        using var process = Process.GetCurrentProcess();
+        var (age, now) = (DateTime.Now - process.StartTime, Stopwatch.GetTimestamp());
+        EngineLog.Info($"{App.ProductName} {App.Version}, drawing with {window.Drawing}");
+        SceneLoader.Loaded += name =>
+            EngineLog.Info($"Scene {name} loaded after {(age + Stopwatch.GetElapsedTime(now)).TotalMilliseconds:0} ms");
+    }
+
+    private static void Quit(EngineRuntime runtime, FrameTimer timer)
+    {
+        timer.ReportAnySuspend(runtime);
+        runtime.SendQuit();
+        runtime.Http.WaitForAnswers(s_patienceWithUploads);
+        runtime.Shutdown();
+    }
+}

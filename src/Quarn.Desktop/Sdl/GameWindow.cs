@@ -1,0 +1,140 @@
+using Quarn.Desktop.Hosting;
+using Quarn.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quarn.Desktop.Sdl;
+
+/// <summary>The window, with the game's canvas in its middle, and the desktop as the engine sees it.</summary>
+internal sealed unsafe class GameWindow : IHost, IDisposable
+{
+    private const int c_smallestHeight = 640;
+    private const int c_tallestAtFirst = 960;
+    private const float c_shareOfDisplay = 0.9f;
+
+    private readonly Renderer m_renderer = new();
+    private readonly SDL_Window* m_window;
+    private readonly IWindowSurface m_surface;
+    private Task<SKBitmap>? m_icon = Task.Run(WindowIcon.Draw);
+
+    public GameWindow()
+    {
+        OpenGlSurface.RequestFormat();
+        m_window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (m_window is not null && OpenGlSurface.TryCreate(m_window) is { } accelerated)
+        {
+            m_surface = accelerated;
+        }
+        else
+        {
+            SDL_DestroyWindow(m_window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsLinux() ? "0"u8 : "1"u8);
+            m_window = Create(0);
+            m_surface = m_window is not null
+                ? new SoftwareSurface(m_window)
+                : throw new StartupException($"The window could not be opened: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(m_window, WidthFor(c_smallestHeight), c_smallestHeight);
+        SDL_ShowWindow(m_window);
+    }
+
+    public string Drawing => m_surface.Description;
+
+    public bool IsClosing { get; private set; }
+
+    public bool HasFocus => Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS);
+
+    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    public bool IsHidden => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+
+    /// <summary>Of the display that the window is on; zero if it does not say.</summary>
+    public float RefreshRate =>
+        SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(m_window)) is var mode && mode is not null ? mode->refresh_rate : 0;
+
+    public Viewport Viewport
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(m_window, &width, &height);
+            return Viewport.Within(new(width, height));
+        }
+    }
+
+    /// <summary>While on, the system composes characters and may show a keyboard.</summary>
+    public bool TakesText
+    {
+        set
+        {
+            if (value != SDL_TextInputActive(m_window))
+                _ = value ? SDL_StartTextInput(m_window) : SDL_StopTextInput(m_window);
+        }
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Events come in the window's own units, of which one may be several pixels.</summary>
+    public Vector2 ToWorld(float x, float y) => Viewport.ToWorld(new Vector2(x, y) * SDL_GetWindowPixelDensity(m_window));
+
+    public void Draw(bool verticalSync)
+    {
+        ApplyIconOnceDrawn();
+        if (m_surface.BeginFrame() is not { } canvas)
+            return;
+
+        canvas.SetMatrix(SKMatrix.CreateTranslation(Viewport.Offset.X, Viewport.Offset.Y));
+        EngineLog.Guard((m_renderer, canvas), static drawing => drawing.m_renderer.Draw(drawing.canvas));
+        // A drawing that threw has left its clips behind.
+        canvas.RestoreToCount(1);
+        m_surface.Present(verticalSync);
+    }
+
+    public void OpenLink(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            EngineLog.Error($"Could not open {address}: {SDL_GetError()}");
+    }
+
+    public void Minimise() => SDL_MinimizeWindow(m_window);
+
+    public void Quit() => IsClosing = true;
+
+    public void Hide() => SDL_HideWindow(m_window);
+
+    public void Dispose()
+    {
+        m_renderer.Dispose();
+        m_surface.Dispose();
+        SDL_DestroyWindow(m_window);
+    }
+
+    private static int WidthFor(int height) => (int)MathF.Round(height * Viewport.Shape.X / Viewport.Shape.Y);
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var wanted = c_tallestAtFirst * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        var fitting = SDL_GetDisplayUsableBounds(display, &room) ? Math.Min(wanted, room.h * c_shareOfDisplay) : wanted;
+        var height = Math.Max(c_smallestHeight, (int)(fitting / Viewport.Shape.Y) * (int)Viewport.Shape.Y);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(App.ProductName, WidthFor(height), height, flags);
+    }
+
+    private bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(m_window) & anyOf) != 0;
+
+    private void ApplyIconOnceDrawn()
+    {
+        if (m_icon is not { IsCompletedSuccessfully: true })
+            return;
+
+        using var icon = m_icon.Result;
+        WindowIcon.Apply(m_window, icon);
+        m_icon = null;
+    }
+}

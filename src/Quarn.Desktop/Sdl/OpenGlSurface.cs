@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Quarn.Desktop.Sdl;
+
+/// <summary>Draws with the graphics card.</summary>
+internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics) : IWindowSurface
+{
+    private const int c_stencilBits = 8;
+
+    private SKSurface? m_surface;
+    private SKSizeI m_size;
+    private bool? m_verticalSync;
+
+    public string Description => "OpenGL";
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, c_stencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // Under GLX every name has an address, and Skia crashes when it calls those of the EGL functions.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
+            return new OpenGlSurface(window, context, graphics);
+
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas? BeginFrame()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (m_size != new SKSizeI(width, height))
+        {
+            m_size = new(width, height);
+            m_surface?.Dispose();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(width, height, 0, c_stencilBits, framebuffer);
+            m_surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return m_surface?.Canvas;
+    }
+
+    public void Present(bool verticalSync)
+    {
+        if (m_verticalSync != verticalSync)
+            SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);
+        m_verticalSync = verticalSync;
+        graphics.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        m_surface?.Dispose();
+        graphics.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+}

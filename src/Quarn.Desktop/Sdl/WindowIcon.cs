@@ -1,0 +1,34 @@
+using Material.Icons;
+using SkiaSharp;
+
+namespace Quarn.Desktop.Sdl;
+
+/// <summary>The game's emblem, an anvil on a dark tile, for the title bar and the task bar.</summary>
+internal static unsafe class WindowIcon
+{
+    private const int c_side = 128;
+    private const float c_iconGrid = 24;
+
+    /// <summary>Slow, because it may be the first use of the icon set. For any thread.</summary>
+    public static SKBitmap Draw()
+    {
+        var bitmap = new SKBitmap(c_side, c_side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x1A, 0x21, 0x2C) };
+        using var anvil = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(MaterialIconKind.Anvil));
+        canvas.Clear();
+        canvas.DrawRoundRect(0, 0, c_side, c_side, c_side / 5f, c_side / 5f, paint);
+        canvas.Translate(c_side / 8f, c_side / 8f);
+        canvas.Scale(c_side * 0.75f / c_iconGrid);
+        paint.Color = new SKColor(0xFF, 0xA2, 0x3A);
+        canvas.DrawPath(anvil, paint);
+        return bitmap;
+    }
+
+    public static void Apply(SDL_Window* window, SKBitmap icon)
+    {
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Quarn.Desktop.Tests;
+
+public sealed class StartingTests : IDisposable
+{
+    private readonly TempFolder m_temp = new();
+
+    private string Data => Path.Combine(m_temp.Path, "data");
+
+    public void Dispose() => m_temp.Dispose();
+
+    [Theory]
+    [InlineData("--colour red", "--colour")]
+    [InlineData("--log-level loud", "info, warning")]
+    [InlineData("--log-level", "--log-level")]
+    [InlineData("--services ftp://host", "http or https")]
+    [InlineData("serve --port 70000", "65535")]
+    public void A_bad_option_gets_one_line_and_leaves_nothing_on_disk(string arguments, string hint)
+    {
+        Assert.Contains(hint, Refusal(["--data-dir", Data, .. arguments.Split(' ')]));
+        Assert.Empty(Directory.GetFileSystemEntries(m_temp.Path));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_gets_one_line()
+    {
+        File.WriteAllText(Data, "a file");
+
+        Assert.Contains("cannot be written", Refusal(["serve", "--data-dir", Data]));
+    }
+
+    [Fact]
+    public void A_new_folder_is_private_and_takes_one_game_and_one_set_of_services_at_a_time()
+    {
+        using var second = new DataFolder(Data);
+        using (var first = new DataFolder(Data))
+        {
+            first.ClaimForGame();
+            second.ClaimForServices();
+            Assert.Contains("already running", Assert.Throws<StartupException>(second.ClaimForGame).Message);
+            Assert.Contains("already running", Refusal(["serve", "--data-dir", Data]));
+        }
+
+        second.ClaimForGame();
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Data));
+    }
+
+    [Fact]
+    public void The_log_stays_within_two_bounded_files_and_keeps_the_newest_lines()
+    {
+        var path = Path.Combine(Data, "game.log");
+        using (var log = new LogFile(path, TextWriter.Null, maxBytes: 500))
+        {
+            for (var line = 0; line < 100; line++)
+                log.Write(new(ELogLevel.Info, $"line {line}"));
+        }
+
+        Assert.Equal([true, true], Directory.GetFiles(Data).Select(file => new FileInfo(file).Length <= 500));
+        Assert.EndsWith("[Info] line 99", File.ReadLines(path).Last());
+    }
+
+    private static string Refusal(string[] arguments)
+    {
+        using var error = new StringWriter();
+        Assert.NotEqual(0, CommandLine.Run(arguments, TextWriter.Null, error));
+        return Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+}
