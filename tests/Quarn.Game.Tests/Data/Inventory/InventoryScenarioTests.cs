@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Quarn.Game.UI.Popups;
 
 namespace Quarn.Game.Tests.Data.Inventory;
 
@@ -120,7 +121,9 @@ public sealed class InventoryScenarioTests : IDisposable
 
     private void ConfirmReload()
     {
-        m_rig.FindAll<Quarn.Game.UI.Popups.OkPopup>().Single().OnOk();
+        var popup = m_rig.FindAll<OkPopup>().Single();
+        Assert.Equal("We need to collect your most recent save data.\nPlease reload the game.", popup.Message);
+        popup.OnOkButtonPressed();
         m_rig.BootAfterReset();
     }
 

@@ -1,3 +1,5 @@
+using Quarn.Game.Data.Inventory.Storage;
+
 namespace Quarn.Game.Tests.Data.Inventory;
 
 public sealed class SaveFileTests : InventoryFixture
@@ -27,7 +29,7 @@ public sealed class SaveFileTests : InventoryFixture
     [InlineData("\"Zoë\"\r\n😀")]
     public void Awkward_traits_survive_a_restart(object value)
     {
-        m_inventory.SetItemTrait("coin", "x", Quarn.Game.Data.Inventory.Storage.TraitValue.From(value));
+        m_inventory.SetItemTrait("coin", "x", TraitValue.From(value));
         var before = Readings();
         Assert.True(m_inventory.Save());
         Restart();
