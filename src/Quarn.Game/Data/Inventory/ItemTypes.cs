@@ -6,11 +6,21 @@ public static class ItemTypes
     /// <summary>A view that is not yet bound to an item, or null for a type that is not listed.</summary>
     public static Item? CreateView(string itemType) => itemType switch
     {
+        ConstructionItem.mc_sItemType => new ConstructionItem(),
+        EquipmentItem.mc_sItemType => new EquipmentItem(),
+        EquipmentSlotItem.mc_sItemType => new EquipmentSlotItem(),
+        GlobalSpeedBoosterItem.mc_sItemType => new GlobalSpeedBoosterItem(),
         Item.mc_sItemType => new Item(),
+        ItemConverterItem.mc_sItemType => new ItemConverterItem(),
         MetadataItem.mc_sItemType => new MetadataItem(),
         PlayerDataItem.mc_sItemType => new PlayerDataItem(),
+        RecipeItem.mc_sItemType => new RecipeItem(),
+        ResearchSlotItem.mc_sItemType => new ResearchSlotItem(),
         SceneItem.mc_sItemType => new SceneItem(),
+        SpeedBoosterSlotItem.mc_sItemType => new SpeedBoosterSlotItem(),
         TagItem.mc_sItemType => new TagItem(),
+        UnlockItem.mc_sItemType => new UnlockItem(),
+        UpgradableItem.mc_sItemType => new UpgradableItem(),
         _ => null,
     };
 }
