@@ -34,6 +34,9 @@ public static partial class Ui
     public static Node<QuarnImage> Panel(QuarnColorPalettes tone, QuarnImagePalettes shape = QuarnImagePalettes.Background1) =>
         Node.Of(new QuarnImage(tone, shape));
 
+    /// <summary>An edge over its parent, which marks a button as chosen or ready. A border would take the button's tint.</summary>
+    public static Node<QuarnImage> Frame(QuarnColorPalettes tone) => Node.Of(new QuarnImage(tone) { Sprite = Shapes.ControlEdge }).Filling();
+
     /// <param name="name">A Material Design icon, such as "LightningBolt"; null for one that code sets.</param>
     public static Node<QuarnImage> Icon(string? name, QuarnColorPalettes tone = Tone.Quiet, float size = Sizes.Icon) =>
         Node.Of(new QuarnImage(tone) { Sprite = name is null ? null : Sprite.Icon(name), PreserveAspect = true }).Sized(size);

@@ -7,6 +7,8 @@ public static class Shapes
 
     public static Sprite Control { get; } = Sprite.Box(18);
 
+    public static Sprite ControlEdge { get; } = Sprite.Frame(18, 3);
+
     public static Sprite Chip { get; } = Sprite.Box(12);
 
     /// <summary>A shape by the name that a scheme's file gives it, or else any other sprite.</summary>

@@ -1,0 +1,148 @@
+using Quarn.Game.UI.Look;
+using Quarn.Game.UI.Palette;
+using Quarn.Game.UI.Text;
+using Quarn.Game.UI.Widgets;
+using Quarn.Game.UI.Widgets.Scrolling;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Tests.UI;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly GameRig m_rig = new();
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Fact]
+    public void A_button_shows_a_press_at_once_and_ignores_clicks_while_it_cannot_be_used()
+    {
+        var clicks = 0;
+        Show(Button("Forge").OnClick(() => clicks++).Into(out var button));
+
+        m_rig.Press("Forge");
+        Assert.Equal(Tone.Accent.ToColor().Shaded(0.75f), button.TargetGraphic!.Tint);
+        m_rig.Release();
+        button.SetInteractable(false);
+        m_rig.ClickAt(button.Transform.WorldRect.Center);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(QuarnColorPalettes.ButtonText1Disabled.ToColor(), button.ButtonText!.Color);
+    }
+
+    [Fact]
+    public void A_slider_in_a_list_leaves_vertical_drags_to_the_list()
+    {
+        Show(ScrollList(Column(0, Node.Group().Height(400), Slider().Into(out var slider), Node.Group().Height(4000))).Into(out var list).Grow());
+
+        m_rig.Drag(slider, new(0, 120));
+        Assert.Equal(0, slider.Value);
+        Assert.True(list.VerticalNormalizedPosition < 1);
+
+        list.VerticalNormalizedPosition = 1;
+        m_rig.Drag(slider, new(2000, 0));
+        Assert.Equal((1, 1), (slider.Value, list.VerticalNormalizedPosition));
+    }
+
+    [Fact]
+    public void A_glide_holds_snapping_off_until_it_arrives_and_the_list_then_settles_on_an_element()
+    {
+        var rows = Enumerable.Range(0, 20).Select(_ => Node.Group().Height(300)).ToArray();
+        Show(ScrollList(Column(0, rows)).Into(out var list).Grow());
+        var snap = list.scrollSnap = list.Owner.Add(new GDScrollSnap(list));
+
+        list.SetVerticalAutoScrollTarget(list.Content.AnchoredPosition.Y);
+        Assert.True(snap.snapEnabled);
+
+        list.SetVerticalAutoScrollTarget(1000);
+        m_rig.Run(0.5);
+        Assert.False(snap.snapEnabled);
+
+        m_rig.Run(2);
+        Assert.Equal(0, rows[6].Object.Transform.WorldPosition.Y, 0.01);
+    }
+
+    [Fact]
+    public void A_dropdown_chooses_from_its_open_list()
+    {
+        Show(Select().Into(out var dropdown));
+        dropdown.AddOptions(["Slag", "Ingot"]);
+
+        m_rig.Click("Slag");
+        m_rig.Click("Ingot");
+
+        Assert.Equal(1, dropdown.Value);
+        Assert.False(m_rig.Shows("Slag"));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/news", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    public void Only_a_web_link_of_the_present_text_is_opened(string address, int opened)
+    {
+        Show(Text(new QuarnTextWithHyperlink(), QuarnFontPalettes.Small, Tone.Text).Centered().Into(out var label));
+        label.SetText("""<a href="https://example.com/old">an older and longer link</a>""", false);
+        label.SetText($"""the <a href="{address}">latest</a> one""", false);
+        m_rig.Step();
+
+        m_rig.ClickAt(label.Transform.WorldRect.Center);
+        m_rig.ClickAt(label.Transform.WorldRect.Center + new Vector2(70, 0));
+
+        Assert.Equal("the latest one", label.PlainText);
+        Assert.Equal(Enumerable.Repeat(new Uri(address), opened), m_rig.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void A_label_that_bounces_again_and_again_comes_to_rest_at_its_own_size()
+    {
+        Show(Label().Into(out var label));
+        for (var i = 0; i < 5; i++)
+        {
+            label.SetText($"{i}", false, bounceTextOnUpdate: true);
+            m_rig.Step(4);
+        }
+        Assert.True(label.Transform.LocalScale.X > 1);
+
+        m_rig.Run(1);
+        Assert.Equal(Vector3.One, label.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_spinner_waits_out_its_delay_and_then_counts()
+    {
+        var label = Label();
+        Show(label.With(new NumberSpinner(label.Component)).Into(out var spinner));
+        var stops = 0;
+
+        spinner.SpinToValue(1000, delay: 1, onSpinStop: () => stops++);
+        m_rig.Run(0.9);
+        Assert.Equal("0", label.Component.Text);
+        m_rig.Run(0.6);
+        Assert.InRange(int.Parse(label.Component.Text), 480, 540);
+        m_rig.Run(1);
+
+        Assert.Equal(("1,000", 1), (label.Component.Text, stops));
+    }
+
+    [Fact]
+    public void A_floating_reward_comes_back_from_its_pool_fully_visible()
+    {
+        Show(Node.Group().IntoTransform(out var area));
+        var visualizer = new RewardVisualizer(GraphicEffectView.RewardTemplate, area, useObjectPool: true);
+        var gain = new Dictionary<string, long> { ["slag"] = 3 };
+
+        visualizer.DisplayRewardsFromTransaction(gain);
+        var first = Assert.Single(m_rig.FindAll<GraphicEffectView>());
+        m_rig.Run(2);
+        Assert.Empty(m_rig.FindAll<GraphicEffectView>());
+        visualizer.DisplayRewardsFromTransaction(gain);
+
+        Assert.Same(first, Assert.Single(m_rig.FindAll<GraphicEffectView>()));
+        Assert.Equal(1, first.m_targetGraphics[0].Color.A);
+    }
+
+    private void Show(Node content)
+    {
+        Node.Of(new Canvas(), Column(0, content).Filling().On(Tone.Background).Hittable()).Object.AddToScene();
+        m_rig.Step();
+    }
+}
