@@ -6,7 +6,7 @@ using Quarn.Harness;
 
 namespace Quarn.Benchmarks;
 
-/// <summary>The inventory of a player far into the game, on the paths that catching up on an absence takes thousands of times.</summary>
+/// <summary>A late-game inventory, on the paths that catching up on an absence takes thousands of times.</summary>
 [MemoryDiagnoser]
 public class InventoryBenchmarks
 {

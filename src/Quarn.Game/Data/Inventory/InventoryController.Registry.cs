@@ -18,9 +18,9 @@ public partial class InventoryController
         if (!enforceStrictTyping || m_itemsDetails.TryAdd(itemReference, itemDetails))
             return;
 
-        var registeredType = m_itemsDetails[itemReference].itemType;
-        if (registeredType != itemDetails.itemType)
-            Log.Exception("InventoryController Error", $"Item {itemReference} has two types, {itemDetails.itemType} and {registeredType}");
+        var (offered, registered) = (itemDetails.itemType, m_itemsDetails[itemReference].itemType);
+        if (offered != registered)
+            Log.Exception("InventoryController Error", $"Item {itemReference} has two types, {offered} and {registered}");
     }
 
     public void RegisterModel(IItemModelIndexer itemModel)

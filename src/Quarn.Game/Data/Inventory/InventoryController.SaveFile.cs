@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quarn.Game.Data.Inventory.Storage;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
 
@@ -74,7 +75,7 @@ public partial class InventoryController
     }
 
     /// <summary>Lays a document over the inventory. Items that it does not mention stay, but no longer wait for an upload.</summary>
-    /// <exception cref="System.Text.Json.JsonException">The document is malformed. One from the service has then changed nothing.</exception>
+    /// <exception cref="JsonException">The document is malformed. One from the service has then changed nothing.</exception>
     public virtual void parseJson(string? json, bool fromServer)
     {
         if (!fromServer)

@@ -1,7 +1,8 @@
 namespace Quarn.Game.Data.Inventory;
 
-/// <summary>What reference data says about an item reference. Mind the order: the description comes before the research name.</summary>
-public sealed class ItemMinimalDetails(string itemType, string? readableName = "", string? itemDescription = "", string? researchName = "")
+/// <summary>What reference data says about an item reference.</summary>
+public sealed class ItemMinimalDetails(
+    string itemType, string? readableName = "", string? itemDescription = "", string? researchName = "")
 {
     /// <summary>The details of a reference that nobody has registered.</summary>
     public static ItemMinimalDetails Untyped { get; } = new(InventoryController.c_nullItemType);

@@ -53,10 +53,18 @@ public partial class QuarnInventoryController
 
     /// <summary>Logs without transacting, for a caller that has summed up many changes made under a black-listed event.</summary>
     public void LogTransactionForBlacklistedItem(
-        string? itemRef, long delta, string? eventName, string? sourceSink, bool shouldOverrideQuantity = false, long overrideQuantity = 0)
+        string? itemRef,
+        long delta,
+        string? eventName,
+        string? sourceSink,
+        bool shouldOverrideQuantity = false,
+        long overrideQuantity = 0)
     {
-        if (Find(itemRef) is { } item && ShouldLogTransaction(item, eventName, sourceSink))
-            TransactionLogged?.Invoke(eventName, item.m_reference, delta, shouldOverrideQuantity ? overrideQuantity : item.Quantity, sourceSink);
+        if (Find(itemRef) is not { } item || !ShouldLogTransaction(item, eventName, sourceSink))
+            return;
+
+        var balance = shouldOverrideQuantity ? overrideQuantity : item.Quantity;
+        TransactionLogged?.Invoke(eventName, item.m_reference, delta, balance, sourceSink);
     }
 
     public static bool ShouldLogTransaction(

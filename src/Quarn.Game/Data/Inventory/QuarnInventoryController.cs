@@ -3,7 +3,7 @@ using Quarn.Game.Data.Inventory.Service;
 
 namespace Quarn.Game.Data.Inventory;
 
-/// <summary>This game's inventory: its kinds of transaction, its defaults, its prestige reset and what it does on a conflict.</summary>
+/// <summary>This game's inventory: its kinds of transaction, its defaults, its prestige reset and its conflicts.</summary>
 public partial class QuarnInventoryController : InventoryController
 {
     private const int c_maxSyncDelayOnApplicationPauseInSeconds = 45;
@@ -26,7 +26,7 @@ public partial class QuarnInventoryController : InventoryController
         AddBlackListedLogEventName(c_prestigeResetInventoryBlacklistLogEventName);
     }
 
-    /// <summary>The service has answered an upload with an error of its own; after a conflict, the token is no longer valid.</summary>
+    /// <summary>The service has refused an upload. If that was for a conflict, the token is no longer valid.</summary>
     public event Action? UploadRefused;
 
     public override bool LoadContent()

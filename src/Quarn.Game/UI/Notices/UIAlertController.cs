@@ -37,7 +37,8 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         var itemType = itemDetails.itemType;
-        if (!m_untouchedElementsByItemType.TryGetValue(itemType, out var channel) || m_ignoredItemReferences.Contains((itemType, reference)))
+        if (!m_untouchedElementsByItemType.TryGetValue(itemType, out var channel)
+            || m_ignoredItemReferences.Contains((itemType, reference)))
             return;
 
         var held = inventoryController.QuantityOfItem(reference);
@@ -86,10 +87,12 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         string itemType, IBrelkObserver<UntouchedUIMessage> observer, bool signalOnSubscribe) =>
         FindOrCreateNotificationForItemType(itemType).Subscribe(observer, signalOnSubscribe);
 
-    public BrelkUnsubscriber<UntouchedUIMessage> SubscribeToCustomKeys(IBrelkObserver<UntouchedUIMessage> observer, bool signalOnSubscribe) =>
+    public BrelkUnsubscriber<UntouchedUIMessage> SubscribeToCustomKeys(
+        IBrelkObserver<UntouchedUIMessage> observer, bool signalOnSubscribe) =>
         SubscribeToItemType(c_untouchedCustomKeys, observer, signalOnSubscribe);
 
-    public BrelkUnsubscriber<UntouchedUIMessage> SubscribeToResearch(IBrelkObserver<UntouchedUIMessage> observer, bool signalOnSubscribe) =>
+    public BrelkUnsubscriber<UntouchedUIMessage> SubscribeToResearch(
+        IBrelkObserver<UntouchedUIMessage> observer, bool signalOnSubscribe) =>
         m_untouchedResearchNotification.Subscribe(observer, signalOnSubscribe);
 
     /// <summary>Null when the type has no channel.</summary>

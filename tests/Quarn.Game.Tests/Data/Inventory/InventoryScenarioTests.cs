@@ -156,7 +156,8 @@ public sealed class InventoryScenarioTests : IDisposable
 
     private void WipeStoredInventories()
     {
-        using var database = new SqliteConnection($"Data Source={Path.Combine(m_rig.DataFolder, "services", "services.db")};Pooling=False");
+        var path = Path.Combine(m_rig.DataFolder, "services", "services.db");
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
         database.Open();
         using var command = new SqliteCommand("DELETE FROM items; UPDATE accounts SET inventory_token = NULL", database);
         command.ExecuteNonQuery();

@@ -38,7 +38,8 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Answer("GET /inventory", reply);
 
         Assert.False(result);
-        Assert.Equal(("t1", 101, true), (m_inventory.InventoryToken, m_inventory.QuantityOfItem("coin"), m_inventory.itemIsDirty("coin")));
+        Assert.Equal(("t1", 101), (m_inventory.InventoryToken, m_inventory.QuantityOfItem("coin")));
+        Assert.True(m_inventory.itemIsDirty("coin"));
     }
 
     [Theory]
@@ -71,7 +72,9 @@ public sealed class ServiceProtocolTests : InventoryFixture
             Upload().ToJsonString());
 
         m_inventory.Transaction("coin", 1);
-        Assert.Equal("""{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[]}""", Upload().ToJsonString());
+        Assert.Equal(
+            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[]}""",
+            Upload().ToJsonString());
     }
 
     [Theory]

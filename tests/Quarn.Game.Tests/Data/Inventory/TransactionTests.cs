@@ -6,7 +6,8 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
     private readonly List<string> m_logged = [];
 
     public TransactionTests() =>
-        m_inventory.TransactionLogged += (name, reference, delta, balance, _) => m_logged.Add($"{name} {reference} {delta} on {balance}");
+        m_inventory.TransactionLogged +=
+            (name, reference, delta, balance, _) => m_logged.Add($"{name} {reference} {delta} on {balance}");
 
     void IInventoryProgressTracker.TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails) =>
         m_heard.Add($"{itemDetails.itemType} {reference} {delta} on {m_inventory.QuantityOfItem(reference)}");
@@ -32,7 +33,9 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         Assert.False(m_inventory.Transaction("ore", 5, "find", "mine"));
         Assert.False(m_inventory.Transaction("ore", 0, "find", "mine"));
 
-        Assert.Equal(["TagItem ore 0 on 0", "TagItem ore 8 on 0", "TagItem ore 5 on 8", "TagItem ore 5 on 10", "TagItem ore 0 on 10"], m_heard);
+        Assert.Equal(
+            ["TagItem ore 0 on 0", "TagItem ore 8 on 0", "TagItem ore 5 on 8", "TagItem ore 5 on 10", "TagItem ore 0 on 10"],
+            m_heard);
         Assert.Equal(["find ore 8 on 0", "find ore 2 on 8", "find ore 0 on 10"], m_logged);
         Assert.Equal(["ore"], m_inventory.GetAllItemRefsOfType("TagItem"));
     }

@@ -3,7 +3,7 @@ using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTra
 
 namespace Quarn.Game.Data.Inventory.Storage;
 
-/// <summary>All that is stored about one item, and which of it the service has yet to hear. Game code uses an <see cref="Item"/>.</summary>
+/// <summary>All that is stored behind an <see cref="Item"/>, and which of it the service has yet to hear.</summary>
 public sealed partial class BaseInventoryItem
 {
     /// <summary>The key under which the save file says that an item was waiting for an upload.</summary>

@@ -90,7 +90,7 @@ public readonly struct TraitValue
         _ => null,
     };
 
-    /// <summary>More forgiving than <see cref="AsLong"/>: a fraction is rounded, ties to even, and a boolean counts as 0 or 1.</summary>
+    /// <summary>Unlike <see cref="AsLong"/>, rounds a fraction, ties to even, and counts a boolean as 0 or 1.</summary>
     public long? AsQuantity() => m_kind switch
     {
         EKind.Integer or EKind.Boolean or EKind.Null => m_bits,
