@@ -19,7 +19,8 @@ public sealed class LocalGamesServices : IGamesServices
 
     public string UserName => IsAuthenticated ? "Founder" : "";
 
-    public string UserId => IsAuthenticated ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(ServerAuthCode)), 0, 8) : "";
+    public string UserId =>
+        IsAuthenticated ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(ServerAuthCode)), 0, 8) : "";
 
     public string ServerAuthCode { get; private set; } = "";
 

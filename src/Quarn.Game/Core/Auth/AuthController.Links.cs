@@ -25,7 +25,8 @@ public sealed partial class AuthController
     public void LinkGooglePlayAuth(Action<AuthenticationStatus, LinkResult>? onComplete, bool forced) =>
         LinkNativeAuth(m_googlePlayAuthProvider!, m_apiClient.GooglePlayLink, onComplete, forced);
 
-    public void LinkNativeAuth(AuthProvider provider, LinkRoute route, Action<AuthenticationStatus, LinkResult>? onComplete, bool forced)
+    public void LinkNativeAuth(
+        AuthProvider provider, LinkRoute route, Action<AuthenticationStatus, LinkResult>? onComplete, bool forced)
     {
         provider.Login((success, code) =>
         {
@@ -35,7 +36,8 @@ public sealed partial class AuthController
                 Report(LinkResult.Failed);
         });
 
-        void Report(LinkResult result) => onComplete?.Invoke(result == LinkResult.Success ? Authenticated : AuthenticationFailed, result);
+        void Report(LinkResult result) =>
+            onComplete?.Invoke(result == LinkResult.Success ? Authenticated : AuthenticationFailed, result);
 
         void OnRefused(long status, string text)
         {

@@ -80,10 +80,12 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
             m_forceUpdateVersion = m_forceUpdateUrl = "";
         }
 
-        string? Find(string name) => headers.FirstOrDefault(header => header.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value;
+        string? Find(string name) =>
+            headers.FirstOrDefault(header => header.Key.Equals(name, StringComparison.OrdinalIgnoreCase)).Value;
     }
 
-    public void RecordPreviouslyLoadedVersion() => inventoryController.GetPlayerData()?.previouslyLoadedVersion = BrelkSettings.BuildVersion;
+    public void RecordPreviouslyLoadedVersion() =>
+        inventoryController.GetPlayerData()?.previouslyLoadedVersion = BrelkSettings.BuildVersion;
 
     public void ShowSignInMessage() => ShowForcedLogoutMessage();
 

@@ -23,7 +23,8 @@ public abstract partial class CasualGame
     public virtual string GetPlatform() => BrelkSettings.BuildPlatformAmazon ? "amazon" : "android";
 
     /// <summary>The country of a locale such as "en_US", or empty for a locale of any other form.</summary>
-    public string GetUserRegion() => m_brelkDevice.Native.LocaleIdentifier is { Length: c_localeWithCountryLength } locale ? locale[^2..] : "";
+    public string GetUserRegion() =>
+        m_brelkDevice.Native.LocaleIdentifier is { Length: c_localeWithCountryLength } locale ? locale[^2..] : "";
 
     /// <summary>In UTC, and by the server's clock once signed in.</summary>
     public virtual DateTime GetCurrentTime() => timeController.UtcNow();
@@ -36,7 +37,8 @@ public abstract partial class CasualGame
     {
     }
 
-    public virtual void QueryForFacebookToUserIdMap(IReadOnlyList<string> facebookIds, Action<bool, Dictionary<string, string>>? onComplete) =>
+    public virtual void QueryForFacebookToUserIdMap(
+        IReadOnlyList<string> facebookIds, Action<bool, Dictionary<string, string>>? onComplete) =>
         onComplete?.Invoke(false, []);
 
     public virtual bool CanAwardItem(string itemReference) => true;

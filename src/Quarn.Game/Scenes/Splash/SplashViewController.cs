@@ -15,6 +15,8 @@ public sealed partial class SplashViewController : CasualViewController
     private const float c_barSpeed = 0.15f;
     private const float c_finalBarSpeed = 10;
 
+    private const string c_updateMessage = "There is a New Version of the game.";
+
     private const string c_saveResetMessage =
         "WE NEED TO RESET YOUR USER SAVE DATA!\n\n"
         + "Thank you for your help in the beta! You're a champion, and we are eternally grateful for your support!\n\n"
@@ -34,7 +36,8 @@ public sealed partial class SplashViewController : CasualViewController
 
     private bool LoadsUnasked =>
         (!m_game.IsOnlineAndTimeValid() && !m_isOfflineAndBlocked)
-        || (m_game.authenticator.authenticationStatus == AuthenticationStatus.Authenticated && m_game.authenticator.IsConnectedToNativeAuth());
+        || (m_game.authenticator.authenticationStatus == AuthenticationStatus.Authenticated
+            && m_game.authenticator.IsConnectedToNativeAuth());
 
     public override void Initialize(CasualSceneController sceneController)
     {
@@ -73,7 +76,7 @@ public sealed partial class SplashViewController : CasualViewController
             return false;
 
         if (!m_forcedUpdatePopup.IsAlive())
-            m_forcedUpdatePopup = OkPopup.CreateWithOk(this, Transform, "There is a New Version of the game.", null, OpenStoreApp, "Update");
+            m_forcedUpdatePopup = OkPopup.CreateWithOk(this, Transform, c_updateMessage, null, OpenStoreApp, "Update");
         return true;
     }
 
@@ -84,7 +87,7 @@ public sealed partial class SplashViewController : CasualViewController
         if (m_game.IsNewUser() || !m_game.updatesController.shouldForceClearInventory)
             return false;
 
-        m_forceClearUserPopup = OkPopup.CreateWithOk(this, Transform, c_saveResetMessage, null, m_game.DeleteUser, "Punch It!");
+        m_forceClearUserPopup = OkPopup.CreateWithOk(this, Transform, c_saveResetMessage, null, WipeSave, "Punch It!");
         return true;
     }
 
@@ -159,6 +162,9 @@ public sealed partial class SplashViewController : CasualViewController
     protected override void OnDestroyed() => Display.IsHurrying = false;
 
     private static void OpenStoreApp() => App.OpenLink(ServiceAddress.Resolve($"{ServiceAddress.Placeholder}/store"));
+
+    // Deleting alone would not do: the platform's sign-in would fetch the same outdated save, and the message would come again.
+    private void WipeSave() => m_game.Logout(null);
 
     private void KeepTryingToLoad()
     {

@@ -1,0 +1,146 @@
+using System.Buffers.Text;
+using System.Text;
+using Quarn.Game.Core.Auth;
+using Quarn.Game.Core.Auth.Api;
+using Quarn.Game.Core.Auth.Credentials;
+using Quarn.Game.Core.Web.Rest;
+using Quarn.Game.Platform;
+
+namespace Quarn.Game.Tests.Core.Auth;
+
+public sealed class SignInTests : IDisposable
+{
+    private readonly EngineRig m_rig = new(new() { ShippedContent = true });
+
+    private static string FilePath => Path.Combine(App.PrivateFolder, "credential");
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("""{"access_token":"a.!!.c","refresh_token":"r"}""")]
+    [InlineData("""{"sub":"../../other","iat":1,"exp":2}""")]
+    [InlineData("""{"sub":"other","iat":1,"exp":2.5}""")]
+    public void AnUnusableReplyFailsAndLeavesTheStoredAccountAlone(string replyOrClaims)
+    {
+        SignedIn();
+        var stored = File.ReadAllText(FilePath);
+
+        var auth = Login(replyOrClaims.Contains("sub") ? Reply(replyOrClaims) : replyOrClaims);
+        Assert.Equal((AuthenticationStatus.AuthenticationFailed, "ada"), (auth.authenticationStatus, auth.GetUserID()));
+        Assert.Equal(stored, File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void APlainFileIsEncryptedAndOneThatCannotBeDecryptedForWantOfThePasswordIsKept()
+    {
+        File.WriteAllText(FilePath, """{"user_id":"ada","credential":null,"is_valid":true,"issue_time":5}""");
+        var credential = new BrelkAuthCredential(FilePath);
+        credential.Load();
+        Assert.Equal(
+            """{"user_id":"ada","is_native_auth_connected":false,"credential":"","access_token":"","refresh_token":"","is_valid":true,"""
+            + "\"expiration_time\":0.0,\"issue_time\":0.0,\"userCreationDateTime\":0}",
+            FileEncryption.LoadEncrypted(FilePath));
+
+        var path = FilePath;
+        using var brokenInstall = new EngineRig();
+        brokenInstall.Log.Expect<InvalidOperationException>("mystery");
+        new BrelkAuthCredential(path).Load();
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public void TheTokenIsRenewedAtNineTenthsOfItsLifeCountingTimeAsleep()
+    {
+        var auth = SignedIn();
+        m_rig.Http.On("/refresh").Reply(Reply("""{"sub":"ada","iat":4240,"exp":7840}"""));
+        var first = auth.GetAccessToken();
+
+        auth.OnAppPause(true);
+        m_rig.Time.Advance(TimeSpan.FromSeconds(3239));
+        auth.OnAppPause(false);
+        m_rig.Step();
+        Assert.Empty(m_rig.Http.RequestsTo("/refresh"));
+
+        auth.Update(1);
+        m_rig.Step();
+        var sent = Assert.Single(m_rig.Http.RequestsTo("/refresh"));
+        Assert.Equal(("""{"refresh_token":"again"}""", $"Bearer {first}"), (sent.Text, sent.Headers["Authorization"]));
+        Assert.NotEqual(first, auth.GetAccessToken());
+    }
+
+    [Fact]
+    public void AFailedRenewalSignsInAgainWithGrowingPauses()
+    {
+        var auth = SignedIn();
+        var outage = m_rig.Http.On().Fail();
+        auth.Update(3240);
+        m_rig.Step(2);
+
+        foreach (var pause in (float[])[0.1f, 0.2f, 0.4f, 0.8f, 1.6f, 3.2f, 6.4f, 10, 10])
+        {
+            auth.Update(pause - 0.01f);
+            Assert.Equal(AuthenticationStatus.AuthenticationFailed, auth.authenticationStatus);
+            auth.Update(0.02f);
+            Assert.Equal(AuthenticationStatus.Authenticating, auth.authenticationStatus);
+            m_rig.Step();
+        }
+
+        outage.Dispose();
+        auth.Update(10);
+        m_rig.Step();
+        Assert.Equal(AuthTokenRefreshStatus.Refreshed, auth.authRefreshStatus);
+    }
+
+    [Theory]
+    [InlineData(200, "{}", LinkResult.Success, true)]
+    [InlineData(200, "", LinkResult.Failed, true)]
+    [InlineData(409, "taken", LinkResult.Conflict, false)]
+    [InlineData(500, "", LinkResult.Failed, false)]
+    public void LinkingThePlatformReportsWhatTheServiceSaid(int status, string body, LinkResult expected, bool staysOnPlatform)
+    {
+        var auth = SignedIn();
+        m_rig.Http.On("/link/").Reply(body, status);
+        LinkResult? result = null;
+        auth.LinkGooglePlayAuth((_, outcome) => result = outcome, forced: false);
+        m_rig.RunUntil(() => result is not null);
+
+        Assert.Matches("""^\{"auth_code":"\w+","force":false\}$""", m_rig.Http.Requests[^1].Text);
+        Assert.Equal((expected, expected == LinkResult.Success), (result, auth.isNativeAuthAccount));
+        Assert.Equal(staysOnPlatform, m_rig.Runtime.GetService<IGamesServices>().IsAuthenticated);
+    }
+
+    [Fact]
+    public void ARestCallIsRetriedUntilItsDelayWouldReachTheLimit()
+    {
+        m_rig.Http.On().Reply("busy", 503);
+        var retries = new RetrySettings { MaxRetries = 3, InitialBackoffMilliseconds = 500, MaxBackoffMilliseconds = 3000 };
+        (long Status, string Text)? error = null;
+        var query = new { name = "a b", skipped = (string?)null };
+        new ApiClient(new AuthApiConfig("http://service.test/")).Request(
+            RequestMethod.DELETE, "/items", query, null, (status, text) => error = (status, text), null, retries);
+        m_rig.RunUntil(() => error is not null);
+
+        Assert.Equal((503, "busy"), error);
+        Assert.Equal(
+            Enumerable.Repeat("http://service.test/items?name=a%20b", 3), m_rig.Http.Requests.Select(sent => sent.Address.AbsoluteUri));
+        Assert.InRange(Clock.GameTime, 3, 3.2);
+    }
+
+    private static string Reply(string claims) =>
+        $$"""{"access_token":"h.{{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims))}}.s","refresh_token":"again","credential":"guest"}""";
+
+    // The issuer's name puts the characters of the URL-safe alphabet into the token.
+    private AuthController SignedIn() => Login(Reply("""{"iss":"???>>>???","sub":"ada","iat":1000,"exp":4600}"""));
+
+    private AuthController Login(string reply)
+    {
+        m_rig.Http.On("/login/").Reply(reply);
+        var auth = new AuthController("http://accounts.test", FilePath, null);
+        auth.InitializeGooglePlayAuthProvider();
+        auth.Login(null);
+        m_rig.Step();
+        return auth;
+    }
+}

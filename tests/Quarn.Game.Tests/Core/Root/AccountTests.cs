@@ -1,0 +1,130 @@
+using Quarn.Game.Core.Consent;
+using Quarn.Game.Data.Inventory.Items;
+using Quarn.Game.Scenes;
+using Quarn.Game.UI.Popups;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Tests.Core.Root;
+
+public class AccountTests
+{
+    private const string c_item = "scoreboard_results";
+
+    [Fact]
+    public void AResetKeepsTheProgressAndLeavesNothingOfTheOldRoot()
+    {
+        using var rig = new GameRig();
+        var (old, user, roots) = (rig.Game, rig.Game.GetUserID(), SceneLoader.Roots.Count());
+        old.inventoryController.Transaction(c_item, 7);
+        var platformObject = new SceneObject("PlayGames_Helper").AddToScene();
+        platformObject.KeepAcrossScenes();
+
+        old.ResetToLoginLoadState();
+        rig.BootAfterReset();
+        old.ResetToLoginLoadState();
+        rig.Step(3);
+
+        Assert.True(old.IsDestroyed && rig.Game.IsAlive() && platformObject.IsAlive());
+        Assert.Equal((user, 7), (rig.Game.GetUserID(), rig.Game.inventoryController.QuantityOfItem(c_item)));
+        Assert.Equal(roots + 1, SceneLoader.Roots.Count());
+
+        rig.Log.Expect<InvalidOperationException>();
+        EngineLog.Exception(new InvalidOperationException("boom"));
+        Assert.Single(rig.Log.Warnings, line => line.StartsWith("Non-fatal report") && line.Contains("boom"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ErasingOrLoggingOutGivesANewPlayerWithTheSameMuteSettings(bool erases)
+    {
+        using var rig = new GameRig(new() { Preferences = { ["beta_tester"] = 1 } });
+        var user = rig.Game.GetUserID();
+        rig.Game.audioController.SetCategoryMuted(SoundCategory.BGM, true);
+        rig.Game.inventoryController.Transaction(c_item, 7);
+        rig.Game.inventoryController.Save();
+        rig.Http.ClearRequests();
+
+        if (erases)
+        {
+            rig.Game.ScrubUser(success =>
+            {
+                Assert.True(success);
+                rig.Game.DeleteUser();
+            });
+        }
+        else
+        {
+            rig.Game.Logout(null);
+        }
+
+        rig.RunUntil(() => SceneLoader.Find<PolicyConsentView>() is not null);
+        string[] calls = erases ? ["/scrub/me", "/unlink/all"] : [];
+        Assert.Equal(calls, rig.Http.Requests.Select(request => request.Path).Where(path => path is "/scrub/me" or "/unlink/all"));
+
+        rig.Boot();
+        Assert.NotEqual(user, rig.Game.GetUserID());
+        Assert.Equal(0, rig.Game.inventoryController.QuantityOfItem(c_item));
+        Assert.True(rig.Game.audioController.CategoryMuted(SoundCategory.BGM) && rig.Game.WasInBetaTest());
+        Assert.Empty(Directory.GetFiles(rig.DataFolder, $"*{user}*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ASaveThatIsTooOldIsWipedOnceThePlayerHasBeenTold()
+    {
+        using var rig = new GameRig(new()
+        {
+            ReferenceData = { ["ForceClearInventory"] = """[{"reference": "forceClearInventory", "m_minVersion": "1.0.0"}]""" },
+        });
+        var inventory = rig.Game.inventoryController;
+        inventory.GetPlayerData()!.previouslyLoadedVersion = "0.9.0";
+        inventory.Transaction(c_item, 7);
+        inventory.SendInventory();
+        rig.Step(5);
+        rig.Time.Advance(TimeSpan.FromMinutes(5));
+
+        rig.Game.ResetToLoginLoadState();
+        rig.Run(3, 0.05f);
+        Assert.Equal(SceneTable.Splash, rig.SceneName);
+        Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
+
+        rig.Boot();
+        Assert.Equal(0, rig.Game.inventoryController.QuantityOfItem(c_item));
+        Assert.True(rig.Game.WasInBetaTest());
+    }
+
+    [Fact]
+    public void CorrectionsAreAppliedOnceAndABadOneHoldsUpNoOther()
+    {
+        using var rig = new GameRig();
+        rig.Http.On("revision").Reply($$"""
+            {"revisions": [
+                {"id": "a", "item_reference": "{{c_item}}", "attribute": "Quantity", "value": 5, "reason": 7},
+                {"id": "b", "item_reference": "{{c_item}}", "attribute": "quantity", "value": 9000000000},
+                {"id": "c", "item_reference": "{{c_item}}", "attribute": "visible", "value": true}]}
+            """);
+        rig.Log.Expect<OverflowException>();
+
+        rig.Relaunch();
+        Assert.Contains(rig.Log.Exceptions, exception => exception is OverflowException);
+        Assert.True(rig.Game.inventoryController.FindOrCreateItem<Item>(c_item)!.GetTraitBool("visible", false));
+        Assert.Equal(5, rig.Game.inventoryController.QuantityOfItem(c_item));
+
+        rig.Relaunch();
+        Assert.Equal(5, rig.Game.inventoryController.QuantityOfItem(c_item));
+    }
+
+    [Theory]
+    [InlineData("VIOLATION", false)]
+    [InlineData("OK", true)]
+    public void AnotherDeviceEndsThisOnesSession(string header, bool mayGoOn)
+    {
+        using var rig = new GameRig();
+        rig.Http.On("/probe").Reply("{}", 200, ("Brelk-Device-Mutex", header));
+        rig.Game.WebSend(new(rig.Services.BaseUrl + "/probe", null));
+        rig.Step(5);
+
+        Assert.Equal([mayGoOn, mayGoOn], [rig.Game.CheckGameStatus(), rig.Game.CheckGameStatus()]);
+        Assert.Equal(mayGoOn ? 0 : 1, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
+    }
+}

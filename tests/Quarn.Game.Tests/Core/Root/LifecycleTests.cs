@@ -1,0 +1,92 @@
+using System.Collections;
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Tests.Core.Root;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void AControllerThatThrowsOrIsRegisteredTwiceDisturbsNoOther()
+    {
+        using var rig = new EngineRig();
+        rig.Log.Expect<InvalidOperationException>();
+        var root = new SceneObject().AddToScene().Add<BrelkCore>();
+        var updates = 0;
+        var counting = new Updating(() => updates++);
+        root.Create();
+        root.RegisterController(new Updating(() => throw new InvalidOperationException()));
+        root.RegisterController(counting);
+        root.RegisterController(counting);
+        rig.Step();
+        Assert.Equal(0, updates);
+
+        root.Initialize();
+        rig.Step(2);
+        Assert.Equal((2, 2), (updates, rig.Log.Errors.Count()));
+    }
+
+    [Fact]
+    public void RoutinesStepNewestFirstAndOneThatThrowsEnds()
+    {
+        using var rig = new EngineRig();
+        rig.Log.Expect<InvalidOperationException>();
+        var runner = new BrelkSubroutineController();
+        var steps = "";
+        runner.Start(Forever("a", () => { }));
+        runner.Start(Forever("b", () =>
+        {
+            runner.Start(Forever("c", () => { }));
+            throw new InvalidOperationException();
+        }));
+
+        runner.Update(0);
+        runner.Update(0);
+        runner.Cleanup();
+        runner.Update(0);
+        Assert.Equal("baca", steps);
+
+        IEnumerator Forever(string name, Action step)
+        {
+            while (true)
+            {
+                steps += name;
+                step();
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void ALoadingQueueGoesOnPastStepsThatFailOrThrow()
+    {
+        using var rig = new GameRig();
+        rig.Log.Expect<InvalidOperationException>();
+        var loader = new CasualGameLoader();
+        var outcomes = new List<bool>();
+        Action<bool>? report = null;
+        loader.RegisterLoadingEvent("fails", done => done(false));
+        loader.RegisterLoadingEvent("throws", _ => throw new InvalidOperationException());
+        loader.RegisterLoadingEvent("waits", done => report = done);
+        loader.RegisterLoadingEvent("succeeds", done => done(true));
+        loader.RegisterOnLoadComplete(outcomes.Add);
+
+        loader.LoadNext();
+        Assert.Equal((0.75f, 2, false), (loader.PercentComplete(), loader.LoadSequenceFailures, loader.IsGameReady()));
+        Assert.Contains("Non-fatal report: throws_fail", rig.Log.Warnings);
+
+        report!(true);
+        Assert.Equal([false], outcomes);
+        Assert.True(loader.IsGameReady());
+
+        loader.RegisterLoadingEvent("cancelled", done => report = done);
+        loader.LoadNext();
+        loader.Cancel();
+        report(true);
+        Assert.Equal([false], outcomes);
+    }
+
+    private sealed class Updating(Action update) : BrelkController
+    {
+        public override void Update(float deltaTime) => update();
+    }
+}

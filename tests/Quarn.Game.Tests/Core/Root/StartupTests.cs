@@ -1,0 +1,181 @@
+using Quarn.Game.Core.Auth;
+using Quarn.Game.Core.Consent;
+using Quarn.Game.Core.Root;
+using Quarn.Game.Platform;
+using Quarn.Game.Scenes;
+using Quarn.Game.UI.Popups;
+using Quarn.Platform;
+
+namespace Quarn.Game.Tests.Core.Root;
+
+public class StartupTests
+{
+    private static string CredentialPath => Path.Combine(App.PrivateFolder, "BrelkAuthCredential.gr2");
+
+    [Fact]
+    public void AFirstStartWaitsForConsentAndMakesAGuestWhoIsKnownAtTheNext()
+    {
+        using var rig = new GameRig(new()
+        {
+            Boots = false,
+            BeforeLaunch = launch => launch.Runtime.Provide<IGamesServices>(new LocalGamesServices { Declines = true }),
+        });
+        rig.Run(30, 0.25f);
+        Assert.False(rig.Game.IsInitialized());
+        Assert.Empty(rig.Http.Requests);
+
+        rig.Boot();
+        var login = Assert.Single(rig.Http.RequestsTo("/login/"));
+        var (user, token) = (rig.Game.GetUserID(), rig.Game.authenticator.GetAccessToken()!);
+        Assert.Equal(("/login/guest", """{"credential":""}"""), (login.Path, login.Text));
+        Assert.DoesNotContain("Authorization", login.Headers);
+        Assert.All(rig.Http.RequestsTo("/inventory"), request => Assert.Equal($"Bearer {token}", request.Headers["Authorization"]));
+        Assert.Equal(QuarnGame.ELoadingState.Ready, rig.Game.m_eLoadState);
+        Assert.True(rig.Game.IsOnlineAndTimeValid() && rig.Game.IsNewUser() && rig.Game.CheckGameStatus());
+        Assert.Equal(rig.Time.GetUtcNow().UtcDateTime, rig.Game.GetCurrentTime(), TimeSpan.FromSeconds(1));
+        Assert.Equal($"User {user[..4]}", rig.Game.GetUserName());
+        Assert.DoesNotContain(user, File.ReadAllText(CredentialPath));
+        Assert.DoesNotContain(rig.Log.Messages, line => line.Contains(token) || line.Contains("failed: Query"));
+
+        rig.Relaunch(TimeSpan.FromHours(2));
+        rig.RunUntil(() => rig.SceneName == SceneTable.Construction);
+        Assert.Equal([user], rig.Services.Accounts.UserIds());
+        Assert.Equal(user, rig.Game.GetUserID());
+        Assert.False(rig.Game.IsNewUser());
+    }
+
+    [Fact]
+    public void OnlyTheFirstStartNeedsTheServices()
+    {
+        using var rig = new GameRig(new() { Boots = false });
+        rig.ServicesAreUp = false;
+        rig.Step();
+        SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
+        rig.Run(15, 0.25f);
+        var popup = Assert.Single(rig.FindAll<NetworkErrorPopup>());
+        Assert.Equal("You need a network connection to sign in the first time", popup.Message);
+        Assert.False(rig.Game.IsGameReady());
+
+        rig.ServicesAreUp = true;
+        popup.OnOkButtonPressed();
+        rig.Boot();
+        var user = rig.Game.GetUserID();
+        rig.Game.SetUserName("Ada, of Quarn");
+
+        rig.ServicesAreUp = false;
+        rig.Relaunch();
+        rig.Boot();
+        Assert.Contains("No server time", rig.Log.Errors);
+        Assert.Equal(user, rig.Game.GetUserID());
+        Assert.Equal("Ada of Quarn", rig.Game.GetUserName());
+        Assert.True(rig.Game.CheckGameStatus());
+    }
+
+    [Fact]
+    public void AFailedSignInAsksForOneRestartAndNoMore()
+    {
+        using var rig = new GameRig();
+        rig.Http.On("/login/").Reply("{}");
+        rig.Http.On("/inventory").Reply("{}");
+        rig.Relaunch();
+        Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
+
+        Assert.False(rig.Game.CheckGameStatus());
+        Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
+        rig.BootAfterReset();
+        Assert.True(rig.Game.CheckGameStatus());
+    }
+
+    [Fact]
+    public void ASilentAccountServiceDoesNotHoldUpAReturningPlayer()
+    {
+        using var rig = new GameRig();
+        rig.Http.On("/login/").Hold();
+        rig.Relaunch();
+        Assert.True(rig.Game.IsGameReady());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not Base64!")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void ThePlatformSignInFindsTheAccountAgainWhenTheCredentialIsLost(string? damagedText)
+    {
+        using var rig = new GameRig();
+        var user = rig.Game.GetUserID();
+        File.Delete(CredentialPath);
+        if (damagedText is not null)
+        {
+            File.WriteAllText(CredentialPath, damagedText);
+            File.WriteAllText(Path.Combine(App.PrivateFolder, "googlePlayStatus.es2"), damagedText);
+        }
+
+        rig.Relaunch();
+        Assert.Equal(user, rig.Game.GetUserID());
+    }
+
+    [Fact]
+    public void ACredentialUnderItsOldNameIsMoved()
+    {
+        using var rig = new GameRig();
+        var oldPath = Path.Combine(App.PrivateFolder, "VeskCredential.gr2");
+        File.Move(CredentialPath, oldPath);
+        rig.Http.ClearRequests();
+
+        rig.Relaunch();
+        Assert.Equal("/login/guest", Assert.Single(rig.Http.RequestsTo("/login/")).Path);
+        Assert.False(File.Exists(oldPath));
+    }
+
+    [Fact]
+    public void ARequiredUpdateBlocksTheQueriesBehindOnePopup()
+    {
+        using var rig = new GameRig(new() { Boots = false });
+        rig.Http.On("/probe").Reply("", 426, ("brelk-force-update", "2.0.0;https://example.org/a;b"));
+        var login = rig.Http.On("/login/").Hold();
+        rig.Step();
+        SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
+        rig.Step();
+        rig.Game.WebSend(new(rig.Services.BaseUrl + "/probe", null));
+        rig.Step(5);
+        login.Release();
+        rig.Run(5, 0.25f);
+
+        var updates = rig.Game.updatesController;
+        Assert.Equal(("2.0.0", "https://example.org/a;b"), (updates.m_forceUpdateVersion, updates.m_forceUpdateUrl));
+        Assert.Equal("Update", Assert.Single(rig.FindAll<OkPopup>()).OkText);
+        Assert.Empty(rig.Http.RequestsTo("/inventory"));
+
+        rig.PressBack();
+        rig.Step();
+        Assert.True(rig.Host.WasAskedToQuit);
+    }
+
+    [Fact]
+    public void WakingOnTheSplashScreenStartsAgain()
+    {
+        using var rig = new GameRig();
+        var query = rig.Http.On("/inventory").Hold();
+        rig.Game.ResetToLoginLoadState();
+        rig.RunUntil(() => rig.Http.HeldCount > 0);
+        var interrupted = rig.Game;
+
+        rig.Suspend(TimeSpan.FromSeconds(1));
+        query.Dispose();
+        rig.Boot();
+        Assert.NotSame(interrupted, rig.Game);
+        Assert.False(Display.IsHurrying);
+    }
+
+    [Fact]
+    public void OnlyARunThatDidNotQuitCountsAsACrash()
+    {
+        using var rig = new GameRig();
+        rig.Relaunch();
+        Assert.DoesNotContain("Crash Recovery logged", rig.Log.Warnings);
+
+        rig.Crash();
+        rig.Relaunch();
+        Assert.Contains("Crash Recovery logged", rig.Log.Warnings);
+    }
+}
