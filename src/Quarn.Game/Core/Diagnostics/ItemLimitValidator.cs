@@ -1,0 +1,56 @@
+namespace Quarn.Game.Core.Diagnostics;
+
+/// <summary>Counts the item references of the reference data against limits. Each counts for the first limit that matches it.</summary>
+public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrint)
+{
+    private readonly HashSet<string> m_depotNames = [];
+
+    public void InitializeItemDefinitions()
+    {
+        m_depotNames.Clear();
+        foreach (var definition in definitions)
+            definition.ResetItemCount();
+    }
+
+    public void AddDepotToItemCount<T>(string depotName, IEnumerable<BaseEntity<T>> entities) where T : BaseEntityDocument
+    {
+        foreach (var reference in entities.Select(entity => entity.document?.reference).OfType<string>())
+            AddToItemCount(reference);
+        m_depotNames.Add(depotName);
+    }
+
+    public void AddToItemCount(string reference)
+    {
+        if (definitions.FirstOrDefault(each => each.regex.IsMatch(reference)) is not { } definition)
+            return;
+
+        definition.IncrementItemCount();
+        if (definition.printOnAdd)
+            EngineLog.Info($"added {reference} to  {definition.regex}");
+    }
+
+    /// <summary>Returns whether there were none.</summary>
+    public bool PrintViolations()
+    {
+        if (verbosePrint)
+            EngineLog.Info("---------------Item Limits---------------");
+        foreach (var each in definitions)
+        {
+            if (!each.IsValid())
+                EngineLog.Error($"Item Limit Violation: {each.ReadableName()} limit: {each.itemLimit}, count: {each.itemCount}");
+            else if (verbosePrint)
+                EngineLog.Info($"{each.ReadableName()} limit {each.itemLimit}, count {each.itemCount}");
+        }
+
+        if (verbosePrint)
+            PrintDepotsThatAddToLimits();
+        return definitions.All(each => each.IsValid());
+    }
+
+    public void PrintDepotsThatAddToLimits()
+    {
+        EngineLog.Info("---------------Depots that contribute to limits---------------");
+        foreach (var name in m_depotNames)
+            EngineLog.Info("-->" + name);
+    }
+}

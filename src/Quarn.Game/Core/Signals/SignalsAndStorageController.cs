@@ -1,0 +1,25 @@
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Core.Signals;
+
+/// <summary>Shows a signal to every listener, and then carries out all their answers together.</summary>
+public sealed class SignalsAndStorageController(InventoryController inventoryController) : BrelkController
+{
+    private readonly List<ISignalsAndStorageListener> m_listeners = [];
+
+    public void RegisterListener(ISignalsAndStorageListener listener)
+    {
+        if (!m_listeners.Contains(listener))
+            m_listeners.Add(listener);
+    }
+
+    public void UnregisterListener(ISignalsAndStorageListener listener) => m_listeners.Remove(listener);
+
+    /// <summary>An operation that throws ends the batch, and the broadcaster gets the exception.</summary>
+    public void BroadcastSignal(Signal signal)
+    {
+        var batch = m_listeners.ToArray().SelectMany(listener => listener.SignalBroadcasted(signal) ?? []).ToList();
+        foreach (var change in batch.OfType<InventoryBatchableOperation>())
+            inventoryController.Transaction(change.m_itemID, change.m_value, change.m_eventName, change.m_sourceSink);
+    }
+}

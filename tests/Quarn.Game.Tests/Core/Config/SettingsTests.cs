@@ -1,0 +1,49 @@
+using Quarn.Game.Core.Config;
+using Quarn.Game.Platform;
+
+namespace Quarn.Game.Tests.Core.Config;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void TheShippedSettingsNameThisBuildAndPointOnlyAtTheGivenServices()
+    {
+        using var rig = new EngineRig(new() { ShippedContent = true });
+        rig.Runtime.Provide(new ServiceAddress(new("http://127.0.0.1:5000/base/")));
+
+        var environment = Assert.IsType<QuarnEnvironment>(BrelkEnvironment.LoadCurrent());
+
+        Assert.Equal(App.Version, BrelkSettings.BuildVersion);
+        Assert.Equal("http://127.0.0.1:5000/base/status", environment.networkStatusURL);
+        var packaged = (OrderedDictionary<string, object?>)JSONHelper.ParseLegacy(Resources.LoadText("BrelkConfig/staging"))!;
+        Assert.All(packaged.Keys, key => Assert.NotNull(typeof(QuarnEnvironment).GetField(key)));
+        Assert.All(
+            packaged.Where(pair => pair.Key.EndsWith("URL", StringComparison.OrdinalIgnoreCase)),
+            pair => Assert.StartsWith(ServiceAddress.Placeholder, $"{pair.Value}"));
+    }
+
+    [Fact]
+    public void WithoutContentThereAreDefaultsAndNoEnvironment()
+    {
+        using var rig = new EngineRig();
+
+        Assert.Equal("0.0.0", BrelkSettings.BuildVersion);
+        Assert.Null(BrelkEnvironment.LoadCurrent());
+        Assert.Equal(["Could not load brelk environment"], rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ClearingUserDataSparesOnlyWhatBelongsToThePlatform()
+    {
+        using var rig = new EngineRig();
+        string[] folders = [App.PersistentFolder, App.PrivateFolder, App.PlatformFolder];
+        foreach (var folder in folders)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "inner")).FullName, "file"), "");
+        Preferences.SetInt("fps", 30);
+
+        BrelkSettings.TEMP_CLEAR_USER_DATA();
+
+        Assert.Equal([false, false, true], folders.Select(folder => Directory.EnumerateFileSystemEntries(folder).Any()));
+        Assert.False(Preferences.HasKey("fps"));
+    }
+}

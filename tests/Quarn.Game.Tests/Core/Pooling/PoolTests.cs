@@ -1,0 +1,89 @@
+using Quarn.Game.Core.Pooling;
+
+namespace Quarn.Game.Tests.Core.Pooling;
+
+public sealed class PoolTests : IDisposable
+{
+    private static readonly Template<Row> s_template = new(_ => Node.Group());
+
+    private readonly EngineRig m_rig = new();
+    private readonly ObjectPoolController m_pool = new();
+
+    public PoolTests()
+    {
+        BareRoot.Start(m_pool);
+        SceneLoader.Define("Empty", () => []);
+        LoadScene();
+    }
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Fact]
+    public void AReturnedCopyOutlivesItsListAndComesBackPlaced()
+    {
+        var (first, second) = (NewList(), NewList());
+        var row = m_pool.Spawn(s_template, first, scale: new(2), reparentOnDespawn: true);
+        Assert.Equal(("Row (1)", Vector3.One), (row.Owner.Name, row.Transform.LocalScale));
+        m_pool.Despawn(row);
+        first.Destroy();
+        Assert.False(row.IsActive);
+
+        Assert.Same(row, m_pool.Spawn(s_template, second, new(5, 6, 0), scale: new(2)));
+        Assert.Equal((second, new Vector3(5, 6, 0), new Vector3(2)), (row.Owner.Parent, row.EnabledAt, row.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void ReusedRowsAppearInTheOrderInWhichTheyAreSpawned()
+    {
+        var list = NewList();
+        m_pool.Despawn(SpawnThree());
+
+        Assert.Equal(SpawnThree().Select(row => row.Owner), list.Children);
+
+        Row[] SpawnThree() => [.. Enumerable.Range(0, 3).Select(_ => m_pool.Spawn(s_template, list))];
+    }
+
+    [Fact]
+    public void ALimitRefusesUntilACopyIsReturnedEvenIfItIsThenDestroyed()
+    {
+        var list = NewList();
+        var row = TrySpawn()!;
+        Assert.Null(TrySpawn());
+
+        m_pool.Despawn(row);
+        row.Owner.Destroy();
+        Assert.Equal("Row (2)", TrySpawn()?.Owner.Name);
+        Assert.Null(TrySpawn());
+
+        Row? TrySpawn() => m_pool.TrySpawnWithSizeLimit(s_template, list, default, sizeLimit: 1);
+    }
+
+    [Fact]
+    public void WhatHasNoPoolToGoToIsDestroyed()
+    {
+        var list = NewList();
+        list.KeepAcrossScenes();
+        var row = m_pool.Spawn(s_template, list);
+        LoadScene();
+
+        m_pool.Despawn(row);
+        Assert.True(row.IsDestroyed);
+        m_pool.Despawn(list);
+        Assert.True(list.IsDestroyed);
+    }
+
+    private static SceneObject NewList() => new SceneObject("List").AddToScene();
+
+    private void LoadScene()
+    {
+        SceneLoader.Load("Empty");
+        m_rig.Step();
+    }
+
+    private sealed class Row : Component
+    {
+        public Vector3 EnabledAt { get; private set; }
+
+        protected override void OnEnabled() => EnabledAt = Transform.WorldPosition;
+    }
+}

@@ -1,0 +1,82 @@
+using Quarn.Game.Core.Diagnostics;
+
+namespace Quarn.Game.Tests.Core.Util;
+
+public sealed class UtilityTests : IDisposable
+{
+    private readonly EngineRig m_rig = new();
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Theory]
+    [InlineData(null, 5, false)]
+    [InlineData("3000000000", int.MaxValue, false)]
+    [InlineData(1L, 1, true)]
+    [InlineData("2", 2, false)]
+    [InlineData("TRUE", 0, true)]
+    [InlineData("yes", 0, false)]
+    public void LooseValuesAreReadAsNumbersAndFlags(object? value, int number, bool flag)
+    {
+        var map = new Dictionary<string, object?> { ["key"] = value };
+
+        Assert.Equal((number, flag), (map.AsInt("key", 5), map.AsBool("key")));
+    }
+
+    [Theory]
+    [InlineData(DictionaryHelper.EDictAddType.Add, 7, -2)]
+    [InlineData(DictionaryHelper.EDictAddType.Subtract, -1, 2)]
+    [InlineData(DictionaryHelper.EDictAddType.Max, 4, -2)]
+    public void CountsMerge(DictionaryHelper.EDictAddType how, long known, long unknown)
+    {
+        var counts = new Dictionary<string, long> { ["known"] = 3 };
+        DictionaryHelper.AddToDictionary(counts, new Dictionary<string, long> { ["known"] = 4, ["unknown"] = -2 }, how);
+
+        Assert.Equal((known, unknown), (counts["known"], counts["unknown"]));
+    }
+
+    [Fact]
+    public void RandomPicksFollowTheWeights()
+    {
+        Weighted[] items = [new(0), new(1), new(3)];
+        Func<Weighted?>[] ways =
+        [
+            () => BrelkMath.ChooseByWeight(items, BrelkMath.GetTotalWeight(items)),
+            () => ListHelper.TrySelectRandomWeighted(items, item => item.weight, out var pick) ? pick : null,
+        ];
+        foreach (var pick in ways)
+        {
+            var counts = Enumerable.Range(0, 4000).CountBy(_ => pick()!.weight).ToDictionary();
+            Assert.DoesNotContain(0, counts.Keys);
+            Assert.InRange(counts[1], 900, 1100);
+        }
+
+        Assert.False(ListHelper.TrySelectRandomWeighted(items, _ => 0, out _));
+        Assert.Equal(6, Enumerable.Range(0, 100).Select(_ => string.Concat(ListHelper.RandomRange(0, 3))).Distinct().Count());
+    }
+
+    [Fact]
+    public void NamesAndColoursConvert()
+    {
+        Assert.Equal("MaxCapUpgrade", "max_cap_upgrade".Camelize());
+        Assert.Equal("PowerMaxCap", "PowerMaxCap".Camelize());
+        Assert.Equal("power_max_cap", "PowerMaxCap".Underscore());
+        Assert.Equal(("a.b", ".json"), ("a.b.json".RemoveFileExtension(), "a.b.json".GetFileExtension()));
+        Assert.Equal(Color.FromBytes(255, 0, 0, 0x88), "#8F00".ColorFromHexString());
+        Assert.Equal(Color.FromBytes(255, 0, 0, 0x88), "#FF000088".ToColor());
+    }
+
+    [Fact]
+    public void AnItemCountsForItsFirstLimitAndViolatesItAboveThreeQuarters()
+    {
+        ItemLimit[] limits = [new("^ore_", "ore_", "", 4), new(".", "", "", 4)];
+        var validator = new ItemLimitValidator(limits, verbosePrint: false);
+        Array.ForEach(["ore_a", "ore_b", "ore_c", "gem"], validator.AddToItemCount);
+        Assert.True(validator.PrintViolations());
+
+        validator.AddToItemCount("ore_d");
+        Assert.False(validator.PrintViolations());
+        Assert.Equal(["Item Limit Violation: \"ore_*\" limit: 4, count: 4"], m_rig.Log.Messages);
+    }
+
+    private sealed record Weighted(int weight) : IWeighted;
+}
