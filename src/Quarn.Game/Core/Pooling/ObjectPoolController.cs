@@ -51,7 +51,8 @@ public sealed class ObjectPoolController : BrelkController
         Vector3 rotation = default,
         Vector3? scale = null,
         bool reparentOnDespawn = false) where T : Component =>
-        TrySpawnWithSizeLimit(template, parent, position ?? parent.Transform.WorldPosition, c_noLimit, rotation, scale, reparentOnDespawn)!;
+        TrySpawnWithSizeLimit(
+            template, parent, position ?? parent.Transform.WorldPosition, c_noLimit, rotation, scale, reparentOnDespawn)!;
 
     /// <summary>Like <see cref="Spawn"/>, but null while <paramref name="sizeLimit"/> copies are in use.</summary>
     public T? TrySpawnWithSizeLimit<T>(

@@ -1,5 +1,6 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Auth.Providers;
+using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
@@ -44,6 +45,7 @@ public abstract partial class CasualGame
         features = Register(new Features(dataStoreController));
 
         // Scores, events and notifications.
+        m_signalsAndStorageController = Register(new SignalsAndStorageController(inventoryController));
 
         // Items, mail and settings.
         itemsController = Register(CreateItemController());

@@ -3,6 +3,7 @@ using Quarn.Game.Core.Auth.Providers;
 using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Devices;
 using Quarn.Game.Core.SceneFlow;
+using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
@@ -28,6 +29,7 @@ public abstract partial class CasualGame
     public InventoryController inventoryController { get; private set; } = null!;
     public CasualDataCacheController casualDataCacheController { get; private set; } = null!;
     public Features features { get; private set; } = null!;
+    public SignalsAndStorageController m_signalsAndStorageController { get; private set; } = null!;
     public ItemController itemsController { get; private set; } = null!;
     public GameSettings m_gameSettings { get; private set; } = null!;
 

@@ -16,7 +16,8 @@ public class Localizations(DataStoreController controller) : DepotController(con
     private DepotEntity<RDLocalization> m_localizations => CasualData.Localizations;
 
     /// <summary>English for anything but one of the twelve codes, in its exact case.</summary>
-    public static LanguageKey GetLanguageFromCode(string? cultureCode) => (LanguageKey)Math.Max(0, Array.IndexOf(s_cultureCodes, cultureCode));
+    public static LanguageKey GetLanguageFromCode(string? cultureCode) =>
+        (LanguageKey)Math.Max(0, Array.IndexOf(s_cultureCodes, cultureCode));
 
     /// <summary>The device's language as a culture name, such as "de".</summary>
     public static string GetSystemLanguage()
@@ -60,7 +61,7 @@ public class Localizations(DataStoreController controller) : DepotController(con
 
     public string GetCultureCode() => s_cultureCodes.ElementAtOrDefault((int)activeLanguage) ?? "en";
 
-    /// <summary>The text in the player's language (even an empty one), else in English, else the fallback, else the reference.</summary>
+    /// <summary>Falls back to English, the fallback, and then the reference. An empty translation counts as one.</summary>
     public string TranslateString(string? reference, string? fallback = null)
     {
         if (m_localizations.Get(reference)?.translationData is { } texts

@@ -26,7 +26,8 @@ public class BrelkTimeController : BrelkController
     {
         try
         {
-            return DateTime.Parse(time ?? "", CultureInfo.CurrentCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
+            const DateTimeStyles asUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+            return DateTime.Parse(time ?? "", CultureInfo.CurrentCulture, asUtc);
         }
         catch (FormatException exception)
         {

@@ -31,7 +31,7 @@ public sealed class RepeatingEventSchedule : RuntimeData<RDRepeatingEventSchedul
 
     public TimeSpan GetIterationDurationWithCooldown() => GetIterationDuration() + TimeSpan.FromDays(m_cooldown);
 
-    /// <summary>The start of the first window. A weekly slot should begin on the wanted weekday: a later day is not waited for.</summary>
+    /// <summary>The first window's start. Begin a weekly slot on the wanted weekday: a later day is not waited for.</summary>
     public DateTime GetEarliestStartTime(TimeSlot slot)
     {
         var start = slot.startTimestamp;

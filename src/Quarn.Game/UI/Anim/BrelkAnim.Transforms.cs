@@ -93,7 +93,8 @@ public sealed partial class BrelkAnim
     public void TranslatePath(
         SceneObject target, IReadOnlyList<Vector3> points, float durationOfEach,
         Action? onComplete = null, float startDelay = 0, BrelkAnimEaseType curveType = Linear, Action? onStart = null) =>
-        AddAnimation(GenerateTranslate(target, points.ToArray(), points.Count * durationOfEach, onComplete, startDelay, curveType, onStart));
+        AddAnimation(GenerateTranslate(
+            target, points.ToArray(), points.Count * durationOfEach, onComplete, startDelay, curveType, onStart));
 
     public void TranslatePathBezier(
         SceneObject target, Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, float duration,

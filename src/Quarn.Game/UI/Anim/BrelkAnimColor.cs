@@ -1,6 +1,6 @@
 namespace Quarn.Game.UI.Anim;
 
-/// <summary>What the tweens that tint a component have in common. While one runs, it overwrites any other change of the colour.</summary>
+/// <summary>A tween that tints a component. While it runs, it overwrites any other change of the colour.</summary>
 public abstract class BrelkAnimColor<T>(float duration, float startDelay) : BrelkAnimBase(duration, startDelay) where T : Component
 {
     private T? m_target;

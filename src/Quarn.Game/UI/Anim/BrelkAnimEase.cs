@@ -25,7 +25,8 @@ public static class BrelkAnimEase
     ];
 
     /// <summary>A value that names no curve counts as the last one.</summary>
-    public static float EaseForType(float t, float b, float c, float d, BrelkAnimEaseType type) => (Find(type) ?? EaseInOutBack)(t, b, c, d);
+    public static float EaseForType(float t, float b, float c, float d, BrelkAnimEaseType type) =>
+        (Find(type) ?? EaseInOutBack)(t, b, c, d);
 
     public static float Linear(float t, float b, float c, float d) => c * t / d + b;
 

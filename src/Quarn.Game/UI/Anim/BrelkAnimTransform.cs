@@ -25,9 +25,11 @@ public sealed class BrelkAnimTransform(float duration, float startDelay = 0) : B
             TranslateLocal(target.LocalPosition, goalPosition);
     }
 
-    public void TranslateLocal(Vector3 fromPosition, Vector3 goalPosition) => m_pathPositionLocal = Follow([fromPosition, goalPosition]);
+    public void TranslateLocal(Vector3 fromPosition, Vector3 goalPosition) =>
+        m_pathPositionLocal = Follow([fromPosition, goalPosition]);
 
-    public void TranslateLocal(Vector3[] path, BrelkAnimTraversalType traversalType) => m_pathPositionLocal = Follow(path, traversalType);
+    public void TranslateLocal(Vector3[] path, BrelkAnimTraversalType traversalType) =>
+        m_pathPositionLocal = Follow(path, traversalType);
 
     public void TranslateAnchored(Vector3 goalPosition)
     {

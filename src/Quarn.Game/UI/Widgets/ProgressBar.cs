@@ -3,7 +3,7 @@ using Quarn.Game.UI.Anim;
 namespace Quarn.Game.UI.Widgets;
 
 /// <summary>A bar that is drawn by an image's fill amount, and can flash.</summary>
-public sealed class ProgressBar(Image image) : Component
+public class ProgressBar(Image image) : Component
 {
     private const float c_flashHoldSeconds = 0.1f;
 
@@ -17,7 +17,7 @@ public sealed class ProgressBar(Image image) : Component
     public Image Fill => m_image;
 
     /// <summary>Also takes the present colour as the one that a flash returns to.</summary>
-    public void Initialize(float fill)
+    public virtual void Initialize(float fill)
     {
         SetFillAmount(fill);
         m_originalColor = m_image.Color;

@@ -22,7 +22,8 @@ public sealed class ScheduleTests : IDisposable
     [InlineData("13 10:00", null, false)]
     public void TheCurrentSlotIsTheRunningOneOrElseTheNext(string now, string? start, bool isActive)
     {
-        var schedule = new EventSchedule([Slot("12 10:00", "12 11:00"), Slot("10 10:00", "11 10:00"), Slot("1 10:00", "3 10:00")], new());
+        TimeSlot[] slots = [Slot("12 10:00", "12 11:00"), Slot("10 10:00", "11 10:00"), Slot("1 10:00", "3 10:00")];
+        var schedule = new EventSchedule(slots, new());
         GoTo(now);
 
         Assert.Equal((isActive, start is null ? DateTime.MaxValue : At(start)), (schedule.IsActive(), schedule.StartTime()));
@@ -39,12 +40,14 @@ public sealed class ScheduleTests : IDisposable
     [InlineData(Weekly, 0, "9 08:00", "8 12:00", "15 12:00")]
     [InlineData(CustomTimeSpan, 2, "7 08:00", "6 12:00", "9 12:00")]
     [InlineData(Monthly, 0, "2 08:00", null, null)]
-    public void RepetitionCutsASlotIntoWindows(RepeatingEventScheduleIterationType type, int cooldown, string now, string? start, string? end)
+    public void RepetitionCutsASlotIntoWindows(
+        RepeatingEventScheduleIterationType type, int cooldown, string now, string? start, string? end)
     {
         var schedule = new EventSchedule([Slot("1 09:00", "19 09:00")], new(), Repeating(type, 12, 0, cooldown));
         GoTo(now);
 
-        Assert.Equal(start is null ? (DateTime.MaxValue, DateTime.MinValue) : (At(start), At(end!)), (schedule.StartTime(), schedule.EndTime()));
+        var window = start is null ? (DateTime.MaxValue, DateTime.MinValue) : (At(start), At(end!));
+        Assert.Equal(window, (schedule.StartTime(), schedule.EndTime()));
         Assert.Equal(start is not null && At(start) <= At(now), schedule.IsActive());
     }
 

@@ -51,7 +51,8 @@ public sealed class CurveTests
     [InlineData(new float[] { 0, 10, 30 }, 0.75f, 20)]
     [InlineData(new float[] { 0, 10, 30 }, -0.6f, 0)]
     [InlineData(new float[] { 0, 10, 30 }, 1.6f, 30)]
-    public void OnlyASingleLegIsExtended(float[] points, float time, float value) => Assert.Equal(value, LinearFloat(points, time), 1e-5);
+    public void OnlyASingleLegIsExtended(float[] points, float time, float value) =>
+        Assert.Equal(value, LinearFloat(points, time), 1e-5);
 
     [Fact]
     public void BezierPathsBendAndJoin()

@@ -1,6 +1,7 @@
 using Quarn.Game.Tests.Core;
 using Quarn.Game.UI.Anim;
 using Quarn.Game.UI.Anim.Components;
+using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Game.Tests.UI.Anim;
 
@@ -154,6 +155,26 @@ public sealed class ElementAnimationTests : IDisposable
 
         pulse.DestroyComponent();
         Assert.Single(Sample(20, () => Placement.LocalScale.X).Distinct());
+    }
+
+    [Fact]
+    public void ADelayedBarWaitsThenSinksButJumpsUp()
+    {
+        var bar = m_element.Add(new DelayedProgressBar(m_element.Add<Image>()) { m_followDelay = 0.5f });
+        bar.Initialize(1);
+        bar.SetFillAmountDelayed(0.9f);
+        Assert.Equal(1, FillAfter(0.5));
+
+        bar.SetFillAmountDelayed(0.4f);
+        Assert.Equal([0.75f, 0.4f], new[] { FillAfter(0.25), FillAfter(1) });
+        bar.SetFillAmountDelayed(0.9f);
+        Assert.Equal([0.4f, 0.9f], new[] { FillAfter(0.5), FillAfter(0.125) });
+
+        float FillAfter(double seconds)
+        {
+            Run(seconds);
+            return bar.fillAmount;
+        }
     }
 
     private void Complete() => m_completions++;

@@ -71,6 +71,9 @@ public sealed class AnimationView : Component
             position += effect.CalculateAnimation();
             effect.TryFinishAnimation();
         }
-        Transform.AnchoredPosition = Clock.GameTime < 1 ? Vector2.Lerp(Transform.AnchoredPosition, position, (float)Clock.GameTime) : position;
+
+        if (Clock.GameTime < 1)
+            position = Vector2.Lerp(Transform.AnchoredPosition, position, (float)Clock.GameTime);
+        Transform.AnchoredPosition = position;
     }
 }

@@ -1,0 +1,45 @@
+namespace Quarn.Game.UI.Widgets;
+
+/// <summary>A bar that follows its target after a delay and at a steady rate, such as the trail of a health bar.</summary>
+public sealed class DelayedProgressBar(Image image) : ProgressBar(image)
+{
+    private bool m_isFollowing;
+    private double m_followStartTime;
+    private float m_desiredFillAmount = 1;
+
+    /// <summary>Whether a rise is animated. Otherwise it is taken at once when the delay is over.</summary>
+    public bool m_followUp { get; init; }
+
+    /// <summary>Whether a fall is animated.</summary>
+    public bool m_followDown { get; init; } = true;
+
+    /// <summary>Despite its name, a rate: the change of the fill in one second.</summary>
+    public float m_followTimeInSeconds { get; init; } = 1;
+
+    public float m_followDelay { get; init; }
+
+    public override void Initialize(float fill)
+    {
+        base.Initialize(fill);
+        m_desiredFillAmount = fill;
+    }
+
+    /// <summary>A new target on the way to another does not start the delay again.</summary>
+    public void SetFillAmountDelayed(float fill)
+    {
+        if (!m_isFollowing)
+            m_followStartTime = Clock.GameTime + m_followDelay;
+        (m_isFollowing, m_desiredFillAmount) = (true, Math.Clamp(fill, 0, 1));
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_isFollowing || Clock.GameTime <= m_followStartTime)
+            return;
+
+        var gap = m_desiredFillAmount - fillAmount;
+        var step = Clock.DeltaTime * m_followTimeInSeconds;
+        m_isFollowing = (gap >= 0 ? m_followUp : m_followDown) && step < Math.Abs(gap);
+        SetFillAmount(m_isFollowing ? fillAmount + MathF.CopySign(step, gap) : m_desiredFillAmount);
+    }
+}
