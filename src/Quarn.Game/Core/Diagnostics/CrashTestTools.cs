@@ -12,8 +12,6 @@ public sealed class CrashTestTools : Component
 
     public PushButton? appThrowButton { get; init; }
 
-    public PushButton? notImplementedButton { get; init; }
-
     public PushButton? crashReporterButton { get; init; }
 
     protected override void OnStarted()
@@ -21,7 +19,6 @@ public sealed class CrashTestTools : Component
         nullRefButton?.Clicked += () => throw new NullReferenceException();
         argOutOfRangeButton?.Clicked += () => _ = new List<int>()[6];
         appThrowButton?.Clicked += () => throw new ArgumentException("Crashing can be bad for your health.", "Dont even");
-        notImplementedButton?.Clicked += () => throw new NotImplementedException();
         crashReporterButton?.Clicked += () => EngineRuntime.Current.GetService<ICrashReporter>().ReportNonFatal($"{new Exception()}");
     }
 }
