@@ -1,0 +1,105 @@
+namespace Quarn.Game.Data.Caches;
+
+/// <summary>The recipes by their recipe item, each linked with those that feed it and those that it feeds.</summary>
+public sealed class RuntimeRecipesCache(
+    DepotEntity<RDRecipe> depot,
+    RuntimeDataCache<Regent, RDRegent> regents,
+    RuntimeDataCache<SubTab, RDSubTab> subTabs,
+    RuntimeUpgradablesCache upgradables,
+    RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroups,
+    RuntimeDataCache<Section, RDSection> sections,
+    RuntimeCostResourceCache costResources)
+    : RuntimeResearchableDataCache<Recipe, RDRecipe, RecipeItem>(
+        depot, ConstructionItem.mc_sItemType, RecipeItem.mc_sItemType, rewardGroups, subTabs, sections, costResources)
+{
+    // The tracker hears of every unit produced, so it finds a recipe without putting its reference together.
+    private readonly Dictionary<string, Recipe> m_recipesByProduct = [];
+    private readonly OrderedDictionary<string, Recipe> m_itemRefsWithNoRecipeButQuantity = [];
+    private readonly List<Recipe> m_cachedRecipesWithNoRecipeButQuantity = [];
+    private bool m_itemRefsWithNoRecipeButQuantityDirty = true;
+
+    public override void Initialize()
+    {
+        if (m_initializeCalled)
+            return;
+
+        base.Initialize();
+        foreach (var consumer in m_runtimeDatas.Values)
+        {
+            foreach (var producer in consumer.regents.Select(regent => GetRecipeOfProduct(regent.itemName)).OfType<Recipe>().Distinct())
+            {
+                producer.childrenRecipes.Add(consumer);
+                consumer.parentRecipes.Add(producer);
+            }
+        }
+    }
+
+    public Recipe? GetRecipeOfProduct(string productRef) => m_recipesByProduct.GetValueOrDefault(productRef);
+
+    public override OrderedDictionary<string, ItemMinimalDetails> GetAllItemDetails()
+    {
+        OrderedDictionary<string, ItemMinimalDetails> details = [];
+        foreach (var recipe in m_runtimeDatas.Values)
+        {
+            details[recipe.recipeItemReference] = new(unlockableItemType, recipe.readableName, recipe.description, recipe.GetBuyName());
+            details[recipe.constructionItemReference] = new(itemType, recipe.readableName, recipe.description, "");
+        }
+
+        return details;
+    }
+
+    public override void OnTrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        base.OnTrackProgress(reference, delta, itemDetails);
+        switch (itemDetails.itemType, delta)
+        {
+            case (ConstructionItem.mc_sItemType, > 0):
+                TryAddToItemsWithNoRecipeButQuantity(reference);
+                break;
+            case (ConstructionItem.mc_sItemType, < 0) when m_inventoryController.QuantityOfItem(reference) + delta <= 0:
+                RemoveFromItemsWithNoRecipeButQuantity(reference);
+                break;
+            case (RecipeItem.mc_sItemType, > 0) when GetFromCached(reference) is { } recipe:
+                RemoveFromItemsWithNoRecipeButQuantity(recipe.constructionItemReference);
+                break;
+        }
+    }
+
+    /// <summary>The recipes of the products that the player has found but cannot make. Always the same list.</summary>
+    public List<Recipe> GetRecipesWithNoRecipeButQuantity()
+    {
+        if (m_itemRefsWithNoRecipeButQuantityDirty)
+        {
+            m_itemRefsWithNoRecipeButQuantityDirty = false;
+            m_cachedRecipesWithNoRecipeButQuantity.Clear();
+            m_cachedRecipesWithNoRecipeButQuantity.AddRange(m_itemRefsWithNoRecipeButQuantity.Values);
+        }
+
+        return m_cachedRecipesWithNoRecipeButQuantity;
+    }
+
+    public void TryAddToItemsWithNoRecipeButQuantity(string productRef)
+    {
+        if (GetRecipeOfProduct(productRef) is { } recipe && m_inventoryController.QuantityOfItem(recipe.reference) <= 0)
+            m_itemRefsWithNoRecipeButQuantityDirty |= m_itemRefsWithNoRecipeButQuantity.TryAdd(productRef, recipe);
+    }
+
+    public void RemoveFromItemsWithNoRecipeButQuantity(string productRef) =>
+        m_itemRefsWithNoRecipeButQuantityDirty |= m_itemRefsWithNoRecipeButQuantity.Remove(productRef);
+
+    public void Cleanup()
+    {
+        foreach (var recipe in m_runtimeDatas.Values)
+            recipe.ClearReferences();
+    }
+
+    protected override Recipe CreateRuntimeData(string reference, RDRecipe referenceData)
+    {
+        var recipe = base.CreateRuntimeData(Recipe.GetRecipeItemReference(reference), referenceData);
+        recipe.Setup(upgradables, regents, m_subTabCache, m_sectionCache);
+        m_recipesByProduct[reference] = recipe;
+        if (m_inventoryController.QuantityOfItem(reference) > 0)
+            TryAddToItemsWithNoRecipeButQuantity(reference);
+        return recipe;
+    }
+}

@@ -1,0 +1,140 @@
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Data.Definitions.Crafting;
+
+/// <summary>Turns ingredients into a product. Two items belong to it: the recipe, which is its reference, and the product.</summary>
+public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDustable
+{
+    /// <summary>One of a recipe's upgrades, with what says whether it is unlocked.</summary>
+    public sealed record UpgradableContext(Upgradable upgradable, string? category, EUnlockType unlockType);
+
+    /// <summary>The item whose owner has the recipe.</summary>
+    public string recipeItemReference { get; private set; } = "";
+
+    /// <summary>The product.</summary>
+    public string constructionItemReference => m_referenceData.reference;
+
+    public override string reference => recipeItemReference;
+
+    public Upgradable maxCapacityUpgradable { get; private set; } = null!;
+
+    public Upgradable cyclesPerSecondUpgradable { get; private set; } = null!;
+
+    public Upgradable volumeUpgradable { get; private set; } = null!;
+
+    public Upgradable? sustainTimeUpgradable { get; private set; }
+
+    public Upgradable? bonusMaxCapacityUpgradable { get; private set; }
+
+    public Upgradable? bonusCyclesPerSecondUpgradable { get; private set; }
+
+    public Upgradable? bonusVolumeUpgradable { get; private set; }
+
+    public List<UpgradableContext> allUpgradables { get; } = [];
+
+    public List<Regent> regents { get; private set; } = [];
+
+    /// <summary>The recipes that make its ingredients, each once.</summary>
+    public List<Recipe> parentRecipes { get; } = [];
+
+    /// <summary>The recipes that use its product, each once.</summary>
+    public List<Recipe> childrenRecipes { get; } = [];
+
+    public double cyclesPerSecond => Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable);
+
+    /// <summary>The rate before the last upgrade of the speed.</summary>
+    public double previousCyclesPerSecond =>
+        cyclesPerSecondUpgradable.CalculateAmount(cyclesPerSecondUpgradable.currentLevel - 1)
+        + (bonusCyclesPerSecondUpgradable?.calculatedAmount ?? 0);
+
+    public long volume => Upgradable.GetTotalCalculatedAmountLong(volumeUpgradable, bonusVolumeUpgradable);
+
+    public long maxCapacity => Upgradable.GetTotalCalculatedAmountLong(maxCapacityUpgradable, bonusMaxCapacityUpgradable);
+
+    public double cyclesPerSecondTimesVolume => cyclesPerSecond * volume;
+
+    public long sustainTimeInSeconds => sustainTimeUpgradable?.calculatedAmountLong ?? 0;
+
+    /// <summary>It runs on for good, with no more taps.</summary>
+    public bool fullyAutoSustained => (sustainTimeUpgradable?.currentLevel ?? 0) >= m_referenceData.fullAutoSustainTimeLevel;
+
+    public string? readableName => m_referenceData.readableName;
+
+    public override string? readableItemName => readableName;
+
+    public override string localizedAcquireText => AcquireText("Received {0}", readableName);
+
+    public string? category => m_referenceData.category;
+
+    public string? bonusCategory => m_referenceData.bonusCategory;
+
+    public sbyte displayPriority => m_referenceData.displayPriority;
+
+    public GDSoundEvents.EventKey jobStartSoundEventOverride => m_referenceData.jobStartSoundEventOverride;
+
+    public GDSoundEvents.EventKey jobSustainSoundEventOverride => m_referenceData.jobSustainSoundEventOverride;
+
+    public string dustInputItem => constructionItemReference;
+
+    public long dustOutputAmount => m_referenceData.dustOutputAmount;
+
+    public static string GetRecipeItemReference(string? baseReference) => baseReference + "_recipe";
+
+    public override void Initialize(RDRecipe referenceData)
+    {
+        recipeItemReference = GetRecipeItemReference(referenceData.reference);
+        m_buyRefDataType = EBuyRefDataType.Recipe;
+        base.Initialize(referenceData);
+    }
+
+    public void Setup(
+        RuntimeUpgradablesCache upgradables,
+        RuntimeDataCache<Regent, RDRegent> regentsCache,
+        RuntimeDataCache<SubTab, RDSubTab> subTabs,
+        RuntimeDataCache<Section, RDSection> sections)
+    {
+        var record = m_referenceData;
+        regents = regentsCache.GetAllFromCollection(record.regents);
+        subTab = subTabs.FindOrCreate(record.subTab);
+        section = sections.FindOrCreate(record.sectionRef);
+
+        maxCapacityUpgradable = upgradables.Require(record.maxCapacity, reference);
+        cyclesPerSecondUpgradable = upgradables.Require(record.cyclesPerSecond, reference);
+        volumeUpgradable = upgradables.Require(record.volume, reference);
+        sustainTimeUpgradable = upgradables.FindOrCreate(record.sustainTime);
+        bonusMaxCapacityUpgradable = upgradables.FindOrCreate(record.bonusMaxCapacity);
+        bonusCyclesPerSecondUpgradable = upgradables.FindOrCreate(record.bonusCyclesPerSecond);
+        bonusVolumeUpgradable = upgradables.FindOrCreate(record.bonusVolume);
+
+        allUpgradables.Clear();
+        Adopt(maxCapacityUpgradable, bonusMaxCapacityUpgradable, category, EUnlockType.UpgradeMaxCap);
+        Adopt(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable, category, EUnlockType.UpgradeSpeed);
+        Adopt(volumeUpgradable, bonusVolumeUpgradable, category, EUnlockType.UpgradeVolume);
+        Adopt(sustainTimeUpgradable, null, category, EUnlockType.UpgradeSustain);
+        Adopt(bonusMaxCapacityUpgradable, maxCapacityUpgradable, bonusCategory, EUnlockType.UpgradeMaxCap);
+        Adopt(bonusCyclesPerSecondUpgradable, cyclesPerSecondUpgradable, bonusCategory, EUnlockType.UpgradeSpeed);
+        Adopt(bonusVolumeUpgradable, volumeUpgradable, bonusCategory, EUnlockType.UpgradeVolume);
+    }
+
+    public void ClearReferences()
+    {
+        parentRecipes.Clear();
+        childrenRecipes.Clear();
+    }
+
+    private void Adopt(Upgradable? upgradable, Upgradable? sister, string? unlockCategory, EUnlockType unlockType)
+    {
+        if (upgradable is null)
+            return;
+
+        var display = unlockType switch
+        {
+            EUnlockType.UpgradeSpeed => ENumericDisplayType.SpeedFromSeconds,
+            EUnlockType.UpgradeSustain => ENumericDisplayType.TimeFromSeconds,
+            _ => ENumericDisplayType.None,
+        };
+        upgradable.SetupSisterUpgrade(sister);
+        upgradable.SetupNumericParameters(display, allowDecimals: unlockType == EUnlockType.UpgradeSpeed);
+        allUpgradables.Add(new(upgradable, unlockCategory, unlockType));
+    }
+}

@@ -1,0 +1,172 @@
+using Quarn.Game.UI.Sound;
+using Quarn.Game.UI.Text;
+
+namespace Quarn.Game.Data.Definitions;
+
+/// <summary>An upgrade with levels. Its level is the quantity held of its reference, so buying one is a transaction of +1.</summary>
+public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
+{
+    private const string c_upgradeEvent = "resource_upgrade";
+
+    private Localizations m_localizationController = null!;
+    private InventoryController m_inventoryController = null!;
+    private Upgradable? m_sisterUpgradable;
+    private UpgradableItem? m_item;
+    private Formula? m_amountFormula;
+    private Formula? m_costFormula;
+
+    public SubTab? subTab { get; set; }
+
+    public SubTab? researchableSubTab { get; private set; }
+
+    public Section? section { get; private set; }
+
+    public Section? researchableSection { get; set; }
+
+    public ENumericDisplayType amountDisplayType { get; private set; }
+
+    /// <summary>Without decimals an amount is its formula's value rounded up.</summary>
+    public bool allowAmountDecimals { get; private set; }
+
+    public List<CostResource> costResources { get; private set; } = [];
+
+    public List<CostResource> levelGates { get; private set; } = [];
+
+    public long currentLevel => m_inventoryController.QuantityOfItem(reference);
+
+    /// <summary>0 is no limit.</summary>
+    public long maxLevel => m_referenceData.maxLevel;
+
+    public double calculatedAmount => CalculateAmount(currentLevel);
+
+    public double calculatedNextAmount => CalculateAmount(currentLevel + 1);
+
+    public long calculatedAmountLong => Amount.Truncate(calculatedAmount, reference);
+
+    public long calculatedNextAmountLong => Amount.Truncate(calculatedNextAmount, reference);
+
+    public bool isFormulaBonusType => m_amountFormula?.IsBonusType() ?? false;
+
+    public double bonusConstant => m_amountFormula?.bonusConstant ?? 0;
+
+    public string? costItemRef => m_referenceData.costItemRef;
+
+    public long costQuantity => costResources is [var first, ..] ? first.CalculateCost(currentLevel) : SingleCostAt(currentLevel);
+
+    public EBuyType buyType => m_referenceData.buyType;
+
+    public EBuyRefDataType buyRefDataType => EBuyRefDataType.Upgradable;
+
+    public string? buyName => m_referenceData.buyName;
+
+    public string? readableItemName => buyName;
+
+    public string? description => researchInfoText;
+
+    public string? researchInfoText => m_referenceData.researchInfoText;
+
+    public string infoImageSource => "";
+
+    public GDSoundEvents.EventKey upgradeClickSoundEventOverride => m_referenceData.upgradeClickSoundEventOverride;
+
+    public GDSoundEvents.EventKey bonusUpgradeClickSoundEventOverride => m_referenceData.bonusUpgradeClickSoundEventOverride;
+
+    public string localizedAcquireText => string.Format(Translate("Upgraded {0}"), Translate(buyName));
+
+    public double remainingTimeToProgressInSeconds
+    {
+        get => GetItem().remainingTimeToProgressInSeconds;
+        set => GetItem().remainingTimeToProgressInSeconds = value;
+    }
+
+    /// <summary>The amount of an upgradable and of its bonus twin, which always counts at its own current level.</summary>
+    /// <param name="mainLevel">Negative for the current level.</param>
+    public static double GetTotalCalculatedAmountDouble(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
+        main.CalculateAmount(mainLevel < 0 ? main.currentLevel : mainLevel) + (bonus?.calculatedAmount ?? 0);
+
+    /// <inheritdoc cref="GetTotalCalculatedAmountDouble"/>
+    public static long GetTotalCalculatedAmountLong(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
+        Amount.Truncate(GetTotalCalculatedAmountDouble(main, bonus, mainLevel), main.reference);
+
+    public void Setup(
+        RuntimeDataCache<SubTab, RDSubTab> subTabs,
+        FormulaDataCache formulas,
+        RuntimeDataCache<Section, RDSection> sections,
+        RuntimeCostResourceCache costs,
+        Localizations localizations,
+        InventoryController inventory)
+    {
+        researchableSubTab = subTabs.FindOrCreate(m_referenceData.researchableSubTab);
+        section = sections.FindOrCreate(m_referenceData.section);
+        m_amountFormula = formulas.FindOrCreate(m_referenceData.amountFormula);
+        m_costFormula = formulas.FindOrCreate(m_referenceData.costFormula);
+        costResources = costs.GetAllFromCollection(m_referenceData.costResources);
+        levelGates = costs.GetAllFromCollection(m_referenceData.levelGates);
+        m_localizationController = localizations;
+        m_inventoryController = inventory;
+        amountDisplayType = m_referenceData.amountDisplayType;
+    }
+
+    public void SetupNumericParameters(ENumericDisplayType displayType, bool allowDecimals) =>
+        (amountDisplayType, allowAmountDecimals) = (displayType, allowDecimals);
+
+    /// <summary>A sister's amount is shown added to this one's.</summary>
+    public void SetupSisterUpgrade(Upgradable? sister) => m_sisterUpgradable = sister;
+
+    public Upgradable? GetSisterUpgradable() => m_sisterUpgradable;
+
+    public double CalculateAmount(long level) =>
+        m_amountFormula is null ? 0
+        : allowAmountDecimals ? m_amountFormula.Calculate(level)
+        : m_amountFormula.CalculatedAmountLong(level);
+
+    public OrderedDictionary<string, long> GetCostsDict() => GetCostsDictAtLevel(currentLevel);
+
+    public OrderedDictionary<string, long> GetCostsDictAtLevel(long level) =>
+        costResources.Count > 0 ? CostResource.GetCostsDict(level, costResources) : new() { [costItemRef ?? ""] = SingleCostAt(level) };
+
+    public OrderedDictionary<string, long> GetDictionaryLevelGates() => GetDictionaryLevelGatesAtLevel(currentLevel);
+
+    public OrderedDictionary<string, long> GetDictionaryLevelGatesAtLevel(long level) =>
+        CostResource.GetCostsDict(level, levelGates.Where(gate => gate.CalculateCost(level) > 0));
+
+    public bool IsLevelMaxed() => maxLevel != 0 && currentLevel >= maxLevel;
+
+    public void IncrementAmount() => IncrementAmountBulk(1);
+
+    public void IncrementAmountBulk(long amount) => m_inventoryController.Transaction(reference, amount, c_upgradeEvent, reference);
+
+    public UpgradableItem GetItem() => m_item ??= m_inventoryController.FindOrCreateItem<UpgradableItem>(reference)!;
+
+    public long GetResearchProgress() => GetItem().researchProgress;
+
+    public void SetResearchProgress(long progress) => GetItem().researchProgress = progress;
+
+    /// <summary>All three amounts are in the unit that suits the current one, except for an increase in time.</summary>
+    public BuyDisplayInfo GetBuyDisplayInfo()
+    {
+        var level = currentLevel;
+        var current = GetTotalCalculatedAmountDouble(this, m_sisterUpgradable);
+        var next = GetTotalCalculatedAmountDouble(this, m_sisterUpgradable, level + 1);
+        var format = QuarnTextFormatter.DetermineFormat(current, amountDisplayType, allowAmountDecimals);
+        var increaseFormat = amountDisplayType == ENumericDisplayType.TimeFromSeconds ? QuarnTextFormatter.ETimeFormat.Dynamic : format;
+        return new(
+            buyName,
+            level,
+            level + 1,
+            QuarnTextFormatter.DisplayRoundedNumberWithType(current, amountDisplayType, format, 2),
+            QuarnTextFormatter.DisplayRoundedNumberWithType(next, amountDisplayType, format, 2),
+            "+" + QuarnTextFormatter.DisplayRoundedNumberWithType(next - current, amountDisplayType, increaseFormat, 1));
+    }
+
+    public string GetBuyName()
+    {
+        var info = GetBuyDisplayInfo();
+        return $"{Translate(buyName)}:\n{info.currentAmountString} -> {info.nextAmountString}";
+    }
+
+    // A level without a cost formula is out of reach rather than free.
+    private long SingleCostAt(long level) => m_costFormula?.CalculatedAmountLong(level) ?? long.MaxValue;
+
+    private string Translate(string? text) => m_localizationController.TranslateString(text);
+}

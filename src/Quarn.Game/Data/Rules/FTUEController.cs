@@ -1,0 +1,141 @@
+namespace Quarn.Game.Data.Rules;
+
+/// <summary>Opens the game's features one by one: grants unlockers whose conditions hold, and says what is still locked.</summary>
+public sealed class FTUEController(
+    DataStoreController dataStoreController,
+    InventoryController inventoryController,
+    RewardGroupsController rewardGroupsController,
+    SharedDataCacheController dataCacheController) : DepotController(dataStoreController), IInventoryProgressTracker
+{
+    private const string c_rewardsEvent = "unlocker_rewards";
+
+    private readonly BrelkObservable<List<Unlocker>> m_unlockSignal = new();
+
+    // Trackers run before the change, so an unlocker that is handing out its rewards still reads as not held.
+    private readonly HashSet<string> m_beingGained = [];
+
+    private List<Unlocker> m_pendingUnlockedUnlockers = [];
+
+    /// <summary>Null only until reference data has arrived.</summary>
+    public RuntimeUnlockersCache unlockersCache { get; private set; } = null!;
+
+    public override void OnDataUpdated()
+    {
+        var store = (QuarnDataStoreModel)m_dataStoreController.GetBaseStoreData();
+        var conditions = new RuntimeDataCache<Condition, RDCondition>(store.Conditions);
+        conditions.Initialize();
+        unlockersCache = new(
+            store.Unlockers,
+            conditions,
+            rewardGroupsController.rewardGroupsCache,
+            dataCacheController.subTabCache,
+            dataCacheController.sectionCache,
+            dataCacheController.costResourcesCache);
+        unlockersCache.Initialize();
+        inventoryController.RegisterModel(unlockersCache);
+        base.OnDataUpdated();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        if (!m_contentLoaded)
+            return;
+
+        UpdateUnlockers();
+        SignalUnlocks();
+    }
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (itemDetails.itemType != UnlockItem.mc_sItemType)
+            return;
+
+        unlockersCache.OnTrackProgress(reference, delta, itemDetails);
+        if (delta > 0 && unlockersCache.IsUnlockerLocked(reference) && unlockersCache.FindOrCreate(reference) is { } unlocker)
+            OnFirstGain(unlocker);
+    }
+
+    public bool IsRecipeLocked(Recipe recipe) => unlockersCache.IsRecipeLocked(recipe);
+
+    public bool IsItemConverterLocked(ItemConverter itemConverter) => unlockersCache.IsItemConverterLocked(itemConverter);
+
+    public bool IsUpgradeLocked(string? category, EUnlockType unlockType) => IsUpgradeLocked(category, unlockType, out _);
+
+    public bool IsUpgradeLocked(string? category, EUnlockType unlockType, out string? unlockerRef) =>
+        unlockersCache.IsUpgradeLocked(category, unlockType, out unlockerRef);
+
+    public bool IsUnlockerLocked(EUnlockType unlockType) => unlockersCache.IsUnlockerLocked(unlockType);
+
+    /// <summary>Unlike other features, the profile stays locked when the data has no unlocker for it.</summary>
+    public bool IsProfileHeaderLocked() => unlockersCache.IsUnlockerLocked(RDUnlocker.c_profileUnlockerRef);
+
+    /// <summary>The live map of the unlockers that are on offer.</summary>
+    public OrderedDictionary<string, Unlocker> GetResearchableUnlockers() => unlockersCache.visiblyUnlockedCache;
+
+    public void SetUnlockerResearchLocked(string unlockerRef) => unlockersCache.SetVisiblyLocked(unlockerRef);
+
+    /// <summary>The observer hears, once a frame, of the unlockers first gained in it.</summary>
+    public BrelkUnsubscriber<List<Unlocker>> SubscribeToUnlockUpdates(
+        IBrelkObserver<List<Unlocker>> observer, bool signalOnSubscribe = false) => m_unlockSignal.Subscribe(observer, signalOnSubscribe);
+
+    // One a frame, which spreads the rewards and popups of unlockers that fall due together.
+    private void UpdateUnlockers()
+    {
+        foreach (var (_, unlocker) in unlockersCache.unfinishedUnlockersWithConditions)
+        {
+            if (!AreConditionsMet(unlocker))
+                continue;
+
+            unlockersCache.OnConditionsMet(unlocker);
+            inventoryController.Transaction(unlocker.reference, 1, unlocker.reference, unlocker.unlockType.ToString());
+            return;
+        }
+    }
+
+    private bool AreConditionsMet(Unlocker unlocker)
+    {
+        foreach (var condition in unlocker.conditions)
+        {
+            if (inventoryController.QuantityOfItem(condition.itemRef) < condition.itemQuantity)
+                return false;
+        }
+
+        return true;
+    }
+
+    // What an observer unlocks in turn goes into a new list, for the next frame.
+    private void SignalUnlocks()
+    {
+        if (m_pendingUnlockedUnlockers is not { Count: > 0 } unlocked)
+            return;
+
+        m_pendingUnlockedUnlockers = [];
+        m_unlockSignal.Emit(unlocked);
+    }
+
+    private void OnFirstGain(Unlocker unlocker)
+    {
+        if (!m_beingGained.Add(unlocker.reference))
+            return;
+
+        try
+        {
+            m_pendingUnlockedUnlockers.Add(unlocker);
+            if (unlocker.rewardGroup is { } rewardGroup)
+                GrantRewards(rewardGroup);
+        }
+        finally
+        {
+            m_beingGained.Remove(unlocker.reference);
+        }
+    }
+
+    private void GrantRewards(RewardGroup rewardGroup)
+    {
+        var rewards = rewardGroup.BuildTransactionOfRewards();
+        foreach (var reference in m_beingGained)
+            rewards.Remove(reference);
+        inventoryController.Transaction(rewards, c_rewardsEvent, rewardGroup.reference);
+    }
+}
