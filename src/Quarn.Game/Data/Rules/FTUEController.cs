@@ -1,3 +1,5 @@
+using Quarn.Game.UI.Notices;
+
 namespace Quarn.Game.Data.Rules;
 
 /// <summary>Opens the game's features one by one: grants unlockers whose conditions hold, and says what is still locked.</summary>
@@ -5,6 +7,7 @@ public sealed class FTUEController(
     DataStoreController dataStoreController,
     InventoryController inventoryController,
     RewardGroupsController rewardGroupsController,
+    UIAlertController uiAlertController,
     SharedDataCacheController dataCacheController) : DepotController(dataStoreController), IInventoryProgressTracker
 {
     private const string c_rewardsEvent = "unlocker_rewards";
@@ -21,11 +24,10 @@ public sealed class FTUEController(
 
     public override void OnDataUpdated()
     {
-        var store = (QuarnDataStoreModel)m_dataStoreController.GetBaseStoreData();
-        var conditions = new RuntimeDataCache<Condition, RDCondition>(store.Conditions);
+        var conditions = new RuntimeDataCache<Condition, RDCondition>(QuarnData.conditions);
         conditions.Initialize();
         unlockersCache = new(
-            store.Unlockers,
+            QuarnData.unlockers,
             conditions,
             rewardGroupsController.rewardGroupsCache,
             dataCacheController.subTabCache,
@@ -33,6 +35,8 @@ public sealed class FTUEController(
             dataCacheController.costResourcesCache);
         unlockersCache.Initialize();
         inventoryController.RegisterModel(unlockersCache);
+        uiAlertController.RegisterItemType(UnlockItem.mc_sItemType);
+        RemoveUnnecessaryUnlockerNotifications();
         base.OnDataUpdated();
     }
 
@@ -79,6 +83,16 @@ public sealed class FTUEController(
     public BrelkUnsubscriber<List<Unlocker>> SubscribeToUnlockUpdates(
         IBrelkObserver<List<Unlocker>> observer, bool signalOnSubscribe = false) => m_unlockSignal.Subscribe(observer, signalOnSubscribe);
 
+    // Only an unlocked upgrade keeps its red dot from one run of the game to the next.
+    private void RemoveUnnecessaryUnlockerNotifications()
+    {
+        var message = uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType);
+        if (message?.untouchedElementsByReference.RemoveWhere(IsOtherThanUpgrade) > 0)
+            uiAlertController.SetMessageForItemType(UnlockItem.mc_sItemType, message);
+
+        bool IsOtherThanUpgrade(string reference) => unlockersCache.FindOrCreate(reference) is { isUpgradableUnlockType: false };
+    }
+
     // One a frame, which spreads the rewards and popups of unlockers that fall due together.
     private void UpdateUnlockers()
     {
@@ -122,6 +136,12 @@ public sealed class FTUEController(
         try
         {
             m_pendingUnlockedUnlockers.Add(unlocker);
+            if (unlocker.unlockType is EUnlockType.UpgradeResearchSpeed or EUnlockType.UpgradeResearchSlots
+                or EUnlockType.UpgradeLoadoutSlots or EUnlockType.UpgradeEquipmentSlots)
+            {
+                uiAlertController.SetResearchNotificationDirty();
+            }
+
             if (unlocker.rewardGroup is { } rewardGroup)
                 GrantRewards(rewardGroup);
         }

@@ -44,5 +44,5 @@ public sealed class RewardGroupsController(SharedDataCacheController dataCacheCo
     public List<Reward> GetRewardsToGive(IEnumerable<Reward> rewards, List<Reward> pending) =>
         [.. rewards.Select(reward => GetRewardToGive(reward, pending)).OfType<Reward>()];
 
-    private bool IsRevealed(string itemRef) => inventoryController.GetItem<VisiblyUnlockableItem>(itemRef) is { visible: true };
+    private bool IsRevealed(string itemRef) => inventoryController.GetItemIfHasItem<VisiblyUnlockableItem>(itemRef) is { visible: true };
 }
