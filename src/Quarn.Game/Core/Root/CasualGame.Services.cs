@@ -32,6 +32,7 @@ public abstract partial class CasualGame
     public SignalsAndStorageController m_signalsAndStorageController { get; private set; } = null!;
     public ItemController itemsController { get; private set; } = null!;
     public GameSettings m_gameSettings { get; private set; } = null!;
+    public RewardGroupsController rewardGroupsController { get; protected set; } = null!;
 
     public StoreModel storeModel => dataStoreController.GetBaseStoreData();
 

@@ -24,6 +24,9 @@ public partial interface IQuarnGame
     QuarnTextDisplayController textDisplayController { get; }
     Features features { get; }
     CasualDataCacheController casualDataCacheController { get; }
+    SharedDataCacheController dataCacheController { get; }
+    RewardGroupsController rewardGroupsController { get; }
+    FTUEController ftueController { get; }
     StoreModel storeModel { get; }
 
     /// <summary>Signs out of the platform, and then deletes the player from this device.</summary>

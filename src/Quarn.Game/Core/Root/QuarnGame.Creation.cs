@@ -19,6 +19,9 @@ public partial class QuarnGame
         base.Create();
 
         // Caches, rewards and what sells them.
+        Keep(EControllerType.DataCacheController, new SharedDataCacheController(
+            dataStoreController, inventoryController, casualDataCacheController));
+        rewardGroupsController = Register(new RewardGroupsController(dataCacheController, inventoryController));
         Keep(EControllerType.UIAlertController, new UIAlertController(quarnInventory));
         Keep(EControllerType.AudioController, new QuarnSoundController());
         EngineLog.Filter = environment.LogFilter;
@@ -27,8 +30,11 @@ public partial class QuarnGame
         // Defaults, updates and products.
         Keep(EControllerType.InventoryDefaults, new InventoryDefaults(dataStoreController));
         Keep(EControllerType.Updates, new UpdatesController(dataStoreController, inventoryController));
+        Keep(EControllerType.Products, new Products(dataStoreController));
 
         // Unlocks, messages and standings.
+        Keep(EControllerType.FTUEController, new FTUEController(
+            dataStoreController, inventoryController, rewardGroupsController, uiAlertController, dataCacheController));
 
         // Combat.
 

@@ -10,6 +10,10 @@ public partial class QuarnGame
     public QuarnDataStoreController quarnDataStoreController => (QuarnDataStoreController)dataStoreController;
     public QuarnInventoryController quarnInventoryController => (QuarnInventoryController)inventoryController;
     public QuarnInventoryController quarnInventory => quarnInventoryController;
+    public SharedDataCacheController dataCacheController => Find<SharedDataCacheController>(EControllerType.DataCacheController);
+    public InventoryDefaults m_inventoryDefaults => Find<InventoryDefaults>(EControllerType.InventoryDefaults);
+    public Products m_products => Find<Products>(EControllerType.Products);
+    public FTUEController ftueController => Find<FTUEController>(EControllerType.FTUEController);
     public UpdatesController updatesController => Find<UpdatesController>(EControllerType.Updates);
     public ObjectPoolController objectPoolController => Find<ObjectPoolController>(EControllerType.ObjectPoolController);
 

@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Timing;
+
 namespace Quarn.Game.Data.Caches;
 
 /// <summary>

@@ -12,8 +12,4 @@ public static class Amount
             Log.Error($"The amount of {source} is not a number, and counts as 0");
         return long.CreateSaturating(value);
     }
-
-    public static long Add(long a, long b) => long.CreateSaturating((Int128)a + b);
-
-    public static long Multiply(long a, long b) => long.CreateSaturating((Int128)a * b);
 }

@@ -6,4 +6,6 @@ public static class Quantities
     public static long Add(long a, long b) => long.CreateSaturating((Int128)a + b);
 
     public static long Subtract(long a, long b) => long.CreateSaturating((Int128)a - b);
+
+    public static long Multiply(long a, long b) => long.CreateSaturating((Int128)a * b);
 }

@@ -79,8 +79,8 @@ public sealed class RewardGroup : RuntimeData<RDRewardGroup>
         OrderedDictionary<string, long> transaction = [];
         foreach (var reward in excludeInvisibleRewards ? GetRewardsThatCanBeShown(ignorePercentChance) : GetRewards(ignorePercentChance))
         {
-            var quantity = Amount.Multiply(volume, reward.GetQuantity(formulaLevel));
-            transaction[reward.itemName] = Amount.Add(transaction.GetValueOrDefault(reward.itemName), quantity);
+            var quantity = Quantities.Multiply(volume, reward.GetQuantity(formulaLevel));
+            transaction[reward.itemName] = Quantities.Add(transaction.GetValueOrDefault(reward.itemName), quantity);
         }
 
         return transaction;
