@@ -1,0 +1,27 @@
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Game.Data.Definitions.Abilities;
+
+/// <summary>What health changes and buffs have in common.</summary>
+public abstract class AbilityEffect<T> : RuntimeData<T>, IAbilityEffect where T : RDAbilityEffect
+{
+    private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
+
+    public abstract EAbilityEffectType effectType { get; }
+
+    public string? cureTarget { get; protected set; }
+
+    public bool isChanneled => m_referenceData.isChanneled;
+
+    public float channelTickIntervalInSeconds => m_referenceData.channelTickIntervalInSeconds;
+
+    public IReadOnlyList<string> healthTypes => m_referenceData.healthTypes;
+
+    public abstract string GetSimpleDisplayText(long level);
+
+    public abstract List<AbilityTraitDisplay> GetDetailedDisplayText(long level, bool isSelf, bool isPassive);
+
+    public abstract string CreateAbilityTraitTitle(string name, bool isSelf, bool isPassive);
+
+    protected string Translate(string? text) => m_localizationController.TranslateString(text);
+}

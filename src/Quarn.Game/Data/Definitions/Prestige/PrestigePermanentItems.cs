@@ -1,0 +1,81 @@
+using Quarn.Game.Core.Root;
+using Quarn.Game.Data.Definitions.Quests;
+
+namespace Quarn.Game.Data.Definitions.Prestige;
+
+/// <summary>The items, and the types of item, that survive a prestige.</summary>
+public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItems>
+{
+    private static readonly string[] s_typesAlwaysKept =
+    [
+        "PrestigeLevelItem", "PrestigeSystemItem", "ProfileItem", "StoreItem",
+        "PrestigeItem", "MetadataItem", "MessageItem", "MiniEventItem",
+    ];
+
+    public HashSet<string> allIndividualItemsToKeep { get; } = [];
+
+    public HashSet<string> allItemTypesToKeep { get; } = [];
+
+    /// <summary>The only items whose reset reaches analytics.</summary>
+    public HashSet<string> itemTransactionOnResetWhiteList { get; } = [];
+
+    public void Setup(
+        RuntimeDataCache<Prestiges, RDPrestiges> prestigesCache, RuntimeDataCache<EventQuest, RDEventQuest> eventQuestsCache)
+    {
+        AddAllPermanentItemsToSingleHash(prestigesCache.GetAllCached(), eventQuestsCache.GetAllCached());
+        AddAllPermanentItemTypesToSingleHash();
+        AddItemsToTransactionWhiteList();
+    }
+
+    private void AddAllPermanentItemsToSingleHash(List<Prestiges> prestiges, List<EventQuest> eventQuests)
+    {
+        var record = m_referenceData;
+        Keep(prestiges.Select(prestige => prestige.upgradable?.reference));
+        AddEventQuestItemsToKeep(eventQuests);
+        Keep([
+            .. record.equipmentToKeep, .. record.recipesToKeep, .. record.badgesToKeep, .. record.titlesToKeep,
+            .. record.dyesToKeep, .. record.unlockersToKeep, .. record.researchToKeep, .. record.upgradablesToKeep,
+            .. record.itemConvertersToKeep, .. record.scenesToKeep,
+        ]);
+    }
+
+    // An event runs on across a prestige, with all that it handed out at its start.
+    private void AddEventQuestItemsToKeep(List<EventQuest> eventQuests)
+    {
+        foreach (var eventQuest in eventQuests)
+        {
+            foreach (var reward in eventQuest.startRewardGroup?.GetAllRewardsUnfiltered() ?? [])
+                Keep([reward.itemName, .. UpgradablesOfRecipe(reward.itemName)]);
+            Keep([.. eventQuest.resetOnFinish, eventQuest.quest?.reference, eventQuest.unlockerReference]);
+        }
+    }
+
+    private void AddAllPermanentItemTypesToSingleHash()
+    {
+        var record = m_referenceData;
+        (string Type, bool IsKept)[] optional =
+        [
+            ("BadgeItem", record.keepAllBadges),
+            ("GlobalSpeedBoosterItem", record.keepAllBooster),
+            ("DyeItem", record.keepAllDyes),
+            ("TitleItem", record.keepAllTitles),
+            ("EquipmentItem", record.keepAllEquipmentItems),
+        ];
+        allItemTypesToKeep.UnionWith(s_typesAlwaysKept);
+        allItemTypesToKeep.UnionWith(optional.Where(option => option.IsKept).Select(option => option.Type));
+    }
+
+    private void AddItemsToTransactionWhiteList() =>
+        itemTransactionOnResetWhiteList.UnionWith(m_referenceData.itemResetTransactionsToLogWhiteList);
+
+    private void Keep(IEnumerable<string?> references) =>
+        allIndividualItemsToKeep.UnionWith(references.OfType<string>().Where(item => item.Length > 0));
+
+    private static IEnumerable<string> UpgradablesOfRecipe(string item)
+    {
+        var game = QuarnGame.Get();
+        var isRecipe = game.inventoryController.GetItemDetails(item).itemType == "RecipeItem";
+        var recipe = isRecipe ? game.dataCacheController.GetRecipe(item) : null;
+        return recipe?.allUpgradables.Select(upgradable => upgradable.reference) ?? [];
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quarn.Game.Data.Definitions.Profile;
+
+/// <summary>A colour for the player's profile. It is listed on no sub tab.</summary>
+public sealed class Dye : ItemDefinition<RDDye>, ISubTabItemModel, IDustable
+{
+    private static readonly string[] s_rarityNames = ["", "Shiny ", "Diamond ", "Starfoil "];
+
+    public string readableName { get; private set; } = "";
+
+    /// <summary>White when the record's text is no colour.</summary>
+    public Color color { get; private set; }
+
+    public override string readableItemName => readableName;
+    public EDropTier rarity => m_referenceData.rarity;
+    public string infoText => m_referenceData.infoText;
+    public override string infoImageSource => m_referenceData.infoImageSource;
+
+    public SubTab? subTab => null;
+    public SubTab? researchableSubTab => null;
+    public Section? section => null;
+    public Section? researchableSection => null;
+
+    public string dustInputItem => reference;
+    public long dustOutputAmount => m_referenceData.dustOutputAmount;
+
+    public override void Initialize(RDDye referenceData)
+    {
+        base.Initialize(referenceData);
+        readableName = $"{s_rarityNames.ElementAtOrDefault((int)rarity)}{referenceData.readableColorName} Dye";
+        color = Color.TryParseHtml("#" + referenceData.color.TrimStart('#'), out var parsed) ? parsed : Color.White;
+    }
+}

@@ -1,0 +1,24 @@
+using Quarn.Game.Core.Root;
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Data.Definitions.Zones;
+
+/// <summary>One answer in a choice scene.</summary>
+public sealed class Choice : RuntimeData<RDChoice>
+{
+    public IAbilityEffect? choiceEffect { get; private set; }
+
+    public string textChoice => m_referenceData.textChoice;
+
+    public string? requiredItemRef => m_referenceData.requiredItemRef;
+
+    public long requiredItemQuantity => m_referenceData.requiredItemQuantity;
+
+    public bool isRequirementConsumed => m_referenceData.isRequirementConsumed;
+
+    public override void Initialize(RDChoice referenceData)
+    {
+        base.Initialize(referenceData);
+        choiceEffect = QuarnGame.Get().dataCacheController.allAbilityEffects.GetValueOrDefault(referenceData.choiceEffect ?? "");
+    }
+}
