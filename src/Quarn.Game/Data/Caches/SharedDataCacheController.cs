@@ -29,10 +29,17 @@ public sealed partial class SharedDataCacheController(
         Register(tagsCache = new(data.tags, TagItem.mc_sItemType));
         BuildUpgradables(data);
         BuildRewards(data);
+        Fill(m_globalLeaderboardsCache = new(data.GlobalLeaderboards));
         Fill(m_tabCache = new(data.tabs));
         BuildProduction(data);
+        BuildQuests(data);
         RegisterResearchSlots();
+        BuildAbilities(data);
+        BuildPrestige(data);
+        Fill(creditsCache = new(data.credits));
+        Register(miniEventCache = new(data.miniEvent, "MiniEventItem"));
         Fill(autoConversionCache = new(data.autoConversion));
+        Register(vIPStatusCache = new(data.vIPStatus, "VIPStatusItem"));
         PopulateInventoryTags();
         base.OnDataUpdated();
     }
@@ -50,6 +57,7 @@ public sealed partial class SharedDataCacheController(
 
         m_recipesCache.OnTrackProgress(reference, delta, itemDetails);
         m_itemConvertersCache.OnTrackProgress(reference, delta, itemDetails);
+        TrackAbilities(reference, delta, itemDetails.itemType);
     }
 
     public Tab? GetTab(string? reference) => m_tabCache.FindOrCreate(reference);
@@ -76,18 +84,16 @@ public sealed partial class SharedDataCacheController(
     private void PopulateInventoryTags()
     {
         m_inventoryTags.Clear();
-        var usedItems = m_regentsCache.GetAllCached().Select(regent => regent.itemName);
-        foreach (var tag in tagsCache.GetAllFromCollection(usedItems))
+        var ingredients = m_regentsCache.GetAllCached().Select(regent => regent.itemName);
+        var ammunition = abilitiesCache.GetAllCached().Select(ability => ability.ammo);
+        foreach (var tag in tagsCache.GetAllFromCollection([.. ingredients, .. ammunition]))
             m_inventoryTags[tag.reference] = tag;
     }
 
-    private static RuntimeDataCache<T, U> Fill<T, U>(RuntimeDataCache<T, U> cache)
+    private static void Fill<T, U>(RuntimeDataCache<T, U> cache)
         where T : RuntimeData<U>, new()
         where U : BaseEntityDocument
-    {
-        cache.Initialize();
-        return cache;
-    }
+        => cache.Initialize();
 
     /// <summary>Fills a cache whose definitions are items, and tells the inventory of them.</summary>
     private void Register<T, U>(RuntimeItemModelDataCache<T, U> cache)

@@ -13,6 +13,8 @@ public sealed class Unlocker : ResearchableRuntimeData<RDUnlocker, UnlockItem>
         EUnlockType.UpgradeSustain,
     ];
 
+    public override EBuyRefDataType buyRefDataType => EBuyRefDataType.Unlocker;
+
     public EUnlockType unlockType => m_referenceData.unlockType;
 
     public string? recipeRef => m_referenceData.recipeRef;
@@ -30,11 +32,10 @@ public sealed class Unlocker : ResearchableRuntimeData<RDUnlocker, UnlockItem>
 
     public override string? readableItemName => m_referenceData.buyName;
 
-    public override string localizedAcquireText => AcquireText("Unlocked {0}", m_referenceData.buyName);
+    public override string localizedAcquireText => Announce("Unlocked {0}", m_referenceData.buyName);
 
     public void Setup(RuntimeDataCache<Condition, RDCondition> conditionsCache, RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroups)
     {
-        m_buyRefDataType = EBuyRefDataType.Unlocker;
         conditions = conditionsCache.GetAllFromCollection(m_referenceData.conditions);
         rewardGroup = rewardGroups.FindOrCreate(m_referenceData.rewardGroup);
     }

@@ -14,13 +14,16 @@ public static class ItemTypes
         ItemConverterItem.mc_sItemType => new ItemConverterItem(),
         MetadataItem.mc_sItemType => new MetadataItem(),
         PlayerDataItem.mc_sItemType => new PlayerDataItem(),
+        QuestItem.mc_sItemType => new QuestItem(),
         RecipeItem.mc_sItemType => new RecipeItem(),
         ResearchSlotItem.mc_sItemType => new ResearchSlotItem(),
         SceneItem.mc_sItemType => new SceneItem(),
         SpeedBoosterSlotItem.mc_sItemType => new SpeedBoosterSlotItem(),
+        StoryLogItem.mc_sItemType => new StoryLogItem(),
         TagItem.mc_sItemType => new TagItem(),
         UnlockItem.mc_sItemType => new UnlockItem(),
         UpgradableItem.mc_sItemType => new UpgradableItem(),
+        ZoneItem.mc_sItemType => new ZoneItem(),
         _ => null,
     };
 }

@@ -1,7 +1,7 @@
 namespace Quarn.Game.Data.Definitions.Crafting;
 
 /// <summary>A kind of equipment, of which every piece rolls its own amounts.</summary>
-public sealed class Equipment : RuntimeData<RDEquipment>, IItemModel, IInfoText, IDustable
+public sealed class Equipment : ItemDefinition<RDEquipment>, IDustable
 {
     public List<EquipmentEffect> effects { get; private set; } = [];
 
@@ -12,13 +12,9 @@ public sealed class Equipment : RuntimeData<RDEquipment>, IItemModel, IInfoText,
 
     public string? readableName => m_referenceData.readableName;
 
-    public string? readableItemName => readableName;
+    public override string? readableItemName => readableName;
 
-    public string? description => m_referenceData.description;
-
-    public string researchInfoText => "";
-
-    public string infoImageSource => "";
+    public override string? description => m_referenceData.description;
 
     public override void Initialize(RDEquipment referenceData)
     {

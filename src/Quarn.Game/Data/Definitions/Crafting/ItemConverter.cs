@@ -3,6 +3,8 @@ namespace Quarn.Game.Data.Definitions.Crafting;
 /// <summary>A trade of one item for another, or for a roll of a reward group.</summary>
 public sealed class ItemConverter : ResearchableRuntimeData<RDItemConverter, ItemConverterItem>
 {
+    public override EBuyRefDataType buyRefDataType => EBuyRefDataType.ItemConverter;
+
     public Formula? overrrideInputFormula { get; private set; }
 
     public Formula? overrideOutputFormula { get; private set; }
@@ -34,7 +36,6 @@ public sealed class ItemConverter : ResearchableRuntimeData<RDItemConverter, Ite
         FormulaDataCache formulas)
     {
         var record = m_referenceData;
-        m_buyRefDataType = EBuyRefDataType.ItemConverter;
         subTab = subTabs.FindOrCreate(record.subTab);
         section = sections.FindOrCreate(record.sectionRef);
         researchableSection = sections.FindOrCreate(record.researchableSectionRef);

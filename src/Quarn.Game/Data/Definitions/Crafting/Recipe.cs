@@ -16,6 +16,8 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     public override string reference => recipeItemReference;
 
+    public override EBuyRefDataType buyRefDataType => EBuyRefDataType.Recipe;
+
     public Upgradable maxCapacityUpgradable { get; private set; } = null!;
 
     public Upgradable cyclesPerSecondUpgradable { get; private set; } = null!;
@@ -62,7 +64,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     public override string? readableItemName => readableName;
 
-    public override string localizedAcquireText => AcquireText("Received {0}", readableName);
+    public override string localizedAcquireText => Announce("Received {0}", readableName);
 
     public string? category => m_referenceData.category;
 
@@ -83,7 +85,6 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     public override void Initialize(RDRecipe referenceData)
     {
         recipeItemReference = GetRecipeItemReference(referenceData.reference);
-        m_buyRefDataType = EBuyRefDataType.Recipe;
         base.Initialize(referenceData);
     }
 

@@ -1,7 +1,7 @@
 namespace Quarn.Game.Data.Definitions.Crafting;
 
 /// <summary>The upgrades that tune production as a whole: power, research and the numbers of slots.</summary>
-public sealed class ResearchSystem : RuntimeData<RDResearchSystem>, IItemModel, IInfoText
+public sealed class ResearchSystem : ItemDefinition<RDResearchSystem>
 {
     public const string c_researchResourceName = "research";
 
@@ -26,13 +26,7 @@ public sealed class ResearchSystem : RuntimeData<RDResearchSystem>, IItemModel, 
 
     public string dustOutputItem => m_referenceData.dustOutputItem;
 
-    public string readableItemName => c_researchResourceName;
-
-    public string description => "";
-
-    public string researchInfoText => "";
-
-    public string infoImageSource => "";
+    public override string readableItemName => c_researchResourceName;
 
     public override void Initialize(RDResearchSystem referenceData)
     {

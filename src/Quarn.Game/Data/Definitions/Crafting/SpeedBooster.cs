@@ -3,7 +3,7 @@ using Quarn.Game.UI.Text;
 namespace Quarn.Game.Data.Definitions.Crafting;
 
 /// <summary>Speeds one recipe up for a time. Boosters sort by strength, then by duration.</summary>
-public sealed class SpeedBooster : RuntimeData<RDSpeedBooster>, IItemModel, IInfoText, IComparable<SpeedBooster>
+public sealed class SpeedBooster : ItemDefinition<RDSpeedBooster>, IComparable<SpeedBooster>
 {
     public const string c_itemType = "booster_item";
     public const string c_expiredTag = "expired";
@@ -22,13 +22,9 @@ public sealed class SpeedBooster : RuntimeData<RDSpeedBooster>, IItemModel, IInf
 
     public string speedUpPercentDisplayText => $"+{QuarnTextFormatter.FormatAsCommaNumber(speedUpPercent)}%";
 
-    public string? readableItemName => m_referenceData.readableName;
+    public override string? readableItemName => m_referenceData.readableName;
 
-    public string? description => m_referenceData.infoText;
-
-    public string researchInfoText => "";
-
-    public string infoImageSource => "";
+    public override string? description => m_referenceData.infoText;
 
     public override void Initialize(RDSpeedBooster referenceData)
     {

@@ -1,11 +1,5 @@
 namespace Quarn.Game.Data.Inventory.Items;
 
-/// <summary>Something that can be put into a slot.</summary>
-public interface ISlottedItem
-{
-    string slottedItemRef { get; }
-}
-
 /// <summary>One rolled effect of a piece of equipment.</summary>
 /// <param name="traitType">The number of an <see cref="EEquipmentEffect"/>.</param>
 /// <param name="thingRef">The product of the recipe that it changes.</param>

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Caches;
+namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The recipes by their recipe item, each linked with those that feed it and those that it feeds.</summary>
 public sealed class RuntimeRecipesCache(
@@ -36,7 +36,7 @@ public sealed class RuntimeRecipesCache(
 
     public Recipe? GetRecipeOfProduct(string productRef) => m_recipesByProduct.GetValueOrDefault(productRef);
 
-    public override OrderedDictionary<string, ItemMinimalDetails> GetAllItemDetails()
+    public override IReadOnlyDictionary<string, ItemMinimalDetails> GetAllItemDetails()
     {
         OrderedDictionary<string, ItemMinimalDetails> details = [];
         foreach (var recipe in m_runtimeDatas.Values)
@@ -56,7 +56,7 @@ public sealed class RuntimeRecipesCache(
             case (ConstructionItem.mc_sItemType, > 0):
                 TryAddToItemsWithNoRecipeButQuantity(reference);
                 break;
-            case (ConstructionItem.mc_sItemType, < 0) when m_inventoryController.QuantityOfItem(reference) + delta <= 0:
+            case (ConstructionItem.mc_sItemType, < 0) when Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
                 RemoveFromItemsWithNoRecipeButQuantity(reference);
                 break;
             case (RecipeItem.mc_sItemType, > 0) when GetFromCached(reference) is { } recipe:
@@ -80,7 +80,7 @@ public sealed class RuntimeRecipesCache(
 
     public void TryAddToItemsWithNoRecipeButQuantity(string productRef)
     {
-        if (GetRecipeOfProduct(productRef) is { } recipe && m_inventoryController.QuantityOfItem(recipe.reference) <= 0)
+        if (GetRecipeOfProduct(productRef) is { } recipe && !IsHeld(recipe.reference))
             m_itemRefsWithNoRecipeButQuantityDirty |= m_itemRefsWithNoRecipeButQuantity.TryAdd(productRef, recipe);
     }
 
@@ -98,7 +98,7 @@ public sealed class RuntimeRecipesCache(
         var recipe = base.CreateRuntimeData(Recipe.GetRecipeItemReference(reference), referenceData);
         recipe.Setup(upgradables, regents, m_subTabCache, m_sectionCache);
         m_recipesByProduct[reference] = recipe;
-        if (m_inventoryController.QuantityOfItem(reference) > 0)
+        if (IsHeld(reference))
             TryAddToItemsWithNoRecipeButQuantity(reference);
         return recipe;
     }

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Caches;
+namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The formulas, with their nested formulas linked.</summary>
 public sealed class FormulaDataCache(DepotEntity<RDFormula> depot) : RuntimeDataCache<Formula, RDFormula>(depot)

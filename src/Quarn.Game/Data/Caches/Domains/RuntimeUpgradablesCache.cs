@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Caches;
+namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The upgradables.</summary>
 public sealed class RuntimeUpgradablesCache(

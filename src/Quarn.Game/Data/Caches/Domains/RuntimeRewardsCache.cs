@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Caches;
+namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The cache of rewards, which links each to its alternative once they all exist.</summary>
 public sealed class RuntimeRewardsCache(DepotEntity<RDReward> depot) : RuntimeDataCache<Reward, RDReward>(depot)

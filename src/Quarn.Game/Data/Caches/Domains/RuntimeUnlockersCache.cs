@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Caches;
+namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The unlockers, filed under a key for the feature that each opens. A feature without an unlocker is open.</summary>
 public sealed class RuntimeUnlockersCache(

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Caches;
+namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The trades of the exchange.</summary>
 public sealed class RuntimeItemConverterCache(

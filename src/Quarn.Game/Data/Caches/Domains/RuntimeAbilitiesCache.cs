@@ -1,0 +1,50 @@
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Data.Caches.Domains;
+
+/// <summary>The abilities, with those that the player owns and those that spend each kind of ammunition.</summary>
+public sealed class RuntimeAbilitiesCache(DepotEntity<RDAbility> depot, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
+    : RuntimeItemModelDataCache<Ability, RDAbility>(depot, c_itemType)
+{
+    public const string c_itemType = "AbilityItem";
+
+    // Walking on is an ability too, but not one to be owned or slotted.
+    private const string c_nextAbilityRef = "ability_next";
+
+    private Dictionary<string, Ability[]> m_abilitiesByAmmo = [];
+
+    public OrderedDictionary<string, Ability> ownedAbilities { get; } = [];
+
+    public override void Initialize()
+    {
+        if (m_initializeCalled)
+            return;
+
+        base.Initialize();
+        m_abilitiesByAmmo = m_runtimeDatas.Values.Where(ability => ability.usesAmmo).GroupBy(ability => ability.ammo!)
+            .ToDictionary(ammo => ammo.Key, ammo => ammo.ToArray());
+    }
+
+    public bool IsItemAnAbilityAmmo(string itemRef) => m_abilitiesByAmmo.ContainsKey(itemRef);
+
+    public Ability[] GetAllAbilitiesForAmmo(string itemRef) => m_abilitiesByAmmo.GetValueOrDefault(itemRef, []);
+
+    public void OnAcquireAbility(Ability ability)
+    {
+        if (ability.reference != c_nextAbilityRef)
+            ownedAbilities.TryAdd(ability.reference, ability);
+    }
+
+    public void OnUnAcquireAbility(Ability ability) => ownedAbilities.Remove(ability.reference);
+
+    protected override Ability CreateRuntimeData(string reference, RDAbility referenceData)
+    {
+        var ability = base.CreateRuntimeData(reference, referenceData);
+        ability.Setup(allAbilityEffects);
+        if (IsHeld(reference))
+            OnAcquireAbility(ability);
+        return ability;
+    }
+
+    protected override string GetReadableResearchNameForItem(Ability runtimeData) => "";
+}

@@ -1,0 +1,52 @@
+namespace Quarn.Game.Data.Inventory.Items;
+
+/// <summary>The one item that lists the story logs told so far, spread over several traits to keep each of them short.</summary>
+public sealed class StoryLogItem : Item
+{
+    public new const string mc_sItemType = "StoryLogItem";
+
+    private const int c_maxGroups = 20;
+    private const int c_maxStoryLogsPerGroup = 25;
+
+    /// <summary>In the order in which they were told. It is this view's own, and empty until <see cref="Initialize"/>.</summary>
+    public List<string> storyLogIDs { get; } = [];
+
+    public static string GetGroupKey(int group) => $"log_ids_{group}";
+
+    public void Initialize()
+    {
+        storyLogIDs.Clear();
+        for (var group = 0; group < c_maxGroups; group++)
+            storyLogIDs.AddRange(GetGroupString(group).Split(',', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public string GetGroupString(int group) => GetTraitString(GetGroupKey(group), "");
+
+    public bool HasStoryLog(string reference) => storyLogIDs.Contains(reference);
+
+    /// <summary>Does nothing once every group is full.</summary>
+    public void AddStoryLog(string reference)
+    {
+        var group = storyLogIDs.Count / c_maxStoryLogsPerGroup;
+        if (group >= c_maxGroups)
+            return;
+
+        storyLogIDs.Add(reference);
+        SetItemTrait(GetGroupKey(group), GetGroupString(group) is { Length: > 0 } told ? $"{told},{reference}" : reference);
+    }
+
+    public override void ResetTraits(bool resetLifeTimeQuantity)
+    {
+        base.ResetTraits(resetLifeTimeQuantity);
+        ResetStoryLogs();
+    }
+
+    public void ResetStoryLogs()
+    {
+        for (var group = 0; group < c_maxGroups; group++)
+        {
+            if (GetGroupString(group) != "")
+                SetItemTrait(GetGroupKey(group), "");
+        }
+    }
+}
