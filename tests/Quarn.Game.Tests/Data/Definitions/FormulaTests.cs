@@ -82,7 +82,10 @@ public sealed class FormulaTests
 
         static RDFormula Nesting(string reference, string nested) => new()
         {
-            reference = reference, formulaType = EFormulaType.IntervalNestedFormula1, nestedFormula1 = nested, nestedFormula2 = "one",
+            reference = reference,
+            formulaType = EFormulaType.IntervalNestedFormula1,
+            nestedFormula1 = nested,
+            nestedFormula2 = "one",
         };
     }
 

@@ -85,7 +85,10 @@ public sealed class RewardTests
                 },
                 new RDTierDropRate
                 {
-                    reference = "rate", requiredRewards = [EDropTier.rare, EDropTier.epic], rareWeight = 0, epicWeight = -1,
+                    reference = "rate",
+                    requiredRewards = [EDropTier.rare, EDropTier.epic],
+                    rareWeight = 0,
+                    epicWeight = -1,
                 },
                 new RDRewardGroup { reference = "chest", tierDropSet = "set", tierDropRate = "rate" }).Start();
 
@@ -101,7 +104,10 @@ public sealed class RewardTests
         {
             content.Formula($"{operation}", 0, operand / 2).Add(new RDGlobalScaler
             {
-                reference = $"{operation}", upgradable = "level", scalingFormula = $"{operation}", scalerOperation = operation,
+                reference = $"{operation}",
+                upgradable = "level",
+                scalingFormula = $"{operation}",
+                scalerOperation = operation,
             });
         }
 

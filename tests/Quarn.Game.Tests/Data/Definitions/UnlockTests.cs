@@ -17,7 +17,7 @@ public sealed class UnlockTests
         });
         var definitions = rig.Game.dataCacheController;
 
-        Assert.Equal("default", rig.Game.inventoryController.inventoryToken);
+        Assert.Equal("default", rig.Game.inventoryController.InventoryToken);
         Assert.Equal([1, 5, 1], new[] { "power_recipe", c_coin, "player_data" }.Select(rig.Held));
         Assert.Equal(["power_recipe", "resource_1_recipe"], definitions.allRecipesInTree.Select(recipe => recipe.reference));
         Assert.NotNull(definitions.GetRecipe("x_recipe"));

@@ -76,6 +76,6 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
         var game = QuarnGame.Get();
         var isRecipe = game.inventoryController.GetItemDetails(item).itemType == "RecipeItem";
         var recipe = isRecipe ? game.dataCacheController.GetRecipe(item) : null;
-        return recipe?.allUpgradables.Select(upgradable => upgradable.upgradable.reference) ?? [];
+        return recipe?.allUpgradables.Select(context => context.upgradable.reference) ?? [];
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quarn.Game.UI.Text;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
-namespace Quarn.Game.Tests.UI.Text;
+namespace Quarn.Game.Tests.UI;
 
 public sealed class NumberTextTests : IDisposable
 {
