@@ -1,0 +1,105 @@
+using Quarn.Engine.Animation;
+using Quarn.Engine.Drawing.Meshes;
+using Quarn.Engine.Layout;
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.UI.Widgets.Meshes;
+
+/// <summary>A thick line along a chain of cubic Bézier pieces, each given by four control points. It takes no room in a layout.</summary>
+public sealed class GDUILineRenderer : MeshGraphic, IContentSize
+{
+    private const int c_pointsPerPiece = 4;
+
+    private Vector3[] m_points = [];
+
+    public float LineWidth { get; init; } = 4;
+
+    /// <summary>The number of quads along the whole line.</summary>
+    public float LineSegments { get; init; } = 5;
+
+    /// <summary>Children of this object, whose local positions are the control points.</summary>
+    public Transform?[] LinePositions { get; init; } = [];
+
+    /// <summary>Keeps the end of each piece and the start of the next in one place.</summary>
+    public bool SnapTogetherControlPoints { get; init; }
+
+    /// <summary>Colours the line from start to end, in place of the graphic's colour.</summary>
+    public Gradient? Gradient { get; init; }
+
+    /// <summary>Multiplies the width from start to end.</summary>
+    public Curve? SizeCurve { get; init; }
+
+    public float VisibleFraction
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            SetVerticesDirty();
+        }
+    } = 1;
+
+    float IContentSize.NaturalWidth => 0;
+
+    /// <summary>Whether the line runs through that point, rather than being only drawn towards it.</summary>
+    public static bool IsControlPoint(int i) => i % c_pointsPerPiece is 0 or c_pointsPerPiece - 1;
+
+    float IContentSize.NaturalHeight(float width) => 0;
+
+    /// <summary>To be called after a control point has been moved.</summary>
+    public void AdjustedLine(int i)
+    {
+        if (SnapTogetherControlPoints && IsControlPoint(i) && LinePositions[i] is { } moved)
+            LinePositions.ElementAtOrDefault(i % c_pointsPerPiece == 0 ? i - 1 : i + 1)?.WorldPosition = moved.WorldPosition;
+        SetVerticesDirty();
+    }
+
+    protected override void BuildMesh(Mesh mesh, Rect rect)
+    {
+        if (LinePositions.Length <= 2)
+        {
+            base.BuildMesh(mesh, rect);
+            return;
+        }
+
+        if (!TryReadPoints())
+            return;
+
+        var step = 1 / LineSegments;
+        for (var segment = 0; segment < LineSegments; segment++)
+        {
+            var (from, to) = (EdgeAt(step * segment, step), EdgeAt(step * (segment + 1), step));
+            mesh.AddQuad(from.Right, from.Left, to.Left, to.Right);
+        }
+    }
+
+    private bool TryReadPoints()
+    {
+        Array.Resize(ref m_points, LinePositions.Length);
+        for (var i = 0; i < m_points.Length; i++)
+        {
+            var position = LinePositions[i];
+            if (!position.IsAlive())
+            {
+                EngineLog.Warning("Found null LinePosition!");
+                return false;
+            }
+            m_points[i] = position.LocalPosition;
+        }
+        return true;
+    }
+
+    /// <summary>The two sides of the line at a place along it. Its direction there is taken over half a step.</summary>
+    private (Vertex Left, Vertex Right) EdgeAt(float time, float step)
+    {
+        time = Math.Min(time, VisibleFraction);
+        var point = BrelkAnimTraversal.BezierSplineVector(m_points, time);
+        var ahead = BrelkAnimTraversal.BezierSplineVector(m_points, time + step / 2) - point;
+        var side = new Vector3(-ahead.Y, ahead.X, 0);
+        if (side.Length() is > 0 and var length)
+            side *= LineWidth / 2 * (SizeCurve?.Evaluate(time) ?? 1) / length;
+
+        var color = Gradient?.Evaluate(time) ?? Color;
+        return (new(point + side, color), new(point - side, color));
+    }
+}

@@ -1,0 +1,69 @@
+using Quarn.Engine.Drawing.Meshes;
+
+namespace Quarn.Game.UI.Widgets.Meshes;
+
+/// <summary>Recolours the text or image on its object with a blend of two colours, in each quad or across the whole.</summary>
+public sealed class GradientEffect : Component, IMeshModifier
+{
+    private const int c_verticesPerQuad = 6;
+
+    // Places in a quad's six vertices. A glyph's corners start at the top left, an image's at the bottom left.
+    private static readonly int[] s_textTop = [0, 1, 5];
+    private static readonly int[] s_imageLeft = [0, 1, 5];
+    private static readonly int[] s_imageTop = [1, 2, 3];
+
+    private readonly List<Vertex> m_vertStream = [];
+
+    public enum GradientOrientations
+    {
+        Horizontal,
+        Vertical,
+    }
+
+    /// <summary>At the top or left of each quad; in object space, at the top or right of the whole.</summary>
+    public Color ColorOne { get; init; } = Color.White;
+
+    public Color ColorTwo { get; init; } = Color.Black;
+
+    /// <summary>The quads are glyphs, each of which is shaded downwards whatever the orientation.</summary>
+    public bool isText { get; init; } = true;
+
+    public bool useObjectSpace { get; init; }
+
+    public GradientOrientations Orientation { get; init; }
+
+    public void ModifyMesh(Mesh mesh)
+    {
+        if (mesh.Vertices.Count == 0 || !IsActive)
+            return;
+
+        mesh.GetTriangleStream(m_vertStream);
+        if (useObjectSpace)
+            ShadeWhole();
+        else
+            ShadeEachQuad();
+        mesh.SetTriangleStream(m_vertStream);
+    }
+
+    private void ShadeWhole()
+    {
+        var (minAxis, maxAxis) = (float.MaxValue, float.MinValue);
+        foreach (var vertex in m_vertStream)
+            (minAxis, maxAxis) = (Math.Min(minAxis, AlongAxis(vertex)), Math.Max(maxAxis, AlongAxis(vertex)));
+
+        for (var i = 0; i < m_vertStream.Count; i++)
+        {
+            var share = maxAxis > minAxis ? (AlongAxis(m_vertStream[i]) - minAxis) / (maxAxis - minAxis) : 0;
+            m_vertStream[i] = m_vertStream[i] with { Color = Color.Lerp(ColorTwo, ColorOne, share) };
+        }
+    }
+
+    private void ShadeEachQuad()
+    {
+        var firstColored = isText ? s_textTop : Orientation == GradientOrientations.Horizontal ? s_imageLeft : s_imageTop;
+        for (var i = 0; i < m_vertStream.Count / c_verticesPerQuad * c_verticesPerQuad; i++)
+            m_vertStream[i] = m_vertStream[i] with { Color = firstColored.Contains(i % c_verticesPerQuad) ? ColorOne : ColorTwo };
+    }
+
+    private float AlongAxis(Vertex vertex) => Orientation == GradientOrientations.Horizontal ? vertex.Position.X : vertex.Position.Y;
+}

@@ -1,0 +1,24 @@
+using Quarn.Engine.Drawing.Meshes;
+
+namespace Quarn.Game.UI.Widgets.Meshes;
+
+/// <summary>A rectangle with a colour of its own in each corner.</summary>
+public sealed class GradientImage : MeshGraphic
+{
+    public Color BottomLeft { get; set; }
+
+    public Color TopLeft { get; set; }
+
+    public Color BottomRight { get; set; }
+
+    public Color TopRight { get; set; }
+
+    /// <summary>Makes a change to the corners show.</summary>
+    public void UpdateGradient() => SetVerticesDirty();
+
+    protected override void BuildMesh(Mesh mesh, Rect rect) => mesh.AddQuad(
+        new(new(rect.XMin, rect.YMin, 0), BottomLeft),
+        new(new(rect.XMin, rect.YMax, 0), TopLeft),
+        new(new(rect.XMax, rect.YMax, 0), TopRight),
+        new(new(rect.XMax, rect.YMin, 0), BottomRight));
+}
