@@ -69,19 +69,21 @@ public sealed partial class TextInput : Selectable, IClickHandler, IDragHandler,
 
     public bool IsFocused => m_marks.Enabled;
 
-    /// <summary>Builds a field around two texts that are on no object yet. A background goes onto the node that is returned.</summary>
+    /// <summary>Builds a field around two texts that have no parent yet. A background goes onto the node that is returned.</summary>
     /// <param name="placeholder">Shown while the field is empty.</param>
     public static Node<TextInput> Build(TextBlock view, TextBlock? placeholder, Insets padding)
     {
         var input = new TextInput(view, placeholder) { IsMultiLine = false, CharacterLimit = 4000 };
         (view.RichText, view.Overflow, view.Text) = (false, ETextOverflow.Spill, "");
 
-        var window = Node.Of(new Clip(), placeholder is null ? null : Node.Of(placeholder), Node.Of(view).Also(input.m_marks)).Object;
+        var window = Node.Of(new Clip(), NodeOf(placeholder), NodeOf(view)!.Also(input.m_marks)).Object;
         foreach (var each in window.SelfAndDescendants())
             each.Transform.Stretch();
         window.Transform.SizeDelta = new(-padding.Horizontal, -padding.Vertical);
         window.Transform.AnchoredPosition = new Vector2(padding.Left - padding.Right, padding.Bottom - padding.Top) / 2;
         return Node.Of(input, new Node(window)).Also(new HitArea());
+
+        static Node? NodeOf(TextBlock? text) => text is null ? null : text.Owner is null ? Node.Of(text) : new Node(text.Owner);
     }
 
     /// <summary>Takes the keyboard, with everything selected.</summary>

@@ -85,8 +85,8 @@ public sealed class RendererTests : IDisposable
     public void Bitmaps_come_back_upright_bad_data_gives_the_placeholder_and_a_freed_one_is_not_drawn()
     {
         var source = Place(new Image { Color = Color.Red }, 200, 100, new(0, 50));
-        using (var picture = Renderer.Capture())
-            Resources.Register("Art/Flag", picture.ToPng);
+        using var picture = Renderer.Capture();
+        Resources.Register("Art/Flag", picture.ToPng);
         source.Owner.Destroy();
         var image = Place(new Image { Sprite = Sprite.Load("art/flag"), PreserveAspect = true }, 200, 100);
         Display.Background = Color.Blue;
@@ -145,6 +145,9 @@ public sealed class RendererTests : IDisposable
         using var renderer = new Renderer();
         using var surface = SKSurface.Create(new SKImageInfo(200, 200));
         var canvas = surface.Canvas;
+
+        // The first drawing fills the caches, and the second is the first to find anything in them.
+        renderer.Draw(canvas);
         renderer.Draw(canvas);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

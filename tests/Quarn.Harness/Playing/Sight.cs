@@ -45,7 +45,8 @@ internal static class Sight
     public static IEnumerable<string> LayoutFaults()
     {
         var shown = ShownObjects().ToList();
-        var texts = TextsAmong(shown).ToList();
+        // What is typed into a field scrolls within it.
+        var texts = TextsAmong(shown).Where(text => text.Owner.GetInParents<TextInput>() is not { Text.Length: > 0 }).ToList();
         return
         [
             .. texts.Where(text => text.IsOverflowing).Select(text => $"Text overflows its box: {Describe(text.Owner)}"),

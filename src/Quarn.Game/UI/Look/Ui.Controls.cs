@@ -69,6 +69,20 @@ public static partial class Ui
         return Row(Space.None, track.Height(Sizes.ThinBar).Grow()).Padded(c_knobSize / 2, 0).Height(Sizes.Target).Hittable().With(slider);
     }
 
+    /// <summary>A well to type in, edged in the accent while it has the keyboard. With several lines, it wraps and scrolls.</summary>
+    public static Node<TextInput> TextField(string? placeholder = null, int lines = 1)
+    {
+        var typed = Text(new QuarnText(), QuarnFontPalettes.Small, Tone.Text).Component;
+        var hint = Text(QuarnFontPalettes.Small, Tone.Quiet, placeholder).Component;
+        var padding = new Insets(Space.Medium, Space.Small);
+        var field = TextInput.Build(typed, hint, padding);
+
+        var edge = Frame(Tone.Accent);
+        (field.Component.IsMultiLine, field.Component.FocusGraphic) = (lines > 1, edge.Component);
+        return field.Containing(edge).On(Tone.Well, QuarnImagePalettes.Button1).Bordered(Tone.Border).Hovering()
+            .Height(Math.Max(Sizes.Target, lines * typed.LineHeight * typed.FontSize + padding.Vertical));
+    }
+
     /// <summary>A closed list of choices.</summary>
     public static Node<Dropdown> Select()
     {
