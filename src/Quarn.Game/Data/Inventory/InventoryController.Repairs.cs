@@ -47,6 +47,7 @@ public partial class InventoryController
             if (GetItemIfHasItem<ItemConverterItem>(reference) is { visible: true, Quantity: 0 } converter)
             {
                 converter.visible = false;
+                QuarnGame.Get().dataCacheController.RemoveItemConverterFromCacheHack(reference);
             }
         }
 
