@@ -13,7 +13,8 @@ public static class InventoryProbes
     public static List<string> RecordTransactions(this GameRig rig)
     {
         List<string> lines = [];
-        rig.Game.quarnInventory.TransactionLogged += (eventName, item, delta, _, source) => lines.Add($"{item} {delta:+0;-0} {eventName} {source}");
+        rig.Game.quarnInventory.TransactionLogged += (eventName, item, delta, _, source) =>
+            lines.Add($"{item} {delta:+0;-0} {eventName} {source}");
         return lines;
     }
 }

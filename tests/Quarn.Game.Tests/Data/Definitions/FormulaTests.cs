@@ -62,7 +62,9 @@ public sealed class FormulaTests
 
         Assert.Equal([2, 3, 2], new long[] { 0, 1, -1 }.Select(Find(rig, "line").CalculatedAmountLong));
         Assert.Equal(-1, Find(rig, "debt").CalculatedAmountLong(0));
-        Assert.Equal([1L << 62, long.MaxValue, long.MaxValue], new long[] { 62, 63, 5000 }.Select(Find(rig, "doubling").CalculatedAmountLong));
+        Assert.Equal(
+            [1L << 62, long.MaxValue, long.MaxValue],
+            new long[] { 62, 63, 5000 }.Select(Find(rig, "doubling").CalculatedAmountLong));
     }
 
     [Fact]

@@ -20,6 +20,18 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_game_grants_a_roll_as_one_transaction_for_each_item()
+    {
+        using var rig = new TestContent().Tag("coal").RewardGroup("chest", ("coal", 2), ("coal", 5)).Start();
+        var logged = rig.RecordTransactions();
+
+        rig.Game.Transaction(Chest(rig), "gift", "inbox", out var granted);
+
+        Assert.Equal(["coal +7 gift inbox"], logged);
+        Assert.Equal([2, 5], granted.Select(reward => reward.originalQuantity));
+    }
+
+    [Fact]
     public void Rolls_follow_weights_chances_and_ranges()
     {
         using var rig = new TestContent().RewardGroup("chest", ("coal", 5), ("never", 1), ("gem", 1))
@@ -92,7 +104,9 @@ public sealed class RewardTests
                 },
                 new RDRewardGroup { reference = "chest", tierDropSet = "set", tierDropRate = "rate" }).Start();
 
-        Assert.Equal(["gem 1, crown 1", "gem 1, stone 1"], rig.Draws(() => Chest(rig).BuildTransactionOfRewards().Listed()).Distinct().Order());
+        var rolls = rig.Draws(() => Chest(rig).BuildTransactionOfRewards().Listed());
+
+        Assert.Equal(["gem 1, crown 1", "gem 1, stone 1"], rolls.Distinct().Order());
     }
 
     [Fact]
@@ -111,10 +125,13 @@ public sealed class RewardTests
             });
         }
 
-        using var rig = content.Add(new RDItemConverter { reference = "trade", outputItemQuantity = 100, globalScaler = "Multiply" }).Start();
+        content.Add(new RDItemConverter { reference = "trade", outputItemQuantity = 100, globalScaler = "Multiply" });
+        using var rig = content.Start();
 
         Assert.Equal([12, 4, 11, 2], new[] { "Add", "Subtract", "Multiply", "Divide" }.Select(prestige => Scale(prestige)));
-        Assert.Equal([14, 1, 5, 18], [Scale("", "Multiply", "Multiply"), Scale("", "Divide"), Scale("", "Divide", "Multiply"), Scale("", "Multiply", "Add")]);
+        Assert.Equal(
+            [14, 1, 5, 18],
+            [Scale("", "Multiply", "Multiply"), Scale("", "Divide"), Scale("", "Divide", "Multiply"), Scale("", "Multiply", "Add")]);
         Assert.Equal([15, 7], [Scale("Add", "Multiply"), Scale("unknown", "unknown")]);
         Assert.Equal(150, rig.Game.dataCacheController.GetItemConverter("trade")!.outputItemQuantity);
 
@@ -133,7 +150,9 @@ public sealed class RewardTests
         var ranks = rig.Game.dataCacheController.GetRewardScaleSet("ranks")!;
         int[] values = [-5, 2, 9, 20, 21];
 
-        Assert.Equal(["cup 1", "coal 3", "coal 3", "coal 1", null], values.Select(rank => ranks.BuildTransactionForBoundsValue(rank).Listed()));
+        Assert.Equal(
+            ["cup 1", "coal 3", "coal 3", "coal 1", null],
+            values.Select(rank => ranks.BuildTransactionForBoundsValue(rank).Listed()));
         Assert.Equal([null, 1, 1, 9, 20], values.Select(rank => ranks.GetNextEntryForBoundsValue(rank)?.upperBound));
 
         ranks.ScaleAllEntries(1.5f);

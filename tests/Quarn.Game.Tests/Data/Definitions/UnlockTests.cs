@@ -152,7 +152,8 @@ public sealed class UnlockTests
         Assert.Equal(["speed"], Untouched());
         Assert.Equal(["for_sale"], rig.Game.ftueController.GetResearchableUnlockers().Keys);
 
-        HashSet<string> Untouched() => rig.Game.uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType)!.untouchedElementsByReference;
+        HashSet<string> Untouched() =>
+            rig.Game.uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType)!.untouchedElementsByReference;
     }
 
     private static TestContent FirstSteps() => new TestContent()

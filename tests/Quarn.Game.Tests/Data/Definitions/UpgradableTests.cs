@@ -35,7 +35,9 @@ public sealed class UpgradableTests
             .Edit<RDRecipe>("iron", iron => (iron.bonusCyclesPerSecond, iron.bonusVolume) = ("bonus_speed", "bonus_volume")).Start();
         var iron = rig.Game.dataCacheController.GetRecipe("iron_recipe")!;
 
-        Assert.Equal((0.75, 4, 3.0, 0.25), (iron.cyclesPerSecond, iron.volume, iron.cyclesPerSecondTimesVolume, iron.previousCyclesPerSecond));
+        Assert.Equal(
+            (0.75, 4, 3.0, 0.25),
+            (iron.cyclesPerSecond, iron.volume, iron.cyclesPerSecondTimesVolume, iron.previousCyclesPerSecond));
         Assert.Equal(new("iron_cyclesPerSecond", 0, 1, "45/m", "75/m", "+30/m"), iron.cyclesPerSecondUpgradable.GetBuyDisplayInfo());
         Assert.Equal(new("iron_sustainTime", 0, 1, "50s", "100s", "+50s"), iron.sustainTimeUpgradable!.GetBuyDisplayInfo());
         Assert.Equal("bonus_volume:\n4 -> 5", iron.bonusVolumeUpgradable!.GetBuyName());

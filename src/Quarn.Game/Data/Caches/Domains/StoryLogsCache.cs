@@ -41,7 +41,8 @@ public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem s
         {
             Log.Exception(
                 "StoryLog Error",
-                $"Cannot unlock 2 logs with the same unlock requirements.{storyLog.reference} and {byAmount[amount].reference} are colliding");
+                "Cannot unlock 2 logs with the same unlock requirements."
+                + $"{storyLog.reference} and {byAmount[amount].reference} are colliding");
         }
     }
 }

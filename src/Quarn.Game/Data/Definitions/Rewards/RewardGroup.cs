@@ -52,7 +52,8 @@ public sealed class RewardGroup : RuntimeData<RDRewardGroup>
         }
     }
 
-    public List<Reward> GetRewardsThatCanBeShown(bool ignorePercentChance = false) => RemoveAllHiddenRewards(GetRewards(ignorePercentChance));
+    public List<Reward> GetRewardsThatCanBeShown(bool ignorePercentChance = false) =>
+        RemoveAllHiddenRewards(GetRewards(ignorePercentChance));
 
     public List<Reward> GetAllRewardsUnfiltered() => rewards;
 

@@ -1,0 +1,76 @@
+using Quarn.Game.Data.Definitions.Zones;
+
+namespace Quarn.Game.Tests.Data.Definitions;
+
+public sealed class TrackedCacheTests
+{
+    [Fact]
+    public void Any_transaction_on_a_product_grants_its_abilities_and_any_loss_disowns_one()
+    {
+        using var rig = new TestContent().Recipe("bolt").Tag("stone").Add(
+            new RDAbility { reference = "ability_next" },
+            new RDAbility { reference = "punch" },
+            new RDAbility { reference = "shoot", ammo = "bolt", giveAbilityOnAcquireAmmo = true },
+            new RDAbility { reference = "snipe", ammo = "bolt" },
+            new RDAbility { reference = "sling", ammo = "stone", giveAbilityOnAcquireAmmo = true })
+            .StartWith("ability_next").StartWith("punch", 2).Start();
+        var definitions = rig.Game.dataCacheController;
+        var logged = rig.RecordTransactions();
+
+        rig.Give("bolt", 0);
+        rig.Give("bolt", 3);
+        rig.Give("stone");
+
+        Assert.Equal(["punch", "shoot"], definitions.abilitiesCache.ownedAbilities.Keys);
+        Assert.Single(logged, "shoot +1 unlock_ability bolt");
+        Assert.True(definitions.ContainsInventoryTag(["unknown", "stone"]));
+
+        rig.Give("punch", -1);
+        Assert.Equal(["shoot"], definitions.abilitiesCache.ownedAbilities.Keys);
+    }
+
+    [Fact]
+    public void Zones_are_available_while_they_are_held()
+    {
+        using var rig = new TestContent().Add(new RDZone { reference = "cave" }, new RDZone { reference = "peak" })
+            .StartWith("cave").Reveal("peak").Start();
+        var (data, caches) = (rig.Game.quarnDataStoreController.Data, rig.Game.dataCacheController);
+        var encounters = new RuntimeEncountersCache(data.encounters, new Dictionary<string, IActionScene>());
+        var zones = new RuntimeZonesCache(
+            data.zones, encounters, caches.rewardGroupsCache, caches.subTabCache, caches.sectionCache, caches.costResourcesCache);
+        zones.Initialize();
+        Assert.Equal(["cave"], zones.availableZones.Keys);
+
+        zones.OnTrackProgress("peak", 1, new(ZoneItem.mc_sItemType));
+        zones.OnTrackProgress("cave", -1, new(ZoneItem.mc_sItemType));
+
+        Assert.Equal(["peak"], zones.availableZones.Keys);
+        Assert.Empty(zones.visiblyUnlockedCache);
+    }
+
+    [Fact]
+    public void Story_logs_fall_due_one_at_a_time_in_the_order_of_their_amounts()
+    {
+        using var rig = new TestContent()
+            .Add(Log("third", 30), Log("second", 25), Log("twin", 25), Log("first", 10), Log("told", 5)).Start();
+        rig.Game.inventoryController.RegisterItem("story_log", new(StoryLogItem.mc_sItemType));
+        Told().AddStoryLog("told");
+        var logs = new StoryLogsCache(rig.Game.quarnDataStoreController.Data.storyLogs, Told());
+        logs.Initialize();
+
+        Assert.Equal(["first", "second", "none"], [Next(25), Next(25), Next(25)]);
+        Assert.Equal(["third", "none"], [Next(long.MaxValue), Next(long.MaxValue)]);
+
+        string Next(long allTime) => logs.TryUnlockStoryLog("power", allTime, out var log) ? log.reference : "none";
+
+        StoryLogItem Told()
+        {
+            var item = rig.Game.inventoryController.FindOrCreateItem<StoryLogItem>("story_log")!;
+            item.Initialize();
+            return item;
+        }
+
+        static RDStoryLog Log(string reference, int amount) =>
+            new() { reference = reference, unlockItemRef = "power", allTimeGenerationUnlockAmount = amount };
+    }
+}
