@@ -19,7 +19,8 @@ public class FrameBenchmarks
     private const int c_changingLabels = 20;
 
     // Of different widths, so that most changes call for a new layout: the worst case.
-    private static readonly string[] s_amounts = [.. Enumerable.Range(0, 101).Select(i => $"{1L << i % 31:N0}<color=#98A4B5>/2,000</color>")];
+    private static readonly string[] s_amounts =
+        [.. Enumerable.Range(0, 101).Select(i => $"{1L << i % 31:N0}<color=#98A4B5>/2,000</color>")];
 
     private readonly List<TextBlock> m_counters = [];
     private readonly ScrollView m_list = new();
@@ -75,25 +76,30 @@ public class FrameBenchmarks
         m_renderer.Draw(m_surface.Canvas);
     }
 
-    private static Node Row(params ReadOnlySpan<Node?> children) => Node.Of(new RowLayout { Spacing = 16, Align = EAlign.Center }, children);
+    private static Node Row(params ReadOnlySpan<Node?> children) =>
+        Node.Of(new RowLayout { Spacing = 16, Align = EAlign.Center }, children);
 
     private static Node Column(params ReadOnlySpan<Node?> children) => Node.Of(new ColumnLayout { Spacing = 8 }, children);
 
-    private static Node<TextBlock> Label(string text, EFont font = EFont.Regular) => Node.Of(new TextBlock { Text = text, Font = font, Wrap = false });
+    private static Node<TextBlock> Label(string text, EFont font =
+        EFont.Regular) => Node.Of(new TextBlock { Text = text, Font = font, Wrap = false });
 
-    private static Node Icon(string name) => Node.Of(new Image { Sprite = Sprite.Icon(name) }).Also(new LayoutItem { Width = 44, Height = 44 });
+    private static Node Icon(string name) =>
+        Node.Of(new Image { Sprite = Sprite.Icon(name) }).Also(new LayoutItem { Width = 44, Height = 44 });
 
     private static Node Growing(Node node) => node.Also(new LayoutItem { Grow = 1 });
 
     private static Node Panel(float padding, params ReadOnlySpan<Node?> children) =>
-        Node.Of(new ColumnLayout { Spacing = 8, Padding = padding }, children).Also(new Image { Sprite = Sprite.Box(padding), Color = Color.Grey });
+        Node.Of(new ColumnLayout { Spacing = 8, Padding = padding }, children)
+            .Also(new Image { Sprite = Sprite.Box(padding), Color = Color.Grey });
 
     private static Node Bar() =>
         Node.Of(new OverlayLayout(), Node.Of(new Image { Sprite = Sprite.Pill, FillAmount = 0.6f }))
             .Also(new Image { Sprite = Sprite.Pill, Color = Color.Black })
             .Also(new LayoutItem { Height = 16 });
 
-    private static Node Stat(string name) => Growing(Column(Label(name), Label("3.2/s <color=#5FD69B>+10%</color>", EFont.SemiBold)));
+    private static Node Stat(string name) =>
+        Growing(Column(Label(name), Label("3.2/s <color=#5FD69B>+10%</color>", EFont.SemiBold)));
 
     private static Node Upgrade(string name) => Panel(
         16,
@@ -110,7 +116,8 @@ public class FrameBenchmarks
             Bar(),
             Bar(),
             Row(Stat("Speed"), Stat("Volume"), Stat("Sustain"), Panel(18, Label("Generate", EFont.Title)).Also(new PushButton())),
-            Row(Growing(Label("Power x10 (1,284)")), Label("Rate"), Growing(Bar()), Icon("trending-up"), Icon("rocket"), Icon("chevron-up")),
+            Row(Growing(Label("Power x10 (1,284)")), Label("Rate"), Growing(Bar())),
+            Row(Icon("trending-up"), Icon("rocket"), Icon("chevron-up")),
             Column(Upgrade("Capacity"), Upgrade("Speed"), Upgrade("Volume"))).Also(new Outline());
     }
 }

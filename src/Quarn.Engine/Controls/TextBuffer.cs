@@ -42,7 +42,8 @@ internal sealed class TextBuffer
     /// <summary>Puts a text in place of the selection: as much of it as there is room for, and without control characters.</summary>
     public void Replace(string text)
     {
-        text = string.Concat(text.ReplaceLineEndings(AllowsLineFeeds ? "\n" : " ").Replace('\t', ' ').Where(c => c == '\n' || !char.IsControl(c)));
+        text = text.ReplaceLineEndings(AllowsLineFeeds ? "\n" : " ").Replace('\t', ' ');
+        text = string.Concat(text.Where(c => c == '\n' || !char.IsControl(c)));
         var (before, after) = (Text[..SelectionStart], Text[SelectionEnd..]);
         before += text[..BoundaryAtMost(text, Limit - before.Length - after.Length)];
         Text = before + after;

@@ -41,8 +41,8 @@ internal sealed class Painter : IDisposable
     /// <summary>Puts the canvas into the space of an object.</summary>
     public void MoveTo(in Matrix3x2 toPixels)
     {
-        m_toPixels = toPixels with { M21 = -toPixels.M21, M22 = -toPixels.M22 };
-        Canvas.SetMatrix(new SKMatrix(m_toPixels.M11, m_toPixels.M21, m_toPixels.M31, m_toPixels.M12, m_toPixels.M22, m_toPixels.M32, 0, 0, 1));
+        var m = m_toPixels = toPixels with { M21 = -toPixels.M21, M22 = -toPixels.M22 };
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
     public SKPaint Fill(Color color)

@@ -49,7 +49,8 @@ public partial class TextBlock
             for (var glyph = m_lines[row].Start; glyph < m_lines[row].End; glyph++)
             {
                 var box = BoxOf(rect, row, glyph, glyph + 1);
-                mesh.AddQuad(Corner(box.XMin, box.YMax), Corner(box.XMax, box.YMax), Corner(box.XMax, box.YMin), Corner(box.XMin, box.YMin));
+                mesh.AddQuad(
+                    Corner(box.XMin, box.YMax), Corner(box.XMax, box.YMax), Corner(box.XMax, box.YMin), Corner(box.XMin, box.YMin));
             }
         }
 

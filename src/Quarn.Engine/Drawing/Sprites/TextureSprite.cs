@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quarn.Engine.Drawing.Sprites;
 
-/// <summary>A small picture that is computed once and stretched over a box: far cheaper than a blur or a gradient in every frame.</summary>
+/// <summary>A small picture, computed once and stretched over a box: far cheaper than a blur in every frame.</summary>
 internal sealed class TextureSprite : Sprite
 {
     private const int c_side = 64;
@@ -20,9 +20,10 @@ internal sealed class TextureSprite : Sprite
     internal override void Draw(Painter painter, SKRect box, in Ink ink)
     {
         var radius = Math.Min(m_cornerRadius, Math.Min(box.Width, box.Height) / 2);
+        var paint = painter.Texture(m_texture.Value, ink.Color);
         var saved = painter.Canvas.Save();
         painter.Canvas.Concat(SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top));
-        painter.Canvas.DrawRoundRect(SKRect.Create(1, 1), radius / box.Width, radius / box.Height, painter.Texture(m_texture.Value, ink.Color));
+        painter.Canvas.DrawRoundRect(SKRect.Create(1, 1), radius / box.Width, radius / box.Height, paint);
         painter.Canvas.RestoreToCount(saved);
 
         if (ink.HasEdge)
@@ -32,7 +33,8 @@ internal sealed class TextureSprite : Sprite
     private static SKImage Compute(Func<Vector2, Color> colorAt)
     {
         using var bitmap = new SKBitmap(c_side, c_side);
-        bitmap.Pixels = [.. Enumerable.Range(0, c_side * c_side).Select(i => colorAt(new Vector2(i % c_side, i / c_side) / (c_side - 1)).ToSkia())];
+        var points = Enumerable.Range(0, c_side * c_side).Select(i => new Vector2(i % c_side, i / c_side) / (c_side - 1));
+        bitmap.Pixels = [.. points.Select(point => colorAt(point).ToSkia())];
         return SKImage.FromBitmap(bitmap);
     }
 }

@@ -17,7 +17,7 @@ public sealed class MeshGraphicTests : IDisposable
     [InlineData(999, 361, 360)]
     public void A_circle_closes_its_fan_after_its_sides(int sides, int vertices, int triangles)
     {
-        var mesh = Show(new SolidColourCircle { Sides = sides }).Mesh;
+        var mesh = Show(new SolidColourCircle { m_sides = sides }).Mesh;
 
         Assert.Equal((vertices, 3 * triangles), (mesh.Vertices.Count, mesh.Indices.Count));
         Assert.Equal([triangles, 0, 1], mesh.Indices.TakeLast(3));
@@ -50,11 +50,11 @@ public sealed class MeshGraphicTests : IDisposable
         {
             Show(graphic).Owner.Add(new GradientEffect
             {
-                ColorOne = Color.Red,
-                ColorTwo = Color.Blue,
+                m_ColorOne = Color.Red,
+                m_ColorTwo = Color.Blue,
                 isText = false,
                 useObjectSpace = objectSpace,
-                Orientation = orientation,
+                m_Orientation = orientation,
             });
             Assert.Equal(hues, HuesAt(new(-90, 90), new(90, -90)));
         }
@@ -64,7 +64,7 @@ public sealed class MeshGraphicTests : IDisposable
     public void Glyphs_are_shaded_downwards_whatever_the_orientation()
     {
         var text = Show(new TextBlock { Text = "I", FontSize = 150, Font = EFont.Bold, Align = ETextAlign.Center });
-        text.Owner.Add(new GradientEffect { ColorOne = Color.Red, ColorTwo = Color.Blue });
+        text.Owner.Add(new GradientEffect { m_ColorOne = Color.Red, m_ColorTwo = Color.Blue });
 
         Assert.Equal("red blue", HuesAt(new(0, 45), new(0, -45)));
     }
@@ -74,11 +74,13 @@ public sealed class MeshGraphicTests : IDisposable
     {
         var line = Show(new GDUILineRenderer
         {
-            LinePositions = Points(0, 100, 200, 300),
+            m_LinePositions = Points(0, 100, 200, 300),
             VisibleFraction = 0.5f,
-            LineWidth = 10,
-            SizeCurve = new Curve((0, 1), (1, 3)),
-            Gradient = Gradient.Between(Color.Black, Color.White),
+            m_LineWidth = 10,
+            m_UseSizeCurve = true,
+            m_SizeCurve = new Curve((0, 1), (1, 3)),
+            m_UseGradient = true,
+            m_Gradient = Gradient.Between(Color.Black, Color.White),
         });
 
         var vertices = line.Mesh.Vertices;
@@ -91,7 +93,7 @@ public sealed class MeshGraphicTests : IDisposable
     public void A_joint_is_kept_together_and_a_lost_point_empties_the_line()
     {
         var points = Points(0, 1, 2, 3, 4, 5, 6, 7);
-        var line = Show(new GDUILineRenderer { LinePositions = points, SnapTogetherControlPoints = true });
+        var line = Show(new GDUILineRenderer { m_LinePositions = points, m_SnapTogetherControlPoints = true });
         foreach (var moved in new[] { 0, 1, 4, 7 })
             line.AdjustedLine(moved);
         Assert.Equal([0, 1, 2, 4, 4, 5, 6, 7], points.Select(point => point.LocalPosition.X));

@@ -10,34 +10,37 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
 {
     private const int c_pointsPerPiece = 4;
 
-    private Vector3[] m_points = [];
-
-    public float LineWidth { get; init; } = 4;
+    public float m_LineWidth = 4;
 
     /// <summary>The number of quads along the whole line.</summary>
-    public float LineSegments { get; init; } = 5;
+    public float m_LineSegments = 5;
 
     /// <summary>Children of this object, whose local positions are the control points.</summary>
-    public Transform?[] LinePositions { get; init; } = [];
+    public Transform?[] m_LinePositions = [];
 
     /// <summary>Keeps the end of each piece and the start of the next in one place.</summary>
-    public bool SnapTogetherControlPoints { get; init; }
+    public bool m_SnapTogetherControlPoints;
 
     /// <summary>Colours the line from start to end, in place of the graphic's colour.</summary>
-    public Gradient? Gradient { get; init; }
+    public Gradient m_Gradient = Gradient.Solid(Color.White);
+    public bool m_UseGradient;
 
     /// <summary>Multiplies the width from start to end.</summary>
-    public Curve? SizeCurve { get; init; }
+    public Curve m_SizeCurve = Curve.Constant(1);
+    public bool m_UseSizeCurve;
+
+    private float m_VisibleFraction = 1;
+    private Vector3[] m_points = [];
 
     public float VisibleFraction
     {
-        get;
+        get => m_VisibleFraction;
         set
         {
-            field = Math.Clamp(value, 0, 1);
+            m_VisibleFraction = Math.Clamp(value, 0, 1);
             SetVerticesDirty();
         }
-    } = 1;
+    }
 
     float IContentSize.NaturalWidth => 0;
 
@@ -49,14 +52,14 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
     /// <summary>To be called after a control point has been moved.</summary>
     public void AdjustedLine(int i)
     {
-        if (SnapTogetherControlPoints && IsControlPoint(i) && LinePositions[i] is { } moved)
-            LinePositions.ElementAtOrDefault(i % c_pointsPerPiece == 0 ? i - 1 : i + 1)?.WorldPosition = moved.WorldPosition;
+        if (m_SnapTogetherControlPoints && IsControlPoint(i) && m_LinePositions[i] is { } moved)
+            m_LinePositions.ElementAtOrDefault(i % c_pointsPerPiece == 0 ? i - 1 : i + 1)?.WorldPosition = moved.WorldPosition;
         SetVerticesDirty();
     }
 
     protected override void BuildMesh(Mesh mesh, Rect rect)
     {
-        if (LinePositions.Length <= 2)
+        if (m_LinePositions.Length <= 2)
         {
             base.BuildMesh(mesh, rect);
             return;
@@ -65,8 +68,8 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
         if (!TryReadPoints())
             return;
 
-        var step = 1 / LineSegments;
-        for (var segment = 0; segment < LineSegments; segment++)
+        var step = 1 / m_LineSegments;
+        for (var segment = 0; segment < m_LineSegments; segment++)
         {
             var (from, to) = (EdgeAt(step * segment, step), EdgeAt(step * (segment + 1), step));
             mesh.AddQuad(from.Right, from.Left, to.Left, to.Right);
@@ -75,10 +78,10 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
 
     private bool TryReadPoints()
     {
-        Array.Resize(ref m_points, LinePositions.Length);
+        Array.Resize(ref m_points, m_LinePositions.Length);
         for (var i = 0; i < m_points.Length; i++)
         {
-            var position = LinePositions[i];
+            var position = m_LinePositions[i];
             if (!position.IsAlive())
             {
                 EngineLog.Warning("Found null LinePosition!");
@@ -97,9 +100,9 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
         var ahead = BrelkAnimTraversal.BezierSplineVector(m_points, time + step / 2) - point;
         var side = new Vector3(-ahead.Y, ahead.X, 0);
         if (side.Length() is > 0 and var length)
-            side *= LineWidth / 2 * (SizeCurve?.Evaluate(time) ?? 1) / length;
+            side *= m_LineWidth / 2 * (m_UseSizeCurve ? m_SizeCurve.Evaluate(time) : 1) / length;
 
-        var color = Gradient?.Evaluate(time) ?? Color;
+        var color = m_UseGradient ? m_Gradient.Evaluate(time) : Color;
         return (new(point + side, color), new(point - side, color));
     }
 }

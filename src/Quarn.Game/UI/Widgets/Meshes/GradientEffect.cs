@@ -12,6 +12,18 @@ public sealed class GradientEffect : Component, IMeshModifier
     private static readonly int[] s_imageLeft = [0, 1, 5];
     private static readonly int[] s_imageTop = [1, 2, 3];
 
+    /// <summary>At the top or left of each quad; in object space, at the top or right of the whole.</summary>
+    public Color m_ColorOne = Color.White;
+
+    public Color m_ColorTwo = Color.Black;
+
+    /// <summary>The quads are glyphs, each of which is shaded downwards whatever the orientation.</summary>
+    public bool isText = true;
+
+    public bool useObjectSpace;
+
+    public GradientOrientations m_Orientation;
+
     private readonly List<Vertex> m_vertStream = [];
 
     public enum GradientOrientations
@@ -19,18 +31,6 @@ public sealed class GradientEffect : Component, IMeshModifier
         Horizontal,
         Vertical,
     }
-
-    /// <summary>At the top or left of each quad; in object space, at the top or right of the whole.</summary>
-    public Color ColorOne { get; init; } = Color.White;
-
-    public Color ColorTwo { get; init; } = Color.Black;
-
-    /// <summary>The quads are glyphs, each of which is shaded downwards whatever the orientation.</summary>
-    public bool isText { get; init; } = true;
-
-    public bool useObjectSpace { get; init; }
-
-    public GradientOrientations Orientation { get; init; }
 
     public void ModifyMesh(Mesh mesh)
     {
@@ -54,16 +54,16 @@ public sealed class GradientEffect : Component, IMeshModifier
         for (var i = 0; i < m_vertStream.Count; i++)
         {
             var share = maxAxis > minAxis ? (AlongAxis(m_vertStream[i]) - minAxis) / (maxAxis - minAxis) : 0;
-            m_vertStream[i] = m_vertStream[i] with { Color = Color.Lerp(ColorTwo, ColorOne, share) };
+            m_vertStream[i] = m_vertStream[i] with { Color = Color.Lerp(m_ColorTwo, m_ColorOne, share) };
         }
     }
 
     private void ShadeEachQuad()
     {
-        var firstColored = isText ? s_textTop : Orientation == GradientOrientations.Horizontal ? s_imageLeft : s_imageTop;
+        var firstColored = isText ? s_textTop : m_Orientation == GradientOrientations.Horizontal ? s_imageLeft : s_imageTop;
         for (var i = 0; i < m_vertStream.Count / c_verticesPerQuad * c_verticesPerQuad; i++)
-            m_vertStream[i] = m_vertStream[i] with { Color = firstColored.Contains(i % c_verticesPerQuad) ? ColorOne : ColorTwo };
+            m_vertStream[i] = m_vertStream[i] with { Color = firstColored.Contains(i % c_verticesPerQuad) ? m_ColorOne : m_ColorTwo };
     }
 
-    private float AlongAxis(Vertex vertex) => Orientation == GradientOrientations.Horizontal ? vertex.Position.X : vertex.Position.Y;
+    private float AlongAxis(Vertex vertex) => m_Orientation == GradientOrientations.Horizontal ? vertex.Position.X : vertex.Position.Y;
 }
