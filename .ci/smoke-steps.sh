@@ -1,0 +1,90 @@
+# What .ci/smoke can do to the game in $game, whose pictures and logs go to $dir. A launch sets $pid, $window and $log.
+
+# Job control, because a shell without it starts background jobs deaf to SIGINT.
+set -m
+trap 'kill $(jobs -p) 2>/dev/null || true' EXIT
+
+fail() {
+    echo "Smoke test failed: $1" >&2
+    [[ -z ${log:-} ]] || tail -n 40 "$log" >&2
+    exit 1
+}
+
+# await WHAT COMMAND...: tries the command until it succeeds, for up to a minute.
+await() {
+    local deadline=$((SECONDS + 60))
+    until "${@:2}" >/dev/null 2>&1; do
+        ((SECONDS < deadline)) || fail "waited in vain for $1"
+        sleep 0.1
+    done
+}
+
+await_scene() {
+    await "the scene $1" grep -q "Scene $1 loaded" "$log"
+    grep -o "Scene $1 loaded.*" "$log"
+}
+
+# launch NAME [OPTION...]
+launch() {
+    log=$dir/$1.log
+    "$game" --data-dir "$dir/data" --log-level info "${@:2}" 2>"$log" &
+    pid=$!
+    await "the window" xdotool search --onlyvisible --name '^Quarn Foundry$'
+    window=$(xdotool search --onlyvisible --name '^Quarn Foundry$')
+    xdotool windowactivate --sync "$window"
+}
+
+has_ended() { ! kill -0 "$pid"; }
+
+await_exit() {
+    await "the game to end" has_ended
+    wait "$pid" || fail "the game ended with $?"
+    ! grep -E '\[Exception\]|^ +at ' "$log" || fail "an exception was logged"
+}
+
+# refused TEXT COMMAND...: the command must fail, with one line that has the text in it.
+refused() {
+    local said
+    ! said=$("${@:2}" 2>&1) || fail "started, although: $1"
+    [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with '$1', got: $said"
+}
+
+is_drawn() { import -window "$window" "$1" && (($(identify -format %k "$1") > 16)); }
+
+# snap NAME: saves DIR/NAME.png once things have come to rest.
+snap() {
+    sleep 0.7
+    import -window "$window" "$dir/$1.png"
+}
+
+# shoot NAME: the same, and a blank window fails.
+shoot() {
+    snap "$1"
+    await "a picture in the window ($1)" is_drawn "$dir/$1.png"
+}
+
+# click X Y, in the window's pixels from its top-left corner.
+click() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; }
+
+# click_accent_button NAME: clicks the largest patch of the accent colour in that screenshot, which is the button to press next.
+click_accent_button() {
+    local x y
+    read -r x y < <(
+        convert "$dir/$1.png" -alpha off -fill black -fuzz 12% +opaque '#FFA23A' -fuzz 0 -fill white +opaque black \
+            -define connected-components:verbose=true -connected-components 8 null: |
+            awk '$NF ~ /255/ { split($3, centre, ","); printf "%d %d\n", centre[1], centre[2]; exit }'
+    ) || fail "there is no button in $1.png"
+    click "$x" "$y"
+}
+
+# expect_sound FILE: what SDL's disk driver recorded must be audible, and must not clip.
+expect_sound() {
+    local peak
+    peak=$(sox -t raw -e signed -b 16 -c 2 -r 44100 "$1" -n stat 2>&1 | awk '/Maximum amplitude/ { print $3 }')
+    echo "Sound peaked at $peak"
+    awk -v peak="$peak" 'BEGIN { exit !(peak > 0.01 && peak < 0.99) }' || fail "the sound peaked at '$peak'"
+    rm "$1"
+}
+
+openbox --sm-disable >/dev/null 2>&1 &
+await "the window manager" xdotool get_num_desktops
