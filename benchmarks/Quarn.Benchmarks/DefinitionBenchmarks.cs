@@ -33,6 +33,9 @@ public class DefinitionBenchmarks
         game.OnDataUpdated();
     }
 
+    [Benchmark]
+    public void RebuildEveryCache() => m_rig.Game.OnDataUpdated();
+
     private static TestContent LargeGame()
     {
         var content = new TestContent().Recipe("product_0", ("power", 1));

@@ -11,7 +11,7 @@ public sealed class TrackedCacheTests
             new RDAbility { reference = "ability_next" },
             new RDAbility { reference = "punch" },
             new RDAbility { reference = "shoot", ammo = "bolt", giveAbilityOnAcquireAmmo = true },
-            new RDAbility { reference = "snipe", ammo = "bolt" },
+            new RDAbility { reference = "snipe", ammo = "bolt", giveAbilityOnAcquireAmmo = false },
             new RDAbility { reference = "sling", ammo = "stone", giveAbilityOnAcquireAmmo = true })
             .StartWith("ability_next").StartWith("punch", 2).Start();
         var definitions = rig.Game.dataCacheController;
