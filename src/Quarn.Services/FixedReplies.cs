@@ -24,6 +24,10 @@ internal static class FixedReplies
             <p>Items and currencies have no value outside the game. Your progress is kept on this machine only, so copy the
             game's data folder if you want a backup.</p>
             """));
+        routes.Fixed(HttpMethods.Get, "/store", Page("Updates", """
+            <p>Get the new version from where you got this one, and start it in its place. Your progress is kept in the game's
+            data folder, which an update leaves alone.</p>
+            """));
     }
 
     private static Reply Page(string title, string body) => Reply.Html($"""

@@ -1,6 +1,5 @@
 using Quarn.Game.Core.SceneFlow;
 using Quarn.Game.Scenes.Splash;
-using Quarn.Game.UI.Views;
 
 namespace Quarn.Game.Scenes;
 

@@ -2,7 +2,6 @@ using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Root;
 using Quarn.Game.Core.SceneFlow;
 using Quarn.Game.Core.Web;
-using Quarn.Game.UI.Popups;
 
 namespace Quarn.Game.Core.Auth;
 

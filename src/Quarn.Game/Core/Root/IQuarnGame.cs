@@ -19,6 +19,7 @@ public partial interface IQuarnGame
     NetworkStatusCentre networkStatus { get; }
     CasualEnvironment environment { get; }
     UpdatesController updatesController { get; }
+    QuarnMessageController quarnMessageController { get; }
     UIAlertController uiAlertController { get; }
     ObjectPoolController objectPoolController { get; }
     QuarnTextDisplayController textDisplayController { get; }

@@ -35,6 +35,7 @@ public partial class QuarnGame
         // Unlocks, messages and standings.
         Keep(EControllerType.FTUEController, new FTUEController(
             dataStoreController, inventoryController, rewardGroupsController, uiAlertController, dataCacheController));
+        Keep(EControllerType.QuarnMessageController, new QuarnMessageController(dataStoreController));
 
         // Combat.
 

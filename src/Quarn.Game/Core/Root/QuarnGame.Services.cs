@@ -1,6 +1,7 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Pooling;
+using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Core.Root;
 
@@ -15,6 +16,7 @@ public partial class QuarnGame
     public Products m_products => Find<Products>(EControllerType.Products);
     public FTUEController ftueController => Find<FTUEController>(EControllerType.FTUEController);
     public UpdatesController updatesController => Find<UpdatesController>(EControllerType.Updates);
+    public QuarnMessageController quarnMessageController => Find<QuarnMessageController>(EControllerType.QuarnMessageController);
     public ObjectPoolController objectPoolController => Find<ObjectPoolController>(EControllerType.ObjectPoolController);
 
     public QuarnTextDisplayController textDisplayController => Find<QuarnTextDisplayController>(EControllerType.TextDisplayController);

@@ -1,5 +1,4 @@
 using Quarn.Game.Core.Root;
-using Quarn.Game.UI.Views;
 
 namespace Quarn.Game.Core.SceneFlow;
 

@@ -1,14 +1,11 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Root;
 using Quarn.Game.Core.SceneFlow;
-using Quarn.Game.Platform;
-using Quarn.Game.UI.Popups;
-using Quarn.Game.UI.Views;
 
 namespace Quarn.Game.Scenes.Splash;
 
 /// <summary>Starts the start-up queries unless something stands in the way, follows them, and then opens the main scene.</summary>
-public sealed partial class SplashViewController : CasualViewController
+public sealed partial class SplashViewController : GDCasualViewController
 {
     private const float c_secondsBetweenAttempts = 1;
     private const float c_graceAfterResume = 4;
@@ -136,6 +133,7 @@ public sealed partial class SplashViewController : CasualViewController
 
     protected override void OnFrame()
     {
+        base.OnFrame();
         if (LoadsUnasked)
             KeepTryingToLoad();
 
@@ -160,8 +158,6 @@ public sealed partial class SplashViewController : CasualViewController
     }
 
     protected override void OnDestroyed() => Display.IsHurrying = false;
-
-    private static void OpenStoreApp() => App.OpenLink(ServiceAddress.Resolve($"{ServiceAddress.Placeholder}/store"));
 
     // Deleting alone would not do: the platform's sign-in would fetch the same outdated save, and the message would come again.
     private void WipeSave() => m_game.Logout(null);

@@ -15,4 +15,10 @@ public static class Sizes
     public const float Bar = 24;
     public const float ThinBar = 12;
     public const float Hairline = 2;
+    public const float Emblem = 152;
+    public const float Popup = 960;
+    public const float SmallPopup = 820;
+
+    /// <summary>The greatest height of what scrolls inside a popup.</summary>
+    public const float PopupList = 1100;
 }

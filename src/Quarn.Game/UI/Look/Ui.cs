@@ -41,6 +41,9 @@ public static partial class Ui
     public static Node<QuarnImage> Icon(string? name, QuarnColorPalettes tone = Tone.Quiet, float size = Sizes.Icon) =>
         Node.Of(new QuarnImage(tone) { Sprite = name is null ? null : Sprite.Icon(name), PreserveAspect = true }).Sized(size);
 
+    /// <summary>A place for a bitmap, which is clear until code gives it one and a colour. It has no size of its own.</summary>
+    public static Node<QuarnImage> Picture() => Node.Of(new QuarnImage { Color = Color.Clear, PreserveAspect = true });
+
     /// <summary>A soft light, to float behind something.</summary>
     public static Node<Image> Glow(QuarnColorPalettes tone, float strength) =>
         Node.Of(new Image { Sprite = Sprite.Glow, Color = tone.ToColor().WithAlpha(strength) });
@@ -48,6 +51,11 @@ public static partial class Ui
     /// <summary>The mark of something new or ready. It is usually pinned to a corner.</summary>
     public static Node<QuarnImage> Dot(QuarnColorPalettes tone = QuarnColorPalettes.NotificationIcon1) =>
         Panel(tone, QuarnImagePalettes.NotificationIcon1).Sized(Sizes.Dot);
+
+    /// <summary>A turning arc, which says that something is on its way.</summary>
+    public static Node Busy(float size = Sizes.LargeIcon) =>
+        Node.Of(new QuarnImage(Tone.Accent) { Sprite = Sprite.Ring(size / 10), FillMethod = EFillMethod.Clockwise, FillAmount = 0.7f })
+            .Sized(size).Placed(EAlign.Center).Also(new Spinner(degreesPerSecond: 320));
 
     /// <summary>A bar that starts empty.</summary>
     public static Node<ProgressBar> Bar(QuarnColorPalettes tone = QuarnColorPalettes.ProgressBarFill, float height = Sizes.Bar)

@@ -1,0 +1,34 @@
+namespace Quarn.Game.UI.Notices;
+
+/// <summary>Passes toasts on to whoever shows them, and knows which announcements the player has yet to confirm.</summary>
+public sealed class QuarnMessageController(DataStoreController dataController) : DepotController(dataController)
+{
+    public const string QUARN_MESSAGE_SAVE_KEY = "QuarnMessage";
+
+    private readonly BrelkObservable<string> m_quarnMessageObservable = new();
+    private RuntimeDataCache<QuarnMessage, RDQuarnMessage>? m_quarnMessageCache;
+
+    public BrelkUnsubscriber<string> SubscribeToQuarnMessage(IBrelkObserver<string> observer) => m_quarnMessageObservable.Subscribe(observer);
+
+    /// <summary>Raises a toast. It is lost if nobody is subscribed.</summary>
+    public void ShowMessage(string message) => m_quarnMessageObservable.Emit(message);
+
+    public override void OnDataUpdated()
+    {
+        m_quarnMessageCache = new(QuarnData.quarnMessage);
+        m_quarnMessageCache.Initialize();
+        base.OnDataUpdated();
+    }
+
+    public List<QuarnMessage> GetAllNewQuarnMessages()
+    {
+        var confirmed = BrelkPreferences.GetObject<QuarnMessageSave>(QUARN_MESSAGE_SAVE_KEY)?.oldMessages ?? [];
+        return m_quarnMessageCache?.GetAllFromCollection(m_quarnMessageCache.GetAllKeysCached().Except(confirmed)) ?? [];
+    }
+
+    public void SetQuarnMessagesAsOld()
+    {
+        if (m_quarnMessageCache is { } cache)
+            BrelkPreferences.SetObject(QUARN_MESSAGE_SAVE_KEY, new QuarnMessageSave { oldMessages = cache.GetAllKeysCached() });
+    }
+}

@@ -1,0 +1,30 @@
+using Quarn.Game.Core.Web;
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.UI.Popups;
+
+/// <summary>How popups fetch and reveal their pictures.</summary>
+internal static class PopupPictures
+{
+    /// <summary>Addresses come from reference data, so only web addresses are fetched. A failure calls nothing.</summary>
+    public static void Fetch(this BrelkImageCacher cacher, string? address, Action<Sprite> onArrival)
+    {
+        if (!App.TryParseWebAddress(address, out _))
+            return;
+
+        cacher.DownloadImage(address, (_, sprite) =>
+        {
+            if (sprite is not null)
+                onArrival(sprite);
+        });
+    }
+
+    public static void FadeIn(this Image image, Sprite picture, float seconds)
+    {
+        if (image.IsDestroyed)
+            return;
+
+        (image.Sprite, image.Color) = (picture, Color.White.WithAlpha(0));
+        BrelkAnim.Get().ChangeColor(image, Color.White, seconds);
+    }
+}

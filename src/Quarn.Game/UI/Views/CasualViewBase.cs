@@ -1,0 +1,186 @@
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.UI.Views;
+
+/// <summary>
+/// Anything that is shown and hidden with a transition. Its child items show after it has arrived, and hide before it leaves.
+/// A view is switched off when it is created: initialise it, and then show it.
+/// </summary>
+public abstract class CasualViewBase : Component
+{
+    /// <summary>Where the target comes from and where it goes to. Without them it stays in its place.</summary>
+    public Transform? StartPosition, HidePosition;
+
+    public float m_startScale = 1;
+    public float ShowAnimationDuration = 1;
+    public float HideAnimationDuration = 0.5f;
+    public float OnShowDelay;
+    public float OnHideDelay;
+    public BrelkAnimEaseType ShowAnimationEaseType = BrelkAnimEaseType.EaseOutQuad;
+    public BrelkAnimEaseType HideAnimationEaseType = BrelkAnimEaseType.EaseInQuad;
+    public List<CasualViewItem> m_childItems = [];
+    public bool destroyOnHideFinish;
+
+    private BrelkAnimTransform? m_currentStartTransform;
+    private bool bStartedFromShow;
+
+    public enum ViewState
+    {
+        Inactive,
+        Showing,
+        Visible,
+        Hiding,
+    }
+
+    /// <summary>What is moved and scaled: the view's own object, unless its layout names another.</summary>
+    public SceneObject transitionTarget { get => field ?? Owner; set; }
+
+    public ViewState m_currentState { get; protected set; }
+
+    public bool bInitialized { get; private set; }
+
+    public Vector2 VisiblePosition { get; private set; }
+
+    protected static BrelkAnim brelkAnim => BrelkAnim.Get();
+
+    /// <summary>Takes wherever the target stands now as its visible position, also when it is called again.</summary>
+    public void Initialize()
+    {
+        VisiblePosition = transitionTarget.Transform.LocalPosition.AsVector2();
+        PlaceTarget(PositionOf(StartPosition));
+        foreach (var child in m_childItems)
+            child.Initialize(this);
+
+        bInitialized = true;
+        OnInitialized();
+    }
+
+    public void Show() => Show(null);
+
+    public void Show(Action? onShowComplete)
+    {
+        if (!bInitialized)
+        {
+            EngineLog.Error("Error CasualView was not initialized: " + Owner.Name);
+            return;
+        }
+
+        (bStartedFromShow, m_currentState) = (true, ViewState.Showing);
+        OnShowStart(onShowComplete);
+    }
+
+    public void Hide() => Hide(null);
+
+    /// <summary>Does nothing, and drops the callback, while the view is already hiding.</summary>
+    public void Hide(Action? onHideComplete)
+    {
+        if (m_currentState == ViewState.Hiding)
+            return;
+
+        m_currentState = ViewState.Hiding;
+        OnHideStart(onHideComplete);
+    }
+
+    protected override void OnCreated()
+    {
+        if (!bStartedFromShow)
+            SwitchOff();
+    }
+
+    protected virtual void OnInitialized()
+    {
+    }
+
+    protected virtual void OnShowStart(Action? onShowComplete) => OnShow(onShowComplete);
+
+    protected virtual void OnShow(Action? onShowComplete)
+    {
+        var from = PositionOf(StartPosition);
+        PlaceTarget(from);
+        Owner.SetActive(true);
+
+        m_currentStartTransform = brelkAnim.GenerateTranslate(
+            transitionTarget, from, VisiblePosition, ShowAnimationDuration,
+            () => OnShowFinished(onShowComplete), OnShowDelay, ShowAnimationEaseType);
+        Run(m_currentStartTransform, m_startScale, 1);
+    }
+
+    protected virtual void OnShowFinished(Action? onShowComplete)
+    {
+        if (IsDestroyed)
+            return;
+
+        m_currentState = ViewState.Visible;
+        foreach (var child in m_childItems.Where(Liveness.IsAlive))
+            child.Show();
+        onShowComplete?.Invoke();
+    }
+
+    protected virtual void OnHideStart(Action? onHideComplete)
+    {
+        // A child that is off, or is hiding for someone else, would never report back.
+        var shown = m_childItems.FindAll(child => child is { IsDestroyed: false, m_currentState: ViewState.Showing or ViewState.Visible });
+
+        // The view counts itself, so that children which finish at once cannot end the wait early.
+        var awaited = shown.Count + 1;
+        foreach (var child in shown)
+            child.Hide(CountOff);
+        CountOff();
+
+        void CountOff()
+        {
+            if (--awaited == 0)
+                OnHide(onHideComplete);
+        }
+    }
+
+    protected virtual void OnHide(Action? onHideComplete)
+    {
+        if (m_currentStartTransform?.IsComplete() == false)
+        {
+            m_currentStartTransform.OnFinalize();
+            m_currentState = ViewState.Hiding;
+        }
+
+        var to = PositionOf(HidePosition);
+        if (IsDestroyed || (to == VisiblePosition && m_startScale == 1))
+        {
+            OnHideFinished(onHideComplete);
+            return;
+        }
+
+        var tween = brelkAnim.GenerateTranslate(
+            transitionTarget, VisiblePosition, to, HideAnimationDuration,
+            () => OnHideFinished(onHideComplete), OnHideDelay, HideAnimationEaseType);
+        Run(tween, 1, m_startScale);
+    }
+
+    protected virtual void OnHideFinished(Action? onHideComplete)
+    {
+        if (!IsDestroyed && transitionTarget.IsAlive())
+        {
+            PlaceTarget(VisiblePosition);
+            SwitchOff();
+            if (destroyOnHideFinish)
+                Owner.Destroy();
+        }
+        onHideComplete?.Invoke();
+    }
+
+    private protected void SwitchOff()
+    {
+        Owner.SetActive(false);
+        m_currentState = ViewState.Inactive;
+    }
+
+    private Vector2 PositionOf(Transform? marker) => marker.IsAlive() ? marker.LocalPosition.AsVector2() : VisiblePosition;
+
+    private void PlaceTarget(Vector2 position) => transitionTarget.Transform.LocalPosition = new(position, 0);
+
+    private void Run(BrelkAnimTransform tween, float fromScale, float toScale)
+    {
+        if (m_startScale != 1)
+            tween.ScaleLocal(new(fromScale), new(toScale));
+        brelkAnim.AddAnimation(tween);
+    }
+}

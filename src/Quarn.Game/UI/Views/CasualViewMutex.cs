@@ -1,0 +1,41 @@
+namespace Quarn.Game.UI.Views;
+
+/// <summary>Groups of popups, of each of which only one may be open at a time.</summary>
+public sealed class CasualViewMutex
+{
+    private readonly List<(Label Label, CasualViewBase? View)> m_holders = [];
+    private Label mutexes;
+
+    [Flags]
+    public enum Label : byte
+    {
+        None = 0,
+        QuestTabPopups = 1,
+        CoreTabPopups = 2,
+        ConfirmConvertPopup = 4,
+        PrestigePopups = 8,
+        OKPromptPopups = 16,
+    }
+
+    /// <summary>Takes all of the label's groups, or none if any is held.</summary>
+    public bool TryAcquireMutex(Label label)
+    {
+        foreach (var abandoned in m_holders.FindAll(holder => !holder.View.IsAlive()))
+            ReleaseMutex(abandoned.Label);
+
+        if ((mutexes & label) != 0)
+            return false;
+
+        mutexes |= label;
+        return true;
+    }
+
+    public void ReleaseMutex(Label label)
+    {
+        mutexes &= ~label;
+        m_holders.RemoveAll(holder => (holder.Label & label) != 0);
+    }
+
+    /// <summary>Ends a hold, at the latest, when a popup is gone: the back key closes one without running its callbacks.</summary>
+    public void ReleaseWhenDestroyed(Label label, CasualViewBase? popup) => m_holders.Add((label, popup));
+}

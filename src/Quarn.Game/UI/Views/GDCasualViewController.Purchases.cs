@@ -1,0 +1,45 @@
+using static Quarn.Game.Store.Stores;
+
+namespace Quarn.Game.UI.Views;
+
+public partial class GDCasualViewController
+{
+    private const string c_storeAccount = "Google";
+
+    /// <summary>Only the result decides what is shown.</summary>
+    public void ShowPurchaseResultPopup(bool success, PurchaseResult result)
+    {
+        var (message, content) = Describe(result);
+        OkPopup.CreateWithOk(this, Transform, message, Resources.Load<ITemplate<Component>>(content));
+    }
+
+    /// <summary>Has the player wait while a purchase runs, and then says how it went.</summary>
+    /// <param name="purchase">Starts the purchase, and calls what it is given at the end.</param>
+    public void AwaitPurchase(Action<Action<bool, PurchaseResult>> purchase, Action<bool, PurchaseResult>? onComplete)
+    {
+        if (!CheckGameStatus())
+            return;
+
+        var wait = OkPopup.CreateWithOk(
+            this, Transform, "Please wait while we contact the store.", null, okText: "Ok", templatePath: "PurchasePopupTemplate");
+        purchase((success, result) =>
+        {
+            if (wait.IsAlive())
+                wait.Hide();
+            onComplete?.Invoke(success, result);
+            ShowPurchaseResultPopup(false, result);
+        });
+    }
+
+    private static (string Message, string? Content) Describe(PurchaseResult result) => result switch
+    {
+        PurchaseResult.Success => ("Transaction Successful. You will receive your items momentarily.", "PopupContents/SuccessContent"),
+        PurchaseResult.NotEnoughCurrency => ("You don't seem to have enough items for the purchase.", "PopupContents/ErrorContent"),
+        PurchaseResult.ConnectionRequired => ("You need an internet connection to access this feature.", "PopupContents/NetworkErrorContent"),
+        PurchaseResult.Cancelled => ("Purchase was cancelled.", null),
+        PurchaseResult.StoreNotAvailable => (
+            $"Error connecting to the store. Please ensure you are signed into a valid {c_storeAccount} account and restart the app.",
+            "PopupContents/ErrorContent"),
+        _ => ("Something went wrong. Please try again later. " + result, null),
+    };
+}
