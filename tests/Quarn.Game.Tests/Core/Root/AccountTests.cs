@@ -125,6 +125,7 @@ public class AccountTests
         rig.Step(5);
 
         Assert.Equal([mayGoOn, mayGoOn], [rig.Game.CheckGameStatus(), rig.Game.CheckGameStatus()]);
+        rig.Step();
         Assert.Equal(mayGoOn ? 0 : 1, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
     }
 }

@@ -81,6 +81,7 @@ public class StartupTests
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
         Assert.False(rig.Game.CheckGameStatus());
+        rig.Step();
         Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
         rig.BootAfterReset();
         Assert.True(rig.Game.CheckGameStatus());
