@@ -48,6 +48,8 @@ public sealed class DepotEntity<T>(
     /// <summary>A new list of the enabled records, in document order.</summary>
     public List<T> GetDocuments() => entities is null ? [] : [.. entities.Where(IsEnabled).Select(entity => entity.document!)];
 
+    public IReadOnlyList<BaseEntityDocument> GetBaseDocuments() => GetDocuments();
+
     public void SetDocuments(IEnumerable<T> documents) =>
         entities = [.. documents.Select(document => new BaseEntity<T> { document = document })];
 

@@ -15,6 +15,9 @@ public interface IBaseDepotEntity
 
     BaseEntityDocument? GetBaseEntityDocument(string? reference);
 
+    /// <summary>The enabled records, in document order.</summary>
+    IReadOnlyList<BaseEntityDocument> GetBaseDocuments();
+
     string ClassName();
 
     void SetDataSource(DataSource dataSource);

@@ -1,0 +1,64 @@
+using Quarn.Game.Data.Loading;
+
+namespace Quarn.Game.Tests.Content;
+
+public sealed class ShippedContentTests
+{
+    // A file, what is put at the front of its list, and the one fault that this must cause.
+    public static TheoryData<string, string, string> Mistakes => new()
+    {
+        { "Recipies", "", "Recipies.json: no depot has this name" },
+        { "Tags", "{", "Tags.json: is not a list of records" },
+        { "Tags", """{ "reference": "x", "readablename": "" }""", "Tags.json, x, readablename: is given twice, or is no field" },
+        { "Tags", """{ "reference": "x", "dustOutputAmount": "5" }""", "Tags.json, x, dustOutputAmount: \"5\" is no Int32" },
+        { "Tags", """{ "reference": "x", "dustOutputAmount": 3e9 }""", "Tags.json, x, dustOutputAmount: 3e9 is no Int32" },
+        { "Formulas", """{ "reference": "x", "formulaType": 1 }""", "Formulas.json, x, formulaType: 1 is no EFormulaType by name" },
+        { "UserSegments", """{ "reference": "x", "qualifiers": [{ "longvalue": 1 }] }""", "UserSegments.json, x, qualifiers, longvalue" },
+        { "Conditions", """{ "reference": "x" }""", "Conditions.json, x, itemRef: The field itemRef is required" },
+        { "Conditions", """{ "reference": "x", "itemRef": "nothing" }""", "Conditions.json, x, itemRef: \"nothing\" is no item" },
+        { "Abilities", """{ "reference": "x", "enemyEffects": ["power"] }""", "Abilities.json, x, enemyEffects: \"power\" is no record" },
+        { "Tags", """{ "reference": "x" }, { "reference": "x" }""", "Tags.json, x, reference: is already used in Tags.json" },
+        { "Tags", """{ "reference": "power_recipe" }""", "Tags.json, power_recipe, reference: the item \"power_recipe\" is already" },
+        { "Tags", """{ "reference": "research_slot_3" }""", "Tags.json, research_slot_3, reference: is reserved" },
+        { "Badges", """{ "reference": "x" }""", "Badges.json, x, reference: must begin with \"badge:\"" },
+        { "Formulas", """{ "reference": "x", "nestedFormula2": "x" }""", "Formulas.json, x, nestedFormula1: leads back" },
+        { "TextScenes", """{ "reference": "x" }""", "TextScenes.json, x, weight: must be at least 1" },
+    };
+
+    [Fact]
+    public void TheShippedDepotsHaveNoFault()
+    {
+        using var rig = new EngineRig(new() { ShippedContent = true });
+
+        var faults = ContentCheck.FaultsIn(ShippedFiles());
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void AMistakeIsNamedByFileRecordAndField(string kind, string records, string fault)
+    {
+        using var rig = new EngineRig(new() { ShippedContent = true });
+        var files = ShippedFiles();
+        var list = files.GetValueOrDefault(kind, "[]");
+        files[kind] = list.Insert(list.IndexOf('[') + 1, records + ",");
+
+        Assert.StartsWith(fault, Assert.Single(ContentCheck.FaultsIn(files)));
+    }
+
+    [Fact]
+    public void AGameStartsCleanlyOnTheShippedDepotsAndEveryRecipeWithIngredientsCanRun()
+    {
+        using var rig = new GameRig(new() { ShippedContent = true });
+        var caches = rig.Game.dataCacheController;
+
+        Assert.Empty(rig.Log.Errors);
+        Assert.Equal(1, rig.Game.inventoryController.QuantityOfItem("power_recipe"));
+        Assert.Empty(caches.GetAllRecipes().Where(recipe => recipe.m_referenceData.regents is { Count: > 0 })
+            .Except(caches.allRecipesInTree).Select(recipe => recipe.reference));
+    }
+
+    private static Dictionary<string, string> ShippedFiles() =>
+        Resources.NamesIn(PackagedReferenceData.Folder).ToDictionary(name => Path.GetFileName(name), name => Resources.LoadText(name)!);
+}
