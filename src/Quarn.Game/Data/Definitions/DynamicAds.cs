@@ -1,0 +1,114 @@
+using Quarn.Game.Core.Root;
+using Quarn.Game.UI.Text;
+
+namespace Quarn.Game.Data.Definitions;
+
+/// <summary>An ad that appears after a random delay and stays for a random time, both by the device's clock.</summary>
+public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
+{
+    private const string c_adViewsTrait = "ad_views";
+
+    private InventoryController m_inventoryController = null!;
+    private RewardGroup? m_rewardGroup;
+
+    /// <summary>When there is one, its rewards and its boost take the place of the ad's own.</summary>
+    public RDAdConfig? adConfig { get; private set; }
+
+    public Color orbNormalColor { get; private set; }
+    public Color orbHighlighColor { get; private set; }
+    public Color orbPressedColor { get; private set; }
+    public Color orbBorderColor { get; private set; }
+
+    /// <summary>The delay that was drawn last, or -1. It is not saved.</summary>
+    public float dynamicAdStartTimeSeconds { get; private set; } = -1;
+
+    /// <summary>The duration that was drawn last, or -1. It is not saved.</summary>
+    public float dynamicAdDurationTimeSeconds { get; private set; } = -1;
+
+    /// <summary>The rewards that were drawn for this showing.</summary>
+    public OrderedDictionary<string, long> currentRewardTranaction { get; private set; } = [];
+
+    public bool adActive { get; set; }
+
+    public int priority => m_referenceData.priority;
+
+    public DynamicAdItem dynamicAdItem => field ??= m_inventoryController.FindOrCreateItem<DynamicAdItem>(reference)!;
+
+    public override void Initialize(RDDynamicAds record)
+    {
+        base.Initialize(record);
+        var game = QuarnGame.Get();
+        m_inventoryController = game.inventoryController;
+        adConfig = game.quarnDataStoreController.Data.AdConfigs.Get(record.adConfig);
+        m_rewardGroup = game.dataCacheController.GetRewardGroup(adConfig is null ? record.rewardGroup : adConfig.rewardGroup);
+        orbNormalColor = ParseColor(record.orbNormalColor);
+        orbBorderColor = ParseColor(record.orbBorderColor);
+        orbHighlighColor = ParseColor(record.orbHighlightColor);
+        orbPressedColor = ParseColor(record.orbPressedColor);
+
+        static Color ParseColor(string hex) => Color.TryParseHtml("#" + hex, out var color) ? color : Color.White;
+    }
+
+    public double GlobalSpeedBoostDurationSeconds() =>
+        adConfig?.globalSpeedBoostDurationInSeconds ?? m_referenceData.globalSpeedBoostDurationInSeconds;
+
+    public double GlobalSpeedBoostPercentage() => adConfig?.globalSpeedBoostPercent ?? m_referenceData.globalSpeedBoostPercent;
+
+    public bool HasGlobalSpeedBoostReward() => GlobalSpeedBoostDurationSeconds() > 0 && GlobalSpeedBoostPercentage() > 0;
+
+    public bool Skippable() => adConfig?.skippable ?? true;
+
+    /// <summary>Draws a delay, which begins now.</summary>
+    public void GenerateNewDynamicAdTimeInSeconds()
+    {
+        var record = m_referenceData;
+        dynamicAdStartTimeSeconds = Chance.Range(record.minNewDynamicAdTimeInSeconds, record.maxNewDynamicAdTimeInSeconds);
+        dynamicAdItem.dateOfferWasUnlockedByUser = Clock.UtcNow;
+    }
+
+    public void GenerateDynamicAdDurationInSeconds() =>
+        dynamicAdDurationTimeSeconds =
+            Chance.Range(m_referenceData.minDynamicAdDurationInSeconds, m_referenceData.maxDynamicAdDurationInSeconds);
+
+    public void ResetStartAndDurationTimers() => dynamicAdStartTimeSeconds = dynamicAdDurationTimeSeconds = 0;
+
+    public DateTime VariableStartTime() => After(dynamicAdItem.dateOfferWasUnlockedByUser, dynamicAdStartTimeSeconds);
+
+    /// <summary>The delay is over, and the player has not seen the ad yet.</summary>
+    public bool CanSetVariableStartTime() => VariableStartTime() <= Clock.UtcNow && !dynamicAdItem.hasBeenSeenByUser;
+
+    /// <summary>-1 until the player has seen the ad, and negative again once it has expired.</summary>
+    public double TimeRemainingSeconds() =>
+        dynamicAdItem.hasBeenSeenByUser
+            ? (After(dynamicAdItem.dateOfferFirstSeenByUser, dynamicAdDurationTimeSeconds) - Clock.UtcNow).TotalSeconds
+            : -1;
+
+    public void GenerateNewRewardsForCurrentInstance()
+    {
+        if (m_rewardGroup is not null)
+            currentRewardTranaction = m_rewardGroup.BuildTransactionOfRewards(formulaLevel: GetAdViewCount());
+    }
+
+    public void ClearCurrentInstanceRewards() => currentRewardTranaction.Clear();
+
+    /// <summary>A line for each reward that was drawn and may be shown, with how many of it the player has.</summary>
+    public string GetListOfVisibleRewardsFromCurrentTransaction() =>
+        string.Concat(
+            from reward in m_rewardGroup?.GetPossibleAwardAllRewardsThatCanBeShown() ?? []
+            let item = reward.itemName
+            where currentRewardTranaction.ContainsKey(item)
+            select QuarnTextFormatter.ItemCostAndQuantityInfo(
+                m_inventoryController.GetItemDetails(item).readableName,
+                currentRewardTranaction[item],
+                m_inventoryController.QuantityOfItem(item)) + "\n");
+
+    private long GetAdViewCount() =>
+        adConfig is null ? 0 : m_inventoryController.FindOrCreateItem<MetadataItem>(adConfig.reference)!.GetTraitLong(c_adViewsTrait, 0);
+
+    // An unset date is the last there is, and must stay so rather than overflow.
+    private static DateTime After(DateTime time, double seconds)
+    {
+        var ticks = Quantities.Add(time.Ticks, long.CreateSaturating(seconds * TimeSpan.TicksPerSecond));
+        return new(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+    }
+}
