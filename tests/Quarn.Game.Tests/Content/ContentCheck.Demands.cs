@@ -1,4 +1,3 @@
-using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Game.Tests.Content;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Game.Tests.Content;

@@ -25,6 +25,8 @@ public sealed partial class SharedDataCacheController
 
     public RuntimeItemModelDataCache<VIPStatus, RDVIPStatus> vIPStatusCache { get; private set; } = null!;
 
+    public RuntimeItemModelDataCache<DynamicAds, RDDynamicAds> dynamicAdsCache { get; private set; } = null!;
+
     public GlobalLeaderboard? GetGlobalLeaderboard(string? reference) => m_globalLeaderboardsCache.FindOrCreate(reference);
 
     public List<GlobalLeaderboard> GetAllGlobalLeaderboards() => m_globalLeaderboardsCache.GetAllCached();
@@ -50,6 +52,10 @@ public sealed partial class SharedDataCacheController
     public VIPStatus? GetVIPStatus(string? reference) => vIPStatusCache.FindOrCreate(reference);
 
     public List<VIPStatus> GetAllVIPStatus() => vIPStatusCache.GetAllCached();
+
+    public DynamicAds? GetDynamicAd(string? reference) => dynamicAdsCache.FindOrCreate(reference);
+
+    public List<DynamicAds> GetAllDynamicAds() => dynamicAdsCache.GetAllCached();
 
     private void BuildQuests(QuarnDataStoreModel data)
     {

@@ -34,6 +34,7 @@ public sealed partial class SharedDataCacheController(
         BuildProduction(data);
         BuildQuests(data);
         RegisterResearchSlots();
+        Register(dynamicAdsCache = new(data.dynamicAds, DynamicAdItem.mc_sItemType));
         BuildAbilities(data);
         BuildPrestige(data);
         Fill(creditsCache = new(data.credits));

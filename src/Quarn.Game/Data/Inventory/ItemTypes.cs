@@ -7,6 +7,7 @@ public static class ItemTypes
     public static Item? CreateView(string itemType) => itemType switch
     {
         ConstructionItem.mc_sItemType => new ConstructionItem(),
+        DynamicAdItem.mc_sItemType => new DynamicAdItem(),
         EquipmentItem.mc_sItemType => new EquipmentItem(),
         EquipmentSlotItem.mc_sItemType => new EquipmentSlotItem(),
         GlobalSpeedBoosterItem.mc_sItemType => new GlobalSpeedBoosterItem(),

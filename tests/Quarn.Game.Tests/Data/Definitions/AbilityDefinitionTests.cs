@@ -1,4 +1,3 @@
-using Quarn.Game.Data.Records;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.Tests.Data.Definitions;

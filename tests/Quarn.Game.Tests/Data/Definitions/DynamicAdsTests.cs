@@ -1,5 +1,3 @@
-using Quarn.Game.Data.Records;
-
 namespace Quarn.Game.Tests.Data.Definitions;
 
 public sealed class DynamicAdsTests

@@ -1,7 +1,4 @@
-using Quarn.Game.Data.Caches;
 using Quarn.Game.Data.Definitions.Zones;
-using Quarn.Game.Data.Loading;
-using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Game.Tests.Data.Definitions;
@@ -20,7 +17,7 @@ public sealed class EncounterTests : IDisposable, IZoneLog
 
     public EncounterTests()
     {
-        var data = ((QuarnDataStoreController)m_rig.Game.dataStoreController).Data;
+        var data = m_rig.Game.quarnDataStoreController.Data;
         AddScenes<TextScene, RDTextScene>(data.textScenes);
         AddScenes<QuestScene, RDQuestScene>(data.questScenes);
     }

@@ -1,7 +1,5 @@
 using Quarn.Game.Data.Definitions.Prestige;
 using Quarn.Game.Data.Definitions.Profile;
-using Quarn.Game.Data.Loading;
-using Quarn.Game.Data.Records;
 
 namespace Quarn.Game.Tests.Data.Definitions;
 
@@ -70,7 +68,7 @@ public sealed class ProgressionDefinitionTests
                 (record.powerSpeedFormula, record.powerSustainFormula, record.powerBonusSpeedResearchFormula) = ("half", "half", "one");
             }).Start();
         var level = new PrestigeLevel();
-        level.Initialize(((QuarnDataStoreController)rig.Game.dataStoreController).Data.prestigeLevel.Get("prestige_level")!);
+        level.Initialize(rig.Game.quarnDataStoreController.Data.prestigeLevel.Get("prestige_level")!);
 
         Assert.Equal(tokens, level.CalculateNumberOfPrestigeTokensToAward(numberOfBoosters: 5, shards, numberOfMTokens: 5));
     }

@@ -1,6 +1,3 @@
-using Quarn.Game.Data.Inventory.Items;
-using Quarn.Game.Data.Records;
-
 namespace Quarn.Game.Tests.Data.Definitions;
 
 public sealed class ResearchableTests

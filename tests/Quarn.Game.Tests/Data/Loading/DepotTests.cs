@@ -1,7 +1,5 @@
 using Quarn.Game.Data.Loading;
-using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
-using Quarn.Game.Data.Rules;
 
 namespace Quarn.Game.Tests.Data.Loading;
 
