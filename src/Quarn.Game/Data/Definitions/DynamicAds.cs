@@ -38,7 +38,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
         base.Initialize(record);
         var game = QuarnGame.Get();
         m_inventoryController = game.inventoryController;
-        adConfig = game.quarnDataStoreController.Data.AdConfigs.Get(record.adConfig);
+        adConfig = CasualGame.Get.CasualData()?.AdConfigs.Get(record.adConfig);
         m_rewardGroup = game.dataCacheController.GetRewardGroup(adConfig is null ? record.rewardGroup : adConfig.rewardGroup);
         orbNormalColor = ParseColor(record.orbNormalColor);
         orbBorderColor = ParseColor(record.orbBorderColor);

@@ -39,9 +39,9 @@ public sealed class AbilityDefinitionTests
             new RDAbilityGroup { reference = "dice", abilities = ["a", "b"], abilityBehavior = EAbilityBehavior.Random },
             new RDAbilityGroup { reference = "none", abilityBehavior = EAbilityBehavior.Random }).Start();
 
-        Assert.Equal(["b", "a", null], [Select("turn", 0), Select("turn", 1), Select("turn", 2)]);
+        Assert.Equal(("b", "a", null), (Select("turn", 0), Select("turn", 1), Select("turn", 2)));
         Assert.Equal(["a", "b"], Enumerable.Range(0, 50).Select(_ => Select("dice", 0)).Distinct().Order());
-        Assert.Equal([null, null], [Select("dice", 1), Select("none", 0)]);
+        Assert.Equal((null, null), (Select("dice", 1), Select("none", 0)));
 
         string? Select(string group, int index) =>
             rig.Game.dataCacheController.abilityGroupsCache.GetFromCached(group)!.SelectAbility(index)?.reference;

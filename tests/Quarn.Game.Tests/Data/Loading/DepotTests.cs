@@ -128,7 +128,7 @@ public sealed class DepotTests
             """));
         var items = new ItemController(rig.Controller);
 
-        Assert.Equal(["Thing", "Things"], [items.Get("x").GetName(1), items.Get("x").GetName(2)]);
+        Assert.Equal(("Thing", "Things"), (items.Get("x").GetName(1), items.Get("x").GetName(2)));
         Assert.Equal(new("x", 5), Assert.Single(items.Get("x").GetFinalRewards(5).finalRewards));
         Assert.Equal(new("loot_1", 5), Assert.Single(items.Get("gem").GetFinalRewards(5).finalRewards));
     }

@@ -11,6 +11,7 @@ internal sealed class StoreRig : EngineRig
     {
         foreach (var (kind, records) in packaged)
             Resources.Register($"reference/{kind}", () => records);
+        Resources.Register("mystery", () => Convert.ToBase64String("the password of the cache"u8));
         NetworkProvider.g_depotsPerRequest = 5;
         StartStore("1.9.3");
     }
