@@ -16,7 +16,11 @@ public class RuntimeItemModelDataCache<T, U>(DepotEntity<U> depot, string itemTy
     {
         OrderedDictionary<string, ItemMinimalDetails> details = [];
         foreach (var (reference, data) in m_runtimeDatas)
-            details[reference] = new(itemType, data.readableItemName, GetDescriptionForItem(data), GetReadableResearchNameForItem(data));
+        {
+            details[reference] =
+                new(itemType, data.readableItemName, GetDescriptionForItem(data), GetReadableResearchNameForItem(data));
+        }
+
         return details;
     }
 

@@ -102,7 +102,9 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
                 m_inventoryController.QuantityOfItem(item)) + "\n");
 
     private long GetAdViewCount() =>
-        adConfig is null ? 0 : m_inventoryController.FindOrCreateItem<MetadataItem>(adConfig.reference)!.GetTraitLong(c_adViewsTrait, 0);
+        adConfig is null
+            ? 0
+            : m_inventoryController.FindOrCreateItem<MetadataItem>(adConfig.reference)!.GetTraitLong(c_adViewsTrait, 0);
 
     // An unset date is the last there is, and must stay so rather than overflow.
     private static DateTime After(DateTime time, double seconds)

@@ -69,11 +69,23 @@ public sealed class AbilityDefinitionTests
     public void AHealthChangeDescribesItselfAndItsNextLevel()
     {
         using var rig = new TestContent().Tag("Fire").Formula("grows", 10, 2).Add(
-            new RDDiffHealth { reference = "fixed", isDamage = true, diffType = "Fire", levellableMinDiff = "grows", levellableMaxDiff = "grows" },
+            new RDDiffHealth
+            {
+                reference = "fixed",
+                isDamage = true,
+                diffType = "Fire",
+                levellableMinDiff = "grows",
+                levellableMaxDiff = "grows",
+            },
             new RDDiffHealth { reference = "range", isDamage = true, minDiff = 1, levellableMaxDiff = "grows", interrupts = true },
             new RDDiffHealth
             {
-                reference = "mend", minDiff = 10, maxDiff = 20, isPercentage = true, isChanneled = true, channelTickIntervalInSeconds = 0.5f,
+                reference = "mend",
+                minDiff = 10,
+                maxDiff = 20,
+                isPercentage = true,
+                isChanneled = true,
+                channelTickIntervalInSeconds = 0.5f,
             }).Start();
 
         Assert.Equal(["Fire Damage:|12|+2"], Rows(rig, "fixed"));

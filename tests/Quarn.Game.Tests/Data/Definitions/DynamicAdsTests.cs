@@ -37,9 +37,10 @@ public sealed class DynamicAdsTests
     [InlineData(null, null, "", true)]
     public void AnAdConfigurationOverridesTheAdsOwnRewards(string? config, string? group, string rewards, bool isSkippable)
     {
-        using var rig = new TestContent().RewardGroup("own", ("dust", 3)).RewardGroup("configured", ("shard", 7)).StartWith("dust", 2).Add(
-            new RDAdConfig { reference = "config", rewardGroup = "configured" },
-            new RDDynamicAds { reference = "orb", adConfig = config, rewardGroup = group }).Start();
+        using var rig = new TestContent().RewardGroup("own", ("dust", 3)).RewardGroup("configured", ("shard", 7))
+            .StartWith("dust", 2).Add(
+                new RDAdConfig { reference = "config", rewardGroup = "configured" },
+                new RDDynamicAds { reference = "orb", adConfig = config, rewardGroup = group }).Start();
         var ad = rig.Game.dataCacheController.GetDynamicAd("orb")!;
 
         ad.GenerateNewRewardsForCurrentInstance();

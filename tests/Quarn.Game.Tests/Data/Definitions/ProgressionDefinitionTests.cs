@@ -26,13 +26,16 @@ public sealed class ProgressionDefinitionTests
     public void ALeaderboardScoresEachWindowApartAndRewardsOnlyRanksInRange()
     {
         using var rig = WithEvent().Add(new RDGlobalLeaderboard { reference = "bare" }).Start();
-        var (board, bare) = (rig.Game.dataCacheController.GetGlobalLeaderboard("board")!, rig.Game.dataCacheController.GetGlobalLeaderboard("bare")!);
+        var caches = rig.Game.dataCacheController;
+        var (board, bare) = (caches.GetGlobalLeaderboard("board")!, caches.GetGlobalLeaderboard("bare")!);
 
         Assert.Equal($"board_{RigOptions.DefaultStart.AddHours(-1).ToUnixTimeSeconds()}", board.GetScoreboardKey());
         rig.Suspend(TimeSpan.FromHours(2));
         Assert.Equal(["board_-1", "bare_invalid"], [board.GetScoreboardKey(), bare.GetScoreboardKey()]);
 
-        Assert.Equal([false, false, true], new[] { bare.GrantRewards(1), board.GrantRewards(4), board.GrantRewards(3) }.Select(map => map is not null));
+        Assert.Null(bare.GrantRewards(1));
+        Assert.Null(board.GrantRewards(4));
+        Assert.Equal(new("prize", 50), Assert.Single(board.GrantRewards(3)!));
         Assert.Equal(50, rig.Game.inventoryController.QuantityOfItem("prize"));
     }
 
@@ -44,7 +47,11 @@ public sealed class ProgressionDefinitionTests
             new RDPrestiges { reference = "broken" },
             new RDPrestigePermanentItems
             {
-                reference = "kept", researchToKeep = ["token_2"], questsToKeep = ["second"], keepAllDyes = false, keepAllMessages = false,
+                reference = "kept",
+                researchToKeep = ["token_2"],
+                questsToKeep = ["second"],
+                keepAllDyes = false,
+                keepAllMessages = false,
             }).Start();
 
         var kept = Assert.Single(rig.Game.dataCacheController.GetAllPrestigePermanentItems());

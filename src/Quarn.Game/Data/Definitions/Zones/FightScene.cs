@@ -10,7 +10,8 @@ public sealed class FightScene() : ActionScene<RDFightScene>(EActionSceneType.Fi
     /// <summary>Applied to every monster when the scene starts.</summary>
     public List<IAbilityEffect> enemyStartEffects { get; private set; } = [];
 
-    public void Setup(RuntimeDataCache<Monster, RDMonster> monstersCache, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
+    public void Setup(
+        RuntimeDataCache<Monster, RDMonster> monstersCache, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
     {
         monsters = monstersCache.GetAllFromCollection(m_referenceData.monsters);
         enemyStartEffects = this.ResolveAll(m_referenceData.enemyStartEffects, allAbilityEffects.GetValueOrDefault);
