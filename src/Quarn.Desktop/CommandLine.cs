@@ -22,7 +22,7 @@ public static class CommandLine
 
         try
         {
-            return given.Invoke(new() { Output = output, Error = error, EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return given.Invoke(new() { Output = output, Error = error, EnableDefaultExceptionHandler = false });
         }
         catch (StartupException exception)
         {
@@ -37,12 +37,15 @@ public static class CommandLine
         dataDir.Description = $"Where the game keeps its data [default: {DataFolder.DefaultRoot}]";
         dataDir.Recursive = true;
 
-        var services = Option("--services", "URL", "an http or https address", text => App.TryParseWebAddress(text, out var uri) ? uri : null);
+        var services =
+            Option("--services", "URL", "an http or https address", text => App.TryParseWebAddress(text, out var uri) ? uri : null);
         services.Description = "Use the services at this address in place of the built-in ones";
 
-        var levels = Enum.GetValues<ELogLevel>().ToDictionary(level => level.ToString().ToLowerInvariant(), ELogLevel? (level) => level);
-        var logLevel = Option("--log-level", "LEVEL", $"one of {string.Join(", ", levels.Keys)}", text => levels.GetValueOrDefault(text.ToLowerInvariant()));
-        logLevel.Description = $"The least serious entries to log: {string.Join(", ", levels.Keys)}";
+        var levels =
+            Enum.GetValues<ELogLevel>().ToDictionary(level => level.ToString().ToLowerInvariant(), ELogLevel? (level) => level);
+        var names = string.Join(", ", levels.Keys);
+        var logLevel = Option("--log-level", "LEVEL", $"one of {names}", text => levels.GetValueOrDefault(text.ToLowerInvariant()));
+        logLevel.Description = $"The least serious entries to log: {names}";
 
         var port = Option("--port", "N", $"a number up to {IPEndPoint.MaxPort}", ushort? (text) => ushort.TryParse(text, out var n) ? n : null);
         port.Description = "The loopback port to listen on [default: a free one]";
@@ -51,7 +54,8 @@ public static class CommandLine
         serve.SetAction(given => Serve(given.GetValue(dataDir), given.GetValue(port) ?? 0, output, error));
 
         var play = new RootCommand($"{App.ProductName}, an idle crafting game") { dataDir, services, logLevel, serve };
-        play.SetAction(given => DesktopGame.Play(new(given.GetValue(dataDir), given.GetValue(services), given.GetValue(logLevel)), error));
+        play.SetAction(given =>
+            DesktopGame.Play(new(given.GetValue(dataDir), given.GetValue(services), given.GetValue(logLevel)), error));
         return play;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quarn.Desktop.Hosting;
 using Quarn.Desktop.Sdl;
 using Quarn.Engine.Audio;
@@ -27,6 +28,7 @@ internal static class DesktopGame
         if (options.Services is null)
             folder.ClaimForServices();
 
+        CompileAhead(folder);
         using var log = new LogFile(Path.Combine(folder.Logs, "game.log"), console);
         var startingServices = options.Services is null ? BuiltInServices.StartBesideGame(folder, log) : null;
         using var window = new GameWindow();
@@ -55,6 +57,13 @@ internal static class DesktopGame
         window.Hide();
         audio.Update(isAudible: false);
         Quit(runtime, timer);
+    }
+
+    // The runtime notes what this start compiles, and at the next one does that on another core before it is needed.
+    private static void CompileAhead(DataFolder folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder.Root);
+        ProfileOptimization.StartProfile("startup.profile");
     }
 
     private static void LogProgress(GameWindow window)

@@ -23,7 +23,8 @@ public partial class EngineRig
 
     /// <summary>Whether the target is there now, uncovered, and part of a control that is not disabled.</summary>
     public bool CanClick(Target target, Target? near = null) =>
-        TryReach(target, near) is { } point && Sight.ControlAt(Runtime.Input.HitTest(point))!.Get<Selectable>() is not { Interactable: false };
+        TryReach(target, near) is { } point
+        && Sight.ControlAt(Runtime.Input.HitTest(point))!.Get<Selectable>() is not { Interactable: false };
 
     public void Hover(Target target, Target? near = null)
     {
@@ -75,7 +76,9 @@ public partial class EngineRig
         Step();
     }
 
-    /// <summary>Clicks a text field and types over all that it holds. It keeps the keyboard until Return, or a click elsewhere.</summary>
+    /// <summary>
+    /// Clicks a text field and types over all that it holds. It keeps the keyboard until Return, or a click elsewhere.
+    /// </summary>
     public void Fill(Target field, string text)
     {
         Click(field);
@@ -110,7 +113,8 @@ public partial class EngineRig
         Step();
     }
 
-    private static Vector2 InView(SceneObject target) => Sight.VisibleCentre(target) ?? throw new RigException($"{target} is out of view.");
+    private static Vector2 InView(SceneObject target) =>
+        Sight.VisibleCentre(target) ?? throw new RigException($"{target} is out of view.");
 
     private static void Reveal(SceneObject target)
     {
@@ -137,7 +141,7 @@ public partial class EngineRig
         }
 
         var hit = Sight.VisibleCentre(Find(target, near)) is { } centre ? Runtime.Input.HitTest(centre) : null;
-        throw new RigException($"{target} is shown, but a press on it reaches no control of its own. It hits \"{hit}\".\n{DescribeState()}");
+        throw new RigException($"{target} is shown, but cannot be pressed: that hits \"{hit}\".\n{DescribeState()}");
     }
 
     // What is in view comes first, so that no list is scrolled for a match that a popup covers.

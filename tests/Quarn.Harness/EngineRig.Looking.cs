@@ -5,7 +5,9 @@ namespace Quarn.Harness;
 // What a player sees.
 public partial class EngineRig
 {
-    /// <summary>Every text that is shown, without tags and in drawing order. That includes those scrolled away or behind a popup.</summary>
+    /// <summary>
+    /// Every text that is shown, without tags and in drawing order. That includes those scrolled away or behind a popup.
+    /// </summary>
     public IReadOnlyList<string> Texts
     {
         get
@@ -15,7 +17,8 @@ public partial class EngineRig
         }
     }
 
-    public IReadOnlyList<string> TextsIn(Target target) => [.. Sight.TextsAmong(Sight.ShownWithin(Find(target))).Select(text => text.PlainText)];
+    public IReadOnlyList<string> TextsIn(Target target) =>
+        [.. Sight.TextsAmong(Sight.ShownWithin(Find(target))).Select(text => text.PlainText)];
 
     /// <summary>Whether any text that is shown contains this.</summary>
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text));

@@ -9,7 +9,9 @@ using Quarn.Services;
 
 namespace Quarn.Harness;
 
-/// <summary>The whole game without a window, against real services of its own that share its clock. A new one is in the main scene.</summary>
+/// <summary>
+/// The whole game without a window, against real services of its own that share its clock. A new one is in the main scene.
+/// </summary>
 public sealed class GameRig : EngineRig
 {
     private const float c_bootFrameSeconds = 0.05f;

@@ -25,7 +25,9 @@ internal static class BuiltInServices
         }
     }
 
-    /// <summary>Starts them on another thread. Gives null, and logs why, if they cannot start: the game then plays as if offline.</summary>
+    /// <summary>
+    /// Starts them on another thread. Gives null, and logs why, if they cannot start: the game then plays as if offline.
+    /// </summary>
     public static Task<LocalServices?> StartBesideGame(DataFolder folder, LogFile log) => Task.Run(() =>
     {
         try

@@ -28,7 +28,9 @@ public sealed class FrameTimer(TimeProvider source) : TimeProvider
         runtime.RunFrame((float)elapsed.TotalSeconds);
     }
 
-    /// <summary>Call this before the game hears anything else: a focus change on waking would save with the absence unaccounted for.</summary>
+    /// <summary>
+    /// Call this before the game hears anything else: a focus change on waking would save with the absence unaccounted for.
+    /// </summary>
     public void ReportAnySuspend(EngineRuntime runtime)
     {
         if (m_lastFrame is not { } last || source.GetElapsedTime(last.Timestamp) < ShortestSuspend)

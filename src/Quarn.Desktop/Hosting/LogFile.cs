@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Quarn.Desktop.Hosting;
 
-/// <summary>Writes the log to the console and to a file. A full file takes the place of the one before it, so there are two at most.</summary>
+/// <summary>
+/// Writes the log to the console and to a file. A full file takes the place of the one before it, so there are two at most.
+/// </summary>
 public sealed class LogFile(string path, TextWriter console, long maxBytes = 1 << 20) : IDisposable
 {
     private readonly Lock m_lock = new();

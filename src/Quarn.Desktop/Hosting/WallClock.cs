@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quarn.Desktop.Hosting;
 
-/// <summary>The system's time, with timestamps that go on counting while the machine sleeps. Only on Windows do the usual ones.</summary>
+/// <summary>
+/// The system's time, with timestamps that go on counting while the machine sleeps. Only on Windows do the usual ones.
+/// </summary>
 public sealed partial class WallClock : TimeProvider
 {
     private const int c_linuxBootTime = 7;

@@ -39,7 +39,8 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 
     private static SDL_AudioDeviceID Open()
     {
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var device =
+            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (device == 0)
             EngineLog.Info($"Playing without sound: {SDL_GetError()}");
         return device;

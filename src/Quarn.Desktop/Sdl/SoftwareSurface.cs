@@ -20,8 +20,9 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         {
             Dispose();
             m_picture = SDL_CreateSurface(target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            var format = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888);
             if (m_picture is not null)
-                m_surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), m_picture->pixels, m_picture->pitch);
+                m_surface = SKSurface.Create(format, m_picture->pixels, m_picture->pitch);
         }
         return m_surface?.Canvas;
     }

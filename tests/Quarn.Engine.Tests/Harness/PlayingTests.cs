@@ -49,7 +49,8 @@ public sealed class PlayingTests : IDisposable
     [Fact]
     public void Text_that_overflows_and_controls_beyond_the_screen_are_reported()
     {
-        Show(Label("Fits"), Label("Far too long a name for so small a box"), At(0, 470, Sized(90, 90, Node.Of(new PushButton()).Named("Close"))));
+        Show(Label("Fits"), Label("Far too long a name for so small a box"));
+        Show(At(0, 470, Sized(90, 90, Node.Of(new PushButton()).Named("Close"))));
 
         Assert.Collection(m_rig.LayoutFaults(), fault => Assert.Contains("Far too long", fault), fault => Assert.Contains("Close", fault));
     }
@@ -71,5 +72,6 @@ public sealed class PlayingTests : IDisposable
     }
 
     private Node<PushButton> Button(string text, string owner) =>
-        Sized(140, 60, Node.Of(new PushButton(), Label(text)).Also(new HitArea())).Set(button => button.Clicked += () => m_clicks.Add(owner));
+        Sized(140, 60, Node.Of(new PushButton(), Label(text)).Also(new HitArea()))
+            .Set(button => button.Clicked += () => m_clicks.Add(owner));
 }

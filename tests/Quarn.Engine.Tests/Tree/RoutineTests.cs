@@ -23,7 +23,8 @@ public sealed class RoutineTests : IDisposable
 
         IEnumerable<Wait> Steps()
         {
-            foreach (var wait in new[] { Wait.EndOfFrame, Wait.NextFrame, Wait.RealSeconds(1), Wait.Seconds(1), Wait.EndOfFrame, Wait.EndOfFrame })
+            Wait[] waits = [Wait.EndOfFrame, Wait.NextFrame, Wait.RealSeconds(1), Wait.Seconds(1), Wait.EndOfFrame, Wait.EndOfFrame];
+            foreach (var wait in waits)
             {
                 frames.Add(Clock.FrameCount);
                 yield return wait;

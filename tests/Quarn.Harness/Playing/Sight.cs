@@ -35,7 +35,8 @@ internal static class Sight
     public static Vector2? VisibleCentre(SceneObject target)
     {
         var clips = SelfAndAncestors(target.Parent).Where(each => each.Get<Clip>() is { Enabled: true });
-        var part = clips.Aggregate(target.Transform.WorldRect.Intersect(Screen), (rect, clip) => rect.Intersect(clip.Transform.WorldRect));
+        var part =
+            clips.Aggregate(target.Transform.WorldRect.Intersect(Screen), (rect, clip) => rect.Intersect(clip.Transform.WorldRect));
         return part.IsEmpty ? null : part.Center;
     }
 
@@ -50,7 +51,9 @@ internal static class Sight
         return
         [
             .. texts.Where(text => text.IsOverflowing).Select(text => $"Text overflows its box: {Describe(text.Owner)}"),
-            .. shown.Where(IsControl).Union(texts.Select(text => text.Owner)).Where(IsOffScreen).Select(each => $"Off screen: {Describe(each)}"),
+            .. shown.Where(IsControl).Union(texts.Select(text => text.Owner))
+                .Where(IsOffScreen)
+                .Select(each => $"Off screen: {Describe(each)}"),
         ];
     }
 

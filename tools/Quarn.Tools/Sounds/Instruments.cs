@@ -9,7 +9,8 @@ internal static class Instruments
     public static Wave Bell(string note, double seconds = 0.5) => Strike(note, seconds, (1, 1), (2, 0.3), (3, 0.12), (4.2, 0.05));
 
     /// <summary>Metal on an anvil: its overtones are out of tune with one another.</summary>
-    public static Wave Clang(string note, double seconds = 0.3) => Strike(note, seconds, (1, 1), (1.52, 0.5), (2.76, 0.45), (5.4, 0.2));
+    public static Wave Clang(string note, double seconds = 0.3) =>
+        Strike(note, seconds, (1, 1), (1.52, 0.5), (2.76, 0.45), (5.4, 0.2));
 
     /// <summary>An electric piano, played gently.</summary>
     public static Wave Keys(string note, double seconds = 3)

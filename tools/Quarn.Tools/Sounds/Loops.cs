@@ -2,7 +2,9 @@ using static Quarn.Tools.Sounds.Instruments;
 
 namespace Quarn.Tools.Sounds;
 
-/// <summary>The music and the other sounds that go round. They are heard for hours, so they are low, slow and without a beat.</summary>
+/// <summary>
+/// The music and the other sounds that go round. They are heard for hours, so they are low, slow and without a beat.
+/// </summary>
 internal static class Loops
 {
     private const double c_barSeconds = 8;

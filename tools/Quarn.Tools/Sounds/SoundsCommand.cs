@@ -17,7 +17,8 @@ internal static class SoundsCommand
     private static void Run(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (var (name, wave) in new[] { Effects.Interface(), Effects.Production(), Effects.Combat(), Loops.All() }.SelectMany(set => set))
+        var sets = new[] { Effects.Interface(), Effects.Production(), Effects.Combat(), Loops.All() };
+        foreach (var (name, wave) in sets.SelectMany(set => set))
         {
             var clip = wave.ToClip(name);
             File.WriteAllBytes(Path.Combine(folder, name + ".wav"), WavFile.Write(clip));

@@ -65,7 +65,8 @@ public partial class BrelkSoundController
     /// <summary>Stops the newest playing of an event; older ones go on.</summary>
     public void StopAudio(string? soundKey, int category, float fadeout = 0)
     {
-        if (string.IsNullOrEmpty(soundKey) || audioParent?.Children.LastOrDefault(each => each.IsAlive() && each.Name == soundKey) is not { } playing)
+        var playing = audioParent?.Children.LastOrDefault(each => each.IsAlive() && each.Name == soundKey);
+        if (string.IsNullOrEmpty(soundKey) || playing is null)
             return;
 
         if (fadeout <= 0)

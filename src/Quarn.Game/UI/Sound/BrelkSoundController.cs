@@ -23,7 +23,10 @@ public partial class BrelkSoundController : BrelkController
     public BrelkSoundController(IReadOnlyDictionary<int, CategoryInitData> soundCategories)
     {
         foreach (var (category, setUp) in soundCategories)
-            m_dictCategories[category] = new() { m_fVolume = setUp.m_fVolume, m_oSource = GenerateAudioSource(category, setUp.m_nPriority) };
+        {
+            var source = GenerateAudioSource(category, setUp.m_nPriority);
+            m_dictCategories[category] = new() { m_fVolume = setUp.m_fVolume, m_oSource = source };
+        }
     }
 
     /// <summary>Multiplies the categories' volumes, which events do not use.</summary>

@@ -3,7 +3,9 @@ using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.UI.Sound;
 
-/// <summary>The power machine's hum, the whine of its held button, and its sigh when it runs down. Its owner updates it each frame.</summary>
+/// <summary>
+/// The power machine's hum, the whine of its held button, and its sigh when it runs down. Its owner updates it each frame.
+/// </summary>
 public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
 {
     // The rate is the slider's, as a share of this threshold.

@@ -6,7 +6,9 @@ using static Quarn.Game.UI.Sound.SoundCategory;
 
 namespace Quarn.Game.UI.Sound;
 
-/// <summary>The game's effects and music, by <see cref="EventKey"/>. Views use the static methods, which are silent without a game.</summary>
+/// <summary>
+/// The game's effects and music, by <see cref="EventKey"/>. Views use the static methods, which are silent without a game.
+/// </summary>
 public sealed class QuarnSoundController()
     : BrelkSoundController(new Dictionary<int, CategoryInitData> { [(int)SFX] = new(), [(int)BGM] = new() })
 {

@@ -16,16 +16,22 @@ public sealed class ShippedSoundTests : IDisposable
     [Fact]
     public void Every_key_has_an_event_and_the_events_use_exactly_the_shipped_clips()
     {
-        Assert.Equal(Enum.GetNames<GDSoundEvents.EventKey>().Except([nameof(None)]).Order(), m_events.Select(each => each.soundEventName).Order());
+        var keys = Enum.GetNames<GDSoundEvents.EventKey>().Except([nameof(None)]);
+        var clips = m_events.SelectMany(each => each.sounds).Select(sound => sound.audioPath).Distinct();
+
+        Assert.Equal(keys.Order(), m_events.Select(each => each.soundEventName).Order());
         Assert.All(m_events, each => Assert.NotEmpty(each.sounds));
-        Assert.Equal(Resources.NamesIn("sounds").Order(), m_events.SelectMany(each => each.sounds).Select(sound => sound.audioPath).Distinct().Order());
+        Assert.Equal(Resources.NamesIn("sounds").Order(), clips.Order());
     }
 
     [Fact]
     public void What_the_game_keeps_playing_loops_and_the_music_is_long()
     {
         GDSoundEvents.EventKey[] loops =
-            [OnEnterLobby, OnEnterGame, PowerSustained, HoldPowerButton, DefaultPageAmbient, DefaultZoneAmbient, AbilityCasting, AbilityChanneling];
+        [
+            OnEnterLobby, OnEnterGame, PowerSustained, HoldPowerButton,
+            DefaultPageAmbient, DefaultZoneAmbient, AbilityCasting, AbilityChanneling,
+        ];
 
         Assert.Equal(loops.Select(key => $"{key}").Order(), m_events.Where(each => each.loops).Select(each => each.soundEventName).Order());
         Assert.True(ClipOf(m_events.Single(each => each.soundEventName == nameof(OnEnterLobby))).Length >= 45);

@@ -13,7 +13,9 @@ public class BrelkSoundData
 
     protected BrelkSoundBankData? bankInfo { get; set; }
 
-    /// <summary>The packaged set, a JSON map of banks, each a map of events. It is read once, so sequences go on across a reset.</summary>
+    /// <summary>
+    /// The packaged set, a JSON map of banks, each a map of events. It is read once, so sequences go on across a reset.
+    /// </summary>
     public static BrelkSoundData? LoadPackaged<T>() where T : BrelkSoundData, new()
     {
         if (Resources.Load<BrelkSoundData>(BrelkSoundAssetName) is { } known)
