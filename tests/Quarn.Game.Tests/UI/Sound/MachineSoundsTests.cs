@@ -8,7 +8,7 @@ public sealed class MachineSoundsTests : IDisposable
 {
     private const double c_tolerance = 0.002;
 
-    private readonly GameRig m_rig = new();
+    private readonly GameRig m_rig = new TestContent().Start();
     private readonly Machine m_machine = new();
     private readonly MachineSounds m_sounds;
     private readonly AudioSource m_hum;

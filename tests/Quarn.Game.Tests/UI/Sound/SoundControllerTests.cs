@@ -19,7 +19,7 @@ public sealed class SoundControllerTests : IDisposable
         } }
         """;
 
-    private readonly GameRig m_rig = new(new()
+    private readonly GameRig m_rig = new TestContent().Start(new()
     {
         BeforeLaunch = _ =>
         {
