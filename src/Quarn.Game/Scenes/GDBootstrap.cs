@@ -4,11 +4,12 @@ using Quarn.Game.Core.SceneFlow;
 
 namespace Quarn.Game.Scenes;
 
-/// <summary>This game's boot component, and the scene around it: the root and the consent window.</summary>
+/// <summary>This game's boot component, and the scene around it: the root, the title and the consent window.</summary>
 public sealed class GDBootstrap : CasualBootStrap
 {
     public static IEnumerable<Node> BuildScene()
     {
+        Display.Background = Tone.Background.ToColor();
         var game = new QuarnGame();
         var window = PolicyConsentView.Template.Node().Into(out var consent).Inactive();
         var boot = new GDBootstrap
@@ -22,7 +23,7 @@ public sealed class GDBootstrap : CasualBootStrap
         return
         [
             Node.Of(game).Named(nameof(QuarnGame)),
-            Node.Of(new Canvas(), window),
+            Node.Of(new Canvas(), Ui.TitleScreen(), window),
             Node.Of(AskingThrough(consent)).Named(nameof(PolicySystem)),
             Node.Of(boot).Named(nameof(GDBootstrap)),
         ];

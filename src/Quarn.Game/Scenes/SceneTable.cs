@@ -16,8 +16,8 @@ public static class SceneTable
     {
         SceneLoader.Define(Bootstrap, GDBootstrap.BuildScene);
         SceneLoader.Define(Splash, () => Hosting(new SplashSceneController(), SplashViewController.Template.Build()));
-        SceneLoader.Define(Construction, () => Hosting(new GDCasualSceneController(), new SceneObject().Add<CasualViewController>()));
-        SceneLoader.Define(Zone, () => Hosting(new GDCasualSceneController(), new SceneObject().Add<CasualViewController>()));
+        SceneLoader.Define(Construction, () => Hosting(new GDCasualSceneController(), new SceneObject().Add<GDCasualViewController>()));
+        SceneLoader.Define(Zone, () => Hosting(new GDCasualSceneController(), new SceneObject().Add<GDCasualViewController>()));
         SceneLoader.Define(Reload, () => [Node.Of(new GDReloader())]);
     }
 

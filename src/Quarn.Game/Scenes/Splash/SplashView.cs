@@ -3,30 +3,20 @@ using Quarn.Game.Core.Root;
 namespace Quarn.Game.Scenes.Splash;
 
 /// <summary>The splash screen: a bar, its caption and a busy indicator. Its first frame starts the loading.</summary>
-public sealed partial class SplashView : Component
+public sealed partial class SplashView : CasualView
 {
     private const float c_almostReady = 0.9f;
 
     public bool m_loadImmediately = true;
 
+    private QuarnImage LoadingBar = null!;
     private SceneObject LoaderView = null!;
+    private QuarnText LoadingText = null!;
+    private SceneObject m_signInButton = null!;
     private SplashViewController? m_SplashViewController;
     private bool m_initiatedLoad;
     private bool bLoadingPackageStage;
     private bool m_transitionStarted;
-
-    /// <summary>How full the bar is, from 0 to 1.</summary>
-    public float LoadingBar { get; private set; }
-
-    public string LoadingText { get; private set; } = "";
-
-    public void OnShow(Action? onShowComplete)
-    {
-        LoadingBar = 0;
-        SetLoaderViewState(false);
-        m_SplashViewController = Owner.GetInParents<SplashViewController>();
-        onShowComplete?.Invoke();
-    }
 
     public void SetLoaderViewState(bool show) => LoaderView.SetActive(show);
 
@@ -36,14 +26,14 @@ public sealed partial class SplashView : Component
     public void ReportLoading(float percent, bool isPackageStage, float animSpeed)
     {
         if (isPackageStage && !bLoadingPackageStage)
-            (LoadingBar, bLoadingPackageStage) = (0, true);
+            (LoadingBar.FillAmount, bLoadingPackageStage) = (0, true);
 
-        LoadingText = !isPackageStage ? QuarnGame.Get().GetLoadingString()
+        LoadingText.SetText(!isPackageStage ? QuarnGame.Get().GetLoadingString()
             : percent < c_almostReady ? "Getting latest content"
-            : "Getting ready to Glimmer!";
+            : "Getting ready to Glimmer!");
 
         var target = Share(percent);
-        LoadingBar = float.Lerp(Math.Min(LoadingBar, target), target, Share(Clock.DeltaTime * animSpeed));
+        LoadingBar.FillAmount = float.Lerp(Math.Min(LoadingBar.FillAmount, target), target, Share(Clock.DeltaTime * animSpeed));
 
         static float Share(float value) => float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     }
@@ -55,8 +45,16 @@ public sealed partial class SplashView : Component
 
         m_transitionStarted = true;
         SetLoaderViewState(false);
-        Owner.SetActive(false);
-        onComplete();
+        Hide(onComplete);
+    }
+
+    protected override void OnShow(Action? onShowComplete)
+    {
+        LoadingBar.FillAmount = 0;
+        SetLoaderViewState(false);
+        m_signInButton.SetActive(!m_loadImmediately);
+        m_SplashViewController = m_parentController as SplashViewController;
+        base.OnShow(onShowComplete);
     }
 
     protected override void OnFrame()
@@ -67,4 +65,6 @@ public sealed partial class SplashView : Component
         m_initiatedLoad = true;
         m_SplashViewController?.LoadGame();
     }
+
+    private void OnSignInClicked() => m_SplashViewController?.LoginViaNativeAuth();
 }

@@ -40,7 +40,6 @@ public sealed partial class SplashViewController : GDCasualViewController
     {
         m_game = (QuarnGame)sceneController.m_ActiveGame;
         base.Initialize(sceneController);
-        m_splashView.OnShow(null);
     }
 
     /// <summary>Returns whether the game is loading now.</summary>

@@ -44,7 +44,8 @@ public static partial class Ui
             .On(QuarnColorPalettes.PopupPanel, QuarnImagePalettes.PopupPanel).Bordered(Tone.Border).Hittable();
 
     /// <summary>Dims all that is behind it, and keeps the pointer from it.</summary>
-    public static Node Veil() => Panel(Tone.Veil).Filling().Hittable().Named(nameof(Veil));
+    public static Node Veil(float strength = 1) =>
+        Panel(Tone.Veil).Set(image => image.Tint = Color.White.WithAlpha(strength)).Filling().Hittable().Named(nameof(Veil));
 
     /// <summary>A large icon on a disc of its own colour, to head a message.</summary>
     public static Node Emblem(string icon, QuarnColorPalettes tone) =>

@@ -52,10 +52,13 @@ public static partial class Ui
     public static Node<QuarnImage> Dot(QuarnColorPalettes tone = QuarnColorPalettes.NotificationIcon1) =>
         Panel(tone, QuarnImagePalettes.NotificationIcon1).Sized(Sizes.Dot);
 
+    /// <summary>A share of a circle's edge, clockwise from twelve. It has no size of its own.</summary>
+    public static Node<QuarnImage> Arc(QuarnColorPalettes tone, float thickness, float share) =>
+        Node.Of(new QuarnImage(tone) { Sprite = Sprite.Ring(thickness), FillMethod = EFillMethod.Clockwise, FillAmount = share });
+
     /// <summary>A turning arc, which says that something is on its way.</summary>
     public static Node Busy(float size = Sizes.LargeIcon) =>
-        Node.Of(new QuarnImage(Tone.Accent) { Sprite = Sprite.Ring(size / 10), FillMethod = EFillMethod.Clockwise, FillAmount = 0.7f })
-            .Sized(size).Placed(EAlign.Center).Also(new Spinner(degreesPerSecond: 320));
+        Arc(Tone.Accent, size / 10, 0.7f).Sized(size).Placed(EAlign.Center).Also(new Spinner(degreesPerSecond: 320));
 
     /// <summary>A bar that starts empty.</summary>
     public static Node<ProgressBar> Bar(QuarnColorPalettes tone = QuarnColorPalettes.ProgressBarFill, float height = Sizes.Bar)

@@ -4,7 +4,7 @@ namespace Quarn.Game.UI.Look;
 /// <param name="controls">Stops taking the pointer as soon as the view hides, so that a double click acts once.</param>
 internal sealed class ViewFade(CasualViewBase view, AlphaGroup faded, AlphaGroup controls) : Component
 {
-    protected override void OnEnabled() => (faded.Alpha, controls.TakesPointer) = (0, true);
+    protected override void OnEnabled() => (faded.Alpha, controls.TakesPointer) = (view.ShowAnimationDuration > 0 ? 0 : 1, true);
 
     protected override void OnFrame()
     {

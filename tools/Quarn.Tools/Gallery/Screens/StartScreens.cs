@@ -7,6 +7,15 @@ internal sealed class StartScreens : IScreenSet
 
     public IEnumerable<Screen> Screens =>
     [
-        new("start-consent", rig => rig.Step()) { Options = Unbooted },
+        .. new Screen("start-consent", rig => rig.Step()) { Options = Unbooted }.InEveryScheme(),
+        .. new Screen("start-splash", WaitOnSplash) { Options = Unbooted, SettleSeconds = 3 }.InEveryScheme(),
     ];
+
+    private static void WaitOnSplash(GameRig rig)
+    {
+        rig.Http.On("/inventory").Hold();
+        rig.Step();
+        rig.Click("Accept");
+        rig.RunUntil(() => rig.Http.HeldCount > 0);
+    }
 }

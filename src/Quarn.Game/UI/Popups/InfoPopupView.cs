@@ -1,0 +1,94 @@
+using Quarn.Game.Core.Web;
+
+namespace Quarn.Game.UI.Popups;
+
+/// <summary>The corner of the info popup that lies at its button.</summary>
+public enum InfoPopupPivot
+{
+    BottomRight,
+    TopRight,
+    TopLeft,
+    BottomLeft,
+}
+
+/// <summary>Explains a thing beside the button that asked: its text, perhaps a picture, and a way to dust it if it has one.</summary>
+public sealed partial class InfoPopupView : CasualView
+{
+    private const float m_padding = 43;
+    private const float m_imageFadeTime = 0.25f;
+
+    private static readonly RuntimeLocal<BrelkImageCacher> m_webImage = new(() => new());
+
+    private QuarnText m_text = null!;
+    private QuarnImage m_image = null!;
+
+    public void Initialize(CasualViewController parentController, IInfoText infoText, Transform? buttonTransform, bool isResearch) =>
+        Initialize(parentController, DescriptionOf(infoText, isResearch), buttonTransform, infoText, isResearch);
+
+    public void Initialize(
+        CasualViewController parentController, string? description, Transform? buttonTransform,
+        IInfoText? infoText = null, bool isResearch = false)
+    {
+        m_text.SetText(description?.Replace(@"\n", "\n"));
+        LoadPicture(isResearch ? null : infoText?.infoImageSource);
+        PlaceBeside(buttonTransform);
+        Initialize(parentController);
+    }
+
+    /// <summary>The corner that makes the popup open towards the middle of the screen, which is the world's origin.</summary>
+    public static InfoPopupPivot GetPivotFromLocation(Transform? button)
+    {
+        if (button is null)
+            return InfoPopupPivot.TopLeft;
+
+        var position = button.WorldPosition.AsVector2();
+        var reach = (Vector2.One - button.Pivot) * button.Size * button.WorldScale.AsVector2();
+        var halfHeight = (int)Display.Size.Y / 2;
+        return (IsRight: position.X > reach.X, IsHigh: Math.Abs(position.Y - halfHeight) - reach.Y < halfHeight) switch
+        {
+            (true, true) => InfoPopupPivot.TopRight,
+            (true, false) => InfoPopupPivot.BottomRight,
+            (false, true) => InfoPopupPivot.TopLeft,
+            (false, false) => InfoPopupPivot.BottomLeft,
+        };
+    }
+
+    internal static string? DescriptionOf(IInfoText infoText, bool isResearch) => isResearch ? infoText.researchInfoText : infoText.description;
+
+    private void LoadPicture(string? source)
+    {
+        if (string.IsNullOrEmpty(source))
+            return;
+
+        if (source.StartsWith(Uri.UriSchemeHttp, StringComparison.Ordinal))
+        {
+            m_image.Owner.SetActive(true);
+            m_webImage.Value.Fetch(source, picture => m_image.FadeIn(picture, m_imageFadeTime));
+        }
+        else if (Sprite.Load("Images/ConceptArt/" + source) is { } picture)
+        {
+            m_image.Owner.SetActive(true);
+            m_image.FadeIn(picture, m_imageFadeTime);
+        }
+    }
+
+    private void PlaceBeside(Transform? button)
+    {
+        var panel = transitionTarget.Transform;
+        panel.Pivot = GetPivotFromLocation(button) switch
+        {
+            InfoPopupPivot.BottomRight => Corner.BottomRight,
+            InfoPopupPivot.TopRight => Corner.TopRight,
+            InfoPopupPivot.TopLeft => Corner.TopLeft,
+            _ => Corner.BottomLeft,
+        };
+        Owner.RebuildLayout();
+
+        var place = button is null ? Vector2.Zero : Transform.WorldToLocal(button.WorldRect.Center);
+        place.X += panel.Pivot.X == 0 ? m_padding : -m_padding;
+
+        // Beside a button near the middle, the panel would reach past the edge of the screen.
+        var room = Transform.Rect.Inflate(-Space.Page);
+        panel.LocalPosition = new(Vector2.Clamp(place, room.Min - panel.Rect.Min, room.Max - panel.Rect.Max), 0);
+    }
+}

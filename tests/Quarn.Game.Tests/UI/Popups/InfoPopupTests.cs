@@ -1,0 +1,62 @@
+using Quarn.Game.UI.Popups;
+using Quarn.Game.UI.Views;
+
+namespace Quarn.Game.Tests.UI.Popups;
+
+public sealed class InfoPopupTests : IDisposable
+{
+    private readonly GameRig m_rig = new TestContent()
+        .Tag("ingot", "dust")
+        .Edit<RDTag>("ingot", tag => (tag.infoText, tag.dustOutputAmount) = (@"Heavy.\nWarm.", 400))
+        .Edit<RDTag>("dust", tag => tag.readableName = "Soot")
+        .Edit<RDResearchSystem>("research", system => system.dustOutputItem = "dust")
+        .Start();
+
+    private readonly CasualViewController m_views = SceneLoader.Find<CasualViewController>()!;
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Theory]
+    [InlineData(-400, 700, InfoPopupPivot.TopLeft)]
+    [InlineData(400, 700, InfoPopupPivot.TopRight)]
+    [InlineData(60, -700, InfoPopupPivot.BottomRight)]
+    [InlineData(0, -700, InfoPopupPivot.BottomLeft)]
+    public void ItOpensTowardsTheMiddleAndStaysOnTheScreen(float x, float y, InfoPopupPivot pivot)
+    {
+        var button = InfoPopupButton.Template.Instantiate(m_views.Owner);
+        button.Transform.LocalPosition = new(x, y, 0);
+        button.Initialize(m_views, () => ("", string.Concat(Enumerable.Repeat("Many words. ", 30))));
+        m_rig.Click(button);
+        m_rig.Run(0.5);
+
+        Assert.Equal(pivot, InfoPopupView.GetPivotFromLocation(button.Transform));
+        Assert.Equal(y, Assert.Single(m_rig.FindAll<InfoPopupView>()).VisiblePosition.Y, 0.01);
+        Assert.Empty(m_rig.LayoutFaults());
+    }
+
+    [Fact]
+    public void OnlyOneIsOpenAtATimeAndAButtonWithNothingToSayIsHidden()
+    {
+        var button = ButtonOfIngot();
+        foreach (var close in new[] { m_rig.PressBack, () => m_rig.ClickAt(new(0, -450)) })
+        {
+            m_rig.Click(button);
+            button.OnButtonPress();
+            m_rig.Run(0.5);
+            Assert.Contains("Heavy.\nWarm.", m_rig.TextsIn(Assert.Single(m_rig.FindAll<InfoPopupView>())));
+            close();
+            m_rig.Run(0.5);
+            Assert.Empty(m_rig.FindAll<InfoPopupView>());
+        }
+
+        button.Initialize(m_views, "Ingot", "");
+        Assert.False(button.Owner.ActiveSelf);
+    }
+
+    private InfoPopupButton ButtonOfIngot()
+    {
+        var button = InfoPopupButton.Template.Instantiate(m_views.Owner);
+        button.Initialize(m_views, m_rig.Game.dataCacheController.tagsCache.FindOrCreate("ingot")!);
+        return button;
+    }
+}

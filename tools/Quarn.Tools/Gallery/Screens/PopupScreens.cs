@@ -1,0 +1,61 @@
+using Quarn.Engine.Drawing;
+using Quarn.Engine.Tree;
+using Quarn.Game.Data.Definitions;
+using Quarn.Game.Data.Records;
+using Quarn.Game.UI.Look;
+using Quarn.Game.UI.Popups;
+using Quarn.Game.UI.Views;
+using static Quarn.Game.Store.Stores;
+
+namespace Quarn.Tools.Gallery.Screens;
+
+/// <summary>The popups that every part of the game shares.</summary>
+internal sealed class PopupScreens : IScreenSet
+{
+    private const string c_news = "The night shift has relit the third furnace, and the rails to the slag fields are clear again.\n";
+    private const string c_pictureAddress = "https://example.org/news.png";
+
+    public IEnumerable<Screen> Screens => All.SelectMany(screen => screen.InEveryScheme());
+
+    private static Screen[] All =>
+    [
+        Popup("ok", views => OkPopup.CreateWithOk(views, views.Transform, "There is a New Version of the game.", null, okText: "Update")),
+        Popup("small", views => OkPopup.CreateWithOkCancel(
+            views, views.Transform, "Are you sure you want to convert x120 Slag for x4 Ingot?", null, templatePath: "OkPopupTemplateSmall")),
+        Popup("delete", views => OkPopup.CreateWithOkCancel(
+            views, views.Transform, "Type \"confirm\" to delete your account.", ConfirmDeleteUserView.Template)),
+        Popup("announcement", views => OKPopupMessage.CreateWithOk(
+            views, views.Transform, string.Concat(Enumerable.Repeat(c_news, 16)), null, okText: "Continue")),
+        Popup("toast", views => OKPopupNotification.CreateWithOk(views, views.Transform, "New Research tab unlocked", null, okText: "Continue")),
+        Popup("network", views => NetworkErrorPopup.Create(views, views.Transform)),
+        Popup("purchase-wait", views => views.AwaitPurchase(_ => { }, null)),
+        Popup("purchase-success", views => views.ShowPurchaseResultPopup(true, PurchaseResult.Success)),
+        Popup("purchase-error", views => views.ShowPurchaseResultPopup(false, PurchaseResult.StoreNotAvailable)),
+        Popup("carousel", views => CarouselPopup.Create(views, views.Transform, ["Anvil", "Factory", "Flask"])!.Show()),
+        new("popup-picture", OpenPicture) { SettleSeconds = 1 },
+        new("popup-info", OpenInfo),
+    ];
+
+    private static Screen Popup(string name, Action<GDCasualViewController> open) => new($"popup-{name}", _ => open(Views()));
+
+    private static GDCasualViewController Views() => SceneLoader.Find<GDCasualViewController>()!;
+
+    private static void OpenPicture(GameRig rig)
+    {
+        var title = Ui.TitleScreen().Object;
+        title.SetParent(Views().Owner);
+        rig.Run(0.5);
+        rig.Http.On(c_pictureAddress).Reply(Renderer.Capture().ToPng());
+        title.Destroy();
+        URLImagePopup.Create(Views(), Views().Transform, c_pictureAddress);
+    }
+
+    private static void OpenInfo(GameRig rig)
+    {
+        var ingot = new Tag();
+        ingot.Initialize(new RDTag { reference = "ingot", infoText = c_news.Trim(), dustOutputAmount = 25 });
+        var button = InfoPopupButton.Template.Instantiate(Views().Owner);
+        button.Initialize(Views(), ingot);
+        rig.Click(button);
+    }
+}
