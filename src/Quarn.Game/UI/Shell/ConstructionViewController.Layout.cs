@@ -1,0 +1,25 @@
+using Quarn.Game.Core.Diagnostics;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.UI.Shell;
+
+public sealed partial class ConstructionViewController
+{
+    // Popups become further children of the root, and so lie over both screens.
+    public static readonly Template<ConstructionViewController> Template = new(view =>
+        Node.Group(
+            Panel(Tone.Background).Filling(),
+            ConstructionTabController.Screen(HeaderItems()).Into(out view.m_mainTabController)
+                .Filling().IntoTransform(out view.m_constructionViewTransform),
+            Node.Group().Named("Zone").Filling().IntoTransform(out view.m_zoneViewTransform),
+            FrameCounter().Inactive().IntoObject(out view.m_fpsDisplay)));
+
+    /// <summary>What stands at the right of the header on every tab, from left to right.</summary>
+    private static Node[] HeaderItems() =>
+    [
+    ];
+
+    private static Node FrameCounter() =>
+        Chip(Caption(tone: Tone.Good).Into(out var rate), Caption("FPS"))
+            .Pinned(Corner.Top, up: -Space.Tiny).Fitted().Also(new FPSCounterView(rate));
+}

@@ -1,0 +1,39 @@
+using Quarn.Game.UI.Notices;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.UI.Shell;
+
+public sealed partial class ConstructionViewController : IBrelkObserver<string>
+{
+    private const string c_continue = "Continue";
+
+    private readonly Queue<string> m_notificationsQueue = [];
+    private QuarnMessageController m_quarnMessageController = null!;
+    private BrelkUnsubscriber<string>? m_signalHandle;
+    private OkPopup? m_currentOkPopup;
+
+    public void OnEmit(string value) => ShowNotification(value);
+
+    /// <summary>Toasts are shown one at a time, and wait while the zone screen is open.</summary>
+    public void ShowNotification(string message)
+    {
+        m_notificationsQueue.Enqueue(message);
+        DequeueNotification();
+    }
+
+    private void DequeueNotification()
+    {
+        if (m_currentOkPopup.IsAlive() || IsInActionPhase() || !m_notificationsQueue.TryDequeue(out var message))
+            return;
+
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Notification);
+        m_currentOkPopup = OKPopupNotification.CreateWithOk(this, Transform, message, null, okText: c_continue);
+    }
+
+    private void ShowAnnouncement()
+    {
+        var text = string.Concat(m_quarnMessageController.GetAllNewQuarnMessages().Select(message => message.messageText + "\n"));
+        if (text != "")
+            OKPopupMessage.CreateWithOk(this, Transform, text, null, m_quarnMessageController.SetQuarnMessagesAsOld, c_continue);
+    }
+}

@@ -1,0 +1,71 @@
+using Quarn.Game.Core.SceneFlow;
+using Quarn.Game.UI.Sound;
+using static Quarn.Game.UI.Sound.GDSoundEvents;
+
+namespace Quarn.Game.UI.Shell;
+
+/// <summary>Runs the main scene, which shows either the tabbed production view or, during a run, the zone screen.</summary>
+public sealed partial class ConstructionViewController : GDCasualViewController
+{
+    private ConstructionTabController m_mainTabController = null!;
+    private Transform m_constructionViewTransform = null!;
+    private Transform m_zoneViewTransform = null!;
+    private SceneObject m_fpsDisplay = null!;
+    private QuarnGame m_game = null!;
+
+    public ConstructionTabController mainTabController => m_mainTabController;
+
+    /// <summary>The frame counter, which the settings page switches.</summary>
+    public SceneObject fpsDisplay => m_fpsDisplay;
+
+    public override void Initialize(CasualSceneController parentController)
+    {
+        m_game = (QuarnGame)parentController.m_ActiveGame;
+        m_quarnMessageController = m_game.quarnMessageController;
+        base.Initialize(parentController);
+        m_signalHandle = m_quarnMessageController.SubscribeToQuarnMessage(this);
+        ShowAnnouncement();
+    }
+
+    public override bool HandleBackButtonPress()
+    {
+        if (base.HandleBackButtonPress())
+            return true;
+        if (m_zoneViewTransform.Owner.Children.Count > 0 || m_mainTabController.IsTabSelected(EUnlockType.TabPower))
+            return false;
+
+        GoToTab(EUnlockType.TabPower);
+        return true;
+    }
+
+    public bool IsInActionPhase() => !m_constructionViewTransform.Owner.ActiveSelf;
+
+    public void GoToTab(EUnlockType tabType) => m_mainTabController.GoToTab(tabType);
+
+    /// <summary>Puts a screen in the place of the production view. It must destroy itself when it closes.</summary>
+    public void GoToAction<T>(ITemplate<T> zoneViewTemplate, Action<T> initialize) where T : Component
+    {
+        QuarnSoundController.PlaySoundEvent(EventKey.TeleportToZone);
+        initialize(zoneViewTemplate.Instantiate(m_zoneViewTransform.Owner));
+        m_constructionViewTransform.Owner.SetActive(false);
+    }
+
+    public void GoBackToConstructionFromAction()
+    {
+        QuarnSoundController.PlaySoundEvent(EventKey.TeleportFromZone);
+        m_constructionViewTransform.Owner.SetActive(true);
+        CheckGameStatus();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        DequeueNotification();
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_signalHandle?.Unsubscribe();
+        m_signalHandle = null;
+    }
+}

@@ -1,0 +1,68 @@
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.UI.Shell.Slots;
+
+/// <summary>A row of slots. A click on one opens the chooser for it.</summary>
+public abstract class SlottableView<T> : Component, IRefreshableSlottableView<T>, ISlottableView<T> where T : class, ISlottedItem
+{
+    /// <summary>Set by the layout.</summary>
+    protected ITemplate<SlottablePopupView<T>> m_popupViewTemplate = null!;
+
+    private int m_previousSlotCount = -1;
+
+    public SlottablePopupView<T>? popupView { get; private set; }
+
+    protected CasualViewController m_viewController => field ??= Owner.GetInParents<CasualViewController>()!;
+
+    /// <summary>Null until the row is initialised.</summary>
+    protected ISlotController<T>? m_slotController { get; private set; }
+
+    protected IReadOnlyList<SlottedItemView<T>> m_slottedItemViews { get; private set; } = [];
+
+    public virtual void Initialize(ISlotController<T> controller)
+    {
+        (m_slotController, m_previousSlotCount) = (controller, controller.GetSlotCount());
+        m_slottedItemViews = GetItemViews();
+        foreach (var (index, view) in m_slottedItemViews.Index())
+            view.Initialize(this, index);
+    }
+
+    public virtual void OnClickedItemView(int sourceIndex, T? item, int clickCount, SlottedItemView<T>? itemView)
+    {
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLoadout);
+        if (popupView.IsAlive())
+            return;
+
+        popupView = m_popupViewTemplate.Instantiate(m_viewController.Owner);
+        popupView.Initialize(m_viewController, sourceIndex, this, item);
+        popupView.Show();
+    }
+
+    public virtual void RefreshSlots()
+    {
+        foreach (var view in m_slottedItemViews)
+            view.RefreshView();
+    }
+
+    /// <summary>Only the last unlocked slot can carry the dot.</summary>
+    public void RefreshRedDotNotification(bool show)
+    {
+        var count = m_slotController?.GetSlotCount() ?? 0;
+        if (m_slottedItemViews.Count < count)
+            return;
+
+        for (var i = 0; i < count; i++)
+            m_slottedItemViews[i].RefreshRedDotNotification(show && i == count - 1);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_slotController?.GetSlotCount() is not { } count || count == m_previousSlotCount)
+            return;
+
+        m_previousSlotCount = count;
+        RefreshSlots();
+    }
+
+    protected abstract IReadOnlyList<SlottedItemView<T>> GetItemViews();
+}

@@ -1,0 +1,43 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.UI.Shell.SubTabs;
+
+public sealed partial class SubTabsView
+{
+    private const float c_leastButtonWidth = 200;
+
+    public static readonly Template<SubTabsView> Template = Styled("Nothing here yet.");
+
+    private float m_margin;
+
+    /// <summary>It has no height of its own: let it grow on a page, and give it a height in a popup.</summary>
+    /// <param name="emptyText">Says why there are no rows.</param>
+    /// <param name="margin">At either side; none in a popup, which has its own.</param>
+    public static Template<SubTabsView> Styled(string emptyText, string emptyIcon = "PackageVariant", float margin = Space.Page) => new(view =>
+    {
+        (view.m_margin, view.m_spacing, view.m_subTabTemplate) = (margin, (int)Space.Medium, SubTabView.Listing(margin, Note));
+        return Column(Space.None,
+                Column(Space.None, Strip(view)).Padded(new Insets(margin, Space.Medium, margin, 0)).Inactive().IntoObject(out view.m_bar),
+                Column(Space.None, Note().IntoObject(out view.m_emptyNote)).Grow().IntoObject(out view.m_pages))
+            .Also(view.m_tabController).Also(view.m_toggleGroup);
+
+        Node Note() => EmptyNote(emptyIcon, Body(emptyText));
+    });
+
+    internal (SubTabView Page, TabButton Button) AddFixedSubTab(Node content, bool scrolls)
+    {
+        var (page, button) = InstantiatePair(SubTabView.Holding(m_margin, content, scrolls));
+        button.Connect(page, m_tabController, m_toggleGroup);
+        m_tabController.m_tabButtons.Add(button);
+        return (page, button);
+    }
+
+    private static Node Strip(SubTabsView view)
+    {
+        var buttons = Row(Space.Tiny).Aligned(EAlign.Stretch).Padded(Space.Tiny).Filling().IntoObject(out view.m_tabButtonParent);
+        buttons.Object.Transform.Pivot = Corner.Left;
+        return Node.Of(new GDScrollPanel { Content = buttons.Object.Transform, Horizontal = true, Vertical = false }, buttons)
+            .Into(out view.m_tabController.m_scrollView)
+            .Height(Sizes.Target + 2 * Space.Tiny).On(Tone.Chrome).Clipped().Hittable().Named("SubTabBar");
+    }
+}

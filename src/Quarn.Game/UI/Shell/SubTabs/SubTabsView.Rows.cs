@@ -1,0 +1,93 @@
+namespace Quarn.Game.UI.Shell.SubTabs;
+
+public sealed partial class SubTabsView
+{
+    private readonly OrderedDictionary<string, ItemModelViewInstantiator> m_instatiators = [];
+
+    /// <summary>Rows are built in the order of registration. The first builder of an item type stays.</summary>
+    public void RegisterInstantiator(string itemType, ItemModelViewInstantiator instantiator) => m_instatiators.TryAdd(itemType, instantiator);
+
+    /// <summary>Builds every row anew, and hides the sub tabs that no model names any more.</summary>
+    public void BuildItemViews()
+    {
+        foreach (var page in m_constructionPageSubTabViews.Values)
+            ClearSubTab(page);
+
+        var used = new HashSet<string>();
+        BuildRows(subTab =>
+        {
+            used.Add(NameOf(subTab));
+            return true;
+        });
+
+        var unused = m_constructionPageSubTabViews.Where(page => !used.Contains(page.Key)).Select(page => page.Value).ToList();
+        unused.ForEach(page => page.SetSubTabActive(false));
+        if (unused.Exists(page => page.IsSubTabSelected()))
+            m_tabController.SelectFirstVisibleTabButton();
+    }
+
+    public void RebuildSubTab(SubTab? subTabToRebuild)
+    {
+        // By name, as the page is: two records of one name share it, and the rows of both have just been cleared.
+        var name = NameOf(subTabToRebuild);
+        ClearSubTab(name);
+        BuildRows(subTab => NameOf(subTab) == name);
+    }
+
+    public void ClearSubTab(string subTabName)
+    {
+        if (m_constructionPageSubTabViews.TryGetValue(subTabName, out var page))
+            ClearSubTab(page);
+    }
+
+    public void ClearSubTab(SubTabView page)
+    {
+        page.ClearItemViews();
+        page.ClearSections();
+    }
+
+    /// <summary>Clears the rows of every sub tab, and leaves the sections.</summary>
+    public void ClearItems()
+    {
+        foreach (var page in m_constructionPageSubTabViews.Values)
+            page.ClearItemViews();
+    }
+
+    private void BuildRows(Predicate<SubTab?> isWanted)
+    {
+        foreach (var builder in m_instatiators.Values)
+        {
+            foreach (var model in builder.GetAllItemModels().ToArray())
+            {
+                var (subTab, section) = builder.PlaceOf(model);
+                if (isWanted(subTab) && builder.ShouldInstantiate(model))
+                    InstantiateItemModelView(builder, model, subTab, section);
+            }
+        }
+        foreach (var page in m_constructionPageSubTabViews.Values)
+            page.SortSubTabItemViews();
+        FitBar();
+    }
+
+    private void InstantiateItemModelView(ItemModelViewInstantiator builder, ISubTabItemModel model, SubTab? subTab, Section? section)
+    {
+        var page = FindOrCreateSubTabView(subTab);
+        page.SetSubTabActive(true);
+        var parent = FindOrCreateSectionView(page, subTab, section)?.childrenContainer ?? page.childrenContainer;
+        if (builder.Instantiate(parent, model).Get<ISubTabItemView>() is { } view)
+            page.AddItemView(view);
+    }
+
+    private SectionView? FindOrCreateSectionView(SubTabView page, SubTab? subTab, Section? section)
+    {
+        if (section is null || m_sectionTemplate is null)
+            return null;
+        if (page.FindSectionView(section, subTab) is { } known)
+            return known;
+
+        var view = QuarnGame.Get().objectPoolController.Spawn(m_sectionTemplate, page.childrenContainer.Owner);
+        view.Initialize(section, subTab);
+        page.AddSectionView(view);
+        return view;
+    }
+}

@@ -1,0 +1,128 @@
+namespace Quarn.Game.UI.Shell.SubTabs;
+
+/// <summary>The body of a page: a bar of sub tabs, which come into being as rows are placed on them, and their pages.</summary>
+public sealed partial class SubTabsView : Component
+{
+    private const int c_noPriority = -1;
+    private const int c_lastPriority = 999;
+
+    public int m_spacing = 50;
+    public bool m_clearSubTabNotificationsOnHide;
+
+    /// <summary>Without one, all rows are loose.</summary>
+    public ITemplate<SectionView>? m_sectionTemplate = SectionView.Template;
+
+    private readonly OrderedDictionary<string, SubTabView> m_constructionPageSubTabViews = [];
+    private readonly List<TabButton> m_tabButtons = [];
+    private readonly TabController m_tabController = new();
+    private readonly ToggleGroup m_toggleGroup = new();
+    private ITemplate<SubTabView> m_subTabTemplate = null!;
+    private SceneObject m_tabButtonParent = null!;
+    private SceneObject m_bar = null!;
+    private SceneObject m_pages = null!;
+    private SceneObject m_emptyNote = null!;
+    private string m_origin = "";
+
+    /// <summary>The kind of page, which is part of the keys under which its sub tabs are remembered.</summary>
+    public enum ESubTabsViewOrigin
+    {
+        Power,
+        Research,
+        Production,
+    }
+
+    public int numSubTabs { get; private set; }
+
+    public TabController tabController => m_tabController;
+
+    public static (string Name, string? ShortName, int Priority) GetSubTabDisplayDetails(
+        SubTab? subTab, string defaultSubTabName = "", string defaultSubTabShortName = "") =>
+        subTab is null ? (defaultSubTabName, defaultSubTabShortName, c_noPriority) : (NameOf(subTab), subTab.shortName, subTab.priority);
+
+    public static string? TryGetTagKey(SubTab? subTab) => subTab?.tag;
+
+    public void Initialize(ESubTabsViewOrigin origin) => m_origin = origin.ToString();
+
+    /// <summary>Names a sub tab that the layout made with <see cref="FixedSubTabs.WithSubTab"/>. Its button is left hidden.</summary>
+    public void AddExistingSubTabViewAndTabButton(
+        SubTab? subTab, SubTabView subTabView, TabButton tabButton, string defaultSubTabName, string defaultSubTabShortName, string? tagKey)
+    {
+        numSubTabs++;
+        var details = GetSubTabDisplayDetails(subTab, defaultSubTabName, defaultSubTabShortName);
+        if (!m_constructionPageSubTabViews.ContainsKey(details.Name))
+            InitializeSubTab(subTab, subTabView, tabButton, details, tagKey);
+    }
+
+    /// <summary>For the page above to call when it is switched off.</summary>
+    public void OnHideParentView()
+    {
+        foreach (var page in m_constructionPageSubTabViews.Values.ToArray())
+            page.HideItemViews();
+    }
+
+    public bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers, HashSet<string> untouchedItemRefs)
+    {
+        var anyShown = false;
+        foreach (var page in m_constructionPageSubTabViews.Values)
+            anyShown |= page.RefreshRedDotNotification(untouchedUnlockers, untouchedItemRefs);
+        return anyShown;
+    }
+
+    public Vector3[]? GetContentCorners() => m_constructionPageSubTabViews.Values.FirstOrDefault()?.GetContentCorners();
+
+    protected override void OnEnabled() => FitBar();
+
+    protected override void OnFrame() => FitBar();
+
+    protected override void OnDestroyed() => m_instatiators.Clear();
+
+    private static string NameOf(SubTab? subTab) => subTab?.readableName ?? "";
+
+    private SubTabView FindOrCreateSubTabView(SubTab? subTab) =>
+        m_constructionPageSubTabViews.GetValueOrDefault(NameOf(subTab)) ?? CreateSubTab(subTab);
+
+    private SubTabView CreateSubTab(SubTab? subTab)
+    {
+        numSubTabs++;
+        var (page, button) = InstantiatePair(m_subTabTemplate);
+        InitializeSubTab(subTab, page, button, GetSubTabDisplayDetails(subTab), TryGetTagKey(subTab));
+        m_tabController.AddNewTabButton(button);
+        return page;
+    }
+
+    private (SubTabView, TabButton) InstantiatePair(ITemplate<SubTabView> pageTemplate)
+    {
+        m_emptyNote.SetActive(false);
+        return (pageTemplate.Instantiate(m_pages), TabButton.SubTabTemplate.Instantiate(m_tabButtonParent));
+    }
+
+    private void InitializeSubTab(
+        SubTab? subTab, SubTabView page, TabButton button, (string Name, string? ShortName, int Priority) details, string? tagKey)
+    {
+        var (name, shortName, priority) = details;
+        page.Initialize(button, name, m_clearSubTabNotificationsOnHide, tagKey, m_spacing);
+        button.Initialize(
+            page, m_tabController, m_toggleGroup, shortName, name, priority < 0 ? c_lastPriority : priority,
+            $"{m_origin}_{subTab?.reference ?? name}", subTab?.loggingEventName);
+        m_constructionPageSubTabViews.Add(name, page);
+
+        m_tabButtons.Insert(m_tabButtons.FindLastIndex(other => other.priority <= button.priority) + 1, button);
+        foreach (var each in m_tabButtons)
+            each.Owner.MoveToLast();
+        page.SetSubTabActive(false);
+    }
+
+    // The buttons share the bar's width until they would be too narrow, and then the bar scrolls.
+    private void FitBar()
+    {
+        var shown = 0;
+        foreach (var button in m_tabButtons)
+            shown += button.Owner.ActiveSelf ? 1 : 0;
+        m_bar.SetActive(numSubTabs > 1 && shown > 0);
+
+        var overflow = Math.Max(0, shown * c_leastButtonWidth - m_tabController.m_scrollView!.Transform.Width);
+        m_tabController.m_buttonsCanScroll = overflow > 0;
+        if (m_tabButtonParent.Transform.SizeDelta.X != overflow)
+            m_tabButtonParent.Transform.SizeDelta = new(overflow, 0);
+    }
+}
