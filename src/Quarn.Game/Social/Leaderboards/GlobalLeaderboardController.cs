@@ -1,0 +1,80 @@
+using Quarn.Game.Data.Definitions.Quests;
+using Quarn.Game.Social.Scoreboards;
+
+namespace Quarn.Game.Social.Leaderboards;
+
+/// <summary>Posts the player's gains of tracked items to the running leaderboards, and pays the rewards for a final rank.</summary>
+public sealed class GlobalLeaderboardController(SharedDataCacheController dataCache, LeaderboardController leaderboardController)
+    : BrelkController, IInventoryProgressTracker, ILeaderboardResultsListener
+{
+    public const string COLLECTION_EVENT_USER_LEADERBOARD_SOURCE = "collection_user";
+    public const string GLOBAL_LEADERBOARDS_SOURCE = "global";
+
+    private readonly EventQueueable<LeaderboardResultsMessage> m_resultMessages = new();
+    private Dictionary<string, List<LeaderboardDefinition>> m_leaderboardsByTrackedItem = [];
+    private List<LeaderboardDefinition> m_allLeaderboards = [];
+    private bool m_leaderboardAllowedToTrack;
+
+    private static string UserID => CasualGame.Get.GetUserID();
+
+    public override bool PostLoadContent()
+    {
+        var boards = dataCache.GetAllGlobalLeaderboards()
+            .Select(record => (item: record.trackedItem ?? "", definition: record.GetLeaderboard()))
+            .Where(board => board.definition.m_isValid)
+            .ToList();
+        m_allLeaderboards = boards.ConvertAll(board => board.definition);
+        m_leaderboardsByTrackedItem = boards.GroupBy(board => board.item, board => board.definition)
+            .ToDictionary(group => group.Key, group => group.ToList());
+        return base.PostLoadContent();
+    }
+
+    /// <summary>What the inventory gains before this, while the game loads, is not the player's doing.</summary>
+    public void SetAllowedToTrack() => m_leaderboardAllowedToTrack = true;
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (delta <= 0 || !m_leaderboardAllowedToTrack || !m_leaderboardsByTrackedItem.TryGetValue(reference, out var leaderboards))
+            return;
+
+        foreach (var leaderboard in leaderboards)
+        {
+            if (leaderboard.IsActive())
+                PostProgressForLeaderboard(leaderboard, delta);
+        }
+    }
+
+    public void PostProgressForLeaderboard(LeaderboardDefinition leaderboard, long progress) =>
+        leaderboardController.PostEvent(leaderboard, UserID, CasualGame.Get.GetScoreboardUserData(), progress);
+
+    public GlobalLeaderboard? Get(string? reference) => dataCache.GetGlobalLeaderboard(reference);
+
+    /// <summary>The board as it was last fetched, if it has been.</summary>
+    public Leaderboard? GetLeaderboardEntries(GlobalLeaderboard globalLeaderboard) =>
+        leaderboardController.GetLatestLeaderboardEntries(UserID, globalLeaderboard.reference);
+
+    public List<LeaderboardDefinition> GetActiveLeaderboards() => m_allLeaderboards.FindAll(leaderboard => leaderboard.IsActive());
+
+    public void QueryActiveGLobalLeaderboard(GlobalLeaderboard globalLeaderboard, Action<LeaderboardEntries?>? onComplete) =>
+        leaderboardController.QueryEntriesForLeaderboards([globalLeaderboard.GetLeaderboard()], [UserID], onComplete);
+
+    public void QueryAllActiveGlobalLeaderboards() =>
+        leaderboardController.QueryEntriesForLeaderboards(GetActiveLeaderboards(), [UserID], onComplete: null);
+
+    public void LeaderboardResultsReceived(LeaderboardDefinition leaderboard, ScoreboardEntity? entity)
+    {
+        // The best tier reaches down to the least rank there is, so it would also pay a player who is not on the board.
+        if (entity is not { rank: > 0 }
+            || leaderboard.m_leaderboardSource is not (COLLECTION_EVENT_USER_LEADERBOARD_SOURCE or GLOBAL_LEADERBOARDS_SOURCE)
+            || Get(leaderboard.m_parentReference) is not { } record
+            || record.GrantRewards(entity.rank) is not { } granted)
+        {
+            return;
+        }
+
+        m_resultMessages.AddEvent(new(record, leaderboard, entity, granted));
+    }
+
+    /// <summary>Hands over the results that have not been shown: the newest ten at most.</summary>
+    public Queue<LeaderboardResultsMessage> ConsumeLeaderboardResults() => m_resultMessages.ConsumeEvents();
+}

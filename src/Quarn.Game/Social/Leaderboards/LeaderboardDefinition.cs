@@ -1,0 +1,89 @@
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Social.Scoreboards;
+
+namespace Quarn.Game.Social.Leaderboards;
+
+/// <summary>A leaderboard that repeats on a schedule. Each window is a board of its own, named "parent|start".</summary>
+public sealed class LeaderboardDefinition
+{
+    public const char LEADERBOARD_SEPARATOR = '|';
+
+    private const double c_leastHoursKept = 24;
+    private const double c_hoursKeptPerTenfoldLength = 125;
+
+    private LeaderboardDefinition(string? parentReference, string? source, EventSchedule? schedule, string? name) =>
+        (m_parentReference, m_leaderboardSource, m_leaderboardSchedule, m_leaderboardName) =
+        (parentReference ?? "", source ?? "", schedule, name ?? "");
+
+    /// <summary>The record that owns the leaderboard.</summary>
+    public string m_parentReference { get; }
+
+    public string m_leaderboardSource { get; }
+
+    /// <summary>Null for a definition that was read from a reply.</summary>
+    public EventSchedule? m_leaderboardSchedule { get; }
+
+    public bool m_isValid { get; private init; }
+
+    /// <summary>As of the last refresh, so perhaps that of a past window.</summary>
+    public string m_leaderboardName { get; private set; }
+
+    public static LeaderboardDefinition CreateLeaderboardDefinitionFromRefData(
+        string? parentReference, string leaderboardSource, EventSchedule? leaderboardSchedule)
+    {
+        var definition = new LeaderboardDefinition(parentReference, leaderboardSource, leaderboardSchedule, name: "")
+        {
+            m_isValid = leaderboardSchedule is not null && !string.IsNullOrEmpty(parentReference),
+        };
+        definition.RefreshLeaderboardName();
+        return definition;
+    }
+
+    public static LeaderboardDefinition CreateLeaderboardDefinitionFromRemote(string? leaderboardName, string? leaderboardSource)
+    {
+        var parent = ParentIn(leaderboardName);
+        return new(parent, leaderboardSource, schedule: null, leaderboardName) { m_isValid = parent is not null };
+    }
+
+    /// <summary>The parent reference in a board's name, or the whole name if it has none.</summary>
+    public static string? LeaderboardNameStripped(string? leaderboardName) => ParentIn(leaderboardName) ?? leaderboardName;
+
+    /// <summary>How long the service should keep the current board: the longer it ran, the longer after its end.</summary>
+    public static DateTime GetLeaderboardExpiry(EventSchedule? schedule)
+    {
+        if (schedule?.EndTime() is not { } end || end == DateTime.MinValue)
+            return DateTime.MaxValue;
+
+        // Before a repetition begins, its window starts at the largest date and so has a negative length.
+        var hours = Math.Max(1, (end - schedule.StartTime()).TotalHours);
+        var kept = TimeSpan.FromHours(c_leastHoursKept + c_hoursKeptPerTenfoldLength * Math.Log10(hours));
+        return DateTime.MaxValue - end > kept ? end + kept : DateTime.MaxValue;
+    }
+
+    public void RefreshLeaderboardName()
+    {
+        if (m_leaderboardSchedule is { } schedule && m_parentReference != "")
+        {
+            m_leaderboardName =
+                FormattableString.Invariant($"{m_parentReference}{LEADERBOARD_SEPARATOR}{schedule.GetStartTimeInUnixSeconds()}");
+        }
+    }
+
+    public string GetRefreshedLeaderboardName()
+    {
+        RefreshLeaderboardName();
+        return m_leaderboardName;
+    }
+
+    public bool IsActive() => m_leaderboardSchedule?.IsActive() == true;
+
+    /// <summary>The board of the current window.</summary>
+    public ScoreboardDefinition ToScoreboardDefinition() => new(
+        GetRefreshedLeaderboardName(),
+        m_leaderboardSchedule?.StartTime() ?? DateTime.MaxValue,
+        m_leaderboardSchedule?.EndTime() ?? DateTime.MinValue,
+        GetLeaderboardExpiry(m_leaderboardSchedule),
+        m_leaderboardSource);
+
+    private static string? ParentIn(string? name) => name?.IndexOf(LEADERBOARD_SEPARATOR) is > 0 and var end ? name[..end] : null;
+}

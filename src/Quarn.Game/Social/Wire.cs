@@ -1,0 +1,18 @@
+using Quarn.Game.Core.Web;
+
+namespace Quarn.Game.Social;
+
+/// <summary>What the clients of the social services share in building addresses and reading replies.</summary>
+internal static class Wire
+{
+    /// <summary>Null when the call failed, or its body does not fit.</summary>
+    public static T? Read<T>(this WebResponse response) where T : class =>
+        response.Success ? JSONHelper.Parse<T>(response.ResponseText) : null;
+
+    /// <summary>Makes an id one segment of a path, whatever it holds.</summary>
+    public static string Segment(string id)
+    {
+        // An address resolves "." and ".." even when they are escaped once.
+        return id is "." or ".." ? id.Replace(".", "%252E") : Uri.EscapeDataString(id);
+    }
+}
