@@ -4,6 +4,8 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.Core.Root;
@@ -45,7 +47,10 @@ public abstract partial class CasualGame
         features = Register(new Features(dataStoreController));
 
         // Scores, events and notifications.
-        m_signalsAndStorageController = Register(new SignalsAndStorageController(inventoryController));
+        scoreboards = Register(new ScoreboardController(
+            WebSend, environment.scoreboardURL, SaveScoreboardData, LoadScoreboardData, timeController.CurrentUnixTime));
+        leaderboardController = Register(new LeaderboardController(scoreboards, features));
+        m_signalsAndStorageController = Register(new SignalsAndStorageController(leaderboardController, inventoryController));
 
         // Items, mail and settings.
         itemsController = Register(CreateItemController());

@@ -7,6 +7,8 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.Core.Root;
@@ -29,6 +31,8 @@ public abstract partial class CasualGame
     public InventoryController inventoryController { get; private set; } = null!;
     public CasualDataCacheController casualDataCacheController { get; private set; } = null!;
     public Features features { get; private set; } = null!;
+    public ScoreboardController scoreboards { get; private set; } = null!;
+    public LeaderboardController leaderboardController { get; private set; } = null!;
     public SignalsAndStorageController m_signalsAndStorageController { get; private set; } = null!;
     public ItemController itemsController { get; private set; } = null!;
     public GameSettings m_gameSettings { get; private set; } = null!;
@@ -48,6 +52,10 @@ public abstract partial class CasualGame
     protected virtual CasualSceneManager CreateSceneManager() => new();
 
     protected abstract InventoryController CreateInventory();
+
+    protected abstract void SaveScoreboardData(ScoreboardSaveData data);
+
+    protected abstract ScoreboardSaveData LoadScoreboardData();
 
     protected virtual ItemController CreateItemController() => new(dataStoreController);
 }

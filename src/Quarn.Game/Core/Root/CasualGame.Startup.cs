@@ -24,6 +24,7 @@ public abstract partial class CasualGame
     [
         new(nameof(QueryReferenceData), QueryReferenceData),
         new(nameof(QueryInventory), QueryInventory),
+        new(nameof(LoadScoreboardSaveData), LoadScoreboardSaveData),
     ];
 
     public virtual void UpdateRemoteData()
@@ -49,6 +50,12 @@ public abstract partial class CasualGame
             else
                 onComplete(false);
         });
+    }
+
+    protected virtual void LoadScoreboardSaveData(Action<bool> onComplete)
+    {
+        scoreboards.LoadSaveData();
+        onComplete(true);
     }
 
     /// <param name="success">Makes no difference: after failed queries the game goes on with what the device has.</param>

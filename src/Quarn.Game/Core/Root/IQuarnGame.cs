@@ -4,6 +4,7 @@ using Quarn.Game.Core.Pooling;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Core.Root;
@@ -20,6 +21,8 @@ public partial interface IQuarnGame
     CasualEnvironment environment { get; }
     UpdatesController updatesController { get; }
     QuarnMessageController quarnMessageController { get; }
+    LeaderboardController leaderboardController { get; }
+    GlobalLeaderboardController globalLeaderboardController { get; }
     UIAlertController uiAlertController { get; }
     ObjectPoolController objectPoolController { get; }
     QuarnTextDisplayController textDisplayController { get; }

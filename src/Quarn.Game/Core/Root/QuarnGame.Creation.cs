@@ -1,6 +1,7 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
 
@@ -36,6 +37,7 @@ public partial class QuarnGame
         Keep(EControllerType.FTUEController, new FTUEController(
             dataStoreController, inventoryController, rewardGroupsController, uiAlertController, dataCacheController));
         Keep(EControllerType.QuarnMessageController, new QuarnMessageController(dataStoreController));
+        Keep(EControllerType.GlobalLeaderboards, new GlobalLeaderboardController(dataCacheController, leaderboardController));
 
         // Combat.
 
@@ -48,6 +50,7 @@ public partial class QuarnGame
         foreach (var controller in m_globalControllers.Values)
             RegisterController(controller);
 
+        leaderboardController.RegisterListener(globalLeaderboardController);
         ConnectInventory();
         NetworkProvider.g_depotsPerRequest = c_depotsPerRequest;
     }

@@ -1,3 +1,4 @@
+using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Scoreboards;
 
 namespace Quarn.Game.Core.Root;
@@ -7,6 +8,9 @@ public partial class QuarnGame
 {
     private const string c_scoreboardDataKey = "SBDATA";
     private const string c_scoreboardResultsItem = "scoreboard_results";
+
+    public GlobalLeaderboardController globalLeaderboardController =>
+        Find<GlobalLeaderboardController>(EControllerType.GlobalLeaderboards);
 
     /// <summary>The player's line on a board: name, title, the title's dye, badge and the badge's dye, between commas.</summary>
     public override string GetScoreboardUserData() => GetUserName() + ",,,,";

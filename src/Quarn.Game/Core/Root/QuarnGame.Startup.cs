@@ -80,6 +80,7 @@ public partial class QuarnGame
         base.OnLoadComplete(success);
         ProcessInventoryRevisions();
         AdoptPlayerData();
+        globalLeaderboardController.SetAllowedToTrack();
         m_eLoadState = ELoadingState.Ready;
     }
 }

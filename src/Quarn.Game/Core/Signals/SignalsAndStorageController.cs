@@ -1,9 +1,11 @@
 using Quarn.Game.Core.Root;
+using Quarn.Game.Social.Leaderboards;
 
 namespace Quarn.Game.Core.Signals;
 
 /// <summary>Shows a signal to every listener, and then carries out all their answers together.</summary>
-public sealed class SignalsAndStorageController(InventoryController inventoryController) : BrelkController
+public sealed class SignalsAndStorageController(LeaderboardController leaderboardController, InventoryController inventoryController)
+    : BrelkController
 {
     private readonly List<ISignalsAndStorageListener> m_listeners = [];
 
@@ -19,6 +21,11 @@ public sealed class SignalsAndStorageController(InventoryController inventoryCon
     public void BroadcastSignal(Signal signal)
     {
         var batch = m_listeners.ToArray().SelectMany(listener => listener.SignalBroadcasted(signal) ?? []).ToList();
+        foreach (var post in batch.OfType<LeaderboardBatchableOperation>())
+        {
+            if (leaderboardController.CanPostToLeaderboards() && post.m_leaderboard.m_isValid)
+                leaderboardController.PostEvent(post.m_leaderboard, post.m_entityID, post.m_entityData, post.m_value);
+        }
         foreach (var change in batch.OfType<InventoryBatchableOperation>())
             inventoryController.Transaction(change.m_itemID, change.m_value, change.m_eventName, change.m_sourceSink);
     }

@@ -15,6 +15,8 @@ public sealed class GlobalLeaderboardController(SharedDataCacheController dataCa
     private List<LeaderboardDefinition> m_allLeaderboards = [];
     private bool m_leaderboardAllowedToTrack;
 
+    public bool HasLeaderboardResults => m_resultMessages.HasEvents;
+
     private static string UserID => CasualGame.Get.GetUserID();
 
     public override bool PostLoadContent()

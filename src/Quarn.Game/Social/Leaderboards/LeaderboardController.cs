@@ -63,7 +63,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
         }
 
         scoreboardController.QueryTotalEntities(
-            CurrentBoardsOf(leaderboards), (success, response) => onComplete?.Invoke(success ? response.scoreboardEntityTotals : null));
+            CurrentBoardsOf(leaderboards), (success, response) => onComplete?.Invoke(success ? response?.scoreboardEntityTotals : null));
     }
 
     /// <param name="leaderboardName">The parent reference, without a window.</param>

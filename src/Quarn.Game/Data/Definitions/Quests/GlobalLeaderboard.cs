@@ -1,5 +1,6 @@
 using Quarn.Game.Core.Root;
 using Quarn.Game.Core.Timing;
+using Quarn.Game.Social.Leaderboards;
 
 namespace Quarn.Game.Data.Definitions.Quests;
 
@@ -26,6 +27,9 @@ public sealed class GlobalLeaderboard : RuntimeData<RDGlobalLeaderboard>
         repeatingSchedule = caches.GetEventSchedule(referenceData.repeatingSchedule);
         rewards = caches.GetRewardScaleSet(referenceData.rewards);
     }
+
+    public LeaderboardDefinition GetLeaderboard() => LeaderboardDefinition.CreateLeaderboardDefinitionFromRefData(
+        reference, GlobalLeaderboardController.COLLECTION_EVENT_USER_LEADERBOARD_SOURCE, repeatingSchedule);
 
     /// <summary>A key of its own for each window; between windows it ends in -1.</summary>
     public string GetScoreboardKey() =>
