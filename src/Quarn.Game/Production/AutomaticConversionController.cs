@@ -1,0 +1,37 @@
+namespace Quarn.Game.Production;
+
+/// <summary>Turns the surplus of certain items into others, once at every load and never in play.</summary>
+public sealed class AutomaticConversionController(SharedDataCacheController dataCache, InventoryController inventory) : BrelkController
+{
+    public const string c_automaticConversionEvent = "auto_conversion";
+
+    public override bool PostLoadContent()
+    {
+        PerformConversions();
+        return true;
+    }
+
+    public void PerformConversions() => GetSortedAutoConversions().ForEach(PerformConversion);
+
+    public List<AutoConversion> GetSortedAutoConversions() => [.. dataCache.GetAllAutoConversion().Order()];
+
+    /// <summary>The output is given first, so a surplus too small for one whole unit of it is left alone.</summary>
+    public void PerformConversion(AutoConversion conversion)
+    {
+        var (from, to) = (conversion.inputItemRef, conversion.outputItemRef);
+        var excess = Quantities.Subtract(inventory.QuantityOfItem(from), conversion.amountToLeave);
+        if (excess <= 0)
+            return;
+
+        var output = long.CreateSaturating(conversion.conversionRate * excess);
+        if (inventory.Transaction(to, output, c_automaticConversionEvent, from)
+            && inventory.Transaction(from, -excess, c_automaticConversionEvent, to))
+        {
+            Log.Debug($"Automatic conversion succeeded for {excess} {from} to {output} {to}, {conversion.amountToLeave} {from} remaining");
+        }
+        else
+        {
+            Log.Error($"Automatic conversion failed for {excess} {from} to {output} {to}");
+        }
+    }
+}

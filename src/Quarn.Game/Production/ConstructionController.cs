@@ -1,0 +1,150 @@
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Production;
+
+/// <summary>The way into production for everyone else: its records, the recipes and converters owned, research on offer, dusting.</summary>
+public sealed partial class ConstructionController(
+    SharedDataCacheController dataCache,
+    QuarnInventoryController inventory,
+    FTUEController ftue,
+    UIAlertController alerts) : BrelkController
+{
+    private const string c_excessiveUpgradeEvent = "remove_excessive_resource_upgrade";
+    private const double c_leastPowerGrowth = 0.01;
+
+    private readonly List<Recipe> m_cachedActiveRecipesInOrder = [];
+    private readonly List<ItemConverter> m_cachedOwnedItemConverters = [];
+    private bool m_activeRecipesDirty = true;
+    private bool m_ownedItemConvertersDirty = true;
+
+    /// <summary>Null only until loading is complete.</summary>
+    public RecipeItem powerRecipeItem { get; set; } = null!;
+
+    public ResearchSystem researchSystem => dataCache.researchSystem;
+    public Power power => dataCache.power;
+    public Recipe powerRecipe => dataCache.powerRecipe;
+
+    public Upgradable maxRateUpgradable => researchSystem.maxRateUpgradable;
+    public Upgradable researchSlotsUpgradable => researchSystem.researchSlots;
+    public Upgradable loadoutSlotsUpgradable => researchSystem.loadoutSlots;
+    public Upgradable equipmentSlotsUpgradable => researchSystem.equipmentSlots;
+    public Upgradable globalSpeedBoostUpgradable => researchSystem.globalPrestigeSpeedBoost;
+
+    /// <summary>The seconds in which full power drains away.</summary>
+    public double powerDecayTime => power.isPowerDecayUpgradable
+        ? researchSystem.powerDecayTime.calculatedAmountLong
+        : powerRecipe.cyclesPerSecondTimesVolume / power.powerDecayRate;
+
+    /// <summary>The seconds for which the button must be held to get from nothing to full power.</summary>
+    public double powerGrowthRate => power.isPowerGrowthConstant
+        ? power.powerGrowthTimeInSeconds
+        : powerRecipe.cyclesPerSecond / Math.Max(c_leastPowerGrowth, researchSystem.powerGrowthRate.calculatedAmount);
+
+    public override void OnDataUpdated()
+    {
+        SetActiveRecipesDirty();
+        SetOwnedItemConvertersDirty();
+        RegisterRedDots();
+        base.OnDataUpdated();
+    }
+
+    public override bool PostLoadContent()
+    {
+        GetAllActiveRecipesInOrder();
+        GetAllOwnedItemConverters();
+        powerRecipeItem = inventory.FindOrCreateItem<RecipeItem>(SharedDataCacheController.c_powerRecipeResourceName)!;
+        RemoveExcessiveLevels(researchSystem.powerDecayTime);
+        RemoveExcessiveLevels(researchSystem.powerGrowthRate);
+        RemoveExcessiveLevels(researchSystem.powerSustainTime);
+        return base.PostLoadContent();
+    }
+
+    public int GetNumResearchSlots() => researchSystem.GetNumResearchSlots();
+
+    /// <inheritdoc cref="SharedDataCacheController.GetRecipe"/>
+    public Recipe? GetRecipe(string? reference) => dataCache.GetRecipe(reference);
+
+    /// <inheritdoc cref="SharedDataCacheController.GetRecipeOfProduct"/>
+    public Recipe? GetRecipeOfProduct(string productRef) => dataCache.GetRecipeOfProduct(productRef);
+
+    public List<Recipe> GetAllRecipes() => dataCache.GetAllRecipes();
+
+    public List<Recipe> GetRecipesWithNoRecipeButQuantity() => dataCache.GetRecipesWithNoRecipeButQuantity();
+
+    public Tag? GetTag(string? reference) => dataCache.tagsCache.FindOrCreate(reference);
+
+    public Tab? GetTab(string? reference) => dataCache.GetTab(reference);
+
+    public SubTab? GetSubTab(string? reference) => dataCache.GetSubTab(reference);
+
+    public List<Tag> GetOwnedTagsForInventorySubTab() => dataCache.GetOwnedTagsForInventorySubTab();
+
+    public bool ContainsInventoryTag(IEnumerable<string> tagRefs) => dataCache.ContainsInventoryTag(tagRefs);
+
+    public ConstructionItem GetPowerConstructionItem() => powerRecipe.GetProductItem();
+
+    /// <summary>
+    /// The owned recipes in the order in which they run, and so spend the ingredients that they share. Always the same list: do not
+    /// change it, and do not ask from a progress tracker, which runs before a new recipe is owned.
+    /// </summary>
+    public List<Recipe> GetAllActiveRecipesInOrder()
+    {
+        if (m_activeRecipesDirty)
+        {
+            m_cachedActiveRecipesInOrder.Clear();
+            foreach (var recipes in GroupOwnedRecipesByPriority(dataCache.allRecipesInTree).Values)
+                m_cachedActiveRecipesInOrder.AddRange(recipes);
+            m_activeRecipesDirty = false;
+        }
+
+        return m_cachedActiveRecipesInOrder;
+    }
+
+    public void SetActiveRecipesDirty() => m_activeRecipesDirty = true;
+
+    /// <summary>Always the same list: do not change it.</summary>
+    public List<ItemConverter> GetAllOwnedItemConverters()
+    {
+        if (m_ownedItemConvertersDirty)
+        {
+            m_cachedOwnedItemConverters.Clear();
+            m_cachedOwnedItemConverters.AddRange(dataCache.GetAllItemConverters().Where(IsOwned));
+            m_ownedItemConvertersDirty = false;
+        }
+
+        return m_cachedOwnedItemConverters;
+    }
+
+    public void SetOwnedItemConvertersDirty() => m_ownedItemConvertersDirty = true;
+
+    public SortedDictionary<sbyte, List<Recipe>> GroupOwnedRecipesByPriority(IEnumerable<Recipe> recipes) =>
+        new(recipes.Where(IsOwned).GroupBy(recipe => recipe.displayPriority).ToDictionary(group => group.Key, group => group.ToList()));
+
+    /// <summary>Brings a level back to its maximum, which new reference data may have lowered.</summary>
+    public void RemoveExcessiveLevels(Upgradable upgradable)
+    {
+        if (upgradable.maxLevel != 0 && upgradable.currentLevel - upgradable.maxLevel is > 0 and var excess)
+            inventory.Transaction(upgradable.reference, -excess, c_excessiveUpgradeEvent, upgradable.reference);
+    }
+
+    private bool IsOwned(IResearchable thing) => inventory.QuantityOfItem(thing.reference) > 0;
+
+    private void RegisterRedDots()
+    {
+        var boughtOnCards = dataCache.GetAllUpgradables().Where(upgradable => upgradable.buyType == EBuyType.InstantRecipe);
+        alerts.RegisterItemType(
+            UpgradableItem.mc_sItemType, isPersistentResearchItemType: true, boughtOnCards.Select(upgradable => upgradable.reference));
+
+        // Stocks run out and fill up again all the time, and are news only the first time.
+        foreach (var itemType in (string[])[ConstructionItem.mc_sItemType, TagItem.mc_sItemType])
+            alerts.RegisterItemType(itemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
+
+        string[] others =
+        [
+            RecipeItem.mc_sItemType, ItemConverterItem.mc_sItemType, ZoneItem.mc_sItemType, MetadataItem.mc_sItemType, "StoreItem",
+            "AbilityItem",
+        ];
+        foreach (var itemType in others)
+            alerts.RegisterItemType(itemType);
+    }
+}

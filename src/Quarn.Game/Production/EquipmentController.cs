@@ -1,0 +1,159 @@
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Production;
+
+/// <summary>Rolls new pieces of equipment, keeps the slots, and says what the pieces in them add to a recipe.</summary>
+public sealed class EquipmentController(
+    DataStoreController dataStoreController,
+    SharedDataCacheController dataCache,
+    InventoryController inventory,
+    UIAlertController alerts)
+    : DepotController(dataStoreController), ITraitAppender, IInventoryProgressTracker, ISlotController<EquipmentItem>
+{
+    public const int c_maxEquipmentSlotsHardLimit = 8;
+    public const string c_equipmentItemRef = "equip";
+    public const string c_equipmentUpgradableItemRef = "equip_slots";
+
+    // The sums over the equipped pieces, by effect and product.
+    private readonly Dictionary<EEquipmentEffect, Dictionary<string, double>> m_equippedEffects = [];
+    private bool m_equippedTraitsDirty = true;
+    private RuntimeItemModelDataCache<Equipment, RDEquipment> m_equipmentCache = null!;
+    private EquipmentSlotItem? m_slotItem;
+
+    private EquipmentSlotItem Slots => m_slotItem ??= inventory.FindOrCreateItem<EquipmentSlotItem>(c_equipmentItemRef)!;
+
+    public override void OnDataUpdated()
+    {
+        m_equipmentCache = new(QuarnData.equipment, EquipmentItem.mc_sItemType);
+        m_equipmentCache.Initialize();
+        inventory.RegisterEquipmentModel(EquipmentItem.mc_sItemType, m_equipmentCache, this);
+        inventory.RegisterItem(c_equipmentItemRef, new(EquipmentSlotItem.mc_sItemType));
+        base.OnDataUpdated();
+    }
+
+    public override bool PostLoadContent()
+    {
+        m_slotItem = inventory.FindOrCreateItem<EquipmentSlotItem>(c_equipmentItemRef);
+        SetEquipmentDirty(true);
+        return base.PostLoadContent();
+    }
+
+    public void AppendTraitsToItem(string itemModelReference, string reference, ItemMinimalDetails details)
+    {
+        if (details.itemType != m_equipmentCache.itemType
+            || inventory.FindOrCreateItem<EquipmentItem>(reference) is not { } piece
+            || GetEquipment(itemModelReference) is not { } equipment)
+        {
+            return;
+        }
+
+        piece.SetEquipmentModelReference(itemModelReference);
+        piece.SetEquipmentTraits(equipment.GenerateTraitsForNewItem());
+    }
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (delta > 0 && reference == c_equipmentUpgradableItemRef)
+            alerts.AddCustomKeyAsUntouched(c_equipmentUpgradableItemRef);
+    }
+
+    public Equipment? GetEquipment(string? reference) => m_equipmentCache.FindOrCreate(reference);
+
+    public int GetSlotCount() => Math.Clamp(dataCache.GetEquipmentSlotCount(), 0, c_maxEquipmentSlotsHardLimit);
+
+    /// <summary>A piece that was in another slot leaves it. Without a piece, the slot is emptied.</summary>
+    public void SetSlotItem(int slot, EquipmentItem? item)
+    {
+        if (!IsOpen(slot))
+            return;
+
+        SetEquipmentDirty(true);
+        for (var other = 0; other < GetSlotCount(); other++)
+        {
+            if (other == slot)
+                Slots.SetEquipmentAtSlot(slot, item?.m_reference ?? "");
+            else if (Slots.GetEquipmentAtSlot(other) == item?.m_reference)
+                Slots.SetEquipmentAtSlot(other, "");
+        }
+    }
+
+    /// <summary>Also finds a piece that has just been dusted.</summary>
+    public void UnequipSlotItem(EquipmentItem equipmentItem)
+    {
+        for (var slot = 0; slot < GetSlotCount(); slot++)
+        {
+            if (Slots.GetEquipmentAtSlot(slot) == equipmentItem.m_reference)
+            {
+                SetSlotItem(slot, null);
+                return;
+            }
+        }
+    }
+
+    /// <summary>A slot whose piece is no more is emptied on the way.</summary>
+    public EquipmentItem? GetEquipmentAtSlot(int index)
+    {
+        if (!IsOpen(index) || Slots.GetEquipmentAtSlot(index) is not { Length: > 0 } reference)
+            return null;
+
+        var piece = inventory.GetItemIfHasItem<EquipmentItem>(reference);
+        if (IsEquipmentSafe(piece))
+            return piece;
+
+        Slots.SetEquipmentAtSlot(index, "");
+        return null;
+    }
+
+    public bool IsEquipmentSafe(EquipmentItem? item) => item is { Deleted: false } && GetEquipment(item.GetEquipmentModelReference()) is not null;
+
+    public List<EquipmentItem> GetAllOwnedEquipment() =>
+        inventory.GetAllExistingItemsOfType<EquipmentItem>(EquipmentItem.mc_sItemType).FindAll(IsEquipmentSafe);
+
+    public List<EquipmentItem> GetEquippedEquipmentItems() =>
+        [.. Enumerable.Range(0, GetSlotCount()).Select(GetEquipmentAtSlot).OfType<EquipmentItem>()];
+
+    public EquipmentItem? GetSlottedItemAtSlot(int slot) => GetEquipmentAtSlot(slot);
+
+    public List<EquipmentItem> GetAllOwnedSlottedItems() => GetAllOwnedEquipment();
+
+    public List<EquipmentItem> GetEquippedSlottedItems() => GetEquippedEquipmentItems();
+
+    public void SetEquipmentDirty(bool dirty)
+    {
+        if (dirty)
+            m_equippedEffects.Clear();
+        m_equippedTraitsDirty = dirty;
+    }
+
+    /// <param name="reference">The product of a recipe.</param>
+    public double GetAmountForEquipmentType(EEquipmentEffect effect, string reference)
+    {
+        if (m_equippedTraitsDirty)
+            SumEquippedTraits();
+        return m_equippedEffects.TryGetValue(effect, out var amounts) && amounts.TryGetValue(reference, out var amount) ? amount : 0;
+    }
+
+    public long GetMaxCapUpAmountUpForRecipe(Recipe recipe) =>
+        AmountFor(recipe, EEquipmentEffect.RecipeMaxCapPercent) is not 0 and var percent
+            ? long.CreateSaturating(percent * recipe.maxCapacity / 100)
+            : 0;
+
+    public double GetSpeedUpPercentForRecipe(Recipe recipe) => AmountFor(recipe, EEquipmentEffect.RecipeSpeedPercent);
+
+    public long GetVolumeAmountUpForRecipe(Recipe recipe) => long.CreateSaturating(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
+
+    private double AmountFor(Recipe recipe, EEquipmentEffect effect) => GetAmountForEquipmentType(effect, recipe.constructionItemReference);
+
+    private bool IsOpen(int slot) => slot >= 0 && slot < GetSlotCount();
+
+    private void SumEquippedTraits()
+    {
+        foreach (var traits in GetEquippedEquipmentItems().SelectMany(piece => piece.GetEquipmentTraits()).GroupBy(trait => trait.traitType))
+        {
+            m_equippedEffects[(EEquipmentEffect)traits.Key] =
+                traits.AggregateBy(trait => trait.thingRef, 0.0, (sum, trait) => sum + trait.amount).ToDictionary();
+        }
+
+        SetEquipmentDirty(false);
+    }
+}

@@ -1,0 +1,115 @@
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Production;
+
+/// <summary>Makes the trades that the player asks of an item converter.</summary>
+public sealed class ItemConverterController : BrelkController, IInventoryProgressTracker, IBrelkObserver<List<Unlocker>>
+{
+    private readonly QuarnInventoryController m_inventoryController;
+    private readonly FTUEController m_ftueController;
+    private readonly ConstructionController m_constructionController;
+    private readonly UIAlertController m_uiAlertController;
+    private readonly RecipeController m_recipeController;
+
+    public ItemConverterController(
+        QuarnInventoryController inventory,
+        FTUEController ftue,
+        ConstructionController construction,
+        UIAlertController alerts,
+        RecipeController recipes)
+    {
+        m_inventoryController = inventory;
+        m_ftueController = ftue;
+        m_constructionController = construction;
+        m_uiAlertController = alerts;
+        m_recipeController = recipes;
+        ftue.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
+    }
+
+    public override bool PostLoadContent()
+    {
+        foreach (var converter in m_constructionController.GetAllOwnedItemConverters())
+        {
+            if (m_ftueController.IsItemConverterLocked(converter) || m_ftueController.IsUnlockerLocked(EUnlockType.TabNPC))
+                m_uiAlertController.AddItemAsUntouched(ItemConverterItem.mc_sItemType, converter.reference);
+        }
+
+        return base.PostLoadContent();
+    }
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (delta != 0 && itemDetails.itemType == ItemConverterItem.mc_sItemType)
+            m_constructionController.SetOwnedItemConvertersDirty();
+    }
+
+    public void OnEmit(List<Unlocker> unlockers)
+    {
+        foreach (var unlocker in unlockers)
+        {
+            if (unlocker is { unlockType: EUnlockType.ItemConverter, itemConverterRef: { } converterRef })
+                m_uiAlertController.AddItemAsUntouched(ItemConverterItem.mc_sItemType, converterRef);
+        }
+    }
+
+    /// <summary>The item whose quantity is the level of the converter's formulas: that of its sub tab.</summary>
+    public TagItem? TryGetTagItem(ItemConverter? itemConverter) =>
+        itemConverter?.subTab?.tag is { Length: > 0 } tag ? m_inventoryController.FindOrCreateItem<TagItem>(tag) : null;
+
+    public long CalculateItemConvert(TagItem? tagItem, Formula? formula, long defaultQuantity) =>
+        tagItem is null || formula is null ? defaultQuantity : formula.CalculatedAmountLong(tagItem.Quantity);
+
+    /// <summary>How far the formula has come from its level 0.</summary>
+    public long CalculateItemConvertPercentChange(TagItem? tagItem, Formula? formula) =>
+        tagItem is not null && formula?.Calculate(0) is { } first and not 0
+            ? long.CreateSaturating((formula.Calculate(tagItem.Quantity) - first) * 100 / first)
+            : 0;
+
+    /// <summary>The recipe whose capacity limits the converter's output, if there is one.</summary>
+    public Recipe? GetOutputRecipeForItemConverter(ItemConverter itemConverter) =>
+        itemConverter is { outputItemRef: { } output, outputItemQuantity: > 0 } ? m_constructionController.GetRecipeOfProduct(output) : null;
+
+    /// <summary>As many of the conversions as there is input and room for. The last of them need fit only in part.</summary>
+    public ConvertResult GetConvertVolume(
+        ItemConverter itemConverter, Item input, Item? output, long volume, long calculatedInput, long calculatedOutput)
+    {
+        volume = calculatedInput < 1 ? 0 : Math.Min(volume, input.Quantity / calculatedInput);
+        if (volume <= 0)
+            return default;
+        if (!itemConverter.givesOutputItem)
+            return new(volume, 0);
+
+        if (GetOutputRecipeForItemConverter(itemConverter) is { } recipe)
+        {
+            var room = Quantities.Subtract(m_recipeController.GetBoostedMaxCap(recipe), output?.Quantity ?? 0);
+            volume = Math.Clamp(long.CreateSaturating(Math.Ceiling((double)room / calculatedOutput)), 0, volume);
+        }
+
+        return new(volume, Math.Max(0, Quantities.Multiply(volume, calculatedOutput)));
+    }
+
+    /// <param name="rewards">What its reward group gave, rolled once and multiplied by the volume; null without one.</param>
+    public bool TryToConvert(ItemConverter itemConverter, Item input, Item? output, long volume, out OrderedDictionary<string, long>? rewards)
+    {
+        var tag = TryGetTagItem(itemConverter);
+        var inputEach = CalculateItemConvert(tag, itemConverter.overrrideInputFormula, itemConverter.inputItemQuantity);
+        var outputEach = CalculateItemConvert(tag, itemConverter.overrideOutputFormula, itemConverter.outputItemQuantity);
+        var result = GetConvertVolume(itemConverter, input, output, volume, inputEach, outputEach);
+        rewards = null;
+        if (result.volume <= 0)
+            return false;
+
+        OrderedDictionary<string, long> deltas = new() { [itemConverter.inputItemRef] = -inputEach * result.volume };
+        if (itemConverter is { givesOutputItem: true, outputItemRef: { } outputRef })
+            deltas[outputRef] = deltas.GetValueOrDefault(outputRef) + result.quantityProduced;
+        m_inventoryController.Transaction(deltas, "itemConverter_convert", itemConverter.reference);
+
+        rewards = itemConverter.rewardGroup?.BuildTransactionOfRewards(volume: result.volume);
+        if (rewards is not null)
+            m_inventoryController.Transaction(rewards, "itemConverter_reward", itemConverter.reference);
+        return true;
+    }
+
+    /// <summary>A number of conversions, and the output that they give.</summary>
+    public readonly record struct ConvertResult(long volume, long quantityProduced);
+}

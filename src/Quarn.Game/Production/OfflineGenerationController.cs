@@ -1,0 +1,122 @@
+using Quarn.Game.Core.Timing;
+
+namespace Quarn.Game.Production;
+
+/// <summary>
+/// Makes up, within one frame, for the time in which the game was closed or asleep. It goes by the clock alone, and runs after the
+/// controllers that it steps, all of which but the recipes sit that frame out.
+/// </summary>
+public sealed class OfflineGenerationController(
+    QuarnInventoryController inventory,
+    BrelkTimeController time,
+    ConstructionController construction,
+    PowerController power,
+    SpeedBoosterController speedBoosters,
+    RecipeController recipes,
+    ResearchController research) : BrelkController
+{
+    private const int c_maxOfflineIterations = 3000;
+    private const double c_minIterationTimeInSeconds = 1;
+    private const float c_maxTimeInSeconds = 48 * 60 * 60;
+
+    private PlayerDataItem? m_playerData;
+
+    public static bool SortResearchSlotItemsByCurrentRate(ResearchSlotItem first, ResearchSlotItem second) =>
+        second.currentRate >= first.currentRate;
+
+    public override bool PostLoadContent()
+    {
+        m_playerData = inventory.GetPlayerData();
+        return base.PostLoadContent();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        if (!m_contentLoaded || m_playerData is null)
+            return;
+
+        var now = time.CurrentUnixTime();
+        var gap = now - m_playerData.lastUpdatedSecondDate;
+        if (gap < 1)
+            return;
+
+        // Also after a failure, which would otherwise be repeated in every frame, with power, research and boosts standing still.
+        try
+        {
+            if (QuarnGame.Get().OfflineForALongTime())
+                CatchUp(Math.Min(c_maxTimeInSeconds, (float)gap));
+        }
+        finally
+        {
+            m_playerData.lastUpdatedSecondDate = Math.Floor(now);
+        }
+    }
+
+    public void OfflineGenerate(int iterations, float iterationDuration)
+    {
+        List<Recipe> running = [.. construction.GetAllActiveRecipesInOrder()];
+        var shares = GetSlotsByCostType(research.GetAllActiveResearchSlotItemsInOrder());
+        for (var step = 0; step < iterations; step++)
+        {
+            OfflineGenerateResearch(iterationDuration, shares);
+            for (var i = 0; i < running.Count; i++)
+            {
+                if (!recipes.UpdateRecipe(iterationDuration, running[i]))
+                    running.RemoveAt(i--);
+            }
+
+            power.UpdatePowerSliderRate(iterationDuration);
+            speedBoosters.UpdateBoosterSlots(iterationDuration);
+        }
+    }
+
+    /// <summary>The slots by the item that they spend.</summary>
+    public OrderedDictionary<string, ResearchResourceShare> GetSlotsByCostType(List<ResearchSlotItem> slots)
+    {
+        OrderedDictionary<string, ResearchResourceShare> shares = [];
+        foreach (var slot in slots)
+        {
+            if (construction.GetResearchable(slot)?.costItemRef is not { } costItem)
+                continue;
+            if (!shares.TryGetValue(costItem, out var share))
+                shares[costItem] = share = new();
+            share.researchSlotItems.Add(slot);
+            share.totalCurrentRate += slot.currentRate;
+        }
+
+        return shares;
+    }
+
+    /// <summary>Where an item is short, all that spend it run for the same shortened time, so that none takes the others' part.</summary>
+    public void OfflineGenerateResearch(float deltaTime, OrderedDictionary<string, ResearchResourceShare> shares)
+    {
+        var boostedTime = (float)speedBoosters.MultipliedDeltaTime(deltaTime, speedBoosters.GetGlobalSpeedBoosterPercent());
+        foreach (var (costItem, share) in shares)
+        {
+            float held = Math.Max(0, inventory.QuantityOfItem(costItem));
+            var need = boostedTime * share.totalCurrentRate;
+            var affordableTime = held >= need ? boostedTime : held / need * boostedTime;
+            for (var i = share.researchSlotItems.Count - 1; i >= 0; i--)
+            {
+                if (research.UpdateResearchSlotItem(share.researchSlotItems[i], affordableTime))
+                    share.researchSlotItems.RemoveAt(i);
+            }
+        }
+    }
+
+    private void CatchUp(float seconds)
+    {
+        var iterations = Math.Min(c_maxOfflineIterations, (int)(seconds / c_minIterationTimeInSeconds));
+        OfflineGenerate(iterations, seconds / iterations);
+    }
+
+    /// <summary>The research slots that spend one item.</summary>
+    public sealed class ResearchResourceShare
+    {
+        public List<ResearchSlotItem> researchSlotItems { get; } = [];
+
+        /// <summary>One more than the sum of the rates that the slots began with.</summary>
+        public long totalCurrentRate { get; set; } = 1;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Quarn.Game.Production;
+
+/// <summary>
+/// Moves the power level, which is the power recipe's slider: it climbs while the button is held, eases off, stays for the sustain
+/// time, and then drains. Which of these applies follows from the time since the last press alone.
+/// </summary>
+public sealed class PowerController(InventoryController inventory, ConstructionController construction) : BrelkController
+{
+    public const string c_tapAndHoldAcknowledged = "tap_and_hold_shown";
+
+    private const float c_typicalDeltaTime = 0.016667f;
+
+    private PlayerDataItem m_playerData = null!;
+
+    /// <summary>A press counts for a little longer than its frame, so that it does not matter whether the button runs before this.</summary>
+    public float framesToTreatPowerAsPressed { get; private set; } = 2;
+
+    public float timeToTreatPowerAsPressed => framesToTreatPowerAsPressed * c_typicalDeltaTime;
+    public double timeSincePowerButtonPressed => m_playerData.timeInSecondsSincePowerButtonPressed;
+    public double PowerCyclesPerSecond => construction.powerRecipe.cyclesPerSecond;
+
+    /// <summary>The power level, kept between 0 and 1.</summary>
+    public double PowerSliderRate
+    {
+        get => construction.powerRecipeItem.sliderRate;
+        set => construction.powerRecipeItem.sliderRate = (float)value;
+    }
+
+    private float DecelerationTime => construction.power.buttonDecelerationTime;
+
+    public override void OnDataUpdated()
+    {
+        inventory.RegisterItem(PlayerDataItem.c_reference, new(PlayerDataItem.mc_sItemType));
+        base.OnDataUpdated();
+    }
+
+    public override bool PostLoadContent()
+    {
+        m_playerData = inventory.GetPlayerData()!;
+        framesToTreatPowerAsPressed = construction.power.framesToTreatPowerAsPressed;
+        return base.PostLoadContent();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        if (m_contentLoaded && !QuarnGame.Get().OfflineForALongTime())
+            UpdatePowerSliderRate(deltaTime);
+    }
+
+    /// <summary>For the button to call in every frame in which it is held.</summary>
+    public void SetPowerButtonPressed() => m_playerData.timeInSecondsSincePowerButtonPressed = 0;
+
+    /// <summary>A tap gives nothing: only holding makes power.</summary>
+    public void PowerTapped()
+    {
+    }
+
+    public bool IsTapAndHoldAcknowledged() => Preferences.GetInt(c_tapAndHoldAcknowledged, 0) > 0;
+
+    /// <summary>Retires the hint for good, once the player has held the button long enough to have understood it.</summary>
+    public bool TryToAcknowledgeTapAndHold()
+    {
+        if (PowerSliderRate < construction.power.sliderRateToHideTapAndHoldText)
+            return false;
+
+        Preferences.SetInt(c_tapAndHoldAcknowledged, 1);
+        return true;
+    }
+
+    public void UpdatePowerSliderRate(float deltaTime)
+    {
+        var timeSincePressed = m_playerData.timeInSecondsSincePowerButtonPressed += deltaTime;
+        if (timeSincePressed <= timeToTreatPowerAsPressed)
+            UpdatePowerSliderPressed(deltaTime);
+        else if (timeSincePressed <= DecelerationTime + timeToTreatPowerAsPressed)
+            UpdatePowerSliderRecentlyReleased(deltaTime, timeSincePressed);
+        else
+            UpdatePowerSliderReleased(deltaTime, timeSincePressed);
+    }
+
+    public void UpdatePowerSliderPressed(float deltaTime) => PowerSliderRate += deltaTime / construction.powerGrowthRate;
+
+    public void UpdatePowerSliderRecentlyReleased(float deltaTime, double timeSincePressed)
+    {
+        var momentum = Math.Clamp(1 - ((float)timeSincePressed - timeToTreatPowerAsPressed) / DecelerationTime, 0, 1);
+        UpdatePowerSliderPressed(momentum * deltaTime);
+    }
+
+    public void UpdatePowerSliderReleased(float deltaTime, double timeSincePressed)
+    {
+        var decayStart = construction.researchSystem.GetPowerSustainTime() + DecelerationTime + timeToTreatPowerAsPressed;
+        if (timeSincePressed <= decayStart)
+            return;
+
+        var decayTime = construction.powerDecayTime;
+        PowerSliderRate = timeSincePressed <= decayStart + decayTime ? PowerSliderRate - deltaTime / decayTime : 0;
+    }
+}

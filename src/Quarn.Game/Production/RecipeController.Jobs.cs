@@ -1,0 +1,135 @@
+namespace Quarn.Game.Production;
+
+// The life of a job. The catch-up after an absence comes through here tens of thousands of times in one frame.
+public sealed partial class RecipeController
+{
+    public void UpdateRecipes(double deltaTime)
+    {
+        // By index, since what a job produces may earn the player a recipe, and so rebuild the list.
+        var recipes = m_constructionController.GetAllActiveRecipesInOrder();
+        for (var i = 0; i < recipes.Count; i++)
+            UpdateRecipe(deltaTime, recipes[i]);
+    }
+
+    /// <returns>False when the recipe is at rest, and will stay so until the player starts it.</returns>
+    public bool UpdateRecipe(double deltaTime, Recipe recipe)
+    {
+        var (constructionItem, recipeItem) = (recipe.GetProductItem(), recipe.GetItem());
+        if (!recipeItem.buildInProgress && !IsRecipeAutomated(recipeItem, recipe))
+            return false;
+
+        StartNewJobIfInactive(recipeItem, recipe, constructionItem);
+        DecrementSustainTime(recipeItem, recipe, deltaTime);
+        var (award, progress) = ApplyJobProgress(recipeItem, recipe, constructionItem, deltaTime);
+        GrantAwardedRecipe(award, constructionItem);
+        UpdateJobProgress(recipeItem, progress);
+        return true;
+    }
+
+    /// <summary>Starts a job, and has the recipe run by itself for its sustain time, in place of whatever was left of that.</summary>
+    public void OnPressedGenerateButton(ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe)
+    {
+        recipeItem.remainingSustainTime = recipe.sustainTimeInSeconds;
+        TryToStartJob(constructionItem, recipeItem, recipe);
+    }
+
+    public void StartNewJobIfInactive(RecipeItem recipeItem, Recipe recipe, ConstructionItem constructionItem)
+    {
+        if (!recipeItem.buildInProgress && IsRecipeAutomated(recipeItem, recipe) && recipeItem.sliderRate > 0)
+            TryToStartJob(constructionItem, recipeItem, recipe);
+    }
+
+    public bool TryToStartJob(ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe)
+    {
+        if (recipeItem.buildInProgress || SpendRegents(constructionItem, recipeItem, recipe, 1) <= 0)
+            return false;
+
+        recipeItem.buildInProgress = true;
+        UpdateJobProgress(recipeItem, 0);
+        return true;
+    }
+
+    public void DecrementSustainTime(RecipeItem recipeItem, Recipe recipe, double deltaTime)
+    {
+        if (recipeItem.remainingSustainTime is > 0 and var remaining)
+            recipeItem.remainingSustainTime = remaining - deltaTime;
+    }
+
+    /// <summary>Advances the job, and pays for the cycles that follow it. Granting and storing the result is left to the caller.</summary>
+    public (long Award, double Progress) ApplyJobProgress(
+        RecipeItem recipeItem, Recipe recipe, ConstructionItem constructionItem, double deltaTime)
+    {
+        if (!recipeItem.buildInProgress)
+            return (0, recipeItem.currentJobProgress);
+
+        var progress = GetProgressPerSecond(recipeItem, recipe) * deltaTime + recipeItem.currentJobProgress;
+        if (!(progress >= 1))
+            return (0, progress);
+
+        // The job that completes was paid when it started, so paying for every completed cycle also covers the next job.
+        var completed = long.CreateSaturating(progress);
+        var paid = IsRecipeAutomated(recipeItem, recipe) ? SpendRegents(constructionItem, recipeItem, recipe, completed) : 0;
+        var volume = GetBoostedVolume(recipe);
+        if (paid >= completed)
+            return (Quantities.Multiply(volume, paid), progress - paid);
+
+        recipeItem.buildInProgress = false;
+        return (Quantities.Multiply(volume, paid + 1), 0);
+    }
+
+    public void UpdateJobProgress(RecipeItem recipeItem, double progress) => recipeItem.currentJobProgress = (float)progress;
+
+    /// <summary>Also lifts a stock that has somehow gone below nothing.</summary>
+    public void GrantAwardedRecipe(long quantity, ConstructionItem constructionItem)
+    {
+        if (quantity > 0)
+            m_inventoryController.TransactUntrackedGeneration(constructionItem.m_reference, quantity);
+        if (constructionItem.Quantity is < 0 and var debt)
+            m_inventoryController.TransactUntrackedGeneration(constructionItem.m_reference, Quantities.Subtract(0, debt));
+    }
+
+    /// <summary>Pays for as many cycles as there are ingredients and room for. The last of them need fit only in part.</summary>
+    /// <returns>The number of cycles paid.</returns>
+    public long SpendRegents(ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe, long maxCycles)
+    {
+        var volume = GetBoostedVolume(recipe);
+        var underWay = recipeItem.buildInProgress ? volume : 0;
+        var room = Quantities.Subtract(GetBoostedMaxCap(recipe), Quantities.Add(constructionItem.Quantity, underWay));
+        var cycleCap = Math.Clamp(long.CreateSaturating(Math.Ceiling((double)room / volume)), 0, maxCycles);
+        var cycles = CyclesToPurchase(recipe, cycleCap, volume);
+        if (cycles == 0)
+            return 0;
+
+        var units = Quantities.Multiply(volume, cycles);
+        foreach (var regent in recipe.regents)
+            m_inventoryController.TransactUntrackedGeneration(regent.itemName, -Quantities.Multiply(units, regent.quantity));
+        return cycles;
+    }
+
+    public long CyclesToPurchase(Recipe recipe, long cycleCap, long volume)
+    {
+        var cycles = cycleCap;
+        foreach (var regent in recipe.regents)
+        {
+            if (cycles > 0 && Quantities.Multiply(regent.quantity, volume) is > 0 and var cost)
+                cycles = Math.Min(cycles, m_inventoryController.QuantityOfItem(regent.itemName) / cost);
+        }
+
+        return cycles > 0 && RegentsHaveEnoughMaxCap(recipe) ? cycles : 0;
+    }
+
+    public bool RegentsHaveEnoughMaxCap(Recipe recipe)
+    {
+        foreach (var regent in recipe.regents)
+        {
+            if (!RegentHasEnoughMaxCap(regent))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the ingredient's store can hold what one unit of the product needs. One without a recipe has no limit.</summary>
+    public bool RegentHasEnoughMaxCap(Regent regent) =>
+        m_constructionController.GetRecipeOfProduct(regent.itemName) is not { } producer || GetBoostedMaxCap(producer) >= regent.quantity;
+}

@@ -1,0 +1,104 @@
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Production;
+
+/// <summary>Runs the recipes. A job pays its ingredients when it starts, and gives one volume of the product when it completes.</summary>
+public sealed partial class RecipeController : BrelkController, IInventoryProgressTracker, IBrelkObserver<List<Unlocker>>
+{
+    private readonly QuarnInventoryController m_inventoryController;
+    private readonly ConstructionController m_constructionController;
+    private readonly FTUEController m_ftueController;
+    private readonly UIAlertController m_uiAlertController;
+    private readonly SpeedBoosterController m_speedBoosterController;
+    private readonly EquipmentController m_equipmentController;
+    private readonly BrelkUnsubscriber<List<Unlocker>> m_ftueSignalHandle;
+
+    public RecipeController(
+        QuarnInventoryController inventory,
+        ConstructionController construction,
+        FTUEController ftue,
+        UIAlertController alerts,
+        SpeedBoosterController speedBoosters,
+        EquipmentController equipment)
+    {
+        m_inventoryController = inventory;
+        m_constructionController = construction;
+        m_ftueController = ftue;
+        m_uiAlertController = alerts;
+        m_speedBoosterController = speedBoosters;
+        m_equipmentController = equipment;
+        m_ftueSignalHandle = ftue.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
+    }
+
+    public override bool PostLoadContent()
+    {
+        foreach (var recipe in m_constructionController.GetAllActiveRecipesInOrder())
+        {
+            foreach (var upgrade in recipe.allUpgradables)
+                m_constructionController.RemoveExcessiveLevels(upgrade.upgradable);
+            if (m_ftueController.IsRecipeLocked(recipe) || m_ftueController.IsUnlockerLocked(EUnlockType.TabProduction))
+                m_uiAlertController.AddItemAsUntouched(RecipeItem.mc_sItemType, recipe.recipeItemReference);
+        }
+
+        return base.PostLoadContent();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        if (m_contentLoaded)
+            UpdateRecipes(deltaTime);
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        m_ftueSignalHandle.Dispose();
+    }
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (delta == 0 || itemDetails.itemType != RecipeItem.mc_sItemType)
+            return;
+
+        m_constructionController.SetActiveRecipesDirty();
+        if (delta > 0 && m_constructionController.GetRecipe(reference) is { } recipe)
+        {
+            TryAddRecipesUpgradablesAsUntouchedResearch(recipe, null);
+        }
+    }
+
+    public bool IsRecipeAutomated(RecipeItem recipeItem, Recipe recipe) => recipe.fullyAutoSustained || recipeItem.automatedByGenerationTime;
+
+    public bool IsRecipeSustainUnlocked(Recipe recipe) => recipe.sustainTimeInSeconds > 0 || recipe.fullyAutoSustained;
+
+    public void SetSliderRate(RecipeItem recipeItem, float rate) => recipeItem.sliderRate = rate;
+
+    /// <summary>In cycles, whether or not a job is running.</summary>
+    public double GetProgressPerSecond(RecipeItem recipeItem, Recipe recipe) =>
+        GetSliderRateMultiplier(recipeItem, IsRecipeAutomated(recipeItem, recipe)) * GetSpeedMultiplier(recipe) * recipe.cyclesPerSecond;
+
+    /// <summary>A job that was started by hand runs at full speed, wherever the slider is.</summary>
+    public double GetSliderRateMultiplier(RecipeItem recipeItem, bool isAutomated) => isAutomated ? recipeItem.sliderRate : 1;
+
+    public double GetSpeedMultiplier(Recipe recipe) =>
+        1 + (m_speedBoosterController.GetSpeedUpPercentForRecipe(recipe) + m_equipmentController.GetSpeedUpPercentForRecipe(recipe)) * 0.01;
+
+    public long GetBoostedMaxCap(Recipe? recipe) =>
+        recipe is null ? 0 : Math.Max(1, Quantities.Add(recipe.maxCapacity, m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe)));
+
+    public long GetBoostedVolume(Recipe recipe) => Quantities.Add(recipe.volume, m_equipmentController.GetVolumeAmountUpForRecipe(recipe));
+
+    /// <summary>Whether the player holds the ingredients of one job.</summary>
+    public bool CanAffordToProduce(Recipe recipe)
+    {
+        var volume = GetBoostedVolume(recipe);
+        foreach (var regent in recipe.regents)
+        {
+            if (m_inventoryController.QuantityOfItem(regent.itemName) < Quantities.Multiply(regent.quantity, volume))
+                return false;
+        }
+
+        return true;
+    }
+}

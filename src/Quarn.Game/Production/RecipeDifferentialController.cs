@@ -1,0 +1,122 @@
+namespace Quarn.Game.Production;
+
+/// <summary>
+/// Works out in every frame how fast each resource is made and used. The figures follow from the rates that are set, so they take
+/// no notice of a full store or of a missing ingredient.
+/// </summary>
+public sealed class RecipeDifferentialController(
+    ConstructionController construction,
+    RecipeController recipes,
+    ResearchController research,
+    SpeedBoosterController speedBoosters) : BrelkController
+{
+    private readonly List<ResearchSlotItem> m_activeSlots = [];
+
+    public Dictionary<string, Differential> recipeDifferentials { get; } = [];
+
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        if (!m_contentLoaded)
+            return;
+
+        ClearDifferentials();
+        UpdateDifferentials();
+    }
+
+    public double GetRecipeProduction(string reference) => Find(reference)?.totalProduction ?? 0;
+
+    /// <inheritdoc cref="Differential.transactions"/>
+    public OrderedDictionary<string, double> GetRecipeTransactions(string reference) => Find(reference)?.transactions ?? [];
+
+    /// <summary>1 when none of it is used, negative when more is used than made; null when none is made.</summary>
+    public double? RecipeRelativeGrowthRate(string reference)
+    {
+        var differential = FindOrCreate(reference);
+        return differential.ShareOfProduction(differential.totalDelta);
+    }
+
+    /// <summary>The percentage of a resource's production that research takes; null when it is spent but not made.</summary>
+    public double? GetResearchOverdrawPercentage(string costItemRef) =>
+        Find(costItemRef) is { } differential ? differential.ShareOfProduction(0 - differential.researchDelta * 100) : 0;
+
+    /// <summary>The fraction of its cost item's production that one research takes; null when none is made.</summary>
+    public double? GetResearchOverdraw(IResearchable researchable) =>
+        0 - Find(researchable.costItemRef)?.GetRecipeOverdraw(researchable.GetBuyName() ?? "");
+
+    /// <summary>Adds the present rates to whatever has been recorded.</summary>
+    public void UpdateDifferentials()
+    {
+        foreach (var recipe in construction.GetAllActiveRecipesInOrder())
+            UpdateRecipeDifferentials(recipe);
+        foreach (var slot in research.GetAllActiveResearchSlotItemsInOrder(m_activeSlots))
+            UpdateResearchDifferential(slot);
+    }
+
+    public void RecordRecipeGeneration(string resource, string name, double delta) =>
+        FindOrCreate(resource).RecordTransaction(name, delta, isResearch: false);
+
+    private void ClearDifferentials()
+    {
+        foreach (var differential in recipeDifferentials.Values)
+            differential.Reset();
+    }
+
+    private void UpdateRecipeDifferentials(Recipe recipe)
+    {
+        if (GetProductionRate(recipe) is not { } rate)
+            return;
+
+        RecordRecipeGeneration(recipe.constructionItemReference, "", rate);
+        foreach (var regent in recipe.regents)
+            RecordRecipeGeneration(regent.itemName, recipe.readableItemName ?? "", -regent.quantity * rate);
+    }
+
+    private double? GetProductionRate(Recipe recipe) =>
+        recipe.GetItem() is { sliderRate: > 0 } item && recipes.IsRecipeAutomated(item, recipe)
+            ? recipes.GetProgressPerSecond(item, recipe) * recipes.GetBoostedVolume(recipe)
+            : null;
+
+    private void UpdateResearchDifferential(ResearchSlotItem slot)
+    {
+        if (construction.GetResearchable(slot) is not { costItemRef: { } costItem } researchable)
+            return;
+
+        var rate = Math.Truncate(speedBoosters.MultipliedDeltaTime(slot.currentRate, speedBoosters.GetGlobalSpeedBoosterPercent()));
+        FindOrCreate(costItem).RecordTransaction(researchable.GetBuyName() ?? "", -rate, isResearch: true);
+    }
+
+    private Differential? Find(string? reference) => reference is null ? null : recipeDifferentials.GetValueOrDefault(reference);
+
+    private Differential FindOrCreate(string reference) => Find(reference) ?? (recipeDifferentials[reference] = new());
+
+    /// <summary>What adds to one resource and what takes from it, per second.</summary>
+    public sealed class Differential
+    {
+        /// <summary>The rates by the name of the recipe or research; its own recipe has the empty name. Refilled in every frame.</summary>
+        public OrderedDictionary<string, double> transactions { get; } = [];
+
+        public double totalDelta { get; private set; }
+        public double researchDelta { get; private set; }
+        public double totalProduction { get; private set; }
+
+        /// <summary>Two of one name are added up.</summary>
+        public void RecordTransaction(string name, double delta, bool isResearch)
+        {
+            transactions[name] = transactions.GetValueOrDefault(name) + delta;
+            totalDelta += delta;
+            researchDelta += isResearch ? delta : 0;
+            totalProduction += Math.Max(0, delta);
+        }
+
+        public double? GetRecipeOverdraw(string name) => ShareOfProduction(transactions.GetValueOrDefault(name));
+
+        public double? ShareOfProduction(double rate) => totalProduction == 0 ? null : rate / totalProduction;
+
+        public void Reset()
+        {
+            transactions.Clear();
+            totalDelta = researchDelta = totalProduction = 0;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace Quarn.Game.Production;
+
+// Buying boosters for a recipe.
+public sealed partial class SpeedBoosterController
+{
+    public bool CanAffordBooster(SpeedBooster booster, long boosterCount) =>
+        inventory.QuantityOfItem(booster.costItemRef) >= Quantities.Multiply(booster.costItemAmount, boosterCount);
+
+    /// <param name="slot">Null when nothing was bought: the player cannot pay, or every slot is taken.</param>
+    /// <param name="visibleRewards">What the player is to be shown of the rewards that came with it.</param>
+    public void ApplyBoosterToRecipe(
+        SpeedBooster booster,
+        Recipe recipe,
+        long boosterCount,
+        out SpeedBoosterSlotItem? slot,
+        out OrderedDictionary<string, long>? visibleRewards)
+    {
+        visibleRewards = null;
+        slot = boosterCount > 0 && CanAffordBooster(booster, boosterCount) ? RetrieveBoosterSlot(booster, recipe) : null;
+        if (slot is null)
+            return;
+
+        var stacked = Math.Max(0, slot.boosterCount);
+        var total = Quantities.Add(stacked, boosterCount);
+        var (duration, remaining) = (booster.durationInSeconds, slot.timeRemainingInSeconds);
+        slot.timeRemainingInSeconds = stacked == 0 ? duration : (duration - remaining) * boosterCount / total + remaining;
+
+        inventory.Transaction(
+            booster.costItemRef, -Quantities.Multiply(booster.costItemAmount, boosterCount), "apply_booster_cost", recipe.reference);
+
+        slot.boosterReference = booster.reference;
+        slot.itemRef = recipe.recipeItemReference;
+        slot.boosterCount = total;
+        if (stacked == 0)
+            AddSpeedBoosterSlotToActiveSlots(slot);
+        visibleRewards = AwardBoosterUseRewards(booster, recipe);
+    }
+
+    /// <summary>The slot of the same kind that has only just started, or else an empty one.</summary>
+    private SpeedBoosterSlotItem? RetrieveBoosterSlot(SpeedBooster booster, Recipe recipe)
+    {
+        foreach (var running in SlotsOf(recipe))
+        {
+            var age = booster.durationInSeconds - running.timeRemainingInSeconds;
+            if (Holds(running, booster) && age >= 0 && age < booster.GetMaxTimeInSecondsForPiggyBack())
+                return running;
+        }
+
+        var slot = TakeLast(m_expiredBoosterSlots);
+        if (slot is null && GetSpeedBoostersSlotCount() is < TEMP_MAX_SPEED_BOOSTERS and var index)
+            slot = inventory.FindOrCreateItem<SpeedBoosterSlotItem>(SpeedBoosterSlotItem.GetItemReference(index));
+        slot?.boosterCount = 0;
+        return slot;
+    }
+
+    // Once for the purchase, however many boosters it was of.
+    private OrderedDictionary<string, long> AwardBoosterUseRewards(SpeedBooster booster, Recipe recipe)
+    {
+        OrderedDictionary<string, long> granted = [], shown = [];
+        foreach (var use in booster.onUseRewards)
+        {
+            if (use.rewardGroup is null || (!string.IsNullOrEmpty(use.recipeRef) && use.recipeRef != recipe.constructionItemReference))
+                continue;
+
+            foreach (var reward in use.rewardGroup.GetRewards())
+            {
+                var (item, quantity) = (reward.itemName, reward.GetQuantity(0));
+                granted[item] = Quantities.Add(granted.GetValueOrDefault(item), quantity);
+                if (use.visible && !reward.dontDisplayToUser)
+                    shown[item] = Quantities.Add(shown.GetValueOrDefault(item), quantity);
+            }
+        }
+
+        inventory.Transaction(granted, "booster_use_reward", booster.reference);
+        return shown;
+    }
+}
