@@ -131,9 +131,8 @@ public sealed partial class ConstructionController(
 
     private void RegisterRedDots()
     {
-        var boughtOnCards = dataCache.GetAllUpgradables().Where(upgradable => upgradable.buyType == EBuyType.InstantRecipe);
-        alerts.RegisterItemType(
-            UpgradableItem.mc_sItemType, isPersistentResearchItemType: true, boughtOnCards.Select(upgradable => upgradable.reference));
+        var boughtOnCards = dataCache.GetAllUpgradablesOfType(EBuyType.InstantRecipe);
+        alerts.RegisterItemType(UpgradableItem.mc_sItemType, isPersistentResearchItemType: true, ignoredItemReferences: boughtOnCards);
 
         // Stocks run out and fill up again all the time, and are news only the first time.
         foreach (var itemType in (string[])[ConstructionItem.mc_sItemType, TagItem.mc_sItemType])

@@ -24,7 +24,7 @@ public sealed class EquipmentController(
 
     public override void OnDataUpdated()
     {
-        m_equipmentCache = new(QuarnData.equipment, EquipmentItem.mc_sItemType);
+        m_equipmentCache = new(QuarnData.equipments, EquipmentItem.mc_sItemType);
         m_equipmentCache.Initialize();
         inventory.RegisterEquipmentModel(EquipmentItem.mc_sItemType, m_equipmentCache, this);
         inventory.RegisterItem(c_equipmentItemRef, new(EquipmentSlotItem.mc_sItemType));

@@ -63,9 +63,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
 
         m_constructionController.SetActiveRecipesDirty();
         if (delta > 0 && m_constructionController.GetRecipe(reference) is { } recipe)
-        {
             TryAddRecipesUpgradablesAsUntouchedResearch(recipe, null);
-        }
     }
 
     public bool IsRecipeAutomated(RecipeItem recipeItem, Recipe recipe) => recipe.fullyAutoSustained || recipeItem.automatedByGenerationTime;

@@ -31,6 +31,14 @@ public partial interface IQuarnGame
     SharedDataCacheController dataCacheController { get; }
     RewardGroupsController rewardGroupsController { get; }
     FTUEController ftueController { get; }
+    ConstructionController constructionController { get; }
+    PowerController powerController { get; }
+    SpeedBoosterController speedBoosterController { get; }
+    ResearchController researchController { get; }
+    EquipmentController equipmentController { get; }
+    RecipeController recipeController { get; }
+    RecipeDifferentialController recipeDifferentialController { get; }
+    ItemConverterController itemConverterController { get; }
     StoreModel storeModel { get; }
 
     /// <summary>Signs out of the platform, and then deletes the player from this device.</summary>

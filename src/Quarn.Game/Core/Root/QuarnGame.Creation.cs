@@ -42,10 +42,28 @@ public partial class QuarnGame
         // Combat.
 
         // Production and quests.
+        Keep(EControllerType.ConstructionController, new ConstructionController(
+            dataCacheController, quarnInventory, ftueController, uiAlertController));
+        Keep(EControllerType.PowerController, new PowerController(inventoryController, constructionController));
+        Keep(EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory));
+        Keep(EControllerType.ResearchController, new ResearchController(
+            quarnInventory, constructionController, quarnMessageController, uiAlertController, ftueController, speedBoosterController));
+        Keep(EControllerType.EquipmentController, new EquipmentController(
+            dataStoreController, dataCacheController, inventoryController, uiAlertController));
+        Keep(EControllerType.RecipeController, new RecipeController(
+            quarnInventory, constructionController, ftueController, uiAlertController, speedBoosterController, equipmentController));
+        Keep(EControllerType.RecipeDifferentialController, new RecipeDifferentialController(
+            constructionController, recipeController, researchController, speedBoosterController));
+        Keep(EControllerType.OfflineGenerationController, new OfflineGenerationController(
+            quarnInventory, timeController, constructionController, powerController, speedBoosterController, recipeController,
+            researchController));
 
         // Display, conversion and the rest.
         Keep(EControllerType.TextDisplayController, new QuarnTextDisplayController(localizationController));
         Keep(EControllerType.ObjectPoolController, new ObjectPoolController());
+        Keep(EControllerType.ItemConverterController, new ItemConverterController(
+            quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
+        Keep(EControllerType.AutoConversionController, new AutomaticConversionController(dataCacheController, inventoryController));
 
         foreach (var controller in m_globalControllers.Values)
             RegisterController(controller);

@@ -15,6 +15,24 @@ public partial class QuarnGame
     public InventoryDefaults m_inventoryDefaults => Find<InventoryDefaults>(EControllerType.InventoryDefaults);
     public Products m_products => Find<Products>(EControllerType.Products);
     public FTUEController ftueController => Find<FTUEController>(EControllerType.FTUEController);
+    public ConstructionController constructionController => Find<ConstructionController>(EControllerType.ConstructionController);
+    public PowerController powerController => Find<PowerController>(EControllerType.PowerController);
+    public SpeedBoosterController speedBoosterController => Find<SpeedBoosterController>(EControllerType.SpeedBoosterController);
+    public ResearchController researchController => Find<ResearchController>(EControllerType.ResearchController);
+    public EquipmentController equipmentController => Find<EquipmentController>(EControllerType.EquipmentController);
+    public RecipeController recipeController => Find<RecipeController>(EControllerType.RecipeController);
+
+    public RecipeDifferentialController recipeDifferentialController =>
+        Find<RecipeDifferentialController>(EControllerType.RecipeDifferentialController);
+
+    public OfflineGenerationController offlineGenerationController =>
+        Find<OfflineGenerationController>(EControllerType.OfflineGenerationController);
+
+    public ItemConverterController itemConverterController => Find<ItemConverterController>(EControllerType.ItemConverterController);
+
+    public AutomaticConversionController autoConversionController =>
+        Find<AutomaticConversionController>(EControllerType.AutoConversionController);
+
     public UpdatesController updatesController => Find<UpdatesController>(EControllerType.Updates);
     public QuarnMessageController quarnMessageController => Find<QuarnMessageController>(EControllerType.QuarnMessageController);
     public ObjectPoolController objectPoolController => Find<ObjectPoolController>(EControllerType.ObjectPoolController);

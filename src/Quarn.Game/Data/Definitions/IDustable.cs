@@ -8,4 +8,7 @@ public interface IDustable
 
     /// <summary>Dust for each unit.</summary>
     long dustOutputAmount { get; }
+
+    /// <returns>Whether the player has been given the dust.</returns>
+    bool Dust(long count) => QuarnGame.Get().constructionController.DustBrelkStyleItem(this, count);
 }

@@ -14,6 +14,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     private UpgradableItem? m_item;
     private Formula? m_amountFormula;
     private Formula? m_costFormula;
+    private ((long Own, long Sister) Levels, string Text)? m_buyName;
 
     public SubTab? subTab { get; set; }
 
@@ -159,10 +160,17 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
             "+" + QuarnTextFormatter.DisplayRoundedNumberWithType(next - current, amountDisplayType, increaseFormat, 1));
     }
 
+    /// <summary>Kept from one level to the next, since a research slot is known by it in every frame.</summary>
     public string GetBuyName()
     {
-        var info = GetBuyDisplayInfo();
-        return $"{Translate(buyName)}:\n{info.currentAmountString} -> {info.nextAmountString}";
+        var levels = (currentLevel, m_sisterUpgradable?.currentLevel ?? 0);
+        if (m_buyName is not { } known || known.Levels != levels)
+        {
+            var info = GetBuyDisplayInfo();
+            m_buyName = known = (levels, $"{Translate(buyName)}:\n{info.currentAmountString} -> {info.nextAmountString}");
+        }
+
+        return known.Text;
     }
 
     // A level without a cost formula is out of reach rather than free.

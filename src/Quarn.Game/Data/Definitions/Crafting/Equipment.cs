@@ -22,6 +22,9 @@ public sealed class Equipment : ItemDefinition<RDEquipment>, IDustable
         effects = QuarnGame.Get().dataCacheController.equipmentEffectsCache.GetAllFromCollection(referenceData.effects);
     }
 
+    /// <summary>A piece is dusted whole, whatever the count.</summary>
+    public bool Dust(long count) => QuarnGame.Get().constructionController.DustEquipmentStyleItem(this);
+
     public List<EquipmentTrait> GenerateTraitsForNewItem() => effects.ConvertAll(effect => effect.GenerateTraitForNewItem());
 }
 

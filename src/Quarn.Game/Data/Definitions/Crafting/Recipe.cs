@@ -5,6 +5,8 @@ namespace Quarn.Game.Data.Definitions.Crafting;
 /// <summary>Turns ingredients into a product. Two items belong to it: the recipe, which is its reference, and the product.</summary>
 public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDustable
 {
+    private ConstructionItem? m_productItem;
+
     /// <summary>One of a recipe's upgrades, with what says whether it is unlocked.</summary>
     public sealed record UpgradableContext(Upgradable upgradable, string? category, EUnlockType unlockType);
 
@@ -81,6 +83,10 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     public long dustOutputAmount => m_referenceData.dustOutputAmount;
 
     public static string GetRecipeItemReference(string? baseReference) => baseReference + "_recipe";
+
+    /// <summary>The player's stock of the product, which the first call creates at quantity 0 if need be.</summary>
+    public ConstructionItem GetProductItem() =>
+        m_productItem ??= m_inventoryController.FindOrCreateItem<ConstructionItem>(constructionItemReference)!;
 
     public override void Initialize(RDRecipe referenceData)
     {

@@ -52,7 +52,7 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
         if (!useMaxCapPercent || Definitions.GetRecipe(Recipe.GetRecipeItemReference(m_referenceData.itemForMaxCap)) is not { } recipe)
             return 0;
 
-        var capacity = Math.Max(1, recipe.maxCapacity);
+        var capacity = QuarnGame.Get().recipeController.GetBoostedMaxCap(recipe);
         return globalScalers.ApplyScalerValue(Amount.RoundUp(capacity / 100.0 * m_referenceData.maxCapPercent, reference));
     }
 
