@@ -144,7 +144,8 @@ public sealed class GameRig : EngineRig
     {
         foreach (var name in m_options.ShippedContent ? [] : Resources.NamesIn(PackagedReferenceData.Folder))
             Resources.Register(name, () => "[]");
-        foreach (var (kind, records) in m_options.ReferenceData)
+        var options = m_options.ShippedContent ? m_options : new TestContent().ToOptions(m_options);
+        foreach (var (kind, records) in options.ReferenceData)
             Resources.Register($"{PackagedReferenceData.Folder}/{kind}", () => records);
     }
 
