@@ -15,6 +15,27 @@ public sealed partial class InfoPopupView
             PopupPanel(
                     Picture().Height(c_pictureHeight).Inactive().Into(out view.m_image),
                     ScrollList(Column(Space.None, Body().Into(out view.m_text)).Padded(new Insets(0, 0, Space.Medium, 0)))
-                        .MaxHeight(c_greatestTextHeight))
+                        .MaxHeight(c_greatestTextHeight),
+                    DustingPanel(view))
                 .Padded(Space.Large).Width(c_width)));
+
+    private static Node DustingPanel(InfoPopupView view) =>
+        Column(Space.Medium,
+                Divider(),
+                Row(Space.Small,
+                    Stepper("Minus").OnClick(() => view.ChangeDustingAmount(-1)).Into(out view.m_decreaseDustingButton),
+                    Row(Space.None, Title().Into(out view.m_dustingAmountText), Title(tone: Tone.Quiet).Into(out view.m_dustingMaxAmountText))
+                        .Justified(EAlign.Center).Grow(),
+                    Stepper("Plus").OnClick(() => view.ChangeDustingAmount(1)).Into(out view.m_increaseDustingButton)),
+                Row(Space.Small,
+                    Caption().Wrapped().Grow().Into(out view.m_dustingOutputText),
+                    Button("Dust").OnClick(view.Dust).Into(out view.m_dustingButton)))
+            .IntoObject(out view.m_dustingParent);
+
+    private static Node<QuarnButton> Stepper(string icon)
+    {
+        var picture = Icon(icon);
+        var button = new QuarnButton { AdditionalImage = picture.Object.Add(new QuarnButtonImage(picture.Component)) };
+        return Pressable(button, Overlay(picture).Sized(Sizes.Button).Named(icon), ButtonStyle.Secondary);
+    }
 }

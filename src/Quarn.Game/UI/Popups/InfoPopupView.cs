@@ -31,6 +31,7 @@ public sealed partial class InfoPopupView : CasualView
     {
         m_text.SetText(description?.Replace(@"\n", "\n"));
         LoadPicture(isResearch ? null : infoText?.infoImageSource);
+        OfferDusting(infoText as IDustable);
         PlaceBeside(buttonTransform);
         Initialize(parentController);
     }

@@ -53,6 +53,28 @@ public sealed class InfoPopupTests : IDisposable
         Assert.False(button.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void DustingFollowsWhatIsHeldAndEndsWithTheLastUnit()
+    {
+        m_rig.Click(ButtonOfIngot());
+        m_rig.Run(0.5);
+        Assert.False(m_rig.CanClick("Dust"));
+
+        m_rig.Give("ingot", 5);
+        m_rig.Step();
+        m_rig.Click("Minus");
+        Assert.Equal("Reward: Soot\nx2,000 (0)", m_rig.Texts.Single(text => text.StartsWith("Reward:")));
+        m_rig.Click("Plus");
+        m_rig.Click("Dust");
+        Assert.Equal((4, 400), (m_rig.Held("ingot"), m_rig.Held("dust")));
+
+        m_rig.Click("Minus");
+        m_rig.Click("Dust");
+        m_rig.Run(0.5);
+        Assert.Equal((0, 2000), (m_rig.Held("ingot"), m_rig.Held("dust")));
+        Assert.Empty(m_rig.FindAll<InfoPopupView>());
+    }
+
     private InfoPopupButton ButtonOfIngot()
     {
         var button = InfoPopupButton.Template.Instantiate(m_views.Owner);

@@ -42,7 +42,7 @@ internal sealed class PopupScreens : IScreenSet
 
     private static void OpenPicture(GameRig rig)
     {
-        var title = Ui.TitleScreen().Object;
+        var title = Ui.TitleScreen().On(Tone.Background).Object;
         title.SetParent(Views().Owner);
         rig.Run(0.5);
         rig.Http.On(c_pictureAddress).Reply(Renderer.Capture().ToPng());

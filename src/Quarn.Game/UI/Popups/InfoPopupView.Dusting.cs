@@ -1,0 +1,79 @@
+using Quarn.Game.UI.Sound;
+using static Quarn.Game.UI.Text.QuarnTextFormatter;
+
+namespace Quarn.Game.UI.Popups;
+
+public sealed partial class InfoPopupView
+{
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private SceneObject m_dustingParent = null!;
+    private QuarnButton m_dustingButton = null!;
+    private QuarnButton m_decreaseDustingButton = null!;
+    private QuarnButton m_increaseDustingButton = null!;
+    private QuarnText m_dustingAmountText = null!;
+    private QuarnText m_dustingMaxAmountText = null!;
+    private QuarnText m_dustingOutputText = null!;
+    private IDustable? m_dustable;
+    private string m_dustingOutputName = "";
+    private long m_dustingAmount = 1;
+    private long m_quantity;
+
+    private string DustItem => m_game.dataCacheController.researchSystem.dustOutputItem;
+
+    private long DustOutput => Quantities.Multiply(m_dustingAmount, m_dustable?.dustOutputAmount ?? 0);
+
+    /// <summary>Goes round from the most that can be dusted to one, and back.</summary>
+    public void ChangeDustingAmount(long delta)
+    {
+        var amount = m_dustingAmount + delta;
+        m_dustingAmount = amount <= 0 ? m_quantity : amount > m_quantity ? 1 : amount;
+        RefreshDusting();
+    }
+
+    public void Dust()
+    {
+        if (m_dustable?.Dust(m_dustingAmount) != true)
+            return;
+
+        m_game.quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{DustOutput}");
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Dust);
+        RefreshDusting();
+        if (m_quantity == 0)
+            Hide();
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_dustable is not null && Held(m_dustable.dustInputItem) != m_quantity)
+            RefreshDusting();
+    }
+
+    private long Held(string item) => m_game.inventoryController.QuantityOfItem(item);
+
+    private void OfferDusting(IDustable? dustable)
+    {
+        m_dustable = dustable is not null && m_game.constructionController.CanDust(dustable) ? dustable : null;
+        m_dustingParent.SetActive(m_dustable is not null);
+        if (m_dustable is null)
+            return;
+
+        m_dustingOutputName = m_game.inventoryController.GetItemDetails(DustItem).readableName;
+        RefreshDusting();
+    }
+
+    private void RefreshDusting()
+    {
+        if (m_dustable is null)
+            return;
+
+        m_quantity = Held(m_dustable.dustInputItem);
+        m_dustingAmount = Math.Min(Math.Max(m_dustingAmount, 1), m_quantity);
+        foreach (var button in (ReadOnlySpan<QuarnButton>)[m_dustingButton, m_decreaseDustingButton, m_increaseDustingButton])
+            button.SetInteractable(m_quantity > 0);
+
+        var output = FormatAsCommaNumber(DustOutput);
+        m_dustingAmountText.SetText(FormatAsCommaNumber(m_dustingAmount), false);
+        m_dustingMaxAmountText.SetText($"/{FormatAsCommaNumber(m_quantity)}", false);
+        m_dustingOutputText.SetText($"Reward: {m_dustingOutputName}\nx{output} ({FormatAsCommaNumber(Held(DustItem))})", false);
+    }
+}
