@@ -1,0 +1,57 @@
+using Quarn.Game.Analytics.Attribution;
+using Quarn.Game.Analytics.Envelope;
+
+namespace Quarn.Game.Analytics.Delivery;
+
+/// <summary>The sender: it dates, stamps and checks each event, and queues it whether it is valid or not.</summary>
+public sealed class Tallex
+{
+    private const float c_secondsBetweenIdFetches = 1;
+
+    private readonly bool logValidationError;
+    private readonly TallexController tallexController;
+    private readonly TallexTime tallexTime;
+    private ThirdParty? m_thirdParty;
+
+    public Tallex(
+        RuntimeContext context,
+        bool logValidationError,
+        TallexController controller,
+        string serverEndpoint,
+        string apiKey,
+        int maxEventQueueSize,
+        TallexTime? clock = null)
+    {
+        (EventContext, this.logValidationError, tallexController, tallexTime) = (context, logValidationError, controller, clock ?? new());
+        controller.SetServerEndpoint(serverEndpoint);
+        controller.SetApiKey(apiKey);
+        controller.SetSessionRefreshCB(context.SetNewSessionId);
+        controller.SetMaxEventQueueSize(maxEventQueueSize);
+    }
+
+    public RuntimeContext EventContext { get; }
+
+    public void SetLogLevel(BrelkLogger.LogLevel level) => Logger.SetLogLevel(level);
+
+    public void Send(BaseEvent log)
+    {
+        log.EventTime = tallexTime.GetDateTime();
+        log.Apply(EventContext);
+        if (!log.Validate() && logValidationError)
+            Logger.Error($"Invalid Event Log: {log}");
+        tallexController.QueueLog(log);
+    }
+
+    /// <summary>Gives the context the advertising id and then the attribution id. Without tracking, neither ever comes.</summary>
+    public void FetchIdentifiers(Core.Devices.Device device, Action? onComplete = null) =>
+        device.FetchAsyncIndentifiersIfNecessary(identifiers =>
+        {
+            EventContext.Update(identifiers);
+            AdjustFetcher.Instance.Initialize(c_secondsBetweenIdFetches, adjustId =>
+            {
+                (m_thirdParty ??= new(null)).AdjustId = adjustId;
+                EventContext.SetThirdParty(m_thirdParty);
+                onComplete?.Invoke();
+            });
+        });
+}

@@ -1,0 +1,55 @@
+namespace Quarn.Game.Analytics.Delivery;
+
+/// <summary>The random id by which analytics knows this installation, kept in a file until the player's data is deleted.</summary>
+public sealed class TallexDeviceId
+{
+    public Guid? DeviceID { get; private set; }
+
+    public static string SavePath => App.PersistentFolder + "/tallex_device_id.txt";
+
+    /// <summary>When the file cannot be used, the id lasts for this run only.</summary>
+    public string Obtain()
+    {
+        try
+        {
+            if (DeviceID is null)
+                Load();
+            if (DeviceID is null)
+                Replace();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Logger.Warning($"The device id is not stored: {exception.Message}");
+        }
+        return (DeviceID ?? Generate()).ToString();
+    }
+
+    public Guid Generate() => (DeviceID = Chance.NewGuid()).Value;
+
+    public void Save()
+    {
+        if (DeviceID is { } id)
+            AtomicFile.Write(SavePath, $"{id}\n", flush: false);
+    }
+
+    public void Load()
+    {
+        if (!File.Exists(SavePath))
+            return;
+
+        if (Guid.TryParse(File.ReadAllText(SavePath), out var stored))
+        {
+            DeviceID = stored;
+            return;
+        }
+
+        Logger.Warning(nameof(FormatException) + " - TallexDeviceId couldn't be loaded from disk. Generating a new one.");
+        Replace();
+    }
+
+    private void Replace()
+    {
+        Generate();
+        Save();
+    }
+}

@@ -1,0 +1,106 @@
+using static Quarn.Game.Core.Config.CasualEnvironment;
+
+namespace Quarn.Game.Analytics.Diagnostics;
+
+/// <summary>Stopwatches for a developer, which write each measurement to the log. Make one, and the static operations work.</summary>
+public sealed class BrelkProfiler
+{
+    private static readonly RuntimeLocal<BrelkProfiler?> _self = new();
+
+    private readonly Lock profilerLockObject = new();
+    private readonly Dictionary<string, BrelkProfilerData> profileData = [];
+    private readonly TimeProvider m_timer;
+
+    public BrelkProfiler(TimeProvider? timer = null) => (m_timer, _self.Value) = (timer ?? TimeProvider.System, this);
+
+    public ELogType logAsLevel { get; set; } = ELogType.Log;
+
+    public bool EnableProfiling { get; set; } = true;
+
+    /// <summary>Reports starts too, so that the log shows what ran inside what.</summary>
+    public bool EnableCallStackReporting { get; set; }
+
+    public static BrelkProfiler? Get() => _self.Value;
+
+    public static void Start(string name)
+    {
+        if (Get() is { } profiler)
+            profiler.StartTimer(name);
+        else
+            EngineLog.Warning("Profiler not instantiated!");
+    }
+
+    public static float Stop(string name) => Get()?.StopTimer(name) ?? 0;
+
+    public static void Flush() => Get()?.FlushProfileLogs();
+
+    /// <summary>Whether the profiler works at all.</summary>
+    public bool Initialize() => EnableProfiling;
+
+    public void StartTimer(string name)
+    {
+        if (!Initialize())
+            return;
+
+        lock (profilerLockObject)
+        {
+            profileData.TryAdd(name, new(name, m_timer));
+            if (EnableCallStackReporting)
+                Report(name, isStarting: true);
+            profileData[name].Start();
+        }
+    }
+
+    /// <summary>Returns the milliseconds of all this name's measurements since the last flush.</summary>
+    public float StopTimer(string name)
+    {
+        if (!Initialize())
+            return 0;
+
+        lock (profilerLockObject)
+        {
+            if (!profileData.TryGetValue(name, out var sample))
+            {
+                EngineLog.Warning($"BrelkProfiler[{name}] - Requested ProfileData not found");
+                return 0;
+            }
+
+            sample.Stop();
+            Report(name, isStarting: false);
+            return sample.elapsedMilliseconds;
+        }
+    }
+
+    public void FlushProfileLogs()
+    {
+        if (!Initialize())
+            return;
+
+        lock (profilerLockObject)
+            profileData.Clear();
+    }
+
+    public void Report(string name, bool isStarting)
+    {
+        if (!Initialize())
+            return;
+
+        if (logAsLevel is ELogType.Error or ELogType.Warning)
+            EngineLog.Warning(Describe(name, isStarting));
+        else if (logAsLevel == ELogType.Log)
+            EngineLog.Info(Describe(name, isStarting));
+    }
+
+    private string Describe(string name, bool isStarting)
+    {
+        lock (profilerLockObject)
+        {
+            return profileData.GetValueOrDefault(name) switch
+            {
+                null => $"BrelkProfilerData[{name}] - Invalid profiler name",
+                var sample when !EnableCallStackReporting => $"[{sample.elapsedMilliseconds}ms]\t{sample}",
+                var sample => isStarting ? $"{sample}\tStart" : $"{sample}\tComplete{sample.elapsedMilliseconds}ms",
+            };
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Quarn.Game.Analytics.Delivery;
+
+namespace Quarn.Game.Analytics.Envelope;
+
+/// <summary>Who is playing where: what every event is stamped with. A game derives from it to answer from its live state.</summary>
+public class RuntimeContext
+{
+    public const string SOFT_CURRENCY = "soft_currency";
+    public const string HARD_CURRENCY = "hard_currency";
+    public const string USER_ID = "user_id";
+    public const string ADID = "adid";
+    public const string XP = "xp";
+    public const string LIVES = "lives";
+    public const string LEVEL = "level";
+    public const string THIRD_PARTY = "third_party";
+
+    public RuntimeContext(App.GameName game, App.EnvironmentName environment, string? appVersion)
+    {
+        (Game, Environment, AppVersion) = (game, environment, appVersion);
+        DeviceId = new TallexDeviceId().Obtain();
+        SetNewSessionId();
+    }
+
+    public App.GameName Game { get; set; }
+    public App.EnvironmentName Environment { get; set; }
+    public string SchemaVersion { get; set; } = "1";
+    public Guid SessionId { get; private set; }
+    public string? AppVersion { get; set; }
+    public PlatformName Platform { get; set; } = PlatformName.android;
+    public string? UserAgent { get; set; }
+    public string DeviceId { get; set; }
+    public string? LocaleIdentifier { get; set; }
+
+    /// <summary>Free pairs that go with the state of every event.</summary>
+    public virtual OrderedDictionary<string, object?> Context { get; set; } = [];
+
+    public virtual string? Adid { get; set; }
+    public virtual string? Idfa { get; set; }
+    public virtual string? Ifv { get; set; }
+    public virtual string? AndroidId { get; set; }
+    public virtual ThirdParty? ThirdParty { get; set; }
+    public virtual string? UserId { get; set; }
+    public virtual int Level { get; set; }
+    public virtual long Xp { get; set; }
+    public virtual long SoftCurrency { get; set; }
+    public virtual long HardCurrency { get; set; }
+    public virtual long Lives { get; set; }
+
+    /// <summary>Nothing sets this, so every event says that it happened offline.</summary>
+    public virtual bool IsOnline { get; set; }
+
+    /// <summary>The group for each test. Events do not carry it.</summary>
+    public virtual Dictionary<string, string> AbTests { get; set; } = [];
+
+    public void SetNewSessionId()
+    {
+        Logger.Debug("Setting a new session ID");
+        SessionId = Chance.NewGuid();
+    }
+
+    public void SetAdid(string? adid) => Adid = adid;
+
+    public void SetThirdParty(ThirdParty? record) => ThirdParty = record;
+
+    /// <exception cref="ArgumentException">The key is there already.</exception>
+    public void SetContext(string key, object? value) => Context.Add(key, value);
+
+    /// <summary>Stores each pair in the property that its key names, or else among the free pairs.</summary>
+    public void Update<TValue>(IEnumerable<KeyValuePair<string, TValue>> changes)
+    {
+        foreach (var (key, value) in changes)
+            Set(key, value);
+    }
+
+    private void Set(string key, object? value)
+    {
+        switch (key)
+        {
+            case SOFT_CURRENCY: SoftCurrency = Convert.ToInt64(value); break;
+            case HARD_CURRENCY: HardCurrency = Convert.ToInt64(value); break;
+            case XP: Xp = Convert.ToInt64(value); break;
+            case LIVES: Lives = Convert.ToInt64(value); break;
+            case LEVEL: Level = Convert.ToInt32(value); break;
+            case USER_ID: UserId = (string?)value; break;
+            case ADID: SetAdid((string?)value); break;
+            case THIRD_PARTY: SetThirdParty((ThirdParty?)value); break;
+            default: Context[key] = value; break;
+        }
+    }
+}

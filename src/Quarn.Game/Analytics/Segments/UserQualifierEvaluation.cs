@@ -1,0 +1,106 @@
+using static Quarn.Game.Analytics.Segments.UserQualifierComparisons;
+using static Quarn.Game.Data.Records.QualifierData;
+
+namespace Quarn.Game.Analytics.Segments;
+
+/// <summary>Reads the value that a qualifier looks at, which is null unless it is available in the kind asked for, and judges it.</summary>
+public static class UserQualifierEvaluation
+{
+    public static bool Evaluates(this UserQualifier qualifier, UserProfiler player) =>
+        qualifier is { comparisonData: not Invalid, comparisonFunction: not QualifierComparison.Invalid }
+        && qualifier.EvaluateByComparitor(player);
+
+    public static long? GetLong(this UserQualifier qualifier, UserProfiler player) => qualifier.comparisonData switch
+    {
+        HardCurrency => player.HardCurrency,
+        SoftCurrency => player.SoftCurrency,
+        SessionStart_HardCurrency => player.SessionStartHardCurrency,
+        SessionStart_SoftCurrency => player.SessionStartSoftCurrency,
+        InventoryItem => player.GetItemQuantity(qualifier.itemReference),
+        RFM => player.RFM,
+        RFM_R => player.RFM_R,
+        RFM_F => player.RFM_F,
+        RFM_M => player.RFM_M,
+        NumberOfDaysActive7Day => player.NumberOfDaysActive7Day,
+        NumberOfPurchases => player.NumberOfPurchases,
+        NumberOfDaysWithMatch => player.NumberOfDaysWithMatch,
+        _ => null,
+    };
+
+    public static double? GetDouble(this UserQualifier qualifier, UserProfiler player) => qualifier.comparisonData switch
+    {
+        MinutesSinceLastPurchase => player.MinutesSinceLastPurchase,
+        MinutesSinceLastLogin when player.MinutesSinceLastLogin is >= 0 and var minutes => minutes,
+        MinutesSinceInstall when player.MinutesSinceInstall is >= 0 and var minutes => minutes,
+        LastIAPValue => player.LastIAPValue,
+        IAPMaximum => player.IAPMaximum,
+        IAPAverage => player.IAPAverage,
+        IAPTotal => player.IAPTotal,
+        HardCurrencyIAPMaximum => player.HardCurrencyIAPMaximum,
+        HardCurrencyIAPAverage => player.HardCurrencyIAPAverage,
+        HardCurrencyIAPTotal => player.HardCurrencyIAPTotal,
+        SoftCurrencyIAPMaximum => player.SoftCurrencyIAPMaximum,
+        SoftCurrencyIAPAverage => player.SoftCurrencyIAPAverage,
+        SoftCurrencyIAPTotal => player.SoftCurrencyIAPTotal,
+        PercentSessionStart_HardCurrency => player.PercentOfSessionStartHardCurrency,
+        PercentSessionStart_SoftCurrency => player.PercentOfSessionStartSoftCurrency,
+        TotalSpend7Day => player.TotalSpend7Day,
+        TotalSpend30Day => player.TotalSpend30Day,
+        AverageSpend7Day => player.AverageSpend7Day,
+        AverageSpend14Day => player.AverageSpend14Day,
+        AverageSpend30Day => player.AverageSpend30Day,
+        AverageSpend60Day => player.AverageSpend60Day,
+        _ => null,
+    };
+
+    public static string? GetString(this UserQualifier qualifier, UserProfiler player) => qualifier.comparisonData switch
+    {
+        LastIAPName => player.LastIAPName,
+        QualifierData.Platform => "android",
+        UserRegion => player.GetUserRegion(),
+        AdjustNetwork => player.AdjustAttribute("network"),
+        AdjustAdGroup => player.AdjustAttribute("adgroup"),
+        AdjustCampaign => player.AdjustAttribute("campaign"),
+        AdjustCreative => player.AdjustAttribute("creative"),
+        AdjustClickLabel => player.AdjustAttribute("clickLabel"),
+        AdjustTrackerName => player.AdjustAttribute("trackerName"),
+        AdjustTrackerToken => player.AdjustAttribute("trackerToken"),
+        _ => null,
+    };
+
+    /// <summary>A qualifier has no constant for a flag, so one that looks at a flag never holds.</summary>
+    public static bool? GetBool(this UserQualifier qualifier, UserProfiler player) =>
+        qualifier.comparisonData == HasAdjustPaidAttribution ? player.HasAdjustPaidAttribution : null;
+
+    public static int? GetInt(this UserQualifier qualifier, UserProfiler player) => (int?)qualifier.GetLong(player);
+
+    public static float? GetFloat(this UserQualifier qualifier, UserProfiler player) => (float?)qualifier.GetDouble(player);
+
+    private static bool EvaluateByComparitor(this UserQualifier qualifier, UserProfiler player)
+    {
+        var comparison = qualifier.comparisonFunction;
+        if (!Enum.IsDefined(comparison))
+        {
+            EngineLog.Error($"Error couldn't compare using function id: {comparison}");
+            return false;
+        }
+
+        if (qualifier.GetLong(player) is { } whole)
+            return Compare(whole, comparison, qualifier.longValue);
+        if (qualifier.GetDouble(player) is { } fraction)
+            return Compare(fraction, comparison, qualifier.doubleValue);
+        return qualifier.GetString(player) is { } text
+            && qualifier.stringValue is { } constant
+            && comparison == (Equal(text, constant) ? QualifierComparison.Equal : QualifierComparison.NotEqual);
+    }
+
+    private static bool Compare<T>(T value, QualifierComparison comparison, T constant) where T : INumber<T> => comparison switch
+    {
+        QualifierComparison.Below => Below(value, constant),
+        QualifierComparison.BelowOrEqual => EqualOrBelow(value, constant),
+        QualifierComparison.Equal => Equal(value, constant),
+        QualifierComparison.AboveOrEqual => EqualOrAbove(value, constant),
+        QualifierComparison.Above => Above(value, constant),
+        _ => !Equal(value, constant),
+    };
+}

@@ -1,0 +1,30 @@
+namespace Quarn.Game.Analytics;
+
+/// <summary>The player's headline figures. Every quantity is 0 until the inventory is ready.</summary>
+public sealed class UserController(CasualGame game) : BrelkController
+{
+    /// <summary>When the player's VIP status ends, in UTC; null while there is none or it is not known yet.</summary>
+    public Func<DateTime?>? ActiveVIPExpiry { get; set; }
+
+    public string UserID => game.GetUserID();
+    public long Level => Quantity("power_maxCapacity");
+    public long Xp => Quantity("power_cyclesPerSecond");
+    public long SoftCurrency => Quantity("loot_2");
+    public long HardCurrency => Quantity("loot_1");
+    public long MTokens => Quantity("token_1");
+    public long Evos => Quantity("loot_3");
+    public long Booster1 => Quantity("booster_1");
+    public long Booster2 => Quantity("booster_2");
+    public long Booster3 => Quantity("booster_3");
+    public long Booster4 => Quantity("booster_4");
+    public long Dust => Quantity("loot_6");
+    public long PrestigeTokens => Quantity("token_2");
+    public long PrestigeLevel => Quantity("prestige_level");
+
+    public string VIPStatus => ActiveVIPExpiry?.Invoke() is null ? "none" : "vip";
+
+    public int VIPTimeRemainingDays => ActiveVIPExpiry?.Invoke() is { } end ? Math.Max(0, (end - game.GetCurrentTime()).Days) : 0;
+
+    private long Quantity(string item) =>
+        game.inventoryController?.IsReadyForUse() == true ? game.inventoryController.QuantityOfItem(item) : 0;
+}
