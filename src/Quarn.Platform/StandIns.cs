@@ -10,6 +10,8 @@ public static class StandIns
     public static void Install(EngineRuntime runtime)
     {
         using var scope = runtime.Enter();
+        runtime.Provide<IAttributionService>(new LocalAttribution());
+        runtime.Provide<IMobileAnalytics>(new LogMobileAnalytics());
         runtime.Provide<ICrashReporter>(new LogCrashReporter());
         runtime.Provide<IDeviceInformation>(new DesktopDeviceInformation());
         runtime.Provide<IGamesServices>(new LocalGamesServices());

@@ -10,7 +10,7 @@ public sealed class GDBootstrap : CasualBootStrap
     public static IEnumerable<Node> BuildScene()
     {
         Display.Background = Tone.Background.ToColor();
-        var game = new QuarnGame();
+        var game = new QuarnGame { m_adjust = new GDAdjust() };
         var window = PolicyConsentView.Template.Node().Into(out var consent).Inactive();
         var boot = new GDBootstrap
         {
@@ -23,6 +23,8 @@ public sealed class GDBootstrap : CasualBootStrap
         return
         [
             Node.Of(game).Named(nameof(QuarnGame)),
+            Node.Of(game.m_adjust).Named(nameof(GDAdjust)),
+            Node.Of(new MobileAnalyticsStartup()).Named(nameof(MobileAnalyticsStartup)),
             Node.Of(new Canvas(), Ui.TitleScreen(), window),
             Node.Of(AskingThrough(consent)).Named(nameof(PolicySystem)),
             Node.Of(boot).Named(nameof(GDBootstrap)),

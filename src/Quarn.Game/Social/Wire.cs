@@ -9,10 +9,6 @@ internal static class Wire
     public static T? Read<T>(this WebResponse response) where T : class =>
         response.Success ? JSONHelper.Parse<T>(response.ResponseText) : null;
 
-    /// <summary>Makes an id one segment of a path, whatever it holds.</summary>
-    public static string Segment(string id)
-    {
-        // An address resolves "." and ".." even when they are escaped once.
-        return id is "." or ".." ? id.Replace(".", "%252E") : Uri.EscapeDataString(id);
-    }
+    /// <inheritdoc cref="PathSegment.Of"/>
+    public static string Segment(string id) => PathSegment.Of(id);
 }

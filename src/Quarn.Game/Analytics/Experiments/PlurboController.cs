@@ -68,13 +68,9 @@ public sealed class PlurboController(
             EngineLog.Error($"Error null entity ID for {entityType}");
             onComplete(true);
         }
-        else if (PathSegment.ForUrl(id) is not { } segment)
-        {
-            onComplete(false);
-        }
         else
         {
-            var url = $"{baseUrl}/assignments/roll_all/entities/{entityType}/{segment}";
+            var url = $"{baseUrl}/assignments/roll_all/entities/{entityType}/{PathSegment.Of(id)}";
             webSend(new PlurboWebRequest(url, GetFilterCriteria(entityType), (response, _) =>
             {
                 OnQueryComplete(response, entityType);

@@ -22,7 +22,7 @@ public sealed partial class UserAnalyticsController(
     /// <param name="userId">Not used: the service answers only for the player who is signed in.</param>
     public void QueryUserData(string? userId, Action<bool>? onComplete, bool forceRefresh = false)
     {
-        if (string.IsNullOrEmpty(endpoint) || PathSegment.ForUrl(getUserID()) is not { } segment)
+        if (string.IsNullOrEmpty(endpoint))
         {
             onComplete?.Invoke(false);
         }
@@ -32,7 +32,8 @@ public sealed partial class UserAnalyticsController(
         }
         else
         {
-            webSend(new UserAnalyticsQuery($"{endpoint}/api/user/{segment}/common/spending", getUserID(), (response, _) =>
+            var url = $"{endpoint}/api/user/{PathSegment.Of(getUserID())}/common/spending";
+            webSend(new UserAnalyticsQuery(url, getUserID(), (response, _) =>
             {
                 m_cachedData = (response.Success ? JSONHelper.Parse<UserAnalyticsData>(response.ResponseText) : null) ?? new();
                 onComplete?.Invoke(response.Success);

@@ -7,17 +7,21 @@ public sealed class PIIScrubberController(AuthController authController, string 
 {
     private readonly PIIScrubberApiClient m_apiClient = new(new PIIScrubberApiConfig(baseUrl, apiKey, gameId));
 
-    public void ScrubPII(Action<bool>? onComplete, string userID, string? authToken) => m_apiClient.ScrubUser(
-        authToken,
-        userID,
-        text =>
-        {
-            EngineLog.Info($"SCRUB SUCCEEDED, {text}");
-            authController.UnlinkAll(result => onComplete?.Invoke(result == UnlinkResult.Success));
-        },
-        (status, text) =>
-        {
-            EngineLog.Error($"SCRUB FAILED {status}, {text}");
-            onComplete?.Invoke(false);
-        });
+    public void ScrubPII(Action<bool>? onComplete, string userID, string? authToken)
+    {
+        BrelkAdjust.ClearGpdrData();
+        m_apiClient.ScrubUser(
+            authToken,
+            userID,
+            text =>
+            {
+                EngineLog.Info($"SCRUB SUCCEEDED, {text}");
+                authController.UnlinkAll(result => onComplete?.Invoke(result == UnlinkResult.Success));
+            },
+            (status, text) =>
+            {
+                EngineLog.Error($"SCRUB FAILED {status}, {text}");
+                onComplete?.Invoke(false);
+            });
+    }
 }

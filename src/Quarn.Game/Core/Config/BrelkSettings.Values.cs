@@ -23,6 +23,10 @@ public sealed partial class BrelkSettings
     public bool supportsFacebook;
     public bool supportsPurchases;
     public float timeScale = 1;
+    public string adjustAppToken = "";
+
+    /// <summary>What the attribution service knows this game by.</summary>
+    public static string AdjustAppToken => Instance.adjustAppToken;
 
     public static string BuildVersion { get => Instance.buildVersion; set => Instance.buildVersion = value; }
 

@@ -1,3 +1,5 @@
+using Quarn.Game.Analytics.Diagnostics;
+using Quarn.Game.Analytics.Experiments;
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Auth.Providers;
 using Quarn.Game.Core.Signals;
@@ -31,26 +33,37 @@ public abstract partial class CasualGame
             GetVeskCredentialPath(),
             googlePlayController,
             networkStatus));
+        StartAttribution();
 
         // Reference data and what is drawn straight from it.
         dataStoreController = Register(CreateDataStoreController());
+        dataStoreController.GetBaseDataStore().SetTestGroupCallback(GetAltValueDrivers);
+        m_userProfileFields = Register(new UserProfileFields(dataStoreController));
         sceneManager = Register(CreateSceneManager());
         sceneManager.SetParentGame(this);
         brelkAnim = Register(new BrelkAnim());
         localizationController = Register(new Localizations(dataStoreController));
 
         // Analytics and the player's state.
+        tallexController = Register(new CasualTallex(this, CreateTallexContext(), SoftCurrencyName(), HardCurrencyName()));
         inventoryController = Register(CreateInventory());
         casualDataCacheController = Register(new CasualDataCacheController(dataStoreController, timeController));
 
         // Tests, features and segments.
+        plurbo = Register(new PlurboController(
+            environment.plurboURL, GetEntityID, GetVersion, GetPlatform, GetEntityCreatedAt, WebSend, tallexController));
         features = Register(new Features(dataStoreController));
+        userProfiler = Register(CreateUserProfiler());
+        userSegments = Register(new UserSegments(dataStoreController, userProfiler));
 
         // Scores, events and notifications.
         scoreboards = Register(new ScoreboardController(
             WebSend, environment.scoreboardURL, SaveScoreboardData, LoadScoreboardData, timeController.CurrentUnixTime));
         leaderboardController = Register(new LeaderboardController(scoreboards, features));
+        m_metricsController = Register(new MetricsController(environment.clientMetricsServiceUrl, environment.clientMetricsAPIKey));
         m_signalsAndStorageController = Register(new SignalsAndStorageController(leaderboardController, inventoryController));
+        userAnalyticsController = Register(new UserAnalyticsController(
+            environment.userAnalyticsURL, GetUserID, timeController.CurrentUnixTime, WebSend));
 
         // Items, mail and settings.
         itemsController = Register(CreateItemController());

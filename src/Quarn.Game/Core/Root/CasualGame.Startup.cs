@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Auth;
+
 namespace Quarn.Game.Core.Root;
 
 // A start goes: sign-in, every controller's content, the splash scene's queries one by one, and then load completion.
@@ -10,7 +12,16 @@ public abstract partial class CasualGame
     public virtual void Login(Action? onLoginComplete)
     {
         authenticator.LoadContent();
-        authenticator.Login(_ => onLoginComplete?.Invoke());
+        var previousUserId = GetUserID();
+        if (previousUserId == "")
+            tallexController.LogAppInstall();
+
+        authenticator.Login(status =>
+        {
+            onLoginComplete?.Invoke();
+            if (status == AuthenticationStatus.Authenticated && GetUserID() != previousUserId)
+                tallexController.LogUserIDChange(previousUserId);
+        });
     }
 
     /// <summary>Loads the content of every controller, all within this call.</summary>
@@ -22,6 +33,7 @@ public abstract partial class CasualGame
 
     public virtual IReadOnlyList<LoadingEvent> GetLoadingEvents() =>
     [
+        new(nameof(QueryPlurbo), QueryPlurbo),
         new(nameof(QueryReferenceData), QueryReferenceData),
         new(nameof(QueryInventory), QueryInventory),
         new(nameof(LoadScoreboardSaveData), LoadScoreboardSaveData),
@@ -61,6 +73,7 @@ public abstract partial class CasualGame
     /// <param name="success">Makes no difference: after failed queries the game goes on with what the device has.</param>
     protected virtual void OnLoadComplete(bool success)
     {
+        ReportAttribution();
         OnDataUpdated();
         inventoryController.UpdateDefaultInventory();
         PostLoadContent();

@@ -47,6 +47,8 @@ public abstract partial class CasualGame : BrelkCore
         var folder = App.PersistentFolder;
         BrelkDirectory.DeleteDirectory(folder);
         BrelkDirectory.CreateDirectory(folder);
+        if (m_adjust is not null)
+            BrelkAdjust.ClearGpdrData();
         ResetFacebookCredentials();
         GoToLogoutScreen();
     }

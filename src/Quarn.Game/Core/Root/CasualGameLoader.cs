@@ -30,6 +30,8 @@ public sealed class CasualGameLoader
 
     public void LoadNext()
     {
+        if (!loadHasStarted)
+            LogEvent("application", "load_bar_start");
         loadHasStarted = true;
         if (GarbageCollectBetweenFunctions)
             Memory.RequestCollection();
@@ -82,6 +84,8 @@ public sealed class CasualGameLoader
 
     public bool IsGameReady() => loadHasStarted && LoadingFunctions.Count == 0 && activeLoadingFunction is null;
 
+    private static void LogEvent(string type, string name) => CasualGame.Get?.tallexController?.LogGenericEvent(type, name);
+
     private void Start(LoadingFunction step)
     {
         activeLoadingFunction = step;
@@ -98,7 +102,11 @@ public sealed class CasualGameLoader
         }
     }
 
-    private void Finish(Action<bool> callback) => callback(LoadSequenceFailures == 0);
+    private void Finish(Action<bool> callback)
+    {
+        LogEvent("application", "load_bar_finished");
+        callback(LoadSequenceFailures == 0);
+    }
 
     private void ReportFailure(string stepName)
     {
@@ -109,6 +117,7 @@ public sealed class CasualGameLoader
             reporter?.Log(text);
             reporter?.ReportNonFatal(text);
         });
+        LogEvent("loading_query_fail", stepName);
         EngineLog.Error($"Warning critial loading function failed: {stepName}");
     }
 

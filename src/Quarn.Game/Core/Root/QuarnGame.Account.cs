@@ -33,6 +33,7 @@ public partial class QuarnGame
 
     public void DeleteUser()
     {
+        tallexController.TEMP_LOG_USER_CLEARED_DATA();
         BrelkSettings.TEMP_CLEAR_USER_DATA();
         m_isUserDeleted = true;
         foreach (var category in (ReadOnlySpan<SoundCategory>)[SoundCategory.BGM, SoundCategory.SFX])
@@ -50,6 +51,7 @@ public partial class QuarnGame
         if (IsDestroyed)
             return;
 
+        tallexController.ForceDispatch();
         if (!m_isUserDeleted)
             inventoryController.Save();
         Cleanup();

@@ -1,3 +1,4 @@
+using Quarn.Game.Analytics.Experiments;
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Rules;
@@ -17,6 +18,7 @@ public partial class QuarnGame
     public override void Create()
     {
         m_globalControllers.Clear();
+        Keep(EControllerType.UserController, new UserController(this)); // Early, since every analytics event reads it.
         base.Create();
 
         // Caches, rewards and what sells them.
@@ -31,6 +33,7 @@ public partial class QuarnGame
         // Defaults, updates and products.
         Keep(EControllerType.InventoryDefaults, new InventoryDefaults(dataStoreController));
         Keep(EControllerType.Updates, new UpdatesController(dataStoreController, inventoryController));
+        Keep(EControllerType.PlurboTestData, new PlurboTests(dataStoreController));
         Keep(EControllerType.Products, new Products(dataStoreController));
 
         // Unlocks, messages and standings.

@@ -30,6 +30,7 @@ public partial class QuarnGame
     private void ConnectInventory()
     {
         quarnInventory.SetDefaults(Find<InventoryDefaults>(EControllerType.InventoryDefaults));
+        quarnInventory.TransactionLogged += tallexController.LogItemTransaction;
         quarnInventory.UploadRefused += () => CheckGameStatus();
         foreach (var type in s_progressTrackers)
         {

@@ -79,6 +79,7 @@ public partial class QuarnGame
     {
         base.OnLoadComplete(success);
         ProcessInventoryRevisions();
+        ReportStart();
         AdoptPlayerData();
         globalLeaderboardController.SetAllowedToTrack();
         m_eLoadState = ELoadingState.Ready;

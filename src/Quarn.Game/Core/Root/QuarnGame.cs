@@ -57,11 +57,13 @@ public partial class QuarnGame : CasualGame, IQuarnGame
 
     public override void OnGameFocus(bool focus)
     {
+        tallexController?.OnAppFocus(focus);
         quarnInventoryController?.OnAppFocus(focus);
     }
 
     public override void OnGameQuit()
     {
+        tallexController?.OnAppQuit();
         BrelkPreferences.SetBool(c_gracefulQuitKey, true);
         Preferences.Save();
     }
@@ -75,6 +77,7 @@ public partial class QuarnGame : CasualGame, IQuarnGame
         if (!BrelkPreferences.GetBool(c_gracefulQuitKey))
         {
             EngineLog.Warning("Crash Recovery logged");
+            tallexController.LogAppCrashRecovery(timeController.UtcNow(), Preferences.GetString(LastSceneViewKey));
         }
 
         BrelkPreferences.SetBool(c_gracefulQuitKey, false);

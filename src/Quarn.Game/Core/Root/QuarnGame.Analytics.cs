@@ -1,0 +1,39 @@
+using Quarn.Game.Analytics.Envelope;
+using Quarn.Game.Analytics.Experiments;
+
+namespace Quarn.Game.Core.Root;
+
+public partial interface IQuarnGame
+{
+    CasualTallex tallexController { get; }
+    PlurboController plurbo { get; }
+    UserSegments userSegments { get; }
+    GDAdjust? adjust { get; }
+}
+
+public partial class QuarnGame
+{
+    public GDAdjust? adjust => m_adjust as GDAdjust;
+    public UserController userController => Find<UserController>(EControllerType.UserController);
+    public PlurboTests m_plurboTests => Find<PlurboTests>(EControllerType.PlurboTestData);
+
+    public override IReadOnlyDictionary<string, string> GetAltValueDrivers()
+    {
+        if (plurbo is not null)
+            return base.GetAltValueDrivers();
+
+        EngineLog.Error("Calling plurbo before its initialized");
+        return new Dictionary<string, string>();
+    }
+
+    protected override RuntimeContext CreateTallexContext() => new QuarnTallexContext(userController, GetVersion(), "adjust_adid_unset");
+
+    protected override UserProfiler CreateUserProfiler() => new GDUserProfiler(this, userController);
+
+    private void ReportStart()
+    {
+        tallexController.LogApplicationOpen();
+        LogABAssignments();
+        userProfiler.RecordLoginTimestamp();
+    }
+}
