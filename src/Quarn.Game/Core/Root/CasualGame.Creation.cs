@@ -8,6 +8,8 @@ using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Scoreboards;
+using Quarn.Game.Store.Catalogue;
+using Quarn.Game.Store.Vip;
 using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.Core.Root;
@@ -68,7 +70,10 @@ public abstract partial class CasualGame
         // Items, mail and settings.
         itemsController = Register(CreateItemController());
         m_gameSettings = Register(new GameSettings(dataStoreController));
+        m_vip = Register(new VIPTiers(dataStoreController, inventoryController));
 
         // Offers.
+        m_purchaseItems = Register(new PurchaseItems(this, dataStoreController));
+        purchaseProfiler = Register(CreatePurchaseProfiler());
     }
 }

@@ -3,6 +3,7 @@ using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Rules;
 using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Store.Vip;
 using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
 
@@ -67,6 +68,7 @@ public partial class QuarnGame
         Keep(EControllerType.ItemConverterController, new ItemConverterController(
             quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
         Keep(EControllerType.AutoConversionController, new AutomaticConversionController(dataCacheController, inventoryController));
+        Keep(EControllerType.VIPStatusController, new VIPStatusController(dataStoreController, quarnInventory));
 
         foreach (var controller in m_globalControllers.Values)
             RegisterController(controller);

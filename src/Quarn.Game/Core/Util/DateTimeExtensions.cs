@@ -8,6 +8,18 @@ public static class DateTimeExtensions
     /// <summary>Rounded down.</summary>
     public static long SecondsSinceEpoch(this DateTime time) => new DateTimeOffset(time.ToUtc()).ToUnixTimeSeconds();
 
+    /// <summary>In UTC, and kept within the dates that there are.</summary>
+    public static DateTime FromSecondsSinceEpoch(long seconds) =>
+        DateTimeOffset.FromUnixTimeSeconds(
+            Math.Clamp(seconds, DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds())).UtcDateTime;
+
+    /// <summary>Stops at the first and the last date, so that a date that stands for "never" does not overflow.</summary>
+    public static DateTime AddSecondsClamped(this DateTime time, double seconds)
+    {
+        var ticks = time.Ticks + (Int128)long.CreateSaturating(seconds * TimeSpan.TicksPerSecond);
+        return new((long)Int128.Clamp(ticks, 0, DateTime.MaxValue.Ticks), time.Kind);
+    }
+
     /// <summary>Like <see cref="DateTime.ToUniversalTime"/>, but in the zone of the game's own clock.</summary>
     public static DateTime ToUtc(this DateTime time)
     {

@@ -71,7 +71,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
 
     public void ResetStartAndDurationTimers() => dynamicAdStartTimeSeconds = dynamicAdDurationTimeSeconds = 0;
 
-    public DateTime VariableStartTime() => After(dynamicAdItem.dateOfferWasUnlockedByUser, dynamicAdStartTimeSeconds);
+    public DateTime VariableStartTime() => dynamicAdItem.dateOfferWasUnlockedByUser.AddSecondsClamped(dynamicAdStartTimeSeconds);
 
     /// <summary>The delay is over, and the player has not seen the ad yet.</summary>
     public bool CanSetVariableStartTime() => VariableStartTime() <= Clock.UtcNow && !dynamicAdItem.hasBeenSeenByUser;
@@ -79,7 +79,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
     /// <summary>-1 until the player has seen the ad, and negative again once it has expired.</summary>
     public double TimeRemainingSeconds() =>
         dynamicAdItem.hasBeenSeenByUser
-            ? (After(dynamicAdItem.dateOfferFirstSeenByUser, dynamicAdDurationTimeSeconds) - Clock.UtcNow).TotalSeconds
+            ? (dynamicAdItem.dateOfferFirstSeenByUser.AddSecondsClamped(dynamicAdDurationTimeSeconds) - Clock.UtcNow).TotalSeconds
             : -1;
 
     public void GenerateNewRewardsForCurrentInstance()
@@ -105,11 +105,4 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
         adConfig is null
             ? 0
             : m_inventoryController.FindOrCreateItem<MetadataItem>(adConfig.reference)!.GetTraitLong(c_adViewsTrait, 0);
-
-    // An unset date is the last there is, and must stay so rather than overflow.
-    private static DateTime After(DateTime time, double seconds)
-    {
-        var ticks = Quantities.Add(time.Ticks, long.CreateSaturating(seconds * TimeSpan.TicksPerSecond));
-        return new(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
-    }
 }

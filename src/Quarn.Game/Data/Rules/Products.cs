@@ -1,4 +1,4 @@
-using Quarn.Game.Store;
+using Quarn.Game.Store.Catalogue;
 
 namespace Quarn.Game.Data.Rules;
 

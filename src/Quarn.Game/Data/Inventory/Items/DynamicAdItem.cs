@@ -9,7 +9,6 @@ public class DynamicAdItem : Item
     private const string c_firstSeenAt = "first_seen_epoch";
     private const string c_hasBeenSeen = "has_been_seen";
 
-    private static readonly long s_earliest = DateTimeOffset.MinValue.ToUnixTimeSeconds();
     private static readonly long s_never = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
 
     /// <summary>When the wait began; until then, the last second there is.</summary>
@@ -40,6 +39,5 @@ public class DynamicAdItem : Item
         hasBeenSeenByUser = false;
     }
 
-    private DateTime GetDate(string trait) =>
-        DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(GetTraitLong(trait, s_never), s_earliest, s_never)).UtcDateTime;
+    private DateTime GetDate(string trait) => DateTimeExtensions.FromSecondsSinceEpoch(GetTraitLong(trait, s_never));
 }
