@@ -11,6 +11,7 @@ using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.Store.Catalogue;
 using Quarn.Game.Store.Vip;
 using Quarn.Game.UI.Anim;
+using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Core.Root;
 
@@ -54,6 +55,7 @@ public abstract partial class CasualGame
         // Tests, features and segments.
         plurbo = Register(new PlurboController(
             environment.plurboURL, GetEntityID, GetVersion, GetPlatform, GetEntityCreatedAt, WebSend, tallexController));
+        alerts = Register(new Alerts(dataStoreController));
         features = Register(new Features(dataStoreController));
         userProfiler = Register(CreateUserProfiler());
         userSegments = Register(new UserSegments(dataStoreController, userProfiler));
@@ -73,6 +75,7 @@ public abstract partial class CasualGame
         m_vip = Register(new VIPTiers(dataStoreController, inventoryController));
 
         // Offers.
+        m_alertEvents = Register(new AlertEvents(dataStoreController));
         m_purchaseItems = Register(new PurchaseItems(this, dataStoreController));
         purchaseProfiler = Register(CreatePurchaseProfiler());
     }

@@ -10,6 +10,7 @@ using Quarn.Game.Data.Rules;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.UI.Anim;
+using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Core.Root;
 
@@ -30,12 +31,14 @@ public abstract partial class CasualGame
     public Localizations localizationController { get; private set; } = null!;
     public InventoryController inventoryController { get; private set; } = null!;
     public CasualDataCacheController casualDataCacheController { get; private set; } = null!;
+    public Alerts alerts { get; private set; } = null!;
     public Features features { get; private set; } = null!;
     public ScoreboardController scoreboards { get; private set; } = null!;
     public LeaderboardController leaderboardController { get; private set; } = null!;
     public SignalsAndStorageController m_signalsAndStorageController { get; private set; } = null!;
     public ItemController itemsController { get; private set; } = null!;
     public GameSettings m_gameSettings { get; private set; } = null!;
+    public AlertEvents m_alertEvents { get; private set; } = null!;
     public RewardGroupsController rewardGroupsController { get; protected set; } = null!;
 
     public StoreModel storeModel => dataStoreController.GetBaseStoreData();

@@ -1,3 +1,4 @@
+using Quarn.Game.UI.Notices;
 using static Quarn.Game.Store.Stores;
 
 namespace Quarn.Game.UI.Views;
@@ -29,6 +30,23 @@ public partial class GDCasualViewController
             onComplete?.Invoke(success, result);
             ShowPurchaseResultPopup(false, result);
         });
+    }
+
+    /// <summary>Opens, all at once, a picture for each of these alerts that has not been seen in this run.</summary>
+    public void ShowAlerts(IEnumerable<string?> references)
+    {
+        if (!Game().IsOnlineAndTimeValid())
+            return;
+
+        var unseen = references.Select(Game().alerts.Get).OfType<Alert>().Where(alert => !alert.HasShownThisSession());
+        foreach (var alert in unseen.Order(Comparer<Alert>.Create(Alert.CompareAlertPriority)))
+        {
+            URLImagePopup.Create(this, Transform.Parent!, alert.imageUrl, () =>
+            {
+                alert.UpdateViewed();
+                alert.MarkShown(true);
+            });
+        }
     }
 
     private static (string Message, string? Content) Describe(PurchaseResult result) => result switch

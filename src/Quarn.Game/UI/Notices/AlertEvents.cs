@@ -1,0 +1,29 @@
+namespace Quarn.Game.UI.Notices;
+
+/// <summary>Makes the alert events of the reference data, anew at each request.</summary>
+public sealed class AlertEvents(DataStoreController dataStoreController) : DepotController(dataStoreController)
+{
+    private CasualGame m_game = null!;
+
+    public override void Initialize()
+    {
+        m_game = CasualGame.Get;
+        base.Initialize();
+    }
+
+    /// <summary>Null without a record, or if one of its segments does not exist.</summary>
+    public AlertEvent? Get(string? reference)
+    {
+        if (CasualData.AlertEvents.Get(reference) is not { } record || AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
+            return null;
+
+        var schedule = m_game.casualDataCacheController.GetEventSchedule(record.eventSchedule);
+        return new(record, m_game.alerts.Get(record.alertReference), audience, schedule, m_game);
+    }
+
+    public List<AlertEvent> GetActiveEvents()
+    {
+        var all = CasualData.AlertEvents.GetDocuments().Select(record => Get(record.reference)).OfType<AlertEvent>();
+        return [.. all.Where(each => each.IsResourceActive())];
+    }
+}
