@@ -1,11 +1,8 @@
 namespace Quarn.Game.Analytics;
 
 /// <summary>The player's headline figures. Every quantity is 0 until the inventory is ready.</summary>
-public sealed class UserController(CasualGame game) : BrelkController
+public sealed class UserController(QuarnGame game) : BrelkController
 {
-    /// <summary>When the player's VIP status ends, in UTC; null while there is none or it is not known yet.</summary>
-    public Func<DateTime?>? ActiveVIPExpiry { get; set; }
-
     public string UserID => game.GetUserID();
     public long Level => Quantity("power_maxCapacity");
     public long Xp => Quantity("power_cyclesPerSecond");
@@ -21,9 +18,10 @@ public sealed class UserController(CasualGame game) : BrelkController
     public long PrestigeTokens => Quantity("token_2");
     public long PrestigeLevel => Quantity("prestige_level");
 
-    public string VIPStatus => ActiveVIPExpiry?.Invoke() is null ? "none" : "vip";
+    public string VIPStatus => game.vipStatusController?.VIPStatusActive() == true ? "vip" : "none";
 
-    public int VIPTimeRemainingDays => ActiveVIPExpiry?.Invoke() is { } end ? Math.Max(0, (end - game.GetCurrentTime()).Days) : 0;
+    public int VIPTimeRemainingDays =>
+        game.vipStatusController is { } vip ? Math.Max(0, (vip.VIPStatusExpireDate() - game.GetCurrentTime()).Days) : 0;
 
     private long Quantity(string item) =>
         game.inventoryController?.IsReadyForUse() == true ? game.inventoryController.QuantityOfItem(item) : 0;

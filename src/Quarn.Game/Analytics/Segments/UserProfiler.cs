@@ -40,6 +40,8 @@ public partial class UserProfiler(CasualGame game) : BrelkController
 
     public long Level => m_inventory.GetUserLevel();
 
+    public int VIPTier => game.m_vip.GetCurrentVIPTier()?.Tier ?? 0;
+
     public virtual long XP => Unknown("Error XP doesn't exist at the core user profile level");
 
     public virtual float BalanceScore => Unknown("Error: BalanceScore doesn't exist at the core user profile level");

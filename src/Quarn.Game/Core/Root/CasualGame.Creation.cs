@@ -51,6 +51,7 @@ public abstract partial class CasualGame
         tallexController = Register(new CasualTallex(this, CreateTallexContext(), SoftCurrencyName(), HardCurrencyName()));
         inventoryController = Register(CreateInventory());
         casualDataCacheController = Register(new CasualDataCacheController(dataStoreController, timeController));
+        paymentProvider = CreatePaymentProvider() is { } provider ? Register(provider) : null;
 
         // Tests, features and segments.
         plurbo = Register(new PlurboController(

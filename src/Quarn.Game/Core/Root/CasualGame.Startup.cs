@@ -36,6 +36,7 @@ public abstract partial class CasualGame
         new(nameof(QueryPlurbo), QueryPlurbo),
         new(nameof(QueryReferenceData), QueryReferenceData),
         new(nameof(QueryInventory), QueryInventory),
+        new(nameof(QueryIAPData), QueryIAPData),
         new(nameof(LoadScoreboardSaveData), LoadScoreboardSaveData),
     ];
 

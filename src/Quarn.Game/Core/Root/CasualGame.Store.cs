@@ -1,4 +1,5 @@
 using Quarn.Game.Store.Catalogue;
+using Quarn.Game.Store.Payments;
 using Quarn.Game.Store.Profiling;
 using Quarn.Game.Store.Vip;
 
@@ -7,12 +8,31 @@ namespace Quarn.Game.Core.Root;
 // The services that sell things.
 public abstract partial class CasualGame
 {
+    public BrelkPaymentProvider? paymentProvider { get; private set; }
     public VIPTiers m_vip { get; private set; } = null!;
     public PurchaseItems m_purchaseItems { get; private set; } = null!;
     public PurchaseProfiler purchaseProfiler { get; private set; } = null!;
 
     /// <summary>By how much the player's VIP tier multiplies what is bought. It is the same for every item.</summary>
     public virtual float GetTotalPurchaseScale(string? itemName) => m_vip.GetCurrentVIPTier()?.PurchaseScaleMultiplier ?? 1;
+
+    protected virtual void QueryIAPData(Action<bool> onComplete)
+    {
+        if (paymentProvider is null)
+        {
+            onComplete(true);
+            return;
+        }
+
+        paymentProvider.QueryServer(environment.finalizePurchaseURL, success =>
+        {
+            if (!success)
+                EngineLog.Error("Error in payment query");
+            onComplete(success);
+        });
+    }
+
+    protected virtual BrelkPaymentProvider? CreatePaymentProvider() => null;
 
     protected virtual PurchaseProfiler CreatePurchaseProfiler() => new(GetCurrentTime, inventoryController);
 }

@@ -3,6 +3,7 @@ using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Rules;
 using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Store;
 using Quarn.Game.Store.Vip;
 using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
@@ -27,6 +28,9 @@ public partial class QuarnGame
             dataStoreController, inventoryController, casualDataCacheController));
         rewardGroupsController = Register(new RewardGroupsController(dataCacheController, inventoryController));
         Keep(EControllerType.UIAlertController, new UIAlertController(quarnInventory));
+        stores = Register(new Stores(
+            dataStoreController, userProfiler, inventoryController, dataCacheController, environment.finalizePurchaseURL, features,
+            uiAlertController, tallexController));
         Keep(EControllerType.AudioController, new QuarnSoundController());
         EngineLog.Filter = environment.LogFilter;
         SetToDefaultData();

@@ -1,3 +1,5 @@
+using Quarn.Game.Store;
+using Quarn.Game.Store.Payments;
 using Quarn.Game.Store.Profiling;
 using Quarn.Game.Store.Vip;
 
@@ -5,15 +7,39 @@ namespace Quarn.Game.Core.Root;
 
 public partial interface IQuarnGame
 {
+    Stores stores { get; }
+    BrelkPaymentProvider? paymentProvider { get; }
     VIPStatusController vipStatusController { get; }
 }
 
 // The services that sell things.
 public partial class QuarnGame
 {
+    public Stores stores { get; private set; } = null!;
     public VIPStatusController vipStatusController => Find<VIPStatusController>(EControllerType.VIPStatusController);
     public GDPurchaseProfiler gdPurchaseProfiler => (GDPurchaseProfiler)purchaseProfiler;
 
+    protected override BrelkPaymentProvider CreatePaymentProvider()
+    {
+        var logs = new PaymentLogs(
+            tallexController.LogPurchaseRequest,
+            tallexController.LogPurchaseFailure,
+            tallexController.LogPurchaseComplete,
+            tallexController.LogIAPProviderPurchaseRequest,
+            tallexController.LogIAPProviderPurchaseComplete,
+            tallexController.LogIAPOrphanedProduct);
+        var provider = new OstraIAP_PaymentProvider(IAPGrantTransaction, WebSend, logs, IsGameReady);
+        provider.SetupURLs(
+            environment.purchaseRegistrationURL,
+            environment.purchaseCancellationURL,
+            environment.unclaimedPurchaseURL,
+            environment.iapDefinitionURL);
+        return provider;
+    }
+
     protected override PurchaseProfiler CreatePurchaseProfiler() =>
         new GDPurchaseProfiler(features, timeController.UtcNow, inventoryController);
+
+    private OrderedDictionary<string, long>? IAPGrantTransaction(BrelkPaymentTransaction transaction) =>
+        stores.IAPGrantTransaction(transaction);
 }

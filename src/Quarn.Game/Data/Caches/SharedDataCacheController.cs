@@ -30,6 +30,7 @@ public sealed partial class SharedDataCacheController(
         BuildUpgradables(data);
         BuildRewards(data);
         Fill(m_globalLeaderboardsCache = new(data.GlobalLeaderboards));
+        Register(m_storeItemsCache = new(data.StoreItems, rewardGroupsCache));
         Fill(m_tabCache = new(data.tabs));
         BuildProduction(data);
         BuildQuests(data);
@@ -39,6 +40,7 @@ public sealed partial class SharedDataCacheController(
         BuildPrestige(data);
         Fill(creditsCache = new(data.credits));
         Register(miniEventCache = new(data.miniEvent, "MiniEventItem"));
+        Fill(lTOGroupsCache = new(data.lTOGroups));
         Fill(autoConversionCache = new(data.autoConversion));
         Register(vIPStatusCache = new(data.vIPStatus, "VIPStatusItem"));
         PopulateInventoryTags();

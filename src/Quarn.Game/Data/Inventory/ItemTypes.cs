@@ -20,6 +20,7 @@ public static class ItemTypes
         ResearchSlotItem.mc_sItemType => new ResearchSlotItem(),
         SceneItem.mc_sItemType => new SceneItem(),
         SpeedBoosterSlotItem.mc_sItemType => new SpeedBoosterSlotItem(),
+        StoreInventoryItem.mc_sItemType => new StoreInventoryItem(),
         StoryLogItem.mc_sItemType => new StoryLogItem(),
         TagItem.mc_sItemType => new TagItem(),
         UnlockItem.mc_sItemType => new UnlockItem(),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarn.Game.Store.Payments;
 
 /// <summary>A product of the platform's store, or one purchase of it.</summary>
@@ -28,6 +30,36 @@ public sealed class BrelkPaymentProduct(string vendorID, string? currencyCode, d
     /// <summary>Whether the purchase was taken up again at start-up.</summary>
     public bool m_isRetry { get; set; }
 
+    /// <summary>Reads a purchase as the service lists it, all in texts. Null when something essential is missing.</summary>
+    public static BrelkPaymentProduct? CreateFromPurchaseData(
+        OrderedDictionary<string, object?>? data, Func<string, BrelkPurchasePayload?> parsePayload)
+    {
+        if (data is null || !data.ContainsKey("platform") || Text("vendor_id") == "" || Text("transaction_id") == ""
+            || !data.ContainsKey("custom_payload") || parsePayload(Text("custom_payload")) is not { } payload)
+        {
+            return null;
+        }
+
+        var cost = double.TryParse(Text("currency_cost"), CultureInfo.InvariantCulture, out var parsed) ? parsed : -1;
+        return new(Text("vendor_id"), Text("currency_code"), cost, Text("purchase_type"))
+        {
+            m_transactionID = Text("transaction_id"),
+            m_customPayload = payload,
+            m_platform = ParsePlatform(Text("platform")),
+        };
+
+        string Text(string key) => data.GetValueOrDefault(key) as string ?? "";
+    }
+
+    /// <summary>The body of the purchase's registration.</summary>
+    public OrderedDictionary<string, object?> GetParameters() => new()
+    {
+        ["vendor_id"] = m_vendorID,
+        ["custom_payload"] = m_customPayload?.ToJSON(),
+        ["receipt"] = m_receipt,
+        ["transaction_id"] = m_transactionID,
+    };
+
     public BrelkPaymentProduct Clone() => (BrelkPaymentProduct)MemberwiseClone();
 
     public BrelkPaymentProduct CloneForTransaction()
@@ -41,6 +73,16 @@ public sealed class BrelkPaymentProduct(string vendorID, string? currencyCode, d
         (m_providerTransactionID, m_receipt, m_isoCurrencyCode, m_isoCurrencyCost) = (providerTransactionID, receipt, isoCurrencyCode, isoCost);
 
     public string GetFormattedPrice() => $"{m_currencyCost:N2} {m_currencyCode}";
+
+    private static BrelkPurchasePlatform ParsePlatform(string text) => text switch
+    {
+        "IOS" or "ios" => BrelkPurchasePlatform.IOS,
+        "Android" or "android" => BrelkPurchasePlatform.Android,
+        "Amazon" or "amazon" => BrelkPurchasePlatform.Amazon,
+        "WebGL" or "webgl" => BrelkPurchasePlatform.WebGL,
+        "Editor" => BrelkPurchasePlatform.Editor,
+        _ => BrelkPurchasePlatform.Invalid,
+    };
 
     private static BrelkPurchaseType ParseType(string? text)
     {

@@ -1,4 +1,5 @@
 using Quarn.Game.UI.Notices;
+using Quarn.Game.Store;
 using static Quarn.Game.Store.Stores;
 
 namespace Quarn.Game.UI.Views;
@@ -14,12 +15,23 @@ public partial class GDCasualViewController
         OkPopup.CreateWithOk(this, Transform, message, Resources.Load<ITemplate<Component>>(content));
     }
 
+    /// <summary>Buys a store item, with a popup for the wait and one for the result.</summary>
+    /// <returns>False when the state of the game forbids it. The callback then never runs.</returns>
+    public bool StartPurchaseFlow(StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName, string? sourceSink) =>
+        AwaitPurchase(done => m_quarnGame.stores.Purchase(storeItem, done, eventName, sourceSink), (success, result) =>
+        {
+            onComplete?.Invoke(success, result);
+            if (success && result == PurchaseResult.Success)
+                GDAdjust.LogPurchase(storeItem.cost, storeItem.currencyCode, storeItem.vendorProductId);
+        });
+
     /// <summary>Has the player wait while a purchase runs, and then says how it went.</summary>
     /// <param name="purchase">Starts the purchase, and calls what it is given at the end.</param>
-    public void AwaitPurchase(Action<Action<bool, PurchaseResult>> purchase, Action<bool, PurchaseResult>? onComplete)
+    /// <returns>Whether the purchase was started.</returns>
+    public bool AwaitPurchase(Action<Action<bool, PurchaseResult>> purchase, Action<bool, PurchaseResult>? onComplete)
     {
         if (!CheckGameStatus())
-            return;
+            return false;
 
         var wait = OkPopup.CreateWithOk(
             this, Transform, "Please wait while we contact the store.", null, okText: "Ok", templatePath: "PurchasePopupTemplate");
@@ -30,6 +42,7 @@ public partial class GDCasualViewController
             onComplete?.Invoke(success, result);
             ShowPurchaseResultPopup(false, result);
         });
+        return true;
     }
 
     /// <summary>Opens, all at once, a picture for each of these alerts that has not been seen in this run.</summary>

@@ -1,0 +1,133 @@
+using Quarn.Game.Core.Web;
+using PurchaseData = System.Collections.Generic.OrderedDictionary<string, object?>;
+
+namespace Quarn.Game.Store.Payments;
+
+// Finding the purchases that were cut short. The service lists as "unclaimed" what is to be granted as it stands, and as
+// "unprocessed" what was registered, and is granted only against a receipt.
+public abstract partial class BrelkPaymentProvider
+{
+    private OrderedDictionary<string, BrelkPaymentProduct> m_unclaimedPurchases = [];
+    private bool m_isUnclaimedPurchaseQueryInProgress;
+
+    protected Queue<BrelkPaymentProduct> m_unprocessedPurchases { get; private set; } = [];
+
+    protected bool m_hasNewReceipts { get; set; }
+
+    /// <summary>Builds the catalogue and, once the game is ready, grants whatever is owed. It succeeds even without the service.</summary>
+    public virtual void QueryServer(string finalizeURL, Action<bool>? onComplete = null) => QueryUnclaimedPurchases(_ =>
+    {
+        QueryIAPDefinitions(onComplete);
+        ProcessUnclaimedPurchases(finalizeURL);
+    });
+
+    /// <summary>Matches the receipts that came late, but grants nothing: that takes <see cref="QueryServer"/>.</summary>
+    public void ProcessNewReceipts(Action<bool>? onComplete)
+    {
+        if (IsGameReady && m_hasNewReceipts && !m_isUnclaimedPurchaseQueryInProgress && QueryUnclaimedPurchases(onComplete))
+            m_hasNewReceipts = false;
+    }
+
+    /// <summary>A copy, by transaction id.</summary>
+    public OrderedDictionary<string, BrelkPaymentProduct> GetUnclaimedPurchases() => new(m_unclaimedPurchases);
+
+    /// <summary>Only strikes the purchase from the unclaimed ones.</summary>
+    public bool ClaimPurchase(BrelkPaymentProduct product) => m_unclaimedPurchases.Remove(product.m_transactionID ?? "");
+
+    /// <inheritdoc cref="ClaimPurchase(BrelkPaymentProduct)"/>
+    public void ClaimPurchases(OrderedDictionary<string, BrelkPaymentProduct> purchases)
+    {
+        foreach (var product in purchases.Values)
+        {
+            if (!ClaimPurchase(product))
+                EngineLog.Warning("Error, invalid transaction ID sent to claim purchase: " + product.m_transactionID);
+        }
+    }
+
+    protected void AddUnclaimedPurchase(BrelkPaymentProduct product) => m_unclaimedPurchases.TryAdd(product.m_transactionID!, product);
+
+    protected virtual void OnUnclaimedPurchaseQueryComplete(WebResponse? response, Action<bool> onComplete)
+    {
+        if (response is not { Success: true })
+        {
+            ReportQueryError("BrelkPaymentProvider: Error retrieving unclaimed purchase data!");
+            onComplete(false);
+            return;
+        }
+
+        if (JSONHelper.Parse<Dictionary<string, List<PurchaseData?>?>>(response.ResponseText) is not { } lists)
+        {
+            ReportQueryError(c_invalidJson);
+            onComplete(false);
+            return;
+        }
+
+        if (lists.GetValueOrDefault("unclaimed_purchases") is { } unclaimed)
+            m_unclaimedPurchases = GetUnclaimedPurchases(unclaimed);
+        if (lists.GetValueOrDefault("unprocessed_purchases") is { } unprocessed)
+            m_unprocessedPurchases = GetUnprocessedPurchases(unprocessed);
+        onComplete(true);
+    }
+
+    protected virtual OrderedDictionary<string, BrelkPaymentProduct> GetUnclaimedPurchases(List<PurchaseData?> purchases)
+    {
+        OrderedDictionary<string, BrelkPaymentProduct> unclaimed = [];
+        foreach (var product in ReadPurchases(purchases, "Error parsing unclaimed purchase!"))
+            unclaimed.TryAdd(product.m_transactionID!, product);
+        return unclaimed;
+    }
+
+    protected virtual Queue<BrelkPaymentProduct> GetUnprocessedPurchases(List<PurchaseData?> purchases) => [];
+
+    protected virtual void LogOrphanedProduct(string providerTransactionID, string receipt, string vendorID) =>
+        m_logs.Orphan?.Invoke(providerTransactionID, receipt, vendorID);
+
+    protected IEnumerable<BrelkPaymentProduct> ReadPurchases(List<PurchaseData?> purchases, string warningIfUnreadable)
+    {
+        foreach (var data in purchases)
+        {
+            if (BrelkPaymentProduct.CreateFromPurchaseData(data, GetCustomPayload) is { } product)
+                yield return product;
+            else
+                EngineLog.Warning(warningIfUnreadable);
+        }
+    }
+
+    private BrelkPurchasePayload? GetCustomPayload(string text) => glimmerRewardGroupConverter?.Invoke(text) ?? BrelkPurchasePayload.Create(text);
+
+    /// <returns>Whether a request went out.</returns>
+    private bool QueryUnclaimedPurchases(Action<bool>? onComplete)
+    {
+        if (string.IsNullOrEmpty(m_unclaimedPurchasesURL) || m_isUnclaimedPurchaseQueryInProgress)
+        {
+            Continue(false);
+            return false;
+        }
+
+        m_isUnclaimedPurchaseQueryInProgress = true;
+        EngineLog.Warning("Query for unclaimed purchases started.");
+        webInterface(new UnclaimedPurchaseRequest(m_unclaimedPurchasesURL, response =>
+        {
+            // Cleared first: what follows may finish the loading, and so start the one query that matches receipts.
+            m_isUnclaimedPurchaseQueryInProgress = false;
+            if (response.Success)
+                OnUnclaimedPurchaseQueryComplete(response, Continue);
+            else
+                Continue(false);
+        }));
+        return true;
+
+        void Continue(bool success) => WarnIfItThrows("BrelkPaymentProvider:QueryUnclaimedPurchases: ", () => onComplete?.Invoke(success));
+    }
+
+    // While the game loads there are no reward groups yet.
+    private void ProcessUnclaimedPurchases(string finalizeURL)
+    {
+        if (IsGameReady)
+            ClaimPurchases(new(GetUnclaimedPurchases().Where(entry => Claim(entry.Value) is not null)));
+
+        OrderedDictionary<string, long>? Claim(BrelkPaymentProduct product) => ClaimPurchase(
+            product.m_customPayload!, product.m_transactionID, "unclaimed_purchase", product.m_customPayload!.reference,
+            product.m_currencyCost, finalizeURL);
+    }
+}

@@ -1,0 +1,84 @@
+using Quarn.Game.Core.Config;
+using Quarn.Game.Core.Web;
+using Quarn.Game.Platform;
+
+namespace Quarn.Game.Store.Payments;
+
+// Matching the receipts that the store still holds with the registrations that the service still has open.
+public sealed partial class OstraIAP_PaymentProvider
+{
+    private static BrelkPurchasePlatform BuildPlatform =>
+        BrelkSettings.BuildPlatformAmazon ? BrelkPurchasePlatform.Amazon : BrelkPurchasePlatform.Android;
+
+    protected override void OnUnclaimedPurchaseQueryComplete(WebResponse? response, Action<bool> onComplete) =>
+        base.OnUnclaimedPurchaseQueryComplete(response, success =>
+        {
+            if (success)
+                MoveUnprocessedPurchases();
+            onComplete(success);
+        });
+
+    protected override Queue<BrelkPaymentProduct> GetUnprocessedPurchases(List<OrderedDictionary<string, object?>?> purchases)
+    {
+        if (!IsGameReady)
+            return [];
+
+        var byWhetherGranted = ReadPurchases(purchases, "Error parsing unprocessed purhcase!")
+            .Where(product => product.m_platform == BuildPlatform)
+            .ToLookup(product => Granted.Contains(product.m_transactionID));
+
+        // Those that were granted only want finalising, and must not use up the receipt of a later purchase.
+        Queue<BrelkPaymentProduct> matched = new(byWhetherGranted[true]);
+        var registrations = KeepLatestOfEachProduct(byWhetherGranted[false]);
+        ConfirmGrantedReceipts();
+        foreach (var held in m_ostraPurchasedProducts.Values)
+        {
+            if (registrations.Remove(held.Id, out var registration))
+                matched.Enqueue(LoadReceipt(registration.Clone(), held));
+            else
+                LogOrphanedProduct(held.TransactionId, held.Receipt, held.Id is "" ? "na" : held.Id);
+        }
+
+        return matched;
+    }
+
+    /// <summary>By vendor id. The earlier ones are cancelled.</summary>
+    private Dictionary<string, BrelkPaymentProduct> KeepLatestOfEachProduct(IEnumerable<BrelkPaymentProduct> oldestFirst)
+    {
+        Dictionary<string, BrelkPaymentProduct> latest = [];
+        List<string> superseded = [];
+        foreach (var product in oldestFirst)
+        {
+            if (latest.Remove(product.m_vendorID, out var earlier))
+                superseded.Add(earlier.m_transactionID!);
+            latest[product.m_vendorID] = product;
+        }
+
+        CancelPurchaseRequests(superseded);
+        return latest;
+    }
+
+    private void MoveUnprocessedPurchases()
+    {
+        while (m_unprocessedPurchases.TryDequeue(out var product))
+        {
+            product.m_isRetry = true;
+            AddUnclaimedPurchase(product);
+        }
+    }
+
+    /// <summary>Lets go of the receipts whose goods the player has, as after a stop between the save and the confirmation.</summary>
+    private void ConfirmGrantedReceipts()
+    {
+        StoreProduct[] granted = [.. m_ostraPurchasedProducts.Values.Where(held => Granted.Contains(held.TransactionId))];
+        if (granted.Length == 0 || !CasualGame.Get.inventoryController.Save())
+            return;
+
+        foreach (var held in granted)
+        {
+            var product = GetProduct(held.Id)?.Clone() ?? new(held.Id, held.CurrencyCode, (double)held.Price, "consumable");
+            product.m_isRetry = true;
+            EngineLog.Guard(LoadReceipt(product, held), OnPurchaseSaved);
+        }
+    }
+}
