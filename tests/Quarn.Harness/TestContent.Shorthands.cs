@@ -66,6 +66,23 @@ public sealed partial class TestContent
         }
     }
 
+    /// <summary>Every piece of it rolls exactly these amounts.</summary>
+    public TestContent Equipment(string reference, int dust, params (EEquipmentEffect Effect, string Product, double Amount)[] bonuses)
+    {
+        RDEquipmentEffect[] effects =
+        [
+            .. bonuses.Select((bonus, index) => new RDEquipmentEffect
+            {
+                reference = $"{reference}_{index}", effect = bonus.Effect, parameter1 = bonus.Product,
+                minAmount = bonus.Amount, maxAmount = bonus.Amount,
+            }),
+        ];
+        return Add(effects).Add(new RDEquipment
+        {
+            reference = reference, readableName = reference, dustOutputAmount = dust, effects = [.. effects.Select(each => each.reference)],
+        });
+    }
+
     /// <summary>Lets a recipe, converter, zone or unlocker be bought once it has been revealed.</summary>
     public TestContent Price<T>(string reference, long cost, string item = Coin, EBuyType buyType = EBuyType.Research)
         where T : RDResearchable =>

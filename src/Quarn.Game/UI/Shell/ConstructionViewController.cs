@@ -21,10 +21,12 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     public override void Initialize(CasualSceneController parentController)
     {
         m_game = (QuarnGame)parentController.m_ActiveGame;
+        InitializeMachine();
         m_quarnMessageController = m_game.quarnMessageController;
         base.Initialize(parentController);
         m_signalHandle = m_quarnMessageController.SubscribeToQuarnMessage(this);
         ShowAnnouncement();
+        m_idleSounds = new(this);
     }
 
     public override bool HandleBackButtonPress()
@@ -61,11 +63,13 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     {
         base.OnFrame();
         DequeueNotification();
+        m_idleSounds?.Update();
     }
 
     protected override void OnDestroyed()
     {
         m_signalHandle?.Unsubscribe();
         m_signalHandle = null;
+        m_idleSounds?.Dispose();
     }
 }

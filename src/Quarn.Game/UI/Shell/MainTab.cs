@@ -1,3 +1,4 @@
+using Quarn.Game.Production.Screens.PowerPage;
 using static Quarn.Game.Data.Records.EUnlockType;
 
 namespace Quarn.Game.UI.Shell;
@@ -23,7 +24,7 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
 
         new(TabSettings, "questTab", "Settings", "Cog", 6, Plain),
 
-        new(TabPower, "settingsTab", "Power", "LightningBolt", 0, Plain),
+        new(TabPower, "settingsTab", "Power", "LightningBolt", 0, PowerPageView.Template),
     ];
 
     /// <summary>The analytics event of a press.</summary>

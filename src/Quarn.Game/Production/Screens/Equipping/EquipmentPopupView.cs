@@ -1,0 +1,125 @@
+using Quarn.Game.UI.Shell.Slots;
+using Quarn.Game.UI.Sound;
+using static Quarn.Game.UI.Sound.GDSoundEvents;
+
+namespace Quarn.Game.Production.Screens.Equipping;
+
+/// <summary>Lists every piece that the player owns, to put one into a slot, take it out, or dust it.</summary>
+public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentItem>
+{
+    private QuarnText m_titleText = null!;
+    private QuarnText m_descriptionText = null!;
+    private QuarnButton m_dustingButton = null!;
+    private SceneObject m_details = null!;
+    private SceneObject m_nothingOwnedNote = null!;
+    private IQuarnGame m_game = null!;
+    private EquipmentTraitViewInstantiator? m_traitViewInstantiator;
+    private Equipment? m_selectedEquipment;
+    private string m_dustingOutputName = "";
+
+    private QuarnText m_equipButtonText => m_equipButton.ButtonText!;
+
+    private bool IsSelectionInSourceSlot => IsSelected(m_slotController.GetSlottedItemAtSlot(m_sourceIndex));
+
+    public override void Initialize(
+        CasualViewController parentController, int sourceIndex, IRefreshableSlottableView<EquipmentItem> sourceSlottableView, EquipmentItem? item)
+    {
+        m_game = QuarnGame.Get();
+        m_traitViewInstantiator = new(m_traitViewsParent);
+        var dust = m_game.inventoryController.GetItemDetails(m_game.constructionController.researchSystem.dustOutputItem);
+        m_dustingOutputName = m_game.localizationController.TranslateString(dust.readableName, "");
+        InitializeSlottableView(parentController, EquipmentItem.mc_sItemType, sourceIndex, sourceSlottableView, m_game.equipmentController, item);
+    }
+
+    public override void RefreshView()
+    {
+        var piece = m_selectedSlottedItem;
+        m_selectedEquipment = piece is null ? null : m_game.equipmentController.GetEquipment(piece.GetEquipmentModelReference());
+        m_itemViews.ForEach(entry => entry.SetSelected(IsSelected(entry.SlottedItem)));
+        m_nothingOwnedNote.SetActive(m_itemViews.Count == 0);
+        m_equipButton.SetInteractable(piece is not null);
+        m_equipButtonText.SetText(IsSelectionInSourceSlot ? "Unequip" : "Equip");
+        m_details.SetActive(m_selectedEquipment is not null);
+        m_dustingButton.Owner.SetActive(m_selectedEquipment is not null && m_game.constructionController.CanDust(m_selectedEquipment));
+
+        m_traitViewInstantiator?.ClearTraitViews();
+        if (piece is not null && m_selectedEquipment is not null)
+            ShowDetails(piece, m_selectedEquipment);
+    }
+
+    public override void OnClickedEquip()
+    {
+        if (!IsSelectionInSourceSlot)
+        {
+            base.OnClickedEquip();
+            return;
+        }
+
+        UnequipSlotItem();
+        QuarnSoundController.PlaySoundEvent(EventKey.OnClickedEquipLoadout);
+        Hide();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_traitViewInstantiator?.ClearTraitViews();
+    }
+
+    // The inventory hands out a new object for the same piece each time that it is asked.
+    private bool IsSelected(EquipmentItem? piece) => piece is not null && piece.slottedItemRef == m_selectedSlottedItem?.slottedItemRef;
+
+    private void ShowDetails(EquipmentItem piece, Equipment equipment)
+    {
+        m_titleText.SetText(equipment.readableName);
+        m_descriptionText.SetText(equipment.description);
+        m_descriptionText.Owner.SetActive(!string.IsNullOrEmpty(equipment.description));
+        m_traitViewInstantiator?.SetSourceEquipmentItem(piece);
+        m_traitViewInstantiator?.CreateTraitViews();
+        m_dustingButton.ButtonText!.SetText(
+            $"Dust - Reward: {m_dustingOutputName} x{QuarnTextFormatter.FormatAsCommaNumber(equipment.dustOutputAmount)}");
+    }
+
+    private void UnequipSlotItem()
+    {
+        m_game.equipmentController.UnequipSlotItem(m_selectedSlottedItem!);
+        SetSelectedItem(null);
+        SetEquippedTextEnabled(false);
+        m_sourceSlottableView.RefreshSlots();
+        RefreshView();
+    }
+
+    private void OnClickDust()
+    {
+        if (m_selectedEquipment is not { } equipment)
+            return;
+
+        OkPopup.CreateWithOkCancel(
+            m_parentController,
+            m_parentController.Transform,
+            $"Are you sure you want to consume {equipment.readableName} for {equipment.dustOutputAmount} {m_dustingOutputName}?",
+            contentTemplate: null,
+            OnConfirmDustEquipment,
+            templatePath: "OkPopupTemplateSmall",
+            allowBackButtonDismiss: true);
+    }
+
+    private void OnConfirmDustEquipment()
+    {
+        if (m_selectedSlottedItem is not { } piece || m_selectedEquipment is not { } equipment)
+            return;
+
+        equipment.dustInputItem = piece.slottedItemRef;
+        if (!((IDustable)equipment).Dust(1))
+            return;
+
+        if (m_itemViews.Find(view => IsSelected(view.SlottedItem)) is { } entry)
+        {
+            m_itemViews.Remove(entry);
+            entry.Owner.Destroy();
+        }
+        UnequipSlotItem();
+        m_game.quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{equipment.dustOutputAmount}");
+        QuarnSoundController.PlaySoundEvent(EventKey.Dust);
+    }
+}

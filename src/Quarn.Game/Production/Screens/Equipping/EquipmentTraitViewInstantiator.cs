@@ -1,0 +1,73 @@
+using Quarn.Game.Combat.Screens;
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Production.Screens.Equipping;
+
+/// <summary>Fills a container with a row for each bonus of some pieces. Bonuses of one kind on one recipe share a row.</summary>
+public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitViewsParent)
+{
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private readonly List<AbilityTraitView> m_equipmentTraitViews = [];
+    private List<EquipmentItem> m_sourceEquipmentItems = [];
+
+    public bool HasRows => m_equipmentTraitViews.Count > 0;
+
+    public void SetSourceEquipmentItem(EquipmentItem item) => SetSourceEquipmentItems([item]);
+
+    public void SetSourceEquipmentItems(List<EquipmentItem> items)
+    {
+        ClearTraitViews();
+        m_sourceEquipmentItems = [.. items];
+    }
+
+    public void CreateTraitViews()
+    {
+        ClearTraitViews();
+        var combined = new CombinedEquipmentTypes();
+        foreach (var item in m_sourceEquipmentItems)
+            combined.AddEquipment(item.GetEquipmentTraits());
+        combined.GetAllTraits().ForEach(CreateEquipmentTraitView);
+    }
+
+    public void ClearTraitViews()
+    {
+        m_game.objectPoolController.Despawn(m_equipmentTraitViews);
+        m_equipmentTraitViews.Clear();
+    }
+
+    private void CreateEquipmentTraitView(EquipmentTrait trait)
+    {
+        var (suffix, display) = (EEquipmentEffect)trait.traitType switch
+        {
+            EEquipmentEffect.RecipeVolumeAmount => (" volume:", EStatusNumericDisplay.none),
+            EEquipmentEffect.RecipeMaxCapPercent => (" storage:", EStatusNumericDisplay.percent),
+            _ => (" speed:", EStatusNumericDisplay.percent),
+        };
+        var words = m_game.localizationController;
+        var title = words.TranslateString(m_game.inventoryController.GetItemDetails(trait.thingRef).readableName, "") + words.TranslateString(suffix);
+        var change = new AbilityTraitDisplay(title, 0, trait.amount, localized: true, display).diffText;
+
+        var row = m_game.objectPoolController.Spawn(AbilityTraitView.Template, m_equipmentTraitViewsParent.Owner, reparentOnDespawn: true);
+        row.Initialize(title, change, "", localizedTitle: true);
+        row.Owner.MoveToLast();
+        m_equipmentTraitViews.Add(row);
+    }
+
+    /// <summary>Sums bonuses by kind and recipe, in the order in which each was first met.</summary>
+    private sealed class CombinedEquipmentTypes
+    {
+        private readonly OrderedDictionary<int, OrderedDictionary<string, EquipmentTrait>> m_traitsByType = [];
+
+        public void AddEquipment(List<EquipmentTrait> traits)
+        {
+            foreach (var trait in traits)
+            {
+                m_traitsByType.TryAdd(trait.traitType, []);
+                var byRecipe = m_traitsByType[trait.traitType];
+                byRecipe[trait.thingRef] = trait with { amount = trait.amount + (byRecipe.GetValueOrDefault(trait.thingRef)?.amount ?? 0) };
+            }
+        }
+
+        public List<EquipmentTrait> GetAllTraits() => [.. m_traitsByType.Values.SelectMany(byRecipe => byRecipe.Values)];
+    }
+}

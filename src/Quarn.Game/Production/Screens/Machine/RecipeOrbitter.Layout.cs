@@ -1,0 +1,18 @@
+using Quarn.Engine.Drawing.Solids;
+using static Quarn.Game.Production.Screens.Machine.MachineArt;
+
+namespace Quarn.Game.Production.Screens.Machine;
+
+public sealed partial class RecipeOrbitter
+{
+    internal static Node<RecipeOrbitter> Layout(float radius)
+    {
+        var view = new RecipeOrbitter
+        {
+            m_meshRenderer = new Ball(),
+            m_orbitLine = new() { Points = Polyline.Circle(radius), Gradient = Gradient.Solid(Ember), Width = 3, Enabled = false },
+        };
+        var moon = Body(new(radius, 0, 0)).Containing(Body(scale: 0.6f).Also(view.m_meshRenderer)).IntoTransform(out view.m_meshTransform).Inactive();
+        return Body().Also(view.m_orbitLine).Containing(moon).With(view);
+    }
+}

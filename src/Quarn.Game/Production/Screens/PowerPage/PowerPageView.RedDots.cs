@@ -1,0 +1,63 @@
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Production.Screens.PowerPage;
+
+public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
+{
+    private const string c_miniEventItemType = "MiniEventItem";
+
+    private readonly List<BrelkUnsubscriber<UntouchedUIMessage>> m_redDotSubscriptions = [];
+    private UntouchedUIMessage? m_latestUnlockerUIMessage;
+    private bool m_hasUntouchedEquipmentSlot;
+    private bool m_hasUntouchedEquipmentItems;
+    private bool m_hasUntouchedMiniEventItems;
+
+    public void OnEmit(UntouchedUIMessage value)
+    {
+        var untouched = value.untouchedElementsByReference;
+        switch (value.messageID)
+        {
+            case UnlockItem.mc_sItemType:
+                m_latestUnlockerUIMessage = value;
+                break;
+            case EquipmentItem.mc_sItemType:
+                m_hasUntouchedEquipmentItems = untouched.Count > 0;
+                break;
+            case c_miniEventItemType:
+                m_hasUntouchedMiniEventItems = untouched.Count > 0;
+                break;
+            default:
+                m_hasUntouchedEquipmentSlot = untouched.Contains(EquipmentController.c_equipmentUpgradableItemRef);
+                break;
+        }
+
+        if (m_hasUntouchedEquipmentItems || m_hasUntouchedMiniEventItems)
+            InitializeEquipmentSubTab();
+        RefreshRedDotNotifications();
+    }
+
+    public void RefreshRedDotNotifications()
+    {
+        var profile = m_latestUnlockerUIMessage?.untouchedElementsByReference.Contains(RDUnlocker.c_profileUnlockerRef) == true;
+        var slots = m_hasUntouchedEquipmentSlot || m_hasUntouchedEquipmentItems;
+        var equipmentSubTab = slots || m_hasUntouchedMiniEventItems;
+
+        m_equipmentView.RefreshRedDotNotification(slots);
+        m_equipmentSubTabView.ShowRedDotNotification(equipmentSubTab);
+        ShowRedDotNotification(profile || equipmentSubTab);
+    }
+
+    private void SubscribeToRedDots()
+    {
+        var alerts = QuarnGame.Get().uiAlertController;
+        foreach (var itemType in (string[])[UnlockItem.mc_sItemType, EquipmentItem.mc_sItemType, c_miniEventItemType, "PrestigeItem"])
+            m_redDotSubscriptions.Add(alerts.SubscribeToItemType(itemType, this, signalOnSubscribe: true));
+        m_redDotSubscriptions.Add(alerts.SubscribeToCustomKeys(this, signalOnSubscribe: true));
+    }
+
+    private void UnsubscribeFromRedDots()
+    {
+        m_redDotSubscriptions.ForEach(subscription => subscription.Unsubscribe());
+        m_redDotSubscriptions.Clear();
+    }
+}

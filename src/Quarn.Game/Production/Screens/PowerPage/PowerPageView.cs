@@ -1,0 +1,103 @@
+using Quarn.Game.Production.Screens.Equipping;
+using Quarn.Game.Production.Screens.Machine;
+
+namespace Quarn.Game.Production.Screens.PowerPage;
+
+/// <summary>The first page: the machine and its card, with further sub tabs that appear as the player earns them.</summary>
+public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggledHandler
+{
+    private const float c_powerAnimMoveSpeed = 0.38f;
+    private const float c_restingAnimY = 150;
+    private const float c_loweredAnimY = -100;
+
+    private PowerButton m_powerButton = null!;
+    private Transform m_powerAnimRect = null!;
+    private EquipmentView m_equipmentView = null!;
+    private SubTabsView m_subTabsView = null!;
+    private SubTabView m_powerSubTabView = null!;
+    private SubTabView m_equipmentSubTabView = null!;
+    private TabButton m_powerTabButton = null!;
+    private TabButton m_equipmentTabButton = null!;
+    private bool equipmentSubTabInitialized;
+
+    public PowerButton powerButton => m_powerButton;
+
+    private bool IsTrayOpen => false;
+
+    public bool IsPowerSubTabActive() => m_shownPage && m_powerSubTabView.m_shownPage;
+
+    public override void OnTogglePageOn()
+    {
+        base.OnTogglePageOn();
+        if (IsPowerSubTabActive())
+            OnSubTabToggledOn(m_powerSubTabView);
+    }
+
+    public override void OnTogglePageOff()
+    {
+        if (m_shownPage)
+            m_subTabsView.OnHideParentView();
+        base.OnTogglePageOff();
+    }
+
+    public void OnSubTabToggledOn(SubTabView source) => RefreshRedDotNotifications();
+
+    protected override void OnCreated()
+    {
+        m_equipmentView.Initialize();
+        m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Power);
+        InitializeSubTabs(QuarnGame.Get().constructionController.power);
+        SubscribeToRedDots();
+    }
+
+    protected override void OnFrame() => UpdatePowerAnimationPos();
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        UnsubscribeFromRedDots();
+    }
+
+    // The bar is opened before its buttons know their preferences, so the page always starts on the machine.
+    private void InitializeSubTabs(Power power)
+    {
+        m_subTabsView.tabController.Initialize([]);
+        AddHiddenSubTab(power.powerSubTab, m_powerSubTabView, m_powerTabButton, "Core");
+        m_powerSubTabView.SetTogglePageCallback(this);
+        m_powerSubTabView.OnTogglePageOn();
+
+        AddHiddenSubTab(power.equipmentSubTab, m_equipmentSubTabView, m_equipmentTabButton, "Equipment");
+        InitializeEquipmentSubTab();
+    }
+
+    private void AddHiddenSubTab(SubTab? record, SubTabView page, TabButton button, string defaultName)
+    {
+        m_subTabsView.AddExistingSubTabViewAndTabButton(record, page, button, defaultName, defaultName, tagKey: "");
+        page.SetSubTabActive(false);
+    }
+
+    private void InitializeEquipmentSubTab()
+    {
+        if (equipmentSubTabInitialized || QuarnGame.Get().equipmentController.GetAllOwnedEquipment().Count == 0)
+            return;
+
+        equipmentSubTabInitialized = true;
+        RevealSubTab(m_equipmentSubTabView);
+    }
+
+    /// <summary>The machine's own button is needed only once there is somewhere else to go.</summary>
+    private void RevealSubTab(SubTabView page)
+    {
+        page.SetSubTabActive(true);
+        m_powerSubTabView.SetSubTabActive(true);
+    }
+
+    private void UpdatePowerAnimationPos()
+    {
+        var target = IsTrayOpen ? c_loweredAnimY : c_restingAnimY;
+        var position = m_powerAnimRect.AnchoredPosition;
+        var left = target - position.Y;
+        position.Y = Math.Abs(left) < c_powerAnimMoveSpeed ? target : position.Y + left * Clock.DeltaTime * c_powerAnimMoveSpeed;
+        m_powerAnimRect.AnchoredPosition = position;
+    }
+}
