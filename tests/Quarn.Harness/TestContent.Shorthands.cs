@@ -79,7 +79,10 @@ public sealed partial class TestContent
         ];
         return Add(effects).Add(new RDEquipment
         {
-            reference = reference, readableName = reference, dustOutputAmount = dust, effects = [.. effects.Select(each => each.reference)],
+            reference = reference,
+            readableName = reference,
+            dustOutputAmount = dust,
+            effects = [.. effects.Select(each => each.reference)],
         });
     }
 

@@ -34,7 +34,11 @@ public sealed partial class PowerOrb
 
         var boost = new ParticleEmitter
         {
-            StartRadius = (150, 260), Speed = (20, 60), StartSize = (3, 6), OrbitalSpeed = 3, StreakSeconds = 0.07f,
+            StartRadius = (150, 260),
+            Speed = (20, 60),
+            StartSize = (3, 6),
+            OrbitalSpeed = 3,
+            StreakSeconds = 0.07f,
         };
         return Node.Group(space.Into(out view.m_view).Filling(), Particles(boost, Tone.Progress).Into(out view.m_boostParticles)).Filling();
     });
