@@ -1,0 +1,17 @@
+namespace Quarn.Game.Social.Notifications;
+
+/// <summary>Gives the manager its reference data. It exists only in runs that start after notifications were unlocked.</summary>
+public sealed class CasualNotificationsController(CasualGame game, NotificationManager manager) : NotificationsController(manager)
+{
+    public const string c_unlockedNotifications = "unlock_notifications";
+
+    public static bool UnlockedNotifications() => Preferences.GetInt(c_unlockedNotifications) > 0;
+
+    public static void UnlockNotifications() => Preferences.SetInt(c_unlockedNotifications, 1);
+
+    public override void OnDataUpdated()
+    {
+        (m_NotificationManager as CasualNotification)?.Initialize(game.timeController, game.localNotificationEvents, game.localNotifications);
+        base.OnDataUpdated();
+    }
+}

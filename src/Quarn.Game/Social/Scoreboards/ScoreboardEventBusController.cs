@@ -1,0 +1,52 @@
+namespace Quarn.Game.Social.Scoreboards;
+
+/// <summary>Something that happened in the game and may count towards a score.</summary>
+public sealed record ScoreboardEventBusEvent(int EventType, int EventValue);
+
+/// <summary>Hears the events of the <see cref="ScoreboardEventBusController"/>.</summary>
+public interface IScoreboardEventBusListener
+{
+    void OnScoreboardEventBusDispatch(ScoreboardEventBusEvent scoreboardEventBusEvent);
+}
+
+/// <summary>Carries events first to those who listen to all of them, and then to those who listen to their type.</summary>
+public class ScoreboardEventBusController : BrelkController
+{
+    private readonly Dictionary<int, List<IScoreboardEventBusListener>> m_eventBusListeners = [];
+    private readonly List<IScoreboardEventBusListener> m_eventBusGlobalListeners = [];
+
+    public void RegisterListener(IScoreboardEventBusListener eventBusListener)
+    {
+        if (!m_eventBusGlobalListeners.Contains(eventBusListener))
+            m_eventBusGlobalListeners.Add(eventBusListener);
+    }
+
+    /// <summary>A listener that is registered twice for a type is told twice.</summary>
+    public void RegisterListener(IScoreboardEventBusListener listener, IEnumerable<int> events)
+    {
+        foreach (var type in events)
+        {
+            m_eventBusListeners.TryAdd(type, []);
+            m_eventBusListeners[type].Add(listener);
+        }
+    }
+
+    public void DispatchEvent(int scoreboardEventBusEventType, int scoreboardEventBusEventValue) =>
+        DispatchEventToListeners(new(scoreboardEventBusEventType, scoreboardEventBusEventValue));
+
+    public void DispatchEvents(IEnumerable<ScoreboardEventBusEvent> scoreboardEventBusEvents)
+    {
+        foreach (var each in scoreboardEventBusEvents)
+            DispatchEventToListeners(each);
+    }
+
+    protected void DispatchEvents(IEnumerable<KeyValuePair<int, int>> valuesByType) =>
+        DispatchEvents(valuesByType.Select(pair => new ScoreboardEventBusEvent(pair.Key, pair.Value)));
+
+    protected virtual void DispatchEventToListeners(ScoreboardEventBusEvent scoreboardEventBusEvent)
+    {
+        var ofType = m_eventBusListeners.GetValueOrDefault(scoreboardEventBusEvent.EventType) ?? [];
+        foreach (var listener in m_eventBusGlobalListeners.Concat(ofType).ToList())
+            listener.OnScoreboardEventBusDispatch(scoreboardEventBusEvent);
+    }
+}

@@ -1,0 +1,29 @@
+using Quarn.Game.Core.Web;
+
+namespace Quarn.Game.Social.Teams;
+
+/// <summary>The client of the service that places entities on the teams of an event.</summary>
+public sealed class TeamsController(string endpoint, Func<string> getUserID, Action<WebRequest> webInterfaceCB) : BrelkController
+{
+    private const long c_secondsKeptAfterEnd = 14 * 24 * 60 * 60;
+
+    /// <param name="eventInfo">An expiry before its end is corrected in place.</param>
+    /// <param name="entityID">The player, unless given.</param>
+    public void GetTeamAssignment(TeamEventInfo eventInfo, Action<TeamErrorCode, TeamResponse?>? onComplete, string? entityID = null)
+    {
+        if (eventInfo.expireTime < eventInfo.endTime)
+            eventInfo.expireTime = int.CreateSaturating(eventInfo.endTime + c_secondsKeptAfterEnd);
+
+        webInterfaceCB(new TeamRequest(endpoint, eventInfo, string.IsNullOrEmpty(entityID) ? getUserID() : entityID, response =>
+        {
+            var reply = response.Read<TeamResponse>();
+            var code = reply is null ? TeamErrorCode.Unknown : reply.teamIndex < 0 ? TeamErrorCode.InvalidTeam : TeamErrorCode.Ok;
+            if (code == TeamErrorCode.InvalidTeam)
+                EngineLog.Error("Error invalid team id!");
+            onComplete?.Invoke(code, reply);
+        }));
+    }
+
+    private sealed class TeamRequest(string endpoint, TeamEventInfo eventInfo, string userId, Action<WebResponse> onReply)
+        : ServiceRequest(endpoint + "/teams/assign", onReply, new() { ["eventInfo"] = eventInfo, ["userId"] = userId });
+}
