@@ -17,5 +17,7 @@ public static class StandIns
         runtime.Provide<ICrashReporter>(new LogCrashReporter());
         runtime.Provide<IDeviceInformation>(new DesktopDeviceInformation());
         runtime.Provide<IGamesServices>(new LocalGamesServices());
+        runtime.Provide<INotificationHost>(new LocalNotificationPlugin());
+        runtime.Provide<ISocialNetwork>(new OfflineSocialNetwork());
     }
 }

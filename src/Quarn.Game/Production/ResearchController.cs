@@ -1,3 +1,4 @@
+using Quarn.Game.Social.Notifications;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -41,6 +42,8 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         MarkLockedResearchAsUntouched();
         m_researchSignalHandle?.Dispose();
         m_researchSignalHandle = m_uiAlertController.SubscribeToResearch(this, signalOnSubscribe: true);
+        if (m_constructionController.researchSystem.powerSustainTime.currentLevel > 0)
+            CasualNotificationsController.UnlockNotifications();
         return base.PostLoadContent();
     }
 

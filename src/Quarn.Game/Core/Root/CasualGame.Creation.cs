@@ -6,8 +6,13 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Platform;
 using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Mail;
+using Quarn.Game.Social.Network;
+using Quarn.Game.Social.Notifications;
 using Quarn.Game.Social.Scoreboards;
+using Quarn.Game.Social.Teams;
 using Quarn.Game.Store.Catalogue;
 using Quarn.Game.Store.Vip;
 using Quarn.Game.UI.Anim;
@@ -28,6 +33,7 @@ public abstract partial class CasualGame
         brelkWebController = new(GetWebConfig(), IsOnline, IssueNetworkStatusPing);
         timeController = Register(new BrelkTimeController());
         networkStatus = Register(new NetworkStatusCentre(timeController));
+        facebookController = Register(new CasualFacebook(networkStatus, timeController, EngineRuntime.Current.GetService<ISocialNetwork>()));
         googlePlayController = Register(new GooglePlayFileController());
         authenticator = Register(new BrelkAuth(
             environment.authServiceURL,
@@ -69,9 +75,22 @@ public abstract partial class CasualGame
         m_signalsAndStorageController = Register(new SignalsAndStorageController(leaderboardController, inventoryController));
         userAnalyticsController = Register(new UserAnalyticsController(
             environment.userAnalyticsURL, GetUserID, timeController.CurrentUnixTime, WebSend));
+        localNotifications = Register(new LocalNotifications(dataStoreController));
+        localNotificationEvents = Register(new LocalNotificationEvents(dataStoreController));
+        if (CasualNotificationsController.UnlockedNotifications())
+        {
+            notificationsController = Register(new CasualNotificationsController(this, CreateLocalNotificationManager()));
+            notificationsController.EnableLocalNotifications(environment.EnableLocalNotifications);
+        }
+        scoreboardEventController = Register(CreateScoreboardEventBusController());
+        m_teams = Register(new TeamsController(environment.teamsURL, GetUserID, WebSend));
 
         // Items, mail and settings.
         itemsController = Register(CreateItemController());
+        inboxController = Register(CreateInbox());
+        inboxController.TempInventoryHackHookup(inventoryController);
+        platformInbox = Register(new PlatformInbox(
+            dataStoreController, environment.platformInboxURL, WebSend, inventoryController, timeController));
         m_gameSettings = Register(new GameSettings(dataStoreController));
         m_vip = Register(new VIPTiers(dataStoreController, inventoryController));
 

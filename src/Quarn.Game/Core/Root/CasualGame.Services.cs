@@ -7,8 +7,14 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Social.Gifts;
 using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Leagues;
+using Quarn.Game.Social.Mail;
+using Quarn.Game.Social.Network;
+using Quarn.Game.Social.Notifications;
 using Quarn.Game.Social.Scoreboards;
+using Quarn.Game.Social.Teams;
 using Quarn.Game.UI.Anim;
 using Quarn.Game.UI.Notices;
 
@@ -23,6 +29,7 @@ public abstract partial class CasualGame
     public BrelkWebController brelkWebController { get; private set; } = null!;
     public BrelkTimeController timeController { get; private set; } = null!;
     public NetworkStatusCentre networkStatus { get; private set; } = null!;
+    public CasualFacebook facebookController { get; private set; } = null!;
     public GooglePlayFileController googlePlayController { get; private set; } = null!;
     public BrelkAuth authenticator { get; private set; } = null!;
     public CasualDataStoreController dataStoreController { get; private set; } = null!;
@@ -36,7 +43,14 @@ public abstract partial class CasualGame
     public ScoreboardController scoreboards { get; private set; } = null!;
     public LeaderboardController leaderboardController { get; private set; } = null!;
     public SignalsAndStorageController m_signalsAndStorageController { get; private set; } = null!;
+    public LocalNotifications localNotifications { get; private set; } = null!;
+    public LocalNotificationEvents localNotificationEvents { get; private set; } = null!;
+    public NotificationsController? notificationsController { get; private set; }
+    public ScoreboardEventBusController scoreboardEventController { get; private set; } = null!;
+    public TeamsController m_teams { get; private set; } = null!;
     public ItemController itemsController { get; private set; } = null!;
+    public Inbox inboxController { get; private set; } = null!;
+    public PlatformInbox platformInbox { get; private set; } = null!;
     public GameSettings m_gameSettings { get; private set; } = null!;
     public AlertEvents m_alertEvents { get; private set; } = null!;
     public RewardGroupsController rewardGroupsController { get; protected set; } = null!;
@@ -59,6 +73,18 @@ public abstract partial class CasualGame
     protected abstract void SaveScoreboardData(ScoreboardSaveData data);
 
     protected abstract ScoreboardSaveData LoadScoreboardData();
+
+    protected virtual void SaveLeagueData(LeagueSavedData data)
+    {
+    }
+
+    protected virtual LeagueSavedData? LoadLeagueData() => null;
+
+    protected abstract NotificationManager CreateLocalNotificationManager();
+
+    protected virtual ScoreboardEventBusController CreateScoreboardEventBusController() => new();
+
+    protected virtual Inbox CreateInbox() => new(environment.inboxURL, GetUserID, WebSend);
 
     protected virtual ItemController CreateItemController() => new(dataStoreController);
 }

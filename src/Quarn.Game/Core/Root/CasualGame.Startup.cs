@@ -37,6 +37,7 @@ public abstract partial class CasualGame
         new(nameof(QueryReferenceData), QueryReferenceData),
         new(nameof(QueryInventory), QueryInventory),
         new(nameof(QueryIAPData), QueryIAPData),
+        new(nameof(QueryInbox), QueryInbox),
         new(nameof(LoadScoreboardSaveData), LoadScoreboardSaveData),
     ];
 
@@ -64,6 +65,8 @@ public abstract partial class CasualGame
                 onComplete(false);
         });
     }
+
+    protected virtual void QueryInbox(Action<bool> onComplete) => platformInbox.QueryData(_ => onComplete(true));
 
     protected virtual void LoadScoreboardSaveData(Action<bool> onComplete)
     {

@@ -45,7 +45,8 @@ public partial class QuarnGame
         Keep(EControllerType.FTUEController, new FTUEController(
             dataStoreController, inventoryController, rewardGroupsController, uiAlertController, dataCacheController));
         Keep(EControllerType.QuarnMessageController, new QuarnMessageController(dataStoreController));
-        Keep(EControllerType.GlobalLeaderboards, new GlobalLeaderboardController(dataCacheController, leaderboardController));
+        Keep(EControllerType.GlobalLeaderboards, new GlobalLeaderboardController(
+            dataCacheController, leaderboardController, tallexController));
 
         // Combat.
 

@@ -1,6 +1,8 @@
 using Quarn.Game.Core.Auth.Credentials;
 using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Web;
+using Quarn.Game.Social.Notifications;
+using Quarn.Game.Social.Scoreboards;
 
 namespace Quarn.Game.Core.Root;
 
@@ -35,6 +37,10 @@ public partial class QuarnGame
         WebSend,
         BrelkSettings.BuildPlatformAmazon ? VersionPlatform.amazon : VersionPlatform.android,
         Version.Parse(GetVersion()));
+
+    protected override NotificationManager CreateLocalNotificationManager() => NotificationManager.Create<GDNotificationManager>();
+
+    protected override ScoreboardEventBusController CreateScoreboardEventBusController() => new GDScoreboardEventBusController();
 
     protected override InventoryController CreateInventory() => new QuarnInventoryController(
         SoftCurrencyName(),

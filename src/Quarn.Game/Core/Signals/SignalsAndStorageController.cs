@@ -1,5 +1,6 @@
 using Quarn.Game.Core.Root;
 using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Mail;
 
 namespace Quarn.Game.Core.Signals;
 
@@ -8,6 +9,19 @@ public sealed class SignalsAndStorageController(LeaderboardController leaderboar
     : BrelkController
 {
     private readonly List<ISignalsAndStorageListener> m_listeners = [];
+
+    /// <summary>Sends the player a message that carries a reward.</summary>
+    public static void GenerateInboxMessage(string itemReference, long quantity, string leaderboardName, string senderName, string subject)
+    {
+        var game = CasualGame.Get;
+        var text = $"{QuarnTextFormatter.FormatAsCommaNumber(quantity)} {game.itemsController.Get(itemReference).GetName(quantity)}!";
+        var data = JSONHelper.ToJson(new InboxRewardMessageData(quantity, itemReference, leaderboardName));
+        game.platformInbox.PostMessage([game.GetUserID()], senderName, subject, text, data, InboxRewardMessageData.dataType, code =>
+        {
+            if (code > PlatformInboxResponseCode.OK)
+                EngineLog.Error("Error sending inbox leaderboard msg for: " + leaderboardName);
+        });
+    }
 
     public void RegisterListener(ISignalsAndStorageListener listener)
     {

@@ -13,6 +13,7 @@ public static class ItemTypes
         GlobalSpeedBoosterItem.mc_sItemType => new GlobalSpeedBoosterItem(),
         Item.mc_sItemType => new Item(),
         ItemConverterItem.mc_sItemType => new ItemConverterItem(),
+        MessageItem.mc_sItemType => new MessageItem(),
         MetadataItem.mc_sItemType => new MetadataItem(),
         PlayerDataItem.mc_sItemType => new PlayerDataItem(),
         QuestItem.mc_sItemType => new QuestItem(),

@@ -4,7 +4,8 @@ using Quarn.Game.Social.Scoreboards;
 namespace Quarn.Game.Social.Leaderboards;
 
 /// <summary>Posts the player's gains of tracked items to the running leaderboards, and pays the rewards for a final rank.</summary>
-public sealed class GlobalLeaderboardController(SharedDataCacheController dataCache, LeaderboardController leaderboardController)
+public sealed class GlobalLeaderboardController(
+    SharedDataCacheController dataCache, LeaderboardController leaderboardController, CasualTallex tallex)
     : BrelkController, IInventoryProgressTracker, ILeaderboardResultsListener
 {
     public const string COLLECTION_EVENT_USER_LEADERBOARD_SOURCE = "collection_user";
@@ -75,6 +76,7 @@ public sealed class GlobalLeaderboardController(SharedDataCacheController dataCa
         }
 
         m_resultMessages.AddEvent(new(record, leaderboard, entity, granted));
+        tallex.LogLeaderboardPlacement(leaderboard.m_parentReference, entity.rank, QuarnGame.Get().GetUserName(), entity.score);
     }
 
     /// <summary>Hands over the results that have not been shown: the newest ten at most.</summary>
