@@ -19,6 +19,9 @@ await() {
     done
 }
 
+# has_logged TIMES TEXT
+has_logged() { (($(grep -c "$2" "$log") >= $1)); }
+
 await_scene() {
     await "the scene $1" grep -q "Scene $1 loaded" "$log"
     grep -o "Scene $1 loaded.*" "$log"
@@ -51,15 +54,9 @@ refused() {
 
 is_drawn() { import -window "$window" "$1" && (($(identify -format %k "$1") > 16)); }
 
-# snap NAME: saves DIR/NAME.png once things have come to rest.
-snap() {
-    sleep 0.7
-    import -window "$window" "$dir/$1.png"
-}
-
-# shoot NAME: the same, and a blank window fails.
+# shoot NAME: saves DIR/NAME.png once things have come to rest. A blank window fails.
 shoot() {
-    snap "$1"
+    sleep 0.7
     await "a picture in the window ($1)" is_drawn "$dir/$1.png"
 }
 

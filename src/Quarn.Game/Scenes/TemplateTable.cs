@@ -1,3 +1,5 @@
+using Quarn.Game.UI.Settings;
+
 namespace Quarn.Game.Scenes;
 
 /// <summary>Every template that is loaded by its name.</summary>
@@ -13,6 +15,7 @@ public static class TemplateTable
         (NetworkErrorPopup.TemplateName, NetworkErrorPopup.Template),
         (URLImagePopup.TemplateName, URLImagePopup.Template),
         (CarouselPopup.TemplateName, CarouselPopup.Template),
+        (FeedbackPopup.TemplateName, FeedbackPopup.Template),
         ("PopupContents/SuccessContent", PopupEmblem.Success),
         ("PopupContents/ErrorContent", PopupEmblem.Error),
         ("PopupContents/NetworkErrorContent", PopupEmblem.NetworkError),

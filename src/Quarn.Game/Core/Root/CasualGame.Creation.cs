@@ -43,6 +43,7 @@ public abstract partial class CasualGame
             googlePlayController,
             networkStatus));
         StartAttribution();
+        aid = new(environment.aidURL, GameName(), GetVersion(), GetUserID, WebSend);
 
         // Reference data and what is drawn straight from it.
         dataStoreController = Register(CreateDataStoreController());

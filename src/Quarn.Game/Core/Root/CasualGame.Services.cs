@@ -15,6 +15,7 @@ using Quarn.Game.Social.Network;
 using Quarn.Game.Social.Notifications;
 using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.Social.Teams;
+using Quarn.Game.Social.Support;
 using Quarn.Game.UI.Anim;
 using Quarn.Game.UI.Notices;
 
@@ -32,6 +33,8 @@ public abstract partial class CasualGame
     public CasualFacebook facebookController { get; private set; } = null!;
     public GooglePlayFileController googlePlayController { get; private set; } = null!;
     public BrelkAuth authenticator { get; private set; } = null!;
+    public AIDController aid { get; private set; } = null!;
+
     public CasualDataStoreController dataStoreController { get; private set; } = null!;
     public CasualSceneManager sceneManager { get; private set; } = null!;
     public BrelkAnim brelkAnim { get; private set; } = null!;

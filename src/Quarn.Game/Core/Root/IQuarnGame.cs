@@ -5,6 +5,7 @@ using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
 using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Support;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Core.Root;
@@ -26,6 +27,8 @@ public partial interface IQuarnGame
     UIAlertController uiAlertController { get; }
     ObjectPoolController objectPoolController { get; }
     QuarnTextDisplayController textDisplayController { get; }
+    AIDController aid { get; }
+
     Features features { get; }
     CasualDataCacheController casualDataCacheController { get; }
     SharedDataCacheController dataCacheController { get; }

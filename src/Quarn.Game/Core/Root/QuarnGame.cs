@@ -1,5 +1,6 @@
 using Quarn.Game.Platform;
 using Quarn.Game.Scenes;
+using Quarn.Game.UI.Settings;
 
 namespace Quarn.Game.Core.Root;
 
@@ -89,6 +90,7 @@ public partial class QuarnGame : CasualGame, IQuarnGame
         base.OnCreated();
         SetQuarnGameInterface(CasualGame.Get as IQuarnGame);
         EngineLog.Logged += ReportException;
+        SettingsHelper.InitializeSettings();
     }
 
     protected override void OnFocusChanged(bool hasFocus) => OnGameFocus(hasFocus);

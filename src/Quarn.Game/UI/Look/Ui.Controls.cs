@@ -69,6 +69,16 @@ public static partial class Ui
         return Row(Space.None, track.Height(Sizes.ThinBar).Grow()).Padded(c_knobSize / 2, 0).Height(Sizes.Target).Hittable().With(slider);
     }
 
+    /// <summary>A row with a switch at its end, all of which is pressed.</summary>
+    public static Node<SwitchToggle> Switch(params ReadOnlySpan<Node?> children)
+    {
+        var knob = Node.Of(new Image { Sprite = Sprite.Circle }).Sized(c_knobSize).Pinned(Corner.Left);
+        var track = Node.Of(new Image { Sprite = Sprite.Pill }, Node.Group(knob).Filling(Space.Tiny))
+            .Width(2 * c_knobSize + 2 * Space.Tiny).Height(c_knobSize + 2 * Space.Tiny);
+        var toggle = new SwitchToggle(track.Component, knob.Component) { TargetGraphic = track.Component };
+        return RaisedRow(children).Containing(track).Hittable().With(toggle).Hovering();
+    }
+
     /// <summary>A well to type in, edged in the accent while it has the keyboard. With several lines, it wraps and scrolls.</summary>
     public static Node<TextInput> TextField(string? placeholder = null, int lines = 1)
     {

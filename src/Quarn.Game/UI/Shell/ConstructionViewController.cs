@@ -1,4 +1,5 @@
 using Quarn.Game.Core.SceneFlow;
+using Quarn.Game.UI.Settings.Rating;
 using Quarn.Game.UI.Sound;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
@@ -17,6 +18,8 @@ public sealed partial class ConstructionViewController : GDCasualViewController
 
     /// <summary>The frame counter, which the settings page switches.</summary>
     public SceneObject fpsDisplay => m_fpsDisplay;
+
+    public RatingPopupDetector ratingPopupDetector => Owner.Get<RatingPopupDetector>()!;
 
     public override void Initialize(CasualSceneController parentController)
     {

@@ -1,4 +1,5 @@
 using Quarn.Game.Production.Screens.PowerPage;
+using Quarn.Game.UI.Settings;
 using static Quarn.Game.Data.Records.EUnlockType;
 
 namespace Quarn.Game.UI.Shell;
@@ -22,7 +23,7 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
 
         new(TabQuest, "portalTab", "Quests", "ClipboardCheck", 5, Plain),
 
-        new(TabSettings, "questTab", "Settings", "Cog", 6, Plain),
+        new(TabSettings, "questTab", "Settings", "Cog", 6, SettingsPageView.Template),
 
         new(TabPower, "settingsTab", "Power", "LightningBolt", 0, PowerPageView.Template),
     ];

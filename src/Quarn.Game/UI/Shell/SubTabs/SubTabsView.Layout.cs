@@ -4,7 +4,10 @@ namespace Quarn.Game.UI.Shell.SubTabs;
 
 public sealed partial class SubTabsView
 {
-    private const float c_leastButtonWidth = 200;
+    private const float c_leastButtonWidth = 180;
+
+    /// <summary>The half shows that there are more.</summary>
+    private const float c_buttonsInCrowdedBar = 4.5f;
 
     public static readonly Template<SubTabsView> Template = Styled("Nothing here yet.");
 

@@ -120,7 +120,8 @@ public sealed partial class SubTabsView : Component
             shown += button.Owner.ActiveSelf ? 1 : 0;
         m_bar.SetActive(numSubTabs > 1 && shown > 0);
 
-        var overflow = Math.Max(0, shown * c_leastButtonWidth - m_tabController.m_scrollView!.Transform.Width);
+        var room = m_tabController.m_scrollView!.Transform.Width;
+        var overflow = shown * c_leastButtonWidth > room ? Math.Max(0, room * (shown / c_buttonsInCrowdedBar - 1)) : 0;
         m_tabController.m_buttonsCanScroll = overflow > 0;
         if (m_tabButtonParent.Transform.SizeDelta.X != overflow)
             m_tabButtonParent.Transform.SizeDelta = new(overflow, 0);

@@ -94,5 +94,6 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
             var texts = QuarnGame.Get().localizationController;
             m_viewController.ShowNotification(texts.TranslateString("New ") + record.readableName + texts.TranslateString(" tab unlocked"));
         }
+        GDAdjust.LogUnlockTab(tab.UnlockType.ToString());
     }
 }

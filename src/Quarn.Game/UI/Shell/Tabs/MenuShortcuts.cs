@@ -12,8 +12,6 @@ public sealed class MenuShortcuts(
     private TabButton? m_subTabButton;
     private BrelkUnsubscriber<List<Unlocker>>? m_unlockerSignalHandle;
 
-    public string m_clickLogEventName => clickLogEventName;
-
     private QuarnButton m_shortcutButton => field ??= Owner.Get<QuarnButton>()!;
 
     private TabButton m_tabButtonToSelect =>
@@ -59,6 +57,7 @@ public sealed class MenuShortcuts(
     private void OnPressEvent()
     {
         m_subTabButton!.OnPressedShortcut(true);
+        QuarnGame.Get().tallexController.LogTabNavigation(clickLogEventName);
     }
 
     private void UpdateNotificationIconVisibility(bool visible) => notificationIcon?.SetActive(visible);

@@ -60,6 +60,8 @@ public sealed partial class TabButton : Component
         if (!value)
             return;
 
+        if (!string.IsNullOrEmpty(m_tabPressEventName))
+            QuarnGame.Get().tallexController.LogTabNavigation(m_tabPressEventName);
         UpdateAfterPress();
     }
 

@@ -1,0 +1,22 @@
+namespace Quarn.Game.UI.Settings;
+
+/// <summary>A row of buttons, each for a number, of which the chosen one stands out.</summary>
+internal sealed class ChoiceButtons(Action<int> onClicked)
+{
+    private static readonly ButtonStyle s_notChosen = ButtonStyle.Secondary with { Ground = QuarnColorPalettes.Background1 };
+
+    private readonly Dictionary<int, QuarnButton> m_buttons = [];
+
+    public Node<QuarnButton> Button(int value, string text)
+    {
+        var button = Ui.Button(text, s_notChosen).MinWidth(0).Padded(Space.Small, Space.Tiny).Grow().OnClick(() => onClicked(value));
+        m_buttons[value] = button.Component;
+        return button;
+    }
+
+    public void Mark(int chosen)
+    {
+        foreach (var (value, button) in m_buttons)
+            (value == chosen ? ButtonStyle.Primary : s_notChosen).ApplyTo(button);
+    }
+}

@@ -1,0 +1,18 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.UI.Settings;
+
+public sealed partial class FeedbackPopup
+{
+    // A dialog, so that a stray click beside it does not throw away what has been typed.
+    public static readonly Template<FeedbackPopup> Template = new(view =>
+        Dialog(view,
+            Title("Send feedback"),
+            TextField("Your name").Into(out view.nameInputField),
+            TextField("Your email address").Into(out view.emailInputField),
+            Select().Into(out view.categoryDropDown),
+            TextField("What would you like to tell us?", lines: 7).Into(out view.feedbackInputField),
+            Row(Space.Medium,
+                Button("Cancel", ButtonStyle.Secondary).Grow().OnClick(view.OnCancelButtonPressed),
+                Button("Submit").Grow().OnClick(view.OnSubmitClicked))));
+}

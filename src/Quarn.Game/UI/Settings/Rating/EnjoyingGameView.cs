@@ -1,0 +1,18 @@
+namespace Quarn.Game.UI.Settings.Rating;
+
+/// <summary>The first question, which leads to the store or to the feedback form.</summary>
+public sealed class EnjoyingGameView : RatingQuestionView
+{
+    public static readonly Template<EnjoyingGameView> Template = new(view =>
+        view.Layout("Heart", "Are you enjoying Quarn Foundry?", offersNever: false));
+
+    public override void OnClickYes() => GoOnTo(RatingPopupView.Template);
+
+    public override void OnClickNo() => GoOnTo(TellUsWhyView.Template);
+
+    private void GoOnTo(ITemplate<RatingQuestionView> next)
+    {
+        Ask(next, Owner.Parent);
+        Hide();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Quarn.Game.UI.Settings.Rating;
+
+/// <summary>Asks the player what they think of the game, once at each of a few levels of the power-sustain upgrade.</summary>
+public sealed class RatingPopupDetector : Component
+{
+    /// <summary>Despite its name, 0 means never.</summary>
+    private const string s_allowRatingPromptKey = "never_rating_prompt";
+
+    private const string c_allowRatingPopupKey = "rating_prompt";
+    private const string c_sustainUpgradeRef = "power_sustain";
+    private const string c_lvlToCheckKey = "rating_popup_check_";
+
+    private static readonly long[] sustainLvlsToCheck = [4, 29, 64, 99];
+
+    private bool m_allowRatingPopup = true;
+
+    public static void NeverAskAgain() => BrelkPreferences.SetBool(s_allowRatingPromptKey, false);
+
+    /// <summary>To be called before the level is bought. Several milestones passed at once make one prompt.</summary>
+    public void OnClickedPowerSustain()
+    {
+        if (!m_allowRatingPopup || !BrelkPreferences.GetBool(s_allowRatingPromptKey, fallback: true))
+            return;
+
+        var level = QuarnGame.Get().inventoryController.QuantityOfItem(c_sustainUpgradeRef) + 1;
+        var passed = sustainLvlsToCheck.Where(milestone => milestone <= level).Select(milestone => c_lvlToCheckKey + milestone)
+            .Where(key => !BrelkPreferences.GetBool(key)).ToList();
+        passed.ForEach(key => BrelkPreferences.SetBool(key, true));
+        if (passed.Count > 0)
+            ShowRatingPrompt();
+    }
+
+    public void ShowRatingPrompt() => RatingQuestionView.Ask(EnjoyingGameView.Template, Owner);
+
+    protected override void OnStarted() => m_allowRatingPopup = QuarnGame.Get().features.GetValue(c_allowRatingPopupKey);
+}

@@ -1,0 +1,14 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.UI.Settings.Rating;
+
+public abstract partial class RatingQuestionView
+{
+    protected Node Layout(string icon, string question, bool offersNever) =>
+        Dialog(this,
+                Emblem(icon, Tone.Accent),
+                Title(question).Wrapped().Centered(),
+                Row(Space.Medium, Button("No", ButtonStyle.Secondary).Grow().OnClick(OnClickNo), Button("Yes").Grow().OnClick(OnClickYes)),
+                offersNever ? Button("Never ask again", ButtonStyle.Raised).OnClick(OnClickNeverAgain) : null)
+            .Set(view => view.destroyOnHideFinish = true);
+}

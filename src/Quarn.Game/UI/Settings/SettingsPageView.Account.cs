@@ -1,0 +1,122 @@
+using Quarn.Game.Core.Auth;
+
+namespace Quarn.Game.UI.Settings;
+
+public sealed partial class SettingsPageView
+{
+    private const string m_authName = "Google Play";
+
+    private const string c_linkConflict =
+        $"The {m_authName} account you are trying to use is already associated with an account. "
+        + $"Please try a different {m_authName} account. To use this account, please reinstall the app.";
+
+    private const string c_logoutWarning =
+        "WARNING: Logging out will wipe your local data, and you will be given a new user. Are you sure you wish to proceed?";
+
+    private const string c_deletionWarning =
+        "Are you sure you want to delete your data? This is an irreversible operation and you will be unable to retrieve this user "
+        + "in the future. All purchases and progress will be forever lost and we will have no way to retrieve them. "
+        + "To confirm you want to delete your user, type \"{0}\" into the field below:";
+
+    private QuarnButton m_nativeAuthLoginButton = null!;
+    private QuarnButton m_nativeAuthLogoutButton = null!;
+    private OkPopup? deleteUserPopup;
+    private bool m_previousNetworkStatus = true;
+
+    private bool IsLinked => m_game.authenticator.IsConnectedToNativeAuth();
+
+    public void RefreshPanelVisibility()
+    {
+        RefreshNativeAuthPanelVisibility();
+        RefreshInventoryPanelVisibility();
+    }
+
+    public void RefreshNativeAuthPanelVisibility()
+    {
+        var isPlatformAccount = m_game.authenticator.IsNativeAuthAccount();
+        m_nativeAuthLoginButton.Owner.SetActive(!isPlatformAccount);
+        m_nativeAuthLogoutButton.Owner.SetActive(isPlatformAccount);
+        m_nativeAuthLogoutButton.SetInteractable(IsLinked);
+    }
+
+    private void WatchNetwork()
+    {
+        if (m_game.networkStatus.IsNetworkAvailable() == m_previousNetworkStatus)
+            return;
+
+        m_previousNetworkStatus = !m_previousNetworkStatus;
+        RefreshPanelVisibility();
+    }
+
+    private void LogIn()
+    {
+        if (m_previousNetworkStatus)
+            m_game.authenticator.LinkNativeAuth((_, result) => ReportLink(result));
+        else
+            Tell("In order to log in, ensure you are connected to the internet");
+    }
+
+    private void ReportLink(LinkResult result)
+    {
+        Tell(result switch
+        {
+            LinkResult.Success => Translate($"Login succeeded! Your account is now linked with {m_authName}."),
+            LinkResult.Conflict => c_linkConflict,
+            _ => $"Login to {m_authName} failed, please try again later.",
+        });
+        if (result == LinkResult.Success)
+            RefreshPanelVisibility();
+    }
+
+    private void AskToLogOut()
+    {
+        if (IsLinked && m_previousNetworkStatus)
+            OkPopup.CreateWithOkCancel(m_viewController, m_viewController.Transform, c_logoutWarning, null, LogOut);
+        else
+            Tell("In order to log out, ensure you are connected to the internet");
+    }
+
+    private void LogOut() => m_game.Logout(result =>
+    {
+        if (result == LogoutResult.Failed)
+            Tell("Logout failed, please try restarting the app and trying again.");
+    });
+
+    private void AskToDeleteUser()
+    {
+        if (!m_game.networkStatus.GetNetworkReachability())
+        {
+            Tell("You must be connected to the internet to delete your user.");
+            return;
+        }
+
+        deleteUserPopup = OkPopup.CreateWithOkCancel(
+            m_viewController, m_viewController.Transform, Translate(c_deletionWarning).Replace("{0}", ConfirmDeleteUserView.c_confirmString),
+            ConfirmDeleteUserView.Template, DeleteUserIfConfirmed,
+            okText: Translate("Confirm"), cancelText: Translate("Cancel"), allowBackButtonDismiss: true);
+    }
+
+    private void DeleteUserIfConfirmed()
+    {
+        if (deleteUserPopup?.content?.Get<ConfirmDeleteUserView>() is not { } typed)
+            return;
+
+        deleteUserPopup = null;
+        if (typed.ConfirmTextValid())
+        {
+            EngineLog.Info("confirm text valid");
+            m_game.ScrubUser(ReportDeletion);
+            return;
+        }
+        EngineLog.Error("confirm text NOT valid");
+        Tell("Deletion failed. You must type \"confirm\" exactly to continue.");
+    }
+
+    private void ReportDeletion(bool succeeded)
+    {
+        if (succeeded)
+            Tell("Deletion succeeded, Your game will now be restarted.", m_game.DeleteUser);
+        else
+            Tell("Deletion failed. Please try again later.");
+    }
+}

@@ -1,0 +1,54 @@
+using Quarn.Game.Core.Diagnostics;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.UI.Settings;
+
+public sealed partial class SettingsPageView
+{
+    public static readonly Template<SettingsPageView> Template = new(view =>
+        view.Page(PageList(view.SoundCard(), view.DisplayCard(), view.AccountCard(), view.AboutCard())).Also(view.m_censor));
+
+    private static Node<SwitchToggle> Setting(string icon, string name, Node state) => Switch(Icon(icon), Label(name).Grow(), state);
+
+    private Node SoundCard() => Card(
+        Title("Sound"),
+        Setting("Music", "Music", Caption().Into(out m_musicLabel)).Into(out m_musicToggle),
+        Setting("VolumeHigh", "Sound effects", Caption().Into(out m_sfxLabel)).Into(out m_sfxToggle));
+
+    private Node DisplayCard() => Card(
+        Title("Display"),
+        Caption("Color scheme"),
+        ColorSchemeView.Template.Into(out m_colorSchemeView),
+        Caption("Frames per second"),
+        Row(Space.Small,
+            m_allFPSButtons.Button(15, "15"),
+            m_allFPSButtons.Button(30, "30"),
+            m_allFPSButtons.Button(60, "60"),
+            m_allFPSButtons.Button(SettingsHelper.VerticalSync, "VSync")),
+        Setting("Speedometer", "Frame counter", Caption("Hidden").Into(out m_showFPSLabel)).Into(out m_showFPSButton));
+
+    // The field takes more than a name may have, since filtering can shorten it.
+    private Node AccountCard() => Card(
+        Row(Space.Small,
+            Title("Account").Grow(),
+            Chip(Caption("Beta tester", Tone.Accent)).IntoObject(out m_betaUserContainer)),
+        Caption("Display name"),
+        TextField().Named("DisplayName").Set(name => name.CharacterLimit = 2 * c_maxNameLength).Into(out m_userNameInput),
+        RaisedRow(
+            Figure("User ID", Label().Into(out m_userIDText)).Grow(),
+            Button("Copy", ButtonStyle.Secondary, "ContentCopy").OnClick(() => DevConsoleCommands.CopyUserIDCommand(false))),
+        RaisedRow(
+            Figure("Sign-in", Label(m_authName)).Grow(),
+            Button("Log in").OnClick(LogIn).Into(out m_nativeAuthLoginButton),
+            Button("Log out", ButtonStyle.Secondary).OnClick(AskToLogOut).Into(out m_nativeAuthLogoutButton)),
+        RaisedRow(
+            Column(Space.Tiny, Caption().Into(out m_lastServerSaveText), Label().Into(out m_serverSyncInfoText)).Grow(),
+            Button("Save", ButtonStyle.Secondary, "CloudUpload").OnClick(SaveToServer).Into(out m_saveInventoryButton)));
+
+    private Node AboutCard() => Card(
+        Row(Space.Small, Title("About").Grow(), Caption().Into(out m_appVersionText)),
+        Row(Space.Small,
+            Button("Feedback", ButtonStyle.Secondary, "MessageText").Grow().OnClick(OpenFeedbackForm),
+            Button("Credits", ButtonStyle.Secondary, "Heart").Grow().OnClick(ShowCredits)),
+        Button("Delete my data", ButtonStyle.Raised with { Ink = Tone.Bad }, "Delete").OnClick(AskToDeleteUser));
+}

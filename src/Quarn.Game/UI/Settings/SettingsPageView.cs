@@ -1,0 +1,123 @@
+using Quarn.Game.Core.Config;
+using Quarn.Game.Core.Diagnostics;
+using Quarn.Game.UI.Settings.Profanity;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.UI.Settings;
+
+/// <summary>The settings tab: sound, display, the player's name, their account, and ways to reach us.</summary>
+public sealed partial class SettingsPageView : ConstructionPageView
+{
+    private const int c_maxNameLength = 20;
+    private const string c_gameCreditsReference = "game_credits";
+
+    private readonly Censor m_censor = new();
+    private readonly ChoiceButtons m_allFPSButtons;
+    private SwitchToggle m_musicToggle = null!;
+    private QuarnText m_musicLabel = null!;
+    private SwitchToggle m_sfxToggle = null!;
+    private QuarnText m_sfxLabel = null!;
+    private SwitchToggle m_showFPSButton = null!;
+    private QuarnText m_showFPSLabel = null!;
+    private ColorSchemeView m_colorSchemeView = null!;
+    private TextInput m_userNameInput = null!;
+    private QuarnText m_userIDText = null!;
+    private QuarnText m_appVersionText = null!;
+    private SceneObject m_betaUserContainer = null!;
+    private IQuarnGame m_game = null!;
+
+    public SettingsPageView() => m_allFPSButtons = new(OnFrameRateChanged);
+
+    /// <summary>A filtered word is dropped rather than starred.</summary>
+    public string FilterProfanity(string text)
+    {
+        var filtered = SettingsHelper.RemoveCommas(m_censor.CensorText(text));
+        return filtered == text ? text : filtered.Replace("*", "");
+    }
+
+    public void OnFrameRateChanged(int frameRate)
+    {
+        SettingsHelper.SetFrameRate(frameRate, writeToDisk: true);
+        RefreshFPSButtons(frameRate);
+    }
+
+    public void RefreshFPSButtons(int frameRate) => m_allFPSButtons.Mark(frameRate);
+
+    public override void OnTogglePageOn()
+    {
+        base.OnTogglePageOn();
+        m_timeUntilInfoUpdate = 0;
+        // Other screens can rename the player too.
+        m_userNameInput.Text = m_game.GetUserName();
+    }
+
+    protected override void OnCreated()
+    {
+        m_game = QuarnGame.Get();
+        m_userIDText.SetText(DevConsoleCommands.TruncateUserID(m_game.GetUserID()), false);
+        m_appVersionText.SetText($"{Translate("App Version")}: {BrelkSettings.BuildVersion}", false);
+        m_betaUserContainer.SetActive(m_game.WasInBetaTest());
+
+        BindSoundSwitch(m_musicToggle, m_musicLabel, SoundCategory.BGM);
+        BindSoundSwitch(m_sfxToggle, m_sfxLabel, SoundCategory.SFX);
+        m_showFPSButton.ValueChanged += ShowFrameCounter;
+        RefreshFPSButtons(SettingsHelper.GetFrameRate());
+        m_colorSchemeView.Initailize(m_viewController);
+        m_userNameInput.Text = m_game.GetUserName();
+        m_userNameInput.EditEnded += Rename;
+
+        m_previousNetworkStatus = m_game.networkStatus.IsNetworkAvailable();
+        RefreshPanelVisibility();
+    }
+
+    protected override void OnFrame()
+    {
+        WatchNetwork();
+        CountDownToSaves();
+    }
+
+    private void BindSoundSwitch(Toggle toggle, QuarnText label, SoundCategory category)
+    {
+        var sound = m_game.audioController;
+        toggle.SetWithoutNotice(!sound.CategoryMuted(category));
+        ShowState();
+        toggle.ValueChanged += isOn =>
+        {
+            ShowState();
+            sound.SetCategoryMuted(category, !isOn);
+            sound.FireSoundEvent(GDSoundEvents.EventKey.OnButtonClick);
+        };
+
+        void ShowState() => label.SetText(toggle.IsOn ? "On" : "Off");
+    }
+
+    private void ShowFrameCounter(bool isShown)
+    {
+        m_showFPSLabel.SetText(isShown ? "Shown" : "Hidden");
+        m_viewController.fpsDisplay.SetActive(isShown);
+    }
+
+    private void Rename(string typed)
+    {
+        var name = FilterProfanity(typed);
+        if (string.IsNullOrWhiteSpace(name))
+            name = m_game.GetUserName();
+        if (name.Length > c_maxNameLength)
+            name = name[..(char.IsLowSurrogate(name[c_maxNameLength]) ? c_maxNameLength - 1 : c_maxNameLength)];
+
+        m_game.SetUserName(name);
+        m_userNameInput.Text = name;
+    }
+
+    private void OpenFeedbackForm() => FeedbackPopup.Create(m_viewController, m_viewController.Transform)?.Show();
+
+    private void ShowCredits()
+    {
+        if (m_game.dataCacheController.GetCredits(c_gameCreditsReference) is { } credits)
+            OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, credits.credits, null, allowBackButtonDismiss: true);
+    }
+
+    private void Tell(string message, Action? onOk = null) => OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, message, null, onOk);
+
+    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+}
