@@ -3,7 +3,8 @@ using Quarn.Game.Core.Web;
 namespace Quarn.Game.Social.Support;
 
 /// <summary>Sends a player's ticket to the support service. Nothing is retried or kept.</summary>
-public sealed class AIDController(string endpoint, string gameName, string appVersion, AIDController.GetUserIDFunc getUserID, Action<WebRequest> webSend)
+public sealed class AIDController(
+    string endpoint, string gameName, string appVersion, AIDController.GetUserIDFunc getUserID, Action<WebRequest> webSend)
 {
     private const string c_platform = "android";
 
@@ -16,7 +17,8 @@ public sealed class AIDController(string endpoint, string gameName, string appVe
     /// <param name="onComplete">Gets true for an error, which is anything but a case being opened, and the text of the reply.</param>
     public void SendFeedback(string name, string email, string feedback, string category, string subject, Action<bool, string?>? onComplete)
     {
-        webSend(new AIDRequest(m_endpoint, name, email, getUserID(), category, subject, feedback, gameName, OnReply, c_platform, appVersion));
+        webSend(new AIDRequest(
+            m_endpoint, name, email, getUserID(), category, subject, feedback, gameName, OnReply, c_platform, appVersion));
 
         void OnReply(WebResponse response, WebRequest request)
         {

@@ -10,6 +10,7 @@ public sealed partial class ColorSchemeView
     private Node Scheme(int colorIndex, string name)
     {
         var swatch = Node.Of(new Image { Sprite = Sprite.Circle, Color = QuarnPaletteManager.GetColorForSettings(colorIndex) });
-        return m_allColorButtons.Button(colorIndex, name).Spaced(Space.Small).Containing(swatch.Sized(Sizes.SmallIcon).Bordered(Tone.Card, 4));
+        return m_allColorButtons.Button(colorIndex, name).Spaced(Space.Small)
+            .Containing(swatch.Sized(Sizes.SmallIcon).Bordered(Tone.Card, 4));
     }
 }

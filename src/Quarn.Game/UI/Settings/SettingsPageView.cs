@@ -117,7 +117,8 @@ public sealed partial class SettingsPageView : ConstructionPageView
             OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, credits.credits, null, allowBackButtonDismiss: true);
     }
 
-    private void Tell(string message, Action? onOk = null) => OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, message, null, onOk);
+    private void Tell(string message, Action? onOk = null) =>
+        OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, message, null, onOk);
 
     private string Translate(string text) => m_game.localizationController.TranslateString(text);
 }

@@ -80,8 +80,8 @@ public class StartupTests
         rig.Relaunch();
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
-        Assert.False(rig.Game.CheckGameStatus());
-        rig.Step();
+        // Opening the first tab checks the game's status.
+        rig.Step(2);
         Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
         rig.BootAfterReset();
         Assert.True(rig.Game.CheckGameStatus());

@@ -27,7 +27,8 @@ public sealed class MainSceneTests
     public void Announcements_share_one_popup_until_it_is_confirmed()
     {
         using var rig = new TestContent()
-            .Add(new RDQuarnMessage { reference = "a", messageText = "A" }, new RDQuarnMessage { reference = "b", messageText = "B" }).Start();
+            .Add(new RDQuarnMessage { reference = "a", messageText = "A" })
+            .Add(new RDQuarnMessage { reference = "b", messageText = "B" }).Start();
         rig.Relaunch();
         Assert.Equal(["A\nB\n"], PopupMessages(rig));
 
@@ -94,7 +95,8 @@ public sealed class MainSceneTests
         using var rig = new TestContent().Unlocker("shop", EUnlockType.TabNPC).Start();
         var scene = SceneOf(rig);
         var dot = Ui.Dot();
-        Ui.Button("Gems").Containing(dot).Also(new MenuShortcuts(EUnlockType.TabSettings, "gems", EUnlockType.TabNPC, "open_gems", dot.Object))
+        Ui.Button("Gems").Containing(dot)
+            .Also(new MenuShortcuts(EUnlockType.TabSettings, "gems", EUnlockType.TabNPC, "open_gems", dot.Object))
             .Object.SetParent(rig.Find("Header").Children[0]);
         rig.Step();
         Assert.False(rig.Shows("Gems"));

@@ -37,7 +37,8 @@ public sealed class SlotTests : IDisposable
         m_rig.Step();
         m_belt.RefreshRedDotNotification(true);
         Assert.Equal(["Empty", "Empty", "Locked"], m_rig.TextsIn(m_belt));
-        Assert.Equal([false, true, false], m_belt.Owner.GetAllInChildren<UntouchedAlertView>().Select(dot => dot.Owner.Children[0].ActiveSelf));
+        Assert.Equal([false, true, false],
+            m_belt.Owner.GetAllInChildren<UntouchedAlertView>().Select(dot => dot.Owner.Children[0].ActiveSelf));
     }
 
     [Fact]
@@ -137,9 +138,11 @@ public sealed class SlotTests : IDisposable
         public static readonly Template<Chooser> Template = new(view =>
             Ui.Popup(view, Ui.Title("Tools"),
                 Ui.Column(Space.Small).IntoTransform(out view.m_itemViewParent),
-                Ui.Row(Space.Small, Ui.Label("In use").IntoObject(out view.m_equippedText), Ui.Button("Take").Into(out view.m_equipButton))));
+                Ui.Row(Space.Small, Ui.Label("In use").IntoObject(out view.m_equippedText),
+                    Ui.Button("Take").Into(out view.m_equipButton))));
 
-        public override void Initialize(CasualViewController parentController, int sourceIndex, IRefreshableSlottableView<Tool> source, Tool? item)
+        public override void Initialize(
+            CasualViewController parentController, int sourceIndex, IRefreshableSlottableView<Tool> source, Tool? item)
         {
             m_itemViewTemplate = Slot.Template;
             InitializeSlottableView(parentController, "Tool", sourceIndex, source, Owner.GetInParents<Toolbox>()!, item);

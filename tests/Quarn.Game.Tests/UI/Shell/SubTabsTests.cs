@@ -48,7 +48,8 @@ public sealed class SubTabsTests : IDisposable
 
         m_rig.Click("Rest", near: m_view);
         Assert.Equal(["Fuels", "Metals", "Rest", "dust"], Texts);
-        Assert.Equal((1, 0), (Preferences.GetInt("UI_Option_SubTab_Production_Rest"), Preferences.GetInt("UI_Option_SubTab_Production_Metals")));
+        Assert.Equal(1, Preferences.GetInt("UI_Option_SubTab_Production_Rest"));
+        Assert.Equal(0, Preferences.GetInt("UI_Option_SubTab_Production_Metals", 1));
     }
 
     [Fact]

@@ -55,7 +55,8 @@ public sealed class Censor : Component
 
     public string checkForReverses(string text) => checkThisText(Reverse(CensorText(Reverse(text))));
 
-    private static string[] LoadWords(string resource) => Resources.LoadText(resource)?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+    private static string[] LoadWords(string resource) =>
+        Resources.LoadText(resource)?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     private static bool HasStar(string text) => text.Contains(c_star);
 

@@ -41,7 +41,8 @@ public abstract class SlottablePopupView<T> : CasualView, ISlottableView<T> wher
         CasualViewController parentController, string itemType, int sourceIndex,
         IRefreshableSlottableView<T> sourceSlottableView, ISlotController<T> slotController, T? startingItem)
     {
-        (m_slottedItemType, m_sourceIndex, m_sourceSlottableView, m_slotController) = (itemType, sourceIndex, sourceSlottableView, slotController);
+        (m_slottedItemType, m_sourceIndex, m_sourceSlottableView, m_slotController) =
+            (itemType, sourceIndex, sourceSlottableView, slotController);
         var untouched = m_uiAlertController.GetMessageForItemType(itemType)?.untouchedElementsByReference ?? [];
         var (owned, equipped) = (slotController.GetAllOwnedSlottedItems(), slotController.GetEquippedSlottedItems());
         for (var i = owned.Count - 1; i >= 0; i--)

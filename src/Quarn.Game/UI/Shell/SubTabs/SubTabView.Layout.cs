@@ -10,7 +10,8 @@ public sealed partial class SubTabView
         Layout(view, margin, emptyNote().IntoObject(out view.m_emptyNote), scrolls: true));
 
     /// <summary>A page whose content is laid out beforehand. Content that does not scroll may grow to the page's height.</summary>
-    internal static Template<SubTabView> Holding(float margin, Node content, bool scrolls) => new(view => Layout(view, margin, content, scrolls));
+    internal static Template<SubTabView> Holding(float margin, Node content, bool scrolls) => new(view =>
+        Layout(view, margin, content, scrolls));
 
     private static Node Layout(SubTabView view, float margin, Node content, bool scrolls)
     {

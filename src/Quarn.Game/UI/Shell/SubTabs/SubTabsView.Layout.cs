@@ -16,7 +16,8 @@ public sealed partial class SubTabsView
     /// <summary>It has no height of its own: let it grow on a page, and give it a height in a popup.</summary>
     /// <param name="emptyText">Says why there are no rows.</param>
     /// <param name="margin">At either side; none in a popup, which has its own.</param>
-    public static Template<SubTabsView> Styled(string emptyText, string emptyIcon = "PackageVariant", float margin = Space.Page) => new(view =>
+    public static Template<SubTabsView> Styled(
+        string emptyText, string emptyIcon = "PackageVariant", float margin = Space.Page) => new(view =>
     {
         (view.m_margin, view.m_spacing, view.m_subTabTemplate) = (margin, (int)Space.Medium, SubTabView.Listing(margin, Note));
         return Column(Space.None,

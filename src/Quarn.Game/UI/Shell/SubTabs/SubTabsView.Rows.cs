@@ -5,7 +5,8 @@ public sealed partial class SubTabsView
     private readonly OrderedDictionary<string, ItemModelViewInstantiator> m_instatiators = [];
 
     /// <summary>Rows are built in the order of registration. The first builder of an item type stays.</summary>
-    public void RegisterInstantiator(string itemType, ItemModelViewInstantiator instantiator) => m_instatiators.TryAdd(itemType, instantiator);
+    public void RegisterInstantiator(string itemType, ItemModelViewInstantiator instantiator) =>
+        m_instatiators.TryAdd(itemType, instantiator);
 
     /// <summary>Builds every row anew, and hides the sub tabs that no model names any more.</summary>
     public void BuildItemViews()

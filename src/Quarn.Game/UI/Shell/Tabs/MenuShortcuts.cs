@@ -6,8 +6,8 @@ namespace Quarn.Game.UI.Shell.Tabs;
 /// <param name="requiredUnlocker">The kind of unlocker that may bring the sub tab into being.</param>
 /// <param name="notificationIcon">Mirrors the sub tab's red dot.</param>
 public sealed class MenuShortcuts(
-    EUnlockType tabType, string subtabRefDataReference, EUnlockType requiredUnlocker, string clickLogEventName, SceneObject? notificationIcon = null)
-    : Component, IBrelkObserver<List<Unlocker>>
+    EUnlockType tabType, string subtabRefDataReference, EUnlockType requiredUnlocker, string clickLogEventName,
+    SceneObject? notificationIcon = null) : Component, IBrelkObserver<List<Unlocker>>
 {
     private TabButton? m_subTabButton;
     private BrelkUnsubscriber<List<Unlocker>>? m_unlockerSignalHandle;
