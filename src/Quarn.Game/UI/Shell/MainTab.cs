@@ -1,5 +1,6 @@
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.UI.Settings;
+using Quarn.Game.Production.Screens.Research;
 using static Quarn.Game.Data.Records.EUnlockType;
 
 namespace Quarn.Game.UI.Shell;
@@ -15,7 +16,7 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
     [
         new(TabProduction, "powerTab", "Craft", "Factory", 1, Plain),
 
-        new(TabResearch, "craftTab", "Research", "Flask", 2, Plain),
+        new(TabResearch, "craftTab", "Research", "Flask", 2, ResearchPageView.Template),
 
         new(TabNPC, "researchTab", "Trade", "SwapHorizontal", 3, Plain),
 

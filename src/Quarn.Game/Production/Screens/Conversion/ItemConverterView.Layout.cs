@@ -1,0 +1,28 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Production.Screens.Conversion;
+
+public sealed partial class ItemConverterView
+{
+    private const float c_sideCaptionWidth = 72;
+
+    public static readonly Template<ItemConverterView> Template = new(view =>
+        Card(
+            Row(Space.None, Title().Into(out view.m_titleText), InfoPopupButton.Template.Into(out view.m_infoPopupButton).Unshrinking())
+                .MinHeight(Sizes.Target),
+            Row(Space.Medium,
+                Column(Space.Tiny,
+                    Side("Give", out view.m_inputItemNameText, out view.m_inputItemPercentChangeText),
+                    Side("Get", out view.m_outputItemNameText, out view.m_outputItemPercentChangeText)).Grow(),
+                Button(null).Set(button => button.SetInteractable(false)).OnClick(view.CheckIfConfirmationIsRequiredToConvert)
+                    .Into(out view.m_convertButton)
+                    .Containing(Node.Group().Pinned(Corner.Top).IntoObject(out view.m_textIncreaseSpawnArea))),
+            Node.Group().Pinned(Corner.Middle).IntoTransform(out view.m_textTagSpawnArea),
+            Dot().Pinned(Corner.TopLeft).Inactive().IntoObject(out view.m_redDotNotification)).Spaced(Space.None));
+
+    private static Node Side(string caption, out QuarnText line, out QuarnText percentChange) =>
+        Row(Space.Small,
+            Caption(caption).Width(c_sideCaptionWidth).Unshrinking(),
+            Label().Into(out line),
+            Caption().Unshrinking().Into(out percentChange));
+}

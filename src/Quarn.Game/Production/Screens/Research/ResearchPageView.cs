@@ -1,0 +1,79 @@
+namespace Quarn.Game.Production.Screens.Research;
+
+/// <summary>The research tab: a row for each slot, and below them how much of the power all research draws.</summary>
+public sealed partial class ResearchPageView : ConstructionPageView, IBrelkObserver<List<ResearchSlotItem>>, IBrelkObserver<ResearchUIMessage>
+{
+    private const string c_costItemReference = SharedDataCacheController.c_powerResourceName;
+
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private readonly List<ResearchView> m_researchViews = [];
+    private SceneObject m_researchListView = null!;
+    private QuarnText m_costItemOverdrawText = null!;
+    private ResearchUIMessage? m_latestResearchUIMessage;
+    private IDisposable? m_slotSignalHandle;
+    private IDisposable? m_researchSignalhandle;
+    private double? m_shownDraw;
+
+    public void OnEmit(List<ResearchSlotItem> researchSlots)
+    {
+        while (m_researchViews.Count < researchSlots.Count)
+        {
+            var row = ResearchView.Template.Instantiate(m_researchListView);
+            row.Initialize(m_viewController, m_researchViews.Count);
+            m_researchViews.Add(row);
+        }
+
+        foreach (var (index, row) in m_researchViews.Index())
+        {
+            row.Owner.SetActive(index < researchSlots.Count);
+            if (index < researchSlots.Count)
+                row.RefreshWithResearchSlotItem(researchSlots[index]);
+        }
+    }
+
+    public void OnEmit(ResearchUIMessage message)
+    {
+        m_latestResearchUIMessage = message;
+        var onOffer = m_game.constructionController.GetAllResearchablesOfType(EBuyType.Research);
+        foreach (var row in m_researchViews)
+            row.ReleaseResearchSlotIfResearchIsLocked(onOffer);
+        RefreshRedDotNotifications();
+    }
+
+    public void RefreshRedDotNotifications()
+    {
+        if (m_latestResearchUIMessage is { } message)
+            ShowRedDotNotification(message.newResearchAvailable || message.researchComplete);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_slotSignalHandle = m_game.researchController.SubscribeToResearchSlotUpdates(this, signalOnSubscribe: true);
+        m_researchSignalhandle = m_game.researchController.SubscribeToResearchUINotifications(this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_shownPage)
+            SetCostItemOverdrawText();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_slotSignalHandle?.Dispose();
+        m_researchSignalhandle?.Dispose();
+    }
+
+    private void SetCostItemOverdrawText()
+    {
+        var draw = m_game.recipeDifferentialController.GetResearchOverdrawPercentage(c_costItemReference);
+        if (draw != m_shownDraw)
+            m_costItemOverdrawText.SetText(GenerateCostItemOverdrawText(m_shownDraw = draw), false);
+    }
+
+    private string GenerateCostItemOverdrawText(double? draw) => draw is { } percent
+        ? $"{m_game.localizationController.TranslateString("Power draw")}: {QuarnTextFormatter.FormatAsPercent(percent)}"
+        : "";
+}

@@ -1,0 +1,190 @@
+using static Quarn.Game.UI.Text.QuarnTextFormatter;
+
+namespace Quarn.Game.Production.Screens.Research;
+
+/// <summary>One research slot: empty, running at the rate of its slider, or complete and waiting to be collected.</summary>
+public sealed partial class ResearchView : Component
+{
+    // Shared by all rows, so that only one is ever open.
+    private static readonly RuntimeLocal<ResearchablesPopupView?> researchablesPopup = new();
+
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private SceneObject m_inProgressContainer = null!;
+    private SceneObject m_completedContainer = null!;
+    private SceneObject[] m_partsWithResearch = [];
+    private SceneObject m_emptyNote = null!;
+    private QuarnButton m_swapResearchButton = null!;
+    private QuarnText m_titleText = null!;
+    private QuarnText m_quantityText = null!;
+    private QuarnText m_rateText = null!;
+    private QuarnText m_speedBoostText = null!;
+    private QuarnText m_costItemOverdrawText = null!;
+    private ProgressBar m_unitProgressBar = null!;
+    private QuarnSlider m_rateSlider = null!;
+
+    private CasualViewController m_parentController = null!;
+    private ResearchSlotItem m_researchSlotItem = null!;
+    private IResearchable? m_researchable;
+    private string m_localizedReadableCostName = "";
+    private int m_slotIndex;
+    private bool m_initialized;
+    private bool m_wasComplete;
+    private double m_shownBoost;
+    private double? m_shownDraw;
+
+    private long MaxRate => m_game.constructionController.researchSystem.maxRate;
+
+    public void Initialize(CasualViewController parentController, int slotIndex)
+    {
+        (m_parentController, m_slotIndex, m_initialized) = (parentController, slotIndex, true);
+        m_unitProgressBar.Initialize(0);
+    }
+
+    public void RefreshWithResearchSlotItem(ResearchSlotItem slot)
+    {
+        m_researchSlotItem = slot;
+        m_researchable = m_game.constructionController.GetResearchable(slot);
+        m_localizedReadableCostName = Translate(m_game.inventoryController.GetItemDetails(m_researchable?.costItemRef).readableName);
+        SetupView(m_researchable is not null);
+        UpdateTitleText();
+        UpdateView(forcedImmediateUpdate: true);
+        RefreshRateSlider();
+    }
+
+    /// <summary>Frees the slot when its research is no longer on offer, as when the player has come by it in another way.</summary>
+    public void ReleaseResearchSlotIfResearchIsLocked(List<IResearchable> researchables)
+    {
+        if (m_researchable is not { } shown || researchables.Exists(offered => offered.reference == shown.reference))
+            return;
+
+        m_game.researchController.RemoveFromResearchSlot(shown, m_researchSlotItem);
+        RefreshWithResearchSlotItem(m_researchSlotItem);
+    }
+
+    public void OnSelectButtonPressed()
+    {
+        if (researchablesPopup.Value.IsAlive())
+            return;
+
+        m_swapResearchButton.SetInteractable(false);
+        var popup = researchablesPopup.Value = ResearchablesPopupView.Template.Instantiate(m_parentController.Owner);
+        popup.Initialize(m_parentController, m_slotIndex, EBuyType.Research, this);
+        popup.Show(() => m_swapResearchButton.SetInteractable(true));
+    }
+
+    /// <summary>The row is emptied when the controller next announces the slots.</summary>
+    public void OnCollectButtonPressed()
+    {
+        if (m_researchable is not null)
+            m_game.researchController.CompleteAndAwardResearch(m_researchable, m_researchSlotItem);
+    }
+
+    public void OnSliderUpdated()
+    {
+        if (!m_initialized)
+            return;
+
+        m_game.constructionController.SetRatePerSecond(m_researchSlotItem, Math.Min(MaxRate, (long)Math.Ceiling(m_rateSlider.Value)));
+        RefreshSliderText(MaxRate);
+    }
+
+    protected override void OnEnabled() => UpdateView(forcedImmediateUpdate: true);
+
+    protected override void OnFrame() => UpdateView(forcedImmediateUpdate: false);
+
+    private void SetupView(bool isPopulatedWithResearch)
+    {
+        foreach (var part in m_partsWithResearch)
+            part.SetActive(isPopulatedWithResearch);
+        m_emptyNote.SetActive(!isPopulatedWithResearch);
+        m_swapResearchButton.ButtonText!.SetText(isPopulatedWithResearch ? "Change" : "Select");
+        (isPopulatedWithResearch ? ButtonStyle.Secondary : ButtonStyle.Primary).ApplyTo(m_swapResearchButton);
+        if (!isPopulatedWithResearch)
+            m_rateSlider.Value = 0;
+        SetIsResearchComplete(false);
+    }
+
+    private void UpdateTitleText() => m_titleText.SetText(m_researchable?.GetBuyName());
+
+    private void SetIsResearchComplete(bool isComplete)
+    {
+        m_wasComplete = isComplete;
+        m_inProgressContainer.SetActive(!isComplete);
+        m_completedContainer.SetActive(isComplete);
+        m_unitProgressBar.SetColor((isComplete ? Tone.Good : Tone.Progress).ToColor());
+        m_quantityText.ApplyColorPalette(isComplete ? Tone.Good : Tone.Text);
+    }
+
+    private void UpdateView(bool forcedImmediateUpdate)
+    {
+        var (target, current) = (GetProgressLerp(), m_unitProgressBar.fillAmount);
+        if (target != current || forcedImmediateUpdate)
+        {
+            m_unitProgressBar.SetFillAmount(target > current && !forcedImmediateUpdate ? Approach(current, target) : target);
+            SetIsResearchComplete(m_unitProgressBar.fillAmount >= 1);
+            UpdateQuantityText();
+        }
+
+        UpdateSpeedBoostText();
+        UpdateResearchOverdrawText();
+    }
+
+    private float GetProgressLerp() =>
+        m_researchable is null ? 0 : Math.Clamp((float)m_researchable.GetResearchProgress() / Math.Max(1, m_researchable.costQuantity), 0, 1);
+
+    // Units are paid whole, so the bar glides after them at the slot's own speed, never more than a second behind.
+    private float Approach(float current, float target)
+    {
+        var boosts = m_game.speedBoosterController;
+        var seconds = (float)boosts.MultipliedDeltaTime(Clock.DeltaTime, boosts.GetGlobalSpeedBoosterPercent());
+        var step = (float)m_researchSlotItem.currentRate / m_researchable!.costQuantity;
+        return Math.Min(step * seconds + Math.Max(current, target - step), target);
+    }
+
+    private void UpdateQuantityText()
+    {
+        if (m_wasComplete)
+            m_quantityText.SetText("Complete!");
+        else if (m_researchable is { } shown)
+            m_quantityText.SetText($"{FormatAsCommaNumber(shown.GetResearchProgress())}/{FormatAsCommaNumber(shown.costQuantity)}", false);
+    }
+
+    private void UpdateSpeedBoostText()
+    {
+        var boost = m_researchable is null ? 0 : m_game.speedBoosterController.GetGlobalSpeedBoosterPercent();
+        if (boost == m_shownBoost)
+            return;
+
+        m_shownBoost = boost;
+        m_speedBoostText.SetText(boost > 0 ? $" +{FormatAsCommaNumber(boost)}%" : "", false);
+    }
+
+    private void UpdateResearchOverdrawText()
+    {
+        var draw = m_researchable is null ? null : m_game.recipeDifferentialController.GetResearchOverdraw(m_researchable);
+        if (draw == m_shownDraw)
+            return;
+
+        m_shownDraw = draw;
+        m_costItemOverdrawText.SetText(draw is { } share ? $" ({FormatAsPercent(share * 100, 1)} draw)" : "", false);
+    }
+
+    // Moving the slider from here must not write the rate back.
+    private void RefreshRateSlider()
+    {
+        var wasInitialized = m_initialized;
+        m_initialized = false;
+        m_rateSlider.MaxValue = MaxRate;
+        m_rateSlider.Value = m_researchSlotItem.currentRate;
+        RefreshSliderText(MaxRate);
+        m_initialized = wasInitialized;
+    }
+
+    private void RefreshSliderText(long maxRate)
+    {
+        var (rate, limit) = (FormatAsCommaNumber(m_researchSlotItem.currentRate), FormatAsCommaNumber(maxRate));
+        m_rateText.SetText(string.Format(Translate("{0}/{1} {2} / s"), rate, limit, m_localizedReadableCostName), false);
+    }
+
+    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+}

@@ -1,0 +1,24 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Production.Screens.Research;
+
+public sealed partial class ResearchableItemView
+{
+    /// <summary>For a list in a popup.</summary>
+    public static readonly Template<ResearchableItemView> Template = new(view => RaisedRow(Parts(view)));
+
+    /// <summary>For a list on a page.</summary>
+    public static readonly Template<ResearchableItemView> CardTemplate = new(view => Card(Row(Space.Small, Parts(view))));
+
+    private static Node[] Parts(ResearchableItemView view) =>
+    [
+        Column(Space.None,
+            Label().Wrapped().Into(out view.m_titleText),
+            Row(Space.Tiny,
+                Caption().Unshrinking().Into(out view.m_costTitleText),
+                Row(Space.None, Caption().Into(out view.m_text), Caption().Unshrinking().Into(out view.m_amountText)))).Grow(),
+        InfoPopupButton.Template.Into(out view.m_infoPopupButton),
+        Button(null).Set(button => button.SetInteractable(false)).OnClick(view.OnButtonPressed).Into(out view.m_button),
+        Dot().Pinned(Corner.TopLeft).IntoObject(out view.m_redDotNotification),
+    ];
+}

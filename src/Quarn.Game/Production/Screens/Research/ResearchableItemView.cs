@@ -1,0 +1,81 @@
+namespace Quarn.Game.Production.Screens.Research;
+
+/// <summary>One offer in a list of researchables. Research names only the item that it costs; a purchase also gives the amount.</summary>
+public sealed partial class ResearchableItemView : BasicItemView, IResearchableItemView, ISubTabItemView
+{
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private QuarnButton m_button = null!;
+    private SceneObject m_redDotNotification = null!;
+    private InfoPopupButton m_infoPopupButton = null!;
+    private IResearchableView m_parentResearchView = null!;
+    private bool m_updateButtonStateBasedOnCost;
+    private long m_previousCostItemQuantity = -1;
+
+    public IResearchable researchable { get; private set; } = null!;
+
+    private bool IsResearch => researchable.buyType == EBuyType.Research;
+    private long CostItemQuantity => m_game.inventoryController.QuantityOfItem(researchable.costItemRef);
+
+    public void Initialize(
+        IResearchableView parentResearchView, IResearchable researchable, bool updateButtonStateBasedOnCost, CasualViewController viewController)
+    {
+        (m_parentResearchView, this.researchable) = (parentResearchView, researchable);
+        m_updateButtonStateBasedOnCost = updateButtonStateBasedOnCost;
+
+        InitializeTitleText(researchable.GetBuyName());
+        InitializeText(m_game.inventoryController.GetItemDetails(researchable.costItemRef).readableName, localized: true);
+        m_costTitleText?.SetText("Cost:");
+        RefreshView();
+
+        m_button.ButtonText!.SetText(IsResearch ? "Research" : "Unlock");
+        if (IsResearch)
+            m_button.SetInteractable(!m_game.researchController.IsCurrentlyResearching(researchable.reference));
+        else
+            RefreshButtonState(CostItemQuantity);
+
+        ShowRedDotNotification(m_game.uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
+        m_infoPopupButton.Initialize(viewController, researchable, isResearch: true);
+    }
+
+    public void RefreshView()
+    {
+        if (IsResearch)
+            return;
+
+        var cost = m_game.textDisplayController.CostDisplay(researchable.costQuantity);
+        InitializeAmountText($"{cost} ({QuarnTextFormatter.FormatAsCommaNumber(CostItemQuantity)})");
+    }
+
+    public void RefreshButtonState(long costItemQuantity)
+    {
+        m_previousCostItemQuantity = costItemQuantity;
+        m_button.SetInteractable(costItemQuantity >= researchable.costQuantity);
+    }
+
+    public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
+
+    public bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers, HashSet<string> untouchedItemRefs) =>
+        m_redDotNotification.ActiveSelf;
+
+    public void OnButtonPressed() => m_parentResearchView.OnSelectResearch(this);
+
+    public void OnHidePage()
+    {
+        m_game.uiAlertController.SetResearchViewed(researchable.reference);
+        ShowRedDotNotification(false);
+    }
+
+    /// <summary>The row holds on to nothing.</summary>
+    public void Cleanup()
+    {
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_updateButtonStateBasedOnCost || CostItemQuantity == m_previousCostItemQuantity)
+            return;
+
+        RefreshView();
+        RefreshButtonState(CostItemQuantity);
+    }
+}
