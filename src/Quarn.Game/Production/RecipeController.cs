@@ -5,12 +5,15 @@ namespace Quarn.Game.Production;
 /// <summary>Runs the recipes. A job pays its ingredients when it starts, and gives one volume of the product when it completes.</summary>
 public sealed partial class RecipeController : BrelkController, IInventoryProgressTracker, IBrelkObserver<List<Unlocker>>
 {
+    private static readonly string[] s_sessionRelevantRecipes = ["power", "resource_1", "resource_2", "resource_3", "resource_4", "resource_5"];
+
     private readonly QuarnInventoryController m_inventoryController;
     private readonly ConstructionController m_constructionController;
     private readonly FTUEController m_ftueController;
     private readonly UIAlertController m_uiAlertController;
     private readonly SpeedBoosterController m_speedBoosterController;
     private readonly EquipmentController m_equipmentController;
+    private readonly CasualTallex m_tallexController;
     private readonly BrelkUnsubscriber<List<Unlocker>> m_ftueSignalHandle;
 
     public RecipeController(
@@ -19,7 +22,8 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         FTUEController ftue,
         UIAlertController alerts,
         SpeedBoosterController speedBoosters,
-        EquipmentController equipment)
+        EquipmentController equipment,
+        CasualTallex tallex)
     {
         m_inventoryController = inventory;
         m_constructionController = construction;
@@ -27,6 +31,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         m_uiAlertController = alerts;
         m_speedBoosterController = speedBoosters;
         m_equipmentController = equipment;
+        m_tallexController = tallex;
         m_ftueSignalHandle = ftue.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
     }
 
@@ -62,8 +67,22 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
             return;
 
         m_constructionController.SetActiveRecipesDirty();
-        if (delta > 0 && m_constructionController.GetRecipe(reference) is { } recipe)
+        if (delta < 0)
+            return;
+
+        if (m_constructionController.GetRecipe(reference) is { } recipe)
             TryAddRecipesUpgradablesAsUntouchedResearch(recipe, null);
+        GDAdjust.LogRecipeUnlocked(reference);
+    }
+
+    /// <summary>Reports the main stocks to analytics, on a resume as well as on a pause.</summary>
+    public void OnAppPause(bool paused)
+    {
+        if (!m_bInitialized || !m_contentLoaded || !m_inventoryController.IsReadyForUse())
+            return;
+
+        var stocks = s_sessionRelevantRecipes.Select(item => KeyValuePair.Create(item, m_inventoryController.QuantityOfItem(item)));
+        m_tallexController.LogGenericEvent("application", "session_end", new OnPauseRecipeLogData(stocks));
     }
 
     public bool IsRecipeAutomated(RecipeItem recipeItem, Recipe recipe) => recipe.fullyAutoSustained || recipeItem.automatedByGenerationTime;
@@ -99,4 +118,6 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
 
         return true;
     }
+
+    private sealed class OnPauseRecipeLogData(IEnumerable<KeyValuePair<string, long>> quantities) : CasualTallexData(PairsOf(quantities));
 }

@@ -25,6 +25,7 @@ public sealed partial class SpeedBoosterController
         var (duration, remaining) = (booster.durationInSeconds, slot.timeRemainingInSeconds);
         slot.timeRemainingInSeconds = stacked == 0 ? duration : (duration - remaining) * boosterCount / total + remaining;
 
+        tallex.LogItemTransaction("apply_booster", booster.reference, boosterCount, stacked, recipe.reference);
         inventory.Transaction(
             booster.costItemRef, -Quantities.Multiply(booster.costItemAmount, boosterCount), "apply_booster_cost", recipe.reference);
 

@@ -42,6 +42,7 @@ public sealed partial class SpeedBoosterController
         boost.timeRemainingInSeconds = durationInSeconds;
         boost.boostPercent = boostPercent;
         m_globalBoostItems.Add(boost);
+        tallex.LogGlobalSpeedBoostAdRewarded(adConfigRef, durationInSeconds, (float)boostPercent, eventName);
     }
 
     private void RestoreGlobalBoosts()

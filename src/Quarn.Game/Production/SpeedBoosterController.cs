@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Quarn.Game.Production;
 
 /// <summary>Keeps the speed-ups: boosters, each bought for one recipe, and global boosts. A percentage of 10 means +10 %.</summary>
-public sealed partial class SpeedBoosterController(SharedDataCacheController dataCache, QuarnInventoryController inventory)
+public sealed partial class SpeedBoosterController(SharedDataCacheController dataCache, QuarnInventoryController inventory, CasualTallex tallex)
     : BrelkController, IInventoryProgressTracker
 {
     public const int TEMP_MAX_SPEED_BOOSTERS = 50;
@@ -38,8 +38,7 @@ public sealed partial class SpeedBoosterController(SharedDataCacheController dat
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta > 0 && itemDetails.itemType == SpeedBooster.c_itemType)
-        {
-        }
+            GDAdjust.LogSpeedBoosterCreated(reference);
     }
 
     /// <param name="deltaTime">Real seconds: a boost does not speed up its own end.</param>

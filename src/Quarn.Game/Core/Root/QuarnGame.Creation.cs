@@ -54,13 +54,14 @@ public partial class QuarnGame
         Keep(EControllerType.ConstructionController, new ConstructionController(
             dataCacheController, quarnInventory, ftueController, uiAlertController));
         Keep(EControllerType.PowerController, new PowerController(inventoryController, constructionController));
-        Keep(EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory));
+        Keep(EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory, tallexController));
         Keep(EControllerType.ResearchController, new ResearchController(
             quarnInventory, constructionController, quarnMessageController, uiAlertController, ftueController, speedBoosterController));
         Keep(EControllerType.EquipmentController, new EquipmentController(
             dataStoreController, dataCacheController, inventoryController, uiAlertController));
         Keep(EControllerType.RecipeController, new RecipeController(
-            quarnInventory, constructionController, ftueController, uiAlertController, speedBoosterController, equipmentController));
+            quarnInventory, constructionController, ftueController, uiAlertController, speedBoosterController, equipmentController,
+            tallexController));
         Keep(EControllerType.RecipeDifferentialController, new RecipeDifferentialController(
             constructionController, recipeController, researchController, speedBoosterController));
         Keep(EControllerType.OfflineGenerationController, new OfflineGenerationController(

@@ -54,6 +54,7 @@ public partial class QuarnGame : CasualGame, IQuarnGame
         if (paused)
             timeController.lastPauseDate = timeController.UtcNow();
         authenticator.OnAppPause(paused);
+        recipeController.OnAppPause(paused);
     }
 
     public override void OnGameFocus(bool focus)

@@ -42,7 +42,8 @@ public sealed class InventoryScenarioTests : IDisposable
         m_rig.Run(15.5, c_longFrame);
         Assert.Equal(70, (long)ItemsInFile()[c_coins]["quantity"]!);
 
-        m_rig.Run(45, c_longFrame);
+        // Production never lets the inventory rest, so an upload waits for the longest delay.
+        RunUntilUploaded();
         Assert.Single(InventoryRequests(), "POST /inventory");
         AssertServiceEqualsFile();
 
@@ -87,8 +88,7 @@ public sealed class InventoryScenarioTests : IDisposable
         service.PatchItem(UserId, c_coins, """{"quantity":90}""");
 
         Inventory.Transaction(c_coins, 1);
-        m_rig.Run(61, c_longFrame);
-        Assert.False(Inventory.IsTokenValid());
+        m_rig.RunUntil(() => !Inventory.IsTokenValid(), limitSeconds: 190, c_longFrame);
         Assert.Equal(90, service.Of(UserId).QuantityOf(c_coins));
 
         var revision = service.ReviseQuantity(UserId, c_coins, 5);

@@ -23,6 +23,6 @@ public sealed partial class ItemConverterView
     private static Node Side(string caption, out QuarnText line, out QuarnText percentChange) =>
         Row(Space.Small,
             Caption(caption).Width(c_sideCaptionWidth).Unshrinking(),
-            Label().Into(out line),
+            Label().Wrapped().Into(out line),
             Caption().Unshrinking().Into(out percentChange));
 }
