@@ -79,7 +79,12 @@ internal sealed class ResearchScreens : IScreenSet
 
     private static RDItemConverter Converter(string name, string input, long cost, string output) => new()
     {
-        reference = name, readableName = name, inputItemRef = input, inputItemQuantity = cost, outputItemRef = output, outputItemQuantity = 1,
+        reference = name,
+        readableName = name,
+        inputItemRef = input,
+        inputItemQuantity = cost,
+        outputItemRef = output,
+        outputItemQuantity = 1,
     };
 
     private static void ShowConverters(GameRig rig)
