@@ -12,7 +12,8 @@ public sealed partial class CasualTallex
 
     /// <param name="actionName">Not sent.</param>
     public void LogAdStart(
-        string? adId, string? provider, AdType watchType, AdController.AdStockState placementState, string? actionName, bool isDynamic) =>
+        string? adId, string? provider, AdType watchType, AdController.AdStockState placementState, string? actionName,
+        bool isDynamic) =>
         Send(new AdRequest(watchType, provider, adId)
             .AddEventData("placement_state", placementState.ToString())
             .AddEventData("is_dynamic", isDynamic));

@@ -18,7 +18,8 @@ public sealed class CLogSaleItemPurchaseState(
     string? saleReference, double price, string? customPayload, BrelkPurchaseResult result, string? virtualCurrency, int virtualCost)
     : CasualTallexData(
         ("sale_reference", saleReference), ("price", price), ("custom_payload", customPayload),
-        ("purchase_result", result.ToString().ToLowerInvariant()), ("virtual_currency", virtualCurrency), ("virtual_cost", virtualCost));
+        ("purchase_result", result.ToString().ToLowerInvariant()), ("virtual_currency", virtualCurrency),
+        ("virtual_cost", virtualCost));
 
 /// <summary>How far the purchase of a sale item has come.</summary>
 public sealed class GDLogPurchaseState(string? saleReference, float price, string? customPayload, BrelkPurchaseResult result)

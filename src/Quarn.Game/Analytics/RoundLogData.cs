@@ -1,7 +1,8 @@
 namespace Quarn.Game.Analytics;
 
 /// <summary>The settings of a round played with cards.</summary>
-public class CLogGameLogicConfigData(int cardCount, int betPerCard, int betInterval, int ballsCalled, float callInterval, bool autoDaub)
+public class CLogGameLogicConfigData(
+    int cardCount, int betPerCard, int betInterval, int ballsCalled, float callInterval, bool autoDaub)
     : CasualTallexData(
         ("number_of_cards", cardCount), ("bet_per_card", betPerCard), ("bet_tier", betInterval), ("total_called", ballsCalled),
         ("call_interval", callInterval), ("autodaub", autoDaub));

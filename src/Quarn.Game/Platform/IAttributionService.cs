@@ -39,7 +39,8 @@ public sealed record InstallAttribution(
 }
 
 /// <summary>A milestone or a purchase, under the token that the service issued for its kind.</summary>
-public sealed record AttributionEvent(string Token, IReadOnlyList<(string Key, string Value)> Parameters, AttributedRevenue? Revenue = null);
+public sealed record AttributionEvent(
+    string Token, IReadOnlyList<(string Key, string Value)> Parameters, AttributedRevenue? Revenue = null);
 
 /// <summary>What a purchase brought in.</summary>
 public sealed record AttributedRevenue(double Amount, string CurrencyCode, string TransactionId);

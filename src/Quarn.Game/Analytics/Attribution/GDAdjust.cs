@@ -38,7 +38,8 @@ public sealed class GDAdjust : BrelkAdjust
 
     public static void LogRecipeUnlocked(string? recipeRef) => LogAdjustEvent(RecipeUnlocked, ("recipe", recipeRef));
 
-    public static void LogSpeedBoosterCreated(string? boosterRef) => LogAdjustEvent(SpeedBoosterCreated, ("speed_booster", boosterRef));
+    public static void LogSpeedBoosterCreated(string? boosterRef) =>
+        LogAdjustEvent(SpeedBoosterCreated, ("speed_booster", boosterRef));
 
     public static void LogFirstPowerSustain() => LogAdjustEvent(UpgradedPowerSustainForFirstTime);
 

@@ -22,7 +22,8 @@ public sealed class Tallex
         int maxEventQueueSize,
         TallexTime? clock = null)
     {
-        (EventContext, this.logValidationError, tallexController, tallexTime) = (context, logValidationError, controller, clock ?? new());
+        (EventContext, tallexController, tallexTime) = (context, controller, clock ?? new());
+        this.logValidationError = logValidationError;
         controller.SetServerEndpoint(serverEndpoint);
         controller.SetApiKey(apiKey);
         controller.SetSessionRefreshCB(context.SetNewSessionId);

@@ -67,7 +67,8 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
 
     protected override void OnDestroyed() => tallexController?.Cleanup();
 
-    private static RuntimeContext CreateRuntimeContext(Envelope.App.GameName game, Envelope.App.EnvironmentName environment, Device device) =>
+    private static RuntimeContext CreateRuntimeContext(
+        Envelope.App.GameName game, Envelope.App.EnvironmentName environment, Device device) =>
         new(game, environment, Engine.App.Version)
         {
             UserAgent = device.UserAgent,

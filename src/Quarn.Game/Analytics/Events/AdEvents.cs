@@ -26,8 +26,11 @@ public sealed class AdRequest(AdType type, string? provider, string? adId) : AdE
     "request", new() { AdType = type, Provider = provider, AdId = adId }, "IsAdRequestValid deemed log invalid");
 
 /// <summary>An ad has finished, was cancelled, or failed.</summary>
-public sealed class AdResponse(AdType type, string? provider, AdStatus status, string? adId) : AdEvent<AdResponse, AdResponseEventData>(
-    "response", new() { AdType = type, Provider = provider, AdStatus = status, AdId = adId }, "IsAdResponseValid deemed log invalid")
+public sealed class AdResponse(AdType type, string? provider, AdStatus status, string? adId)
+    : AdEvent<AdResponse, AdResponseEventData>(
+        "response",
+        new() { AdType = type, Provider = provider, AdStatus = status, AdId = adId },
+        "IsAdResponseValid deemed log invalid")
 {
     public AdResponse SetMessage(string? message) => this.With(eventData.Message = message);
 

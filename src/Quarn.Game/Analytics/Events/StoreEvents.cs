@@ -33,7 +33,8 @@ public sealed class IAPProviderPurchaseFailure : IAPProviderEvent
     public IAPProviderPurchaseFailure(string? reason, string? providerTransactionId, BrelkPaymentProduct? product)
         : base("iap_provider_purchase_failure")
     {
-        AddEventData("reason", reason).AddEventData(c_storeId, providerTransactionId).AddEventData(c_ownId, product?.m_transactionID ?? "");
+        AddEventData("reason", reason).AddEventData(c_storeId, providerTransactionId);
+        AddEventData(c_ownId, product?.m_transactionID ?? "");
         AddProduct(product, priceWithoutProduct: 0);
     }
 }

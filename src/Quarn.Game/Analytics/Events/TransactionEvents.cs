@@ -36,7 +36,9 @@ public sealed class CurrencyTransaction(string? eventName, TransactionType type,
 public sealed class ItemTransaction(
     string? eventName, string? item, TransactionType type, long quantity, long amountBeforeEvent, string? source)
     : TransactionEvent<ItemTransaction, ItemTransactionEventData>(
-        TYPE, eventName, new() { Item = item, Type = type, Quantity = quantity, AmountBeforeEvent = amountBeforeEvent, Source = source })
+        TYPE,
+        eventName,
+        new() { Item = item, Type = type, Quantity = quantity, AmountBeforeEvent = amountBeforeEvent, Source = source })
 {
     public const string TYPE = "item_transaction";
 

@@ -23,7 +23,8 @@ public partial class UserProfiler
     public float MinutesSinceLastPurchase => MinutesSince(m_iapRecord?.LastIAPTimestamp ?? DateTime.MinValue);
 
     /// <summary>Since the start before this one, or -1 when there was none.</summary>
-    public float MinutesSinceLastLogin => m_iapRecord?.LastLoginTimestamp is { } time && time >= DateTime.UnixEpoch ? MinutesSince(time) : -1;
+    public float MinutesSinceLastLogin =>
+        m_iapRecord?.LastLoginTimestamp is { } time && time >= DateTime.UnixEpoch ? MinutesSince(time) : -1;
 
     public int RFM => IntFigure(UserAnalytic.RFM);
     public int RFM_R => IntFigure(UserAnalytic.RFM_R);

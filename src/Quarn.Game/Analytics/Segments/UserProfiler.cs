@@ -53,9 +53,11 @@ public partial class UserProfiler(CasualGame game) : BrelkController
     public bool HasAdjustPaidAttribution => HasItem(BrelkAdjust.ADJUST_PAID_ATTRIBUTION_ITEM);
 
     // Nothing stores the amounts at the start of a session, so they are the present ones.
-    public virtual int SessionStartHardCurrency => Preferences.GetInt(SESSION_START_HARD_CURRENCY_KEY, int.CreateSaturating(HardCurrency));
+    public virtual int SessionStartHardCurrency =>
+        Preferences.GetInt(SESSION_START_HARD_CURRENCY_KEY, int.CreateSaturating(HardCurrency));
 
-    public virtual int SessionStartSoftCurrency => Preferences.GetInt(SESSION_START_SOFT_CURRENCY_KEY, int.CreateSaturating(SoftCurrency));
+    public virtual int SessionStartSoftCurrency =>
+        Preferences.GetInt(SESSION_START_SOFT_CURRENCY_KEY, int.CreateSaturating(SoftCurrency));
 
     public virtual double PercentOfSessionStartHardCurrency => Percent(HardCurrency, SessionStartHardCurrency);
 

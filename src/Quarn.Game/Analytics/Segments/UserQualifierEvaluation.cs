@@ -3,7 +3,7 @@ using static Quarn.Game.Data.Records.QualifierData;
 
 namespace Quarn.Game.Analytics.Segments;
 
-/// <summary>Reads the value that a qualifier looks at, which is null unless it is available in the kind asked for, and judges it.</summary>
+/// <summary>Judges a qualifier. Each getter gives null unless the value that it looks at is available in that kind.</summary>
 public static class UserQualifierEvaluation
 {
     public static bool Evaluates(this UserQualifier qualifier, UserProfiler player) =>

@@ -1,7 +1,8 @@
 namespace Quarn.Game.Analytics.Segments;
 
 /// <summary>Tells whether the player is in a segment. One that has been asked for outlives updates of the reference data.</summary>
-public sealed class UserSegments(DataStoreController dataStoreController, UserProfiler userProfiler) : DepotController(dataStoreController)
+public sealed class UserSegments(DataStoreController dataStoreController, UserProfiler userProfiler)
+    : DepotController(dataStoreController)
 {
     private readonly Dictionary<string, UserSegment> m_segmentCache = [];
 

@@ -28,7 +28,8 @@ public abstract partial class CasualGame
     public void LogABAssignments() => tallexController.LogABAssignments(plurbo.GetABTestGroups());
 
     /// <summary>Reports success whatever the answer, since segments can do without the figures.</summary>
-    public void QueryUserAnalytics(Action<bool> onComplete) => userAnalyticsController.QueryUserData(GetUserID(), _ => onComplete(true));
+    public void QueryUserAnalytics(Action<bool> onComplete) =>
+        userAnalyticsController.QueryUserData(GetUserID(), _ => onComplete(true));
 
     protected abstract RuntimeContext CreateTallexContext();
 

@@ -26,7 +26,8 @@ public partial class QuarnGame
         return new Dictionary<string, string>();
     }
 
-    protected override RuntimeContext CreateTallexContext() => new QuarnTallexContext(userController, GetVersion(), "adjust_adid_unset");
+    protected override RuntimeContext CreateTallexContext() =>
+        new QuarnTallexContext(userController, GetVersion(), "adjust_adid_unset");
 
     protected override UserProfiler CreateUserProfiler() => new GDUserProfiler(this, userController);
 

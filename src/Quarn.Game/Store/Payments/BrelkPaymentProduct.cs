@@ -70,7 +70,8 @@ public sealed class BrelkPaymentProduct(string vendorID, string? currencyCode, d
     }
 
     public void LoadProviderTransaction(string? providerTransactionID, string? receipt, string? isoCurrencyCode, float isoCost) =>
-        (m_providerTransactionID, m_receipt, m_isoCurrencyCode, m_isoCurrencyCost) = (providerTransactionID, receipt, isoCurrencyCode, isoCost);
+        (m_providerTransactionID, m_receipt, m_isoCurrencyCode, m_isoCurrencyCost) =
+            (providerTransactionID, receipt, isoCurrencyCode, isoCost);
 
     public string GetFormattedPrice() => $"{m_currencyCost:N2} {m_currencyCode}";
 

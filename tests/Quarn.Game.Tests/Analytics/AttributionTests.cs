@@ -1,0 +1,101 @@
+using Quarn.Game.Analytics.Attribution;
+using Quarn.Game.Analytics.Delivery;
+using Quarn.Game.Platform;
+using EventApp = Quarn.Game.Analytics.Envelope.App;
+
+namespace Quarn.Game.Tests.Analytics;
+
+public sealed class AttributionTests
+{
+    private readonly Service m_service = new();
+
+    [Theory]
+    [InlineData(null, null, 0, "attribution_data_missing")]
+    [InlineData("net", "Organic", 0, "attribution_data")]
+    [InlineData("net", "", 2, "attribution_data")]
+    public void Only_a_paid_installation_gains_an_item_at_each_start(string? network, string? tracker, int items, string logged)
+    {
+        m_service.Attribution = new(network, TrackerName: tracker);
+        using var rig = Start();
+        rig.Run(3, 0.25f);
+        rig.Relaunch();
+
+        Assert.Equal(items, rig.Held(BrelkAdjust.ADJUST_PAID_ATTRIBUTION_ITEM));
+        Assert.Equal(2, rig.Logged("adjust", logged).Count);
+        rig.Game.adjust!.OnAttributionChanged(new("other", Campaign: "spring"));
+        var profiler = rig.Game.userProfiler;
+        Assert.Equal((network ?? "other", "spring"), (profiler.AdjustAttribute("network"), profiler.AdjustAttribute("campaign")));
+    }
+
+    [Fact]
+    public void Milestones_and_revenue_carry_the_player_and_erasure_forgets_the_device()
+    {
+        using var rig = Start();
+        m_service.Tracked.Clear();
+        GDAdjust.LogAdView("");
+        GDAdjust.LogPurchase(1.5, "", "t0");
+        GDAdjust.LogPurchase(1.5, "EUR", "t1");
+        rig.Game.ScrubUser(null);
+
+        var user = ("user_id", rig.Game.GetUserID());
+        Assert.Equal(["v8qt3g", "s1vd8k"], m_service.Tracked.Select(tracked => tracked.Token));
+        Assert.Equal([("ad_type", "Rewarded"), user], m_service.Tracked[0].Parameters);
+        Assert.Equal(new(1.5, "EUR", "t1"), m_service.Tracked[1].Revenue);
+        Assert.Equal(("pav2k7sx9mdq", true), (m_service.Options!.AppToken, m_service.IsForgotten));
+    }
+
+    [Fact]
+    public void The_fetcher_asks_until_the_id_is_more_than_blanks_and_reports_once()
+    {
+        using var rig = Start();
+        List<string> reported = [];
+        m_service.DeviceId = "  ";
+        AdjustFetcher.Instance.Initialize(1, reported.Add);
+        rig.Run(3, 0.25f);
+        Assert.False(AdjustFetcher.ValidAdjustIdPresent);
+
+        m_service.DeviceId = "id";
+        rig.Run(3, 0.25f);
+        Assert.Equal(["id"], reported);
+    }
+
+    [Fact]
+    public void The_automatic_install_event_is_sent_once_and_never_after_it_was_switched_off()
+    {
+        using var rig = Start();
+        rig.Http.On("front.test").Reply("{}");
+        var front = TallexAnalytics.Instance;
+        front.Init(EventApp.EnvironmentName.staging, "http://front.test/", "key", default, BrelkLogger.LogLevel.None, new(true));
+        front.OnInitialized();
+        front.OnInitialized();
+        rig.Run(16, 0.25f);
+        Assert.EndsWith("""
+            "name":"install","data":{"language":"en_US"}}}],"Count":1}
+            """, Assert.Single(rig.Http.RequestsTo("front.test")).Text);
+
+        new AutomaticEventConfig(false).ApplyConfig();
+        new AutomaticEventConfig(true).ApplyConfig();
+        Assert.False(AutomaticEventConfig.InstallLogEnabled);
+    }
+
+    private GameRig Start() => new(new() { BeforeLaunch = rig => rig.Runtime.Provide<IAttributionService>(m_service) });
+
+    private sealed class Service : IAttributionService
+    {
+        public InstallAttribution? Attribution { get; set; }
+        public AttributionOptions? Options { get; private set; }
+        public List<AttributionEvent> Tracked { get; } = [];
+        public bool IsForgotten { get; private set; }
+        public string? DeviceId { get; set; }
+
+        public void Start(AttributionOptions options, Action<InstallAttribution?> onAttribution)
+        {
+            Options = options;
+            onAttribution(Attribution);
+        }
+
+        public void Track(AttributionEvent tracked) => Tracked.Add(tracked);
+
+        public void ForgetDevice() => IsForgotten = true;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Text.Json;
+using Quarn.Game.Analytics;
+using Quarn.Game.Platform;
+using Quarn.Game.Store.Ads;
+using Quarn.Game.Store.Payments;
+
+namespace Quarn.Game.Tests.Analytics;
+
+/// <summary>What the real service receives from the whole game.</summary>
+public sealed class GameEventTests : IDisposable
+{
+    private readonly GameRig m_rig = new();
+
+    private CasualTallex Tallex => m_rig.Game.tallexController;
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Fact]
+    public void A_first_start_is_told_in_order_with_valid_events()
+    {
+        m_rig.Run(16, 0.25f);
+
+        var events = m_rig.Services.Analytics.Events();
+        string[] milestones = ["install", "load_bar_start", "update_user_id", "load_bar_finished", "attribution_data", "open"];
+        Assert.Equal(milestones, events.Select(NameOf).Intersect(milestones));
+        Assert.All(events, sent =>
+            Assert.True(sent.GetProperty("log_validation").GetProperty("valid_on_client").GetBoolean(), $"{sent}"));
+        Assert.Equal(2, m_rig.Logged("ab_test", "assignment").Count);
+        Assert.Equal(0, m_rig.Held("adjust_paid_attribution_item"));
+    }
+
+    [Fact]
+    public void Events_logged_while_the_services_are_down_arrive_once_they_are_back()
+    {
+        m_rig.ServicesAreUp = false;
+        Tallex.LogUIEvent("before");
+        m_rig.Run(20, 0.25f);
+        m_rig.Relaunch();
+        Tallex.LogUIEvent("after");
+        m_rig.Run(20, 0.25f);
+        Assert.Empty(m_rig.Services.Analytics.Events());
+
+        m_rig.ServicesAreUp = true;
+        m_rig.Run(45, 0.25f);
+        string[] wanted = ["install", "before", "after"];
+        Assert.Equal(wanted, m_rig.Services.Analytics.Events().Select(NameOf).Where(wanted.Contains));
+    }
+
+    [Fact]
+    public void Transactions_carry_the_live_state_and_the_match_while_one_runs()
+    {
+        var inventory = m_rig.Game.inventoryController;
+        inventory.SetItem("loot_2", 50);
+        inventory.Transaction("loot_6", 4);
+        Tallex.SetNewMatchID();
+        inventory.Transaction("loot_2", -20, "spend", "shop");
+        Tallex.LogGenericEvent("match", "player_die", new PlayerDeathLogData(3));
+        Tallex.LogUIEvent("tab");
+        Tallex.ClearMatchID();
+        inventory.Transaction("loot_6", 1, "find", "zone");
+
+        var match = Assert.Single(m_rig.Logged("match", "player_die")).GetProperty("match_id");
+        Assert.Equal(
+            $$"""{"type":"debit","quantity":20,"currency":"soft_currency","source":"shop","match_id":"{{match}}"}""",
+            DataOf("currency_transaction", "spend"));
+        Assert.Equal("{}", DataOf("ui", "tab"));
+        Assert.Equal(
+            """{"item":"loot_6","type":"credit","quantity":1,"amount_before_event":4,"source":"zone"}""",
+            DataOf("item_transaction", "find"));
+
+        var user = m_rig.Services.Analytics.Events().Single(sent => NameOf(sent) == "tab").GetProperty("user");
+        var state = user.GetProperty("state");
+        Assert.Equal((m_rig.Game.GetUserID(), 30), (user.GetProperty("id").GetString(), state.GetProperty("soft_currency").GetInt32()));
+        Assert.EndsWith("""
+            "loot_6":4,"prestige_level":0,"token_2":0,"vip_status":"none","vip_remaining":0}
+            """, state.GetProperty("context").GetRawText());
+    }
+
+    [Fact]
+    public void Ads_and_purchases_are_told_with_their_outcome_even_without_a_product()
+    {
+        var product = new BrelkPaymentProduct("Gems", "USD", 2, "consumable") { m_customPayload = new() { reference = "pack" } };
+        foreach (var action in (string[])["view", "ad_aborted", "AD_ABORTED"])
+            Tallex.LogAdComplete("id", "reel", AdType.rewarded, AdController.AdStockState.Ready, action, "loot_1", 5, false);
+        foreach (var result in Enum.GetValues<BrelkPurchaseResult>())
+            Tallex.LogPurchaseComplete(result, product);
+        Tallex.LogIAPProviderPurchaseRequest(product);
+        Tallex.LogPurchaseFailure("declined", "s1", null);
+
+        Assert.Equal(["success", "cancel", "fail"], StatusesOf("ad"));
+        Assert.Equal(["client_fail", "success", "cancel", "server_fail", "client_fail", "success"], StatusesOf("iap"));
+        Assert.Contains("""
+            "product_data":"{\"items\":null,\"reference\":\"pack\",\"type\":0}","vendor_id":"gems","currency_code":"USD","usd_price":2.0}
+            """, DataOf("iap", "iap_provider_purchase_request"));
+        Assert.EndsWith("""
+            "vendor_id":"","currency_code":"","usd_price":0.0}
+            """, DataOf("iap", "iap_provider_purchase_failure"));
+
+        IEnumerable<string?> StatusesOf(string type) =>
+            m_rig.Logged(type, "response").Select(data => data.GetProperty("status").GetString());
+    }
+
+    [Fact]
+    public void Focus_a_crash_and_the_deletion_of_the_player_are_reported()
+    {
+        m_rig.SetFocus(false);
+        m_rig.SetFocus(true);
+        Assert.Single(m_rig.Logged("application", "pause"));
+        Assert.Single(m_rig.Logged("application", "resume"));
+
+        m_rig.Relaunch();
+        m_rig.Crash();
+        m_rig.Relaunch();
+        Assert.Single(m_rig.Logged("app_crash", "recovery"));
+
+        m_rig.Game.DeleteUser();
+        m_rig.BootAfterReset();
+        Assert.Single(m_rig.Services.Analytics.DataOf("application", "user_cleared_data"));
+    }
+
+    [Fact]
+    public void Events_are_mirrored_to_the_platform_only_while_it_is_ready()
+    {
+        var mirror = new Mirror();
+        m_rig.Runtime.Provide<IMobileAnalytics>(mirror);
+        Tallex.LogItemTransaction("find", "ore", -2, 9, "zone");
+        Tallex.LogUIEvent("tab");
+        CasualTallex.analyticsSdkReady = false;
+        Tallex.LogUIEvent("unseen");
+
+        Assert.Equal(["find: item quantity amount_before_event user_id type source", "tab: user_id type source"], mirror.Events);
+    }
+
+    private static string NameOf(JsonElement sent) => sent.GetProperty("event_info").GetProperty("name").GetString()!;
+
+    private string DataOf(string type, string name) => Assert.Single(m_rig.Logged(type, name)).GetRawText();
+
+    private sealed class Mirror : IMobileAnalytics
+    {
+        public List<string> Events { get; } = [];
+
+        public void CheckDependencies(Action<bool> onChecked) => onChecked(true);
+
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+            Events.Add($"{name}: {string.Join(' ', parameters.Select(parameter => parameter.Name))}");
+    }
+}
