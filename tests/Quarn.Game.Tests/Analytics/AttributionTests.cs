@@ -63,6 +63,8 @@ public sealed class AttributionTests
     public void The_automatic_install_event_is_sent_once_and_never_after_it_was_switched_off()
     {
         using var rig = Start();
+        rig.DeliverAnalytics();
+        rig.Run(3, 0.25f); // Until the queue file, which both share, is empty.
         rig.Http.On("front.test").Reply("{}");
         var front = TallexAnalytics.Instance;
         front.Init(EventApp.EnvironmentName.staging, "http://front.test/", "key", default, BrelkLogger.LogLevel.None, new(true));

@@ -50,7 +50,7 @@ public sealed class GameEventTests : IDisposable
     public void Transactions_carry_the_live_state_and_the_match_while_one_runs()
     {
         var inventory = m_rig.Game.inventoryController;
-        inventory.SetItem("loot_2", 50);
+        inventory.Transaction("loot_2", 50);
         inventory.Transaction("loot_6", 4);
         Tallex.SetNewMatchID();
         inventory.Transaction("loot_2", -20, "spend", "shop");

@@ -22,7 +22,7 @@ public sealed class SegmentTests : IDisposable
     public void A_segment_holds_while_all_its_qualifiers_do()
     {
         var segments = m_rig.Game.userSegments;
-        m_rig.Game.inventoryController.SetItem("loot_1", 100);
+        m_rig.Give("loot_1", 100);
         Assert.Equal([true, false, false, false], new[] { "everyone", "thrifty", "unknown", null }.Select(segments.Evaluate));
 
         m_rig.Give("loot_1", 1);
