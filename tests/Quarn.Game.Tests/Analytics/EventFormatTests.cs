@@ -28,7 +28,11 @@ public sealed class EventFormatTests : IDisposable
     {
         m_context.Update(new Dictionary<string, object?>
         {
-            ["level"] = 3, ["lives"] = -1L, ["user_id"] = "u", ["adid"] = "a", ["tags"] = new[] { 1, 2 },
+            ["level"] = 3,
+            ["lives"] = -1L,
+            ["user_id"] = "u",
+            ["adid"] = "a",
+            ["tags"] = new[] { 1, 2 },
         });
         var log = new GenericEvent("ui", "2x") { EventTime = new(2026, 1, 2, 12, 0, 0, 500, DateTimeKind.Utc) }
             .AddEventData("five", 1).AddEventData(null, 1).AddEventData("text", "é\"\\\n\u0001:")

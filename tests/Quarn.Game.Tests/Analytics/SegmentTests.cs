@@ -87,7 +87,7 @@ public sealed class SegmentTests : IDisposable
     [Fact]
     public void Profiles_are_cached_for_six_minutes_and_a_reply_of_the_wrong_length_is_ignored()
     {
-        m_rig.Http.On("/query_users/").Reply("""[{"rank":"7"}]""");
+        m_rig.Http.On("/query_users").Reply("""[{"rank":"7"}]""");
         Assert.Equal(["a"], Query("a"));
         Assert.Equal(["a"], Query("a", "b", "c"));
         Assert.Equal(["a"], Query("a"));
@@ -96,7 +96,7 @@ public sealed class SegmentTests : IDisposable
 
         Assert.Equal(
             ["""["a"]""", """["b","c"]""", """["b"]"""],
-            m_rig.Http.RequestsTo("/query_users/").Select(request => request.Text["""{"fields":["rank"],"userIds":""".Length..^1]));
+            m_rig.Http.RequestsTo("/query_users").Select(request => request.Text["""{"fields":["rank"],"userIds":""".Length..^1]));
 
         IEnumerable<string> Query(params string[] ids)
         {

@@ -13,6 +13,8 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
     /// <summary>When there is one, its rewards and its boost take the place of the ad's own.</summary>
     public RDAdConfig? adConfig { get; private set; }
 
+    public UserSegment? userSegment { get; private set; }
+
     public Color orbNormalColor { get; private set; }
     public Color orbHighlighColor { get; private set; }
     public Color orbPressedColor { get; private set; }
@@ -40,6 +42,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
         m_inventoryController = game.inventoryController;
         adConfig = CasualGame.Get.CasualData()?.AdConfigs.Get(record.adConfig);
         m_rewardGroup = game.dataCacheController.GetRewardGroup(adConfig is null ? record.rewardGroup : adConfig.rewardGroup);
+        userSegment = game.userSegments.FindOrCreate(record.userSegment);
         orbNormalColor = ParseColor(record.orbNormalColor);
         orbBorderColor = ParseColor(record.orbBorderColor);
         orbHighlighColor = ParseColor(record.orbHighlightColor);
@@ -56,6 +59,11 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
     public bool HasGlobalSpeedBoostReward() => GlobalSpeedBoostDurationSeconds() > 0 && GlobalSpeedBoostPercentage() > 0;
 
     public bool Skippable() => adConfig?.skippable ?? true;
+
+    public bool UserSegmentRequirementsMet(UserProfiler userProfiler) => userSegment?.Evaluates(userProfiler) ?? true;
+
+    public bool ShowOfferRequirementsMet(UserProfiler userProfiler) =>
+        UserSegmentRequirementsMet(userProfiler) && VariableStartTime() <= Clock.UtcNow;
 
     /// <summary>Draws a delay, which begins now.</summary>
     public void GenerateNewDynamicAdTimeInSeconds()

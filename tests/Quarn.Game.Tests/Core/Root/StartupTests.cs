@@ -77,7 +77,6 @@ public class StartupTests
         using var rig = new GameRig();
         rig.Http.On("/login/").Reply("{}");
         rig.Http.On("/inventory").Reply("{}");
-        rig.Http.On("/ab/").Reply("[]");
         rig.Relaunch();
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
