@@ -1,15 +1,17 @@
 namespace Quarn.Game.Core.Util;
 
-/// <summary>Keeps the latest few events until a view takes them, so that rules need not know their views.</summary>
+/// <summary>Keeps the latest events until a screen comes to take them, so that rules need never call a screen.</summary>
 public class EventQueueable<T>
 {
+    // Handed over in place of an empty queue, so that asking every frame allocates nothing.
+    private readonly Queue<T> m_noEvents = [];
     private Queue<T> m_events = [];
 
     public int maxEvents { get; set; } = 10;
 
-    /// <summary>Ask this first in code that runs every frame: consuming makes a new queue.</summary>
     public bool HasEvents => m_events.Count > 0;
 
+    /// <summary>A full queue loses its oldest event.</summary>
     public void AddEvent(T inEvent)
     {
         m_events.Enqueue(inEvent);
@@ -17,9 +19,12 @@ public class EventQueueable<T>
             m_events.Dequeue();
     }
 
-    /// <summary>Hands over the events, oldest first. Later ones go to a new queue.</summary>
+    /// <summary>The events so far, oldest first. Those added later wait for the next call.</summary>
     public virtual Queue<T> ConsumeEvents()
     {
+        if (!HasEvents)
+            return m_noEvents;
+
         var events = m_events;
         m_events = [];
         return events;

@@ -1,0 +1,158 @@
+using Quarn.Game.Combat.Actors;
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Combat.Abilities;
+
+// What happens when a cast is complete: the roll to hit, the effects, and the channel that may follow.
+public sealed partial class AbilityController
+{
+    /// <summary>The outcome of the roll to hit.</summary>
+    private enum EHitResult
+    {
+        Missed,
+        Dodged,
+        Hit,
+    }
+
+    private static void InterruptAbilityEffects(List<AbilityEffectController> effects)
+    {
+        foreach (var effect in effects)
+            effect.InterruptChanneling();
+    }
+
+    private void CastAbility(Ability cast)
+    {
+        if (GetSelfController() is not { actorState.isAlive: true } caster || !CheckAmmo())
+            return;
+
+        SpendAmmo(cast);
+        switch (MissedOrDodged(cast, caster))
+        {
+            case EHitResult.Hit:
+                var reachedEnemy = ExecuteAbilityEffects(m_enemyEffects, m_state.enemyTarget);
+                var reachedFriend = ExecuteAbilityEffects(m_friendlyEffects, m_state.friendlyTarget);
+                OnEffectsExecuted(cast, wasEffective: reachedEnemy || reachedFriend);
+                break;
+            case EHitResult.Dodged when cast.executeFriendlyEffectsOnDodge && m_friendlyEffects.Count > 0:
+                OnEffectsExecuted(cast, wasEffective: ExecuteAbilityEffects(m_friendlyEffects, m_state.friendlyTarget));
+                break;
+        }
+
+        if (m_state.cooldownState != EAbilityState.channeling)
+            OnCompletedCastAbility();
+    }
+
+    private void SpendAmmo(Ability cast)
+    {
+        if (m_state.isUser)
+            m_zoneController.DecrementAmmoForAbility(cast);
+    }
+
+    private EHitResult MissedOrDodged(Ability cast, FightActorController caster)
+    {
+        if (m_enemyEffects.Count == 0)
+            return EHitResult.Hit;
+
+        var accuracy = caster.GetAccuracyPercent(cast, m_state.level, cast.tags);
+        if (!BrelkMath.Proc(accuracy))
+        {
+            caster.AddEvent(new(EFightActorEvent.onMiss));
+            return EHitResult.Missed;
+        }
+
+        var spareAccuracy = Math.Max(0, accuracy - 100);
+        if (cast.ignoresDodge || m_state.enemyTarget.Target is not { } target || !BrelkMath.Proc(target.GetDodgePercent(cast.tags) - spareAccuracy))
+            return EHitResult.Hit;
+
+        target.AddEvent(new(EFightActorEvent.onDodge));
+        return EHitResult.Dodged;
+    }
+
+    /// <returns>Whether any of the effects reached the target.</returns>
+    private bool ExecuteAbilityEffects(List<AbilityEffectController> effects, ActorReference targetReference)
+    {
+        if (ability is null || targetReference.Target is not { } target)
+            return false;
+
+        var anyReached = false;
+        foreach (var effect in effects)
+        {
+            if (!target.CanAffectWithEffect(effect.effect))
+                continue;
+
+            anyReached = true;
+            effect.ExecuteAbilityEffect(target, GetSelfController());
+            if (effect.isChannelEffect)
+                effect.StartChannelingEffect(ability.channelTimeInSeconds);
+        }
+
+        return anyReached;
+    }
+
+    private void OnEffectsExecuted(Ability cast, bool wasEffective)
+    {
+        if (IsNextAbility)
+        {
+            m_state.OnNextCast();
+        }
+        else if (!wasEffective)
+        {
+            m_state.OnIneffective();
+        }
+        else
+        {
+            m_state.AddEvent(EAbilityEvent.casted);
+            if (cast.isChannelAbility)
+            {
+                m_state.SetCooldownState(EAbilityState.channeling);
+                m_state.SetChannelTime(cast.channelTimeInSeconds);
+            }
+        }
+    }
+
+    private void UpdateChannel(float scaledTime)
+    {
+        UpdateAllEffects(scaledTime, m_friendlyEffects, m_state.friendlyTarget);
+        UpdateAllEffects(scaledTime, m_enemyEffects, m_state.enemyTarget);
+
+        // A tick can come back on the caster and break off the channel, which has then had its end already.
+        if (m_state.cooldownState != EAbilityState.channeling)
+            return;
+
+        if ((m_state.remainingChannelTimeInSeconds -= scaledTime) <= 0)
+            OnCompleteChannel();
+        else if (m_enemyEffects.Count > 0 && m_state.enemyTarget.Target is not { actorState.isAlive: true })
+            m_state.remainingChannelTimeInSeconds = 0;
+    }
+
+    private void UpdateAllEffects(float deltaTime, List<AbilityEffectController> effects, ActorReference targetReference)
+    {
+        if (targetReference.Target is not { } target)
+            return;
+
+        foreach (var effect in effects)
+            effect.Update(deltaTime, target, GetSelfController());
+    }
+
+    private void OnCompleteChannel()
+    {
+        GetSelfController()?.UseAbilityHook(ability?.channelEndAbility, m_state.friendlyTarget.Target, m_state.enemyTarget.Target);
+        OnCompletedCastAbility();
+    }
+
+    private void OnCompletedCastAbility()
+    {
+        if (!CheckAmmo())
+            return;
+
+        if (m_state.cooldownInSeconds is > 0 and var cooldown)
+        {
+            m_state.SetCooldownState(EAbilityState.onCooldown);
+            m_state.remainingCooldownTimeInSeconds = cooldown;
+        }
+        else
+        {
+            m_state.SetCooldownState(EAbilityState.available);
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using Quarn.Game.Combat.Actors;
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Combat.Abilities;
+
+/// <summary>Runs one ability of one fighter in real time, through its cast, its channel and its cooldown.</summary>
+public sealed partial class AbilityController
+{
+    private readonly ZoneController m_zoneController = QuarnGame.Get().zoneController;
+    private AbilityState m_state;
+    private List<AbilityEffectController> m_friendlyEffects = [];
+    private List<AbilityEffectController> m_enemyEffects = [];
+    private List<AbilityEffectController> m_startingZoneEffects = [];
+    private List<AbilityEffectController> m_startingSceneEffects = [];
+
+    /// <param name="isUser">It is in the player's loadout, and so spends ammunition.</param>
+    public AbilityController(FightActorController? caster, bool isUser, Ability? ability, long level)
+    {
+        m_state = new(ability: null, caster, isUser, level);
+        if (ability is not null)
+            InitializeWithAbility(ability, caster, isUser, level);
+    }
+
+    /// <summary>Null only for a monster that has not chosen one.</summary>
+    public Ability? ability { get; private set; }
+
+    /// <summary>Replaced by <see cref="InitializeWithAbility"/>, so a monster's must be read anew each frame.</summary>
+    public IAbilityState state => m_state;
+
+    private bool IsNextAbility => ability?.reference == Ability.c_nextAbilityReference;
+
+    /// <summary>Starts afresh, keeping only the events that nobody has taken yet.</summary>
+    public void InitializeWithAbility(Ability newAbility, FightActorController? caster, bool isUser, long level)
+    {
+        ability = newAbility;
+        var pendingEvents = m_state.ConsumeEvents();
+        m_state = new(ability, caster, isUser, level);
+        foreach (var pending in pendingEvents)
+            m_state.AddEvent(pending);
+
+        if (isUser && ability.usesAmmo)
+            m_state.maxAmmoCount = GetAmmoCapacity(ability);
+        if (GetAmmoCount() <= 0)
+            m_state.SetCooldownState(EAbilityState.noAmmo, raiseEvent: false);
+
+        m_friendlyEffects = ControllersOf(ability.friendlyEffects);
+        m_enemyEffects = ControllersOf(ability.enemyEffects);
+        m_startingZoneEffects = ControllersOf(ability.startingZoneEffects);
+        m_startingSceneEffects = ControllersOf(ability.startingSceneEffects);
+
+        List<AbilityEffectController> ControllersOf(List<IAbilityEffect> effects) =>
+            effects.ConvertAll(effect => new AbilityEffectController(effect, level));
+    }
+
+    public long GetAmmoCount() =>
+        m_state.isUser && ability is not null ? m_zoneController.GetAmmoForAbility(ability) : ZoneController.c_infiniteAmmoCount;
+
+    public float GetCastingProgress() => Progress(m_state.remainingCastTimeInSeconds, m_state.castTimeInSeconds);
+
+    public float GetChannelingProgress() => Progress(m_state.remainingChannelTimeInSeconds, m_state.channelTimeInSeconds);
+
+    /// <param name="interruptSelf">Breaks off whatever else the caster is doing.</param>
+    /// <returns>Whether a use began.</returns>
+    public bool UseAbility(FightActorController? friendlyTarget, FightActorController? enemyTarget, bool interruptSelf)
+    {
+        var caster = GetSelfController();
+        if (ability is null || m_state.cooldownState != EAbilityState.available || caster is { actorState.isStunned: true } || !CheckAmmo())
+            return false;
+
+        if (interruptSelf)
+            caster?.Interrupt(showInterruptMessage: true);
+
+        (m_state.friendlyTarget, m_state.enemyTarget) = (new(friendlyTarget), new(enemyTarget));
+        if (m_state.castTimeInSeconds is > 0 and var castTime)
+        {
+            m_state.SetCooldownState(EAbilityState.casting);
+            m_state.remainingCastTimeInSeconds = castTime;
+        }
+        else
+        {
+            CastAbility(ability);
+        }
+
+        return true;
+    }
+
+    public void Update(float deltaTime)
+    {
+        if (ability is null || GetSelfController() is not { } caster)
+            return;
+
+        var scaledTime = deltaTime * caster.GetSpeedMultiplier(ability.tags);
+        if (m_state.cooldownState == EAbilityState.onCooldown && (m_state.remainingCooldownTimeInSeconds -= scaledTime) <= 0)
+            m_state.SetCooldownState(EAbilityState.available);
+
+        if (caster.actorState is { isStunned: false, isAlive: true })
+        {
+            if (m_state.cooldownState == EAbilityState.casting && (m_state.remainingCastTimeInSeconds -= scaledTime) <= 0)
+                CastAbility(ability);
+
+            // Also when the cast has only just turned into a channel.
+            if (m_state.cooldownState == EAbilityState.channeling)
+                UpdateChannel(scaledTime);
+        }
+
+        if (m_state.isUser && GetAmmoCount() != m_state.previousAmmoCount)
+            RaiseAmmoChangedEvent();
+    }
+
+    /// <summary>A cast that is broken off costs nothing. A channel ends as if its time were up.</summary>
+    public void Interrupt(bool showInterruptMessage)
+    {
+        if (ability is { interruptable: true } && m_state is { cooldownState: EAbilityState.casting, remainingCastTimeInSeconds: > 0 })
+            m_state.OnInterruptCasting(showInterruptMessage);
+
+        if (ability is { channelingInterruptable: true }
+            && m_state is { cooldownState: EAbilityState.channeling, remainingChannelTimeInSeconds: > 0 })
+        {
+            m_state.OnInterruptChanneling(showInterruptMessage);
+            InterruptAbilityEffects(m_friendlyEffects);
+            InterruptAbilityEffects(m_enemyEffects);
+            OnCompleteChannel();
+        }
+    }
+
+    public void OnActorKilled() => Interrupt(showInterruptMessage: false);
+
+    public bool IsCastingNextAbility() => IsNextAbility && m_state.cooldownState == EAbilityState.casting;
+
+    /// <summary>Calls off moving on.</summary>
+    public void InterruptNextAbility()
+    {
+        if (IsNextAbility)
+            GetSelfController()?.Interrupt(showInterruptMessage: true);
+    }
+
+    /// <summary>Applies what the ability does at the start of a zone or of a fight, to the first of the targets that is given.</summary>
+    public void ExecutePassiveEffects(bool isZoneElseScene, FightActorController? friendlyTarget, FightActorController? enemyTarget)
+    {
+        var effects = isZoneElseScene ? m_startingZoneEffects : m_startingSceneEffects;
+        if (friendlyTarget is not null)
+            ExecuteAbilityEffects(effects, m_state.friendlyTarget = new(friendlyTarget));
+        else if (enemyTarget is not null)
+            ExecuteAbilityEffects(effects, m_state.enemyTarget = new(enemyTarget));
+    }
+
+    private static float Progress(float remaining, float total) => total > 0 ? 1 - remaining / total : 1;
+
+    // Ammunition that no recipe makes has no capacity.
+    private static long GetAmmoCapacity(Ability ability) =>
+        QuarnGame.Get().dataCacheController.GetRecipeOfProduct(ability.ammo!)?.maxCapacity ?? 0;
+
+    private FightActorController? GetSelfController() => m_state.selfController.Target;
+
+    // Another ability, or a choice, may have taken the last of the same ammunition.
+    private bool CheckAmmo()
+    {
+        if (GetAmmoCount() > 0)
+            return true;
+
+        m_state.SetCooldownState(EAbilityState.noAmmo);
+        return false;
+    }
+
+    private void RaiseAmmoChangedEvent()
+    {
+        m_state.previousAmmoCount = GetAmmoCount();
+        m_state.AddEvent(EAbilityEvent.AmmoChanged);
+    }
+}

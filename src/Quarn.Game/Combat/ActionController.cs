@@ -1,0 +1,58 @@
+using Quarn.Game.Combat.ActionScenes;
+using Quarn.Game.Combat.Actors;
+
+namespace Quarn.Game.Combat;
+
+/// <summary>Plays the run that has been paid for, from its first scene to its end.</summary>
+public sealed class ActionController(ZoneController zoneController) : BrelkController
+{
+    private RunController? m_runController;
+
+    /// <summary>Null before the first scene and after the end of the run.</summary>
+    public PlayerActorController? playerController { get; set; }
+
+    public bool paused { get; private set; }
+
+    public void SetPause(bool pause) => paused = pause;
+
+    /// <returns>Null if a run is being played already, or if the zone has no first scene, which ends the run.</returns>
+    public ActionSceneController? GoToFirstScene()
+    {
+        if (m_runController is not null || zoneController.currentZoneState is not { runFinalized: false } run)
+            return null;
+
+        playerController = new(run.abilityLoadout, zoneController.playerHealth, zoneController.playerMaxHealth);
+        m_runController = new(zoneController.currentZoneEncounters, playerController);
+        m_runController.InitCurrentSceneController();
+        return FinalizeUnless(m_runController.GetActiveActionController());
+    }
+
+    /// <returns>Null when the run is over.</returns>
+    public ActionSceneController? GoToNextScene() => m_runController is null ? null : FinalizeUnless(m_runController.GoToNextScene());
+
+    /// <summary>Ends the run wherever it stands, and grants what it has collected.</summary>
+    public void FinalizeRun()
+    {
+        m_runController?.LeaveCurrentScene();
+        playerController?.Leave();
+        playerController = null;
+        m_runController = null;
+        zoneController.AwardAndFinalizeZone();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (paused || m_runController is not { } run)
+            return;
+
+        playerController?.Update(deltaTime);
+        run.Update(deltaTime);
+    }
+
+    private ActionSceneController? FinalizeUnless(ActionSceneController? scene)
+    {
+        if (scene is null)
+            FinalizeRun();
+        return scene;
+    }
+}

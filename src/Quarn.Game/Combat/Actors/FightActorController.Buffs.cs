@@ -1,0 +1,103 @@
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Combat.Actors;
+
+// The coming, ticking and going of buffs.
+public abstract partial class FightActorController
+{
+    // A stun of two frames or less is only an interruption, and is not announced.
+    private const float c_minStunDuration = 0.034f;
+
+    public virtual void ApplyBuff(Buff buff, long level)
+    {
+        var state = m_actorState.ApplyBuff(this, buff, level);
+        if (buff.HasStunStatusEffect())
+        {
+            Interrupt(showInterruptMessage: true);
+            if (!m_actorState.isStunned && buff.DurationInSeconds(level) is > c_minStunDuration and var duration)
+                AddEvent(new StunActorEvent(duration));
+            m_actorState.isStunned = true;
+        }
+
+        AddEvent(new BuffActorEvent(state, buff.buffAppliedSoundEventOverride));
+    }
+
+    /// <summary>Ages the buffs by one scene.</summary>
+    public void SceneUpdate()
+    {
+        if (m_actorState.isAlive)
+            AgeBuffs(deltaTime: null);
+    }
+
+    private void UpdateBuffs(float deltaTime)
+    {
+        // A tick may add a buff, which goes to the end and has its first tick in the next frame.
+        for (int index = 0, count = m_actorState.currentBuffs.Count; index < count; index++)
+            TickOvertimeAbility(m_actorState.currentBuffs.GetAt(index).Value, deltaTime);
+        AgeBuffs(deltaTime);
+    }
+
+    private void TickOvertimeAbility(BuffState state, float deltaTime)
+    {
+        if (string.IsNullOrEmpty(state.buff.overtimeAbility))
+            return;
+
+        state.remainingOvertimeAbilityTimeInSeconds -= deltaTime;
+        if (state.remainingOvertimeAbilityTimeInSeconds > 0)
+            return;
+
+        UseAbilityHook(state.buff.overtimeAbility);
+        state.remainingOvertimeAbilityTimeInSeconds = state.buff.overtimeAbilityTickInterval;
+    }
+
+    /// <param name="deltaTime">Null for a change of scene.</param>
+    private void AgeBuffs(float? deltaTime)
+    {
+        foreach (var state in GetBuffsToRemove(deltaTime))
+        {
+            UseAbilityHook(state.buff.buffEndAbility);
+            m_actorState.RemoveBuff(state);
+        }
+
+        UpdateStunStatus();
+    }
+
+    private BuffState[] GetBuffsToRemove(float? deltaTime)
+    {
+        BuffState[] expired = [];
+        foreach (var (_, state) in m_actorState.currentBuffs)
+        {
+            DecrementBuffRemainingTime(state, deltaTime);
+            if (!CheckBuffExpiry(state))
+                continue;
+
+            state.isAlive = false;
+            expired = [.. expired, state];
+        }
+
+        return expired;
+    }
+
+    private static void DecrementBuffRemainingTime(BuffState state, float? deltaTime)
+    {
+        if (deltaTime is { } seconds)
+            state.remainingTimeInSeconds -= seconds;
+        else
+            state.remainingTimeInSceneCount--;
+    }
+
+    // A duration of 0, in either unit, is for ever.
+    private static bool CheckBuffExpiry(BuffState state) => state.durationInSceneCount switch
+    {
+        < 0 => state.durationInSeconds > 0 && state.remainingTimeInSeconds < 0,
+        0 => false,
+        > 0 => state.remainingTimeInSceneCount <= 0,
+    };
+
+    private void UpdateStunStatus()
+    {
+        m_actorState.isStunned = false;
+        foreach (var (_, state) in m_actorState.currentBuffs)
+            m_actorState.isStunned |= state.buff.HasStunStatusEffect();
+    }
+}

@@ -1,0 +1,123 @@
+using Quarn.Game.Data.Definitions.Abilities;
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Combat;
+
+/// <summary>The abilities that the player takes into a run, and their levels.</summary>
+public sealed class LoadoutController(
+    SharedDataCacheController dataCacheController,
+    QuarnInventoryController inventory,
+    AbilitiesController abilitiesController,
+    UIAlertController uiAlertController)
+    : BrelkController, IInventoryProgressTracker, ISlotController<Ability>
+{
+    public const int s_maxLoadoutSlotsHardLimit = LoadoutItem.c_maxSlots;
+    public const string c_loadoutItemRef = "loadout";
+    public const string c_loadoutUpgradableItemRef = "loadout_slots";
+
+    private LoadoutItem m_loadoutItem = null!;
+
+    public delegate void OnItemUnequiped();
+
+    /// <summary>Raised by <see cref="UnequipSlotItem(string)"/> alone, not when a slot is given something else.</summary>
+    public event OnItemUnequiped? itemUnequiped;
+
+    public override void OnDataUpdated()
+    {
+        inventory.RegisterItem(c_loadoutItemRef, new(LoadoutItem.mc_sItemType));
+        base.OnDataUpdated();
+    }
+
+    public override bool PostLoadContent()
+    {
+        m_loadoutItem = inventory.FindOrCreateItem<LoadoutItem>(c_loadoutItemRef)!;
+        return base.PostLoadContent();
+    }
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (reference == c_loadoutUpgradableItemRef && delta > 0)
+            uiAlertController.AddCustomKeyAsUntouched(c_loadoutUpgradableItemRef);
+    }
+
+    public long GetLevelOfAbility(Ability ability) => ItemOf(ability)?.level ?? 0;
+
+    public bool IsMaxLevel(Ability ability) => GetLevelOfAbility(ability) >= ability.maxLevel;
+
+    public OrderedDictionary<string, long> CostToLevelUp(Ability ability) =>
+        CostResource.GetCostsDict(GetLevelOfAbility(ability), ability.costResources);
+
+    public bool CanAffordToLevelUp(Ability ability) => CostToLevelUp(ability).All(cost => inventory.QuantityOfItem(cost.Key) >= cost.Value);
+
+    /// <summary>Does not stop at the highest level: ask <see cref="IsMaxLevel"/> first.</summary>
+    public bool LevelUpAbility(Ability ability)
+    {
+        if (!CanAffordToLevelUp(ability))
+            return false;
+
+        foreach (var (item, cost) in CostToLevelUp(ability))
+            inventory.Transaction(item, -cost, "ability_upgrade_cost", ability.reference);
+        ItemOf(ability)?.IncrementLevel();
+        return true;
+    }
+
+    /// <summary>Slots beyond it keep what they hold, unread.</summary>
+    public int GetSlotCount() => Math.Clamp(dataCacheController.GetLoadoutSlotCount(), 0, s_maxLoadoutSlotsHardLimit);
+
+    /// <summary>An ability that is in another slot moves.</summary>
+    public void SetSlotItem(int slot, Ability? item)
+    {
+        if (!IsUnlocked(slot))
+            return;
+
+        foreach (var other in SlotsHolding(item?.reference))
+            m_loadoutItem.SetAbilityAtSlot(other, "");
+        m_loadoutItem.SetAbilityAtSlot(slot, item?.reference ?? "");
+    }
+
+    public void UnequipSlotItem(Ability ability) => UnequipSlotItem(ability.reference);
+
+    public void UnequipSlotItem(string reference)
+    {
+        if (SlotsHolding(reference) is not [var slot, ..])
+            return;
+
+        m_loadoutItem.SetAbilityAtSlot(slot, "");
+        itemUnequiped?.Invoke();
+    }
+
+    /// <summary>Empties a slot whose ability no longer exists.</summary>
+    public Ability? GetAbilityAtSlot(int index)
+    {
+        if (!IsUnlocked(index) || m_loadoutItem.GetAbilityAtSlot(index) is not { Length: > 0 } reference)
+            return null;
+
+        var ability = abilitiesController.GetAbility(reference);
+        if (ability is null)
+            m_loadoutItem.SetAbilityAtSlot(index, "");
+        return ability;
+    }
+
+    public Ability? GetSlottedItemAtSlot(int slot) => GetAbilityAtSlot(slot);
+
+    /// <summary>A new list, in the order of the slots.</summary>
+    public List<Ability> GetEqippedAbilities() => [.. Enumerable.Range(0, GetSlotCount()).Select(GetAbilityAtSlot).OfType<Ability>()];
+
+    public List<Ability> GetEquippedSlottedItems() => GetEqippedAbilities();
+
+    public List<Ability> GetAllOwnedSlottedItems() => [.. abilitiesController.ownedAbilities.Values];
+
+    /// <summary>Fills the slots with the first abilities that the player owns.</summary>
+    public void TEMP_SETUP_LOADOUT_SINCE_THERES_NO_LOADOUT_SCREEN_YET()
+    {
+        foreach (var (slot, ability) in GetAllOwnedSlottedItems().Take(GetSlotCount()).Index())
+            SetSlotItem(slot, ability);
+    }
+
+    private AbilityItem? ItemOf(Ability ability) => inventory.FindOrCreateItem<AbilityItem>(ability.reference);
+
+    private bool IsUnlocked(int slot) => slot >= 0 && slot < GetSlotCount();
+
+    private int[] SlotsHolding(string? reference) =>
+        [.. Enumerable.Range(0, GetSlotCount()).Where(slot => m_loadoutItem.GetAbilityAtSlot(slot) == reference)];
+}

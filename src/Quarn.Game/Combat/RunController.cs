@@ -1,0 +1,98 @@
+using Quarn.Game.Analytics;
+using Quarn.Game.Combat.ActionScenes;
+using Quarn.Game.Combat.Actors;
+using Quarn.Game.Data.Definitions.Zones;
+
+namespace Quarn.Game.Combat;
+
+/// <summary>Walks the encounters of a zone or of a bundle, one scene a step. A step without a scene ends the walk.</summary>
+/// <param name="encounters">Not copied: a bundle changes its list when the player picks a branch.</param>
+public sealed class RunController(List<Encounter> encounters, PlayerActorController playerController)
+{
+    private readonly ZoneController m_zoneController = QuarnGame.Get().zoneController;
+    private readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
+    private readonly CasualTallex? m_tallexController = QuarnGame.Get().tallexController;
+    private int m_stepIndex;
+    private ActionSceneController? m_currentActionSceneController;
+    private BundleSceneController? m_lastBundleSceneController;
+
+    public bool canUseAbilities => m_currentActionSceneController?.canUseAbilities ?? false;
+
+    public bool isRunDone => m_stepIndex >= encounters.Count && m_currentActionSceneController is null;
+
+    /// <summary>The scene that is on show, which inside a bundle is not the current one.</summary>
+    public ActionSceneController? GetActiveActionController() => m_currentActionSceneController?.GetActiveActionController();
+
+    public void InitCurrentSceneController() => m_currentActionSceneController = SetupSceneController(SelectSceneAtCurrentStepIndex());
+
+    public ActionSceneController? GoToNextScene()
+    {
+        playerController.SceneUpdate();
+        return GoToNextSceneRecursive();
+    }
+
+    /// <summary>Moves on without ageing the player's buffs, which only the outermost walk does.</summary>
+    public ActionSceneController? GoToNextSceneRecursive()
+    {
+        if (m_currentActionSceneController?.TryGoToNextSubScene() != true)
+        {
+            LeaveCurrentScene();
+            IncrementStep();
+            InitCurrentSceneController();
+        }
+
+        return GetActiveActionController();
+    }
+
+    public void LeaveCurrentScene() => m_currentActionSceneController?.Leave();
+
+    public void Update(float deltaTime) => m_currentActionSceneController?.Update(deltaTime);
+
+    private void IncrementStep()
+    {
+        m_zoneController.IncrementStep();
+        m_stepIndex++;
+    }
+
+    private IActionScene? SelectSceneAtCurrentStepIndex() => encounters.ElementAtOrDefault(m_stepIndex)?.SelectScene();
+
+    private ActionSceneController? SetupSceneController(IActionScene? scene)
+    {
+        ActionSceneController? controller = scene switch
+        {
+            FightScene fight => new FightSceneController(fight, playerController),
+            ChoiceScene choice => new ChoiceSceneController(choice, playerController),
+            TextScene text => new TextSceneController(text, playerController),
+            QuestScene quest => new QuestSceneController(quest, playerController),
+            BundleScene bundle => EnterBundle(bundle),
+            _ => null,
+        };
+        if (controller is not null)
+        {
+            CountVisit(controller.scene);
+            LogSceneEncounter(controller);
+        }
+
+        return controller;
+    }
+
+    // A bundle that stopped short of its end is taken up where it stopped.
+    private BundleSceneController EnterBundle(BundleScene bundle)
+    {
+        if (m_lastBundleSceneController is not { isBundleSceneDone: false } last || last.scene != bundle)
+            m_lastBundleSceneController = new(bundle, playerController);
+        m_lastBundleSceneController.InitCurrentSubScene();
+        return m_lastBundleSceneController;
+    }
+
+    private void CountVisit(IActionScene scene)
+    {
+        if (!scene.IsSceneInfinite() && !scene.IsQuantityReached())
+            m_inventoryController.Transaction(scene.reference, 1, "scene_increment", scene.reference);
+    }
+
+    private void LogSceneEncounter(ActionSceneController controller) => m_tallexController?.LogGenericEvent(
+        "match",
+        "scene_encounter",
+        new SceneEncounterLogData(m_zoneController.GetStepIndex(), controller.GetSceneType(), controller.GetLogSceneItem()));
+}

@@ -1,0 +1,75 @@
+using Quarn.Game.Data.Definitions.Zones;
+
+namespace Quarn.Game.Combat;
+
+// What a run collects, and its battle log.
+public sealed partial class ZoneController
+{
+    private readonly BrelkObservable<BattleReport> m_battleLogObservable = new();
+
+    // Never cleared: until the next launch, no later run finds the same thing again.
+    private readonly HashSet<string> m_oneTimeRewards = [];
+
+    public BrelkUnsubscriber<BattleReport> SubscribeToBattleLog(IBrelkObserver<BattleReport> observer) =>
+        m_battleLogObservable.Subscribe(observer);
+
+    public void AddReport(EBattleReportType reportType, string text)
+    {
+        m_battleLogObservable.Emit(new(reportType, text));
+        currentZoneState?.AddReport(text);
+    }
+
+    void IZoneLog.AddReport(string text) => AddReport(EBattleReportType.Generic, text);
+
+    public void AddRewardForMonster(Monster monster)
+    {
+        AddReport(EBattleReportType.Generic, Describe("Defeated {0}", monster.readableItemName));
+        AddRewards(monster.GetRewards());
+    }
+
+    /// <summary>Collects the rewards for the end of the run, and takes out of the list those that cannot be had twice.</summary>
+    public void AddRewards(List<Reward> rewards)
+    {
+        if (currentZoneState is not { runFinalized: false } run)
+            return;
+
+        RemoveGivenOrDuplicateOneTimeRewards(rewards);
+        foreach (var reward in rewards)
+        {
+            var quantity = reward.GetQuantity(level: 0);
+            var amount = rewardGroupsController.IsOneTimeReward(reward) ? Math.Min(1, quantity) : quantity;
+            run.AddReward(reward.itemName, amount);
+
+            // A quantity of 0 reveals its item for research.
+            var details = inventory.GetItemDetails(reward.itemName);
+            AddRewardReport(quantity == 0 ? details.researchName : details.readableName, amount);
+        }
+    }
+
+    private void RemoveGivenOrDuplicateOneTimeRewards(List<Reward> rewards)
+    {
+        for (var index = rewards.Count - 1; index >= 0; index--)
+        {
+            var reward = rewards[index];
+            if (!rewardGroupsController.IsOneTimeReward(reward))
+                continue;
+
+            if (rewardGroupsController.IsOneTimeRewardAlreadyGiven(reward, pending: []) || !m_oneTimeRewards.Add(reward.reference))
+                rewards.RemoveAt(index);
+        }
+    }
+
+    private void AddRewardReport(string name, long amount)
+    {
+        var (type, format) = amount switch
+        {
+            > 0 => (EBattleReportType.Reward, "+ {0} x{1}"),
+            0 => (EBattleReportType.Reward, "+ {0} x1"),
+            < 0 => (EBattleReportType.Generic, "- {0} x{1}"),
+        };
+        AddReport(type, Describe(format, name, amount < 0 ? Quantities.Subtract(0, amount) : amount));
+    }
+
+    private string Describe(string format, string? name, long amount = 0) =>
+        string.Format(localizations.TranslateString(format), localizations.TranslateString(name), amount);
+}
