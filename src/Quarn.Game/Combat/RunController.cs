@@ -1,4 +1,3 @@
-using Quarn.Game.Analytics;
 using Quarn.Game.Combat.ActionScenes;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Data.Definitions.Zones;

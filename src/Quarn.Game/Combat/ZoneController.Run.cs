@@ -1,4 +1,3 @@
-using Quarn.Game.Analytics;
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.Data.Definitions.Zones;
 

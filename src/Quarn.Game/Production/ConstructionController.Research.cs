@@ -34,6 +34,7 @@ public sealed partial class ConstructionController
         return researchSlotItem.refDataType switch
         {
             EBuyRefDataType.Upgradable => dataCache.GetUpgradable(reference),
+            EBuyRefDataType.Zone => zones.GetZone(reference),
             EBuyRefDataType.Recipe => GetRecipe(reference),
             EBuyRefDataType.Unlocker => ftue.unlockersCache.FindOrCreate(reference),
             EBuyRefDataType.ItemConverter => dataCache.GetItemConverter(reference),
@@ -53,6 +54,9 @@ public sealed partial class ConstructionController
                 break;
             case ItemConverterItem.mc_sItemType:
                 dataCache.SetItemConverterResearchLocked(itemRef);
+                break;
+            case ZoneItem.mc_sItemType:
+                zones.SetZoneResearchLocked(itemRef);
                 break;
             case UnlockItem.mc_sItemType:
                 ftue.SetUnlockerResearchLocked(itemRef);
@@ -74,6 +78,7 @@ public sealed partial class ConstructionController
         ]),
         .. dataCache.GetVisiblyUnlockedRecipes().Values,
         .. dataCache.GetVisiblyUnlockedItemConverters().Values,
+        .. zones.GetResearchableZones().Values,
         .. ftue.GetResearchableUnlockers().Values,
         .. Unlocked(GetAllActiveRecipesInOrder().SelectMany(recipe => recipe.allUpgradables)),
     ];

@@ -6,6 +6,7 @@ namespace Quarn.Game.Production;
 public sealed partial class ConstructionController(
     SharedDataCacheController dataCache,
     QuarnInventoryController inventory,
+    ZoneController zones,
     FTUEController ftue,
     UIAlertController alerts) : BrelkController
 {
@@ -141,7 +142,7 @@ public sealed partial class ConstructionController(
         string[] others =
         [
             RecipeItem.mc_sItemType, ItemConverterItem.mc_sItemType, ZoneItem.mc_sItemType, MetadataItem.mc_sItemType, "StoreItem",
-            "AbilityItem",
+            AbilityItem.mc_sItemType,
         ];
         foreach (var itemType in others)
             alerts.RegisterItemType(itemType);

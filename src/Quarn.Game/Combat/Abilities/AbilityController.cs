@@ -147,8 +147,12 @@ public sealed partial class AbilityController
     private static float Progress(float remaining, float total) => total > 0 ? 1 - remaining / total : 1;
 
     // Ammunition that no recipe makes has no capacity.
-    private static long GetAmmoCapacity(Ability ability) =>
-        QuarnGame.Get().dataCacheController.GetRecipeOfProduct(ability.ammo!)?.maxCapacity ?? 0;
+    private static long GetAmmoCapacity(Ability ability)
+    {
+        var game = QuarnGame.Get();
+        var recipe = game.constructionController.GetRecipe(Recipe.GetRecipeItemReference(ability.ammo));
+        return recipe is null ? 0 : game.recipeController.GetBoostedMaxCap(recipe);
+    }
 
     private FightActorController? GetSelfController() => m_state.selfController.Target;
 

@@ -1,4 +1,3 @@
-using Quarn.Game.Analytics;
 using Quarn.Game.Combat.Abilities;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Data.Definitions.Abilities;

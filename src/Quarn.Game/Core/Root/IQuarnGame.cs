@@ -34,6 +34,10 @@ public partial interface IQuarnGame
     SharedDataCacheController dataCacheController { get; }
     RewardGroupsController rewardGroupsController { get; }
     FTUEController ftueController { get; }
+    AbilitiesController abilitiesController { get; }
+    LoadoutController loadoutController { get; }
+    ZoneController zoneController { get; }
+    ActionController actionController { get; }
     ConstructionController constructionController { get; }
     PowerController powerController { get; }
     SpeedBoosterController speedBoosterController { get; }

@@ -49,10 +49,16 @@ public partial class QuarnGame
             dataCacheController, leaderboardController, tallexController));
 
         // Combat.
+        Keep(EControllerType.AbilitiesController, new AbilitiesController(quarnInventory, dataCacheController));
+        Keep(EControllerType.LoadoutController, new LoadoutController(
+            dataCacheController, quarnInventory, abilitiesController, uiAlertController));
+        Keep(EControllerType.ZoneController, new ZoneController(
+            dataStoreController, quarnInventory, timeController, rewardGroupsController, localizationController, ftueController,
+            loadoutController, uiAlertController, dataCacheController, tallexController));
 
         // Production and quests.
         Keep(EControllerType.ConstructionController, new ConstructionController(
-            dataCacheController, quarnInventory, ftueController, uiAlertController));
+            dataCacheController, quarnInventory, zoneController, ftueController, uiAlertController));
         Keep(EControllerType.PowerController, new PowerController(inventoryController, constructionController));
         Keep(EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory, tallexController));
         Keep(EControllerType.ResearchController, new ResearchController(
@@ -73,6 +79,7 @@ public partial class QuarnGame
         Keep(EControllerType.ObjectPoolController, new ObjectPoolController());
         Keep(EControllerType.ItemConverterController, new ItemConverterController(
             quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
+        Keep(EControllerType.ActionController, new ActionController(zoneController));
         Keep(EControllerType.AutoConversionController, new AutomaticConversionController(dataCacheController, inventoryController));
         Keep(EControllerType.VIPStatusController, new VIPStatusController(dataStoreController, quarnInventory));
 

@@ -15,6 +15,10 @@ public partial class QuarnGame
     public InventoryDefaults m_inventoryDefaults => Find<InventoryDefaults>(EControllerType.InventoryDefaults);
     public Products m_products => Find<Products>(EControllerType.Products);
     public FTUEController ftueController => Find<FTUEController>(EControllerType.FTUEController);
+    public AbilitiesController abilitiesController => Find<AbilitiesController>(EControllerType.AbilitiesController);
+    public LoadoutController loadoutController => Find<LoadoutController>(EControllerType.LoadoutController);
+    public ZoneController zoneController => Find<ZoneController>(EControllerType.ZoneController);
+    public ActionController actionController => Find<ActionController>(EControllerType.ActionController);
     public ConstructionController constructionController => Find<ConstructionController>(EControllerType.ConstructionController);
     public PowerController powerController => Find<PowerController>(EControllerType.PowerController);
     public SpeedBoosterController speedBoosterController => Find<SpeedBoosterController>(EControllerType.SpeedBoosterController);

@@ -6,6 +6,7 @@ public static class ItemTypes
     /// <summary>A view that is not yet bound to an item, or null for a type that is not listed.</summary>
     public static Item? CreateView(string itemType) => itemType switch
     {
+        AbilityItem.mc_sItemType => new AbilityItem(),
         ConstructionItem.mc_sItemType => new ConstructionItem(),
         DynamicAdItem.mc_sItemType => new DynamicAdItem(),
         EquipmentItem.mc_sItemType => new EquipmentItem(),
@@ -14,6 +15,7 @@ public static class ItemTypes
         Item.mc_sItemType => new Item(),
         ItemConverterItem.mc_sItemType => new ItemConverterItem(),
         MessageItem.mc_sItemType => new MessageItem(),
+        LoadoutItem.mc_sItemType => new LoadoutItem(),
         MetadataItem.mc_sItemType => new MetadataItem(),
         PlayerDataItem.mc_sItemType => new PlayerDataItem(),
         QuestItem.mc_sItemType => new QuestItem(),

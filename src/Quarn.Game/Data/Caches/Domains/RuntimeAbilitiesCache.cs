@@ -6,7 +6,7 @@ namespace Quarn.Game.Data.Caches.Domains;
 public sealed class RuntimeAbilitiesCache(DepotEntity<RDAbility> depot, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
     : RuntimeItemModelDataCache<Ability, RDAbility>(depot, c_itemType)
 {
-    public const string c_itemType = "AbilityItem";
+    public const string c_itemType = AbilityItem.mc_sItemType;
 
     // Walking on is an ability too, but not one to be owned or slotted.
     private const string c_nextAbilityRef = "ability_next";
