@@ -110,7 +110,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
             return;
 
         equipment.dustInputItem = piece.slottedItemRef;
-        if (!((IDustable)equipment).Dust(1))
+        if (!equipment.Dust(1))
             return;
 
         if (m_itemViews.Find(view => IsSelected(view.SlottedItem)) is { } entry)

@@ -1,0 +1,77 @@
+using Quarn.Game.Production.Screens.Machine;
+
+namespace Quarn.Game.Tests.Production.Screens;
+
+public sealed class PowerButtonTests
+{
+    private const string c_button = nameof(PowerButton);
+
+    private static GameRig Start() => new TestContent()
+        .Recipe("power", [], speed: 2).Upgradable("power_sustain_time", 5).Upgradable("power_decay_time", 2)
+        .Edit<RDPower>("power", power => power.isPowerDecayUpgradable = true).Start();
+
+    [Fact]
+    public void AFirstHoldMakesPowerCountsDownItsSustainAndRetiresTheHint()
+    {
+        using var rig = Start();
+        rig.Step();
+        Assert.Equal(["Press & Hold"], rig.TextsIn(c_button));
+
+        rig.Hold("Press & Hold", 10.25);
+        Assert.Equal(19, rig.Held("power"));
+        rig.Run(1.5);
+        Assert.Equal(["4s"], rig.TextsIn(c_button));
+
+        rig.Run(8.5);
+        Assert.Equal((33, 0), (rig.Held("power"), rig.Game.powerController.PowerSliderRate));
+        Assert.Empty(rig.TextsIn(c_button));
+
+        rig.Relaunch();
+        rig.Step();
+        Assert.Equal(33, rig.Held("power"));
+        Assert.Empty(rig.TextsIn(c_button));
+    }
+
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("sleep")]
+    [InlineData("tab")]
+    public void AHeldButtonIsLetGoWhenThePlayerCannotBeHoldingIt(string interruption)
+    {
+        using var rig = Start();
+        var button = rig.FindAll<PowerButton>()[0];
+        button.OnPressed();
+        rig.Run(1);
+
+        if (interruption == "focus")
+            rig.SetFocus(false);
+        else if (interruption == "sleep")
+            rig.Suspend(TimeSpan.FromSeconds(1));
+        else
+            rig.Click("TabSettings");
+        rig.Run(10);
+
+        Assert.False(button.isPressed);
+        Assert.Equal(0, rig.Game.powerController.PowerSliderRate);
+    }
+
+    [Fact]
+    public void TheMachineWhinesWhileHeldHumsMoreSoftlyOnOtherTabsAndSighsWhenItRunsDown()
+    {
+        using var rig = Start();
+        float Volume(string sound) => rig.Audio.Voices.Last(voice => voice.Source.Owner.Name == sound).Source.Volume;
+
+        rig.Press(c_button);
+        rig.Run(0.2);
+        Assert.True(Volume("HoldPowerButton") > 0);
+        rig.Run(2);
+        rig.Release();
+        var hum = Volume("PowerSustained");
+
+        rig.Click("TabSettings");
+        rig.Step();
+        Assert.InRange(Volume("PowerSustained"), hum / 2, hum * 0.9);
+        rig.Run(10);
+        Assert.Contains("PowerDepleted", rig.Audio.Played);
+    }
+}
