@@ -46,6 +46,20 @@ public sealed class MachineVisualsTests
         });
     }
 
+    [Theory]
+    [InlineData(0.5, 0)]
+    [InlineData(1, 7)]
+    [InlineData(450, 9)]
+    [InlineData(1_500, 15)]
+    public void ABoostOfPowerShowsAsParticles(double percent, int particles)
+    {
+        using var rig = Foundry().Start();
+        rig.Game.speedBoosterController.AwardGlobalSpeedBoost("boost", 60, percent, "test");
+        rig.Step(2);
+
+        Assert.Equal(particles, Shown<PowerOrb>(rig)[0].Owner.GetInChildren<ParticleEmitter>()!.MaxParticles);
+    }
+
     [Fact]
     public void EachOtherRecipeGetsAMoonThatShowsItsStoreAndItsAutomation()
     {
@@ -102,7 +116,8 @@ public sealed class MachineVisualsTests
     {
         using var rig = Foundry().Start();
         var shell = rig.FindAll<ConstructionViewController>()[0];
-        var (glow, wave) = Shown<PowerView>(rig)[0].Owner.GetAllInChildren<Image>().ToArray() is [var first, var second] ? (first, second) : default;
+        var images = Shown<PowerView>(rig)[0].Owner.GetAllInChildren<Image>().ToList();
+        var (glow, wave) = (images[0], images[1]);
         var color = glow.Color;
 
         shell.ShowUpgradeEffect(0, isBonus: true);

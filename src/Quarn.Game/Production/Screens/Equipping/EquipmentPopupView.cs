@@ -71,7 +71,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
 
     private void ShowDetails(EquipmentItem piece, Equipment equipment)
     {
-        m_titleText.SetText(equipment.readableName);
+        m_titleText.SetText(m_game.localizationController.TranslateString(equipment.readableName, ""), bNeedsLocalization: false);
         m_descriptionText.SetText(equipment.description);
         m_descriptionText.Owner.SetActive(!string.IsNullOrEmpty(equipment.description));
         m_traitViewInstantiator?.SetSourceEquipmentItem(piece);

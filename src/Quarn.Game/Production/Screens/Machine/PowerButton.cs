@@ -85,8 +85,8 @@ public sealed partial class PowerButton : Component
         }
 
         var hint = m_tapAndHoldAcknowledged ? "" : c_hint;
-        if (m_secondsShown >= 0 || m_sustainTimeLeftText.localizedTag != hint)
-            m_sustainTimeLeftText.SetText(hint);
+        if (m_sustainTimeLeftText.localizedTag != hint)
+            m_sustainTimeLeftText.SetText(hint, bNeedsLocalization: !m_tapAndHoldAcknowledged);
         m_secondsShown = -1;
     }
 
