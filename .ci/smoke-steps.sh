@@ -60,6 +60,13 @@ shoot() {
     await "a picture in the window ($1)" is_drawn "$dir/$1.png"
 }
 
+# expect_change NAME NAME: the two screenshots must differ in more than a ticking figure.
+expect_change() {
+    local share
+    share=$(convert "$dir/$1.png" "$dir/$2.png" -alpha off -compose difference -composite -threshold 2% -format '%[fx:int(100*mean)]' info:)
+    ((share >= 2)) || fail "$2.png looks like $1.png"
+}
+
 # click X Y, in the window's pixels from its top-left corner.
 click() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 mousedown 1 sleep 0.1 mouseup 1; }
 
@@ -72,6 +79,16 @@ click_accent_button() {
             awk '$NF ~ /255/ { split($3, centre, ","); printf "%d %d\n", centre[1], centre[2]; exit }'
     ) || fail "there is no button in $1.png"
     click "$x" "$y"
+}
+
+saved_power() { grep -ohP '"reference":"power",[^}]*?"quantity":\K\d+' "$dir"/data/private/*_Inventory.json || echo 0; }
+
+# expect_saved_power LEAST
+expect_saved_power() {
+    local power
+    power=$(saved_power)
+    echo "The save holds $power power"
+    ((power >= $1)) || fail "the save holds $power power, and should hold at least $1"
 }
 
 # expect_sound FILE: what SDL's disk driver recorded must be audible, and must not clip.
