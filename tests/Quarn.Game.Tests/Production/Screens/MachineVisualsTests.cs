@@ -138,8 +138,12 @@ public sealed class MachineVisualsTests
         var image = new SceneObject().AddToScene().Add(new Image { Color = Color.Clear });
         var rune = image.Owner.Add(new RuneAnimation(image)
         {
-            m_spinAnimationType = type, m_spinLeft = true, m_maxSpinSpeed = 90, m_maxSpinPowerPerSecond = 10,
-            m_visibleThresholdPowerPerSecond = 5, m_opacityIncreaseRate = 0.5f,
+            m_spinAnimationType = type,
+            m_spinLeft = true,
+            m_maxSpinSpeed = 90,
+            m_maxSpinPowerPerSecond = 10,
+            m_visibleThresholdPowerPerSecond = 5,
+            m_opacityIncreaseRate = 0.5f,
         });
         rig.Step();
 
