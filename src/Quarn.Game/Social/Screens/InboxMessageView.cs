@@ -1,0 +1,80 @@
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Social.Screens;
+
+/// <summary>One message of the inbox: its subject while closed, and its text and buttons while open.</summary>
+public sealed partial class InboxMessageView : Component
+{
+    private QuarnText m_subjectText = null!;
+    private QuarnTextWithHyperlink m_messageText = null!;
+    private QuarnButton m_trayButton = null!;
+    private QuarnButton m_claimButton = null!;
+    private QuarnButton m_deleteButton = null!;
+    private SceneObject m_notificationIcon = null!;
+    private SceneObject m_openFace = null!;
+    private InboxPopup m_parent = null!;
+    private GDScrollPanel m_scrollPanel = null!;
+    private MessageItem m_message = null!;
+    private bool m_hasReward;
+
+    private static InventoryController Inventory => QuarnGame.Get().inventoryController;
+
+    /// <summary>The preference that says the row is open, so that it stays so when the list is built again.</summary>
+    private string m_uiPreferencesKey => "UI_Inbox_Message_" + m_message.ID;
+
+    private bool CanClaim => m_hasReward && !m_message.Claimed;
+
+    public void Initialize(InboxPopup inboxPopup, GDScrollPanel scrollPanel, MessageItem message)
+    {
+        (m_parent, m_scrollPanel, m_message) = (inboxPopup, scrollPanel, message);
+        m_hasReward = GetHasReward();
+        m_subjectText.SetText(message.Subject);
+
+        // Only a text that is not translated has its links made clickable.
+        m_messageText.SetText(message.Message, false);
+        if (BrelkPreferences.GetBool(m_uiPreferencesKey))
+            OpenTray(true, animate: false);
+        else
+            UpdateUI(false);
+    }
+
+    public bool GetHasReward() =>
+        !string.IsNullOrWhiteSpace(m_message.RewardItemReference)
+        && Inventory.GetItemDetails(m_message.RewardItemReference).itemType != InventoryController.c_nullItemType;
+
+    public void UpdateUI(bool open)
+    {
+        m_trayButton.Owner.SetActive(!open);
+        m_notificationIcon.SetActive(!m_message.Seen);
+        m_openFace.SetActive(open);
+        m_claimButton.Owner.SetActive(CanClaim);
+        m_deleteButton.Owner.SetActive(!CanClaim);
+        if (open && CanClaim)
+            m_claimButton.ButtonText!.SetText(DescribeReward(), false);
+    }
+
+    /// <summary>The service never hears of a claim, and the message stays until it is deleted.</summary>
+    public void ClaimReward()
+    {
+        (m_message.Seen, m_message.Claimed) = (true, true);
+        Inventory.Transaction(m_message.RewardItemReference, m_message.RewardAmount, "message_reward", m_message.ID);
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OnButtonClick);
+        UpdateUI(m_trayOpen);
+    }
+
+    public void DeleteMessage()
+    {
+        CasualGame.Get.platformInbox.MarkMessageAsRead(m_message);
+        m_parent.OnMessageDelete(this);
+    }
+
+    public void ResetUIPreferences() => Preferences.DeleteKey(m_uiPreferencesKey);
+
+    private string DescribeReward()
+    {
+        var item = m_message.RewardItemReference;
+        var name = QuarnGame.Get().localizationController.TranslateString(Inventory.GetItemDetails(item).readableName, "");
+        var (amount, held) = (m_message.RewardAmount, Inventory.QuantityOfItem(item));
+        return $"{name} x{QuarnTextFormatter.FormatAsCommaNumber(amount)} ({QuarnTextFormatter.FormatAsCommaNumber(held)})";
+    }
+}

@@ -1,0 +1,70 @@
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Social.Screens;
+
+/// <summary>The list of the player's messages, of which one at a time is open.</summary>
+public sealed partial class InboxPopup : PopupView
+{
+    public bool m_playSoundOnClose;
+    public GDSoundEvents.EventKey m_closeSound = GDSoundEvents.EventKey.ClosePopup;
+
+    private readonly List<InboxMessageView> inboxMessageViews = [];
+    private GDScrollPanel m_scrollPanel = null!;
+    private SceneObject m_emptyNote = null!;
+
+    public static InboxPopup Create(
+        ITemplate<InboxPopup> popupTemplate, Transform parent, CasualViewController controller, List<MessageItem> messages)
+    {
+        var popup = Create(popupTemplate, parent, allowBackButtonDismiss: true, controller);
+        popup.Setup(messages);
+        return popup;
+    }
+
+    public void Setup(List<MessageItem> messages)
+    {
+        var list = m_scrollPanel.Content.Owner;
+        list.DestroyChildren();
+        inboxMessageViews.Clear();
+        foreach (var message in messages.Where(message => !message.MessageDeleted))
+        {
+            var row = InboxMessageView.Template.Instantiate(list);
+            row.Initialize(this, m_scrollPanel, message);
+            inboxMessageViews.Add(row);
+        }
+        RoomBelowRows().Object.SetParent(list);
+        m_emptyNote.SetActive(inboxMessageViews.Count == 0);
+    }
+
+    public void OnOpenTray(InboxMessageView openedInboxMessageView)
+    {
+        foreach (var row in inboxMessageViews.Where(row => row != openedInboxMessageView))
+            row.OpenTray(false, animate: true);
+    }
+
+    public void OnMessageDelete(InboxMessageView deletedInboxMessageView)
+    {
+        deletedInboxMessageView.StopTrayAnimation();
+        deletedInboxMessageView.ResetUIPreferences();
+        inboxMessageViews.Remove(deletedInboxMessageView);
+        deletedInboxMessageView.Owner.Destroy();
+        m_emptyNote.SetActive(inboxMessageViews.Count == 0);
+    }
+
+    /// <summary>In world units, like <see cref="GetScrollViewTop"/>.</summary>
+    public float GetScrollViewBottom() => m_scrollPanel.Transform.WorldRect.YMin;
+
+    public float GetScrollViewTop() => m_scrollPanel.Transform.WorldRect.YMax;
+
+    protected override void OnHideStart(Action? onHideComplete)
+    {
+        if (m_playSoundOnClose)
+            QuarnSoundController.PlaySoundEvent(m_closeSound);
+        base.OnHideStart(onHideComplete);
+    }
+
+    protected override void OnHideFinished(Action? onHideComplete)
+    {
+        m_controller?.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
+        base.OnHideFinished(onHideComplete);
+    }
+}

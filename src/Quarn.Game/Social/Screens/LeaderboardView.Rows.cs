@@ -1,0 +1,89 @@
+using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.Social.Screens;
+
+// What the popup shows of a board: the players, the tiers, and where the player stands among them.
+public sealed partial class LeaderboardView
+{
+    private const int c_framesBeforeCentering = 3;
+    private const float c_centeringSeconds = 0.25f;
+
+    private LeaderboardTierView m_currentTierView = null!;
+    private LeaderboardTierView m_nextTierView = null!;
+    private GDScrollPanel m_winnersScrollRect = null!;
+    private SceneObject m_entryViewsParent = null!;
+    private SceneObject m_tierViewsParent = null!;
+    private SceneObject m_noWinnersNote = null!;
+    private LeaderboardEntryView? m_selfEntryView;
+    private int m_scrollToSelfDelay = -1;
+
+    /// <summary>A player without a score has no tier, and the worst one comes next.</summary>
+    public void RefreshTierViews(Leaderboard leaderboard)
+    {
+        var rewards = m_leaderboard.rewards;
+        var (current, next) = leaderboard.Self is { Score: > 0 } self
+            ? (rewards?.GetEntryForBoundsValue(self.Rank), rewards?.GetNextEntryForBoundsValue(self.Rank))
+            : (null, rewards?.GetEntriesSortedLowToHigh().LastOrDefault());
+        m_howToPlaceText.Owner.SetActive(leaderboard.Self is not { Score: > 0 });
+        m_currentTierView.Initialize(current, rewards?.rewardGroup);
+        m_nextTierView.Initialize(next, rewards?.rewardGroup);
+    }
+
+    /// <returns>The player's row, which follows the top ones if it is not among them; null for a player who is unplaced.</returns>
+    public LeaderboardEntryView? RefreshEntryViews(Leaderboard leaderboard)
+    {
+        m_entryViewsParent.DestroyChildren();
+        LeaderboardEntryView? selfRow = null;
+        foreach (var entity in leaderboard.Top)
+        {
+            var row = CreateLeaderboardEntryView(entity, leaderboard.IsSelf(entity));
+            if (leaderboard.IsSelf(entity))
+                selfRow = row;
+        }
+
+        if (selfRow is null && leaderboard.Self is { Rank: > 0 } self)
+            selfRow = CreateLeaderboardEntryView(self, isSelf: true);
+        m_noWinnersNote.SetActive(selfRow is null && leaderboard.Top.Count == 0);
+        return selfRow;
+    }
+
+    public void RefreshTierViewList()
+    {
+        m_tierViewsParent.DestroyChildren();
+        foreach (var entry in m_leaderboard.rewards?.GetEntriesSortedLowToHigh() ?? [])
+            LeaderboardTierView.Template.Instantiate(m_tierViewsParent).Initialize(entry, m_leaderboard.rewards?.rewardGroup);
+    }
+
+    public LeaderboardEntryView CreateLeaderboardEntryView(LeaderboardEntity entity, bool isSelf)
+    {
+        var row = LeaderboardEntryView.Template.Instantiate(m_entryViewsParent);
+        row.Initialize((int)entity.Rank, entity.EntityData, entity.Score, isSelf);
+        return row;
+    }
+
+    public void CenterOnSelf(LeaderboardEntryView selfEntryView)
+    {
+        var content = m_winnersScrollRect.Content;
+        var from = content.WorldPosition.Y;
+        var to = from + m_winnersScrollRect.Transform.WorldRect.Center.Y - selfEntryView.Transform.WorldRect.Center.Y;
+        brelkAnim.AddAnimation(brelkAnim.GenerateFloatAnimation(
+            from, to, c_centeringSeconds, y => content.WorldPosition = content.WorldPosition with { Y = y },
+            easing: BrelkAnimEaseType.EaseInOutCubic));
+    }
+
+    private void ShowBoard(Leaderboard board)
+    {
+        SetLoading(false);
+        RefreshTierViews(board);
+        m_selfEntryView = RefreshEntryViews(board);
+        RefreshTierViewList();
+        EngineLog.Info($"Successful RefreshLeaderboards {board.LeaderboardName}: {board.EndTime}");
+    }
+
+    private void CenterOnSelfWhenDue()
+    {
+        if (m_selfEntryView is not null && m_scrollToSelfDelay > 0 && --m_scrollToSelfDelay == 0 && !m_showingRewardsPanel)
+            CenterOnSelf(m_selfEntryView);
+    }
+}
