@@ -29,5 +29,5 @@ public sealed partial class InboxMessageView
             .Padded(new Insets(Space.Medium, Space.Tiny, Space.Tiny, Space.Medium)).IntoObject(out view.m_openFace);
 
     private static Node<QuarnTextWithHyperlink> MessageText() =>
-        Text(new QuarnTextWithHyperlink { hyperlinkColor = "#" + Tone.Progress.ToHex() }, QuarnFontPalettes.Small, Tone.Text).Wrapped();
+        Text(new QuarnTextWithHyperlink { hyperlinkColor = Tone.Progress.ToHex() }, QuarnFontPalettes.Small, Tone.Text).Wrapped();
 }

@@ -88,7 +88,7 @@ public sealed partial class LeaderboardView : CasualView
             return;
 
         m_timeUntilTitleUpdate = 1;
-        Title!.SetText($"{m_localizedTitle} (<color=#{Tone.Accent.ToHex()}>{QuarnTextFormatter.TimeLeftFromDate(m_endDate)}</color>)", false);
+        Title!.SetText($"{m_localizedTitle} (<color={Tone.Accent.ToHex()}>{QuarnTextFormatter.TimeLeftFromDate(m_endDate)}</color>)", false);
     }
 
     protected override void OnShow(Action? onShowComplete)

@@ -1,4 +1,5 @@
 using Quarn.Game.Core.Diagnostics;
+using Quarn.Game.Social.Screens;
 using Quarn.Game.UI.Settings.Rating;
 using static Quarn.Game.UI.Look.Ui;
 
@@ -18,6 +19,7 @@ public sealed partial class ConstructionViewController
     /// <summary>What stands at the right of the header on every tab, from left to right.</summary>
     private static Node[] HeaderItems() =>
     [
+        InboxView.Template,
     ];
 
     private static Node FrameCounter() =>

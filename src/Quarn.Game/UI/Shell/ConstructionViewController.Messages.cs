@@ -1,3 +1,4 @@
+using Quarn.Game.Social.Screens;
 using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
 
@@ -28,6 +29,19 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Notification);
         m_currentOkPopup = OKPopupNotification.CreateWithOk(this, Transform, message, null, okText: c_continue);
+    }
+
+    private void ShowLeaderboardResultPopup()
+    {
+        if (IsInActionPhase() || !m_game.globalLeaderboardController.HasLeaderboardResults)
+            return;
+
+        foreach (var message in m_game.globalLeaderboardController.ConsumeLeaderboardResults())
+        {
+            var popup = LeaderboardResultsView.Template.Instantiate(Owner);
+            popup.Initialize(this, message);
+            popup.Show();
+        }
     }
 
     private void ShowAnnouncement()

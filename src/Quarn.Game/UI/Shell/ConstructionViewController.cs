@@ -30,6 +30,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
         m_signalHandle = m_quarnMessageController.SubscribeToQuarnMessage(this);
         ShowAnnouncement();
         m_idleSounds = new(this);
+        m_game.leaderboardController.CheckForLeaderboardResults(m_game.GetUserID());
     }
 
     public override bool HandleBackButtonPress()
@@ -67,6 +68,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
         base.OnFrame();
         DequeueNotification();
         m_idleSounds?.Update();
+        ShowLeaderboardResultPopup();
     }
 
     protected override void OnDestroyed()
