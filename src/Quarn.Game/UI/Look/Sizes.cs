@@ -14,6 +14,7 @@ public static class Sizes
     public const float Dot = 22;
     public const float Bar = 24;
     public const float ThinBar = 12;
+    public const float SlimBar = 6;
     public const float Hairline = 2;
     public const float Emblem = 152;
     public const float Popup = 960;

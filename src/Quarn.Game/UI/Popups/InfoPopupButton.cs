@@ -13,6 +13,9 @@ public sealed class InfoPopupButton : Component
     private string? m_description;
     private Func<(string Name, string Description)>? m_generatePopupContents;
 
+    /// <summary>Its text is padded with spaces into columns.</summary>
+    public bool ShowsTable { get; init; }
+
     /// <param name="generatePopupContents">Asked afresh at every press.</param>
     public void Initialize(
         CasualViewController parentController, Func<(string Name, string Description)>? generatePopupContents,
@@ -50,6 +53,8 @@ public sealed class InfoPopupButton : Component
             return;
 
         var popup = m_activeInfoPopupView.Value = InfoPopupView.Template.Instantiate(m_parentController.Owner);
+        if (ShowsTable)
+            popup.SetInColumns();
         if (m_infoText is null)
             popup.Initialize(m_parentController, m_description, Transform);
         else

@@ -19,6 +19,13 @@ public sealed partial class InfoPopupView
                     DustingPanel(view))
                 .Padded(Space.Large).Width(c_width)));
 
+    /// <summary>Makes room for a table of some forty columns. To be called before the popup is given its text.</summary>
+    public void SetInColumns()
+    {
+        m_text.Font = EFont.Columns;
+        new Node(transitionTarget).Width(Sizes.SmallPopup);
+    }
+
     private static Node DustingPanel(InfoPopupView view) =>
         Column(Space.Medium,
                 Divider(),

@@ -1,3 +1,4 @@
+using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.UI.Settings;
 using Quarn.Game.Production.Screens.Research;
@@ -14,7 +15,7 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
     /// <summary>In the order of the buttons' indices, which is also the order in which the pages are created.</summary>
     public static IReadOnlyList<MainTab> All { get; } =
     [
-        new(TabProduction, "powerTab", "Craft", "Factory", 1, Plain),
+        new(TabProduction, "powerTab", "Craft", "Factory", 1, ProductionPageView.Template),
 
         new(TabResearch, "craftTab", "Research", "Flask", 2, ResearchPageView.Template),
 

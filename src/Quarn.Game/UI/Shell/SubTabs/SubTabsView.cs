@@ -68,7 +68,8 @@ public sealed partial class SubTabsView : Component
         return anyShown;
     }
 
-    public Vector3[]? GetContentCorners() => m_constructionPageSubTabViews.Values.FirstOrDefault()?.GetContentCorners();
+    /// <summary>Of the sub tab in sight, since one that is hidden is not laid out; failing that, of the first.</summary>
+    public Vector3[]? GetContentCorners() => m_constructionPageSubTabViews.Values.MaxBy(page => page.m_shownPage)?.GetContentCorners();
 
     protected override void OnEnabled() => FitBar();
 

@@ -1,0 +1,106 @@
+namespace Quarn.Game.Production.Screens.Boosters;
+
+/// <summary>Lets the player put speed boosters on one recipe.</summary>
+public sealed partial class SpeedBoosterPopupView : CasualView
+{
+    private const string c_costItemToDisplay = "loot_2";
+
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private readonly List<SceneObject> m_boosterItemViews = [];
+    private SceneObject m_boosterItemViewParent = null!;
+    private SceneObject m_emptyNote = null!;
+    private VolumeMultiplierView m_volumeMultiplierView = null!;
+    private QuarnText m_recipeText = null!;
+    private QuarnText m_costItemAmountText = null!;
+    private RewardVisualizer m_rewardVisualizer = null!;
+    private Recipe m_recipe = null!;
+    private long? m_shownCostItemAmount;
+
+    private SpeedBoosterController m_speedBoosterController => m_game.speedBoosterController;
+
+    public void Initialize(CasualViewController parentController, Recipe recipe)
+    {
+        Initialize(parentController);
+        m_recipe = recipe;
+        m_recipeText.SetText(recipe.readableName);
+        InitializeSpeedBoostItemViews();
+        parentController.RegisterDismissableView(this);
+        m_rewardVisualizer = new(GraphicEffectView.RewardTemplate, Transform, useObjectPool: false);
+    }
+
+    /// <summary>Those that run on the recipe, once for each slot.</summary>
+    public IEnumerable<SpeedBooster> GetActiveSpeedBoosts() =>
+        (m_speedBoosterController.TryGetActiveBoosterSlotsForRecipe(m_recipe) ?? [])
+        .Select(m_speedBoosterController.GetSpeedBoosterFromSlot).OfType<SpeedBooster>();
+
+    /// <summary>The weakest first.</summary>
+    public IEnumerable<SpeedBooster> GetOwnedActiveSpeedBoosts() =>
+        GetActiveSpeedBoosts().Union(m_speedBoosterController.GetOwnedSpeedBoosts()).Order();
+
+    /// <returns>The slot that was used, or null when the player has been told why there is none.</returns>
+    public SpeedBoosterSlotItem? OnClickedRecipeBooster(SpeedBooster boost, SpeedBoosterItemView row, long count)
+    {
+        if (!m_speedBoosterController.CanAffordBooster(boost, count))
+        {
+            Tell("Not enough Shards to purcahse boost");
+            return null;
+        }
+
+        m_speedBoosterController.ApplyBoosterToRecipe(boost, m_recipe, count, out var slot, out var rewards);
+        if (slot is null)
+        {
+            Tell("Max speed boosters limit reached. You must wait to apply more boosters.");
+            m_game.tallexController?.LogUIEvent("max_boosters");
+            return null;
+        }
+
+        m_rewardVisualizer.DisplayRewardsFromTransaction(rewards, row.textEffectParent);
+        return slot;
+    }
+
+    public void UpdateCostItemAmountText()
+    {
+        var held = m_game.inventoryController.QuantityOfItem(c_costItemToDisplay);
+        if (held != m_shownCostItemAmount)
+            m_costItemAmountText.SetText(GenerateCostItemDisplayText(), false);
+        m_shownCostItemAmount = held;
+    }
+
+    public string GenerateCostItemDisplayText()
+    {
+        var inventory = m_game.inventoryController;
+        var name = m_game.localizationController.TranslateString(inventory.GetItemDetails(c_costItemToDisplay).readableName);
+        return $"{name}: {QuarnTextFormatter.FormatAsCommaNumber(inventory.QuantityOfItem(c_costItemToDisplay))}";
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        UpdateCostItemAmountText();
+    }
+
+    protected override void OnHideFinished(Action? onHideComplete)
+    {
+        m_parentController.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
+        m_game.objectPoolController.Despawn(m_boosterItemViews);
+        m_boosterItemViews.Clear();
+        base.OnHideFinished(onHideComplete);
+    }
+
+    private void InitializeSpeedBoostItemViews()
+    {
+        foreach (var booster in GetOwnedActiveSpeedBoosts())
+        {
+            var row = m_game.objectPoolController.Spawn(SpeedBoosterItemView.Template, m_boosterItemViewParent, reparentOnDespawn: true);
+            row.Initialize(this, booster, m_recipe, m_parentController.viewMutexHandler);
+            m_boosterItemViews.Add(row.Owner);
+            m_volumeMultiplierView.AddItem(row);
+        }
+
+        m_emptyNote.SetActive(m_boosterItemViews.Count == 0);
+    }
+
+    private void Tell(string message) =>
+        OkPopup.CreateWithOk(
+            m_parentController, m_parentController.Transform, message, null, templatePath: "OKPopupTemplate", allowBackButtonDismiss: true);
+}

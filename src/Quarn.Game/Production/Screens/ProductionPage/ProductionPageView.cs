@@ -1,0 +1,135 @@
+using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Production.Screens.ProductionPage;
+
+/// <summary>The page with a card for every owned recipe but power, and an inventory of whatever else the player holds.</summary>
+public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObserver<UntouchedUIMessage>
+{
+    private const string c_dyeItemType = "DyeItem";
+
+    public static readonly Template<ProductionPageView> Template = new(view => view.Page(
+        SubTabsView.Styled("Nothing to craft yet. Research finds new recipes.", "Factory").Into(out view.m_subTabsView).Grow()));
+
+    private static readonly string[] s_watchedItemTypes =
+        [RecipeItem.mc_sItemType, ConstructionItem.mc_sItemType, TagItem.mc_sItemType, UnlockItem.mc_sItemType, c_dyeItemType];
+
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private readonly List<RecipeView> m_recipeViews = [];
+    private readonly List<BrelkUnsubscriber<UntouchedUIMessage>> m_signalHandles = [];
+    private SubTabsView m_subTabsView = null!;
+    private SubTab? m_substanceSubTab;
+    private Vector3[]? m_scrollViewCorners;
+    private UntouchedUIMessage? m_latestRecipeUIMessage;
+    private UntouchedUIMessage? m_latestUnlockerUIMessage;
+    private bool m_rebuildSubstanceSubTab;
+
+    public void BuildItemViews()
+    {
+        m_recipeViews.Clear();
+        m_subTabsView.BuildItemViews();
+        SetupScrollViewCorners();
+    }
+
+    public void AddRecipeViewToList(RecipeView view) => m_recipeViews.Add(view);
+
+    /// <summary>Only one tray is open at a time.</summary>
+    public void OnOpenTray(RecipeView opened)
+    {
+        foreach (var view in m_recipeViews.Where(view => view != opened && !view.IsDestroyed))
+            view.OpenTray(false, animate: true);
+    }
+
+    public void SetupScrollViewCorners() => m_scrollViewCorners = m_subTabsView.GetContentCorners();
+
+    public float GetScrollViewBottom() => m_scrollViewCorners?[0].Y ?? 0;
+
+    public float GetScrollViewTop() => m_scrollViewCorners?[1].Y ?? float.MaxValue;
+
+    /// <summary>Scrolls no further than it takes. Of a card that is too high, it shows the bottom.</summary>
+    public void ScrollIntoSight(Transform card)
+    {
+        Owner.RebuildLayout();
+        SetupScrollViewCorners();
+        var corners = card.GetWorldCorners();
+        var (below, above) = (GetScrollViewBottom() - corners[0].Y, corners[1].Y - GetScrollViewTop());
+        card.Owner.GetInParents<ScrollView>()?.Content.WorldPosition += Vector3.UnitY * (below > 0 ? below : -Math.Max(0, above));
+    }
+
+    public override void OnTogglePageOff()
+    {
+        if (m_shownPage)
+            m_subTabsView.OnHideParentView();
+        base.OnTogglePageOff();
+    }
+
+    public void OnEmit(UntouchedUIMessage message)
+    {
+        switch (message.messageID)
+        {
+            case RecipeItem.mc_sItemType:
+                m_latestRecipeUIMessage = message;
+                BuildItemViews();
+                RefreshRedDotNotifications();
+                break;
+            case ConstructionItem.mc_sItemType:
+                m_rebuildSubstanceSubTab = true;
+                m_game.uiAlertController.SetAllItemsViewed(message.messageID);
+                break;
+            case TagItem.mc_sItemType:
+                m_rebuildSubstanceSubTab |= m_game.constructionController.ContainsInventoryTag(message.untouchedElementsByReference);
+                m_game.uiAlertController.SetAllItemsViewed(message.messageID);
+                break;
+            case c_dyeItemType:
+                m_rebuildSubstanceSubTab = true;
+                break;
+            default:
+                m_latestUnlockerUIMessage = message;
+                RefreshRedDotNotifications();
+                break;
+        }
+    }
+
+    public void RefreshRedDotNotifications()
+    {
+        if (m_latestUnlockerUIMessage is { } unlockers && m_latestRecipeUIMessage is { } recipes)
+        {
+            ShowRedDotNotification(
+                m_subTabsView.RefreshRedDotNotification(unlockers.untouchedElementsByReference, recipes.untouchedElementsByReference));
+        }
+    }
+
+    // The first subscription answers at once, and so builds the page.
+    protected override void OnCreated()
+    {
+        m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Production);
+        m_substanceSubTab = m_game.constructionController.GetSubTab(RDSubTab.c_substanceRef);
+        RegisterInstantiators();
+        foreach (var itemType in s_watchedItemTypes)
+            m_signalHandles.Add(m_game.uiAlertController.SubscribeToItemType(itemType, this, signalOnSubscribe: true));
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_rebuildSubstanceSubTab)
+            return;
+
+        m_rebuildSubstanceSubTab = false;
+        m_subTabsView.RebuildSubTab(m_substanceSubTab);
+
+        // A recipe that names no sub tab has its card there too.
+        if (m_recipeViews.RemoveAll(view => view.IsDestroyed) > 0)
+            RefreshRedDotNotifications();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_signalHandles.ForEach(handle => handle.Unsubscribe());
+        m_signalHandles.Clear();
+
+        // Cards that were never shown are not told that they are destroyed.
+        m_recipeViews.ForEach(view => view.Cleanup());
+        m_recipeViews.Clear();
+    }
+}

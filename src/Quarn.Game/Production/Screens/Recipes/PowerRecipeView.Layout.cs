@@ -1,0 +1,36 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Production.Screens.Recipes;
+
+public sealed partial class PowerRecipeView
+{
+    private const float m_evoProgressBarHeight = 55;
+
+    public static new readonly Template<PowerRecipeView> Template = new(view => view.Layout(
+        [
+            view.Heading(Row(Space.None, Icon("LightningBolt", Tone.Accent)).Padded(new Insets(0, 0, Space.Small, 0)).Unshrinking()),
+            view.Bars(),
+            view.Figures(),
+            Row(Space.Small,
+                    Caption().Into(out view.m_evosProgressBarText),
+                    Bar(Tone.Good, Sizes.ThinBar).Grow().Into(out view.m_evosProgressBar))
+                .Height(m_evoProgressBarHeight).Inactive().IntoObject(out view.m_evosProgress),
+        ],
+        [
+            Divider().IntoObject(out view.m_leftLineBackground),
+            view.Controls(Label("Upgrades", Tone.Quiet)),
+            view.Upgrades(
+                Upgrade(EUnlockType.UpgradePowerSustainTime, out view.m_upgradePowerSustainTime),
+                Upgrade(EUnlockType.UpgradePowerGrowthRate, out view.m_upgradePowerGrowthRate),
+                Upgrade(EUnlockType.UpgradePowerDecayTime, out view.m_upgradePowerDecayTime)),
+        ]));
+
+    private Node Figures() =>
+        Row(Space.Medium,
+                Figure("Speed", Speed().IntoObject(out m_cyclesPerSecondParent))
+                    .Containing(Label("Idle", Tone.Quiet).IntoObject(out m_idleNote)).Grow(1.3f),
+                Figure("Sustain", Label().Into(out m_powerSustainText)).Grow(),
+                Figure("Decay", Label().Into(out m_decayText)).Grow().IntoObject(out m_decayFigure),
+                Column(Space.None, TrayButton()).Sized(Sizes.Target))
+            .Padded(new Insets(0, 0, 0, Space.Tiny));
+}

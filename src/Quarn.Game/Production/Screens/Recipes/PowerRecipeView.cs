@@ -1,0 +1,90 @@
+using Quarn.Game.Production.Screens.ProductionPage;
+
+namespace Quarn.Game.Production.Screens.Recipes;
+
+/// <summary>The card of the power recipe, whose tray also holds the upgrades of the machine itself.</summary>
+public sealed partial class PowerRecipeView : RecipeView
+{
+    private const string c_evoItemReference = "loot_3";
+
+    private RecipeUpgradableItemView m_upgradePowerSustainTime = null!;
+    private RecipeUpgradableItemView m_upgradePowerGrowthRate = null!;
+    private RecipeUpgradableItemView m_upgradePowerDecayTime = null!;
+    private SceneObject m_cyclesPerSecondParent = null!;
+    private SceneObject m_idleNote = null!;
+    private SceneObject m_leftLineBackground = null!;
+    private SceneObject m_decayFigure = null!;
+    private SceneObject m_evosProgress = null!;
+    private QuarnText m_powerSustainText = null!;
+    private QuarnText m_decayText = null!;
+    private QuarnText m_evosProgressBarText = null!;
+    private ProgressBar m_evosProgressBar = null!;
+    private Upgradable m_powerSustainTimeUpgradable = null!;
+    private Upgradable m_powerDecayTimeUpgradable = null!;
+    private long m_previousPowerSustainTime;
+    private long m_previousDecayTime;
+
+    /// <param name="parentController">That of the main scene.</param>
+    public override void Initialize(
+        Recipe inRecipe, ConstructionItem constructionItem, RecipeItem recipeItem, ProductionPageView? parentPageView,
+        CasualViewController parentController)
+    {
+        var (research, power) = (m_game.constructionController.researchSystem, m_game.constructionController.power);
+        (m_powerSustainTimeUpgradable, m_powerDecayTimeUpgradable) = (research.powerSustainTime, research.powerDecayTime);
+        (m_displaySpeedAsSecondsOnly, m_IsShowTextEffect) = (true, true);
+
+        AddUpgrade(m_upgradePowerSustainTime, research.powerSustainTime);
+        AddUpgrade(m_upgradePowerGrowthRate, power.isPowerGrowthConstant ? null : research.powerGrowthRate);
+        AddUpgrade(m_upgradePowerDecayTime, power.isPowerDecayUpgradable ? research.powerDecayTime : null);
+        m_decayFigure.SetActive(power.isPowerDecayUpgradable);
+        ReportPurchasesTo((ConstructionViewController)parentController);
+        base.Initialize(inRecipe, constructionItem, recipeItem, parentPageView, parentController);
+    }
+
+    /// <summary>With nothing to buy yet, there is no tray to open.</summary>
+    public override void ShowUpgradesContainer(bool show)
+    {
+        base.ShowUpgradesContainer(show);
+        m_leftLineBackground.SetActive(show);
+        m_trayButton.Owner.SetActive(show);
+        m_trayButtonNotification.SetActive(show);
+    }
+
+    public override void UpdateView()
+    {
+        base.UpdateView();
+        var isRunning = m_recipeItem.sliderRate > 0;
+        m_cyclesPerSecondParent.SetActive(isRunning);
+        m_idleNote.SetActive(!isRunning);
+        ShowAmount(m_powerSustainText, m_powerSustainTimeUpgradable, ref m_previousPowerSustainTime);
+        ShowAmount(m_decayText, m_powerDecayTimeUpgradable, ref m_previousDecayTime);
+        UpdateEvoProgressBar();
+    }
+
+    /// <summary>Shows the way to the next capacity, while that costs the rare item.</summary>
+    public void UpdateEvoProgressBar()
+    {
+        var threshold = m_upgradeMaxCapView.GetCostItemThreshold(c_evoItemReference) ?? 0;
+        if (threshold > 0 && !m_evosProgress.ActiveSelf)
+            m_evosProgressBarText.SetText(m_game.inventoryController.GetItemDetails(c_evoItemReference).readableName, false);
+        m_evosProgress.SetActive(threshold > 0);
+        m_evosProgressBar.SetFillAmount(Share(m_game.inventoryController.QuantityOfItem(c_evoItemReference), threshold));
+    }
+
+    private void ReportPurchasesTo(ConstructionViewController scene)
+    {
+        m_upgradeSpeedView.OnUpgrade += scene.ShowUpgradeEffect;
+
+        // The detector counts on the level that is about to be bought, and the loggers on the one that has been.
+        var (sustain, capacity) = (m_upgradePowerSustainTime, m_upgradeMaxCapView);
+        sustain.upgradeButton.PrependListener(() => scene.ratingPopupDetector.OnClickedPowerSustain());
+        sustain.Owner.Add(new LogFirstPowerSustain(sustain.upgradeButton, sustain.GetLevel));
+        capacity.Owner.Add(new LogMaxCapUpgrade(capacity.upgradeButton, capacity.GetLevel));
+    }
+
+    private void ShowAmount(QuarnText label, Upgradable upgradable, ref long previous)
+    {
+        if (Changed(ref previous, upgradable.calculatedAmountLong))
+            label.SetText(upgradable.GetBuyDisplayInfo().currentAmountString, false);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quarn.Game.Production.Screens.Recipes;
+
+// Holding the button: a wait, then a bar that fills, then one purchase in bulk.
+public partial class RecipeUpgradableItemView
+{
+    private const float c_delayToShowAutoBuy = 0.2f;
+    private const float c_delayToAutoBuy = 0.7f;
+
+    private SceneObject m_autoBuyContainer = null!;
+    private ProgressBar autoBuyProgressBar = null!;
+    private float m_timeRemainingToShowAutoBuy = c_delayToShowAutoBuy;
+    private float m_timeRemainingToAutoBuy = c_delayToAutoBuy;
+    private bool m_buttonPressed;
+    private bool m_performedAutoBuy;
+
+    /// <summary>The click that ends this hold is to buy nothing.</summary>
+    private bool m_didShowAutoBuyContainer;
+
+    // Not every hold ends in a click, so each press starts with a clean slate.
+    public void OnButtonPressed()
+    {
+        (m_timeRemainingToShowAutoBuy, m_timeRemainingToAutoBuy) = (c_delayToShowAutoBuy, c_delayToAutoBuy);
+        (m_performedAutoBuy, m_didShowAutoBuyContainer) = (false, false);
+        m_buttonPressed = m_upgradeButton.Interactable;
+    }
+
+    public void OnButtonReleased()
+    {
+        m_buttonPressed = false;
+        m_didShowAutoBuyContainer |= m_autoBuyContainer.ActiveSelf;
+    }
+
+    public void UpdateAutoBuy()
+    {
+        var isFilling = m_buttonPressed && !m_performedAutoBuy && (m_timeRemainingToShowAutoBuy -= Clock.DeltaTime) < 0;
+        if (isFilling && (m_timeRemainingToAutoBuy -= Clock.DeltaTime) < 0)
+        {
+            (m_performedAutoBuy, m_didShowAutoBuyContainer, isFilling) = (true, true, false);
+            Buy(m_parentResearchView.OnSelectResearchBulk);
+        }
+
+        if (isFilling)
+            autoBuyProgressBar.SetFillAmount(1 - m_timeRemainingToAutoBuy / c_delayToAutoBuy);
+        m_autoBuyContainer.SetActive(isFilling);
+    }
+
+    // A row that goes out of sight while it is held may never hear of the release.
+    protected override void OnDisabled() => m_buttonPressed = false;
+}

@@ -1,0 +1,98 @@
+using Quarn.Game.Production.Screens.Boosters;
+using Quarn.Game.UI.Anim;
+using static Quarn.Game.UI.Look.Ui;
+using static Quarn.Game.UI.Sound.GDSoundEvents;
+
+namespace Quarn.Game.Production.Screens.Recipes;
+
+public partial class RecipeView
+{
+    public static readonly Template<RecipeView> Template = new(view => view.Layout(
+        [
+            view.Heading(icon: null),
+            view.Bars(),
+            view.Figures(),
+            Row(Space.Small, Grid(2, Space.Small).Grow().IntoObject(out view.m_ingredientsList), view.TrayButton()),
+        ],
+        [Divider(), view.Controls(view.RateSlider()), view.Upgrades()]));
+
+    private static readonly Template<GraphicEffectView> m_textEffectTemplate = new(view =>
+    {
+        var text = Label(tone: Tone.Accent);
+        (view.m_stayStillDuration, view.m_stayFadeDuration, view.m_movementDuration) = (0, 0, 0.45f);
+        (view.m_movement, view.m_movementEaseType) = (new(0, Space.Medium, 0), BrelkAnimEaseType.Linear);
+        view.m_targetGraphics = [text.Component];
+        return text.Pinned(Corner.Middle).Fitted();
+    });
+
+    /// <param name="head">What is always shown.</param>
+    private protected Node Layout(ReadOnlySpan<Node?> head, ReadOnlySpan<Node?> tray) =>
+        Card(
+                Column(Space.None,
+                        Column(Space.Tiny, head).Padded(Space.Large, Space.Tiny).IntoObject(out m_head),
+                        Column(Space.Small, tray).Padded(new Insets(Space.Large, 0, Space.Large, Space.Large)).Inactive().IntoObject(out m_tray))
+                    .IntoTransform(out m_contentTransform),
+                Dot().Pinned(Corner.TopLeft, Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_redDotNotification))
+            .Padded(0).MinHeight(0).Also(new Clip { Enabled = false });
+
+    private protected Node Heading(Node? icon) =>
+        Row(Space.None,
+                icon,
+                Title().Into(out m_titleText),
+                InfoPopupButton.Template.Into(out m_infoPopupButton),
+                Spacer(),
+                Node.Group().Sized(Sizes.Icon).IntoTransform(out m_textIncreaseSpawnArea),
+                Text(QuarnFontPalettes.Medium, Tone.Text).Scaled(1.2f).Unshrinking().Into(out m_quantityText),
+                Bonus().Into(out m_maxCapBoosterText))
+            .Height(Sizes.Target).Padded(new Insets(0, Space.Tiny, 0, 0));
+
+    private protected Node Bars() =>
+        Column(Space.Tiny, Bar().Into(out m_quantityBar), Bar(Tone.Progress, Sizes.ThinBar).Into(out m_unitProgressBar))
+            .Padded(new Insets(0, 0, 0, Space.Tiny));
+
+    private protected Node Speed() => Row(Space.None, Label().Unshrinking().Into(out m_cyclesPerSecondText), Bonus().Into(out m_speedBoosterText));
+
+    private protected Node TrayButton() =>
+        TrayArrow().OnClick(ToggleTrayOpen).Into(out m_trayButton).Placed(EAlign.End)
+            .Containing(Dot().Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_trayButtonNotification));
+
+    private protected Node Controls(Node first) =>
+        Row(Space.Small,
+            Column(Space.None, first).Grow(),
+            RecipeDifferentialView.Template.Into(out m_differentialView),
+            RecipeBoosterView.Template.Into(out m_boosterView));
+
+    private protected Node Upgrades(params ReadOnlySpan<Node?> further) =>
+        Column(Space.Small,
+                Upgrade(EUnlockType.UpgradeMaxCap, out m_upgradeMaxCapView),
+                Upgrade(EUnlockType.UpgradeSpeed, out m_upgradeSpeedView),
+                Upgrade(EUnlockType.UpgradeVolume, out m_upgradeVolumeView),
+                Upgrade(EUnlockType.UpgradeSustain, out m_upgradeSustainTimeView))
+            .Containing(further).IntoObject(out m_upgradablesContainer);
+
+    private protected static Node Upgrade(EUnlockType type, out RecipeUpgradableItemView row) =>
+        RecipeUpgradableItemView.Template.Into(out row).Set(view => view.upgradableType = type).Named(type.ToString());
+
+    private static Node<QuarnText> Bonus() => Caption(tone: Tone.Good);
+
+    /// <summary>A line under a figure, which is not there while it is empty.</summary>
+    private static Node<ProgressBar> Underline(QuarnColorPalettes tone)
+    {
+        var line = Panel(tone, QuarnImagePalettes.ProgressBarFill);
+        return line.Height(Sizes.SlimBar).With(new ProgressBar(line.Component));
+    }
+
+    private Node Figures() =>
+        Row(Space.Medium,
+                Figure("Speed", Speed()).Containing(Underline(Tone.Slate).Into(out m_rateSliderBar)).Grow(1.7f),
+                Figure("Volume", Row(Space.None, Label().Unshrinking().Into(out m_volumeText), Bonus().Into(out m_volumeBoosterText))).Grow(1.2f),
+                Figure("Sustain", Label().Into(out m_sustainText)).Containing(Underline(Tone.Good).Into(out m_sustainBar)).Grow(),
+                Button("Generate").Sounding(EventKey.None).OnClick(OnPressedGenerateButton).Into(out m_generateButton))
+            .Aligned(EAlign.Start);
+
+    private Node RateSlider() =>
+        Row(Space.Tiny,
+                Caption("Rate").Unshrinking(),
+                Slider().Grow().Into(out m_rateSlider).Set(slider => slider.ValueChanged += _ => OnSliderUpdated()))
+            .IntoObject(out m_rateSliderContainer);
+}

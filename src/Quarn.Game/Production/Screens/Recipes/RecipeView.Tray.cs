@@ -1,0 +1,121 @@
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.Production.Screens.Recipes;
+
+// The card has a height of its own only while its tray moves. At rest it is as high as what it shows.
+public partial class RecipeView
+{
+    private const float m_trayAnimDuration = 0.1f;
+
+    protected DropdownButton m_trayButton = null!;
+    protected SceneObject m_trayButtonNotification = null!;
+
+    private Transform m_contentTransform = null!;
+    private SceneObject m_head = null!;
+    private SceneObject m_tray = null!;
+    private BrelkAnimFloat? m_trayAnim;
+    private float m_currentHeight;
+
+    public bool trayOpen { get; private set; }
+
+    private float m_openTraySize => m_contentTransform.Owner.MeasureHeight();
+
+    private float m_closedTraySize => m_head.MeasureHeight();
+
+    private string m_uiPreferencesKey => "UI_Option_Recipe_" + recipe.reference;
+
+    public void ToggleTrayOpen() => OpenTray(!trayOpen, animate: true);
+
+    public void OpenTray(bool open, bool animate)
+    {
+        if (open == trayOpen)
+            return;
+
+        trayOpen = open;
+        StopTrayAnimation();
+        if (open)
+            OnTrayOpenStart();
+        else
+            OnTrayCloseComplete();
+
+        var height = open ? m_openTraySize : m_closedTraySize;
+        if (animate)
+            AnimateHeight(height);
+        else
+            OnUpdateViewHeight(height);
+
+        m_trayButton.OnToggle(open);
+        if (open)
+        {
+            m_trayButtonNotification.SetActive(false);
+            m_parentPageView?.OnOpenTray(this);
+        }
+    }
+
+    public void OnTrayOpenStart() => SetTrayShown(true);
+
+    public void OnTrayCloseComplete() => SetTrayShown(false);
+
+    public void EnableTrayObjects(bool enable) => m_tray.SetActive(enable);
+
+    public void StopTrayAnimation()
+    {
+        m_trayAnim?.Stop();
+        ComeToRest();
+    }
+
+    /// <summary>A card that grows is kept in sight.</summary>
+    public void OnUpdateViewHeight(float height)
+    {
+        if (m_trayAnim is not null)
+            FixHeight(height);
+        if (height >= m_currentHeight && Owner.ActiveInHierarchy)
+            m_parentPageView?.ScrollIntoSight(Transform);
+        m_currentHeight = height;
+    }
+
+    /// <summary>Notices rows that have come or gone.</summary>
+    public void UpdateContentSize()
+    {
+        var height = m_contentTransform.Height;
+        if (m_trayAnim is not null || height == m_currentHeight)
+            return;
+
+        if (trayOpen)
+            OnUpdateViewHeight(height);
+        m_currentHeight = height;
+    }
+
+    public void OnResizedContent() => m_contentTransform.Owner.InvalidateLayout();
+
+    private void RestoreTray()
+    {
+        EnableTrayObjects(false);
+        OpenTray(BrelkPreferences.GetBool(m_uiPreferencesKey), animate: false);
+    }
+
+    private void SetTrayShown(bool shown)
+    {
+        EnableTrayObjects(shown);
+        BrelkPreferences.SetBool(m_uiPreferencesKey, shown);
+    }
+
+    private void AnimateHeight(float height)
+    {
+        FixHeight(m_currentHeight);
+        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(m_currentHeight, height, m_trayAnimDuration, OnUpdateViewHeight, onComplete: ComeToRest);
+        BrelkAnim.Get().AddAnimation(m_trayAnim);
+    }
+
+    private void ComeToRest()
+    {
+        m_trayAnim = null;
+        FixHeight(null);
+    }
+
+    private void FixHeight(float? height)
+    {
+        Owner.Get<LayoutItem>()?.Height = height;
+        Owner.Get<Clip>()?.Enabled = height is not null;
+    }
+}

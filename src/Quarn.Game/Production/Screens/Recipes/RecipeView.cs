@@ -1,0 +1,171 @@
+using Quarn.Game.Production.Screens.Boosters;
+using Quarn.Game.Production.Screens.ProductionPage;
+using Quarn.Game.UI.Sound;
+using static Quarn.Game.UI.Sound.GDSoundEvents;
+
+namespace Quarn.Game.Production.Screens.Recipes;
+
+/// <summary>The card of an owned recipe: its stock, its job, its ingredients, and a tray with its upgrades.</summary>
+public partial class RecipeView : Component, IResearchableView, ISubTabItemView
+{
+    public const string c_powerReference = "power";
+
+    private const int c_mostLevelsAtOnce = 5000;
+
+    protected readonly IQuarnGame m_game = QuarnGame.Get();
+    protected readonly List<RecipeUpgradableItemView> m_upgradableItemViews = [];
+    protected RecipeItem m_recipeItem = null!;
+    protected RecipeUpgradableItemView m_upgradeMaxCapView = null!;
+    protected RecipeUpgradableItemView m_upgradeSpeedView = null!;
+
+    /// <summary>Until then every text is written, changed or not.</summary>
+    protected bool m_initialized;
+
+    private readonly List<IngredientView> m_ingredientViews = [];
+    private readonly List<QuantityTrackingProgressView> m_quantityTrackingViews = [];
+    private ConstructionItem m_constructionItem = null!;
+    private ProductionPageView? m_parentPageView;
+    private QuarnText m_titleText = null!;
+    private InfoPopupButton m_infoPopupButton = null!;
+    private QuarnButton? m_generateButton;
+    private SceneObject? m_rateSliderContainer;
+    private QuarnSlider? m_rateSlider;
+    private SceneObject? m_ingredientsList;
+    private RecipeUpgradableItemView m_upgradeVolumeView = null!;
+    private RecipeUpgradableItemView m_upgradeSustainTimeView = null!;
+    private RecipeBoosterView m_boosterView = null!;
+    private RecipeDifferentialView m_differentialView = null!;
+
+    public Recipe recipe { get; private set; } = null!;
+
+    private RecipeController m_recipeController => m_game.recipeController;
+
+    /// <param name="parentPageView">Null for a card that stands alone.</param>
+    public virtual void Initialize(
+        Recipe inRecipe, ConstructionItem constructionItem, RecipeItem recipeItem, ProductionPageView? parentPageView,
+        CasualViewController parentController)
+    {
+        (recipe, m_constructionItem, m_recipeItem, m_parentPageView) = (inRecipe, constructionItem, recipeItem, parentPageView);
+        m_infoPopupButton.Initialize(parentController, recipe);
+        m_titleText.SetText(recipe.readableName);
+        InitializeRegents();
+        m_rateSlider?.Value = recipeItem.sliderRate;
+
+        AddUpgrade(m_upgradeSustainTimeView, recipe.sustainTimeUpgradable);
+        AddUpgrade(m_upgradeMaxCapView, recipe.maxCapacityUpgradable);
+        AddUpgrade(m_upgradeSpeedView, recipe.cyclesPerSecondUpgradable);
+        AddUpgrade(m_upgradeVolumeView, recipe.volumeUpgradable);
+        m_boosterView.Initialize(parentController, recipe);
+        m_differentialView.Initialize(parentController, recipe);
+
+        OnAutoGenerationRefreshed();
+        UpdateView();
+        if (InitializeFTUEVisibility())
+            m_ftueSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
+        RestoreTray();
+        m_initialized = true;
+    }
+
+    public void InitializeRegents()
+    {
+        if (m_ingredientsList is null)
+            return;
+
+        foreach (var regent in recipe.regents)
+        {
+            var line = IngredientView.Template.Instantiate(m_ingredientsList);
+            line.Initialize(CostOf(regent), regent.itemName);
+            m_ingredientViews.Add(line);
+
+            var bar = QuantityTrackingProgressView.IngredientTemplate.Instantiate(line.Owner);
+            bar.Initialize(new() { [regent.itemName] = CostOf(regent) }, null);
+            m_quantityTrackingViews.Add(bar);
+        }
+    }
+
+    public void UpdateRegents()
+    {
+        for (var i = 0; i < m_ingredientViews.Count; i++)
+        {
+            var cost = CostOf(recipe.regents[i]);
+            m_ingredientViews[i].UpdateCost(cost);
+            m_quantityTrackingViews[i].UpdateMaxQuantity(cost, 0);
+        }
+    }
+
+    public void OnPressedGenerateButton()
+    {
+        QuarnSoundController.PlaySoundEvent(recipe.sustainTimeUpgradable?.currentLevel > 0
+            ? QuarnSoundController.ChooseSoundEvent(EventKey.ClickRecipeSustain, recipe.jobSustainSoundEventOverride)
+            : QuarnSoundController.ChooseSoundEvent(EventKey.OnClickedGenerateRecipe, recipe.jobStartSoundEventOverride));
+        m_recipeController.OnPressedGenerateButton(m_constructionItem, m_recipeItem, recipe);
+    }
+
+    public void OnSliderUpdated() => m_recipeController.SetSliderRate(m_recipeItem, m_rateSlider!.NormalizedValue);
+
+    /// <summary>The rate can be set once the recipe can run by itself.</summary>
+    public void OnAutoGenerationRefreshed()
+    {
+        var isUnlocked = m_recipeController.IsRecipeSustainUnlocked(recipe);
+        m_rateSliderContainer?.SetActive(isUnlocked);
+        m_rateSliderBar?.Owner.SetActive(isUnlocked);
+        OnResizedContent();
+    }
+
+    public virtual void OnSelectResearch(IResearchableItemView row)
+    {
+        if (m_game.researchController.TryInstantResearch(row.researchable))
+            RefreshViewFromResearchSelect(row, recipe.previousCyclesPerSecond);
+    }
+
+    public virtual void OnSelectResearchBulk(IResearchableItemView row)
+    {
+        var previousSpeed = recipe.cyclesPerSecond;
+        if (row.researchable is Upgradable upgradable && m_game.researchController.InstantBuyMultiple(upgradable, c_mostLevelsAtOnce))
+            RefreshViewFromResearchSelect(row, previousSpeed);
+    }
+
+    public void RefreshViewFromResearchSelect(IResearchableItemView row, double previousSpeed)
+    {
+        if (row.researchable == recipe.sustainTimeUpgradable)
+            OnAutoGenerationRefreshed();
+
+        // A faster machine goes on making what it made, and has to be spun up to its new top speed.
+        if (row == m_upgradeSpeedView && recipe.constructionItemReference == c_powerReference && recipe.cyclesPerSecond > 0)
+            m_recipeController.SetSliderRate(m_recipeItem, (float)(m_recipeItem.sliderRate * previousSpeed / recipe.cyclesPerSecond));
+        row.RefreshView();
+    }
+
+    public void Cleanup()
+    {
+        Unsubscribe();
+        StopTrayAnimation();
+        m_parentPageView = null;
+    }
+
+    /// <param name="upgradable">Null hides the row for good.</param>
+    protected void AddUpgrade(RecipeUpgradableItemView row, Upgradable? upgradable)
+    {
+        if (upgradable is null)
+        {
+            row.SetViewActive(false);
+            return;
+        }
+
+        row.Initialize(this, upgradable);
+        m_upgradableItemViews.Add(row);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_initialized)
+            return;
+
+        UpdateContentSize();
+        UpdateView();
+    }
+
+    protected override void OnDestroyed() => Cleanup();
+
+    private long CostOf(Regent regent) => Quantities.Multiply(regent.quantity, m_recipeController.GetBoostedVolume(recipe));
+}

@@ -1,0 +1,58 @@
+namespace Quarn.Game.Production.Screens;
+
+/// <summary>The button that cycles how many are bought at a press. Every one in the game shares the choice.</summary>
+public sealed class VolumeMultiplierView : Component
+{
+    public const string c_volumePreferenceKey = "brelk_local_item_convert_volume";
+
+    public static readonly Template<VolumeMultiplierView> Template = new(view =>
+        Ui.Button(null, ButtonStyle.Secondary).OnClick(view.ChangeVolumeMode).Giving(out view.m_volumeText));
+
+    private static readonly ProductionVolumeMode[] m_volumeIncrements =
+        [new(" x1", 1), new(" x10", 10), new(" x100", 100), new(" Max", 1, isMax: true)];
+
+    private readonly List<IVolumeModeItem> m_items = [];
+    private QuarnText m_volumeText = null!;
+    private int m_currentVolumeIncrementIndex;
+
+    public ProductionVolumeMode volumeMode => m_volumeIncrements[m_currentVolumeIncrementIndex];
+
+    /// <summary>The row hears of the choice when this button is next enabled or pressed.</summary>
+    public void AddItem(IVolumeModeItem item) => m_items.Add(item);
+
+    public void ClearItems() => m_items.Clear();
+
+    public bool HasActiveItems() => m_items.Exists(item => item is Component { IsDestroyed: false, Owner.ActiveInHierarchy: true });
+
+    public void ChangeVolumeMode()
+    {
+        m_currentVolumeIncrementIndex = (m_currentVolumeIncrementIndex + 1) % m_volumeIncrements.Length;
+        RefreshViewAndItemViews();
+        SaveVolumePreference();
+    }
+
+    public void LoadVolumePreference()
+    {
+        var stored = Preferences.GetInt(c_volumePreferenceKey);
+        m_currentVolumeIncrementIndex = stored >= 0 && stored < m_volumeIncrements.Length ? stored : 0;
+        RefreshViewAndItemViews();
+    }
+
+    public void SaveVolumePreference()
+    {
+        Preferences.SetInt(c_volumePreferenceKey, m_currentVolumeIncrementIndex);
+        Preferences.Save();
+    }
+
+    public void RefreshViewAndItemViews()
+    {
+        foreach (var item in m_items)
+            item.OnChangeVolumeMode(volumeMode);
+        UpdateButtonText();
+    }
+
+    public void UpdateButtonText() =>
+        m_volumeText.SetText($"{QuarnGame.Get().localizationController.TranslateString("Multiplier")} {volumeMode.displayText}", false);
+
+    protected override void OnEnabled() => LoadVolumePreference();
+}
