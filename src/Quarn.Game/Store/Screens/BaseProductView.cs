@@ -1,0 +1,43 @@
+using Quarn.Game.Core.Web;
+using Quarn.Game.Store.Catalogue;
+
+namespace Quarn.Game.Store.Screens;
+
+/// <summary>Shows the picture of one line of a first-generation sale.</summary>
+public class BaseProductView : Component
+{
+    protected Image itemImage = null!;
+
+    private BrelkImageCacher? m_imageCacher;
+
+    protected Product? m_product { get; private set; }
+
+    public virtual void Initialize(Product product, BrelkImageCacher? imageCacher)
+    {
+        (m_product, m_imageCacher) = (product, imageCacher);
+        var path = product.ItemImageSourcePath;
+        if (product.ItemImageSourceType == ImageSourceType.Sprite && !string.IsNullOrEmpty(path))
+            ShowPackagedImage(Sprite.Load(path));
+        else if (product.ItemImageSourceType == ImageSourceType.URL)
+            SetImageFromCache(path, itemImage);
+    }
+
+    protected virtual void ShowPackagedImage(Sprite? sprite) => Show(itemImage, sprite);
+
+    protected void SetImageFromCache(string? url, Image image)
+    {
+        if (m_imageCacher is null)
+        {
+            EngineLog.Error("Null image cacher passed in to BaseProductView!");
+            return;
+        }
+
+        m_imageCacher.DownloadImage(url, (success, sprite) =>
+        {
+            if (success && image.IsAlive())
+                Show(image, sprite);
+        });
+    }
+
+    private static void Show(Image image, Sprite? sprite) => (image.Sprite, image.Color) = (sprite, sprite is null ? Color.Clear : Color.White);
+}

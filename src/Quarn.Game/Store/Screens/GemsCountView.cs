@@ -1,0 +1,29 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Store.Screens;
+
+/// <summary>The player's gems, as a number that follows the inventory.</summary>
+public sealed class GemsCountView : RowCompanion
+{
+    public static readonly Template<GemsCountView> Template = new(view =>
+        Chip(Icon("DiamondStone", Tone.Progress, Sizes.SmallIcon), Label().Into(out view.m_gemsCountText)).Padded(Space.Medium, Space.Tiny));
+
+    private QuarnText m_gemsCountText = null!;
+    private RecipeItem? m_gemsItem;
+    private long m_previousGemsCount = -1;
+
+    protected override void OnCreated()
+    {
+        var inventory = QuarnGame.Get().inventoryController;
+        m_gemsItem = inventory.FindOrCreateItem<RecipeItem>(inventory.m_hardCurrencyName);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_gemsItem is null || m_gemsItem.Quantity == m_previousGemsCount)
+            return;
+
+        m_previousGemsCount = m_gemsItem.Quantity;
+        m_gemsCountText.SetText(QuarnTextFormatter.FormatAsCommaNumber(m_previousGemsCount), false);
+    }
+}

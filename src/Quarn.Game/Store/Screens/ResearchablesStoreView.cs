@@ -1,0 +1,98 @@
+using Quarn.Game.Production.Screens;
+using Quarn.Game.Production.Screens.Conversion;
+using Quarn.Game.Production.Screens.Research;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Store.Screens;
+
+/// <summary>All that the store has, on sub tabs: things to unlock at once, exchanges, ads, and products for real money.</summary>
+public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkObserver<List<StoreInventoryItem>>
+{
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private VolumeMultiplierView m_volumeMultiplierView = null!;
+    private VIPStatusView m_vipSatusView = null!;
+    private IDisposable? m_storeUnsubscriber;
+
+    /// <summary>The rows are new, and have yet to be given their red dots.</summary>
+    public event Action? Rebuilt;
+
+    public override void Initialize(CasualViewController parentController, int slotIndex, EBuyType buyType)
+    {
+        m_updateButtonStateBasedOnCost = true;
+        m_storeUnsubscriber = m_game.stores.SubscribeToMessages(this);
+        base.Initialize(parentController, slotIndex, buyType);
+    }
+
+    public List<StoreItem> GetAllIAP() => m_game.features.GetValue(StorePageView.c_storeIapFeatureReference) ? m_game.stores.GetOwnedStoreItems() : [];
+
+    public void OnEmit(List<StoreInventoryItem> storeItems)
+    {
+        if (storeItems.Count > 0)
+            RebuildItemViews();
+    }
+
+    public override void RebuildItemViews()
+    {
+        m_volumeMultiplierView.ClearItems();
+        m_vipSatusView.ClearItems();
+        base.RebuildItemViews();
+        Rebuilt?.Invoke();
+    }
+
+    public override void OnSelectResearch(IResearchableItemView researchableItem)
+    {
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.ClickInstantResearch);
+        base.OnSelectResearch(researchableItem);
+        if (m_game.researchController.TryInstantResearch(researchableItem.researchable))
+            RebuildItemViews();
+    }
+
+    protected override void RegisterInstantiators()
+    {
+        base.RegisterInstantiators();
+        m_vipSatusView.SetCasualViewController(m_parentController);
+        m_subTabsView.RegisterInstantiator(ItemConverterItem.mc_sItemType, new ItemConverterViewInstantiator(this));
+        m_subTabsView.RegisterInstantiator(RDSubTab.c_iapRef, new IAPItemViewInstantiator(this));
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        m_volumeMultiplierView.Owner.SetActive(m_volumeMultiplierView.HasActiveItems());
+        m_vipSatusView.Owner.SetActive(m_vipSatusView.HasActiveItems());
+    }
+
+    protected override void OnHideFinished(Action? onHideComplete)
+    {
+        base.OnHideFinished(onHideComplete);
+        DestroyComponent();
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_storeUnsubscriber?.Dispose();
+        base.OnDestroyed();
+    }
+
+    private sealed class ItemConverterViewInstantiator(ResearchablesStoreView list) : ItemModelViewInstantiator<ItemConverterView, ItemConverter>(
+        ItemConverterView.Template,
+        list.m_constructionController.GetAllOwnedItemConverters,
+        list.m_constructionController.GetSubTab(RDSubTab.c_itemConvertRef),
+        ESubTabSelectionType.Owned,
+        (row, converter) =>
+        {
+            row.Initialize(converter, list.m_volumeMultiplierView.currentVolumeMode, list.m_parentController);
+            list.m_volumeMultiplierView.AddItem(row);
+        });
+
+    private sealed class IAPItemViewInstantiator(ResearchablesStoreView list) : ItemModelViewInstantiator<IAPStoreItemView, StoreItem>(
+        IAPStoreItemView.Template,
+        list.GetAllIAP,
+        list.m_constructionController.GetSubTab(RDSubTab.c_iapRef),
+        ESubTabSelectionType.Research,
+        (row, item) =>
+        {
+            row.Initialize((GDCasualViewController)list.m_parentController, item);
+            list.m_vipSatusView.AddItem(row.Owner);
+        });
+}

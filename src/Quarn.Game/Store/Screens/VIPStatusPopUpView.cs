@@ -1,0 +1,41 @@
+namespace Quarn.Game.Store.Screens;
+
+/// <summary>Explains the VIP status, and counts down to the end that it had when the popup was opened.</summary>
+public sealed partial class VIPStatusPopUpView : CasualView
+{
+    private QuarnText m_countdownTimerText = null!;
+    private DateTime m_timeRemaining;
+    private Color m_originalCountdownTextColor;
+    private string? m_inactiveText;
+
+    /// <param name="expiry">In UTC.</param>
+    public void Initialize(CasualViewController viewController, DateTime expiry)
+    {
+        (m_timeRemaining, m_originalCountdownTextColor) = (expiry, m_countdownTimerText.Color);
+        m_inactiveText = m_countdownTimerText.localizedTag;
+        Initialize(viewController);
+        viewController.RegisterDismissableView(this);
+        OnEnabled();
+    }
+
+    protected override void OnEnabled()
+    {
+        StopAllRoutines();
+        if (bInitialized)
+            StartRoutine(CountDown());
+    }
+
+    private IEnumerable<Wait> CountDown()
+    {
+        m_countdownTimerText.Color = m_originalCountdownTextColor;
+        var countdown = new VIPCountdown(m_countdownTimerText, "({0} {1})");
+        while (m_timeRemaining > Clock.UtcNow)
+        {
+            countdown.Show(m_timeRemaining);
+            yield return Wait.NextFrame;
+        }
+
+        m_countdownTimerText.SetText(m_inactiveText);
+        m_countdownTimerText.Color = Tone.Text.ToColor();
+    }
+}

@@ -1,0 +1,16 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Store.Screens;
+
+public sealed partial class VIPStatusView
+{
+    public static readonly Template<VIPStatusView> Template = new(view =>
+        Column(Space.None,
+            RaisedRow(
+                Icon("Crown").Into(out view.m_crown),
+                Label("VIP").Unshrinking(),
+                Label(tone: Tone.Accent).Into(out view.m_vipStatusCountdownText).Grow(),
+                Button("About VIP", ButtonStyle.Secondary).OnClick(view.OnVIPStatusButtonPressed))
+            .Padded(Space.Large, Space.Small))
+        .Padded(new Insets(Space.Page, Space.Medium, Space.Page, 0)));
+}

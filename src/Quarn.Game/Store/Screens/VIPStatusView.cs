@@ -1,0 +1,48 @@
+using Quarn.Game.Store.Vip;
+
+namespace Quarn.Game.Store.Screens;
+
+/// <summary>The banner over the store's ads and products that says how long the player stays a VIP.</summary>
+public sealed partial class VIPStatusView : RowCompanion
+{
+    private readonly VIPStatusController m_vipStatusController = QuarnGame.Get().vipStatusController;
+    private QuarnText m_vipStatusCountdownText = null!;
+    private QuarnImage m_crown = null!;
+    private CasualViewController m_casualViewController = null!;
+    private VIPCountdown m_countdown = null!;
+    private Color m_countdownTimerOriginalTextColor;
+    private string m_disabledText = "";
+
+    public void SetCasualViewController(CasualViewController controller) => m_casualViewController = controller;
+
+    public void OnVIPStatusButtonPressed()
+    {
+        var popup = VIPStatusPopUpView.Template.Instantiate(m_casualViewController.Owner);
+        popup.Initialize(m_casualViewController, m_vipStatusController.VIPStatusExpireDate());
+        popup.Show();
+    }
+
+    protected override void OnCreated()
+    {
+        m_countdownTimerOriginalTextColor = m_vipStatusCountdownText.Color;
+        m_countdown = new(m_vipStatusCountdownText, "{0} {1}");
+        m_disabledText = QuarnGame.Get().localizationController.TranslateString("Disabled");
+    }
+
+    protected override void OnEnabled() => OnFrame();
+
+    protected override void OnFrame()
+    {
+        if (m_vipStatusController.VIPStatusActive())
+        {
+            m_vipStatusCountdownText.Color = m_crown.Color = m_countdownTimerOriginalTextColor;
+            m_countdown.Show(m_vipStatusController.VIPStatusExpireDate());
+        }
+        else if (m_vipStatusCountdownText.Text != m_disabledText)
+        {
+            m_vipStatusCountdownText.Color = m_crown.Color = Tone.Quiet.ToColor();
+            m_vipStatusCountdownText.SetText(m_disabledText, false);
+            m_countdown.Forget();
+        }
+    }
+}
