@@ -1,0 +1,19 @@
+using Quarn.Game.Production.Screens;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Store.Screens;
+
+public sealed partial class ResearchablesStoreView
+{
+    public static readonly Template<ResearchablesStoreView> Template = new(view =>
+    {
+        var list = SubTabsView.Styled("No one has anything to trade yet. Keep crafting and exploring.", "SwapHorizontal")
+            .Into(out view.m_subTabsView).Filling();
+        view.m_subTabsView.InsertAboveRows(VIPStatusView.Template.Into(out view.m_vipSatusView).Inactive());
+        view.m_subTabsView.InsertAboveRows(VolumeMultiplierView.Template.Into(out view.m_volumeMultiplierView).Inactive());
+
+        // It is part of its page, and makes no entrance of its own.
+        (view.transitionTarget, view.ShowAnimationDuration) = (new SceneObject(), 0);
+        return Node.Group(list, new Node(view.transitionTarget));
+    });
+}

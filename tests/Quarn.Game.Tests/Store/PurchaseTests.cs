@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+using Quarn.Game.Store.Payments;
+using Quarn.Platform.Store;
+using Quarn.Services.Purchases;
+using static Quarn.Game.Store.Stores;
+
+namespace Quarn.Game.Tests.Store;
+
+public sealed class PurchaseTests
+{
+    [Fact]
+    public void A_purchase_is_registered_in_lower_case_logged_in_order_and_leaves_a_second_one_refused()
+    {
+        using var rig = Shopper.Content().Edit<RDStoreItem>(Shopper.Pack, item => item.vendorID = "Gems.Small").Start();
+
+        var first = rig.AskFor();
+        Assert.Equal([PurchaseResult.Failed], rig.AskFor());
+        rig.Click("Buy");
+        rig.Step(3);
+
+        Assert.Equal([PurchaseResult.Success], first);
+        var id = Assert.Single(rig.Registrations).TransactionId;
+        var expected = new JsonObject
+        {
+            ["vendor_id"] = "gems.small",
+            ["custom_payload"] = """{"items":null,"reference":"gems.small_goods","type":0}""",
+            ["receipt"] = null,
+            ["transaction_id"] = id,
+        };
+        Assert.Matches("^Brelk_[0-9a-f-]{36}$", id);
+        Assert.Equal(expected.ToJsonString(), JsonNode.Parse(rig.Http.RequestsTo("/purchases/register").Single().Text)!.ToJsonString());
+
+        Assert.Single(rig.Logged("iap", "response"));
+        Assert.Equal(
+            ["request", "iap_provider_purchase_request", "iap_provider_purchase_complete", "response"],
+            rig.Services.Analytics.Events().Where(each => each.Type == "iap").Select(each => each.Name));
+    }
+
+    [Theory]
+    [InlineData("registration fails", PurchaseResult.Failed, null)]
+    [InlineData("store does not open", PurchaseResult.StoreNotAvailable, null)]
+    [InlineData("no vendor id", PurchaseResult.InvalidItem, null)]
+    [InlineData("no reward group", PurchaseResult.Failed, null)]
+    [InlineData("offline", PurchaseResult.ConnectionRequired, null)]
+    [InlineData("declined", PurchaseResult.Failed, EPurchaseState.Cancelled)]
+    [InlineData("back key", PurchaseResult.Cancelled, EPurchaseState.Cancelled)]
+    public void A_purchase_that_is_not_paid_says_why_and_grants_nothing(string trouble, PurchaseResult result, EPurchaseState? state)
+    {
+        var content = Shopper.Content().Edit<RDStoreItem>(Shopper.Pack, item =>
+        {
+            item.vendorID = trouble == "no vendor id" ? "" : item.vendorID;
+            item.rewardGroupName = trouble == "no reward group" ? "" : item.rewardGroupName;
+        });
+        using var rig = content.Start(new()
+        {
+            BeforeLaunch = rig => rig.AppStore.Mishap = trouble switch
+            {
+                "store does not open" => EStoreMishap.FailsToOpen,
+                "declined" => EStoreMishap.DeclinesPayment,
+                _ => EStoreMishap.None,
+            },
+        });
+        if (trouble == "registration fails")
+            rig.Http.On("/purchases/register").Reply(status: 500);
+        if (trouble == "offline")
+        {
+            rig.ServicesAreUp = false;
+            rig.CrashAndReturn();
+        }
+
+        var results = trouble == "declined" ? rig.Buy() : rig.AskFor();
+        if (trouble == "back key")
+        {
+            rig.PressBack();
+            rig.Step(3);
+        }
+
+        Assert.Equal([result], results);
+        Assert.Equal(state, rig.Registrations.SingleOrDefault()?.State);
+        Assert.Equal(0, rig.Gems);
+        Assert.False(rig.Game.paymentProvider!.PurchaseInProgress());
+        Assert.False(rig.Shows("No money is charged"));
+    }
+
+    [Fact]
+    public void The_store_survives_a_reset_in_the_middle_of_a_purchase_and_an_answer_that_is_not_json()
+    {
+        using var rig = Shopper.Content().Start();
+        rig.AskFor();
+        rig.Http.On("/purchases/unclaimed").Reply("<html>");
+
+        rig.Game.ResetToLoginLoadState();
+        rig.BootAfterReset();
+
+        Assert.Equal([PurchaseResult.Success], rig.Buy());
+        Assert.Equal(100, rig.Gems);
+    }
+
+    [Theory]
+    [InlineData("Android", BrelkPurchasePlatform.Android)]
+    [InlineData("android", BrelkPurchasePlatform.Android)]
+    [InlineData("ANDROID", BrelkPurchasePlatform.Invalid)]
+    public void Purchase_data_names_its_platform_in_one_of_two_spellings(string platform, BrelkPurchasePlatform expected)
+    {
+        using var rig = new EngineRig();
+        OrderedDictionary<string, object?> data = new()
+        {
+            ["platform"] = platform, ["vendor_id"] = "A", ["transaction_id"] = "1", ["custom_payload"] = "{}", ["currency_cost"] = "4.99",
+        };
+
+        var product = BrelkPaymentProduct.CreateFromPurchaseData(data, BrelkPurchasePayload.Create)!;
+
+        Assert.Equal((expected, "a", 4.99), (product.m_platform, product.m_vendorID, product.m_currencyCost));
+    }
+}

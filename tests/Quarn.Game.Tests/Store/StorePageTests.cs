@@ -1,0 +1,133 @@
+using Quarn.Game.Store.Screens;
+using Quarn.Services.Purchases;
+
+namespace Quarn.Game.Tests.Store;
+
+public sealed class StorePageTests
+{
+    [Fact]
+    public void A_player_cancels_then_buys_and_keeps_the_goods()
+    {
+        using var rig = OpenStore(Shopper.Content());
+        var transactions = rig.RecordTransactions();
+        Assert.True(rig.Shows("- Gems 100\n- 7 days of VIP") && rig.Shows("Disabled"));
+
+        Answer(rig, "Cancel");
+        Assert.True(rig.Shows("Purchase was cancelled."));
+        Assert.Equal([EPurchaseState.Cancelled], rig.States);
+        Assert.Empty(transactions);
+        Press(rig, "OK");
+
+        Answer(rig, "Buy");
+        Assert.True(rig.Shows("Transaction Successful. You will receive your items momentarily."));
+        Assert.Contains("loot_1 +100 store_purchase validated_purchase", transactions);
+        Assert.InRange((rig.Game.vipStatusController.VIPStatusExpireDate() - Clock.UtcNow).TotalSeconds, 604_798, 604_800);
+        Press(rig, "OK");
+        rig.Run(1);
+        Assert.True(rig.Shows("06d 23h left") && rig.CanClick("4.99 USD"));
+        Assert.Equal(["100"], rig.TextsIn(rig.FindAll<GemsCountView>().Single()));
+
+        rig.Relaunch();
+        rig.Step(5);
+        Assert.Equal((100, "1"), (rig.Gems, rig.Recorded("iap_count")));
+        Assert.Single(rig.Http.RequestsTo("/purchases/finalize"));
+    }
+
+    [Fact]
+    public void The_buy_button_outlives_a_refusal_and_is_dead_while_offline()
+    {
+        using var rig = OpenStore(Shopper.Content());
+        rig.Game.inventoryController.SetServerToken("another device's");
+        var row = rig.FindAll<IAPStoreItemView>().Single();
+
+        Press(rig, "4.99 USD");
+        Assert.Empty(rig.Registrations);
+        Assert.All(row.Owner.GetAllInChildren<Engine.Controls.PushButton>(), button => Assert.True(button.Interactable));
+
+        rig.ServicesAreUp = false;
+        rig.Relaunch();
+        Press(rig, "TabNPC");
+        Assert.True(rig.Shows("Offline") && !rig.CanClick("Offline"));
+    }
+
+    [Fact]
+    public void An_offer_counts_down_and_takes_its_popup_with_it()
+    {
+        using var rig = OpenStore(Shopper.Content().SpecialOffer(
+            "deal", offer => (offer.ltoDurationSeconds, offer.showInfoPopup, offer.bonusText) = (9, true, "+50%"), (TestContent.Gems, 1500)));
+        Assert.True(rig.Shows("deal +50%"));
+
+        Press(rig, "InformationOutline");
+        Assert.Contains(rig.Texts, text => text.StartsWith("deal (", StringComparison.Ordinal));
+        Assert.True(rig.Shows("Gems x1,500 (0)"));
+
+        rig.Run(10, frameSeconds: 0.1f);
+        Assert.False(rig.Shows("deal"));
+        Assert.Empty(rig.FindAll<InfoSpecialOfferPopupView>());
+    }
+
+    [Fact]
+    public void The_banner_and_the_open_popup_notice_when_the_status_runs_out()
+    {
+        using var rig = OpenStore(Shopper.Content());
+        rig.Game.inventoryController.FindOrCreateItem<VIPStatusItem>(TestContent.VipDays)!.dateVipStatusExpires = Clock.UtcNow.AddSeconds(5);
+
+        Press(rig, "About VIP");
+        Assert.Contains(rig.Texts, text => text is "(00m 03s left)" or "(00m 04s left)");
+
+        rig.Run(5, frameSeconds: 0.1f);
+        Assert.True(rig.Shows("You are not a VIP") && rig.Shows("Disabled"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_offer_lights_the_tab_until_it_is_seen_but_only_where_products_are_sold(bool sellsProducts)
+    {
+        var content = Shopper.Content().SpecialOffer("deal", _ => { }, (TestContent.Gems, 1)).Add(new RDFeature { reference = "persistent_lto_notification" });
+        using var rig = (sellsProducts ? content : content.Remove<RDFeature>("store_iaps_android")).Start();
+        rig.Step(3);
+        var tab = rig.Find("TabNPC").Get<UI.Shell.Tabs.TabButton>()!;
+        Assert.Equal(sellsProducts, tab.IsRedDotVisible());
+
+        Press(rig, "TabNPC");
+        Assert.Equal((sellsProducts, sellsProducts), (rig.Shows("deal"), rig.Shows("About VIP")));
+        Press(rig, "TabPower");
+        Assert.False(tab.IsRedDotVisible());
+    }
+
+    [Fact]
+    public void An_unlock_is_bought_at_once_and_leaves_the_list()
+    {
+        using var rig = OpenStore(new TestContent().Storefront().Recipe("iron")
+            .Price<RDRecipe>("iron", 30, buyType: EBuyType.InstantStore).Reveal("iron_recipe"));
+        Assert.False(rig.CanClick("Unlock"));
+
+        rig.Give(TestContent.Coin, 30);
+        rig.Step();
+        Press(rig, "Unlock");
+
+        Assert.Equal((1, 0), (rig.Held("iron_recipe"), rig.Held(TestContent.Coin)));
+        Assert.False(rig.Shows("iron"));
+    }
+
+    private static GameRig OpenStore(TestContent content)
+    {
+        var rig = content.Unlocker("power_tab_unlocker", EUnlockType.TabPower).StartWith("power_tab_unlocker").Start();
+        Press(rig, "TabNPC");
+        return rig;
+    }
+
+    private static void Answer(GameRig rig, string answer)
+    {
+        Press(rig, "4.99 USD");
+        Assert.True(rig.Shows("No money is charged"));
+        Press(rig, answer);
+    }
+
+    private static void Press(GameRig rig, string button)
+    {
+        rig.Click(button);
+        rig.Run(0.5);
+    }
+}
