@@ -13,10 +13,10 @@ public sealed partial class TestContent
         new RDFeature { reference = "store_iaps_android" },
         new RDTag { reference = Gems, readableName = "Gems" },
         new RDVIPStatus { reference = VipDays, readableName = "{0} days of VIP", description = "Signals pay without a video." },
-        new RDSubTab { reference = RDSubTab.c_researchableRef, readableName = "Unlocks", priority = 0 },
-        new RDSubTab { reference = RDSubTab.c_itemConvertRef, readableName = "Exchange", priority = 1 },
-        new RDSubTab { reference = RDSubTab.c_adsRef, readableName = "Signals", priority = 2 },
-        new RDSubTab { reference = RDSubTab.c_iapRef, readableName = "Shop", priority = 3 },
+        new RDSubTab { reference = RDSubTab.c_researchableRef, readableName = "Unlocks", shortName = "Unlocks", priority = 0 },
+        new RDSubTab { reference = RDSubTab.c_itemConvertRef, readableName = "Exchange", shortName = "Exchange", priority = 1 },
+        new RDSubTab { reference = RDSubTab.c_adsRef, readableName = "Signals", shortName = "Signals", priority = 2 },
+        new RDSubTab { reference = RDSubTab.c_iapRef, readableName = "Shop", shortName = "Shop", priority = 3 },
         new RDSection { reference = "offers", readableName = "Special offers", priority = 0 },
         new RDSection { reference = StoreItem.c_genericOfferSectionReference, readableName = "Supplies", priority = 1 });
 

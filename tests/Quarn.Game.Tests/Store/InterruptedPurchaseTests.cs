@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Quarn.Game.Store.Payments;
+using Quarn.Game.UI.Popups;
 using Quarn.Platform.Store;
 using static Quarn.Game.Store.Stores;
 using static Quarn.Services.Purchases.EPurchaseState;
@@ -43,7 +43,7 @@ public sealed class InterruptedPurchaseTests : IDisposable
             Assert.Equal(purchases * 6, m_rig.Game.userController.VIPTimeRemainingDays);
             Assert.Equal([purchases == 0 ? Open : Finalized], m_rig.States);
             Assert.Empty(m_rig.AppStore.Unconfirmed);
-            Assert.Empty(m_rig.FindAll<UI.Popups.OkPopup>());
+            Assert.Empty(m_rig.FindAll<OkPopup>());
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class InterruptedPurchaseTests : IDisposable
 
         Assert.Single(transactions, "loot_1 +100 unclaimed_purchase gems.small_goods");
         Assert.Equal([Cancelled, Finalized], m_rig.States);
-        Assert.Contains("second", JsonSerializer.Serialize(Assert.Single(m_rig.Logged("iap", "unable_to_recover_purchase"))));
+        Assert.Contains("second", Assert.Single(m_rig.Logged("iap", "unable_to_recover_purchase")).GetRawText());
     }
 
     [Fact]

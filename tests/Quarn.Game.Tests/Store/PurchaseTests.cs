@@ -33,7 +33,9 @@ public sealed class PurchaseTests
         Assert.Single(rig.Logged("iap", "response"));
         Assert.Equal(
             ["request", "iap_provider_purchase_request", "iap_provider_purchase_complete", "response"],
-            rig.Services.Analytics.Events().Where(each => each.Type == "iap").Select(each => each.Name));
+            from sent in rig.Services.Analytics.Events().Select(each => each.GetProperty("event_info"))
+            where sent.GetProperty("type").GetString() == "iap"
+            select sent.GetProperty("name").GetString());
     }
 
     [Theory]
@@ -64,8 +66,8 @@ public sealed class PurchaseTests
             rig.Http.On("/purchases/register").Reply(status: 500);
         if (trouble == "offline")
         {
-            rig.ServicesAreUp = false;
-            rig.CrashAndReturn();
+            (rig.ServicesAreUp, App.IsNetworkReachable) = (false, false);
+            rig.RunUntil(() => !rig.Game.IsOnline(), frameSeconds: 0.25f);
         }
 
         var results = trouble == "declined" ? rig.Buy() : rig.AskFor();

@@ -1,4 +1,6 @@
+using Quarn.Engine.Controls;
 using Quarn.Game.Store.Screens;
+using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Services.Purchases;
 
 namespace Quarn.Game.Tests.Store;
@@ -42,7 +44,7 @@ public sealed class StorePageTests
 
         Press(rig, "4.99 USD");
         Assert.Empty(rig.Registrations);
-        Assert.All(row.Owner.GetAllInChildren<Engine.Controls.PushButton>(), button => Assert.True(button.Interactable));
+        Assert.All(row.Owner.GetAllInChildren<PushButton>(), button => Assert.True(button.Interactable));
 
         rig.ServicesAreUp = false;
         rig.Relaunch();
@@ -87,7 +89,7 @@ public sealed class StorePageTests
         var content = Shopper.Content().SpecialOffer("deal", _ => { }, (TestContent.Gems, 1)).Add(new RDFeature { reference = "persistent_lto_notification" });
         using var rig = (sellsProducts ? content : content.Remove<RDFeature>("store_iaps_android")).Start();
         rig.Step(3);
-        var tab = rig.Find("TabNPC").Get<UI.Shell.Tabs.TabButton>()!;
+        var tab = rig.Find("TabNPC").Get<TabButton>()!;
         Assert.Equal(sellsProducts, tab.IsRedDotVisible());
 
         Press(rig, "TabNPC");
@@ -108,12 +110,12 @@ public sealed class StorePageTests
         Press(rig, "Unlock");
 
         Assert.Equal((1, 0), (rig.Held("iron_recipe"), rig.Held(TestContent.Coin)));
-        Assert.False(rig.Shows("iron"));
+        Assert.DoesNotContain("Unlock", rig.Texts);
     }
 
     private static GameRig OpenStore(TestContent content)
     {
-        var rig = content.Unlocker("power_tab_unlocker", EUnlockType.TabPower).StartWith("power_tab_unlocker").Start();
+        var rig = content.Start();
         Press(rig, "TabNPC");
         return rig;
     }

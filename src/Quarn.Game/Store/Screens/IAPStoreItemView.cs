@@ -24,7 +24,7 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     public void Initialize(GDCasualViewController parentController, StoreItem storeItem)
     {
         (m_parentController, m_storeItem) = (parentController, storeItem);
-        m_titleText.SetText($"{storeItem.name} <color={storeItem.bonusTextColor}><i>{storeItem.bonusText}</i></color>");
+        m_titleText.SetText($"{storeItem.name} <color={storeItem.BonusColorTag()}><i>{storeItem.bonusText}</i></color>");
         m_specialOfferInfoButton.Initialize(parentController, storeItem);
         UdpatePrice(m_game.IsOnlineAndTimeValid());
         m_rewardText.SetText(string.Join('\n', storeItem.GetRewards()?.GetRewardsThatCanBeShown().Select(Describe) ?? []));
@@ -111,6 +111,6 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
             return;
 
         m_timer.SetActive(true);
-        m_countDownCoroutine = StartRoutine(OfferCountdown.Steps(m_storeItem, time => m_timerText.SetText($"({time})")));
+        m_countDownCoroutine = StartRoutine(m_storeItem.CountDown(time => m_timerText.SetText($"({time})")));
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
         m_storeItem = storeItem;
         m_titleText.SetText(storeItem.name);
         m_bannerText.Owner.SetActive(!string.IsNullOrEmpty(storeItem.bonusText));
-        m_bannerText.SetText($"<color={storeItem.bonusTextColor}>{storeItem.bonusText}</color>");
+        m_bannerText.SetText($"<color={storeItem.BonusColorTag()}>{storeItem.bonusText}</color>");
         foreach (var reward in storeItem.GetRewards()?.GetPossibleAwardAllRewards() ?? [])
             InfoSpecialOfferEntryView.Template.Instantiate(m_contentHolder).Initialize(reward);
 
@@ -28,7 +28,7 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
     {
         StopAllRoutines();
         if (m_storeItem?.TimeRemainingSeconds() > 0)
-            StartRoutine(OfferCountdown.Steps(m_storeItem, ShowTime, OnCloseClicked));
+            StartRoutine(m_storeItem.CountDown(ShowTime, OnCloseClicked));
     }
 
     private void ShowTime(string time) => m_titleText.SetText($"{m_storeItem!.name} <color={c_countdownTimerTextColour}>({time})</color>");

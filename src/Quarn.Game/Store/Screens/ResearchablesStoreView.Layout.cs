@@ -1,4 +1,5 @@
 using Quarn.Game.Production.Screens;
+using Quarn.Game.Production.Screens.Research;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Store.Screens;
@@ -9,6 +10,7 @@ public sealed partial class ResearchablesStoreView
     {
         var list = SubTabsView.Styled("No one has anything to trade yet. Keep crafting and exploring.", "SwapHorizontal")
             .Into(out view.m_subTabsView).Filling();
+        view.m_researchableItemViewTemplate = ResearchableItemView.CardTemplate;
         view.m_subTabsView.InsertAboveRows(VIPStatusView.Template.Into(out view.m_vipSatusView).Inactive());
         view.m_subTabsView.InsertAboveRows(VolumeMultiplierView.Template.Into(out view.m_volumeMultiplierView).Inactive());
 

@@ -1,6 +1,7 @@
 using Quarn.Game.Core.Diagnostics;
 using Quarn.Game.Social.Screens;
 using Quarn.Game.UI.Settings.Rating;
+using Quarn.Game.Store.Screens;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.UI.Shell;
@@ -19,6 +20,7 @@ public sealed partial class ConstructionViewController
     /// <summary>What stands at the right of the header on every tab, from left to right.</summary>
     private static Node[] HeaderItems() =>
     [
+        GemsCountView.Template,
         InboxView.Template,
     ];
 

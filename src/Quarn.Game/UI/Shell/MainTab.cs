@@ -2,6 +2,7 @@ using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.UI.Settings;
 using Quarn.Game.Production.Screens.Research;
+using Quarn.Game.Store.Screens;
 using static Quarn.Game.Data.Records.EUnlockType;
 
 namespace Quarn.Game.UI.Shell;
@@ -19,7 +20,7 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
 
         new(TabResearch, "craftTab", "Research", "Flask", 2, ResearchPageView.Template),
 
-        new(TabNPC, "researchTab", "Trade", "SwapHorizontal", 3, Plain),
+        new(TabNPC, "researchTab", "Trade", "SwapHorizontal", 3, StorePageView.Template),
 
         new(TabZone, "tradeTab", "Zones", "Compass", 4, Plain),
 

@@ -1,12 +1,8 @@
 using Quarn.Game.Data.Records;
-using Quarn.Game.Production.Screens;
-using Quarn.Game.Production.Screens.Conversion;
-using Quarn.Game.UI.Look;
-using Quarn.Game.UI.Shell;
 
 namespace Quarn.Tools.Gallery.Screens;
 
-/// <summary>The research page and its popup, and the cards of converters, with content that stretches them.</summary>
+/// <summary>The research page and its popup, with content that stretches them.</summary>
 internal sealed class ResearchScreens : IScreenSet
 {
     private const string c_longName = "Thrice-Tempered Starfall Plating";
@@ -17,7 +13,6 @@ internal sealed class ResearchScreens : IScreenSet
         new("research-nothing-on-offer", rig => Choose(rig)) { Options = new TestContent().ToOptions() },
         .. new Screen("research-slots", FillSlots) { Options = Laboratory() }.InEveryScheme(),
         new("research-choice", rig => Choose(rig, FillSlots)) { Options = Laboratory() },
-        new("converters", ShowConverters) { Options = Exchange() },
     ];
 
     private static void Choose(GameRig rig, Action<GameRig>? before = null)
@@ -62,37 +57,5 @@ internal sealed class ResearchScreens : IScreenSet
         }
 
         return content.ToOptions();
-    }
-
-    private static GameOptions Exchange()
-    {
-        var (haggled, lottery) = (Converter("Guild prices", "Scrap", 100, c_longName), Converter("Lucky dip", "Ingot", 5, "Scrap"));
-        (haggled.subTab, haggled.overrrideInputFormula, haggled.overrrideOutputFormula) = ("guild", "cheaper", "richer");
-        (lottery.overrideReadableName, lottery.infoText) = ("A sealed crate", "It rattles.");
-        return new TestContent()
-            .Tag("Scrap", "Favour", c_longName).Recipe("Ingot", ("power", 1)).Formula("cheaper", 100, -5).Formula("richer", 4, 1)
-            .StartWith("Scrap", 2500).StartWith("Favour", 2).StartWith("Ingot", 100).StartWith(c_longName, 987_654_321_098)
-            .Add(new RDSubTab { reference = "guild", tag = "Favour" })
-            .Add(haggled, lottery, Converter("Melt it down", "Scrap", 10, "Ingot"), Converter("Call in a debt", "Favour", 1, "Scrap"))
-            .ToOptions();
-    }
-
-    private static RDItemConverter Converter(string name, string input, long cost, string output) => new()
-    {
-        reference = name,
-        readableName = name,
-        inputItemRef = input,
-        inputItemQuantity = cost,
-        outputItemRef = output,
-        outputItemQuantity = 1,
-    };
-
-    private static void ShowConverters(GameRig rig)
-    {
-        var shell = rig.FindAll<ConstructionViewController>()[0];
-        var list = Ui.Column(Space.Medium).Padded(Space.Page).Filling().On(Tone.Background).Object;
-        list.SetParent(shell.Owner);
-        foreach (var converter in rig.Game.dataCacheController.GetAllItemConverters())
-            ItemConverterView.Template.Instantiate(list).Initialize(converter, new ProductionVolumeMode(" x10", 10), shell);
     }
 }

@@ -28,6 +28,13 @@ public sealed partial class SubTabsView
         Node Note() => EmptyNote(emptyIcon, Body(emptyText));
     });
 
+    /// <summary>Puts something between the bar and the rows, where it does not scroll.</summary>
+    public void InsertAboveRows(Node heading)
+    {
+        heading.Object.SetParent(Owner);
+        m_pages.MoveToLast();
+    }
+
     internal (SubTabView Page, TabButton Button) AddFixedSubTab(Node content, bool scrolls)
     {
         var (page, button) = InstantiatePair(SubTabView.Holding(m_margin, content, scrolls));
