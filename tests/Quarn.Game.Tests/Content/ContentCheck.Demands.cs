@@ -17,6 +17,7 @@ public sealed partial class ContentCheck
         CheckQuests();
         CheckPrestige();
         CheckCollectibles();
+        CheckStore();
     }
 
     private void CheckStart()
@@ -36,6 +37,20 @@ public sealed partial class ContentCheck
         Demand<RDResearchSystem>("equipmentSlots", "must be \"equip_slots\"", system => system.equipmentSlots == "equip_slots");
         Demand<RDResearchable>("costItemRef", "is needed for something that is bought",
             thing => thing.buyType == EBuyType.None || IsSet(thing.costItemRef));
+    }
+
+    private void CheckStore()
+    {
+        // A receipt is matched with its goods by the vendor id alone.
+        Demand<RDStoreItem>("vendorID", "must be unique and in lower case", item =>
+            IsSet(item.vendorID) && !item.vendorID!.Any(char.IsUpper) && All<RDStoreItem>().Count(other => other.vendorID == item.vendorID) == 1);
+        Demand<RDStoreItem>("rewardGroupName", "must give fixed quantities for certain, since that is what its row promises", item =>
+            All<RDRewardGroup>().FirstOrDefault(group => group.reference == item.rewardGroupName) is { } goods
+            && All<RDReward>().Where(reward => goods.rewards?.Contains(reward.reference) == true)
+                .All(reward => reward.quantityMin == reward.quantityMax && reward.percentChance >= 100));
+        Demand<RDStoreItem>("ltoDurationSeconds", "must not be combined with a schedule",
+            item => item.ltoDurationSeconds == 0 || !IsSet(item.ltoSchedule));
+        Demand<RDVIPStatus>("readableName", "must contain {0}, for the number of days", status => status.readableName.Contains("{0}"));
     }
 
     private void CheckFormulas()

@@ -107,7 +107,11 @@ public sealed class PurchaseTests
         using var rig = new EngineRig();
         OrderedDictionary<string, object?> data = new()
         {
-            ["platform"] = platform, ["vendor_id"] = "A", ["transaction_id"] = "1", ["custom_payload"] = "{}", ["currency_cost"] = "4.99",
+            ["platform"] = platform,
+            ["vendor_id"] = "A",
+            ["transaction_id"] = "1",
+            ["custom_payload"] = "{}",
+            ["currency_cost"] = "4.99",
         };
 
         var product = BrelkPaymentProduct.CreateFromPurchaseData(data, BrelkPurchasePayload.Create)!;

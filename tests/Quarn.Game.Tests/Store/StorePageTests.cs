@@ -1,4 +1,5 @@
 using Quarn.Engine.Controls;
+using Quarn.Game.Production.Screens.Conversion;
 using Quarn.Game.Store.Screens;
 using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Services.Purchases;
@@ -111,6 +112,28 @@ public sealed class StorePageTests
 
         Assert.Equal((1, 0), (rig.Held("iron_recipe"), rig.Held(TestContent.Coin)));
         Assert.DoesNotContain("Unlock", rig.Texts);
+    }
+
+    [Fact]
+    public void An_exchange_follows_the_multiplier_which_shows_in_place_of_the_banner()
+    {
+        using var rig = OpenStore(Shopper.Content().StartWith(TestContent.Gems, 25).StartWith("sell").Add(new RDItemConverter
+        {
+            reference = "sell",
+            inputItemRef = TestContent.Gems,
+            inputItemQuantity = 2,
+            outputItemRef = TestContent.Coin,
+            outputItemQuantity = 3,
+        }));
+        Press(rig, "Exchange");
+        Assert.False(rig.Shows("About VIP"));
+
+        Press(rig, "Multiplier");
+        rig.Click("Trade", near: rig.FindAll<ItemConverterView>().Single());
+        Assert.Equal((5, 30), (rig.Gems, rig.Held(TestContent.Coin)));
+
+        Press(rig, "Shop");
+        Assert.Equal((true, false), (rig.Shows("About VIP"), rig.Shows("Multiplier")));
     }
 
     private static GameRig OpenStore(TestContent content)

@@ -10,6 +10,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
 {
     private readonly IQuarnGame m_game = QuarnGame.Get();
     private VolumeMultiplierView m_volumeMultiplierView = null!;
+    private SceneObject m_volumeBar = null!;
     private VIPStatusView m_vipSatusView = null!;
     private IDisposable? m_storeUnsubscriber;
 
@@ -58,7 +59,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
     protected override void OnFrame()
     {
         base.OnFrame();
-        m_volumeMultiplierView.Owner.SetActive(m_volumeMultiplierView.HasActiveItems());
+        m_volumeBar.SetActive(m_volumeMultiplierView.HasActiveItems());
         m_vipSatusView.Owner.SetActive(m_vipSatusView.HasActiveItems());
     }
 
@@ -81,7 +82,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         ESubTabSelectionType.Owned,
         (row, converter) =>
         {
-            row.Initialize(converter, list.m_volumeMultiplierView.currentVolumeMode, list.m_parentController);
+            row.Initialize(converter, list.m_volumeMultiplierView.volumeMode, list.m_parentController);
             list.m_volumeMultiplierView.AddItem(row);
         });
 

@@ -11,6 +11,5 @@ public sealed partial class VIPStatusView
                 Label("VIP").Unshrinking(),
                 Label(tone: Tone.Accent).Into(out view.m_vipStatusCountdownText).Grow(),
                 Button("About VIP", ButtonStyle.Secondary).OnClick(view.OnVIPStatusButtonPressed))
-            .Padded(Space.Large, Space.Small))
-        .Padded(new Insets(Space.Page, Space.Medium, Space.Page, 0)));
+            .Padded(Space.Large, Space.Small)));
 }
