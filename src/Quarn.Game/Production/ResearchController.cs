@@ -124,6 +124,14 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
             return false;
         }
 
+        // Won in another way. Paying on would be for nothing, and an owned recipe keeps its job in the same trait as its research.
+        if (researchable.IsLevelMaxed())
+        {
+            RemoveFromResearchSlot(researchable, slot);
+            m_researchSlotSignal.MarkDirty();
+            return false;
+        }
+
         if (slot.currentRate is not (> 0 and var rate))
             return false;
         if (CountDown(researchable, rate, deltaTime) is > 0 and var due)

@@ -1,0 +1,73 @@
+using static Quarn.Game.Data.Records.EEquipmentEffect;
+
+namespace Quarn.Game.Tests.Production;
+
+public sealed class EquipmentRuleTests : IDisposable
+{
+    private readonly GameRig m_rig = Workshop.Iron(capacity: 1000)
+        .Equipment("glove", dust: 7, (RecipeSpeedPercent, "iron", 10), (RecipeMaxCapPercent, "iron", 29), (RecipeVolumeAmount, "iron", 2))
+        .Edit<RDRecipe>("iron", recipe => recipe.dustOutputAmount = 7).Start();
+
+    private Quarn.Game.Production.EquipmentController Equipment => m_rig.Game.equipmentController;
+
+    private (double Speed, long Capacity, long Volume) Iron => (
+        m_rig.Game.recipeController.GetSpeedMultiplier(m_rig.Recipe("iron")),
+        m_rig.Game.recipeController.GetBoostedMaxCap(m_rig.Recipe("iron")),
+        m_rig.Game.recipeController.GetBoostedVolume(m_rig.Recipe("iron")));
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Fact]
+    public void Only_pieces_in_open_slots_count_each_once_and_for_their_own_recipe()
+    {
+        var pieces = Find(2);
+        Equipment.SetSlotItem(2, pieces[0]);
+        Assert.Equal((1, 1000, 1), Iron);
+
+        Equipment.SetSlotItem(1, pieces[0]);
+        Equipment.SetSlotItem(0, pieces[0]);
+        Assert.Equal((1.1, 1290, 3), Iron);
+        Assert.Null(Equipment.GetEquipmentAtSlot(1));
+
+        Equipment.SetSlotItem(1, pieces[1]);
+        m_rig.Relaunch();
+        Assert.Equal((1.2, 1580, 5), Iron);
+        Assert.Equal(0, Equipment.GetSpeedUpPercentForRecipe(m_rig.Recipe("power")));
+    }
+
+    [Fact]
+    public void A_dusted_piece_pays_once_and_can_still_be_taken_out_of_its_slot()
+    {
+        var (piece, glove) = (Find(1)[0], Equipment.GetEquipment("glove")!);
+        Equipment.SetSlotItem(0, piece);
+        Assert.Equal((1.1, 1290, 3), Iron);
+        glove.dustInputItem = piece.m_reference;
+
+        Assert.Equal((true, false), (((IDustable)glove).Dust(1), ((IDustable)glove).Dust(1)));
+        Equipment.UnequipSlotItem(piece);
+
+        Assert.Equal((1, 1000, 1), Iron);
+        Assert.Equal(7, m_rig.Held("dust"));
+        Assert.Empty(Equipment.GetAllOwnedEquipment());
+    }
+
+    [Theory]
+    [InlineData(3, 1, 21)]
+    [InlineData(5, 4, 0)]
+    [InlineData(-1, 4, 0)]
+    public void A_stack_is_dusted_only_as_far_as_it_is_held(long count, long left, long dust)
+    {
+        m_rig.Give("iron", 4);
+
+        Assert.Equal(dust > 0, ((IDustable)m_rig.Recipe("iron")).Dust(count));
+
+        Assert.Equal((left, dust), (m_rig.Held("iron"), m_rig.Held("dust")));
+    }
+
+    private List<EquipmentItem> Find(int gloves)
+    {
+        for (var i = 0; i < gloves; i++)
+            m_rig.Give("glove");
+        return Equipment.GetAllOwnedEquipment();
+    }
+}

@@ -1,0 +1,120 @@
+using Quarn.Game.Production.Screens.Research;
+using Quarn.Game.UI.Widgets;
+using Quarn.Game.UI.Widgets.Scrolling;
+
+namespace Quarn.Game.Tests.Production;
+
+public class ResearchPageTests
+{
+    [Fact]
+    public void A_research_is_chosen_paid_off_and_collected_by_clicks()
+    {
+        using var rig = Open(new TestContent().Upgradable("research_slots", 1, cost: 4, buyType: EBuyType.Research)
+            .Upgradable("research_max_rate", 2).StartWith(TestContent.Coin, 10));
+
+        Choose(rig, "research_slots:\n1 -> 2");
+        Assert.True(rig.Shows("2/2 loot_2 / s"));
+        Assert.False(rig.Shows("Collect"));
+
+        rig.RunUntil(() => rig.Shows("Complete!"), limitSeconds: 3);
+        rig.Run(4, 0.25f);
+        rig.Click("Collect");
+        rig.Step();
+
+        Assert.Equal((1, 6), (rig.Held("research_slots"), rig.Held(TestContent.Coin)));
+        Assert.Equal(2, rig.Texts.Count(text => text == "Empty slot"));
+    }
+
+    [Fact]
+    public void The_popup_refuses_what_is_in_a_slot_and_marks_what_it_showed_as_seen()
+    {
+        using var rig = Open(new TestContent().Offer("gear", 10).Recipe("wheel", ("power", 1)).Price<RDRecipe>("wheel", 10)
+            .Upgradable("research_slots", 2));
+        Choose(rig, "gear");
+        rig.Give("wheel_recipe", 0);
+        var untouched = rig.Game.uiAlertController.GetResearchMessage().untouchedElementsByReference;
+        Assert.Contains("wheel_recipe", untouched);
+
+        rig.Click("Select");
+        rig.Run(0.5);
+        Assert.Equal([false, true], rig.FindAll<ResearchableItemView>().Select(row => rig.CanClick("Research", near: row)));
+        rig.PressBack();
+        rig.Run(0.5);
+
+        Assert.Empty(untouched);
+        Assert.True(rig.CanClick("Select"));
+    }
+
+    [Fact]
+    public void The_slider_sets_the_rate_and_the_texts_give_its_share_of_the_power()
+    {
+        using var rig = Open(new TestContent().Recipe("power", [], speed: 20).Upgradable("power_sustain_time", 600)
+            .Upgradable("research_max_rate", 20).Offer("gear", 1000, "power"));
+        Choose(rig, "gear");
+        rig.Game.powerController.SetPowerButtonPressed();
+        rig.Game.powerController.PowerSliderRate = 1;
+        rig.Game.speedBoosterController.AwardGlobalSpeedBoost("ad", 60, 12.5, "test");
+
+        rig.FindAll<QuarnSlider>()[0].Value = 7.2f;
+        rig.Step(2);
+        Assert.All(new[] { "8/20 power / s", " +12%", " (40.0% draw)", "Power draw: 40%" }, text => Assert.Contains(text, rig.Texts));
+
+        rig.Relaunch();
+        Assert.Equal(8, rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].currentRate);
+    }
+
+    [Fact]
+    public void The_bar_follows_a_jump_at_most_a_second_behind()
+    {
+        using var rig = Open(new TestContent().Upgradable("research_max_rate", 10).Offer("gear", 1000));
+        Choose(rig, "gear");
+        var bar = rig.FindAll<ResearchView>()[0].Owner.GetInChildren<ProgressBar>()!;
+
+        rig.Recipe("gear").SetResearchProgress(500);
+        rig.Run(0.5);
+        Assert.Equal(0.495, bar.fillAmount, 1e-4);
+
+        rig.Recipe("gear").SetResearchProgress(100);
+        rig.Step();
+        Assert.Equal(0.1f, bar.fillAmount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slot_is_freed_even_on_a_hidden_page_when_its_research_is_won_otherwise_or_withdrawn(bool isWon)
+    {
+        using var rig = new TestContent().Offer("gear", 10).Offer("wheel", 10).Upgradable("research_slots", 2).Start();
+        rig.Research(0, "gear", rate: 1);
+        rig.Research(1, "wheel", rate: 1);
+        rig.Relaunch();
+
+        if (isWon)
+        {
+            rig.Give("gear_recipe");
+        }
+        else
+        {
+            rig.Game.constructionController.RemoveResearch("gear_recipe");
+            rig.Game.uiAlertController.SetResearchNotificationDirty();
+        }
+
+        rig.Step(2);
+
+        Assert.Equal(["", "wheel_recipe"], rig.Game.researchController.GetAllResearchSlotItemsInOrder().Select(slot => slot.refDataRef));
+    }
+
+    private static GameRig Open(TestContent content)
+    {
+        var rig = content.Start();
+        rig.Click("TabResearch");
+        return rig;
+    }
+
+    private static void Choose(GameRig rig, string name)
+    {
+        rig.Click("Select");
+        rig.Click("Research", near: name);
+        rig.Run(0.3);
+    }
+}
