@@ -108,6 +108,16 @@ public class RecipeTests
     }
 
     [Fact]
+    public void Going_to_sleep_and_waking_each_report_the_main_stocks()
+    {
+        using var rig = new TestContent().Tag("resource_2").StartWith("resource_2", 7).Start();
+
+        rig.Suspend(TimeSpan.FromMinutes(1));
+
+        Assert.Equal([7, 7], rig.Logged("application", "session_end").Select(data => data.GetProperty("resource_2").GetInt64()));
+    }
+
+    [Fact]
     public void Differentials_add_up_consumers_of_one_name_and_research_in_whole_units()
     {
         using var rig = new TestContent().Recipe("iron", [("power", 1)], speed: 10).Recipe("nail", ("iron", 1)).Recipe("bolt", ("iron", 3))

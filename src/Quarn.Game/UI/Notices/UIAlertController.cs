@@ -13,7 +13,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
     public const string c_untouchedCustomKeys = "keys";
 
     private readonly Dictionary<string, UIAlertNotification> m_untouchedElementsByItemType = [];
-    private readonly HashSet<(string ItemType, string Reference)> m_ignoredItemReferences = [];
+    private readonly Dictionary<string, HashSet<string>> m_ignoredItemReferences = [];
     private readonly HashSet<string> m_persistentResearchItemTypes = [];
     private readonly UIAlertNotification m_untouchedResearchNotification =
         new(c_untouchedResearchMessageKey, c_untouchedResearchMessageKey);
@@ -38,7 +38,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
     {
         var itemType = itemDetails.itemType;
         if (!m_untouchedElementsByItemType.TryGetValue(itemType, out var channel)
-            || m_ignoredItemReferences.Contains((itemType, reference)))
+            || (m_ignoredItemReferences.TryGetValue(itemType, out var ignored) && ignored.Contains(reference)))
             return;
 
         var held = inventoryController.QuantityOfItem(reference);
@@ -72,8 +72,8 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         channel.notifyOnlyOnce = notifyOnlyOnce;
         if (isPersistentResearchItemType)
             m_persistentResearchItemTypes.Add(itemType);
-        foreach (var reference in ignoredItemReferences ?? [])
-            m_ignoredItemReferences.Add((itemType, reference));
+        if (ignoredItemReferences is not null)
+            m_ignoredItemReferences[itemType] = [.. m_ignoredItemReferences.GetValueOrDefault(itemType) ?? [], .. ignoredItemReferences];
     }
 
     public UIAlertNotification FindOrCreateNotificationForItemType(string itemType)

@@ -6,14 +6,18 @@ namespace Quarn.Game.Data.Inventory.Storage;
 // No read ever fails: a value that makes no sense gives the fallback, and at most a line in the log.
 public sealed partial class BaseInventoryItem
 {
+    // Where the two values that every transaction reads were last found.
+    private int m_referenceIndex;
+    private int m_quantityIndex;
+
     /// <summary>Empty for a record without one, which the inventory refuses to store.</summary>
-    public string m_reference => GetTraitString(mc_sReference, "");
+    public string m_reference => Read(mc_sReference, ref m_referenceIndex).ToText() ?? "";
 
     public long Quantity
     {
         get
         {
-            var value = Read(mc_sQuantity);
+            var value = Read(mc_sQuantity, ref m_quantityIndex);
             return value.AsQuantity() ?? ReportFailedConversion(mc_sQuantity, value);
         }
     }
@@ -45,6 +49,13 @@ public sealed partial class BaseInventoryItem
     public bool GetTraitBool(string key, bool fallback) => Read(key) is { IsNull: false } value ? value.AsBool() == true : fallback;
 
     private TraitValue Read(string key) => viewModel.TryGetValue(key, out var value) ? value : default;
+
+    private TraitValue Read(string key, ref int index)
+    {
+        if ((uint)index < viewModel.Count && viewModel.GetAt(index) is var known && known.Key == key)
+            return known.Value;
+        return viewModel.TryGetValue(key, out var value, out index) ? value : default;
+    }
 
     private long? ReadInteger(string key)
     {
