@@ -67,18 +67,20 @@ public class ProductionBenchmarks
     private static TestContent Content()
     {
         var content = new TestContent().Recipe("power", [], c_bottomless, speed: 5000)
-            .Upgradable("power_sustain_time", c_forever).Upgradable("research_slots", c_slots).StartWith(TestContent.Coin, c_slots)
-            .Add(new RDSpeedBooster { reference = "booster", durationInSeconds = c_forever, speedUpPercent = 1, costItem = TestContent.Coin });
+            .Upgradable("power_sustain_time", c_forever).Upgradable("research_slots", c_slots)
+            .Add(new RDSpeedBooster { reference = "booster", durationInSeconds = c_forever, speedUpPercent = 1, costItem = "dust" });
         for (var i = 1; i < c_recipes; i++)
         {
             (string, long)[] regents = i == 1 ? [("power", 1)] : [("power", 1), (Product(i - 1), 1)];
-            content.Recipe(Product(i), regents, c_bottomless, speed: c_recipes - i, sustainSeconds: 60).StartWith($"{Product(i)}_recipe")
+            content.Recipe(Product(i), regents, c_bottomless, speed: c_recipes - i, sustainSeconds: 60)
+                .StartWith($"{Product(i)}_recipe")
                 .StartWith($"{Product(i)}_sustainTime", 5).StartWith($"{Product(i)}_maxCapacity")
                 .StartWith($"{Product(i)}_cyclesPerSecond").StartWith($"{Product(i)}_volume");
         }
 
         for (var i = 0; i < c_slots; i++)
-            content.Recipe($"study_{i}", ("power", 1)).Price<RDRecipe>($"study_{i}", c_bottomless, "power").Reveal($"study_{i}_recipe");
+            content.Recipe($"study_{i}", ("power", 1)).Price<RDRecipe>($"study_{i}", c_bottomless, "power")
+                .Reveal($"study_{i}_recipe");
         return content;
     }
 }

@@ -1,7 +1,8 @@
 namespace Quarn.Game.Production;
 
 /// <summary>Turns the surplus of certain items into others, once at every load and never in play.</summary>
-public sealed class AutomaticConversionController(SharedDataCacheController dataCache, InventoryController inventory) : BrelkController
+public sealed class AutomaticConversionController(SharedDataCacheController dataCache, InventoryController inventory)
+    : BrelkController
 {
     public const string c_automaticConversionEvent = "auto_conversion";
 
@@ -27,7 +28,8 @@ public sealed class AutomaticConversionController(SharedDataCacheController data
         if (inventory.Transaction(to, output, c_automaticConversionEvent, from)
             && inventory.Transaction(from, -excess, c_automaticConversionEvent, to))
         {
-            Log.Debug($"Automatic conversion succeeded for {excess} {from} to {output} {to}, {conversion.amountToLeave} {from} remaining");
+            var left = conversion.amountToLeave;
+            Log.Debug($"Automatic conversion succeeded for {excess} {from} to {output} {to}, {left} {from} remaining");
         }
         else
         {

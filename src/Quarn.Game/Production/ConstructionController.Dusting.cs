@@ -7,7 +7,8 @@ public sealed partial class ConstructionController
 
     private string DustItem => researchSystem.dustOutputItem;
 
-    public bool CanDust(IDustable dustable) => !string.IsNullOrWhiteSpace(researchSystem?.dustOutputItem) && dustable.dustOutputAmount > 0;
+    public bool CanDust(IDustable dustable) =>
+        !string.IsNullOrWhiteSpace(researchSystem?.dustOutputItem) && dustable.dustOutputAmount > 0;
 
     /// <summary>For something that is an item of its own, which is deleted.</summary>
     public bool DustEquipmentStyleItem(IDustable dustable) =>
@@ -21,5 +22,6 @@ public sealed partial class ConstructionController
         && GiveDust(dustable, count);
 
     private bool GiveDust(IDustable dustable, long count) =>
-        inventory.Transaction(DustItem, Quantities.Multiply(count, dustable.dustOutputAmount), c_dustingEvent, dustable.dustInputItem);
+        inventory.Transaction(
+            DustItem, Quantities.Multiply(count, dustable.dustOutputAmount), c_dustingEvent, dustable.dustInputItem);
 }

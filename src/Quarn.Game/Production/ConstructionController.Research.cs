@@ -84,7 +84,8 @@ public sealed partial class ConstructionController
     ];
 
     private IEnumerable<Upgradable> Unlocked(IEnumerable<Recipe.UpgradableContext> upgrades) =>
-        upgrades.Where(upgrade => !ftue.IsUpgradeLocked(upgrade.category, upgrade.unlockType)).Select(upgrade => upgrade.upgradable);
+        upgrades.Where(upgrade => !ftue.IsUpgradeLocked(upgrade.category, upgrade.unlockType))
+            .Select(upgrade => upgrade.upgradable);
 
     private bool HoldsAll(OrderedDictionary<string, long> amounts)
     {

@@ -2,7 +2,9 @@ using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
 
-/// <summary>The way into production for everyone else: its records, the recipes and converters owned, research on offer, dusting.</summary>
+/// <summary>
+/// The way into production for everyone else: its records, the recipes and converters owned, research on offer, dusting.
+/// </summary>
 public sealed partial class ConstructionController(
     SharedDataCacheController dataCache,
     QuarnInventoryController inventory,
@@ -119,7 +121,8 @@ public sealed partial class ConstructionController(
     public void SetOwnedItemConvertersDirty() => m_ownedItemConvertersDirty = true;
 
     public SortedDictionary<sbyte, List<Recipe>> GroupOwnedRecipesByPriority(IEnumerable<Recipe> recipes) =>
-        new(recipes.Where(IsOwned).GroupBy(recipe => recipe.displayPriority).ToDictionary(group => group.Key, group => group.ToList()));
+        new(recipes.Where(IsOwned).GroupBy(recipe => recipe.displayPriority)
+            .ToDictionary(group => group.Key, group => group.ToList()));
 
     /// <summary>Brings a level back to its maximum, which new reference data may have lowered.</summary>
     public void RemoveExcessiveLevels(Upgradable upgradable)
@@ -133,7 +136,8 @@ public sealed partial class ConstructionController(
     private void RegisterRedDots()
     {
         var boughtOnCards = dataCache.GetAllUpgradablesOfType(EBuyType.InstantRecipe);
-        alerts.RegisterItemType(UpgradableItem.mc_sItemType, isPersistentResearchItemType: true, ignoredItemReferences: boughtOnCards);
+        alerts.RegisterItemType(
+            UpgradableItem.mc_sItemType, isPersistentResearchItemType: true, ignoredItemReferences: boughtOnCards);
 
         // Stocks run out and fill up again all the time, and are news only the first time.
         foreach (var itemType in (string[])[ConstructionItem.mc_sItemType, TagItem.mc_sItemType])

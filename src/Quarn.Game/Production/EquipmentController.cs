@@ -104,7 +104,8 @@ public sealed class EquipmentController(
         return null;
     }
 
-    public bool IsEquipmentSafe(EquipmentItem? item) => item is { Deleted: false } && GetEquipment(item.GetEquipmentModelReference()) is not null;
+    public bool IsEquipmentSafe(EquipmentItem? item) =>
+        item is { Deleted: false } && GetEquipment(item.GetEquipmentModelReference()) is not null;
 
     public List<EquipmentItem> GetAllOwnedEquipment() =>
         inventory.GetAllExistingItemsOfType<EquipmentItem>(EquipmentItem.mc_sItemType).FindAll(IsEquipmentSafe);
@@ -130,7 +131,9 @@ public sealed class EquipmentController(
     {
         if (m_equippedTraitsDirty)
             SumEquippedTraits();
-        return m_equippedEffects.TryGetValue(effect, out var amounts) && amounts.TryGetValue(reference, out var amount) ? amount : 0;
+        return m_equippedEffects.TryGetValue(effect, out var amounts) && amounts.TryGetValue(reference, out var amount)
+            ? amount
+            : 0;
     }
 
     public long GetMaxCapUpAmountUpForRecipe(Recipe recipe) =>
@@ -140,15 +143,18 @@ public sealed class EquipmentController(
 
     public double GetSpeedUpPercentForRecipe(Recipe recipe) => AmountFor(recipe, EEquipmentEffect.RecipeSpeedPercent);
 
-    public long GetVolumeAmountUpForRecipe(Recipe recipe) => long.CreateSaturating(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
+    public long GetVolumeAmountUpForRecipe(Recipe recipe) =>
+        long.CreateSaturating(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
 
-    private double AmountFor(Recipe recipe, EEquipmentEffect effect) => GetAmountForEquipmentType(effect, recipe.constructionItemReference);
+    private double AmountFor(Recipe recipe, EEquipmentEffect effect) =>
+        GetAmountForEquipmentType(effect, recipe.constructionItemReference);
 
     private bool IsOpen(int slot) => slot >= 0 && slot < GetSlotCount();
 
     private void SumEquippedTraits()
     {
-        foreach (var traits in GetEquippedEquipmentItems().SelectMany(piece => piece.GetEquipmentTraits()).GroupBy(trait => trait.traitType))
+        var equipped = GetEquippedEquipmentItems().SelectMany(piece => piece.GetEquipmentTraits());
+        foreach (var traits in equipped.GroupBy(trait => trait.traitType))
         {
             m_equippedEffects[(EEquipmentEffect)traits.Key] =
                 traits.AggregateBy(trait => trait.thingRef, 0.0, (sum, trait) => sum + trait.amount).ToDictionary();

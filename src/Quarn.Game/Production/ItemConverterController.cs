@@ -67,7 +67,9 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
 
     /// <summary>The recipe whose capacity limits the converter's output, if there is one.</summary>
     public Recipe? GetOutputRecipeForItemConverter(ItemConverter itemConverter) =>
-        itemConverter is { outputItemRef: { } output, outputItemQuantity: > 0 } ? m_constructionController.GetRecipeOfProduct(output) : null;
+        itemConverter is { outputItemRef: { } output, outputItemQuantity: > 0 }
+            ? m_constructionController.GetRecipeOfProduct(output)
+            : null;
 
     /// <summary>As many of the conversions as there is input and room for. The last of them need fit only in part.</summary>
     public ConvertResult GetConvertVolume(
@@ -89,7 +91,8 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
     }
 
     /// <param name="rewards">What its reward group gave, rolled once and multiplied by the volume; null without one.</param>
-    public bool TryToConvert(ItemConverter itemConverter, Item input, Item? output, long volume, out OrderedDictionary<string, long>? rewards)
+    public bool TryToConvert(
+        ItemConverter itemConverter, Item input, Item? output, long volume, out OrderedDictionary<string, long>? rewards)
     {
         var tag = TryGetTagItem(itemConverter);
         var inputEach = CalculateItemConvert(tag, itemConverter.overrrideInputFormula, itemConverter.inputItemQuantity);

@@ -88,7 +88,9 @@ public sealed class OfflineGenerationController(
         return shares;
     }
 
-    /// <summary>Where an item is short, all that spend it run for the same shortened time, so that none takes the others' part.</summary>
+    /// <summary>
+    /// Where an item is short, all that spend it run for the same shortened time, so that none takes the others' part.
+    /// </summary>
     public void OfflineGenerateResearch(float deltaTime, OrderedDictionary<string, ResearchResourceShare> shares)
     {
         var boostedTime = (float)speedBoosters.MultipliedDeltaTime(deltaTime, speedBoosters.GetGlobalSpeedBoosterPercent());

@@ -12,7 +12,9 @@ public sealed class PowerController(InventoryController inventory, ConstructionC
 
     private PlayerDataItem m_playerData = null!;
 
-    /// <summary>A press counts for a little longer than its frame, so that it does not matter whether the button runs before this.</summary>
+    /// <summary>
+    /// A press counts for a little longer than its frame, so that it does not matter whether the button runs before this.
+    /// </summary>
     public float framesToTreatPowerAsPressed { get; private set; } = 2;
 
     public float timeToTreatPowerAsPressed => framesToTreatPowerAsPressed * c_typicalDeltaTime;

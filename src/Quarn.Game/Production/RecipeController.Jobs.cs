@@ -26,7 +26,9 @@ public sealed partial class RecipeController
         return true;
     }
 
-    /// <summary>Starts a job, and has the recipe run by itself for its sustain time, in place of whatever was left of that.</summary>
+    /// <summary>
+    /// Starts a job, and has the recipe run by itself for its sustain time, in place of whatever was left of that.
+    /// </summary>
     public void OnPressedGenerateButton(ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe)
     {
         recipeItem.remainingSustainTime = recipe.sustainTimeInSeconds;
@@ -55,7 +57,9 @@ public sealed partial class RecipeController
             recipeItem.remainingSustainTime = remaining - deltaTime;
     }
 
-    /// <summary>Advances the job, and pays for the cycles that follow it. Granting and storing the result is left to the caller.</summary>
+    /// <summary>
+    /// Advances the job, and pays for the cycles that follow it. Granting and storing the result is left to the caller.
+    /// </summary>
     public (long Award, double Progress) ApplyJobProgress(
         RecipeItem recipeItem, Recipe recipe, ConstructionItem constructionItem, double deltaTime)
     {
@@ -129,7 +133,10 @@ public sealed partial class RecipeController
         return true;
     }
 
-    /// <summary>Whether the ingredient's store can hold what one unit of the product needs. One without a recipe has no limit.</summary>
+    /// <summary>
+    /// Whether the ingredient's store can hold what one unit of the product needs. One without a recipe has no limit.
+    /// </summary>
     public bool RegentHasEnoughMaxCap(Regent regent) =>
-        m_constructionController.GetRecipeOfProduct(regent.itemName) is not { } producer || GetBoostedMaxCap(producer) >= regent.quantity;
+        m_constructionController.GetRecipeOfProduct(regent.itemName) is not { } producer
+        || GetBoostedMaxCap(producer) >= regent.quantity;
 }

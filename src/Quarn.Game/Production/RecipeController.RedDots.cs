@@ -24,7 +24,8 @@ public sealed partial class RecipeController
         }
     }
 
-    public void TryAddUpgradableAsUntouchedResearch(Upgradable? upgradable, Unlocker? unlocker, EUnlockType unlockType, string? category)
+    public void TryAddUpgradableAsUntouchedResearch(
+        Upgradable? upgradable, Unlocker? unlocker, EUnlockType unlockType, string? category)
     {
         if (upgradable is { buyType: not EBuyType.InstantRecipe }
             && (unlocker?.unlockType == unlockType || !m_ftueController.IsUpgradeLocked(category, unlockType)))
@@ -41,8 +42,11 @@ public sealed partial class RecipeController
             return;
 
         var research = m_constructionController.researchSystem;
-        TryAddUpgradableAsUntouchedResearch(research.powerGrowthRate, unlocker, EUnlockType.UpgradePowerGrowthRate, unlocker.category);
-        TryAddUpgradableAsUntouchedResearch(research.powerDecayTime, unlocker, EUnlockType.UpgradePowerDecayTime, unlocker.category);
-        TryAddUpgradableAsUntouchedResearch(research.powerSustainTime, unlocker, EUnlockType.UpgradePowerSustainTime, unlocker.category);
+        TryAddUpgradableAsUntouchedResearch(
+            research.powerGrowthRate, unlocker, EUnlockType.UpgradePowerGrowthRate, unlocker.category);
+        TryAddUpgradableAsUntouchedResearch(
+            research.powerDecayTime, unlocker, EUnlockType.UpgradePowerDecayTime, unlocker.category);
+        TryAddUpgradableAsUntouchedResearch(
+            research.powerSustainTime, unlocker, EUnlockType.UpgradePowerSustainTime, unlocker.category);
     }
 }

@@ -2,10 +2,13 @@ using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
 
-/// <summary>Runs the recipes. A job pays its ingredients when it starts, and gives one volume of the product when it completes.</summary>
+/// <summary>
+/// Runs the recipes. A job pays its ingredients when it starts, and gives one volume of the product when it completes.
+/// </summary>
 public sealed partial class RecipeController : BrelkController, IInventoryProgressTracker, IBrelkObserver<List<Unlocker>>
 {
-    private static readonly string[] s_sessionRelevantRecipes = ["power", "resource_1", "resource_2", "resource_3", "resource_4", "resource_5"];
+    private static readonly string[] s_sessionRelevantRecipes =
+        ["power", "resource_1", "resource_2", "resource_3", "resource_4", "resource_5"];
 
     private readonly QuarnInventoryController m_inventoryController;
     private readonly ConstructionController m_constructionController;
@@ -81,11 +84,13 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         if (!m_bInitialized || !m_contentLoaded || !m_inventoryController.IsReadyForUse())
             return;
 
-        var stocks = s_sessionRelevantRecipes.Select(item => KeyValuePair.Create(item, m_inventoryController.QuantityOfItem(item)));
+        var stocks =
+            s_sessionRelevantRecipes.Select(item => KeyValuePair.Create(item, m_inventoryController.QuantityOfItem(item)));
         m_tallexController.LogGenericEvent("application", "session_end", new OnPauseRecipeLogData(stocks));
     }
 
-    public bool IsRecipeAutomated(RecipeItem recipeItem, Recipe recipe) => recipe.fullyAutoSustained || recipeItem.automatedByGenerationTime;
+    public bool IsRecipeAutomated(RecipeItem recipeItem, Recipe recipe) =>
+        recipe.fullyAutoSustained || recipeItem.automatedByGenerationTime;
 
     public bool IsRecipeSustainUnlocked(Recipe recipe) => recipe.sustainTimeInSeconds > 0 || recipe.fullyAutoSustained;
 
@@ -93,18 +98,26 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
 
     /// <summary>In cycles, whether or not a job is running.</summary>
     public double GetProgressPerSecond(RecipeItem recipeItem, Recipe recipe) =>
-        GetSliderRateMultiplier(recipeItem, IsRecipeAutomated(recipeItem, recipe)) * GetSpeedMultiplier(recipe) * recipe.cyclesPerSecond;
+        GetSliderRateMultiplier(recipeItem, IsRecipeAutomated(recipeItem, recipe))
+        * GetSpeedMultiplier(recipe)
+        * recipe.cyclesPerSecond;
 
     /// <summary>A job that was started by hand runs at full speed, wherever the slider is.</summary>
     public double GetSliderRateMultiplier(RecipeItem recipeItem, bool isAutomated) => isAutomated ? recipeItem.sliderRate : 1;
 
-    public double GetSpeedMultiplier(Recipe recipe) =>
-        1 + (m_speedBoosterController.GetSpeedUpPercentForRecipe(recipe) + m_equipmentController.GetSpeedUpPercentForRecipe(recipe)) * 0.01;
+    public double GetSpeedMultiplier(Recipe recipe)
+    {
+        var boosts = m_speedBoosterController.GetSpeedUpPercentForRecipe(recipe);
+        return 1 + (boosts + m_equipmentController.GetSpeedUpPercentForRecipe(recipe)) * 0.01;
+    }
 
     public long GetBoostedMaxCap(Recipe? recipe) =>
-        recipe is null ? 0 : Math.Max(1, Quantities.Add(recipe.maxCapacity, m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe)));
+        recipe is null
+            ? 0
+            : Math.Max(1, Quantities.Add(recipe.maxCapacity, m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe)));
 
-    public long GetBoostedVolume(Recipe recipe) => Quantities.Add(recipe.volume, m_equipmentController.GetVolumeAmountUpForRecipe(recipe));
+    public long GetBoostedVolume(Recipe recipe) =>
+        Quantities.Add(recipe.volume, m_equipmentController.GetVolumeAmountUpForRecipe(recipe));
 
     /// <summary>Whether the player holds the ingredients of one job.</summary>
     public bool CanAffordToProduce(Recipe recipe)
@@ -119,5 +132,6 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         return true;
     }
 
-    private sealed class OnPauseRecipeLogData(IEnumerable<KeyValuePair<string, long>> quantities) : CasualTallexData(PairsOf(quantities));
+    private sealed class OnPauseRecipeLogData(IEnumerable<KeyValuePair<string, long>> quantities)
+        : CasualTallexData(PairsOf(quantities));
 }

@@ -82,7 +82,8 @@ public sealed class RecipeDifferentialController(
         if (construction.GetResearchable(slot) is not { costItemRef: { } costItem } researchable)
             return;
 
-        var rate = Math.Truncate(speedBoosters.MultipliedDeltaTime(slot.currentRate, speedBoosters.GetGlobalSpeedBoosterPercent()));
+        var rate =
+            Math.Truncate(speedBoosters.MultipliedDeltaTime(slot.currentRate, speedBoosters.GetGlobalSpeedBoosterPercent()));
         FindOrCreate(costItem).RecordTransaction(researchable.GetBuyName() ?? "", -rate, isResearch: true);
     }
 
@@ -93,7 +94,9 @@ public sealed class RecipeDifferentialController(
     /// <summary>What adds to one resource and what takes from it, per second.</summary>
     public sealed class Differential
     {
-        /// <summary>The rates by the name of the recipe or research; its own recipe has the empty name. Refilled in every frame.</summary>
+        /// <summary>
+        /// The rates by the name of the recipe or research; its own recipe has the empty name. Refilled in every frame.
+        /// </summary>
         public OrderedDictionary<string, double> transactions { get; } = [];
 
         public double totalDelta { get; private set; }

@@ -5,7 +5,9 @@ public sealed partial class ResearchController
 {
     private const string c_costEvent = "resource_upgrade_cost";
 
-    /// <summary>Charges every cost but checks only the first: the others, and the level gates, are for the caller to check.</summary>
+    /// <summary>
+    /// Charges every cost but checks only the first: the others, and the level gates, are for the caller to check.
+    /// </summary>
     public bool TryInstantResearch(IResearchable researchable)
     {
         if (m_inventoryController.QuantityOfItem(researchable.costItemRef) < researchable.costQuantity || researchable.IsLevelMaxed())
@@ -17,7 +19,9 @@ public sealed partial class ResearchController
         return true;
     }
 
-    /// <summary>Buys as many levels as the player can pay for, and has the gates of, up to <paramref name="maxQuantity"/>.</summary>
+    /// <summary>
+    /// Buys as many levels as the player can pay for, and has the gates of, up to <paramref name="maxQuantity"/>.
+    /// </summary>
     public bool InstantBuyMultiple(Upgradable upgradable, int maxQuantity)
     {
         OrderedDictionary<string, long> gates = [], price = [];
@@ -53,7 +57,8 @@ public sealed partial class ResearchController
             m_quarnMessageController.ShowMessage(researchable.localizedAcquireText);
     }
 
-    private static void Merge(OrderedDictionary<string, long> into, OrderedDictionary<string, long> amounts, Func<long, long, long> combine)
+    private static void Merge(
+        OrderedDictionary<string, long> into, OrderedDictionary<string, long> amounts, Func<long, long, long> combine)
     {
         foreach (var (item, amount) in amounts)
             into[item] = combine(into.GetValueOrDefault(item), amount);

@@ -36,7 +36,8 @@ public sealed partial class ResearchController
     }
 
     public bool AnyResearchableOfBuyType(EBuyType buyType, IReadOnlySet<string> references) =>
-        m_constructionController.GetAllResearchablesOfType(buyType).Exists(researchable => references.Contains(researchable.reference));
+        m_constructionController.GetAllResearchablesOfType(buyType)
+            .Exists(researchable => references.Contains(researchable.reference));
 
     public void AddResearchAsUntouchedForBuyType(EBuyType buyType)
     {

@@ -3,7 +3,9 @@ using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
 
-/// <summary>Runs the research slots, each of which pays off a cost at the rate that the player chose, and sells upgrades at once.</summary>
+/// <summary>
+/// Runs the research slots, each of which pays off a cost at the rate that the player chose, and sells upgrades at once.
+/// </summary>
 public sealed partial class ResearchController : BrelkController, IBrelkObserver<UntouchedUIMessage>
 {
     private readonly QuarnInventoryController m_inventoryController;
@@ -64,7 +66,9 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         m_researchSignalHandle = null;
     }
 
-    /// <summary>The observer is given all the slots, at most once a frame, whenever something has been researched or bought.</summary>
+    /// <summary>
+    /// The observer is given all the slots, at most once a frame, whenever something has been researched or bought.
+    /// </summary>
     public BrelkUnsubscriber<List<ResearchSlotItem>> SubscribeToResearchSlotUpdates(
         IBrelkObserver<List<ResearchSlotItem>> observer, bool signalOnSubscribe) =>
         m_researchSlotSignal.Subscribe(observer, signalOnSubscribe);
@@ -87,7 +91,8 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         return active;
     }
 
-    public bool IsCurrentlyResearching(string refDataRef) => GetAllResearchSlotItemsInOrder().Exists(slot => slot.refDataRef == refDataRef);
+    public bool IsCurrentlyResearching(string refDataRef) =>
+        GetAllResearchSlotItemsInOrder().Exists(slot => slot.refDataRef == refDataRef);
 
     /// <summary>Puts a research into a slot. The one that was in it keeps its progress, and the slot its rate.</summary>
     /// <returns>The slot, or null when nothing changed.</returns>
@@ -95,7 +100,8 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
     {
         if (slotIndex < 0 || slotIndex >= SlotCount)
         {
-            Log.Exception("Research Slot Error", "trying to update a slot index above the number of owned slots. This should NEVER happen");
+            Log.Exception(
+                "Research Slot Error", "trying to update a slot index above the number of owned slots. This should NEVER happen");
             return null;
         }
 
@@ -205,7 +211,8 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         if (QuarnGame.Get().OfflineForALongTime())
             return;
 
-        var boostedTime = m_speedBoosterController.MultipliedDeltaTime(deltaTime, m_speedBoosterController.GetGlobalSpeedBoosterPercent());
+        var boostedTime =
+            m_speedBoosterController.MultipliedDeltaTime(deltaTime, m_speedBoosterController.GetGlobalSpeedBoosterPercent());
         ulong completed = 0;
         for (int index = 0, count = SlotCount; index < count; index++)
         {

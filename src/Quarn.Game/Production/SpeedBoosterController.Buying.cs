@@ -26,8 +26,8 @@ public sealed partial class SpeedBoosterController
         slot.timeRemainingInSeconds = stacked == 0 ? duration : (duration - remaining) * boosterCount / total + remaining;
 
         tallex.LogItemTransaction("apply_booster", booster.reference, boosterCount, stacked, recipe.reference);
-        inventory.Transaction(
-            booster.costItemRef, -Quantities.Multiply(booster.costItemAmount, boosterCount), "apply_booster_cost", recipe.reference);
+        var price = Quantities.Multiply(booster.costItemAmount, boosterCount);
+        inventory.Transaction(booster.costItemRef, -price, "apply_booster_cost", recipe.reference);
 
         slot.boosterReference = booster.reference;
         slot.itemRef = recipe.recipeItemReference;

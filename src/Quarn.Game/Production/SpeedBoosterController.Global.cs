@@ -35,7 +35,8 @@ public sealed partial class SpeedBoosterController
 
         var boost = TakeLast(m_expiredGlobalBoostItem);
         if (boost is null && m_globalBoostItems.Count < TEMP_MAX_GLOBAL_SPEED_BOOSTERS)
-            boost = inventory.FindOrCreateItem<GlobalSpeedBoosterItem>(GlobalSpeedBoosterItem.GetItemReference(m_globalBoostItems.Count));
+            boost = inventory.FindOrCreateItem<GlobalSpeedBoosterItem>(
+                GlobalSpeedBoosterItem.GetItemReference(m_globalBoostItems.Count));
         if (boost is null)
             return;
 

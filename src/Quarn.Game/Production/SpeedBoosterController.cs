@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Quarn.Game.Production;
 
-/// <summary>Keeps the speed-ups: boosters, each bought for one recipe, and global boosts. A percentage of 10 means +10 %.</summary>
-public sealed partial class SpeedBoosterController(SharedDataCacheController dataCache, QuarnInventoryController inventory, CasualTallex tallex)
+/// <summary>
+/// Keeps the speed-ups: boosters, each bought for one recipe, and global boosts. A percentage of 10 means +10 %.
+/// </summary>
+public sealed partial class SpeedBoosterController(
+    SharedDataCacheController dataCache, QuarnInventoryController inventory, CasualTallex tallex)
     : BrelkController, IInventoryProgressTracker
 {
     public const int TEMP_MAX_SPEED_BOOSTERS = 50;
@@ -56,7 +59,8 @@ public sealed partial class SpeedBoosterController(SharedDataCacheController dat
         UpdateGlobalBoosts(deltaTime);
     }
 
-    public double MultipliedDeltaTime(double deltaTime, double speedPercentAddition) => deltaTime * speedPercentAddition * 0.01 + deltaTime;
+    public double MultipliedDeltaTime(double deltaTime, double speedPercentAddition) =>
+        deltaTime * speedPercentAddition * 0.01 + deltaTime;
 
     /// <summary>From its own boosters, the global boosts and prestige.</summary>
     public double GetSpeedUpPercentForRecipe(Recipe recipe) => GetSpeedUpPercentForRecipeAndBooster(recipe, null, true);
@@ -129,7 +133,8 @@ public sealed partial class SpeedBoosterController(SharedDataCacheController dat
 
     private static bool IsExpiredByTime(SpeedBoosterSlotItem slot) => slot.timeRemainingInSeconds < 0;
 
-    private static bool Holds(SpeedBoosterSlotItem slot, SpeedBooster? booster) => booster is null || slot.boosterReference == booster.reference;
+    private static bool Holds(SpeedBoosterSlotItem slot, SpeedBooster? booster) =>
+        booster is null || slot.boosterReference == booster.reference;
 
     private static T? TakeLast<T>(List<T> items) where T : class
     {
@@ -143,7 +148,9 @@ public sealed partial class SpeedBoosterController(SharedDataCacheController dat
     private ReadOnlySpan<SpeedBoosterSlotItem> SlotsOf(Recipe recipe) =>
         CollectionsMarshal.AsSpan(TryGetActiveBoosterSlotsForRecipe(recipe));
 
-    /// <summary>Registers a numbered row of items, and finds those that exist. They are made in order, so the first gap is the end.</summary>
+    /// <summary>
+    /// Registers a numbered row of items, and finds those that exist. They are made in order, so the first gap is the end.
+    /// </summary>
     private List<T> Restore<T>(string itemType, Func<int, string> referenceAt, int limit) where T : Item, new()
     {
         var references = Enumerable.Range(0, limit).Select(referenceAt).ToList();

@@ -89,6 +89,7 @@ public class CatchUpTests
 
     private sealed class BrokenTracker : IInventoryProgressTracker
     {
-        public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails) => throw new InvalidOperationException();
+        public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails) =>
+            throw new InvalidOperationException();
     }
 }

@@ -17,9 +17,11 @@ public class ConversionTests
     [InlineData("iron", 9, 0, 1, 9, 0)]
     [InlineData("iron", 500, 0, -1, 500, 0)]
     [InlineData("coal", 50, 0, 2, 36, 0)]
-    public void A_trade_goes_as_far_as_there_is_input_and_room(string output, long coal, long iron, long volume, long coalAfter, long ironAfter)
+    public void A_trade_goes_as_far_as_there_is_input_and_room(
+        string output, long coal, long iron, long volume, long coalAfter, long ironAfter)
     {
-        using var rig = Content(converter => converter.outputItemRef = output).StartWith("coal", coal).StartWith("iron", iron).Start();
+        using var rig = Content(converter => converter.outputItemRef = output).StartWith("coal", coal).StartWith("iron", iron)
+            .Start();
         var (game, inventory) = (rig.Game, rig.Game.inventoryController);
 
         var converted = game.itemConverterController.TryToConvert(
@@ -40,7 +42,10 @@ public class ConversionTests
     {
         using var rig = new TestContent().Tag("coal", "ash", "gem").StartWith("coal", held)
             .Add(new RDAutoConversion { reference = "second", inputItemRef = "ash", outputItemRef = "gem", orderPriority = 1 })
-            .Add(new RDAutoConversion { reference = "first", inputItemRef = "coal", outputItemRef = "ash", conversionRate = 0.5, amountToLeave = 100 })
+            .Add(new RDAutoConversion
+            {
+                reference = "first", inputItemRef = "coal", outputItemRef = "ash", conversionRate = 0.5, amountToLeave = 100,
+            })
             .Start();
 
         Assert.Equal((left, gems), (rig.Held("coal"), rig.Held("gem")));
@@ -55,7 +60,8 @@ public class ConversionTests
 
         rig.Click("Trade", near: "smelt");
         rig.Run(2);
-        Assert.Equal(["smelt", "Give", "coal x100 (99)", "Get", "iron x30 (30)", "Trade"], rig.TextsIn(rig.FindAll<ItemConverterView>()[0]));
+        Assert.Equal(
+            ["smelt", "Give", "coal x100 (99)", "Get", "iron x30 (30)", "Trade"], rig.TextsIn(rig.FindAll<ItemConverterView>()[0]));
         Assert.False(rig.CanClick("Trade", near: "smelt"));
 
         rig.Stock(("coal", 500), ("iron", 100));
@@ -106,7 +112,8 @@ public class ConversionTests
     {
         using var rig = Content(converter => (converter.subTab, converter.overrrideOutputFormula) = ("guild", "better"))
             .Tag("favour").Formula("better", 2, 1).Add(new RDSubTab { reference = "guild", tag = "favour" })
-            .Unlocker("permit", EUnlockType.ItemConverter).Edit<RDUnlocker>("permit", unlocker => unlocker.itemConverterRef = "smelt").Start();
+            .Unlocker("permit", EUnlockType.ItemConverter)
+            .Edit<RDUnlocker>("permit", unlocker => unlocker.itemConverterRef = "smelt").Start();
         ShowCard(rig, new());
         Assert.False(rig.Shows("smelt"));
 
@@ -120,10 +127,12 @@ public class ConversionTests
     }
 
     /// <summary>Ten coal for three iron, of which a hundred fit.</summary>
-    private static TestContent Content(Action<RDItemConverter>? change = null) => new TestContent().Tag("coal").Recipe("iron", ("power", 1))
+    private static TestContent Content(Action<RDItemConverter>? change = null) => new TestContent()
+        .Tag("coal").Recipe("iron", ("power", 1))
         .Add(new RDItemConverter
         {
-            reference = "smelt", readableName = "smelt", inputItemRef = "coal", inputItemQuantity = 10, outputItemRef = "iron", outputItemQuantity = 3,
+            reference = "smelt", readableName = "smelt", inputItemRef = "coal", inputItemQuantity = 10, outputItemRef = "iron",
+            outputItemQuantity = 3,
         })
         .Edit("smelt", change ?? (_ => { }));
 
@@ -132,7 +141,8 @@ public class ConversionTests
         var shell = rig.FindAll<ConstructionViewController>()[0];
         var list = Ui.Column(Space.None).Filling().Object;
         list.SetParent(shell.Owner);
-        ItemConverterView.Template.Instantiate(list).Initialize(rig.Game.dataCacheController.GetItemConverter("smelt")!, mode, shell);
+        ItemConverterView.Template.Instantiate(list)
+            .Initialize(rig.Game.dataCacheController.GetItemConverter("smelt")!, mode, shell);
         rig.Step();
     }
 }

@@ -1,3 +1,4 @@
+using Quarn.Game.Production;
 using static Quarn.Game.Data.Records.EEquipmentEffect;
 
 namespace Quarn.Game.Tests.Production;
@@ -5,10 +6,11 @@ namespace Quarn.Game.Tests.Production;
 public sealed class EquipmentRuleTests : IDisposable
 {
     private readonly GameRig m_rig = Workshop.Iron(capacity: 1000)
-        .Equipment("glove", dust: 7, (RecipeSpeedPercent, "iron", 10), (RecipeMaxCapPercent, "iron", 29), (RecipeVolumeAmount, "iron", 2))
+        .Equipment(
+            "glove", dust: 7, (RecipeSpeedPercent, "iron", 10), (RecipeMaxCapPercent, "iron", 29), (RecipeVolumeAmount, "iron", 2))
         .Edit<RDRecipe>("iron", recipe => recipe.dustOutputAmount = 7).Start();
 
-    private Quarn.Game.Production.EquipmentController Equipment => m_rig.Game.equipmentController;
+    private EquipmentController Equipment => m_rig.Game.equipmentController;
 
     private (double Speed, long Capacity, long Volume) Iron => (
         m_rig.Game.recipeController.GetSpeedMultiplier(m_rig.Recipe("iron")),

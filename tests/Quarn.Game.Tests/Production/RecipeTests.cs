@@ -20,7 +20,8 @@ public class RecipeTests
         rig.Produce("iron", seconds);
 
         var job = rig.Recipe("iron").GetItem();
-        Assert.Equal((stockAfter, coalAfter, progressAfter is not null), (rig.Held("iron"), rig.Held("coal"), job.buildInProgress));
+        Assert.Equal(
+            (stockAfter, coalAfter, progressAfter is not null), (rig.Held("iron"), rig.Held("coal"), job.buildInProgress));
         Assert.Equal(progressAfter ?? 0, job.currentJobProgress, 1e-6);
     }
 
@@ -120,7 +121,8 @@ public class RecipeTests
     [Fact]
     public void Differentials_add_up_consumers_of_one_name_and_research_in_whole_units()
     {
-        using var rig = new TestContent().Recipe("iron", [("power", 1)], speed: 10).Recipe("nail", ("iron", 1)).Recipe("bolt", ("iron", 3))
+        using var rig = new TestContent().Recipe("iron", [("power", 1)], speed: 10).Recipe("nail", ("iron", 1))
+            .Recipe("bolt", ("iron", 3))
             .Edit<RDRecipe>("bolt", recipe => recipe.readableName = "nail").Offer("gear", 500, "iron").Offer("wheel", 500)
             .Upgradable("research_slots", 2).StartWith("iron_recipe").StartWith("nail_recipe").StartWith("bolt_recipe").Start();
         var figures = rig.Game.recipeDifferentialController;

@@ -57,7 +57,8 @@ public class ResearchPageTests
 
         rig.FindAll<QuarnSlider>()[0].Value = 7.2f;
         rig.Step(2);
-        Assert.All(new[] { "8/20 power / s", " +12%", " (40.0% draw)", "Power draw: 40%" }, text => Assert.Contains(text, rig.Texts));
+        Assert.All(
+            new[] { "8/20 power / s", " +12%", " (40.0% draw)", "Power draw: 40%" }, text => Assert.Contains(text, rig.Texts));
 
         rig.Relaunch();
         Assert.Equal(8, rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].currentRate);
@@ -101,7 +102,8 @@ public class ResearchPageTests
 
         rig.Step(2);
 
-        Assert.Equal(["", "wheel_recipe"], rig.Game.researchController.GetAllResearchSlotItemsInOrder().Select(slot => slot.refDataRef));
+        Assert.Equal(
+            ["", "wheel_recipe"], rig.Game.researchController.GetAllResearchSlotItemsInOrder().Select(slot => slot.refDataRef));
     }
 
     private static GameRig Open(TestContent content)

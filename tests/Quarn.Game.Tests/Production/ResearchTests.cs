@@ -47,9 +47,11 @@ public class ResearchTests
     [Fact]
     public void What_is_offered_follows_unlocks_levels_and_buy_types()
     {
-        using var rig = Workshop.Iron().Offer("gear", 10).Offer("wheel", 10).Price<RDRecipe>("wheel", 10, buyType: EBuyType.InstantStore)
+        using var rig = Workshop.Iron().Offer("gear", 10).Offer("wheel", 10)
+            .Price<RDRecipe>("wheel", 10, buyType: EBuyType.InstantStore)
             .Upgradable("research_slots", 1, buyType: EBuyType.Research).Unlocker("more_slots", EUnlockType.UpgradeResearchSlots)
-            .Upgradable("iron_volume", 1, buyType: EBuyType.Research).Edit<RDUpgradable>("iron_volume", upgrade => upgrade.maxLevel = 1).Start();
+            .Upgradable("iron_volume", 1, buyType: EBuyType.Research)
+            .Edit<RDUpgradable>("iron_volume", upgrade => upgrade.maxLevel = 1).Start();
         Assert.Equal(["gear_recipe", "iron_volume"], Offered(EBuyType.Research));
         Assert.Equal(["wheel_recipe"], Offered(EBuyType.InstantStore));
         Assert.Empty(Offered(EBuyType.InstantRecipe));
@@ -68,8 +70,10 @@ public class ResearchTests
     {
         using var rig = Workshop.Iron().Recipe("glass", ("power", 1)).StartWith("glass_recipe")
             .Upgradable("iron_volume", 1, buyType: EBuyType.Research).Upgradable("glass_volume", 1, buyType: EBuyType.Research)
-            .Edit<RDRecipe>("iron", recipe => recipe.category = "metal").Edit<RDRecipe>("glass", recipe => recipe.category = "sand")
-            .Unlocker("metal_volume", EUnlockType.UpgradeVolume).Edit<RDUnlocker>("metal_volume", unlocker => unlocker.category = "metal").Start();
+            .Edit<RDRecipe>("iron", recipe => recipe.category = "metal")
+            .Edit<RDRecipe>("glass", recipe => recipe.category = "sand")
+            .Unlocker("metal_volume", EUnlockType.UpgradeVolume)
+            .Edit<RDUnlocker>("metal_volume", unlocker => unlocker.category = "metal").Start();
 
         rig.Give("metal_volume");
         rig.Step();
@@ -84,7 +88,8 @@ public class ResearchTests
     [InlineData(9999, 9, 4, 5000, 4)]
     [InlineData(9999, 9, 0, 1, 1)]
     [InlineData(9, 9, 0, 5000, 0)]
-    public void A_bulk_purchase_stops_at_the_price_the_gate_or_the_limit(long coins, long badges, long maxLevel, int wanted, long bought)
+    public void A_bulk_purchase_stops_at_the_price_the_gate_or_the_limit(
+        long coins, long badges, long maxLevel, int wanted, long bought)
     {
         using var rig = new TestContent().Tag("coal", "badge").Formula("rising", 10, 10).Formula("level", 0, 1)
             .Add(Cost("coins", c_coin, "rising"), Cost("fuel", "coal", "one"), Cost("rank", "badge", "level"))
@@ -98,13 +103,15 @@ public class ResearchTests
             [bought, coins - 5 * bought * (bought + 1), 50 - bought, badges],
             new[] { "power_volume", c_coin, "coal", "badge" }.Select(rig.Held));
 
-        static RDCostResource Cost(string reference, string item, string formula) => new() { reference = reference, itemRef = item, formula = formula };
+        static RDCostResource Cost(string reference, string item, string formula) =>
+            new() { reference = reference, itemRef = item, formula = formula };
     }
 
     [Fact]
     public void An_instant_purchase_is_made_once_and_announced_unless_it_was_on_a_card()
     {
-        using var rig = new TestContent().Offer("gear", 15).Price<RDRecipe>("gear", 15, buyType: EBuyType.InstantStore).StartWith(c_coin, 14).Start();
+        using var rig = new TestContent().Offer("gear", 15).Price<RDRecipe>("gear", 15, buyType: EBuyType.InstantStore)
+            .StartWith(c_coin, 14).Start();
         var (research, toasts) = (rig.Game.researchController, rig.RecordToasts());
         Assert.False(research.TryInstantResearch(rig.Recipe("gear")));
 

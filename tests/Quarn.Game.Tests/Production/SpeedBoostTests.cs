@@ -2,13 +2,15 @@ namespace Quarn.Game.Tests.Production;
 
 public class SpeedBoostTests
 {
-    private static TestContent Content => Workshop.Iron().Booster("hour", 3600).Booster("long", 7200).StartWith(TestContent.Coin, 1000);
+    private static TestContent Content =>
+        Workshop.Iron().Booster("hour", 3600).Booster("long", 7200).StartWith(TestContent.Coin, 1000);
 
     [Theory]
     [InlineData("hour", 0.5f, true, 3599.75)]
     [InlineData("hour", 2, false, 3600)]
     [InlineData("long", 5, true, 7197.5)]
-    public void A_booster_bought_soon_after_another_joins_its_slot(string booster, float secondsBetween, bool joins, double remaining)
+    public void A_booster_bought_soon_after_another_joins_its_slot(
+        string booster, float secondsBetween, bool joins, double remaining)
     {
         using var rig = Content.Start();
         var first = rig.Boost("iron", booster)!;
@@ -72,8 +74,10 @@ public class SpeedBoostTests
     [Fact]
     public void The_rewards_that_are_shown_are_the_visible_part_of_those_that_were_given()
     {
-        using var rig = Content.Tag("gem", "secret", "other").RewardGroup("luck", ("gem", 1), ("secret", 1)).RewardGroup("elsewhere", ("other", 1))
-            .Edit<RDReward>("luck_0", reward => reward.quantityMax = 1_000_000).Edit<RDReward>("luck_1", reward => reward.dontDisplayToUser = true)
+        using var rig = Content.Tag("gem", "secret", "other").RewardGroup("luck", ("gem", 1), ("secret", 1))
+            .RewardGroup("elsewhere", ("other", 1))
+            .Edit<RDReward>("luck_0", reward => reward.quantityMax = 1_000_000)
+            .Edit<RDReward>("luck_1", reward => reward.dontDisplayToUser = true)
             .Add(new RDSpeedBoosterReward { reference = "on_iron", rewardGroup = "luck", recipe = "iron" })
             .Add(new RDSpeedBoosterReward { reference = "on_power", rewardGroup = "elsewhere", recipe = "power" })
             .Edit<RDSpeedBooster>("hour", booster => booster.onUseRewards = ["on_iron", "on_power"]).Start();

@@ -4,8 +4,9 @@ namespace Quarn.Game.Tests.Production;
 internal static class Workshop
 {
     /// <summary>An owned recipe that is made of coal, two for each unit, and which hangs on power by one unit of that.</summary>
-    public static TestContent Iron(long capacity = 100, double speed = 1, long volume = 1, long? sustainSeconds = null) => new TestContent()
-        .Tag("coal").Recipe("iron", [("power", 1), ("coal", 2)], capacity, speed, volume, sustainSeconds).StartWith("iron_recipe");
+    public static TestContent Iron(long capacity = 100, double speed = 1, long volume = 1, long? sustainSeconds = null) =>
+        new TestContent().Tag("coal").Recipe("iron", [("power", 1), ("coal", 2)], capacity, speed, volume, sustainSeconds)
+            .StartWith("iron_recipe");
 
     extension(TestContent content)
     {
@@ -13,7 +14,8 @@ internal static class Workshop
         public TestContent Booster(string reference, int seconds, long percent = 10) => content
             .Add(new RDSpeedBooster
             {
-                reference = reference, durationInSeconds = seconds, speedUpPercent = percent, costItem = TestContent.Coin, costAmount = 1,
+                reference = reference, durationInSeconds = seconds, speedUpPercent = percent, costItem = TestContent.Coin,
+                costAmount = 1,
             })
             .StartWith(reference);
 
@@ -32,7 +34,8 @@ internal static class Workshop
                 rig.Give(item, quantity - rig.Held(item));
         }
 
-        public bool Produce(string product, double seconds) => rig.Game.recipeController.UpdateRecipe(seconds, rig.Recipe(product));
+        public bool Produce(string product, double seconds) =>
+            rig.Game.recipeController.UpdateRecipe(seconds, rig.Recipe(product));
 
         public void Generate(string product) => rig.Game.recipeController.OnPressedGenerateButton(
             rig.Recipe(product).GetProductItem(), rig.Recipe(product).GetItem(), rig.Recipe(product));

@@ -44,8 +44,10 @@ internal sealed class ResearchScreens : IScreenSet
             .Recipe("power", [], capacity: 5000, speed: 32).Edit<RDRecipe>("power", recipe => recipe.readableName = "Power")
             .Upgradable("research_slots", 4).Upgradable("research_max_rate", 20, 5, buyType: EBuyType.Research)
             .Upgradable("power_sustain_time", 30, 15, buyType: EBuyType.Research)
-            .Edit<RDUpgradable>("power_sustain_time", upgrade => (upgrade.buyName, upgrade.researchableSubTab) = ("Power Sustain", "upgrades"))
-            .Edit<RDUpgradable>("research_max_rate", upgrade => (upgrade.buyName, upgrade.researchableSubTab) = ("Research Speed", "upgrades"))
+            .Edit<RDUpgradable>(
+                "power_sustain_time", upgrade => (upgrade.buyName, upgrade.researchableSubTab) = ("Power Sustain", "upgrades"))
+            .Edit<RDUpgradable>(
+                "research_max_rate", upgrade => (upgrade.buyName, upgrade.researchableSubTab) = ("Research Speed", "upgrades"))
             .Add(new RDSubTab { reference = "Researchables", readableName = "Recipes", shortName = "Recipes" })
             .Add(new RDSubTab { reference = "upgrades", readableName = "Upgrades", shortName = "Upgrades", priority = 1 });
         (string Name, long Cost)[] recipes =

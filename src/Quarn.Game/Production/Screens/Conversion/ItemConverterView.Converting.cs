@@ -13,7 +13,9 @@ public sealed partial class ItemConverterView
 
     public void CheckIfConfirmationIsRequiredToConvert()
     {
-        var isLarge = m_volumeMode.isMax ? m_volumeMultiplier > 1 : m_volumeMultiplier >= c_confirmationRequiredForVolumeMultiplierThreshold;
+        var isLarge = m_volumeMode.isMax
+            ? m_volumeMultiplier > 1
+            : m_volumeMultiplier >= c_confirmationRequiredForVolumeMultiplierThreshold;
         if (!isLarge)
             TryToConvert();
         else if (m_parentController.viewMutexHandler.TryAcquireMutex(c_confirmation))
@@ -28,7 +30,9 @@ public sealed partial class ItemConverterView
         var (volume, produced) = Converters.GetConvertVolume(
             itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, m_terms.InputEach, m_terms.OutputEach);
         var give = ItemCost(m_localizedInputItem, volume * m_terms.InputEach);
-        var get = itemConverter.givesOutputItem ? ItemCost(m_localizedOutputItem, produced) : Translate(itemConverter.overrideReadableName);
+        var get = itemConverter.givesOutputItem
+            ? ItemCost(m_localizedOutputItem, produced)
+            : Translate(itemConverter.overrideReadableName);
         var popup = OkPopup.CreateWithOkCancel(
             m_parentController,
             m_parentController.Transform,
@@ -67,7 +71,8 @@ public sealed partial class ItemConverterView
     }
 
     private void TryDisplayTags(OrderedDictionary<string, long>? rewards) =>
-        new RewardVisualizer(GraphicEffectView.RewardTemplate, m_textTagSpawnArea, useObjectPool: true).DisplayRewardsFromTransaction(rewards);
+        new RewardVisualizer(GraphicEffectView.RewardTemplate, m_textTagSpawnArea, useObjectPool: true)
+            .DisplayRewardsFromTransaction(rewards);
 
     private void ShowRandomRewardPopup(OrderedDictionary<string, long>? rewards)
     {

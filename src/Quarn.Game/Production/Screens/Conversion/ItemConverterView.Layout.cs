@@ -8,8 +8,9 @@ public sealed partial class ItemConverterView
 
     public static readonly Template<ItemConverterView> Template = new(view =>
         Card(
-            Row(Space.None, Title().Into(out view.m_titleText), InfoPopupButton.Template.Into(out view.m_infoPopupButton).Unshrinking())
-                .MinHeight(Sizes.Target),
+            Row(Space.None,
+                Title().Into(out view.m_titleText),
+                InfoPopupButton.Template.Into(out view.m_infoPopupButton).Unshrinking()).MinHeight(Sizes.Target),
             Row(Space.Medium,
                 Column(Space.Tiny,
                     Side("Give", out view.m_inputItemNameText, out view.m_inputItemPercentChangeText),

@@ -2,7 +2,9 @@ using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
 namespace Quarn.Game.Production.Screens.Conversion;
 
-/// <summary>One converter: what a press gives and gets at the chosen quantity. It stays hidden for as long as it is locked.</summary>
+/// <summary>
+/// One converter: what a press gives and gets at the chosen quantity. It stays hidden for as long as it is locked.
+/// </summary>
 public sealed partial class ItemConverterView : Component, IBrelkObserver<List<Unlocker>>, IVolumeModeItem, ISubTabItemView
 {
     private readonly IQuarnGame m_game = QuarnGame.Get();
@@ -63,7 +65,8 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     public void OnEmit(List<Unlocker> unlockers)
     {
-        if (unlockers.Exists(unlocker => unlocker.unlockType == EUnlockType.ItemConverter && unlocker.itemConverterRef == itemConverter.reference))
+        var opened = unlockers.Where(unlocker => unlocker.unlockType == EUnlockType.ItemConverter);
+        if (opened.Any(unlocker => unlocker.itemConverterRef == itemConverter.reference))
             Owner.SetActive(true);
     }
 
@@ -155,7 +158,8 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     /// <summary>All that the row's texts follow from, so that they are rewritten only when some of it has changed.</summary>
     /// <param name="OutputCapacity">Null for an output that no recipe makes.</param>
-    private readonly record struct Terms(long InputHeld, long OutputHeld, long? OutputCapacity, long InputEach, long OutputEach, long TagLevel)
+    private readonly record struct Terms(
+        long InputHeld, long OutputHeld, long? OutputCapacity, long InputEach, long OutputEach, long TagLevel)
     {
         /// <summary>As many as there is input and room for, and at least one.</summary>
         public long MostConversions

@@ -1,7 +1,8 @@
 namespace Quarn.Game.Production.Screens.Research;
 
 /// <summary>The research tab: a row for each slot, and below them how much of the power all research draws.</summary>
-public sealed partial class ResearchPageView : ConstructionPageView, IBrelkObserver<List<ResearchSlotItem>>, IBrelkObserver<ResearchUIMessage>
+public sealed partial class ResearchPageView
+    : ConstructionPageView, IBrelkObserver<List<ResearchSlotItem>>, IBrelkObserver<ResearchUIMessage>
 {
     private const string c_costItemReference = SharedDataCacheController.c_powerResourceName;
 

@@ -44,14 +44,17 @@ public sealed partial class ResearchView : Component
     {
         m_researchSlotItem = slot;
         m_researchable = m_game.constructionController.GetResearchable(slot);
-        m_localizedReadableCostName = Translate(m_game.inventoryController.GetItemDetails(m_researchable?.costItemRef).readableName);
+        m_localizedReadableCostName =
+            Translate(m_game.inventoryController.GetItemDetails(m_researchable?.costItemRef).readableName);
         SetupView(m_researchable is not null);
         UpdateTitleText();
         UpdateView(forcedImmediateUpdate: true);
         RefreshRateSlider();
     }
 
-    /// <summary>Frees the slot when its research is no longer on offer, as when the player has come by it in another way.</summary>
+    /// <summary>
+    /// Frees the slot when its research is no longer on offer, as when the player has come by it in another way.
+    /// </summary>
     public void ReleaseResearchSlotIfResearchIsLocked(List<IResearchable> researchables)
     {
         if (m_researchable is not { } shown || researchables.Exists(offered => offered.reference == shown.reference))
@@ -84,7 +87,8 @@ public sealed partial class ResearchView : Component
         if (!m_initialized)
             return;
 
-        m_game.constructionController.SetRatePerSecond(m_researchSlotItem, Math.Min(MaxRate, (long)Math.Ceiling(m_rateSlider.Value)));
+        m_game.constructionController.SetRatePerSecond(
+            m_researchSlotItem, Math.Min(MaxRate, (long)Math.Ceiling(m_rateSlider.Value)));
         RefreshSliderText(MaxRate);
     }
 
@@ -130,7 +134,9 @@ public sealed partial class ResearchView : Component
     }
 
     private float GetProgressLerp() =>
-        m_researchable is null ? 0 : Math.Clamp((float)m_researchable.GetResearchProgress() / Math.Max(1, m_researchable.costQuantity), 0, 1);
+        m_researchable is null
+            ? 0
+            : Math.Clamp((float)m_researchable.GetResearchProgress() / Math.Max(1, m_researchable.costQuantity), 0, 1);
 
     // Units are paid whole, so the bar glides after them at the slot's own speed, never more than a second behind.
     private float Approach(float current, float target)
@@ -146,7 +152,8 @@ public sealed partial class ResearchView : Component
         if (m_wasComplete)
             m_quantityText.SetText("Complete!");
         else if (m_researchable is { } shown)
-            m_quantityText.SetText($"{FormatAsCommaNumber(shown.GetResearchProgress())}/{FormatAsCommaNumber(shown.costQuantity)}", false);
+            m_quantityText.SetText(
+                $"{FormatAsCommaNumber(shown.GetResearchProgress())}/{FormatAsCommaNumber(shown.costQuantity)}", false);
     }
 
     private void UpdateSpeedBoostText()

@@ -1,6 +1,8 @@
 namespace Quarn.Game.Production.Screens.Research;
 
-/// <summary>One offer in a list of researchables. Research names only the item that it costs; a purchase also gives the amount.</summary>
+/// <summary>
+/// One offer in a list of researchables. Research names only the item that it costs; a purchase also gives the amount.
+/// </summary>
 public sealed partial class ResearchableItemView : BasicItemView, IResearchableItemView, ISubTabItemView
 {
     private readonly IQuarnGame m_game = QuarnGame.Get();
@@ -17,7 +19,10 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     private long CostItemQuantity => m_game.inventoryController.QuantityOfItem(researchable.costItemRef);
 
     public void Initialize(
-        IResearchableView parentResearchView, IResearchable researchable, bool updateButtonStateBasedOnCost, CasualViewController viewController)
+        IResearchableView parentResearchView,
+        IResearchable researchable,
+        bool updateButtonStateBasedOnCost,
+        CasualViewController viewController)
     {
         (m_parentResearchView, this.researchable) = (parentResearchView, researchable);
         m_updateButtonStateBasedOnCost = updateButtonStateBasedOnCost;
@@ -33,7 +38,8 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
         else
             RefreshButtonState(CostItemQuantity);
 
-        ShowRedDotNotification(m_game.uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
+        ShowRedDotNotification(
+            m_game.uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
         m_infoPopupButton.Initialize(viewController, researchable, isResearch: true);
     }
 

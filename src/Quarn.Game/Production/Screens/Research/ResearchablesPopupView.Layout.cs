@@ -10,5 +10,6 @@ public sealed partial class ResearchablesPopupView
 
     public static readonly Template<ResearchablesPopupView> Template = new(view =>
         Popup(view, Title("Choose research"),
-            SubTabsView.Styled(c_nothingOnOffer, "FlaskEmptyOutline", margin: 0).Into(out view.m_subTabsView).Height(c_listHeight)));
+            SubTabsView.Styled(c_nothingOnOffer, "FlaskEmptyOutline", margin: 0).Into(out view.m_subTabsView)
+                .Height(c_listHeight)));
 }

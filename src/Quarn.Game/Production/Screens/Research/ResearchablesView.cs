@@ -33,7 +33,8 @@ public abstract class ResearchablesView : CasualView, IResearchableView
     /// <summary>Marks the rows that are in sight as seen.</summary>
     public virtual void OnHidePage() => m_subTabsView.OnHideParentView();
 
-    public virtual void OnSelectResearch(IResearchableItemView researchableItem) => m_currentResearchableItemView = researchableItem;
+    public virtual void OnSelectResearch(IResearchableItemView researchableItem) =>
+        m_currentResearchableItemView = researchableItem;
 
     /// <summary>These rows offer one level at a time.</summary>
     public virtual void OnSelectResearchBulk(IResearchableItemView selectedItem)
@@ -47,10 +48,11 @@ public abstract class ResearchablesView : CasualView, IResearchableView
     protected virtual void RegisterInstantiators() =>
         m_subTabsView.RegisterInstantiator(RDSubTab.c_researchableRef, new ResearchableItemViewInstantiator(this));
 
-    private sealed class ResearchableItemViewInstantiator(ResearchablesView list) : ItemModelViewInstantiator<ResearchableItemView, IResearchable>(
-        list.m_researchableItemViewTemplate,
-        list.GetAllResearchables,
-        list.m_constructionController.GetSubTab(RDSubTab.c_researchableRef),
-        ESubTabSelectionType.Research,
-        (row, researchable) => row.Initialize(list, researchable, list.m_updateButtonStateBasedOnCost, list.m_parentController));
+    private sealed class ResearchableItemViewInstantiator(ResearchablesView list)
+        : ItemModelViewInstantiator<ResearchableItemView, IResearchable>(
+            list.m_researchableItemViewTemplate,
+            list.GetAllResearchables,
+            list.m_constructionController.GetSubTab(RDSubTab.c_researchableRef),
+            ESubTabSelectionType.Research,
+            (row, offer) => row.Initialize(list, offer, list.m_updateButtonStateBasedOnCost, list.m_parentController));
 }
