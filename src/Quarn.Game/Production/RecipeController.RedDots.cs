@@ -7,8 +7,9 @@ public sealed partial class RecipeController
     {
         foreach (var unlocker in unlockers)
         {
-            if (unlocker is { unlockType: EUnlockType.Recipe, recipeRef: { } recipeRef })
-                m_uiAlertController.AddItemAsUntouched(RecipeItem.mc_sItemType, recipeRef);
+            // An unlocker names the product, and a card looks for its dot under the recipe item.
+            if (unlocker.unlockType == EUnlockType.Recipe)
+                m_uiAlertController.AddItemAsUntouched(RecipeItem.mc_sItemType, Recipe.GetRecipeItemReference(unlocker.recipeRef));
             else if (unlocker.isUpgradableUnlockType)
                 OnUpgradeUnlocked(unlocker);
         }

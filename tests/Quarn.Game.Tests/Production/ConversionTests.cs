@@ -44,7 +44,11 @@ public class ConversionTests
             .Add(new RDAutoConversion { reference = "second", inputItemRef = "ash", outputItemRef = "gem", orderPriority = 1 })
             .Add(new RDAutoConversion
             {
-                reference = "first", inputItemRef = "coal", outputItemRef = "ash", conversionRate = 0.5, amountToLeave = 100,
+                reference = "first",
+                inputItemRef = "coal",
+                outputItemRef = "ash",
+                conversionRate = 0.5,
+                amountToLeave = 100,
             })
             .Start();
 
@@ -131,7 +135,11 @@ public class ConversionTests
         .Tag("coal").Recipe("iron", ("power", 1))
         .Add(new RDItemConverter
         {
-            reference = "smelt", readableName = "smelt", inputItemRef = "coal", inputItemQuantity = 10, outputItemRef = "iron",
+            reference = "smelt",
+            readableName = "smelt",
+            inputItemRef = "coal",
+            inputItemQuantity = 10,
+            outputItemRef = "iron",
             outputItemQuantity = 3,
         })
         .Edit("smelt", change ?? (_ => { }));

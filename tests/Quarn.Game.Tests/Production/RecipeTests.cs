@@ -109,6 +109,19 @@ public class RecipeTests
     }
 
     [Fact]
+    public void Unlocking_a_recipe_raises_the_dot_of_its_recipe_item()
+    {
+        using var rig = new TestContent().Recipe("iron", ("power", 1)).Unlocker("forge", EUnlockType.Recipe)
+            .Edit<RDUnlocker>("forge", unlocker => unlocker.recipeRef = "iron").Start();
+
+        rig.Give("forge");
+        rig.Step();
+
+        var dots = rig.Game.uiAlertController.GetMessageForItemType(RecipeItem.mc_sItemType)!;
+        Assert.Equal(["iron_recipe"], dots.untouchedElementsByReference);
+    }
+
+    [Fact]
     public void Going_to_sleep_and_waking_each_report_the_main_stocks()
     {
         using var rig = new TestContent().Tag("resource_2").StartWith("resource_2", 7).Start();

@@ -14,7 +14,10 @@ internal static class Workshop
         public TestContent Booster(string reference, int seconds, long percent = 10) => content
             .Add(new RDSpeedBooster
             {
-                reference = reference, durationInSeconds = seconds, speedUpPercent = percent, costItem = TestContent.Coin,
+                reference = reference,
+                durationInSeconds = seconds,
+                speedUpPercent = percent,
+                costItem = TestContent.Coin,
                 costAmount = 1,
             })
             .StartWith(reference);
