@@ -14,6 +14,7 @@ public sealed partial class ContentCheck
         CheckUnlockers();
         CheckRewards();
         CheckCombat();
+        CheckRunsCanBeFinished();
         CheckQuests();
         CheckPrestige();
         CheckCollectibles();
@@ -139,6 +140,23 @@ public sealed partial class ContentCheck
             .Select(scene => scene.reference).ToHashSet();
         Demand<RDEncounter>("scenes", "needs one that is never used up, or the run ends here",
             encounter => encounter.scenes.Any(unlimited.Contains));
+    }
+
+    private void CheckRunsCanBeFinished()
+    {
+        Demand<RDFightScene>("monsters", "needs one, and only the first can be hit, so no other may be a threat",
+            fight => fight.monsters is { Count: > 0 } && !Resolve<RDMonster>(fight.monsters.Skip(1)).Any(monster => monster.isThreat));
+        Demand<RDMonster>("reference", "is also a tag's, whose item would be deleted", monster => Find<RDTag>(monster.reference) is null);
+        Demand<RDChoiceScene>("choices", "needs one that requires nothing",
+            scene => Resolve<RDChoice>(scene.choices).Any(choice => !IsSet(choice.requiredItemRef) || choice.requiredItemQuantity <= 0));
+        Demand<RDAbility>("enemyEffects", "must be empty here, since a miss would not move on",
+            ability => ability is not { reference: "ability_next", enemyEffects.Count: > 0 });
+        DemandNoCycle<RDBundleScene>("encounters", bundle => Resolve<RDEncounter>(bundle.encounters).SelectMany(step => step.scenes));
+
+        var hooks = All<RDAbility>().SelectMany(ability => new[] { ability.damageAbility, ability.deathAbility, ability.channelEndAbility })
+            .Concat(All<RDBuff>().SelectMany(buff => new[] { buff.overtimeAbility, buff.buffEndAbility })).ToHashSet();
+        Demand<RDAbility>("castTimeInSeconds", "must be 0 for an ability that another sets off",
+            ability => !hooks.Contains(ability.reference) || ability.castTimeInSeconds == 0);
     }
 
     private void CheckQuests()
