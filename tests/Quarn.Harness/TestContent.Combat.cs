@@ -18,7 +18,8 @@ public sealed partial class TestContent
 
     /// <summary>A buff with the one status effect "{reference}_modifier". It lasts for ever unless changed.</summary>
     public TestContent StatBuff(string reference, Stat stat, double modifier, string? type = null, Action<RDBuff>? change = null) =>
-        Add(new RDStatusEffectStatModifier { reference = $"{reference}_modifier", stat = stat, modifier = modifier, modifiedType = type })
+        Add(new RDStatusEffectStatModifier { reference = $"{reference}_modifier", stat = stat, modifier = modifier })
+            .Edit<RDStatusEffectStatModifier>($"{reference}_modifier", effect => effect.modifiedType = type)
             .Buff(reference, seconds: 0, buff =>
             {
                 buff.statusEffects = [$"{reference}_modifier"];
@@ -66,7 +67,7 @@ public sealed partial class TestContent
     public TestContent Bundle(string reference, string? choiceScene, params string[] scenes) =>
         Scene(new RDBundleScene { reference = reference, choiceScene = choiceScene, encounters = EncountersOf(scenes) });
 
-    /// <summary>A free zone that the player holds, of scenes that were added by <see cref="Scene"/>. Moving on takes half a second.</summary>
+    /// <summary>A free zone that the player holds, of scenes that were added by <see cref="Scene"/>.</summary>
     public TestContent Zone(string reference, params string[] scenes) =>
         Ability(NextAbility, next => next.castTimeInSeconds = 0.5f)
             .Add(new RDZone(reference) { encounters = EncountersOf(scenes) }).StartWith(reference);

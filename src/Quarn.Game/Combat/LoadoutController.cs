@@ -47,7 +47,8 @@ public sealed class LoadoutController(
     public OrderedDictionary<string, long> CostToLevelUp(Ability ability) =>
         CostResource.GetCostsDict(GetLevelOfAbility(ability), ability.costResources);
 
-    public bool CanAffordToLevelUp(Ability ability) => CostToLevelUp(ability).All(cost => inventory.QuantityOfItem(cost.Key) >= cost.Value);
+    public bool CanAffordToLevelUp(Ability ability) =>
+        CostToLevelUp(ability).All(cost => inventory.QuantityOfItem(cost.Key) >= cost.Value);
 
     /// <summary>Does not stop at the highest level: ask <see cref="IsMaxLevel"/> first.</summary>
     public bool LevelUpAbility(Ability ability)

@@ -105,7 +105,8 @@ public sealed partial class ZoneController(
     private void BuildScenes(QuarnDataStoreModel data, IReadOnlyDictionary<string, IAbilityEffect> effects)
     {
         Register(m_textSceneCache = new(data.textScenes, localizations, rewardGroupsController, inventory, effects));
-        Register(m_fightSceneCache = new(data.fightScenes, localizations, rewardGroupsController, m_monstersCache, inventory, effects));
+        Register(m_fightSceneCache = new(
+            data.fightScenes, localizations, rewardGroupsController, m_monstersCache, inventory, effects));
         Register(m_choiceSceneCache = new(data.choiceScenes, effects, localizations, rewardGroupsController, inventory));
         Register(m_questSceneCache = new(data.questScenes, localizations, rewardGroupsController, inventory, effects));
         Register(m_bundleSceneCache = new(data.bundleScenes, localizations, rewardGroupsController, inventory, effects));

@@ -56,7 +56,8 @@ public sealed class ZoneState
 
     public bool runFinalized { get; set; }
 
-    public void AddReward(string itemRef, long quantity) => rewards[itemRef] = Quantities.Add(rewards.GetValueOrDefault(itemRef), quantity);
+    public void AddReward(string itemRef, long quantity) =>
+        rewards[itemRef] = Quantities.Add(rewards.GetValueOrDefault(itemRef), quantity);
 
     public void AddRewards(IEnumerable<KeyValuePair<string, int>> quantities)
     {

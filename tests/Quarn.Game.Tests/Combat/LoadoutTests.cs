@@ -14,7 +14,8 @@ public sealed class LoadoutTests : CombatTest
 
     private Ability Dart => Rig.Game.abilitiesController.GetAbility("dart")!;
 
-    private IEnumerable<string?> Slots => Enumerable.Range(0, Loadout.GetSlotCount()).Select(slot => Loadout.GetAbilityAtSlot(slot)?.reference);
+    private IEnumerable<string?> Slots =>
+        Enumerable.Range(0, Loadout.GetSlotCount()).Select(slot => Loadout.GetAbilityAtSlot(slot)?.reference);
 
     [Fact]
     public void AnAbilityIsInOneSlotAtMostAndStaysThereOverARelaunch()

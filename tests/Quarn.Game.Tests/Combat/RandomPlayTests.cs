@@ -20,6 +20,7 @@ public sealed class RandomPlayTests
     {
         using var rig = Wilds().Start(new() { Seed = seed });
         var random = new Random(seed);
+        var deaths = 0;
         rig.Log.Clear();
 
         for (var count = 0; count < c_runsPerSeed; count++)
@@ -43,9 +44,11 @@ public sealed class RandomPlayTests
 
             var granted = s_loot.Select((item, index) => rig.Held(item) - before[index]);
             Assert.Equal(s_loot.Select(item => run.State.rewards.GetValueOrDefault(item)), granted);
+            deaths += run.State.playerHealth > 0 ? 0 : 1;
             run.Close();
         }
 
+        Assert.InRange(deaths, 1, c_runsPerSeed - 1);
         Assert.Empty(rig.Log.Errors);
     }
 
@@ -93,9 +96,14 @@ public sealed class RandomPlayTests
         .Add(new RDChoice { reference = "leap", textChoice = "Leap", choiceEffect = "fall" })
         .Add(new RDChoice
         {
-            reference = "bribe", textChoice = "Bribe", requiredItemRef = "darts", requiredItemQuantity = 2, isRequirementConsumed = true,
+            reference = "bribe",
+            textChoice = "Bribe",
+            requiredItemRef = "darts",
+            requiredItemQuantity = 2,
+            isRequirementConsumed = true,
         })
-        .Scene(new RDChoiceScene { reference = "fork", choices = ["leap", "bribe"], expirationEffect = "poison", durationInSeconds = 2 })
+        .Scene(new RDChoiceScene { reference = "fork", choices = ["leap", "bribe"], expirationEffect = "poison" })
+        .Edit<RDChoiceScene>("fork", fork => fork.durationInSeconds = 2)
         .Bundle("ruin", null, "glade", "shrine", "moth_fight").Bundle("junction", "fork", "ruin", "rat_fight")
         .Zone("wilds", "glade", "fork", "ruin", "junction", "knight_fight", "glade");
 
@@ -113,10 +121,14 @@ public sealed class RandomPlayTests
         .Attack("punch", 6, ability => (ability.cooldownInSeconds, ability.accuracyPercent) = (0.5f, 80))
         .Attack("dart", 10, ability => (ability.ammo, ability.startingSceneEffects) = ("darts", ["sting"]))
         .Attack("volley", 15, ability => (ability.ammo, ability.castTimeInSeconds, ability.interruptable) = ("darts", 1, false))
-        .Attack("beam", 2, ability => (ability.channelTimeInSeconds, ability.castTimeInSeconds, ability.channelEndAbility) = (2, 0.2f, "riposte"))
+        .Attack("beam", 2, ability =>
+            (ability.channelTimeInSeconds, ability.castTimeInSeconds, ability.channelEndAbility) = (2, 0.2f, "riposte"))
         .Edit<RDDiffHealth>("beam_damage", tick => (tick.isChanneled, tick.channelTickIntervalInSeconds) = (true, 0.5f))
         .Ability("venom", ability => (ability.enemyEffects, ability.castTimeInSeconds) = (["poison"], 0.3f))
-        .Ability("bash", ability => (ability.enemyEffects, ability.castTimeInSeconds, ability.deathAbility) = (["daze"], 0.4f, "riposte"))
-        .Ability("ward", ability => (ability.friendlyEffects, ability.castTimeInSeconds, ability.damageAbility) = (["thorns"], 1, "riposte"))
-        .Ability("salve", ability => (ability.friendlyEffects, ability.castTimeInSeconds, ability.cooldownInSeconds) = (["mend", "clean"], 1, 20));
+        .Ability("bash", ability =>
+            (ability.enemyEffects, ability.castTimeInSeconds, ability.deathAbility) = (["daze"], 0.4f, "riposte"))
+        .Ability("ward", ability =>
+            (ability.friendlyEffects, ability.castTimeInSeconds, ability.damageAbility) = (["thorns"], 1, "riposte"))
+        .Ability("salve", ability =>
+            (ability.friendlyEffects, ability.castTimeInSeconds, ability.cooldownInSeconds) = (["mend", "clean"], 1, 20));
 }

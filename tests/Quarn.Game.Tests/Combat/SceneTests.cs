@@ -13,7 +13,8 @@ public sealed class SceneTests : CombatTest
             .Damage("scratch", 5).Damage("trap", 30)
             .Add(new RDChoice { reference = "crawl", textChoice = "Crawl", choiceEffect = "scratch" })
             .Add(new RDChoice { reference = "walk", textChoice = "Walk" })
-            .Scene(new RDChoiceScene { reference = "fork", choices = ["crawl", "walk"], expirationEffect = "trap", durationInSeconds = 10 });
+            .Scene(new RDChoiceScene { reference = "fork", choices = ["crawl", "walk"], expirationEffect = "trap" })
+            .Edit<RDChoiceScene>("fork", fork => fork.durationInSeconds = 10);
     }
 
     [Fact]
@@ -23,7 +24,10 @@ public sealed class SceneTests : CombatTest
             .Ability("aura", aura => (aura.startingSceneEffects, aura.startingZoneEffects) = (["scratch"], ["trap"]))
             .Scene(new RDFightScene
             {
-                reference = "nest", monsters = ["rat", "moth"], enemyStartEffects = ["scratch"], friendlyStartEffects = ["scratch"],
+                reference = "nest",
+                monsters = ["rat", "moth"],
+                enemyStartEffects = ["scratch"],
+                friendlyStartEffects = ["scratch"],
             });
         var run = Enter(["nest", "moth_fight"], "dart", "aura");
         Assert.Equal([5, 40], run.Enemies.Select(HealthOf));
@@ -130,7 +134,7 @@ public sealed class SceneTests : CombatTest
         else
             Wait(11);
 
-        Assert.Equal([branch, "exit", null], new[] { run.Next(), run.Next(), run.Next() });
+        Assert.Equal([branch, "exit", null], new List<string?> { run.Next(), run.Next(), run.Next() });
     }
 
     [Fact]
@@ -140,7 +144,9 @@ public sealed class SceneTests : CombatTest
             .Bundle("short", null, "left", "left", "exit").Bundle("inner", null, "right").Bundle("outer", null, "inner", "exit");
         var run = Enter(["short", "outer"]);
 
-        Assert.Equal(["left", "right", "exit", null], new[] { run.Scene!.scene.reference, run.Next(), run.Next(), run.Next() });
+        List<string?> played = [run.Scene!.scene.reference, run.Next(), run.Next(), run.Next()];
+
+        Assert.Equal(["left", "right", "exit", null], played);
     }
 
     [Fact]

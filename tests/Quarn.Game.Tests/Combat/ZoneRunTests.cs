@@ -7,7 +7,7 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     private readonly List<BattleReport> m_battleLog = [];
 
     public ZoneRunTests() => Content.Tag("Ore", "Herb", "Scrap").Recipe("Darts").StartWith("Ore", 12).StartWith("Darts", 5)
-        .Attack("dart", 10, dart => (dart.ammo, dart.cooldownInSeconds) = ("Darts", 1))
+        .Attack("dart", 10, dart => (dart.ammo, dart.cooldownInSeconds) = ("Darts", 1)).StartWith("dart")
         .Attack("bite", 60, bite => bite.castTimeInSeconds = 1)
         .RewardGroup("herbs", ("Herb", 2)).Scene(new RDTextScene { reference = "glade", sceneRewardGroup = "herbs" })
         .RewardGroup("scraps", ("Scrap", 3)).Monster("Rat", 20).Edit<RDMonster>("Rat", rat => rat.rewardGroup = "scraps")
@@ -20,7 +20,9 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     [Fact]
     public void ARunIsPaidForAtOnceAndRewardedOnceAtItsEnd()
     {
-        var transactions = Rig.RecordTransactions();
+        List<string> transactions = [];
+        Rig.Game.quarnInventory.TransactionLogged += (eventName, item, delta, balance, source) =>
+            transactions.Add($"{item} {balance}{delta:+0;-0} {eventName} {source}");
         Zones.SubscribeToBattleLog(this);
         var run = new ZoneRun(Rig, "mine", "dart");
 
@@ -41,12 +43,18 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
         Assert.Null(run.Next());
 
         Assert.Equal(
-            ["Ore -5 match_start_spend mine", "Herb +2 match_end_reward mine", "Scrap +3 match_end_reward mine", "Darts -2 ammo_spend mine"],
+            [
+                "Ore 12-5 match_start_spend mine",
+                "Herb 0+2 match_end_reward mine",
+                "Scrap 0+3 match_end_reward mine",
+                "Darts 5-2 ammo_spend mine",
+            ],
             transactions);
         var scenes = Rig.Logged("match", "scene_encounter");
+        string[] keys = ["scene_num", "scene_type", "scene_item"];
         Assert.Equal(
             ["0 Text N/A", "1 Fight Rat"],
-            scenes.Select(scene => $"{scene.GetProperty("scene_num")} {scene.GetProperty("scene_type")} {scene.GetProperty("scene_item")}"));
+            scenes.Select(scene => string.Join(' ', keys.Select(key => scene.GetProperty(key)))));
         Assert.Single(scenes.Select(scene => scene.GetProperty("match_id").GetString()).Distinct());
     }
 
@@ -144,7 +152,8 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     public void ARevealedZoneIsOnOfferForResearchUntilItIsHeld()
     {
         Content.Add(new RDZone("peak")).Price<RDZone>("peak", 5);
-        bool IsOnOffer() => Rig.Game.constructionController.GetAllResearchablesOfType(EBuyType.Research).Contains(Zones.GetZone("peak")!);
+        bool IsOnOffer() =>
+            Rig.Game.constructionController.GetAllResearchablesOfType(EBuyType.Research).Contains(Zones.GetZone("peak")!);
 
         Rig.Give("peak", 0);
         Assert.True(IsOnOffer());

@@ -61,7 +61,8 @@ public sealed partial class AbilityController
         }
 
         var spareAccuracy = Math.Max(0, accuracy - 100);
-        if (cast.ignoresDodge || m_state.enemyTarget.Target is not { } target || !BrelkMath.Proc(target.GetDodgePercent(cast.tags) - spareAccuracy))
+        if (cast.ignoresDodge || m_state.enemyTarget.Target is not { } target
+            || !BrelkMath.Proc(target.GetDodgePercent(cast.tags) - spareAccuracy))
             return EHitResult.Hit;
 
         target.AddEvent(new(EFightActorEvent.onDodge));

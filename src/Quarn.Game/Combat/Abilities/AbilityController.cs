@@ -64,7 +64,8 @@ public sealed partial class AbilityController
     public bool UseAbility(FightActorController? friendlyTarget, FightActorController? enemyTarget, bool interruptSelf)
     {
         var caster = GetSelfController();
-        if (ability is null || m_state.cooldownState != EAbilityState.available || caster is { actorState.isStunned: true } || !CheckAmmo())
+        var isReady = m_state.cooldownState == EAbilityState.available && caster is not { actorState.isStunned: true };
+        if (ability is null || !isReady || !CheckAmmo())
             return false;
 
         if (interruptSelf)
@@ -134,7 +135,7 @@ public sealed partial class AbilityController
             GetSelfController()?.Interrupt(showInterruptMessage: true);
     }
 
-    /// <summary>Applies what the ability does at the start of a zone or of a fight, to the first of the targets that is given.</summary>
+    /// <summary>Applies its effects for the start of a zone or of a fight to the first of the targets that is given.</summary>
     public void ExecutePassiveEffects(bool isZoneElseScene, FightActorController? friendlyTarget, FightActorController? enemyTarget)
     {
         var effects = isZoneElseScene ? m_startingZoneEffects : m_startingSceneEffects;

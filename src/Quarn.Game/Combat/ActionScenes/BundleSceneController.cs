@@ -30,7 +30,9 @@ public sealed class BundleSceneController : ActionSceneController
     public override bool canUseAbilities => m_runController.canUseAbilities;
 
     private ChoiceSceneController? ActiveBranchingChoice =>
-        GetActiveActionController() is ChoiceSceneController { scene.sceneType: EActionSceneType.ChoiceBranching } choice ? choice : null;
+        GetActiveActionController() is ChoiceSceneController { scene.sceneType: EActionSceneType.ChoiceBranching } choice
+            ? choice
+            : null;
 
     public void InitCurrentSubScene()
     {

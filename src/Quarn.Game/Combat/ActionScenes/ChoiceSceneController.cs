@@ -12,7 +12,8 @@ public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorControll
     private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
     private readonly AbilitiesController m_abilitiesController = QuarnGame.Get().abilitiesController;
     private readonly AbilityEffectController? m_expirationChoiceEffect = ControllerOf(scene.expirationEffect);
-    private readonly List<AbilityEffectController?> m_choiceEffects = scene.choices.ConvertAll(choice => ControllerOf(choice.choiceEffect));
+    private readonly List<AbilityEffectController?> m_choiceEffects =
+        scene.choices.ConvertAll(choice => ControllerOf(choice.choiceEffect));
     private int m_expiringIndex = scene.choices.Count - 1;
 
     public ChoiceScene choiceScene { get; } = scene;
@@ -69,12 +70,14 @@ public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorControll
             requiredQuantity = Math.Min(requiredQuantity, Math.Max(0, requiredItem.Quantity));
         }
 
-        m_inventoryController.Transaction(requiredItem.m_reference, -requiredQuantity, "choiceScene_choiceCost", choiceScene.reference);
+        m_inventoryController.Transaction(
+            requiredItem.m_reference, -requiredQuantity, "choiceScene_choiceCost", choiceScene.reference);
     }
 
     public bool IsItemAnAbilityAmmo(Item item) => m_abilitiesController.IsItemAnAbilityAmmo(item.m_reference);
 
-    public bool IsItemAnEquippedAbilityAmmo(Item item) => m_zoneController.currentZoneState?.abilityAmmo.ContainsKey(item.m_reference) == true;
+    public bool IsItemAnEquippedAbilityAmmo(Item item) =>
+        m_zoneController.currentZoneState?.abilityAmmo.ContainsKey(item.m_reference) == true;
 
     public long GetAbilityAmmoQuantity(Item item) => m_zoneController.GetAmmoForAbility(item.m_reference);
 

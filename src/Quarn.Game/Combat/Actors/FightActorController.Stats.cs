@@ -37,7 +37,8 @@ public abstract partial class FightActorController
     public bool CanAffectWithOneOfTheseHealthType(IReadOnlyList<string>? healthTypes) =>
         healthTypes is not { Count: > 0 } || healthTypes.Any(CanAffectWithHealthType);
 
-    public bool CanAffectWithEffect(IAbilityEffect effect) => m_actorState.isAlive && CanAffectWithOneOfTheseHealthType(effect.healthTypes);
+    public bool CanAffectWithEffect(IAbilityEffect effect) =>
+        m_actorState.isAlive && CanAffectWithOneOfTheseHealthType(effect.healthTypes);
 
     private float GetCombinedMultiplier(Stat stat, Tag? type) =>
         ClampedMultiplier(GetStatMultiplier(stat, null) + (type is null ? 0 : GetStatMultiplier(stat, type) - 1));

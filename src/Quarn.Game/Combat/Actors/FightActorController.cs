@@ -59,8 +59,9 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
         else if (interrupt && !isOwnDoing)
             Interrupt(showInterruptMessage: true);
 
-        if (diff < 0 && !isOwnDoing && !isReflectedDamage && sourceActorController is { } source && RollReflection(diff) is not 0 and var back)
-            source.DiffHealth(back, multiplier: 1, this, dealDamageSoundEventOverride, isReflectedDamage: true);
+        var canReflect = diff < 0 && !isOwnDoing && !isReflectedDamage;
+        if (canReflect && sourceActorController is { } source && RollReflection(diff) is not 0 and var reflected)
+            source.DiffHealth(reflected, multiplier: 1, this, dealDamageSoundEventOverride, isReflectedDamage: true);
 
         AddEvent(new DiffHealthActorEvent(diff, multiplier, m_actorState.currentHealth, dealDamageSoundEventOverride));
     }
@@ -85,7 +86,8 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
             controller.Interrupt(showInterruptMessage);
     }
 
-    public void UseAbilityHook(string? abilityName) => UseAbilityHook(abilityName, m_actorState.friendlyTarget, m_actorState.enemyTarget);
+    public void UseAbilityHook(string? abilityName) =>
+        UseAbilityHook(abilityName, m_actorState.friendlyTarget, m_actorState.enemyTarget);
 
     /// <summary>Uses an ability once, at level 0 and free of ammunition. Nothing updates it, so it must have no cast time.</summary>
     public void UseAbilityHook(string? abilityName, FightActorController? friendlyTarget, FightActorController? enemyTarget)
@@ -96,7 +98,8 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
 
         try
         {
-            new AbilityController(this, isUser: false, ability, level: 0).UseAbility(friendlyTarget, enemyTarget, interruptSelf: false);
+            var hook = new AbilityController(this, isUser: false, ability, level: 0);
+            hook.UseAbility(friendlyTarget, enemyTarget, interruptSelf: false);
         }
         finally
         {

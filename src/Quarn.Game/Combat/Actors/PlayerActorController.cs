@@ -30,6 +30,8 @@ public sealed class PlayerActorController : FightActorController
         bool interrupt = false)
     {
         base.DiffHealth(diff, multiplier, sourceActorController, dealDamageSoundEventOverride, isReflectedDamage, interrupt);
-        m_zoneController.playerHealth = m_actorState.currentHealth;
+
+        // Healing does not revive, and a run whose player could neither act nor die would never end.
+        m_zoneController.playerHealth = m_actorState.isAlive ? m_actorState.currentHealth : 0;
     }
 }
