@@ -18,6 +18,7 @@ public sealed partial class ContentCheck
         CheckQuests();
         CheckPrestige();
         CheckCollectibles();
+        CheckSocial();
         CheckStore();
     }
 
@@ -194,6 +195,15 @@ public sealed partial class ContentCheck
         Demand<RDInboxMessage>("subject", "must be under 100 characters", message => message.subject.Length < 100);
         Demand<RDInboxMessage>("body", "must be under 2,000 characters", message => message.body.Length < 2000);
         Demand<RDVIPStatus>("readableName", "must hold {0}", status => status.readableName.Contains("{0}"));
+    }
+
+    private void CheckSocial()
+    {
+        Demand<RDGlobalLeaderboard>("reference", "cannot hold \"|\", which ends it in a board's name", board => !board.reference.Contains('|'));
+        Demand<RDGlobalLeaderboard>("reference", "must be named by an event quest, or no player can open it",
+            board => All<RDEventQuest>().Any(quest => quest.globalLeaderboard == board.reference));
+        DemandDistinct<RDLocalNotification>("localNotificationId", notification => [$"{notification.localNotificationId}"]);
+        DemandDistinct<RDLocalNotificationEvent>("localNotifReference", each => [each.localNotifReference]);
     }
 
     private static bool IsSet(string? reference) => !string.IsNullOrEmpty(reference);

@@ -12,7 +12,7 @@ public sealed partial class InboxMessageView
     private static Node ClosedFace(InboxMessageView view) =>
         Pressable(Row(Space.Small,
                 Dot().IntoObject(out view.m_notificationIcon),
-                Label().Into(out view.m_subjectText).Grow(),
+                Label().Wrapped().Into(out view.m_subjectText).Grow(),
                 Icon("ChevronDown")).Padded(Space.Medium))
             .OnClick(view.ToggleTrayOpen).Into(out view.m_trayButton);
 

@@ -11,7 +11,7 @@ public sealed partial class InboxPopup
     public static readonly Template<InboxPopup> Template = new(view =>
         Popup(view, Title("Inbox"),
             Overlay(
-                ScrollList(Column(Space.Small)).Set(list => list.Transform.Pivot = Corner.Top).Into(out view.m_scrollPanel).Filling(),
+                MarginScrollList(Column(Space.Small)).Set(list => list.Transform.Pivot = Corner.Top).Into(out view.m_scrollPanel),
                 EmptyNote("EmailOpen", Body("No messages")).Placed(EAlign.Center).IntoObject(out view.m_emptyNote))
                 .Height(c_listHeight)));
 

@@ -31,5 +31,6 @@ public sealed partial class LeaderboardEntryView : Component
         var fields = (isSelf ? CasualGame.Get.GetScoreboardUserData() : entityData).Split(',');
         m_playerText.SetText(fields[0], false);
         m_titleText.SetText(fields.Length >= c_entityDataCount ? fields[1] : "", false);
+        m_titleText.Owner.SetActive(m_titleText.Text != "");
     }
 }

@@ -35,10 +35,10 @@ public sealed partial class LeaderboardView
 
     private static Node Winners(LeaderboardView view) =>
         Overlay(
-            ScrollList(Column(Space.Tiny).IntoObject(out view.m_entryViewsParent)).Into(out view.m_winnersScrollRect).Filling(),
+            MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_entryViewsParent)).Into(out view.m_winnersScrollRect),
             EmptyNote("Podium", Body("Nobody has scored yet.")).Placed(EAlign.Center).IntoObject(out view.m_noWinnersNote))
             .Grow().IntoObject(out view.m_winnersPanel);
 
     private static Node Rewards(LeaderboardView view) =>
-        ScrollList(Column(Space.Tiny).IntoObject(out view.m_tierViewsParent)).Grow().IntoObject(out view.m_rewardsPanel);
+        Overlay(MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_tierViewsParent))).Grow().IntoObject(out view.m_rewardsPanel);
 }

@@ -43,6 +43,10 @@ public static partial class Ui
         Column(Space.Medium, children).Padded(Space.Large + Space.Small).Width(Sizes.Popup).Pinned(Corner.Middle).Fitted(width: false)
             .On(QuarnColorPalettes.PopupPanel, QuarnImagePalettes.PopupPanel).Bordered(Tone.Border).Hittable();
 
+    /// <summary>Scrolls rows that fill their parent, with the bar out in the popup's margin and not over them.</summary>
+    public static Node<GDScrollPanel> MarginScrollList(Node rows) =>
+        ScrollList(rows.Padded(Space.Medium, 0)).Filling().Set(list => list.Transform.SizeDelta = new(2 * Space.Medium, 0));
+
     /// <summary>Dims all that is behind it, and keeps the pointer from it.</summary>
     public static Node Veil(float strength = 1) =>
         Panel(Tone.Veil).Set(image => image.Tint = Color.White.WithAlpha(strength)).Filling().Hittable().Named(nameof(Veil));

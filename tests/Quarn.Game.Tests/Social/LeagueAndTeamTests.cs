@@ -1,0 +1,114 @@
+using Quarn.Game.Social.Leagues;
+using Quarn.Game.Social.Scoreboards;
+using Quarn.Game.Social.Teams;
+
+namespace Quarn.Game.Tests.Social;
+
+public sealed class LeagueAndTeamTests : IDisposable
+{
+    private readonly EngineRig m_rig = new();
+    private readonly ScriptedService m_service = new();
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Fact]
+    public void EachLeagueCallHasItsRouteAndAnUnreadableReplyIsAFailure()
+    {
+        const string standings = "'above':1,'below':2,'top':3,'entityId':'m/e','leagueId':'l?','previous':true,'queryOverallRank':false,"
+            + "'topQueryForSelfTierOnly':true,'withEntityData':false";
+        var league = new LeagueServiceController(m_service.Send, "base");
+        List<string> outcomes = [];
+        league.PostScore("m/e", "data", 5, ok => outcomes.Add($"{ok}"));
+        league.QueryTier("m/e", "l?", 4, 1, 2, 3, true, false, true, false, (ok, tier) => outcomes.Add($"{ok} {tier?.selfEntity?.point}"));
+        league.QueryLeague("m/e", "l?", 1, 2, 3, true, false, true, false, (ok, _) => outcomes.Add($"{ok}"));
+        league.QuerySeason("m/e", "l?", (ok, _) => outcomes.Add($"{ok}"));
+        league.Update(0);
+
+        (string Request, string? Reply)[] exchanges =
+        [
+            ("POST base/leagues/l%3F/tiers/4 {" + standings, "{'selfEntity':{'point':8}}"),
+            ("POST base/leagues/l%3F {" + standings, "nonsense"),
+            ("GET base/leagues/l%3F/entities/m%2Fe {'leagueId':'l?','entityId':'m/e','previous':false", null),
+            ("POST base/entities/m%2Fe {'entityId':'m/e','entityData':'data','point':5", ""),
+        ];
+        foreach (var (request, reply) in exchanges)
+        {
+            Assert.Equal($"{request},'invalid_timestamp':{Clock.LocalNow.Ticks}}}", m_service.Next);
+            m_service.Answer(reply);
+        }
+        Assert.Equal(["True 8", "False", "False", "True"], outcomes);
+    }
+
+    [Fact]
+    public void LeagueResultsAreAskedForOneAtATimeAndNeedALeague()
+    {
+        var league = new LeagueServiceController(m_service.Send, "base");
+        List<bool> outcomes = [];
+        foreach (var reply in new[] { "{}", "{'league':{}}" })
+        {
+            league.QueryResults("me", "l", (ok, _) => outcomes.Add(ok));
+            league.QueryResults("me", "l", (ok, _) => outcomes.Add(ok));
+            Assert.Contains("'previous':true", m_service.Next);
+            m_service.Answer(reply);
+        }
+        Assert.Equal([false, false, false, true], outcomes);
+    }
+
+    [Theory]
+    [InlineData(200, 150, "old")]
+    [InlineData(200, 50, null)]
+    [InlineData(100, 100, null)]
+    public void ASeasonBecomesThePreviousOneOnlyWhenItIsOver(double newEnd, double now, string? previous)
+    {
+        var saved = new LeagueSavedData(currSeasonEndTime: 100, currLeagueId: "old");
+        Assert.True(saved.ShouldQueryResults("new", now));
+        saved.UpdateCurrentSeason("new", newEnd, now);
+        Assert.Equal((previous, previous is not null), (saved.PrevLeagueId, saved.ShouldQueryResults("new", now)));
+    }
+
+    [Theory]
+    [InlineData("{'teamIndex':0}", TeamErrorCode.Ok)]
+    [InlineData("{}", TeamErrorCode.InvalidTeam)]
+    [InlineData("nonsense", TeamErrorCode.Unknown)]
+    [InlineData(null, TeamErrorCode.Unknown)]
+    public void ATeamIsAskedForThePlayerWithAnExpiryAfterTheEnd(string? reply, TeamErrorCode expected)
+    {
+        TeamErrorCode? code = null;
+        new TeamsController("base", () => "me", m_service.Send).GetTeamAssignment(new() { eventId = "e", endTime = 1 }, (each, _) => code = each);
+        Assert.Equal(
+            "POST base/teams/assign {'eventInfo':{'eventId':'e','expireTime':1209601,'startTime':0,'endTime':1,'strategy':null,"
+            + "'teamCount':0,'maxEntityCount':0},'userId':'me'}",
+            m_service.Next);
+        m_service.Answer(reply);
+        Assert.Equal(expected, code);
+    }
+
+    [Theory]
+    [InlineData("red,2,more", "red,2")]
+    [InlineData("red,two", "red,0")]
+    [InlineData("red", "red,7")]
+    [InlineData("", "blue,7")]
+    public void EntityDataKeepsWhatATextLacks(string text, string expected)
+    {
+        var team = new TeamScoreboardData("blue", 7);
+        team.Deserialize(text);
+        Assert.Equal(expected, team.Serialize());
+    }
+
+    [Fact]
+    public void TheEventBusTellsListenersOfEverythingFirstAndOnce()
+    {
+        List<string> heard = [];
+        var (bus, all) = (new ScoreboardEventBusController(), new Listener("all", heard));
+        bus.RegisterListener(new Listener("one", heard), [1, 1]);
+        bus.RegisterListener(all);
+        bus.RegisterListener(all);
+        bus.DispatchEvents([new(1, 10), new(2, 20)]);
+        Assert.Equal(["all 10", "one 10", "one 10", "all 20"], heard);
+    }
+
+    private sealed class Listener(string name, List<string> heard) : IScoreboardEventBusListener
+    {
+        public void OnScoreboardEventBusDispatch(ScoreboardEventBusEvent busEvent) => heard.Add($"{name} {busEvent.EventValue}");
+    }
+}
