@@ -6,7 +6,8 @@ namespace Quarn.Game.Tests.Production.Screens;
 
 public sealed class MachineVisualsTests
 {
-    private static TestContent Foundry() => new TestContent().Recipe("power", [], capacity: 1_000_000, speed: 2).Upgradable("power_sustain_time", 600);
+    private static TestContent Foundry() =>
+        new TestContent().Recipe("power", [], capacity: 1_000_000, speed: 2).Upgradable("power_sustain_time", 600);
 
     [Theory]
     [InlineData(0, 0, 0, -55)]

@@ -13,7 +13,8 @@ public sealed partial class EquipmentItemView
         Overlay(
             Pressable(Face(Icon(c_icon, Tone.Accent), Label().Wrapped(maxLines: 2).Into(out view.m_nameText)))
                 .Sounding(EventKey.None).Into(out view.m_button),
-            Pressable(Face(Icon("Plus", Tone.Accent), Label("Empty slot", Tone.Quiet))).Sounding(EventKey.None).Into(out view.m_emptyButton),
+            Pressable(Face(Icon("Plus", Tone.Accent), Label("Empty slot", Tone.Quiet)))
+                .Sounding(EventKey.None).Into(out view.m_emptyButton),
             Face(Icon("Lock", Tone.Slate), Label("Locked", Tone.Quiet)).On(Tone.Well, QuarnImagePalettes.Button1)
                 .IntoObject(out view.m_inactiveContainer),
             UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny))

@@ -22,13 +22,15 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     private bool IsSelectionInSourceSlot => IsSelected(m_slotController.GetSlottedItemAtSlot(m_sourceIndex));
 
     public override void Initialize(
-        CasualViewController parentController, int sourceIndex, IRefreshableSlottableView<EquipmentItem> sourceSlottableView, EquipmentItem? item)
+        CasualViewController parentController, int sourceIndex,
+        IRefreshableSlottableView<EquipmentItem> sourceSlottableView, EquipmentItem? item)
     {
         m_game = QuarnGame.Get();
         m_traitViewInstantiator = new(m_traitViewsParent);
         var dust = m_game.inventoryController.GetItemDetails(m_game.constructionController.researchSystem.dustOutputItem);
         m_dustingOutputName = m_game.localizationController.TranslateString(dust.readableName, "");
-        InitializeSlottableView(parentController, EquipmentItem.mc_sItemType, sourceIndex, sourceSlottableView, m_game.equipmentController, item);
+        InitializeSlottableView(
+            parentController, EquipmentItem.mc_sItemType, sourceIndex, sourceSlottableView, m_game.equipmentController, item);
     }
 
     public override void RefreshView()

@@ -44,7 +44,8 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
             _ => (" speed:", EStatusNumericDisplay.percent),
         };
         var words = m_game.localizationController;
-        var title = words.TranslateString(m_game.inventoryController.GetItemDetails(trait.thingRef).readableName, "") + words.TranslateString(suffix);
+        var product = m_game.inventoryController.GetItemDetails(trait.thingRef);
+        var title = words.TranslateString(product.readableName, "") + words.TranslateString(suffix);
         var change = new AbilityTraitDisplay(title, 0, trait.amount, localized: true, display).diffText;
 
         var row = m_game.objectPoolController.Spawn(AbilityTraitView.Template, m_equipmentTraitViewsParent.Owner, reparentOnDespawn: true);

@@ -51,7 +51,10 @@ public sealed class MachineHeat : Component
             StartSize = (2, 4),
             StreakSeconds = 0.07f,
         };
-        var embers = new ParticleEmitter { Lifetime = (1.4f, 2.4f), StartRadius = (90, 170), Speed = (20, 65), StartSize = (3, 9), OrbitalSpeed = 0.35f };
+        var embers = new ParticleEmitter
+        {
+            Lifetime = (1.4f, 2.4f), StartRadius = (90, 170), Speed = (20, 65), StartSize = (3, 9), OrbitalSpeed = 0.35f,
+        };
         var spark = Centred(Node.Group(Glow(Tone.Accent, 0.45f).Filling(-90), Icon("LightningBolt", Tone.Accent).Filling()), 210);
 
         return Node.Of(

@@ -8,7 +8,8 @@ public sealed partial class PowerButton
     public static readonly Template<PowerButton> Template = new(view =>
     {
         var face = new QuarnImage(Tone.Accent) { Sprite = Sprite.Circle, Tint = Color.White.WithAlpha(0.05f) };
-        var caption = Title(c_hint).Centered().Width(0.55f * Diameter).Height(Sizes.Target).Pinned(Corner.Middle, up: -0.28f * Diameter);
+        var caption = Title(c_hint).Centered().Width(0.55f * Diameter).Height(Sizes.Target).Pinned(Corner.Middle, up: -0.28f * Diameter)
+            .Also(new Shadow { Blur = 12, EffectColor = Tone.Background.ToColor() });
         var tap = view.m_powerTap = new PowerTap { PlaySound = false };
         tap.onPointerDown += view.OnPressed;
         tap.onPointerUp += view.OnLetGo;
@@ -20,7 +21,7 @@ public sealed partial class PowerButton
                     Centred(Node.Of(face), 0.76f * Diameter).Giving(out view.m_innerCircle),
                     PowerView.Template.Into(out view.m_powerView)).Into(out view.m_heat),
                 PowerRadial.Template.Into(out view.m_powerRadialAnimation),
-                caption.Also(new Shadow { Blur = 12, EffectColor = Tone.Background.ToColor() }).Into(out view.m_sustainTimeLeftText)).Hittable(),
+                caption.Into(out view.m_sustainTimeLeftText)).Hittable(),
             Diameter);
     });
 }

@@ -51,9 +51,12 @@ public sealed partial class PowerOrb
         }
 
         if (m_timeRemainingOnRotationAxes[axis] < 0)
-            (m_timeRemainingOnRotationAxes[axis], m_desiredRotationSpeedForAxes[axis]) = (GetRandomRotationTime(), GetRandomRotationSpeed());
-        m_currentRotationSpeedForAxes[axis] =
-            Blend.Towards(m_currentRotationSpeedForAxes[axis], m_desiredRotationSpeedForAxes[axis], c_rotationDiffSpeed * Clock.DeltaTime);
+        {
+            m_timeRemainingOnRotationAxes[axis] = GetRandomRotationTime();
+            m_desiredRotationSpeedForAxes[axis] = GetRandomRotationSpeed();
+        }
+        m_currentRotationSpeedForAxes[axis] = Blend.Towards(
+            m_currentRotationSpeedForAxes[axis], m_desiredRotationSpeedForAxes[axis], c_rotationDiffSpeed * Clock.DeltaTime);
     }
 
     private void UpdateRotationAxisDisable()

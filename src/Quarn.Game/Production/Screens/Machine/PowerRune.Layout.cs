@@ -13,7 +13,7 @@ public sealed partial class PowerRune
     public static readonly Template<PowerRune> Template = new(view =>
     {
         var marks = new QuarnImage(Tone.Border) { Sprite = s_marks };
-        var rune = new RuneAnimation(marks) { alwaysFullOpacity = true, m_minSpinSpeed = 2, m_maxSpinSpeed = 30, m_maxSpinPowerPerSecond = 100 };
+        var rune = new RuneAnimation(marks) { alwaysFullOpacity = true, m_maxSpinSpeed = 30, m_maxSpinPowerPerSecond = 100 };
         view.m_runeAnimations.Add(rune);
         return Centred(Node.Of(marks).Also(rune), c_diameter).IntoTransform(out view.m_runeAnimationParent);
     });

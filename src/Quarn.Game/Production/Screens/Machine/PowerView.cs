@@ -65,7 +65,8 @@ public sealed partial class PowerView : Component
 
     public void UpdateAllParticleSystemColors()
     {
-        ParticleEmitter[] all = [m_powerParticleSystemLines, m_powerParticleSystemCore, m_powerParticleSystemBalls, m_powerParticleSystemGlow];
+        ParticleEmitter[] all =
+            [m_powerParticleSystemLines, m_powerParticleSystemCore, m_powerParticleSystemBalls, m_powerParticleSystemGlow];
         foreach (var system in all)
         {
             UpdateParticleSystemColor(true, system, isUpdateColorOverLifetime: false, isAlpha: system == m_powerParticleSystemGlow);

@@ -14,7 +14,8 @@ public sealed partial class RecipeOrbitter
             m_meshRenderer = new Ball(),
             m_orbitLine = new() { Points = Polyline.Circle(radius), Gradient = Gradient.Solid(color), Width = 3, Enabled = false },
         };
-        var moon = Body(new(radius, 0, 0)).Containing(Body(scale: 0.7f).Also(view.m_meshRenderer)).IntoTransform(out view.m_meshTransform).Inactive();
+        var moon = Body(new(radius, 0, 0)).Containing(Body(scale: 0.7f).Also(view.m_meshRenderer))
+            .IntoTransform(out view.m_meshTransform).Inactive();
         return Body().Also(view.m_orbitLine).Containing(moon).With(view);
     }
 }

@@ -2,7 +2,7 @@ using Quarn.Engine.Drawing.Solids;
 
 namespace Quarn.Game.Production.Screens.Machine;
 
-/// <summary>A recipe as a moon of the orb: as large as its store, as bright as that is full, and with a trail while it runs by itself.</summary>
+/// <summary>A recipe as a moon of the orb: as large as its store, as bright as that is full, with a trail while sustained.</summary>
 public sealed partial class RecipeOrbitter : Component
 {
     private const float c_minColorMult = 0.7f;
@@ -69,7 +69,8 @@ public sealed partial class RecipeOrbitter : Component
         if (remaining <= 0 || recipe is not { sustainTimeUpgradable: { } sustain, sustainTimeInSeconds: > 0 and var seconds })
             return;
 
-        var alpha = Blend.Between(0, Math.Min(1, (sustain.currentLevel + 1) / c_sustainLevelsToFullLine + c_minLineAlpha), remaining / seconds);
+        var strongest = Math.Min(1, (sustain.currentLevel + 1) / c_sustainLevelsToFullLine + c_minLineAlpha);
+        var alpha = Blend.Between(0, strongest, remaining / seconds);
         m_orbitLine.Gradient.Alpha.SetKeys((0, alpha), (0.5f, 0), (1, alpha));
     }
 }
