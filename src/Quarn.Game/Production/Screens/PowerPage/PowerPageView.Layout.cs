@@ -1,11 +1,15 @@
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Machine;
+using Quarn.Game.Production.Screens.Recipes;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.PowerPage;
 
 public sealed partial class PowerPageView
 {
+    // A full tray scrolls, so that the machine keeps some room.
+    private const float c_tallestCard = 900;
+
     public static readonly Template<PowerPageView> Template = new(view => view.Page(
         SubTabsView.Template.Into(out view.m_subTabsView)
             .WithSubTab(Core(view), out view.m_powerSubTabView, out view.m_powerTabButton, scrolls: false)
@@ -15,6 +19,7 @@ public sealed partial class PowerPageView
     // The stage takes what height the others leave.
     private static Node Core(PowerPageView view) =>
         Column(Space.None,
+            ScrollList(Column(Space.None, PowerRecipeView.Template.Into(out view.m_powerRecipeView))).MaxHeight(c_tallestCard),
             MachineStage.Around(
                 Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect),
                 c_restingAnimY).Grow()).Grow();

@@ -38,13 +38,15 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
 
     public void RefreshRedDotNotifications()
     {
-        var profile = m_latestUnlockerUIMessage?.untouchedElementsByReference.Contains(RDUnlocker.c_profileUnlockerRef) == true;
+        var unlockers = m_latestUnlockerUIMessage?.untouchedElementsByReference;
+        var upgrades = unlockers is not null && m_powerRecipeView.RefreshRedDotNotification(unlockers, []);
+        var profile = unlockers?.Contains(RDUnlocker.c_profileUnlockerRef) == true;
         var slots = m_hasUntouchedEquipmentSlot || m_hasUntouchedEquipmentItems;
         var equipmentSubTab = slots || m_hasUntouchedMiniEventItems;
 
         m_equipmentView.RefreshRedDotNotification(slots);
         m_equipmentSubTabView.ShowRedDotNotification(equipmentSubTab);
-        ShowRedDotNotification(profile || equipmentSubTab);
+        ShowRedDotNotification(upgrades || profile || equipmentSubTab);
     }
 
     private void SubscribeToRedDots()

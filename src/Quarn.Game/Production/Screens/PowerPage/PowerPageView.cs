@@ -1,5 +1,6 @@
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Machine;
+using Quarn.Game.Production.Screens.Recipes;
 
 namespace Quarn.Game.Production.Screens.PowerPage;
 
@@ -10,6 +11,7 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     private const float c_restingAnimY = 150;
     private const float c_loweredAnimY = -100;
 
+    private PowerRecipeView m_powerRecipeView = null!;
     private PowerButton m_powerButton = null!;
     private Transform m_powerAnimRect = null!;
     private EquipmentView m_equipmentView = null!;
@@ -22,8 +24,6 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     public PowerButton powerButton => m_powerButton;
 
-    private bool IsTrayOpen => false;
-
     public bool IsPowerSubTabActive() => m_shownPage && m_powerSubTabView.m_shownPage;
 
     public override void OnTogglePageOn()
@@ -35,6 +35,8 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     public override void OnTogglePageOff()
     {
+        if (IsPowerSubTabActive())
+            m_powerRecipeView.OnHidePage();
         if (m_shownPage)
             m_subTabsView.OnHideParentView();
         base.OnTogglePageOff();
@@ -44,9 +46,12 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     protected override void OnCreated()
     {
+        var construction = QuarnGame.Get().constructionController;
         m_equipmentView.Initialize();
         m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Power);
-        InitializeSubTabs(QuarnGame.Get().constructionController.power);
+        m_powerRecipeView.Initialize(
+            construction.powerRecipe, construction.GetPowerConstructionItem(), construction.powerRecipeItem, null, parentController);
+        InitializeSubTabs(construction.power);
         SubscribeToRedDots();
     }
 
@@ -94,7 +99,7 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     private void UpdatePowerAnimationPos()
     {
-        var target = IsTrayOpen ? c_loweredAnimY : c_restingAnimY;
+        var target = m_powerRecipeView.trayOpen ? c_loweredAnimY : c_restingAnimY;
         var position = m_powerAnimRect.AnchoredPosition;
         var left = target - position.Y;
         position.Y = Math.Abs(left) < c_powerAnimMoveSpeed ? target : position.Y + left * Clock.DeltaTime * c_powerAnimMoveSpeed;
