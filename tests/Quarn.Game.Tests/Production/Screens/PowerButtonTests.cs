@@ -1,4 +1,5 @@
 using Quarn.Game.Production.Screens.Machine;
+using Quarn.Game.Production.Screens.Recipes;
 
 namespace Quarn.Game.Tests.Production.Screens;
 
@@ -18,7 +19,7 @@ public sealed class PowerButtonTests
         Assert.Equal(["Press & Hold"], rig.TextsIn(c_button));
 
         rig.Hold("Press & Hold", 10.25);
-        Assert.Equal(19, rig.Held("power"));
+        Assert.True(rig.Shows("19/100") && rig.Shows("2/s"));
         rig.Run(1.5);
         Assert.Equal(["4s"], rig.TextsIn(c_button));
 
@@ -30,6 +31,24 @@ public sealed class PowerButtonTests
         rig.Step();
         Assert.Equal(33, rig.Held("power"));
         Assert.Empty(rig.TextsIn(c_button));
+    }
+
+    [Fact]
+    public void AnOpenTrayPushesTheMachineAsideButNeverCoversIt()
+    {
+        using var rig = Start();
+        var card = rig.FindAll<PowerRecipeView>()[0];
+        var resting = rig.Find(c_button).Transform.WorldRect;
+
+        card.ToggleTrayOpen();
+        rig.Run(20);
+        var lowered = rig.Find(c_button).Transform.WorldRect;
+        Assert.InRange(lowered.YMax, lowered.YMin, card.Transform.WorldRect.YMin);
+        Assert.InRange(lowered.YMin, rig.Find("TabPower").Transform.WorldRect.YMax, resting.YMin);
+
+        card.ToggleTrayOpen();
+        rig.Run(20);
+        Assert.Equal(resting, rig.Find(c_button).Transform.WorldRect);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Quarn.Game.Data.Inventory.Items;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens.Equipping;
+using Quarn.Game.Production.Screens.Recipes;
 
 namespace Quarn.Tools.Gallery.Screens;
 
@@ -17,13 +18,16 @@ internal sealed class PowerScreens : IScreenSet
         new("power-first-held", rig => rig.Press(c_machine)) { Options = Foundry().ToOptions(), SettleSeconds = 2.4 },
         .. new Screen("power-middle", Sustain) { Options = Grown(recipes: 3, capacityLevel: 2, speedLevel: 18).ToOptions() }.InEveryScheme(),
         new("power-late", Sustain) { Options = Grown(recipes: 8, capacityLevel: 30, speedLevel: 2_450).ToOptions() },
+        new("power-tray", OpenTray) { Options = Grown(3, 2, 18).ToOptions() },
         new("power-equipment", Equip) { Options = Grown(3, 2, 18).ToOptions() },
         new("power-equipment-chooser", Choose) { Options = Grown(3, 2, 18).ToOptions() },
     ];
 
     private static TestContent Foundry() => new TestContent()
         .Recipe("power", [], capacity: 400, speed: 2).Edit<RDRecipe>("power", recipe => recipe.readableName = "Power")
-        .Upgradable("power_sustain_time", 5, 60).Upgradable("power_growth_rate", 3);
+        .Upgradable("power_sustain_time", 5, 60, buyType: EBuyType.InstantRecipe)
+        .Upgradable("power_growth_rate", 3).Upgradable("power_decay_time", 45)
+        .Edit<RDPower>("power", power => power.isPowerDecayUpgradable = true);
 
     private static TestContent Grown(int recipes, int capacityLevel, int speedLevel)
     {
@@ -46,6 +50,13 @@ internal sealed class PowerScreens : IScreenSet
             rig.Game.inventoryController.FindOrCreateItem<RecipeItem>($"{product}_recipe")!.remainingSustainTime = 600;
         rig.Hold(c_machine, 4);
         rig.Run(4);
+    }
+
+    private static void OpenTray(GameRig rig)
+    {
+        Sustain(rig);
+        rig.Give(TestContent.Coin, 14);
+        rig.FindAll<PowerRecipeView>()[0].ToggleTrayOpen();
     }
 
     private static void Equip(GameRig rig)

@@ -3,7 +3,7 @@ namespace Quarn.Game.Production.Screens.Machine;
 /// <summary>Keeps the machine inside the room that the page leaves it, so that an open tray never covers what must be held.</summary>
 public sealed class MachineStage(Transform frame, Transform drifting, float restingY) : Component
 {
-    private const float c_roomWanted = MachineArt.Diameter + 2 * Space.Medium;
+    private const float c_roomWanted = MachineArt.Diameter + 2 * Space.Large;
 
     /// <param name="drifting">Holds the machine. At its resting height the machine is in the middle of the stage.</param>
     public static Node Around(Node drifting, float restingY)

@@ -8,7 +8,7 @@ public sealed partial class RecipeOrbitter
     internal static Node<RecipeOrbitter> Layout(float radius)
     {
         // Brighter than can be shown, so that a moon dimmed by an empty store is still warm and not grey.
-        var color = Ember * new Color(1.4f, 1.25f, 1);
+        var color = Color.Lerp(Tone.Accent.ToColor(), Color.White, 0.2f).Shaded(1.25f);
         var view = new RecipeOrbitter
         {
             m_meshRenderer = new Ball(),
