@@ -53,7 +53,11 @@ public sealed class MachineHeat : Component
         };
         var embers = new ParticleEmitter
         {
-            Lifetime = (1.4f, 2.4f), StartRadius = (90, 170), Speed = (20, 65), StartSize = (3, 9), OrbitalSpeed = 0.35f,
+            Lifetime = (1.4f, 2.4f),
+            StartRadius = (90, 170),
+            Speed = (20, 65),
+            StartSize = (3, 9),
+            OrbitalSpeed = 0.35f,
         };
         var spark = Centred(Node.Group(Glow(Tone.Accent, 0.45f).Filling(-90), Icon("LightningBolt", Tone.Accent).Filling()), 210);
 
