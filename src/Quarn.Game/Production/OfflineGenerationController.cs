@@ -1,4 +1,5 @@
 using Quarn.Game.Core.Timing;
+using Quarn.Game.Progression.MiniEvents;
 
 namespace Quarn.Game.Production;
 
@@ -13,7 +14,8 @@ public sealed class OfflineGenerationController(
     PowerController power,
     SpeedBoosterController speedBoosters,
     RecipeController recipes,
-    ResearchController research) : BrelkController
+    ResearchController research,
+    MiniEventController miniEvents) : BrelkController
 {
     private const int c_maxOfflineIterations = 3000;
     private const double c_minIterationTimeInSeconds = 1;
@@ -68,6 +70,7 @@ public sealed class OfflineGenerationController(
 
             power.UpdatePowerSliderRate(iterationDuration);
             speedBoosters.UpdateBoosterSlots(iterationDuration);
+            miniEvents.UpdateMiniEventItems(iterationDuration);
         }
     }
 

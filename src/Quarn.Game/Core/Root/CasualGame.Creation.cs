@@ -76,6 +76,7 @@ public abstract partial class CasualGame
         m_signalsAndStorageController = Register(new SignalsAndStorageController(leaderboardController, inventoryController));
         userAnalyticsController = Register(new UserAnalyticsController(
             environment.userAnalyticsURL, GetUserID, timeController.CurrentUnixTime, WebSend));
+        eventTickets = Register(CreateEventTicketsController());
         localNotifications = Register(new LocalNotifications(dataStoreController));
         localNotificationEvents = Register(new LocalNotificationEvents(dataStoreController));
         if (CasualNotificationsController.UnlockedNotifications())

@@ -7,6 +7,7 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Progression.Tickets;
 using Quarn.Game.Social.Gifts;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Leagues;
@@ -14,8 +15,8 @@ using Quarn.Game.Social.Mail;
 using Quarn.Game.Social.Network;
 using Quarn.Game.Social.Notifications;
 using Quarn.Game.Social.Scoreboards;
-using Quarn.Game.Social.Teams;
 using Quarn.Game.Social.Support;
+using Quarn.Game.Social.Teams;
 using Quarn.Game.UI.Anim;
 using Quarn.Game.UI.Notices;
 
@@ -51,6 +52,7 @@ public abstract partial class CasualGame
     public NotificationsController? notificationsController { get; private set; }
     public ScoreboardEventBusController scoreboardEventController { get; private set; } = null!;
     public TeamsController m_teams { get; private set; } = null!;
+    public EventTickets eventTickets { get; private set; } = null!;
     public ItemController itemsController { get; private set; } = null!;
     public Inbox inboxController { get; private set; } = null!;
     public PlatformInbox platformInbox { get; private set; } = null!;
@@ -88,6 +90,8 @@ public abstract partial class CasualGame
     protected virtual ScoreboardEventBusController CreateScoreboardEventBusController() => new();
 
     protected virtual Inbox CreateInbox() => new(environment.inboxURL, GetUserID, WebSend);
+
+    protected virtual EventTickets CreateEventTicketsController() => new(dataStoreController, inventoryController, timeController);
 
     protected virtual ItemController CreateItemController() => new(dataStoreController);
 }

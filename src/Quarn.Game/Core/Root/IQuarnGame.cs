@@ -4,6 +4,9 @@ using Quarn.Game.Core.Pooling;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.Progression.Quests;
+using Quarn.Game.Progression.Story;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Support;
 using Quarn.Game.UI.Notices;
@@ -46,6 +49,9 @@ public partial interface IQuarnGame
     RecipeController recipeController { get; }
     RecipeDifferentialController recipeDifferentialController { get; }
     ItemConverterController itemConverterController { get; }
+    QuestController questController { get; }
+    StoryLogController storyLogController { get; }
+    MiniEventController miniEventController { get; }
     StoreModel storeModel { get; }
 
     /// <summary>Signs out of the platform, and then deletes the player from this device.</summary>

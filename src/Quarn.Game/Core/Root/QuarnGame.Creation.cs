@@ -2,6 +2,9 @@ using Quarn.Game.Analytics.Experiments;
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.Progression.Quests;
+using Quarn.Game.Progression.Story;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Store;
 using Quarn.Game.Store.Vip;
@@ -45,6 +48,7 @@ public partial class QuarnGame
         Keep(EControllerType.FTUEController, new FTUEController(
             dataStoreController, inventoryController, rewardGroupsController, uiAlertController, dataCacheController));
         Keep(EControllerType.QuarnMessageController, new QuarnMessageController(dataStoreController));
+        Keep(EControllerType.StoryLogController, new StoryLogController(dataStoreController, inventoryController));
         Keep(EControllerType.GlobalLeaderboards, new GlobalLeaderboardController(
             dataCacheController, leaderboardController, tallexController));
 
@@ -65,14 +69,19 @@ public partial class QuarnGame
             quarnInventory, constructionController, quarnMessageController, uiAlertController, ftueController, speedBoosterController));
         Keep(EControllerType.EquipmentController, new EquipmentController(
             dataStoreController, dataCacheController, inventoryController, uiAlertController));
+        Keep(EControllerType.QuestController, new QuestController(
+            dataStoreController, quarnInventory, rewardGroupsController, localizationController, tallexController, dataCacheController,
+            quarnMessageController, globalLeaderboardController, leaderboardController, uiAlertController, constructionController,
+            loadoutController));
         Keep(EControllerType.RecipeController, new RecipeController(
             quarnInventory, constructionController, ftueController, uiAlertController, speedBoosterController, equipmentController,
             tallexController));
         Keep(EControllerType.RecipeDifferentialController, new RecipeDifferentialController(
             constructionController, recipeController, researchController, speedBoosterController));
+        Keep(EControllerType.MiniEventController, new MiniEventController(dataCacheController, quarnInventory, tallexController));
         Keep(EControllerType.OfflineGenerationController, new OfflineGenerationController(
             quarnInventory, timeController, constructionController, powerController, speedBoosterController, recipeController,
-            researchController));
+            researchController, miniEventController));
 
         // Display, conversion and the rest.
         Keep(EControllerType.TextDisplayController, new QuarnTextDisplayController(localizationController));

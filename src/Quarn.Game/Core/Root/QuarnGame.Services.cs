@@ -1,6 +1,9 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Pooling;
+using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.Progression.Quests;
+using Quarn.Game.Progression.Story;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Core.Root;
@@ -37,6 +40,9 @@ public partial class QuarnGame
     public AutomaticConversionController autoConversionController =>
         Find<AutomaticConversionController>(EControllerType.AutoConversionController);
 
+    public QuestController questController => Find<QuestController>(EControllerType.QuestController);
+    public StoryLogController storyLogController => Find<StoryLogController>(EControllerType.StoryLogController);
+    public MiniEventController miniEventController => Find<MiniEventController>(EControllerType.MiniEventController);
     public UpdatesController updatesController => Find<UpdatesController>(EControllerType.Updates);
     public QuarnMessageController quarnMessageController => Find<QuarnMessageController>(EControllerType.QuarnMessageController);
     public ObjectPoolController objectPoolController => Find<ObjectPoolController>(EControllerType.ObjectPoolController);

@@ -82,6 +82,7 @@ public partial class QuarnGame
         ReportStart();
         AdoptPlayerData();
         globalLeaderboardController.SetAllowedToTrack();
+        questController.SetAllowedToTrack();
         m_eLoadState = ELoadingState.Ready;
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class SharedDataCacheController(
         BuildAbilities(data);
         BuildPrestige(data);
         Fill(creditsCache = new(data.credits));
-        Register(miniEventCache = new(data.miniEvent, "MiniEventItem"));
+        Register(miniEventCache = new(data.miniEvent, MiniEventItem.mc_sItemType));
         Fill(lTOGroupsCache = new(data.lTOGroups));
         Fill(autoConversionCache = new(data.autoConversion));
         Register(vIPStatusCache = new(data.vIPStatus, "VIPStatusItem"));

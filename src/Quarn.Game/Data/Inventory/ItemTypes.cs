@@ -11,6 +11,7 @@ public static class ItemTypes
         DynamicAdItem.mc_sItemType => new DynamicAdItem(),
         EquipmentItem.mc_sItemType => new EquipmentItem(),
         EquipmentSlotItem.mc_sItemType => new EquipmentSlotItem(),
+        EventQuestItem.mc_sItemType => new EventQuestItem(),
         GlobalSpeedBoosterItem.mc_sItemType => new GlobalSpeedBoosterItem(),
         Item.mc_sItemType => new Item(),
         ItemConverterItem.mc_sItemType => new ItemConverterItem(),

@@ -12,7 +12,7 @@ public partial class GDCasualViewController
     public void ShowPurchaseResultPopup(bool success, PurchaseResult result)
     {
         var (message, content) = Describe(result);
-        OkPopup.CreateWithOk(this, Transform, message, Resources.Load<ITemplate<Component>>(content));
+        OkPopup.CreateWithOk(this, Transform, message, Resources.Load<ITemplate<Component>>(content), CheckEventTickets);
     }
 
     /// <summary>Buys a store item, with a popup for the wait and one for the result.</summary>
@@ -44,6 +44,8 @@ public partial class GDCasualViewController
         });
         return true;
     }
+
+    public void CheckEventTickets() => ShowAlerts(Game().eventTickets.GetActiveTickets().Select(ticket => ticket.AlertRef));
 
     /// <summary>Opens, all at once, a picture for each of these alerts that has not been seen in this run.</summary>
     public void ShowAlerts(IEnumerable<string?> references)

@@ -24,4 +24,4 @@ public sealed class RuntimeQuestsCache(
 
 /// <summary>The quests that come and go with a schedule.</summary>
 public sealed class RuntimeEventQuestsCache(DepotEntity<RDEventQuest> depot, RuntimeQuestsCache quests)
-    : LinkingItemModelCache<EventQuest, RDEventQuest>(depot, "EventQuestItem", eventQuest => eventQuest.Setup(quests));
+    : LinkingItemModelCache<EventQuest, RDEventQuest>(depot, EventQuestItem.mc_sItemType, eventQuest => eventQuest.Setup(quests));

@@ -11,7 +11,7 @@ public sealed class QuestScene() : ActionScene<RDQuestScene>(EActionSceneType.Qu
 
     public override void OnSceneStart(IZoneLog zoneController)
     {
-        var name = QuarnGame.Get().dataCacheController.m_questsCache.FindOrCreate(questReference)?.readableName;
+        var name = QuarnGame.Get().questController.GetReadableQuestName(questReference);
         zoneController.AddReport(string.Format(
             m_localizationController.TranslateString("Quest Added: {0}"), m_localizationController.TranslateString(name)));
     }

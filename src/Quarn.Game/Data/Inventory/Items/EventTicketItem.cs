@@ -1,0 +1,37 @@
+using System.Globalization;
+using Quarn.Game.Core.Timing;
+
+namespace Quarn.Game.Data.Inventory.Items;
+
+/// <summary>The tickets held for one event, and when the running one ends.</summary>
+public sealed class EventTicketItem : Item
+{
+    public const string InventoryItemType = "EventTicketItem";
+    public const string IsActivatedTraitKey = "isActivated";
+    public const string ExpiresAtTraitKey = "expires_at";
+    public const long DateUnset = -1;
+
+    /// <summary>A Unix second. The game stores a number, but a revision from the service may hold a date.</summary>
+    public long ExpiresAt()
+    {
+        if (GetTraitString(ExpiresAtTraitKey, null) is not { } text)
+            return DateUnset;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+            return double.IsFinite(seconds) ? (long)Math.Floor(seconds) : DateUnset;
+
+        var date = BrelkTimeController.SafeDateTimeParse(text, DateTime.MinValue);
+        return date == DateTime.MinValue ? DateUnset : (long)Math.Floor((date - BrelkTimeController.Epoch).TotalSeconds);
+    }
+
+    public bool IsExpired(double currentUnixTime) => ExpiresAt() < currentUnixTime;
+
+    public bool IsActivated() => GetTraitInt(IsActivatedTraitKey, 0) > 0;
+
+    public void Activate(long expiresAt)
+    {
+        SetItemTrait(IsActivatedTraitKey, 1);
+        SetItemTrait(ExpiresAtTraitKey, expiresAt);
+    }
+
+    public void Deactivate() => SetItemTrait(IsActivatedTraitKey, 0);
+}

@@ -1,0 +1,128 @@
+using Quarn.Game.Data.Definitions.Quests;
+
+namespace Quarn.Game.Progression.MiniEvents;
+
+/// <summary>Runs timed boosts. Each unit of a mini event's item that the player gains lends its upgradables a level.</summary>
+public sealed class MiniEventController(SharedDataCacheController dataCache, QuarnInventoryController inventory, CasualTallex tallex)
+    : BrelkController, IInventoryProgressTracker
+{
+    private const string c_miniEventActivationEvent = "mini_event_activation";
+
+    private readonly BrelkObservable<MiniEventItem?> m_miniEventUpdateObservable = new();
+
+    /// <summary>Null until the inventory has loaded.</summary>
+    public MiniEventItemPool? miniEventItemPool { get; private set; }
+
+    public IReadOnlyList<MiniEventItem> ActiveMiniEvents => miniEventItemPool?.ActiveMiniEvents ?? [];
+
+    public static bool IsExpiredByTime(MiniEventItem item) => item.timeRemainingInSeconds < 0;
+
+    public static void IncrementExpirationTimer(MiniEventItem item, float deltaTime) => item.timeRemainingInSeconds -= deltaTime;
+
+    /// <summary>The observer hears of each run that starts or finishes, and null after loading.</summary>
+    public BrelkUnsubscriber<MiniEventItem?> SubscribeToMiniEventUpdates(IBrelkObserver<MiniEventItem?> observer) =>
+        m_miniEventUpdateObservable.Subscribe(observer);
+
+    public override bool PostLoadContent()
+    {
+        miniEventItemPool = new(inventory);
+        MiniEventItemUpdated(null);
+        return base.PostLoadContent();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+
+        // An absence is left to the catch-up, so that no time counts twice.
+        if (m_contentLoaded && miniEventItemPool is not null && !QuarnGame.Get().OfflineForALongTime())
+            UpdateMiniEventItems(deltaTime);
+    }
+
+    public void UpdateMiniEventItems(float deltaTime)
+    {
+        var running = ActiveMiniEvents;
+        for (var i = 0; i < running.Count; i++)
+        {
+            IncrementExpirationTimer(running[i], deltaTime);
+            if (IsExpiredByTime(running[i]))
+                ExpireMiniEvent(running[i], i--);
+        }
+    }
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (delta <= 0 || !dataCache.MiniEventExistsInCache(reference))
+            return;
+
+        while (delta > 0 && ActivateMiniEvent(reference))
+            delta--;
+    }
+
+    /// <returns>Whether there was room for one more run.</returns>
+    public bool ActivateMiniEvent(string reference)
+    {
+        if (miniEventItemPool is null || !miniEventItemPool.TryCreateActiveMiniEvent(out var item))
+        {
+            Log.Error("Failed to initialize new mini-event due to reaching maximum capacity");
+            return false;
+        }
+
+        InitializeMiniEventItemFields(reference, item);
+        ActivateMiniEventEffects(reference);
+        MiniEventItemUpdated(item);
+        LogMiniEventActivation(item);
+        return true;
+    }
+
+    /// <param name="index">The item's place among the <see cref="ActiveMiniEvents"/>.</param>
+    private void ExpireMiniEvent(MiniEventItem item, int index)
+    {
+        DeactivateMiniEventEffects(item.miniEventReference);
+        DecrementMiniEventItemCount(item.miniEventReference);
+        LogMiniEventExpriation(item);
+        item.miniEventReference = MiniEvent.c_expiredTag;
+        miniEventItemPool!.ExpireMiniEvent(index);
+        MiniEventItemUpdated(item);
+    }
+
+    private void InitializeMiniEventItemFields(string reference, MiniEventItem item)
+    {
+        item.miniEventReference = reference;
+        item.timeRemainingInSeconds = dataCache.GetMiniEvent(reference)?.duration ?? 0;
+        item.seen = false;
+    }
+
+    private void ActivateMiniEventEffects(string reference) => AdjustMiniEventUpgradables(reference, 1);
+
+    private void DeactivateMiniEventEffects(string reference) => AdjustMiniEventUpgradables(reference, -1);
+
+    // A definition that the reference data has dropped no longer says what it lent, so the player keeps that.
+    private void AdjustMiniEventUpgradables(string reference, long delta)
+    {
+        foreach (var upgradable in dataCache.GetMiniEvent(reference)?.upgradables ?? [])
+            Adjust(upgradable.reference, delta, reference);
+    }
+
+    private void DecrementMiniEventItemCount(string reference) => Adjust(reference, -1, reference);
+
+    // A run outlasts a prestige, which may already have taken the level that it lent.
+    private void Adjust(string itemRef, long delta, string miniEventRef)
+    {
+        if (delta > 0 || inventory.QuantityOfItem(itemRef) > 0)
+            inventory.Transaction(itemRef, delta, c_miniEventActivationEvent, miniEventRef);
+    }
+
+    private void MiniEventItemUpdated(MiniEventItem? item) => m_miniEventUpdateObservable.Emit(item);
+
+    private void LogMiniEventActivation(MiniEventItem item) => LogMiniEvent(item, isActivation: true);
+
+    private void LogMiniEventExpriation(MiniEventItem item) => LogMiniEvent(item, isActivation: false);
+
+    private void LogMiniEvent(MiniEventItem item, bool isActivation)
+    {
+        var held = inventory.QuantityOfItem(item.miniEventReference);
+        var (amountBefore, source) = isActivation ? (held - 1, c_miniEventActivationEvent) : (held + 1, "mini_event_expire");
+        tallex.LogMiniEventTransaction(isActivation, item.miniEventReference, amountBefore, source);
+    }
+}

@@ -1,0 +1,173 @@
+using Quarn.Game.Data.Definitions.Quests;
+
+namespace Quarn.Game.Progression.Quests;
+
+// Event quests, which are on offer only while their schedule is open.
+public sealed partial class QuestController
+{
+    private const float c_eventRefreshDelay = 1;
+
+    private List<EventQuest> m_allEventQuests = [];
+    private float m_eventRefreshTime = c_eventRefreshDelay;
+    private bool m_leaderboardEnded;
+
+    public static bool IsEventHappeningByTime(EventQuest eventQuest) =>
+        eventQuest.repeatingSchedule?.IsActive() == true && eventQuest.HasRequiredUnlocker();
+
+    public bool IsQuestTabUnlocked() => m_inventory.QuantityOfItem(m_questSystem?.questTabUnlocker) > 0;
+
+    public bool IsEventQuestActive(EventQuest eventQuest) => StoredItemOf(eventQuest) is { isActive: true };
+
+    public EventQuest? GetEventQuest(string reference) => m_allEventQuests.Find(eventQuest => eventQuest.reference == reference);
+
+    public EventQuestItem FindOrCreateEventQuestItem(EventQuest eventQuest) =>
+        m_inventory.FindOrCreateItem<EventQuestItem>(eventQuest.reference)!;
+
+    /// <summary>The quests of events whose last tier has been collected. They stay on the page while the event lasts.</summary>
+    public OrderedDictionary<string, Quest> GetVisibleCompleteQuest()
+    {
+        OrderedDictionary<string, Quest> quests = [];
+        foreach (var eventQuest in m_allEventQuests)
+        {
+            if (eventQuest.quest is { } quest && StoredItemOf(eventQuest) is { isComplete: true })
+                quests[quest.reference] = quest;
+        }
+        return quests;
+    }
+
+    private void UpdateEventQuests()
+    {
+        if ((m_eventRefreshTime -= Clock.DeltaTime) > 0)
+            return;
+
+        m_eventRefreshTime = c_eventRefreshDelay;
+
+        // Before tracking is on, a quest that is given would not be heard of.
+        if (m_questsAllowedToTrack && IsQuestTabUnlocked())
+            StopAndStartEvents();
+    }
+
+    // Every stop comes before every start, so that what one event takes back cannot undo what the next one gives.
+    private void StopAndStartEvents()
+    {
+        List<EventQuest> happening = [], notHappening = [];
+        foreach (var eventQuest in m_allEventQuests)
+        {
+            if (TryResetEventIterationNumber(eventQuest))
+            {
+                TrySetLeaderboardEndedFlag(eventQuest);
+                TryStopEvent(eventQuest);
+            }
+            (IsEventHappeningByTime(eventQuest) ? happening : notHappening).Add(eventQuest);
+        }
+        notHappening.ForEach(TryStopEvent);
+        happening.ForEach(TryStartEvent);
+    }
+
+    private void UpdateLeaderboardCompletion()
+    {
+        if (!m_leaderboardEnded)
+            return;
+
+        m_leaderboards.CheckForLeaderboardResults(QuarnGame.Get().GetUserID());
+        m_leaderboardEnded = false;
+    }
+
+    private bool TryResetEventIterationNumber(EventQuest eventQuest)
+    {
+        var (item, iteration) = (FindOrCreateEventQuestItem(eventQuest), eventQuest.repeatingSchedule?.GetCurrentIteration() ?? -1);
+        if (item.iteration == iteration)
+            return false;
+
+        item.iteration = iteration;
+        return true;
+    }
+
+    private void TrySetLeaderboardEndedFlag(EventQuest eventQuest) => m_leaderboardEnded |= eventQuest.globalLeaderboard is not null;
+
+    private void TryStartEvent(EventQuest eventQuest)
+    {
+        if (IsEventQuestActive(eventQuest))
+            return;
+
+        SetEventQuestActive(eventQuest, active: true, forced: false);
+        if (eventQuest.quest is { } quest)
+        {
+            var questItem = FindOrCreateQuestItem(quest);
+            m_inventory.Transaction(quest.reference, 0, "new_event_quest", quest.reference);
+            questItem.visible = true;
+        }
+        ShowEventStartMessage(eventQuest, AwardEventQuestStartRewards(eventQuest));
+        m_globalLeaderboards.QueryAllActiveGlobalLeaderboards();
+    }
+
+    private void TryStopEvent(EventQuest eventQuest)
+    {
+        if (!IsEventQuestActive(eventQuest))
+            return;
+
+        LogProgressSoFarOnEventQuest(eventQuest);
+        TrySetLeaderboardEndedFlag(eventQuest);
+        SetEventQuestActive(eventQuest, active: false, forced: false);
+        ShowEventEndMessage(eventQuest, AwardEventQuestEndRewards(eventQuest));
+    }
+
+    private void SetEventQuestActive(EventQuest eventQuest, bool active, bool forced)
+    {
+        var item = FindOrCreateEventQuestItem(eventQuest);
+        if (item.isActive == active && !forced)
+            return;
+
+        item.isActive = active;
+        SetEventQuestComplete(eventQuest, false);
+        ResetTraits(eventQuest.resetOnFinish, eventQuest.reference);
+        ResetEventQuestProgress(eventQuest);
+    }
+
+    private void SetEventQuestComplete(EventQuest eventQuest, bool complete)
+    {
+        if (FindOrCreateEventQuestItem(eventQuest) is var item && item.isComplete != complete)
+            item.isComplete = complete;
+    }
+
+    private void ResetEventQuestProgress(EventQuest eventQuest)
+    {
+        if (eventQuest.quest is { } quest && m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is { } questItem)
+        {
+            questItem.ResetRepeatIndex();
+            ResetQuestItemTasks(quest, questItem);
+            questItem.visible = false;
+            if (questItem.Quantity > 0)
+                m_inventory.Transaction(quest.reference, -questItem.Quantity, "reset_quest_progress", eventQuest.reference);
+            m_questsCache.SetVisiblyLocked(quest.reference);
+        }
+        SyncQuestUIMessageAndNotify(EQuestMessageSource.Acquire);
+    }
+
+    private void LogProgressSoFarOnEventQuest(EventQuest eventQuest)
+    {
+        if (eventQuest.quest is not { } quest
+            || m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is not { visible: true, Quantity: 0 } questItem)
+            return;
+
+        foreach (var (i, task) in quest.tasks.Index())
+            LogQuestProgress(quest, task, questItem.GetTaskProgress(i), questItem);
+    }
+
+    private string AwardEventQuestStartRewards(EventQuest eventQuest) => AwardEventQuestRewards(eventQuest, eventQuest.startRewardGroup);
+
+    private string AwardEventQuestEndRewards(EventQuest eventQuest) => AwardEventQuestRewards(eventQuest, eventQuest.endRewardGroup);
+
+    private string AwardEventQuestRewards(EventQuest eventQuest, RewardGroup? group) =>
+        Grant(group, level: 0, "event_quest_reward", eventQuest.reference);
+
+    private void ShowEventStartMessage(EventQuest eventQuest, string rewardText) =>
+        Announce("New Event Quest", $"{eventQuest.readableName}\n{rewardText}");
+
+    private void ShowEventEndMessage(EventQuest eventQuest, string rewardText) =>
+        Announce("Event Quest Ended", $"{eventQuest.readableName}\n{rewardText}");
+
+    private void ShowEventCompleteMessage(EventQuest eventQuest) => Announce("Event Quest Complete", eventQuest.readableName);
+
+    private EventQuestItem? StoredItemOf(EventQuest eventQuest) => m_inventory.GetItemIfHasItem<EventQuestItem>(eventQuest.reference);
+}

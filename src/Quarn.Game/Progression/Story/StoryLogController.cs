@@ -1,0 +1,78 @@
+using Quarn.Game.Data.Definitions.Profile;
+
+namespace Quarn.Game.Progression.Story;
+
+/// <summary>Tells the story piece by piece, as the player's all-time gains of items grow.</summary>
+public sealed class StoryLogController(DataStoreController dataStoreController, InventoryController inventory)
+    : DepotController(dataStoreController), IInventoryProgressTracker
+{
+    private const string c_storyLogUINotificationKey = "story_log";
+    private const string c_storyLogItemReference = "story_log";
+
+    private readonly UINotification<StoryLogUIMessage> m_storyLogUINotification = new(c_storyLogUINotificationKey);
+
+    // Kept so that counting a gain, which happens many times a frame, allocates nothing.
+    private readonly Dictionary<string, Item> m_countedItems = [];
+
+    private StoryLogsCache? m_storyLogCache;
+    private StoryLogItem? m_storyLogItem;
+
+    public override void OnDataUpdated()
+    {
+        inventory.RegisterItem(c_storyLogItemReference, new(StoryLogItem.mc_sItemType));
+        base.OnDataUpdated();
+    }
+
+    public override bool PostLoadContent()
+    {
+        m_countedItems.Clear();
+        m_storyLogItem = inventory.FindOrCreateItem<StoryLogItem>(c_storyLogItemReference)!;
+        m_storyLogItem.Initialize();
+        m_storyLogCache = new(QuarnData.storyLogs, m_storyLogItem);
+        m_storyLogCache.Initialize();
+        return base.PostLoadContent();
+    }
+
+    public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
+    {
+        if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true || CountedItem(reference) is not { } item)
+            return;
+
+        item.IncrementLifetimeQuantity(delta);
+        TryUnlockStoryLog(reference, item);
+    }
+
+    /// <summary>Tells one log at most, so that a large gain does not pour out the whole story.</summary>
+    public void TryUnlockStoryLog(string reference, Item item)
+    {
+        if (m_storyLogCache is null || !m_storyLogCache.TryUnlockStoryLog(reference, item.lifetimeQuantity, out var storyLog))
+            return;
+
+        m_storyLogItem!.AddStoryLog(storyLog.reference);
+        var message = m_storyLogUINotification.GetUIMessage();
+        message.unseenStoryLogs.Add(storyLog.reference);
+        m_storyLogUINotification.SetNotification(message, EEmitType.Immediate);
+    }
+
+    public void OnEnterConstructionScene()
+    {
+        if (CountedItem(SharedDataCacheController.c_powerResourceName) is { } power)
+            TryUnlockStoryLog(power.m_reference, power);
+    }
+
+    public StoryLog? GetStoryLog(string? reference) => m_storyLogCache?.FindOrCreate(reference);
+
+    public List<StoryLog> GetUnlockedStoryLogs() => [.. (m_storyLogItem?.storyLogIDs ?? []).Select(GetStoryLog).OfType<StoryLog>()];
+
+    public BrelkUnsubscriber<StoryLogUIMessage> SubscribeToStoryLogUINotifications(IBrelkObserver<StoryLogUIMessage> observer) =>
+        m_storyLogUINotification.Subscribe(observer, receiveEmitOnSubscribe: true);
+
+    public void ClearStoryLogUINotifications() => m_storyLogUINotification.SetNotification(new(), EEmitType.Immediate);
+
+    private Item? CountedItem(string reference)
+    {
+        if (!m_countedItems.TryGetValue(reference, out var item) && (item = inventory.FindOrCreateItem<Item>(reference)) is not null)
+            m_countedItems[reference] = item;
+        return item;
+    }
+}
