@@ -20,7 +20,9 @@ public sealed partial class TestContent
         new RDSection { reference = "offers", readableName = "Special offers", priority = 0 },
         new RDSection { reference = StoreItem.c_genericOfferSectionReference, readableName = "Supplies", priority = 1 });
 
-    /// <summary>A permanent product that is on sale. Its reference is also its vendor id; it sells the group "{reference}_goods".</summary>
+    /// <summary>
+    /// A permanent product that is on sale. Its reference is also its vendor id; it sells the group "{reference}_goods".
+    /// </summary>
     public TestContent Product(string reference, double cost, params (string Item, long Quantity)[] goods) =>
         RewardGroup($"{reference}_goods", goods).StartWith(reference).Add(new RDStoreItem
         {

@@ -10,7 +10,8 @@ public sealed class LTOGroups : RuntimeData<RDLTOGroups>
     public override void Initialize(RDLTOGroups referenceData)
     {
         base.Initialize(referenceData);
-        groupedStoreItems = [.. referenceData.groupedStoreItems?.Select(QuarnGame.Get().dataCacheController.GetStoreItem).OfType<StoreItem>() ?? []];
+        groupedStoreItems =
+            [.. referenceData.groupedStoreItems?.Select(QuarnGame.Get().dataCacheController.GetStoreItem).OfType<StoreItem>() ?? []];
         groupedStoreItems.ForEach(item => item.SetLTOGroup(this));
         if (!string.IsNullOrEmpty(referenceData.userSegment))
             userSegment = CasualGame.Get.userSegments.FindOrCreate(referenceData.userSegment);
@@ -18,7 +19,8 @@ public sealed class LTOGroups : RuntimeData<RDLTOGroups>
 
     public bool HasMetUserSegmentRequirements(UserProfiler userProfiler) => userSegment?.Evaluates(userProfiler) != false;
 
-    public bool HasAnyStoreItemBeenSeenOrInCooldown() => groupedStoreItems.Exists(static item => item.IsInCooldown() || item.HasOfferBeenSeen());
+    public bool HasAnyStoreItemBeenSeenOrInCooldown() =>
+        groupedStoreItems.Exists(static item => item.IsInCooldown() || item.HasOfferBeenSeen());
 
     public bool HasMetGroupRequirements(UserProfiler userProfiler) =>
         HasMetUserSegmentRequirements(userProfiler) && !HasAnyStoreItemBeenSeenOrInCooldown();

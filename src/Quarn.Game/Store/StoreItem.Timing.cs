@@ -35,7 +35,9 @@ public sealed partial class StoreItem
     {
         if (IsInCooldown())
             return false;
-        return HasVariableDuration() ? VariableStartTime() <= Clock.UtcNow && TimeRemainingSeconds() > 0 : m_ltoEventSchedule?.IsActive() != false;
+        return HasVariableDuration()
+            ? VariableStartTime() <= Clock.UtcNow && TimeRemainingSeconds() > 0
+            : m_ltoEventSchedule?.IsActive() != false;
     }
 
     /// <summary>After a purchase, and after the offer has run out.</summary>
@@ -54,7 +56,8 @@ public sealed partial class StoreItem
         return m_storeInventoryItem.coolDownTimeSeconds;
     }
 
-    public bool NeedsToGenerateCooldownTime() => m_storeInventoryItem.coolDownTimeSeconds == 0 && m_referenceData.ltoPurchaseMaxCooldownSeconds > 0;
+    public bool NeedsToGenerateCooldownTime() =>
+        m_storeInventoryItem.coolDownTimeSeconds == 0 && m_referenceData.ltoPurchaseMaxCooldownSeconds > 0;
 
     public void GenerateNewCooldownTime() => m_storeInventoryItem.coolDownTimeSeconds =
         Chance.Range(m_referenceData.ltoPurchaseMinCooldownSeconds, m_referenceData.ltoPurchaseMaxCooldownSeconds);

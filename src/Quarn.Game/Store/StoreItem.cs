@@ -33,7 +33,8 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
     public long ltoStartTimeDelaySeconds => m_referenceData.ltoStartTimeDelaySeconds;
     public long ltoDurationSeconds => m_referenceData.ltoDurationSeconds;
 
-    private StoreInventoryItem m_storeInventoryItem => field ??= m_inventoryController.FindOrCreateItem<StoreInventoryItem>(reference)!;
+    private StoreInventoryItem m_storeInventoryItem =>
+        field ??= m_inventoryController.FindOrCreateItem<StoreInventoryItem>(reference)!;
 
     public void Setup(RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroupsCache)
     {
@@ -42,7 +43,8 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
         subTab = definitions.subTabCache.FindOrCreate(record.subTab);
         section = definitions.sectionCache.FindOrCreate(record.sectionRef);
         m_ltoEventSchedule = definitions.GetEventSchedule(record.ltoSchedule);
-        userSegment = string.IsNullOrEmpty(record.userSegment) ? null : CasualGame.Get.userSegments.FindOrCreate(record.userSegment);
+        userSegment =
+            string.IsNullOrEmpty(record.userSegment) ? null : CasualGame.Get.userSegments.FindOrCreate(record.userSegment);
         m_rewardGroup = rewardGroupsCache.FindOrCreate(record.rewardGroupName);
     }
 
@@ -52,9 +54,12 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
 
     public bool IsSpecialOffer() => m_referenceData.sectionRef != c_genericOfferSectionReference;
 
-    /// <summary>An offer that has been seen stays while it is active, even if its segment or its limit would now refuse it.</summary>
+    /// <summary>
+    /// An offer that has been seen stays while it is active, even if its segment or its limit would now refuse it.
+    /// </summary>
     public bool ShowRequirementsMet(UserProfiler userProfiler) =>
-        IsHeld() && IsOfferActive() && (HasOfferBeenSeen() || (UserSegmentRequirementMet(userProfiler) && !HasReachedActivationLimit()));
+        IsHeld() && IsOfferActive()
+        && (HasOfferBeenSeen() || (UserSegmentRequirementMet(userProfiler) && !HasReachedActivationLimit()));
 
     public bool HasMetRequirementsToSetUnlockTime(UserProfiler userProfiler) =>
         IsHeld() && !HasReachedActivationLimit() && HasVariableDuration() && UserSegmentRequirementMet(userProfiler);

@@ -19,7 +19,8 @@ public sealed partial class Stores
     private static BrelkPaymentProvider? PaymentProvider => CasualGame.Get.paymentProvider;
 
     /// <param name="eventName">Not used, and nor is the source: goods are granted under the payment provider's names.</param>
-    public void Purchase(StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName = null, string? sourceSink = null)
+    public void Purchase(
+        StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName = null, string? sourceSink = null)
     {
         if (ReasonToRefuse(storeItem) is var (refusal, error))
         {

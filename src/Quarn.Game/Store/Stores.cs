@@ -122,7 +122,8 @@ public sealed partial class Stores(
             Serve(storeItem);
     }
 
-    public void SendServedLTOLog(StoreItem storeItem) => casualTallex.LogLTOServedToUser(storeItem.rewardGroupName, storeItem.vendorProductId);
+    public void SendServedLTOLog(StoreItem storeItem) =>
+        casualTallex.LogLTOServedToUser(storeItem.rewardGroupName, storeItem.vendorProductId);
 
     private void Serve(StoreItem offer)
     {
@@ -142,7 +143,8 @@ public sealed partial class Stores(
             uiAlertController.AddItemAsUntouched(StoreInventoryItem.mc_sItemType, offer.reference);
     }
 
-    private List<StoreItem> GetAllUnavailableStoreItems() => GetAllStoreItems()?.FindAll(item => !item.ShowRequirementsMet(userProfiler)) ?? [];
+    private List<StoreItem> GetAllUnavailableStoreItems() =>
+        GetAllStoreItems()?.FindAll(item => !item.ShowRequirementsMet(userProfiler)) ?? [];
 
     private void CheckIfLockedStoreItemsAreNowAvailable()
     {

@@ -110,7 +110,8 @@ public sealed class LocalAppStore : IAppStore, IStorefront, IStoreDetails
             Confirm(purchase);
     }
 
-    private void Refuse(StoreProduct product, EPurchaseFailure reason) => Answer(listener => listener.OnPurchaseFailed(product, reason));
+    private void Refuse(StoreProduct product, EPurchaseFailure reason) =>
+        Answer(listener => listener.OnPurchaseFailed(product, reason));
 
     private void Answer(Action<IAppStoreListener> answer)
     {

@@ -28,7 +28,8 @@ public sealed class PurchaseTests
             ["transaction_id"] = id,
         };
         Assert.Matches("^Brelk_[0-9a-f-]{36}$", id);
-        Assert.Equal(expected.ToJsonString(), JsonNode.Parse(rig.Http.RequestsTo("/purchases/register").Single().Text)!.ToJsonString());
+        Assert.Equal(
+            expected.ToJsonString(), JsonNode.Parse(rig.Http.RequestsTo("/purchases/register").Single().Text)!.ToJsonString());
 
         Assert.Single(rig.Logged("iap", "response"));
         Assert.Equal(
@@ -46,7 +47,8 @@ public sealed class PurchaseTests
     [InlineData("offline", PurchaseResult.ConnectionRequired, null)]
     [InlineData("declined", PurchaseResult.Failed, EPurchaseState.Cancelled)]
     [InlineData("back key", PurchaseResult.Cancelled, EPurchaseState.Cancelled)]
-    public void A_purchase_that_is_not_paid_says_why_and_grants_nothing(string trouble, PurchaseResult result, EPurchaseState? state)
+    public void A_purchase_that_is_not_paid_says_why_and_grants_nothing(
+        string trouble, PurchaseResult result, EPurchaseState? state)
     {
         var content = Shopper.Content().Edit<RDStoreItem>(Shopper.Pack, item =>
         {

@@ -10,7 +10,8 @@ internal static class Shopper
 {
     public const string Pack = "gems.small";
 
-    public static TestContent Content() => new TestContent().Storefront().Product(Pack, 4.99, (TestContent.Gems, 100), (TestContent.VipDays, 7));
+    public static TestContent Content() =>
+        new TestContent().Storefront().Product(Pack, 4.99, (TestContent.Gems, 100), (TestContent.VipDays, 7));
 
     extension(GameRig rig)
     {

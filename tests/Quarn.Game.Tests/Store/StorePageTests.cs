@@ -87,7 +87,8 @@ public sealed class StorePageTests
     [InlineData(false)]
     public void A_new_offer_lights_the_tab_until_it_is_seen_but_only_where_products_are_sold(bool sellsProducts)
     {
-        var content = Shopper.Content().SpecialOffer("deal", _ => { }, (TestContent.Gems, 1)).Add(new RDFeature { reference = "persistent_lto_notification" });
+        var content =
+            Shopper.Content().SpecialOffer("deal", _ => { }, (TestContent.Gems, 1)).Add(new RDFeature { reference = "persistent_lto_notification" });
         using var rig = (sellsProducts ? content : content.Remove<RDFeature>("store_iaps_android")).Start();
         rig.Step(3);
         var tab = rig.Find("TabNPC").Get<TabButton>()!;

@@ -33,7 +33,8 @@ public sealed class VipTests
         var content = new TestContent().Tag("vip_points").StartWith("vip_points", points).Add(
             Tier(2, 500, 1.5f), Tier(3, 500, 2), Tier(1, 100, 1), Tier(4, 900, 3));
         using var rig = (isOn ? content.Add(new RDFeature { reference = "vip_system" }) : content).Start();
-        var product = new Product(new() { itemName = "ore", quantity = 3, isScalable = true, badgeTextTopFormatString = "{1} {0}" });
+        var product =
+            new Product(new() { itemName = "ore", quantity = 3, isScalable = true, badgeTextTopFormatString = "{1} {0}" });
 
         Assert.Equal((tier, next), (rig.Game.m_vip.GetCurrentVIPTier()?.Tier, rig.Game.m_vip.GetNextVIPTier()?.Tier));
         Assert.Equal($"{quantity} ore", product.GetDisplayText(ProductDisplayTextType.BadgeTop));

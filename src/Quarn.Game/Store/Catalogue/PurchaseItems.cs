@@ -19,6 +19,8 @@ public sealed class PurchaseItems(CasualGame game, DataStoreController dataStore
 
         if (m_cachedPurchaseItems.TryGetValue(reference, out var cached))
             return cached;
-        return CasualData.PurchaseItems.Get(reference) is { } record ? m_cachedPurchaseItems[reference] = new(record, game, m_items) : null;
+        return CasualData.PurchaseItems.Get(reference) is { } record
+            ? m_cachedPurchaseItems[reference] = new(record, game, m_items)
+            : null;
     }
 }

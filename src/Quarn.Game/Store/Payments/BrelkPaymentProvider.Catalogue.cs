@@ -39,7 +39,8 @@ public abstract partial class BrelkPaymentProvider
         else if (answer.GetValueOrDefault("iap_objects") is not List<object?> entries)
             ReportQueryError("Missing IAP definitions");
         else
-            InitializeIAPs([.. entries.Select(entry => ReadDefinition(entry, response.ResponseText)).OfType<BrelkPaymentProduct>()]);
+            InitializeIAPs(
+                [.. entries.Select(entry => ReadDefinition(entry, response.ResponseText)).OfType<BrelkPaymentProduct>()]);
     }
 
     protected virtual void InitializeIAPs(IReadOnlyList<BrelkPaymentProduct> products)
@@ -58,7 +59,8 @@ public abstract partial class BrelkPaymentProvider
     protected virtual void QueryIAPDefinitions(Action<bool>? onComplete)
     {
         var records = CasualGame.Get.CasualData()?.StoreItems.GetDocuments() ?? [];
-        InitializeIAPs([.. records.Select(item => new BrelkPaymentProduct(item.vendorID ?? "", item.currencyCode, item.currencyCost, "Consumable"))]);
+        InitializeIAPs(
+            [.. records.Select(item => new BrelkPaymentProduct(item.vendorID ?? "", item.currencyCode, item.currencyCost, "Consumable"))]);
         WarnIfItThrows("BrelkPaymentProvider:QueryServer: ", () => onComplete?.Invoke(true));
     }
 

@@ -7,7 +7,9 @@ public abstract partial class BrelkPaymentProvider
 {
     protected static GrantedPurchases Granted => new(CasualGame.Get.inventoryController);
 
-    /// <summary>Grants a purchase, unless that has been done, and closes it with the store and the service once it is saved.</summary>
+    /// <summary>
+    /// Grants a purchase, unless that has been done, and closes it with the store and the service once it is saved.
+    /// </summary>
     /// <returns>Null when the player does not have the goods. Otherwise an empty map.</returns>
     public OrderedDictionary<string, long>? ClaimPurchase(
         BrelkPurchasePayload payload, string? transactionID, string eventName, string? sourceSink, double price, string finalizeURL)

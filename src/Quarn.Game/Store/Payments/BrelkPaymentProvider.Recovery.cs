@@ -14,7 +14,9 @@ public abstract partial class BrelkPaymentProvider
 
     protected bool m_hasNewReceipts { get; set; }
 
-    /// <summary>Builds the catalogue and, once the game is ready, grants whatever is owed. It succeeds even without the service.</summary>
+    /// <summary>
+    /// Builds the catalogue and, once the game is ready, grants whatever is owed. It succeeds even without the service.
+    /// </summary>
     public virtual void QueryServer(string finalizeURL, Action<bool>? onComplete = null) => QueryUnclaimedPurchases(_ =>
     {
         QueryIAPDefinitions(onComplete);
@@ -44,7 +46,8 @@ public abstract partial class BrelkPaymentProvider
         }
     }
 
-    protected void AddUnclaimedPurchase(BrelkPaymentProduct product) => m_unclaimedPurchases.TryAdd(product.m_transactionID!, product);
+    protected void AddUnclaimedPurchase(BrelkPaymentProduct product) =>
+        m_unclaimedPurchases.TryAdd(product.m_transactionID!, product);
 
     protected virtual void OnUnclaimedPurchaseQueryComplete(WebResponse? response, Action<bool> onComplete)
     {
@@ -93,7 +96,8 @@ public abstract partial class BrelkPaymentProvider
         }
     }
 
-    private BrelkPurchasePayload? GetCustomPayload(string text) => glimmerRewardGroupConverter?.Invoke(text) ?? BrelkPurchasePayload.Create(text);
+    private BrelkPurchasePayload? GetCustomPayload(string text) =>
+        glimmerRewardGroupConverter?.Invoke(text) ?? BrelkPurchasePayload.Create(text);
 
     /// <returns>Whether a request went out.</returns>
     private bool QueryUnclaimedPurchases(Action<bool>? onComplete)
@@ -117,7 +121,8 @@ public abstract partial class BrelkPaymentProvider
         }));
         return true;
 
-        void Continue(bool success) => WarnIfItThrows("BrelkPaymentProvider:QueryUnclaimedPurchases: ", () => onComplete?.Invoke(success));
+        void Continue(bool success) =>
+            WarnIfItThrows("BrelkPaymentProvider:QueryUnclaimedPurchases: ", () => onComplete?.Invoke(success));
     }
 
     // While the game loads there are no reward groups yet.

@@ -7,7 +7,8 @@ namespace Quarn.Game.Store.Payments;
 /// confirmed with the store and finalised with the service. Wherever that is cut short, the next start picks it up.
 /// </summary>
 public abstract partial class BrelkPaymentProvider(
-    IAPGrantPurchase? grantPurchase, Action<WebRequest> webInterface, PaymentLogs logs, IsGameReadyCallback isGameReady) : BrelkController
+    IAPGrantPurchase? grantPurchase, Action<WebRequest> webInterface, PaymentLogs logs, IsGameReadyCallback isGameReady)
+    : BrelkController
 {
     private const string c_notInitialized = "BrelkPayment:Purchase: IAP System not initialized.";
 
@@ -102,7 +103,8 @@ public abstract partial class BrelkPaymentProvider(
         if (string.IsNullOrEmpty(m_cancellationURL) || transactionIDs.Count == 0)
             onComplete?.Invoke(false);
         else
-            webInterface(new PurchaseCancelRequest(m_cancellationURL, transactionIDs, response => onComplete?.Invoke(response.Success)));
+            webInterface(
+                new PurchaseCancelRequest(m_cancellationURL, transactionIDs, response => onComplete?.Invoke(response.Success)));
     }
 
     protected virtual void OnPurchaseProcessed(BrelkPurchaseResult result, string vendorID)
@@ -137,7 +139,8 @@ public abstract partial class BrelkPaymentProvider(
     protected void OnPurchaseFinished(BrelkPurchaseResult result, OrderedDictionary<string, long> items)
     {
         EngineLog.Guard(() => m_logs.Complete?.Invoke(result, m_pendingPurchase, GetLogData()));
-        WarnIfItThrows("BrelkPaymentProcessor: Callback threw an exception: ", () => m_onPurchaseFinished?.Invoke(result, m_pendingPurchase, items));
+        WarnIfItThrows(
+            "BrelkPaymentProcessor: Callback threw an exception: ", () => m_onPurchaseFinished?.Invoke(result, m_pendingPurchase, items));
         EngineLog.Warning("Setting pending purchase to null.");
         (m_pendingPurchase, m_onPurchaseFinished) = (null, null);
     }

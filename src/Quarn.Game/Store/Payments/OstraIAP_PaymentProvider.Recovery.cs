@@ -67,7 +67,9 @@ public sealed partial class OstraIAP_PaymentProvider
         }
     }
 
-    /// <summary>Lets go of the receipts whose goods the player has, as after a stop between the save and the confirmation.</summary>
+    /// <summary>
+    /// Lets go of the receipts whose goods the player has, as after a stop between the save and the confirmation.
+    /// </summary>
     private void ConfirmGrantedReceipts()
     {
         StoreProduct[] granted = [.. m_ostraPurchasedProducts.Values.Where(held => Granted.Contains(held.TransactionId))];

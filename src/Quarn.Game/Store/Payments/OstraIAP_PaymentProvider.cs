@@ -45,7 +45,8 @@ public sealed partial class OstraIAP_PaymentProvider(
     public override void RestorePurchases(Action<bool>? onComplete) => base.RestorePurchases(isInitialized =>
     {
         if (isInitialized)
-            EngineLog.Warning("OstraIAP:RestorePurchases: Not supported on this platform. Current = " + m_StoreExtensionProvider!.PlatformName);
+            EngineLog.Warning(
+                "OstraIAP:RestorePurchases: Not supported on this platform. Current = " + m_StoreExtensionProvider!.PlatformName);
         onComplete?.Invoke(false);
     });
 

@@ -4,7 +4,8 @@ namespace Quarn.Game.Store.Payments;
 public delegate OrderedDictionary<string, long>? IAPGrantPurchase(BrelkPaymentTransaction transaction);
 
 /// <param name="product">Null when the purchase was refused before it began.</param>
-public delegate void PurchaseFinished(BrelkPurchaseResult result, BrelkPaymentProduct? product, OrderedDictionary<string, long> items);
+public delegate void PurchaseFinished(
+    BrelkPurchaseResult result, BrelkPaymentProduct? product, OrderedDictionary<string, long> items);
 
 public delegate bool IsGameReadyCallback();
 
@@ -14,7 +15,8 @@ public delegate void LogPurchaseRequest(string? transactionID, string vendorID, 
 
 public delegate void LogPurchaseFailure(string reason, string providerTransactionID, BrelkPaymentProduct? product);
 
-public delegate void LogPurchaseComplete(BrelkPurchaseResult result, BrelkPaymentProduct? product, OrderedDictionary<string, object?> data);
+public delegate void LogPurchaseComplete(
+    BrelkPurchaseResult result, BrelkPaymentProduct? product, OrderedDictionary<string, object?> data);
 
 public delegate void LogIAPProviderPurchaseRequest(BrelkPaymentProduct? product);
 

@@ -10,7 +10,9 @@ public abstract class PurchaseServiceRequest : WebRequest
         (sendType, m_parameters) = (body is null ? BrelkRequestType.GET : BrelkRequestType.POST, body ?? []);
 }
 
-/// <summary>Registers a purchase before the store is asked, so that a receipt can be matched with its goods after a crash.</summary>
+/// <summary>
+/// Registers a purchase before the store is asked, so that a receipt can be matched with its goods after a crash.
+/// </summary>
 public sealed class PurchaseStartRequest(string url, BrelkPaymentProduct product, Action<WebResponse> onComplete)
     : PurchaseServiceRequest(url, onComplete, product.GetParameters());
 

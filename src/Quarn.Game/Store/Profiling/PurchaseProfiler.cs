@@ -1,6 +1,8 @@
 namespace Quarn.Game.Store.Profiling;
 
-/// <summary>Keeps the player's records of first-generation sales, in numbered slots. No purchase is profiled until it is ready.</summary>
+/// <summary>
+/// Keeps the player's records of first-generation sales, in numbered slots. No purchase is profiled until it is ready.
+/// </summary>
 public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryController inventory) : BrelkController
 {
     public const string SALES_RECORDS_METADATA_ITEM_NAME = "sales_records";
@@ -38,7 +40,8 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
         m_salesRecords = [.. Enumerable.Range(0, m_maxAllowableSalesRecords).Select(Slot)];
     }
 
-    public virtual bool IsInitialized() => m_salesRecords is not null && currentTimeCallback is not null && m_salesRecordsMetadataItem is not null;
+    public virtual bool IsInitialized() =>
+        m_salesRecords is not null && currentTimeCallback is not null && m_salesRecordsMetadataItem is not null;
 
     public virtual void ForceSaveInventoryData() => inventory.SendInventory();
 
@@ -85,7 +88,8 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     /// <summary>How many slots the last run had.</summary>
     public int GetRecordLimit() => SalesRecord.ParseInt(m_salesRecordsMetadataItem?.GetTraitString(RECORD_LIMIT_TRAIT_NAME));
 
-    public void SetRecordLimit(int limit) => m_salesRecordsMetadataItem?.SetTraitValue(RECORD_LIMIT_TRAIT_NAME, SalesRecord.Decimal(limit));
+    public void SetRecordLimit(int limit) =>
+        m_salesRecordsMetadataItem?.SetTraitValue(RECORD_LIMIT_TRAIT_NAME, SalesRecord.Decimal(limit));
 
     private SalesRecord Slot(int index) => new(index, m_salesRecordsMetadataItem);
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quarn.Game.Store.Profiling;
 
-/// <summary>One numbered slot of the first-generation sales records. Its views are counted on the device, the rest for the player.</summary>
+/// <summary>
+/// One numbered slot of the first-generation sales records. Its views are counted on the device, the rest for the player.
+/// </summary>
 public sealed class SalesRecord(int index, MetadataItem? metadataItem)
 {
     public const string DYNAMIC_SALE_ITEM_REFERENCE_TRAIT_SUFFIX = "_dynamic_sale_item_reference";
@@ -43,7 +45,8 @@ public sealed class SalesRecord(int index, MetadataItem? metadataItem)
 
     public int ViewCount => Preferences.GetInt(Key(VIEW_COUNT_PLAYER_PREFS_SUFFIX));
 
-    public DateTime LastViewedTime => ParseTicks(Preferences.GetString(Key(LAST_VIEWED_TIME_PLAYER_PREFS_SUFFIX))) ?? DateTime.MinValue;
+    public DateTime LastViewedTime =>
+        ParseTicks(Preferences.GetString(Key(LAST_VIEWED_TIME_PLAYER_PREFS_SUFFIX))) ?? DateTime.MinValue;
 
     public int GetIndex() => index;
 

@@ -39,5 +39,6 @@ public class BaseProductView : Component
         });
     }
 
-    private static void Show(Image image, Sprite? sprite) => (image.Sprite, image.Color) = (sprite, sprite is null ? Color.Clear : Color.White);
+    private static void Show(Image image, Sprite? sprite) =>
+        (image.Sprite, image.Color) = (sprite, sprite is null ? Color.Clear : Color.White);
 }

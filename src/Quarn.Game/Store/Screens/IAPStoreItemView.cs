@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quarn.Game.Store.Screens;
 
-/// <summary>The row of something that is sold for real money: what it gives, what it costs, and for how long it is on offer.</summary>
+/// <summary>
+/// The row of something that is sold for real money: what it gives, what it costs, and for how long it is on offer.
+/// </summary>
 public sealed partial class IAPStoreItemView : Component, ISubTabItemView
 {
     private const float c_priceRefreshDelay = 1;

@@ -31,5 +31,6 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
             StartRoutine(m_storeItem.CountDown(ShowTime, OnCloseClicked));
     }
 
-    private void ShowTime(string time) => m_titleText.SetText($"{m_storeItem!.name} <color={c_countdownTimerTextColour}>({time})</color>");
+    private void ShowTime(string time) =>
+        m_titleText.SetText($"{m_storeItem!.name} <color={c_countdownTimerTextColour}>({time})</color>");
 }

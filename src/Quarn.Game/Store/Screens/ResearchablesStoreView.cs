@@ -24,7 +24,8 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         base.Initialize(parentController, slotIndex, buyType);
     }
 
-    public List<StoreItem> GetAllIAP() => m_game.features.GetValue(StorePageView.c_storeIapFeatureReference) ? m_game.stores.GetOwnedStoreItems() : [];
+    public List<StoreItem> GetAllIAP() =>
+        m_game.features.GetValue(StorePageView.c_storeIapFeatureReference) ? m_game.stores.GetOwnedStoreItems() : [];
 
     public void OnEmit(List<StoreInventoryItem> storeItems)
     {
@@ -75,7 +76,8 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         base.OnDestroyed();
     }
 
-    private sealed class ItemConverterViewInstantiator(ResearchablesStoreView list) : ItemModelViewInstantiator<ItemConverterView, ItemConverter>(
+    private sealed class ItemConverterViewInstantiator(ResearchablesStoreView list)
+        : ItemModelViewInstantiator<ItemConverterView, ItemConverter>(
         ItemConverterView.Template,
         list.m_constructionController.GetAllOwnedItemConverters,
         list.m_constructionController.GetSubTab(RDSubTab.c_itemConvertRef),
@@ -86,7 +88,8 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
             list.m_volumeMultiplierView.AddItem(row);
         });
 
-    private sealed class IAPItemViewInstantiator(ResearchablesStoreView list) : ItemModelViewInstantiator<IAPStoreItemView, StoreItem>(
+    private sealed class IAPItemViewInstantiator(ResearchablesStoreView list)
+        : ItemModelViewInstantiator<IAPStoreItemView, StoreItem>(
         IAPStoreItemView.Template,
         list.GetAllIAP,
         list.m_constructionController.GetSubTab(RDSubTab.c_iapRef),

@@ -19,12 +19,14 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     private ResearchablesStoreView m_researchablesView = null!;
     private ResearchUIMessage? m_latestResearchUIMessage;
 
-    private bool HasHeardFromAll => m_latestResearchUIMessage is not null && m_untouchedByItemType.Count == s_watchedItemTypes.Length;
+    private bool HasHeardFromAll =>
+        m_latestResearchUIMessage is not null && m_untouchedByItemType.Count == s_watchedItemTypes.Length;
 
     public void OnEmit(UntouchedUIMessage message)
     {
         var itemType = s_watchedItemTypes.Contains(message.messageID) ? message.messageID : UnlockItem.mc_sItemType;
-        var isHidden = itemType == StoreInventoryItem.mc_sItemType && !QuarnGame.Get().features.GetValue(c_storeIapFeatureReference);
+        var isHidden =
+            itemType == StoreInventoryItem.mc_sItemType && !QuarnGame.Get().features.GetValue(c_storeIapFeatureReference);
         m_untouchedByItemType[itemType] = isHidden ? [] : message.untouchedElementsByReference;
         Refresh();
     }
@@ -79,7 +81,8 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
         if (!HasHeardFromAll)
             return;
 
-        HashSet<string> items = [.. m_untouchedByItemType.Where(type => type.Key != UnlockItem.mc_sItemType).SelectMany(type => type.Value)];
+        HashSet<string> items =
+            [.. m_untouchedByItemType.Where(type => type.Key != UnlockItem.mc_sItemType).SelectMany(type => type.Value)];
         var anyRowIsNew = m_researchablesView.RefreshRedDotNotification(m_untouchedByItemType[UnlockItem.mc_sItemType], items);
         ShowRedDotNotification(anyRowIsNew || m_latestResearchUIMessage!.newNPCPurchaseAvailable);
     }

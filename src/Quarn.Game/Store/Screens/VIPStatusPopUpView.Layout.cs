@@ -12,5 +12,6 @@ public sealed partial class VIPStatusPopUpView
             Benefit("CalendarPlus", "VIP days come with some of the store's products, and are added to the days that you have left."),
             Button("Close", ButtonStyle.Secondary).OnClick(view.OnCloseClicked)));
 
-    private static Node Benefit(string icon, string text) => RaisedRow(Icon(icon, Tone.Accent), Body(text).Grow()).Spaced(Space.Medium);
+    private static Node Benefit(string icon, string text) =>
+        RaisedRow(Icon(icon, Tone.Accent), Body(text).Grow()).Spaced(Space.Medium);
 }

@@ -1,7 +1,10 @@
 namespace Quarn.Game.Store.Vip;
 
-/// <summary>Ranks the player by VIP points, which have nothing to do with VIP days. With its feature off there are no tiers.</summary>
-public sealed class VIPTiers(DataStoreController dataStoreController, InventoryController inventory) : DepotController(dataStoreController)
+/// <summary>
+/// Ranks the player by VIP points, which have nothing to do with VIP days. With its feature off there are no tiers.
+/// </summary>
+public sealed class VIPTiers(DataStoreController dataStoreController, InventoryController inventory)
+    : DepotController(dataStoreController)
 {
     public const string VIP_FEATURE_KEY = "vip_system";
     public const string VIP_POINTS_ITEM = "vip_points";
@@ -42,5 +45,6 @@ public sealed class VIPTiers(DataStoreController dataStoreController, InventoryC
     }
 
     /// <summary>From the lowest to the highest.</summary>
-    public List<VIPTier> GetAllVIPTiers() => [.. Records.Select(record => Get(record.reference)).OfType<VIPTier>().OrderBy(tier => tier.Tier)];
+    public List<VIPTier> GetAllVIPTiers() =>
+        [.. Records.Select(record => Get(record.reference)).OfType<VIPTier>().OrderBy(tier => tier.Tier)];
 }

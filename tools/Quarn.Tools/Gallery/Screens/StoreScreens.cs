@@ -3,7 +3,9 @@ using static Quarn.Harness.TestContent;
 
 namespace Quarn.Tools.Gallery.Screens;
 
-/// <summary>The store's sub tabs and popups, and a purchase from its dialog to its result, with content that stretches them.</summary>
+/// <summary>
+/// The store's sub tabs and popups, and a purchase from its dialog to its result, with content that stretches them.
+/// </summary>
 internal sealed class StoreScreens : IScreenSet
 {
     private const string c_longName = "Thrice-Tempered Starfall Plating";
