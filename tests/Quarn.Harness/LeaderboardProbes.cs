@@ -21,7 +21,9 @@ public static class LeaderboardProbes
         var controller = rig.FindAll<ConstructionViewController>().Single();
         var panel = MiniLeaderboardView.Template.Instantiate(controller.Owner);
         panel.Initialize(controller, rig.Game.globalLeaderboardController.Get(leaderboard), title);
-        panel.OnClickedOpenLeaderboard();
+        panel.Transform.Stretch();
+        rig.Step();
+        rig.Click(panel);
         panel.Owner.Destroy();
         rig.Run(1);
     }

@@ -14,7 +14,7 @@ public sealed partial class TestContent
             new RDEventSchedule { reference = reference, timeSlots = [reference], repeatingSchedule = reference });
     }
 
-    /// <summary>A daily board that pays 100 "medal" for rank 1, 50 up to rank 3 and 10 up to rank 25. It switches leaderboards on.</summary>
+    /// <summary>A daily board that pays 100 "medal" for rank 1, 50 up to rank 3 and 10 up to 25, and its feature switch.</summary>
     public TestContent Leaderboard(string reference, string trackedItem, int startsInDays = 0)
     {
         RDScaleSetEntry[] tiers = [Tier(1, 1, 10), Tier(2, 3, 5), Tier(4, 25, 1)];

@@ -202,6 +202,8 @@ public sealed partial class ContentCheck
         Demand<RDGlobalLeaderboard>("reference", "cannot hold \"|\", which ends it in a board's name", board => !board.reference.Contains('|'));
         Demand<RDGlobalLeaderboard>("reference", "must be named by an event quest, or no player can open it",
             board => All<RDEventQuest>().Any(quest => quest.globalLeaderboard == board.reference));
+        Demand<RDGlobalLeaderboard>("trackedItem", "cannot be a recipe's product, since every gain is a request of its own",
+            board => Find<RDRecipe>(board.trackedItem) is null);
         DemandDistinct<RDLocalNotification>("localNotificationId", notification => [$"{notification.localNotificationId}"]);
         DemandDistinct<RDLocalNotificationEvent>("localNotifReference", each => [each.localNotifReference]);
     }

@@ -67,7 +67,8 @@ public sealed class GiftInboxTests
 
         InboxOf(rig).PortFakeMessagesToInbox();
         Assert.Equal(
-            "POST base/send_gifts {'creatorID':'me','toEntityIDs':['bob'],'senderName':'','subject':'kept','message':'','msgType':'gift','data':''}",
+            "POST base/send_gifts {'creatorID':'me','toEntityIDs':['bob'],'senderName':'',"
+            + "'subject':'kept','message':'','msgType':'gift','data':''}",
             m_service.Next);
         foreach (var reply in new[] { null, "{}", "{}", "{}" })
             m_service.Answer(reply);

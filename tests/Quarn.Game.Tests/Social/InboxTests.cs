@@ -42,7 +42,8 @@ public sealed class InboxTests
     public void OneRowIsOpenAtATimeAndOnlyWebLinksOpen()
     {
         using var rig = new GameRig();
-        Deliver(rig, new("First", "<a href=\"file:///etc/passwd\">A local file, which must never be opened</a>") { RewardItem = "unknown" });
+        Deliver(rig, new("First", "<a href=\"file:///etc/passwd\">A local file, which must never be opened</a>")
+            { RewardItem = "unknown" });
         Deliver(rig, new("Second", "<a href=\"https://example.org/\">A page on the web, which may be opened</a>"));
         Press(rig, "Email", "First", "A local file");
         Assert.True(rig.Shows("Delete"));

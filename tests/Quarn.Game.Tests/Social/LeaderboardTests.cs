@@ -1,3 +1,4 @@
+using Quarn.Engine.Controls;
 using Quarn.Game.Core.Signals;
 using Quarn.Game.Platform;
 using Quarn.Game.Social.Leaderboards;
@@ -147,7 +148,8 @@ public sealed class LeaderboardTests
         var rows = rig.FindAll<LeaderboardEntryView>();
         Assert.Equal(21, rows.Count);
         Assert.Contains("#23", rig.TextsIn(rows[^1]));
-        Assert.True(rows[^1].Owner.GetInParents<Quarn.Engine.Controls.ScrollView>()!.Transform.WorldRect.Contains(rows[^1].Transform.WorldRect.Center));
+        var window = rows[^1].Owner.GetInParents<ScrollView>()!.Transform.WorldRect;
+        Assert.True(window.Contains(rows[^1].Transform.WorldRect.Center));
 
         rig.Click("ToggleMode");
         Assert.Empty(rig.FindAll<LeaderboardEntryView>());

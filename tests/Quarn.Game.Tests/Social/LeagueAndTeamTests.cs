@@ -74,7 +74,8 @@ public sealed class LeagueAndTeamTests : IDisposable
     public void ATeamIsAskedForThePlayerWithAnExpiryAfterTheEnd(string? reply, TeamErrorCode expected)
     {
         TeamErrorCode? code = null;
-        new TeamsController("base", () => "me", m_service.Send).GetTeamAssignment(new() { eventId = "e", endTime = 1 }, (each, _) => code = each);
+        new TeamsController("base", () => "me", m_service.Send)
+            .GetTeamAssignment(new() { eventId = "e", endTime = 1 }, (each, _) => code = each);
         Assert.Equal(
             "POST base/teams/assign {'eventInfo':{'eventId':'e','expireTime':1209601,'startTime':0,'endTime':1,'strategy':null,"
             + "'teamCount':0,'maxEntityCount':0},'userId':'me'}",

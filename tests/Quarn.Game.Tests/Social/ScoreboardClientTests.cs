@@ -144,6 +144,7 @@ public sealed class ScoreboardClientTests : IDisposable
 
     private void Query(ScoreboardDefinition[] boards, int top = 20, double cacheDuration = 120) => m_client.QueryScoreboards(
         boards, ["me"], top, 0, 0,
-        (ok, reply) => m_answers.Add($"{ok} {string.Join(',', ok ? reply!.entityResults!["me"]!.Select(data => data!.leaderboard!.name) : [])}"),
+        (ok, reply) => m_answers.Add(
+            $"{ok} {string.Join(',', ok ? reply!.entityResults!["me"]!.Select(data => data!.leaderboard!.name) : [])}"),
         cacheDuration);
 }

@@ -14,7 +14,8 @@ public abstract record BatchableOperation(BatchableOperation.Type m_operationTyp
 }
 
 /// <summary>Adds <paramref name="m_value"/> to an entity's score.</summary>
-public sealed record LeaderboardBatchableOperation(string m_entityID, string m_entityData, long m_value, LeaderboardDefinition m_leaderboard)
+public sealed record LeaderboardBatchableOperation(
+    string m_entityID, string m_entityData, long m_value, LeaderboardDefinition m_leaderboard)
     : BatchableOperation(Type.Leaderboard);
 
 /// <summary>Changes an item's quantity by <paramref name="m_value"/>.</summary>

@@ -11,7 +11,8 @@ public sealed class SignalsAndStorageController(LeaderboardController leaderboar
     private readonly List<ISignalsAndStorageListener> m_listeners = [];
 
     /// <summary>Sends the player a message that carries a reward.</summary>
-    public static void GenerateInboxMessage(string itemReference, long quantity, string leaderboardName, string senderName, string subject)
+    public static void GenerateInboxMessage(
+        string itemReference, long quantity, string leaderboardName, string senderName, string subject)
     {
         var game = CasualGame.Get;
         var text = $"{QuarnTextFormatter.FormatAsCommaNumber(quantity)} {game.itemsController.Get(itemReference).GetName(quantity)}!";

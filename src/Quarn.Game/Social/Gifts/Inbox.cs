@@ -91,19 +91,22 @@ public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> w
         if (!remaining.TryDequeue(out var gift))
             return;
 
-        PostMessage(gift.senderName ?? "", [gift.to ?? ""], gift.subject ?? "", gift.message ?? "", gift.msgType ?? "", gift.data ?? "", sent =>
+        PostMessage(
+            gift.senderName ?? "", [gift.to ?? ""], gift.subject ?? "", gift.message ?? "", gift.msgType ?? "", gift.data ?? "", GoOn);
+
+        void GoOn(bool sent)
         {
             if (sent)
                 LocalStore.DeleteFakeMessage(gift.id);
             PortNext(remaining);
-        });
+        }
     }
 
-    private Action<WebResponse> MarkCached(List<string> messageIds, Action<InboxMessageData> mark, Action<bool>? onComplete) => response =>
+    private Action<WebResponse> MarkCached(List<string> ids, Action<InboxMessageData> mark, Action<bool>? onComplete) => response =>
     {
         if (response.Success && m_cachedData is { } data)
         {
-            data.messages.FindAll(message => message.id is { } id && messageIds.Contains(id)).ForEach(mark);
+            data.messages.FindAll(message => message.id is { } id && ids.Contains(id)).ForEach(mark);
             SetInboxData(data);
         }
         onComplete?.Invoke(response.Success);

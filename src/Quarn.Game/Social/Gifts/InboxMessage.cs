@@ -44,7 +44,16 @@ public class InboxMessage(InboxMessageData dataSource)
     public bool isSeen => msgData.isSeen;
 
     public void SetMessageData(string from, string? to, string subject, string message, string senderName, string type, string data) =>
-        msgData = new() { from = from, to = to, subject = subject, message = message, senderName = senderName, msgType = type, data = data };
+        msgData = new()
+        {
+            from = from,
+            to = to,
+            subject = subject,
+            message = message,
+            senderName = senderName,
+            msgType = type,
+            data = data,
+        };
 
     /// <summary>Takes a copy.</summary>
     public void SetMessageData(InboxMessageData srcData) => msgData = srcData with { };

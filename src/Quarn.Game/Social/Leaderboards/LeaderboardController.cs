@@ -25,7 +25,8 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
 
     /// <summary>Adds the value to the entity's score in the current window.</summary>
     public void PostEvent(LeaderboardDefinition definition, string entityID, string entityData, long value) =>
-        scoreboardController.PostEvent(definition.ToScoreboardDefinition(), entityID, entityData, value, onComplete: null, absolute: false);
+        scoreboardController.PostEvent(
+            definition.ToScoreboardDefinition(), entityID, entityData, value, onComplete: null, absolute: false);
 
     /// <param name="onComplete">Gets the store of all latest entries, or null after a failure; perhaps within this call.</param>
     public void QueryEntriesForLeaderboards(
@@ -63,7 +64,8 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
         }
 
         scoreboardController.QueryTotalEntities(
-            CurrentBoardsOf(leaderboards), (success, response) => onComplete?.Invoke(success ? response?.scoreboardEntityTotals : null));
+            CurrentBoardsOf(leaderboards),
+                (success, response) => onComplete?.Invoke(success ? response?.scoreboardEntityTotals : null));
     }
 
     /// <param name="leaderboardName">The parent reference, without a window.</param>

@@ -24,7 +24,8 @@ internal sealed record StandingsQuery(
 
 /// <summary>A call of the league service, each of which ends with the device's time.</summary>
 internal abstract class LeagueServiceRequest(
-    string url, Action<WebResponse> onReply, OrderedDictionary<string, object?> parameters, BrelkRequestType method = BrelkRequestType.POST)
+    string url, Action<WebResponse> onReply, OrderedDictionary<string, object?> parameters,
+        BrelkRequestType method = BrelkRequestType.POST)
     : ServiceRequest(url, onReply, new(parameters) { ["invalid_timestamp"] = Clock.LocalNow.Ticks }, method);
 
 /// <summary>Asks for the entries of one tier.</summary>
@@ -47,4 +48,5 @@ internal sealed class LeagueServiceGetSeasonRequest(
 /// <summary>Posts an entity's points.</summary>
 internal sealed class LeagueServicePostScoreRequest(
     string baseURL, string entityId, string entityData, int point, Action<WebResponse> onReply) : LeagueServiceRequest(
-    $"{baseURL}/entities/{Segment(entityId)}", onReply, new() { ["entityId"] = entityId, ["entityData"] = entityData, ["point"] = point });
+    $"{baseURL}/entities/{Segment(entityId)}", onReply,
+        new() { ["entityId"] = entityId, ["entityData"] = entityData, ["point"] = point });

@@ -21,7 +21,8 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
         bool previous, bool queryOverallRank, bool topQueryForSelfTierOnly, bool withEntityData,
         Action<bool, LeagueServiceGetTierResponse?>? onComplete)
     {
-        StandingsQuery query = new(entityId, leagueId, above, below, top, previous, queryOverallRank, topQueryForSelfTierOnly, withEntityData);
+        StandingsQuery query =
+            new(entityId, leagueId, above, below, top, previous, queryOverallRank, topQueryForSelfTierOnly, withEntityData);
         if (onComplete is not null)
             webHandler(new LeagueServiceGetTierRequest(baseURL, query, tierIndex, ReadInto(onComplete)));
     }
@@ -31,7 +32,8 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
         bool previous, bool queryOverallRank, bool querySelfTierOnly, bool withEntityData,
         Action<bool, LeagueServiceGetLeagueResponse?>? onComplete)
     {
-        StandingsQuery query = new(entityId, leagueId, above, below, top, previous, queryOverallRank, querySelfTierOnly, withEntityData);
+        StandingsQuery query =
+            new(entityId, leagueId, above, below, top, previous, queryOverallRank, querySelfTierOnly, withEntityData);
         if (onComplete is not null)
             webHandler(new LeagueServiceGetLeagueRequest(baseURL, query, ReadInto(onComplete)));
     }

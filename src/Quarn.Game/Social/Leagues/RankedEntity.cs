@@ -9,7 +9,8 @@ public sealed record RankedEntity(int Rank, long Score, string? Id, string? Data
     {
     }
 
-    public RankedEntity(LeagueServiceEntity entity, EntityType type) : this(entity.rank, entity.point, entity.entityId, entity.entityData, type)
+    public RankedEntity(LeagueServiceEntity entity, EntityType type)
+        : this(entity.rank, entity.point, entity.entityId, entity.entityData, type)
     {
     }
 

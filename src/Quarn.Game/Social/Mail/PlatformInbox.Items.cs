@@ -24,7 +24,8 @@ public sealed partial class PlatformInbox
         return base.PostLoadContent();
     }
 
-    public BrelkUnsubscriber<List<MessageItem>> SubscribeToMessages(IBrelkObserver<List<MessageItem>> observer, bool signalOnSubscribe) =>
+    public BrelkUnsubscriber<List<MessageItem>> SubscribeToMessages(
+        IBrelkObserver<List<MessageItem>> observer, bool signalOnSubscribe) =>
         m_messageObservable.Subscribe(observer, signalOnSubscribe);
 
     public List<MessageItem> GetAllMessageItems() =>

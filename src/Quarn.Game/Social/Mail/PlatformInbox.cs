@@ -23,7 +23,11 @@ public sealed partial class PlatformInbox : DepotController
     private float m_timeSinceLastQuery;
 
     public PlatformInbox(
-        DataStoreController dataStore, string endpoint, Action<WebRequest> webSend, InventoryController inventory, BrelkTimeController time)
+        DataStoreController dataStore,
+        string endpoint,
+        Action<WebRequest> webSend,
+        InventoryController inventory,
+        BrelkTimeController time)
         : base(dataStore)
     {
         (m_endpoint, m_webInterfaceCB, m_inventoryController, m_timeController) = (endpoint, webSend, inventory, time);

@@ -15,7 +15,8 @@ public class PlatformInboxResponse
 
     public bool HasErrorCode() => errorCode > 0;
 
-    public PlatformInboxResponseCode GetResponseCode() => errorCode == 0 ? PlatformInboxResponseCode.OK : PlatformInboxResponseCode.Unknown;
+    public PlatformInboxResponseCode GetResponseCode() =>
+        errorCode == 0 ? PlatformInboxResponseCode.OK : PlatformInboxResponseCode.Unknown;
 }
 
 /// <summary>A player's mailbox.</summary>

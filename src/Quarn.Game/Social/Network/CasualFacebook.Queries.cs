@@ -84,7 +84,8 @@ public sealed partial class CasualFacebook
 
     private static bool HasError(SocialGraphResult result) => !string.IsNullOrEmpty(result.Error);
 
-    private static T? Read<T>(SocialGraphResult result) where T : class => HasError(result) ? null : JSONHelper.Parse<T>(result.RawResult);
+    private static T? Read<T>(SocialGraphResult result) where T : class =>
+        HasError(result) ? null : JSONHelper.Parse<T>(result.RawResult);
 
     private void Query<T>(string query, Dictionary<string, string>? formData, Action<T?> onComplete) where T : class
     {

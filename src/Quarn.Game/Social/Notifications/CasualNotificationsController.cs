@@ -11,7 +11,8 @@ public sealed class CasualNotificationsController(CasualGame game, NotificationM
 
     public override void OnDataUpdated()
     {
-        (m_NotificationManager as CasualNotification)?.Initialize(game.timeController, game.localNotificationEvents, game.localNotifications);
+        (m_NotificationManager as CasualNotification)?.Initialize(
+            game.timeController, game.localNotificationEvents, game.localNotifications);
         base.OnDataUpdated();
     }
 }

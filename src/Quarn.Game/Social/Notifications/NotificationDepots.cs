@@ -1,7 +1,8 @@
 namespace Quarn.Game.Social.Notifications;
 
 /// <summary>Hands out one depot's records, and reports a request that comes before the reference data.</summary>
-public abstract class NotificationDepot<T>(DataStoreController dataStore, string kind, Func<CasualDataStoreModel, DepotEntity<T>> depotIn)
+public abstract class NotificationDepot<T>(
+    DataStoreController dataStore, string kind, Func<CasualDataStoreModel, DepotEntity<T>> depotIn)
     : DepotController(dataStore) where T : BaseEntityDocument
 {
     private DepotEntity<T>? m_depot;

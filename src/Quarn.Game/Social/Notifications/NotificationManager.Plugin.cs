@@ -19,7 +19,8 @@ public abstract partial class NotificationManager
             return;
 
         m_androidPlugin.Schedule(notificationId, WebUtility.UrlEncode(Unescape(message)), groupId, millisecondsSinceEpoch);
-        EngineLog.Info($"LocalNotificationManager: Scheduled notification with id: {notificationId} at device date: {millisecondsSinceEpoch}");
+        EngineLog.Info(
+            $"LocalNotificationManager: Scheduled notification with id: {notificationId} at device date: {millisecondsSinceEpoch}");
     }
 
     public bool Cancel(int notificationId) => AndroidPluginExists() && m_androidPlugin.Cancel(notificationId);

@@ -9,6 +9,7 @@ public abstract partial class NotificationManager : Component, INotificationRece
     public const string c_enabledKey = "brelk_local_notifications";
 
     private const string c_objectName = "Brelk.Library.LocalNotificationManager";
+    private const string c_configuring = "LocalNotificationManager.ConfigureLocalNotification";
 
     private readonly OrderedDictionary<int, Notification> registeredNotifications = [];
     private bool m_checkForNotifications;
@@ -81,7 +82,7 @@ public abstract partial class NotificationManager : Component, INotificationRece
         else if (!CanScheduleLocalNotifications())
             EngineLog.Warning("Local Notifications are disabled");
         else if (!registeredNotifications.TryGetValue(notificationId, out var notification))
-            EngineLog.Warning($"LocalNotificationManager.ConfigureLocalNotification: {notificationId} does not have a registered create function");
+            EngineLog.Warning($"{c_configuring}: {notificationId} does not have a registered create function");
         else if (GetNotificationData(notification) is { } data)
             Schedule(notificationId, data.m_message, GetNotificationGroup(notificationId), data.m_millisecondsSinceEpoch);
     }

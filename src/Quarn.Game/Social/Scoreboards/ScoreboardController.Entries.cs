@@ -37,7 +37,8 @@ public sealed partial class ScoreboardController
         }
 
         var query = new EntriesQuery([.. entityIDs], scoreboards.Count, new(top, above, below), cacheDuration);
-        query.Missing.AddRange(Enumerable.Range(0, scoreboards.Count).Where(column => !FillFromCache(query, column, scoreboards[column])));
+        query.Missing.AddRange(
+            Enumerable.Range(0, scoreboards.Count).Where(column => !FillFromCache(query, column, scoreboards[column])));
         if (query.Missing.Count == 0)
         {
             onComplete(true, query.ToResponse());

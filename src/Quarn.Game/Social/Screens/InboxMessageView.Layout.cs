@@ -24,7 +24,8 @@ public sealed partial class InboxMessageView
             Column(Space.None,
                 Button(null, ButtonStyle.Good, "Gift").Sounding(GDSoundEvents.EventKey.None)
                     .OnClick(view.ClaimReward).Into(out view.m_claimButton),
-                Button("Delete", ButtonStyle.Secondary, "Delete").OnClick(view.DeleteMessage).Into(out view.m_deleteButton).Placed(EAlign.End))
+                Button("Delete", ButtonStyle.Secondary, "Delete")
+                    .OnClick(view.DeleteMessage).Into(out view.m_deleteButton).Placed(EAlign.End))
                 .Padded(new Insets(0, 0, Space.Small, 0)))
             .Padded(new Insets(Space.Medium, Space.Tiny, Space.Tiny, Space.Medium)).IntoObject(out view.m_openFace);
 

@@ -22,5 +22,6 @@ public sealed partial class InboxView
 
     private static Node CountBadge(InboxView view) =>
         Row(Space.None, Caption(tone: Tone.OnAccent).Into(out view.m_notificationText)).Justified(EAlign.Center)
-            .Padded(Space.Tiny, 0).MinWidth(Sizes.SmallIcon).On(QuarnColorPalettes.NotificationIcon1, QuarnImagePalettes.ProgressBarBack);
+            .Padded(Space.Tiny, 0).MinWidth(Sizes.SmallIcon)
+                .On(QuarnColorPalettes.NotificationIcon1, QuarnImagePalettes.ProgressBarBack);
 }

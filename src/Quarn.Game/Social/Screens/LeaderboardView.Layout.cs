@@ -6,7 +6,8 @@ public sealed partial class LeaderboardView
 {
     private const float c_listHeight = 760;
 
-    private static readonly ButtonStyle s_switchHalf = ButtonStyle.Secondary with { DisabledGround = Tone.Well, DisabledInk = Tone.Quiet };
+    private static readonly ButtonStyle s_switchHalf =
+        ButtonStyle.Secondary with { DisabledGround = Tone.Well, DisabledInk = Tone.Quiet };
     private static readonly ButtonStyle s_switch = s_switchHalf with { Ground = Tone.Well };
 
     public static readonly Template<LeaderboardView> Template = new(view =>
@@ -25,13 +26,15 @@ public sealed partial class LeaderboardView
 
     private static Node ModeSwitch(LeaderboardView view) =>
         Pressable(
-            Row(Space.Tiny, Half("Leaderboard").Into(out view.m_showLeaderboardButton), Half("Rewards").Into(out view.m_showRewardsButton))
+            Row(Space.Tiny, Half("Leaderboard").Into(out view.m_showLeaderboardButton),
+                Half("Rewards").Into(out view.m_showRewardsButton))
                 .Padded(Space.Tiny),
             s_switch).Named("ToggleMode").OnClick(view.OnToggleRewardsPanel);
 
     /// <summary>It lets the pointer through to the switch, which would otherwise be deaf on its dark half.</summary>
     private static Node<QuarnButton> Half(string text) =>
-        Button(text, s_switchHalf).Set(button => button.TargetGraphic!.IsPointerTarget = false).MinHeight(Sizes.Target - Space.Small).Grow();
+        Button(text, s_switchHalf).Set(button => button.TargetGraphic!.IsPointerTarget = false)
+            .MinHeight(Sizes.Target - Space.Small).Grow();
 
     private static Node Winners(LeaderboardView view) =>
         Overlay(

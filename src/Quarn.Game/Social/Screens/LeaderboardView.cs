@@ -88,7 +88,8 @@ public sealed partial class LeaderboardView : CasualView
             return;
 
         m_timeUntilTitleUpdate = 1;
-        Title!.SetText($"{m_localizedTitle} (<color={Tone.Accent.ToHex()}>{QuarnTextFormatter.TimeLeftFromDate(m_endDate)}</color>)", false);
+        var timeLeft = QuarnTextFormatter.TimeLeftFromDate(m_endDate);
+        Title!.SetText($"{m_localizedTitle} (<color={Tone.Accent.ToHex()}>{timeLeft}</color>)", false);
     }
 
     protected override void OnShow(Action? onShowComplete)

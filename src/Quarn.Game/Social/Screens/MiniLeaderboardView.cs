@@ -6,6 +6,7 @@ namespace Quarn.Game.Social.Screens;
 /// <summary>The part of an event quest's card that leads to its leaderboard.</summary>
 public sealed partial class MiniLeaderboardView : Component
 {
+    private QuarnButton m_openleaderboardButton = null!;
     private CasualViewController m_viewController = null!;
     private GlobalLeaderboard? m_leaderboard;
     private string m_title = "";
@@ -33,4 +34,6 @@ public sealed partial class MiniLeaderboardView : Component
         m_currentLeaderboardPopupView.Initialize(m_viewController, m_title, m_leaderboard);
         m_currentLeaderboardPopupView.Show();
     }
+
+    protected override void OnStarted() => m_openleaderboardButton.Clicked += OnClickedOpenLeaderboard;
 }

@@ -39,7 +39,8 @@ public sealed class MessageItem : Item
     public string Message
     {
         get => string.Concat(
-            Enumerable.Range(0, Math.Max(0, GetTraitInt(c_messageCount, 0))).Select(index => GetTraitString(c_messagePrefix + index, "")));
+            Enumerable.Range(0, Math.Max(0, GetTraitInt(c_messageCount, 0)))
+                .Select(index => GetTraitString(c_messagePrefix + index, "")));
         set
         {
             var chunks = Chunks(value).ToList();
