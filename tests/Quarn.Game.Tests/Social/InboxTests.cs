@@ -43,7 +43,7 @@ public sealed class InboxTests
     {
         using var rig = new GameRig();
         Deliver(rig, new("First", "<a href=\"file:///etc/passwd\">A local file, which must never be opened</a>")
-            { RewardItem = "unknown" });
+        { RewardItem = "unknown" });
         Deliver(rig, new("Second", "<a href=\"https://example.org/\">A page on the web, which may be opened</a>"));
         Press(rig, "Email", "First", "A local file");
         Assert.True(rig.Shows("Delete"));
