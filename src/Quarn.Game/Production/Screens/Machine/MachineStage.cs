@@ -5,6 +5,8 @@ public sealed class MachineStage(Transform frame, Transform drifting, float rest
 {
     private const float c_roomWanted = MachineArt.Diameter + 2 * Space.Large;
 
+    private bool m_hasBeenLaidOut;
+
     /// <param name="drifting">Holds the machine. At its resting height the machine is in the middle of the stage.</param>
     public static Node Around(Node drifting, float restingY)
     {
@@ -14,6 +16,13 @@ public sealed class MachineStage(Transform frame, Transform drifting, float rest
 
     protected override void OnFrame()
     {
+        // Layout comes after the frame's callbacks, so in the first of them the stage has no height yet.
+        if (!m_hasBeenLaidOut)
+        {
+            m_hasBeenLaidOut = true;
+            return;
+        }
+
         var scale = Math.Clamp(Transform.Height / c_roomWanted, 0.1f, 1);
         var slack = Math.Max(0, Transform.Height - c_roomWanted) / 2;
         var y = drifting.AnchoredPosition.Y;
