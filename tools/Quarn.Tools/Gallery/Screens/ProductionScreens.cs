@@ -1,5 +1,6 @@
 using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens;
+using Quarn.Game.Production.Screens.Recipes;
 
 namespace Quarn.Tools.Gallery.Screens;
 
@@ -32,7 +33,7 @@ internal sealed class ProductionScreens : IScreenSet
     private static void OpenTray(GameRig rig, string recipe, string? then)
     {
         Visit(rig);
-        rig.Click("ChevronDown", near: recipe);
+        rig.FindAll<RecipeView>().Single(card => card.recipe.readableName == recipe).ToggleTrayOpen();
         rig.Run(0.3);
         if (then is not null)
             rig.Click(then);
@@ -73,7 +74,7 @@ internal sealed class ProductionScreens : IScreenSet
 
     private static TestContent Workshop()
     {
-        var content = Foundry().Tag("Scrap").StartWith("Scrap", 2500).StartWith("power", 1284).StartWith(TestContent.Coin, 1240);
+        var content = Foundry().Recipe("Scrap", ("power", 1)).StartWith("Scrap", 2500).StartWith("power", 1284).StartWith(TestContent.Coin, 1240);
         AddRecipe(content, "Ingot", [("Slag", 20), ("power", 25)], capacity: 50, speed: 0.2);
         AddRecipe(content, "Gearwheel", [("Ingot", 4)], capacity: 10, speed: 1 / 30.0);
         return content.StartWith("Slag_recipe").StartWith("Ingot_recipe").StartWith("Gearwheel_recipe").StartWith("Slag", 412).StartWith("Ingot", 18)

@@ -12,6 +12,8 @@ public sealed class IngredientView : Component
     private QuarnText m_text = null!;
     private CostItemView m_costView = null!;
 
+    public int NameLength => m_text.PlainText.Length;
+
     public void Initialize(long cost, string itemReference)
     {
         var inventory = QuarnGame.Get().inventoryController;

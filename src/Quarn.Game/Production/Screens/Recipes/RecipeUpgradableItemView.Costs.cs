@@ -45,7 +45,7 @@ public partial class RecipeUpgradableItemView
             // Not pooled: the row colours its lines, which other screens would inherit.
             var line = CostItemView.Template.Instantiate(m_costViewsContainer);
             line.Initialize(needed, item, showTitle: true, showLevel);
-            line.format = format;
+            (line.format, line.AmountText.Wrap, line.AmountText.Align) = (format, true, ETextAlign.Right);
             m_costViews.Add((line, item, needed));
         }
     }

@@ -16,7 +16,7 @@ public partial class RecipeUpgradableItemView
         var face = Column(Space.Tiny,
             AutoBuyWash().Inactive().Into(out autoBuyProgressBar).IntoObject(out m_autoBuyContainer),
             Row(Space.Small,
-                    Row(Space.Small, Label().Into(out m_titleText), showsLevel ? level : level.Inactive()),
+                    Row(Space.Small, Label().Into(out m_titleText), showsLevel ? level : level.Inactive()).Unshrinking(),
                     Column(Space.None).Aligned(EAlign.End).IntoObject(out m_costViewsContainer))
                 .Justified(EAlign.Stretch),
             QuantityTrackingProgressView.Template.Into(out m_quantityTrackingView),

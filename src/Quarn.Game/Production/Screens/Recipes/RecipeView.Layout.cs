@@ -7,12 +7,14 @@ namespace Quarn.Game.Production.Screens.Recipes;
 
 public partial class RecipeView
 {
+    private const int c_longestNameInHalfALine = 14;
+
     public static readonly Template<RecipeView> Template = new(view => view.Layout(
         [
             view.Heading(icon: null),
             view.Bars(),
             view.Figures(),
-            Row(Space.Small, Grid(2, Space.Small).Grow().IntoObject(out view.m_ingredientsList), view.TrayButton()),
+            Row(Space.Small, view.Ingredients(), view.TrayButton()),
         ],
         [Divider(), view.Controls(view.RateSlider()), view.Upgrades()]));
 
@@ -89,6 +91,12 @@ public partial class RecipeView
                 Figure("Sustain", Label().Into(out m_sustainText)).Containing(Underline(Tone.Good).Into(out m_sustainBar)).Grow(),
                 Button("Generate").Sounding(EventKey.None).OnClick(OnPressedGenerateButton).Into(out m_generateButton))
             .Aligned(EAlign.Start);
+
+    private Node Ingredients() => Grid(2, Space.Small).Padded(0, Space.Small).Grow().Into(out m_ingredientsList);
+
+    /// <summary>By the names alone, so that the card keeps its height as the figures change.</summary>
+    private void FitIngredients() =>
+        m_ingredientsList!.Columns = m_ingredientViews.Exists(line => line.NameLength > c_longestNameInHalfALine) ? 1 : 2;
 
     private Node RateSlider() =>
         Row(Space.Tiny,

@@ -30,7 +30,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     private QuarnButton? m_generateButton;
     private SceneObject? m_rateSliderContainer;
     private QuarnSlider? m_rateSlider;
-    private SceneObject? m_ingredientsList;
+    private GridLayout? m_ingredientsList;
     private RecipeUpgradableItemView m_upgradeVolumeView = null!;
     private RecipeUpgradableItemView m_upgradeSustainTimeView = null!;
     private RecipeBoosterView m_boosterView = null!;
@@ -73,7 +73,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 
         foreach (var regent in recipe.regents)
         {
-            var line = IngredientView.Template.Instantiate(m_ingredientsList);
+            var line = IngredientView.Template.Instantiate(m_ingredientsList.Owner);
             line.Initialize(CostOf(regent), regent.itemName);
             m_ingredientViews.Add(line);
 
@@ -81,6 +81,8 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
             bar.Initialize(new() { [regent.itemName] = CostOf(regent) }, null);
             m_quantityTrackingViews.Add(bar);
         }
+
+        FitIngredients();
     }
 
     public void UpdateRegents()

@@ -1,0 +1,102 @@
+using Quarn.Game.Data.Records;
+using Quarn.Game.Production.Screens;
+using Quarn.Game.Production.Screens.Boosters;
+using static Quarn.Game.Tests.Production.Screens.CraftingRig;
+
+namespace Quarn.Game.Tests.Production.Screens;
+
+public class BoosterPopupTests
+{
+    private const int c_x10 = 1;
+    private const int c_x100 = 2;
+    private const int c_max = 3;
+
+    [Fact]
+    public void ABoosterShowsOnItsRowTheButtonAndTheSpeed()
+    {
+        using var rig = Open(coins: 60, mode: 0, Booster("strong", 25, 60), Booster("long", 10, 600), Booster("short", 10, 300));
+        Assert.Equal(["short", "long", "strong"], rig.FindAll<SpeedBoosterItemView>().Select(row => rig.TextsIn(row)[0]));
+
+        rig.Click("Multiplier  x1");
+        rig.Click("Activate x10 (50 loot_2)", near: "long");
+        Assert.Contains("10 in use:", rig.Texts);
+        Assert.Contains("loot_2: 10", rig.Texts);
+
+        Back(rig);
+        Assert.Contains(" +100.0%", rig.Texts);
+        rig.Click("+100% 9m 59s");
+        rig.Run(0.3);
+        Assert.Equal(3, rig.Texts.Count(text => text == "Activate x10 (50 loot_2)"));
+    }
+
+    [Theory]
+    [InlineData(c_x10, 5, 49, 10, false, false)]
+    [InlineData(c_x100, 5, 500, 100, true, true)]
+    [InlineData(c_max, 5, 12, 2, true, true)]
+    [InlineData(c_max, 5, 9, 1, true, false)]
+    [InlineData(c_max, 5, 3, 1, false, false)]
+    [InlineData(c_max, 0, 3, 1, true, false)]
+    [InlineData(99, 5, 50, 1, true, false)]
+    public void TheMultiplierSetsHowManyAndWhetherToAsk(int mode, long cost, long coins, long volume, bool affordable, bool asks)
+    {
+        using var rig = Open(coins, mode, Booster("bellows", cost: cost));
+        var button = $"Activate x{volume} ({volume * cost} loot_2)";
+        Assert.Contains(button, rig.Texts);
+        Assert.Equal(affordable, rig.CanClick(button));
+        if (!affordable)
+            return;
+
+        Press(rig, button);
+        Assert.Equal(asks, rig.Shows($"Are you sure you want to activate x{volume} bellows?"));
+        if (asks)
+            Press(rig, "OK");
+        Assert.Equal(coins - volume * cost, rig.Held(TestContent.Coin));
+    }
+
+    [Fact]
+    public void AConfirmationLeftByTheBackKeyOpensAgainAndItsPriceIsCheckedAtTheEnd()
+    {
+        using var rig = Open(coins: 500, c_x100, Booster("bellows"));
+        Press(rig, "Activate");
+        Back(rig);
+        Assert.False(rig.Shows("Are you sure"));
+
+        Press(rig, "Activate");
+        rig.Give(TestContent.Coin, -1);
+        Press(rig, "OK");
+        Assert.True(rig.Shows("Not enough Shards"));
+        Assert.Equal(499, rig.Held(TestContent.Coin));
+    }
+
+    private static GameRig Open(long coins, int mode, params RDSpeedBooster[] boosters)
+    {
+        var content = Smithy().StartWith(TestContent.Coin, coins).Add([.. boosters]);
+        foreach (var booster in boosters)
+            content.StartWith(booster.reference);
+        var rig = content.StartCrafting("iron", new() { Preferences = { [VolumeMultiplierView.c_volumePreferenceKey] = mode } });
+        Press(rig, "Boost");
+        return rig;
+    }
+
+    private static void Press(GameRig rig, string text)
+    {
+        rig.Click(text);
+        rig.Run(0.3);
+    }
+
+    private static void Back(GameRig rig)
+    {
+        rig.PressBack();
+        rig.Run(0.3);
+    }
+
+    private static RDSpeedBooster Booster(string name, long percent = 10, int seconds = 600, long cost = 5) => new()
+    {
+        reference = name,
+        readableName = name,
+        speedUpPercent = percent,
+        durationInSeconds = seconds,
+        costItem = TestContent.Coin,
+        costAmount = cost,
+    };
+}

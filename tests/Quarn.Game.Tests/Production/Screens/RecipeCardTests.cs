@@ -1,0 +1,136 @@
+using Quarn.Engine.Controls;
+using Quarn.Game.Data.Records;
+using Quarn.Game.Production.Screens.ProductionPage;
+using Quarn.Game.Production.Screens.Recipes;
+using static Quarn.Game.Tests.Production.Screens.CraftingRig;
+
+namespace Quarn.Game.Tests.Production.Screens;
+
+public class RecipeCardTests
+{
+    [Fact]
+    public void WhatIsCraftedAndBoughtSurvivesClosingTheWindowAtOnce()
+    {
+        using var rig = Smithy().Formula("iron_maxCapacity_cost", 2)
+            .Edit<RDUpgradable>("iron_maxCapacity", upgrade => upgrade.costItemRef = "iron").StartCrafting();
+
+        rig.Click("Generate");
+        Assert.Equal(20, rig.Held("power"));
+        Assert.False(rig.CanClick("Generate"));
+        rig.Run(2.1);
+        Assert.Contains("1/5", rig.Texts);
+        rig.Click("Generate");
+        rig.Run(2.1);
+        Assert.Contains("2/5", rig.Texts);
+
+        rig.ToggleTray("iron");
+        rig.Click("UpgradeMaxCap");
+        Assert.Contains("0/10", rig.Texts);
+        Assert.Equal(["iron_maxCapacity", "2", "+5", "iron x2 (0)"], rig.TextsIn("UpgradeMaxCap"));
+
+        rig.Relaunch();
+        rig.Click("TabProduction");
+        Assert.Equal(10, rig.Held("power"));
+        Assert.Contains("0/10", rig.Texts);
+        Assert.True(rig.Shows("iron_maxCapacity"));
+    }
+
+    [Fact]
+    public void SustainBringsTheSliderWhichScalesTheSpeedAndInTheEndRetiresTheButton()
+    {
+        using var rig = Smithy().StartWith(TestContent.Coin, 10).StartWith("iron", 5).StartCrafting(openTray: "iron");
+        Assert.False(rig.Shows("Rate"));
+        Assert.False(rig.CanClick("Generate"));
+
+        rig.Click("UpgradeSustain");
+        Assert.True(rig.CanClick("Generate"));
+        rig.Click(rig.Card("iron").Owner.GetInChildren<Slider>()!);
+        Assert.Equal(0.5, rig.Card("iron").recipe.GetItem().sliderRate, 0.01);
+        Assert.Contains("15/m", rig.Texts);
+
+        rig.Give("iron_sustainTime", 4);
+        rig.Step();
+        Assert.Contains("∞", rig.Texts);
+        Assert.False(rig.CanClick("Generate"));
+    }
+
+    [Fact]
+    public void LockedCardsAndRowsAppearWithTheirUnlockersAndWearADotUntilSeen()
+    {
+        using var rig = Smithy().Craft("steel", ("iron", 1)).Tag("key")
+            .Unlocker("steel_unlocker", EUnlockType.Recipe, ("key", 1)).Edit<RDUnlocker>("steel_unlocker", each => each.recipeRef = "steel")
+            .Unlocker("speed_unlocker", EUnlockType.UpgradeSpeed, ("key", 1)).Edit<RDUnlocker>("speed_unlocker", each => each.category = "metal")
+            .StartCrafting(openTray: "iron");
+        Assert.False(rig.Shows("steel") || rig.Shows("iron_cyclesPerSecond"));
+
+        rig.Give("key");
+        rig.Step(3);
+        Assert.True(rig.Shows("steel") && rig.Shows("iron_cyclesPerSecond"));
+        Assert.Contains("speed_unlocker", Unseen());
+
+        rig.Click("TabPower");
+        Assert.DoesNotContain("speed_unlocker", Unseen());
+
+        HashSet<string> Unseen() => rig.Game.uiAlertController.GetMessageForItemType("UnlockItem")!.untouchedElementsByReference;
+    }
+
+    [Fact]
+    public void OneTrayIsOpenAtATimeAndScrollsIntoSightAlsoOnASubTabThatWasNotTheFirst()
+    {
+        var content = Smithy();
+        foreach (var name in new[] { "tin", "lead", "zinc", "gold" })
+            content.Craft(name, ("iron", 1)).Edit<RDRecipe>(name, recipe => recipe.subTab = "rare");
+        using var rig = content.Add(new RDSubTab { reference = "rare", readableName = "Rare", shortName = "Rare" }).StartCrafting();
+        rig.Click("Rare");
+        var cards = rig.FindAll<RecipeView>().Where(card => card.recipe.subTab?.reference == "rare").ToList();
+        var (first, last) = (cards[0], cards[^1]);
+        var closedHeight = first.Transform.Height;
+
+        first.ToggleTrayOpen();
+        rig.Run(0.2);
+        last.ToggleTrayOpen();
+        rig.Run(0.2);
+
+        Assert.Equal([last], cards.Where(card => card.trayOpen));
+        Assert.Equal(closedHeight, first.Transform.Height);
+        Assert.Equal(last.Owner.GetInParents<ScrollView>()!.Transform.WorldRect.Min.Y, last.Transform.WorldRect.Min.Y, 1.0);
+    }
+
+    [Fact]
+    public void AHeldProductMovesFromTheInventoryToACardWithItsRecipeAndPowerHasNeither()
+    {
+        using var rig = Smithy().Recipe("slag", ("power", 1)).Edit<RDRecipe>("slag", recipe => recipe.subTab = "materials").StartCrafting();
+        rig.Give("slag", 1234);
+        rig.Step(2);
+        rig.Click("Inventory");
+        Assert.Equal(["slag", "1,234"], rig.TextsIn(nameof(SubstanceView)));
+
+        rig.Give("slag", -1234);
+        rig.Step();
+        Assert.False(rig.Shows("slag"));
+
+        rig.Give("slag_recipe");
+        rig.Step(2);
+        rig.Click("Materials");
+        var cards = rig.FindAll<RecipeView>().Where(card => card is not PowerRecipeView);
+        Assert.Equal(["iron", "slag"], cards.Select(card => card.recipe.readableName).Order());
+    }
+
+    [Fact]
+    public void TheTrendListsWhatDrawsOnAProductHoweverLongItsName()
+    {
+        var longName = new string('x', 45);
+        using var rig = Smithy().Craft("nail", ("iron", 1)).Craft(longName, ("iron", 1))
+            .Formula("iron_cyclesPerSecond_amount", 10).Formula("nail_cyclesPerSecond_amount", 2.5)
+            .Formula($"{longName}_cyclesPerSecond_amount", 0.05)
+            .StartWith("iron_sustainTime", 5).StartWith("nail_sustainTime", 5).StartWith($"{longName}_sustainTime", 5)
+            .StartCrafting(openTray: "iron");
+
+        rig.Click(nameof(RecipeDifferentialView));
+        rig.Step();
+
+        var lines = rig.Texts.Single(text => text.StartsWith("Resources Drawing from iron\n")).Split('\n');
+        Assert.Contains("nail" + "25%".PadLeft(36), lines);
+        Assert.Contains(longName + " <1%", lines);
+    }
+}
