@@ -103,7 +103,7 @@ public class RecipeCardTests
         rig.Give("slag", 1234);
         rig.Step(2);
         rig.Click("Inventory");
-        Assert.Equal(["slag", "1,234"], rig.TextsIn(nameof(SubstanceView)));
+        Assert.Equal(["slag", "1,234"], rig.TextsIn(rig.FindAll<SubstanceView>().Single()));
 
         rig.Give("slag", -1234);
         rig.Step();
