@@ -49,7 +49,9 @@ public sealed class CostItemView : Component
     protected override void OnFrame()
     {
         var level = m_cost + 1;
-        if (m_costItem is null || !m_amountText.Owner.ActiveSelf || (m_costItem.Quantity, level) == (m_previousItemQuantity, m_previousLevel))
+        if (m_costItem is null || !m_amountText.Owner.ActiveSelf)
+            return;
+        if (level == m_previousLevel && ReadAlike(m_costItem.Quantity, m_previousItemQuantity, 1))
             return;
 
         (m_previousItemQuantity, m_previousLevel) = (m_costItem.Quantity, level);

@@ -33,6 +33,9 @@ public static partial class QuarnTextFormatter
         (c_tenThousand, c_thousand, "K"),
     ];
 
+    /// <summary>By the number of decimals. Counters are written many times a second.</summary>
+    private static readonly string[] s_commaNumberFormats = [CommaFormat(0), CommaFormat(1), CommaFormat(2)];
+
     public static string FormatAsCommaNumber(long num) => FormatAsCommaNumber((double)num);
 
     /// <summary>A grouped number, cut off (never rounded), with a size suffix from ten thousand up.</summary>
@@ -93,6 +96,20 @@ public static partial class QuarnTextFormatter
         return quantity > 0 ? "+" + text : text;
     }
 
+    /// <summary>Whether two amounts differ only in digits that a size suffix cuts off, so that a label need not be written again.</summary>
+    public static bool ReadAlike(long first, long second, int truncateDecimalPlaces = 2)
+    {
+        if (Math.Min(first, second) < c_tenThousand)
+            return first == second;
+
+        var unit = 1000L;
+        while (first / unit >= 1000)
+            unit *= 1000;
+        for (var i = 0; i < truncateDecimalPlaces && unit > 1; i++)
+            unit /= 10;
+        return first / unit == second / unit;
+    }
+
     public static string FormatAsStringColonString(string? first, string? second) => $"{first} : {second}";
 
     public static string FormatAsStringColonSignedQuanity(string? inString, long quantity) =>
@@ -125,5 +142,7 @@ public static partial class QuarnTextFormatter
     public static string AmountText(long amount) => RangedAmountText(amount, amount);
 
     private static string Grouped(double number, double divisor, int decimals) =>
-        DecimalText.Truncate(number, divisor, decimals, c_commaNumberFormat + new string('0', decimals));
+        DecimalText.Truncate(number, divisor, decimals, s_commaNumberFormats.ElementAtOrDefault(decimals) ?? CommaFormat(decimals));
+
+    private static string CommaFormat(int decimals) => c_commaNumberFormat + new string('0', decimals);
 }

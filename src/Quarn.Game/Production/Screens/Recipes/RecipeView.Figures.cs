@@ -15,7 +15,7 @@ public partial class RecipeView
     protected bool m_displaySpeedAsSecondsOnly;
     protected bool m_IsShowTextEffect;
 
-    private readonly string m_capacityTag = $"<color={Tone.Quiet.ToHex()}>/";
+    private string m_overCapacity = "";
     private QuarnText m_quantityText = null!;
     private QuarnText m_cyclesPerSecondText = null!;
     private QuarnText m_speedBoosterText = null!;
@@ -93,13 +93,16 @@ public partial class RecipeView
             ShowGain();
 
         var capacityChanged = Changed(ref m_previousMaxCap, own) | Changed(ref m_previousMaxCapBoost, capacity - own);
-        if (Changed(ref m_previousQuantity, stock) || capacityChanged)
-            m_quantityText.SetText(Fraction(stock, capacity).Replace("/", m_capacityTag) + "</color>", false);
         if (capacityChanged)
         {
+            m_overCapacity = $"<color={Tone.Quiet.ToHex()}>/{FormatAsCommaNumber(capacity)}</color>";
             ShowBonus(m_maxCapBoosterText, capacity - own);
             RefreshRow(m_upgradeMaxCapView);
         }
+
+        if (capacityChanged || !ReadAlike(stock, m_previousQuantity))
+            m_quantityText.SetText(FormatAsCommaNumber(stock) + m_overCapacity, false);
+        m_previousQuantity = stock;
     }
 
     public void UpdateSustainTexts()
