@@ -12,7 +12,8 @@ internal static class CraftingRig
     /// <summary>Each level of its sustain is worth a minute, and at level 5 it runs for good.</summary>
     public static TestContent Craft(this TestContent content, string product, params (string, long)[] regents) =>
         content.Recipe(product, regents, capacity: 5, speed: 0.5, sustainSeconds: 0).Formula($"{product}_sustainTime_amount", 0, 60)
-            .Edit<RDRecipe>(product, recipe => (recipe.category, recipe.subTab) = ("metal", "materials")).StartWith($"{product}_recipe")
+            .Edit<RDRecipe>(product, recipe => (recipe.category, recipe.subTab) = ("metal", "materials"))
+            .StartWith($"{product}_recipe")
             .Add(new RDSubTab { reference = "materials", readableName = "Materials", shortName = "Materials" })
             .Add(new RDSubTab { reference = "Inventory", readableName = "Inventory", shortName = "Inventory", priority = 1 });
 

@@ -58,8 +58,10 @@ public class RecipeCardTests
     public void LockedCardsAndRowsAppearWithTheirUnlockersAndWearADotUntilSeen()
     {
         using var rig = Smithy().Craft("steel", ("iron", 1)).Tag("key")
-            .Unlocker("steel_unlocker", EUnlockType.Recipe, ("key", 1)).Edit<RDUnlocker>("steel_unlocker", each => each.recipeRef = "steel")
-            .Unlocker("speed_unlocker", EUnlockType.UpgradeSpeed, ("key", 1)).Edit<RDUnlocker>("speed_unlocker", each => each.category = "metal")
+            .Unlocker("steel_unlocker", EUnlockType.Recipe, ("key", 1))
+            .Edit<RDUnlocker>("steel_unlocker", each => each.recipeRef = "steel")
+            .Unlocker("speed_unlocker", EUnlockType.UpgradeSpeed, ("key", 1))
+            .Edit<RDUnlocker>("speed_unlocker", each => each.category = "metal")
             .StartCrafting(openTray: "iron");
         Assert.False(rig.Shows("steel") || rig.Shows("iron_cyclesPerSecond"));
 
@@ -99,7 +101,8 @@ public class RecipeCardTests
     [Fact]
     public void AHeldProductMovesFromTheInventoryToACardWithItsRecipeAndPowerHasNeither()
     {
-        using var rig = Smithy().Recipe("slag", ("power", 1)).Edit<RDRecipe>("slag", recipe => recipe.subTab = "materials").StartCrafting();
+        using var rig = Smithy().Recipe("slag", ("power", 1)).Edit<RDRecipe>("slag", recipe => recipe.subTab = "materials")
+            .StartCrafting();
         rig.Give("slag", 1234);
         rig.Step(2);
         rig.Click("Inventory");

@@ -75,7 +75,8 @@ public class UpgradeRowTests
                 (formula.formulaType, formula.bonus1) = (EFormulaType.LinearWithLinearBonusIncrement, 10))
             .StartCrafting(openTray: "iron");
         List<(float, bool)> reports = [];
-        rig.Find(c_row).Get<RecipeUpgradableItemView>()!.OnUpgrade += (fraction, crossed) => reports.Add((MathF.Round(fraction, 2), crossed));
+        rig.Find(c_row).Get<RecipeUpgradableItemView>()!.OnUpgrade +=
+            (fraction, crossed) => reports.Add((MathF.Round(fraction, 2), crossed));
 
         for (var i = 0; i < 3; i++)
             rig.Click(c_row);

@@ -12,14 +12,14 @@ internal sealed class ProductionScreens : IScreenSet
     public IEnumerable<Screen> Screens =>
     [
         new("production-empty", Visit) { Options = Foundry().ToOptions() },
-        new("production-early", CraftByHand) { Options = Foundry().StartWith("Slag_recipe").StartWith("power", 46).ToOptions() },
+        new("production-early", CraftByHand) { Options = FirstRecipe() },
         .. new Screen("production-tray", Work) { Options = Workshop().ToOptions() }.InEveryScheme(),
         new("production-late", rig => Work(rig, c_longName)) { Options = LateGame() },
         new("production-inventory", rig => Work(rig, then: "Inventory")) { Options = LateGame() },
         new("production-draw", rig => Work(rig, then: "RecipeDifferentialView")) { Options = Workshop().ToOptions() },
         new("production-boosters", rig => Work(rig, then: "RecipeBoosterView")) { Options = Workshop().ToOptions() },
         new("production-boosters-confirmation", ConfirmBoosters) { Options = Workshop().ToOptions() },
-        new("production-no-boosters", rig => OpenTray(rig, "Slag", "Boost")) { Options = Foundry().StartWith("Slag_recipe").ToOptions() },
+        new("production-no-boosters", rig => OpenTray(rig, "Slag", "Boost")) { Options = FirstRecipe() },
     ];
 
     private static void Visit(GameRig rig) => rig.Click("TabProduction");
@@ -72,15 +72,21 @@ internal sealed class ProductionScreens : IScreenSet
         return content;
     }
 
+    private static GameOptions FirstRecipe() => Foundry().StartWith("Slag_recipe").StartWith("power", 46).ToOptions();
+
     private static TestContent Workshop()
     {
-        var content = Foundry().Recipe("Scrap", ("power", 1)).StartWith("Scrap", 2500).StartWith("power", 1284).StartWith(TestContent.Coin, 1240);
+        var content = Foundry().Recipe("Scrap", ("power", 1)).StartWith("Scrap", 2500).StartWith("power", 1284)
+            .StartWith(TestContent.Coin, 1240);
         AddRecipe(content, "Ingot", [("Slag", 20), ("power", 25)], capacity: 50, speed: 0.2);
         AddRecipe(content, "Gearwheel", [("Ingot", 4)], capacity: 10, speed: 1 / 30.0);
-        return content.StartWith("Slag_recipe").StartWith("Ingot_recipe").StartWith("Gearwheel_recipe").StartWith("Slag", 412).StartWith("Ingot", 18)
-            .StartWith("Slag_maxCapacity", 7).StartWith("Slag_cyclesPerSecond", 3).StartWith("Slag_volume").StartWith("Slag_sustainTime", 5)
+        return content.StartWith("Slag_recipe").StartWith("Ingot_recipe").StartWith("Gearwheel_recipe")
+            .StartWith("Slag", 412).StartWith("Ingot", 18)
+            .StartWith("Slag_maxCapacity", 7).StartWith("Slag_cyclesPerSecond", 3).StartWith("Slag_volume")
+            .StartWith("Slag_sustainTime", 5)
             .StartWith("Ingot_sustainTime", 2)
-            .Add(Booster("Bellows", 10, 600, 5), Booster("Blast Furnace", 150, 7200, 40)).StartWith("Bellows").StartWith("Blast Furnace");
+            .Add(Booster("Bellows", 10, 600, 5), Booster("Blast Furnace", 150, 7200, 40)).StartWith("Bellows")
+            .StartWith("Blast Furnace");
     }
 
     private static GameOptions LateGame()
@@ -89,21 +95,26 @@ internal sealed class ProductionScreens : IScreenSet
         (string, long)[] regents = [("Gearwheel", 1), ("Ancient Star-Iron Filings", 1200), ("power", 1)];
         AddRecipe(content, c_longName, regents, capacity: 987_654_321_098, speed: 987.6);
         return content.StartWith(c_longName + "_recipe").StartWith(c_longName, 123_456_789_012)
-            .StartWith(c_longName + "_volume", 888_887).StartWith(c_longName + "_sustainTime", 4).Formula(c_longName + "_sustainTime_amount", 86_399)
-            .Formula("huge", 555_444_333_222).Add(new RDCostResource { reference = "plating", itemRef = c_longName, formula = "huge" })
+            .StartWith(c_longName + "_volume", 888_887).StartWith(c_longName + "_sustainTime", 4)
+            .Formula(c_longName + "_sustainTime_amount", 86_399)
+            .Formula("huge", 555_444_333_222)
+            .Add(new RDCostResource { reference = "plating", itemRef = c_longName, formula = "huge" })
             .Add(new RDCostResource { reference = "gate", itemRef = "Slag_maxCapacity", formula = "one" })
-            .Edit<RDUpgradable>(c_longName + "_volume", upgrade => (upgrade.costResources, upgrade.levelGates) = (["plating"], ["gate"]))
+            .Edit<RDUpgradable>(c_longName + "_volume", upgrade => (upgrade.costResources, upgrade.levelGates) =
+                (["plating"], ["gate"]))
             .Edit<RDFormula>(c_longName + "_cyclesPerSecond_amount", formula =>
                 (formula.formulaType, formula.bonus1) = (EFormulaType.LinearWithLinearBonusIncrement, 10))
             .StartWith(c_longName + "_cyclesPerSecond", 23)
-            .Add(new RDSection { reference = "rare", readableName = "Rare alloys" }).Edit<RDRecipe>(c_longName, recipe => recipe.sectionRef = "rare")
+            .Add(new RDSection { reference = "rare", readableName = "Rare alloys" })
+            .Edit<RDRecipe>(c_longName, recipe => recipe.sectionRef = "rare")
             .ToOptions();
     }
 
     private static void AddRecipe(TestContent content, string name, (string, long)[] regents, long capacity, double speed)
     {
         content.Recipe(name, regents, capacity, speed, sustainSeconds: 0).Formula($"{name}_sustainTime_amount", 0, 60)
-            .Edit<RDRecipe>(name, recipe => (recipe.subTab, recipe.infoText) = ("materials", "What is left when the good metal is gone."));
+            .Edit<RDRecipe>(name, recipe => (recipe.subTab, recipe.infoText) =
+                ("materials", "What is left when the good metal is gone."));
         (string Suffix, string Title, long Cost)[] upgrades =
             [("maxCapacity", "Capacity", 320), ("cyclesPerSecond", "Speed", 540), ("volume", "Volume", 900), ("sustainTime", "Sustain", 60)];
         foreach (var (suffix, title, cost) in upgrades)

@@ -31,7 +31,8 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
     private SpeedBoosterController m_speedBoosterController => Game.speedBoosterController;
 
     /// <summary>Such as "+150% 1h 2m".</summary>
-    public static string DescribeBoost(double percent, double secondsLeft) => $"+{FormatAsCommaNumber(percent)}% {CountdownTimer(secondsLeft)}";
+    public static string DescribeBoost(double percent, double secondsLeft) =>
+        $"+{FormatAsCommaNumber(percent)}% {CountdownTimer(secondsLeft)}";
 
     public void Initialize(CasualViewController viewController, Recipe recipe)
     {
@@ -63,7 +64,8 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
             return;
 
         (m_previousPercentUp, m_previousTimeRemaining) = (percentUp, seconds);
-        m_buttonText.SetText(IsBoosted() ? DescribeBoost(percentUpWithoutPrestigeBoost, seconds) : "Boost", bNeedsLocalization: !IsBoosted());
+        m_buttonText.SetText(
+            IsBoosted() ? DescribeBoost(percentUpWithoutPrestigeBoost, seconds) : "Boost", bNeedsLocalization: !IsBoosted());
     }
 
     public void ResetShineTimer() => m_timeRemainingUntilShine = m_buttonShineInterval;

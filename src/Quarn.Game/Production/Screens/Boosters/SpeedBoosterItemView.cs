@@ -54,9 +54,11 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
             return;
 
         m_totalActiveCountText.SetText($"{FormatAsCommaNumber(count)} in use:", false);
-        if (m_speedBoosterController.GetMinTimeRemainingOnABoosterForRecipeAndBoosterType(m_recipe, m_booster) is >= 0 and var secondsLeft)
+        var shortest = m_speedBoosterController.GetMinTimeRemainingOnABoosterForRecipeAndBoosterType(m_recipe, m_booster);
+        if (shortest is >= 0 and var secondsLeft)
         {
-            var percent = m_speedBoosterController.GetSpeedUpPercentForRecipeAndBooster(m_recipe, m_booster, includeGlobalSpeedBoost: false);
+            var percent =
+                m_speedBoosterController.GetSpeedUpPercentForRecipeAndBooster(m_recipe, m_booster, includeGlobalSpeedBoost: false);
             InitializeAmountText(RecipeBoosterView.DescribeBoost(percent, secondsLeft));
         }
     }
@@ -75,7 +77,8 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
         m_activateButtonText.SetText($"Activate x{FormatAsCommaNumber(volume)} ({cost} {currency})", false);
     }
 
-    public void UpdateActivateButtonIsActive() => m_button.SetInteractable(m_speedBoosterController.CanAffordBooster(m_booster, GetVolume()));
+    public void UpdateActivateButtonIsActive() =>
+        m_button.SetInteractable(m_speedBoosterController.CanAffordBooster(m_booster, GetVolume()));
 
     /// <summary>At least 1, also when the player cannot pay for that.</summary>
     public long GetVolume() => Math.Max(1, m_volumeMode switch
@@ -117,7 +120,8 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
 
     private OkPopup? AskToActivate(SpeedBoosterPopupView popup, long volume) =>
         OkPopup.CreateWithOkCancel(
-            popup.m_parentController, popup.Transform, $"Are you sure you want to activate {AmountText(volume)} {m_titleText!.Text}? ", null,
+            popup.m_parentController, popup.Transform,
+            $"Are you sure you want to activate {AmountText(volume)} {m_titleText!.Text}? ", null,
             okCallback: () =>
             {
                 ActivateBoosters(volume);

@@ -91,7 +91,8 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     {
         foreach (var booster in GetOwnedActiveSpeedBoosts())
         {
-            var row = m_game.objectPoolController.Spawn(SpeedBoosterItemView.Template, m_boosterItemViewParent, reparentOnDespawn: true);
+            var row =
+                m_game.objectPoolController.Spawn(SpeedBoosterItemView.Template, m_boosterItemViewParent, reparentOnDespawn: true);
             row.Initialize(this, booster, m_recipe, m_parentController.viewMutexHandler);
             m_boosterItemViews.Add(row.Owner);
             m_volumeMultiplierView.AddItem(row);
@@ -102,5 +103,6 @@ public sealed partial class SpeedBoosterPopupView : CasualView
 
     private void Tell(string message) =>
         OkPopup.CreateWithOk(
-            m_parentController, m_parentController.Transform, message, null, templatePath: "OKPopupTemplate", allowBackButtonDismiss: true);
+            m_parentController, m_parentController.Transform, message, null, templatePath: "OKPopupTemplate",
+            allowBackButtonDismiss: true);
 }

@@ -9,12 +9,15 @@ public sealed partial class ProductionPageView
     {
         var construction = m_game.constructionController;
         m_subTabsView.RegisterInstantiator(RecipeItem.mc_sItemType, new RecipeViewInstantiator(this));
-        m_subTabsView.RegisterInstantiator(RDSubTab.c_substanceRef, new SubstanceViewInstantiator(this, construction.GetRecipesWithNoRecipeButQuantity));
-        m_subTabsView.RegisterInstantiator(TagItem.mc_sItemType, new SubstanceViewInstantiator(this, construction.GetOwnedTagsForInventorySubTab));
+        m_subTabsView.RegisterInstantiator(
+            RDSubTab.c_substanceRef, new SubstanceViewInstantiator(this, construction.GetRecipesWithNoRecipeButQuantity));
+        m_subTabsView.RegisterInstantiator(
+            TagItem.mc_sItemType, new SubstanceViewInstantiator(this, construction.GetOwnedTagsForInventorySubTab));
     }
 
     private sealed class RecipeViewInstantiator(ProductionPageView page) : ItemModelViewInstantiator(
-        RecipeView.Template, page.m_game.constructionController.GetAllActiveRecipesInOrder, page.m_substanceSubTab, ESubTabSelectionType.Owned)
+        RecipeView.Template, page.m_game.constructionController.GetAllActiveRecipesInOrder, page.m_substanceSubTab,
+        ESubTabSelectionType.Owned)
     {
         public override bool ShouldInstantiate(ISubTabItemModel? model) =>
             model is Recipe { constructionItemReference: not RecipeView.c_powerReference };
@@ -33,7 +36,8 @@ public sealed partial class ProductionPageView
         protected override void Setup(SceneObject row, ISubTabItemModel model)
         {
             var reference = model is Recipe recipe ? recipe.constructionItemReference : model.reference;
-            row.Get<SubstanceView>()!.Initialize(page.parentController, (IInfoText)model, reference, ((IItemModel)model).readableItemName);
+            var name = ((IItemModel)model).readableItemName;
+            row.Get<SubstanceView>()!.Initialize(page.parentController, (IInfoText)model, reference, name);
         }
     }
 }

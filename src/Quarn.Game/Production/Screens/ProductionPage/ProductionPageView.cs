@@ -95,7 +95,8 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
         if (m_latestUnlockerUIMessage is { } unlockers && m_latestRecipeUIMessage is { } recipes)
         {
             ShowRedDotNotification(
-                m_subTabsView.RefreshRedDotNotification(unlockers.untouchedElementsByReference, recipes.untouchedElementsByReference));
+                m_subTabsView.RefreshRedDotNotification(
+                    unlockers.untouchedElementsByReference, recipes.untouchedElementsByReference));
         }
     }
 

@@ -20,7 +20,8 @@ public partial class RecipeUpgradableItemView
         return m_costs.TryGetValue(itemReference, out var cost) ? cost : null;
     }
 
-    public void SetQuantityTrackingViewActive(bool active) => m_quantityTrackingView.Owner.SetActive(active && !researchable.IsLevelMaxed());
+    public void SetQuantityTrackingViewActive(bool active) =>
+        m_quantityTrackingView.Owner.SetActive(active && !researchable.IsLevelMaxed());
 
     public void SpawnCostViews()
     {
@@ -52,7 +53,8 @@ public partial class RecipeUpgradableItemView
 
     private void RefreshRequirements()
     {
-        (m_requirementsLevel, m_costs, m_levelGates) = (GetLevel(), m_upgradable.GetCostsDict(), m_upgradable.GetDictionaryLevelGates());
+        (m_requirementsLevel, m_costs, m_levelGates) =
+            (GetLevel(), m_upgradable.GetCostsDict(), m_upgradable.GetDictionaryLevelGates());
         DespawnCostViews();
         SpawnCostViews();
         m_quantityTrackingView.RefreshWithMaxQuantity(m_costs, m_levelGates);

@@ -49,13 +49,15 @@ public partial class RecipeView
         UpdateGenerateButton(capacity);
         m_quantityBar.SetFillAmount(Share(m_constructionItem.Quantity, capacity));
         m_unitProgressBar.SetFillAmount(m_recipeItem.currentJobProgress);
-        m_sustainBar?.SetFillAmount(recipe.fullyAutoSustained ? 0 : Share(m_recipeItem.remainingSustainTime, recipe.sustainTimeInSeconds));
+        m_sustainBar?.SetFillAmount(
+            recipe.fullyAutoSustained ? 0 : Share(m_recipeItem.remainingSustainTime, recipe.sustainTimeInSeconds));
         m_rateSliderBar?.SetFillAmount(m_recipeItem.sliderRate);
     }
 
     public void UpdateSpeedTexts()
     {
-        var speed = recipe.cyclesPerSecondTimesVolume * (m_recipeController.IsRecipeSustainUnlocked(recipe) ? m_recipeItem.sliderRate : 1);
+        var speed =
+            recipe.cyclesPerSecondTimesVolume * (m_recipeController.IsRecipeSustainUnlocked(recipe) ? m_recipeItem.sliderRate : 1);
         if (Changed(ref m_previousCyclesPerSecond, speed))
         {
             var text = m_displaySpeedAsSecondsOnly
@@ -107,12 +109,14 @@ public partial class RecipeView
 
     public void UpdateSustainTexts()
     {
-        if (m_sustainText is null || !Changed(ref m_previousSustainTimeInSeconds, (recipe.sustainTimeInSeconds, recipe.fullyAutoSustained)))
+        var sustain = (recipe.sustainTimeInSeconds, recipe.fullyAutoSustained);
+        if (m_sustainText is null || !Changed(ref m_previousSustainTimeInSeconds, sustain))
             return;
 
         var text = recipe.fullyAutoSustained
             ? c_infinitySymbol
-            : recipe.sustainTimeUpgradable?.GetBuyDisplayInfo().currentAmountString ?? FormatSecondsIntoTime(1, false, ETimeFormat.Second);
+            : recipe.sustainTimeUpgradable?.GetBuyDisplayInfo().currentAmountString
+                ?? FormatSecondsIntoTime(1, false, ETimeFormat.Second);
         m_sustainText.SetText(text, false);
 
         // Sustain may also come from research or a reward, of which the card is not told.
@@ -155,9 +159,9 @@ public partial class RecipeView
             m_quantityBar.FlashColor(Color.White, m_flashAnimDuration);
         m_lastGainTime = Clock.GameTime;
 
-        var area = m_textIncreaseSpawnArea;
+        var (pool, area) = (m_game.objectPoolController, m_textIncreaseSpawnArea);
         if (m_IsShowTextEffect
-            && m_game.objectPoolController.TrySpawnWithSizeLimit(m_textEffectTemplate, area.Owner, area.WorldPosition, m_poolSize) is { } effect)
+            && pool.TrySpawnWithSizeLimit(m_textEffectTemplate, area.Owner, area.WorldPosition, m_poolSize) is { } effect)
         {
             effect.Owner.Get<QuarnText>()!.SetText($"+{recipe.volume}", false);
             effect.Initialize();

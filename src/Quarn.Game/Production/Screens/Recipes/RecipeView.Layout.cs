@@ -32,7 +32,8 @@ public partial class RecipeView
         Card(
                 Column(Space.None,
                         Column(Space.Tiny, head).Padded(Space.Large, Space.Tiny).IntoObject(out m_head),
-                        Column(Space.Small, tray).Padded(new Insets(Space.Large, 0, Space.Large, Space.Large)).Inactive().IntoObject(out m_tray))
+                        Column(Space.Small, tray).Padded(new Insets(Space.Large, 0, Space.Large, Space.Large)).Inactive()
+                            .IntoObject(out m_tray))
                     .IntoTransform(out m_contentTransform),
                 Dot().Pinned(Corner.TopLeft, Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_redDotNotification))
             .Padded(0).MinHeight(0).Also(new Clip { Enabled = false });
@@ -52,7 +53,8 @@ public partial class RecipeView
         Column(Space.Tiny, Bar().Into(out m_quantityBar), Bar(Tone.Progress, Sizes.ThinBar).Into(out m_unitProgressBar))
             .Padded(new Insets(0, 0, 0, Space.Tiny));
 
-    private protected Node Speed() => Row(Space.None, Label().Unshrinking().Into(out m_cyclesPerSecondText), Bonus().Into(out m_speedBoosterText));
+    private protected Node Speed() =>
+        Row(Space.None, Label().Unshrinking().Into(out m_cyclesPerSecondText), Bonus().Into(out m_speedBoosterText));
 
     private protected Node TrayButton() =>
         TrayArrow().OnClick(ToggleTrayOpen).Into(out m_trayButton).Placed(EAlign.End)
@@ -87,10 +89,12 @@ public partial class RecipeView
     private Node Figures() =>
         Row(Space.Medium,
                 Figure("Speed", Speed()).Containing(Underline(Tone.Slate).Into(out m_rateSliderBar)).Grow(1.7f),
-                Figure("Volume", Row(Space.None, Label().Unshrinking().Into(out m_volumeText), Bonus().Into(out m_volumeBoosterText))).Grow(1.2f),
+                Figure("Volume", Volume()).Grow(1.2f),
                 Figure("Sustain", Label().Into(out m_sustainText)).Containing(Underline(Tone.Good).Into(out m_sustainBar)).Grow(),
                 Button("Generate").Sounding(EventKey.None).OnClick(OnPressedGenerateButton).Into(out m_generateButton))
             .Aligned(EAlign.Start);
+
+    private Node Volume() => Row(Space.None, Label().Unshrinking().Into(out m_volumeText), Bonus().Into(out m_volumeBoosterText));
 
     private Node Ingredients() => Grid(2, Space.Small).Padded(0, Space.Small).Grow().Into(out m_ingredientsList);
 

@@ -103,7 +103,8 @@ public partial class RecipeView
     private void AnimateHeight(float height)
     {
         FixHeight(m_currentHeight);
-        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(m_currentHeight, height, m_trayAnimDuration, OnUpdateViewHeight, onComplete: ComeToRest);
+        m_trayAnim = BrelkAnim.Get()
+            .GenerateFloatAnimation(m_currentHeight, height, m_trayAnimDuration, OnUpdateViewHeight, onComplete: ComeToRest);
         BrelkAnim.Get().AddAnimation(m_trayAnim);
     }
 
