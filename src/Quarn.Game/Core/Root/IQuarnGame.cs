@@ -4,7 +4,10 @@ using Quarn.Game.Core.Pooling;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Progression.Codes;
 using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.Progression.Prestige;
+using Quarn.Game.Progression.Profile;
 using Quarn.Game.Progression.Quests;
 using Quarn.Game.Progression.Story;
 using Quarn.Game.Social.Leaderboards;
@@ -52,6 +55,9 @@ public partial interface IQuarnGame
     QuestController questController { get; }
     StoryLogController storyLogController { get; }
     MiniEventController miniEventController { get; }
+    CodeButtonController codeButtonController { get; }
+    ProfilePageController profilePageController { get; }
+    PrestigeController prestigeController { get; }
     StoreModel storeModel { get; }
 
     /// <summary>Signs out of the platform, and then deletes the player from this device.</summary>

@@ -2,7 +2,10 @@ using Quarn.Game.Analytics.Experiments;
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Rules;
+using Quarn.Game.Progression.Codes;
 using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.Progression.Prestige;
+using Quarn.Game.Progression.Profile;
 using Quarn.Game.Progression.Quests;
 using Quarn.Game.Progression.Story;
 using Quarn.Game.Social.Leaderboards;
@@ -89,6 +92,12 @@ public partial class QuarnGame
         Keep(EControllerType.ItemConverterController, new ItemConverterController(
             quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
         Keep(EControllerType.ActionController, new ActionController(zoneController));
+        Keep(EControllerType.CodeButtonController, new CodeButtonController(
+            dataStoreController, quarnInventory, localizationController, quarnMessageController, features));
+        Keep(EControllerType.ProfilePageController, new ProfilePageController(
+            dataStoreController, quarnInventory, localizationController, uiAlertController));
+        Keep(EControllerType.PrestigeController, new PrestigeController(
+            dataStoreController, quarnInventory, dataCacheController, tallexController));
         Keep(EControllerType.AutoConversionController, new AutomaticConversionController(dataCacheController, inventoryController));
         Keep(EControllerType.VIPStatusController, new VIPStatusController(dataStoreController, quarnInventory));
 

@@ -39,9 +39,10 @@ public partial class QuarnGame
             return;
 
         m_playerData.userName = name;
+        profilePageController.MarkProfileDirty();
     }
 
-    // A name is one of the comma-separated fields of the player's line on a scoreboard.
+    // A name and a title are among the comma-separated fields of the player's line on a scoreboard.
     private static string WithoutCommas(string name) => name.Replace(",", "");
 
     /// <summary>"Ada Smith" becomes "Ada S.".</summary>

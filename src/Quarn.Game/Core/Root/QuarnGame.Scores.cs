@@ -13,7 +13,13 @@ public partial class QuarnGame
         Find<GlobalLeaderboardController>(EControllerType.GlobalLeaderboards);
 
     /// <summary>The player's line on a board: name, title, the title's dye, badge and the badge's dye, between commas.</summary>
-    public override string GetScoreboardUserData() => GetUserName() + ",,,,";
+    public override string GetScoreboardUserData()
+    {
+        var profile = profilePageController;
+        var badge = profile.GetActiveBadge()?.reference;
+        var title = WithoutCommas(profile.GetLocalizedFullTitle());
+        return $"{GetUserName()},{title},{profile.GetActiveTitleDye()?.reference},{badge},{profile.GetBadgeDye(badge)?.reference}";
+    }
 
     protected override void SaveScoreboardData(ScoreboardSaveData data)
     {

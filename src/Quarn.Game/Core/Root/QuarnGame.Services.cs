@@ -1,7 +1,10 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Pooling;
+using Quarn.Game.Progression.Codes;
 using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.Progression.Prestige;
+using Quarn.Game.Progression.Profile;
 using Quarn.Game.Progression.Quests;
 using Quarn.Game.Progression.Story;
 using Quarn.Game.UI.Notices;
@@ -43,6 +46,9 @@ public partial class QuarnGame
     public QuestController questController => Find<QuestController>(EControllerType.QuestController);
     public StoryLogController storyLogController => Find<StoryLogController>(EControllerType.StoryLogController);
     public MiniEventController miniEventController => Find<MiniEventController>(EControllerType.MiniEventController);
+    public CodeButtonController codeButtonController => Find<CodeButtonController>(EControllerType.CodeButtonController);
+    public ProfilePageController profilePageController => Find<ProfilePageController>(EControllerType.ProfilePageController);
+    public PrestigeController prestigeController => Find<PrestigeController>(EControllerType.PrestigeController);
     public UpdatesController updatesController => Find<UpdatesController>(EControllerType.Updates);
     public QuarnMessageController quarnMessageController => Find<QuarnMessageController>(EControllerType.QuarnMessageController);
     public ObjectPoolController objectPoolController => Find<ObjectPoolController>(EControllerType.ObjectPoolController);

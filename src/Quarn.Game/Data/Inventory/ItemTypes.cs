@@ -7,7 +7,9 @@ public static class ItemTypes
     public static Item? CreateView(string itemType) => itemType switch
     {
         AbilityItem.mc_sItemType => new AbilityItem(),
+        BadgeItem.mc_sItemType => new BadgeItem(),
         ConstructionItem.mc_sItemType => new ConstructionItem(),
+        DyeItem.mc_sItemType => new DyeItem(),
         DynamicAdItem.mc_sItemType => new DynamicAdItem(),
         EquipmentItem.mc_sItemType => new EquipmentItem(),
         EquipmentSlotItem.mc_sItemType => new EquipmentSlotItem(),
@@ -19,6 +21,9 @@ public static class ItemTypes
         LoadoutItem.mc_sItemType => new LoadoutItem(),
         MetadataItem.mc_sItemType => new MetadataItem(),
         PlayerDataItem.mc_sItemType => new PlayerDataItem(),
+        PrestigeItem.mc_sItemType => new PrestigeItem(),
+        PrestigeLevelItem.mc_sItemType => new PrestigeLevelItem(),
+        ProfileItem.mc_sItemType => new ProfileItem(),
         QuestItem.mc_sItemType => new QuestItem(),
         RecipeItem.mc_sItemType => new RecipeItem(),
         ResearchSlotItem.mc_sItemType => new ResearchSlotItem(),
@@ -27,6 +32,7 @@ public static class ItemTypes
         StoreInventoryItem.mc_sItemType => new StoreInventoryItem(),
         StoryLogItem.mc_sItemType => new StoryLogItem(),
         TagItem.mc_sItemType => new TagItem(),
+        TitleItem.mc_sItemType => new TitleItem(),
         UnlockItem.mc_sItemType => new UnlockItem(),
         UpgradableItem.mc_sItemType => new UpgradableItem(),
         ZoneItem.mc_sItemType => new ZoneItem(),

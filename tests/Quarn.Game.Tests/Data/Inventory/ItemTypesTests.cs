@@ -5,7 +5,8 @@ namespace Quarn.Game.Tests.Data.Inventory;
 public sealed class ItemTypesTests
 {
     // An item class whose traits are meant to outlast a prestige goes here; any other goes into ItemTypes.
-    private static readonly Type[] s_keepTheirTraits = [typeof(CollectionItem), typeof(MiniEventItem), typeof(VIPStatusItem)];
+    private static readonly Type[] s_keepTheirTraits =
+        [typeof(CollectionItem), typeof(MiniEventItem), typeof(PrestigeSystemItem), typeof(VIPStatusItem)];
 
     [Fact]
     public void No_item_class_is_forgotten_by_the_prestige_reset()

@@ -1,7 +1,7 @@
 namespace Quarn.Game.Data.Inventory.Items;
 
 /// <summary>An upgrade: its quantity is its level, and its research is that of the next level.</summary>
-public sealed class UpgradableItem : Item
+public class UpgradableItem : Item
 {
     public new const string mc_sItemType = "UpgradableItem";
 

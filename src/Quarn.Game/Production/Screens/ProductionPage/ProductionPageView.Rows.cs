@@ -13,6 +13,8 @@ public sealed partial class ProductionPageView
             RDSubTab.c_substanceRef, new SubstanceViewInstantiator(this, construction.GetRecipesWithNoRecipeButQuantity));
         m_subTabsView.RegisterInstantiator(
             TagItem.mc_sItemType, new SubstanceViewInstantiator(this, construction.GetOwnedTagsForInventorySubTab));
+        m_subTabsView.RegisterInstantiator(
+            DyeItem.mc_sItemType, new SubstanceViewInstantiator(this, m_game.profilePageController.GetAllOwnedDyes));
     }
 
     private sealed class RecipeViewInstantiator(ProductionPageView page) : ItemModelViewInstantiator(

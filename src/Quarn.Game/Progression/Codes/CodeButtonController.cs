@@ -1,0 +1,67 @@
+using System.Diagnostics.CodeAnalysis;
+using Quarn.Game.Data.Definitions.Profile;
+using Quarn.Game.UI.Notices;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Progression.Codes;
+
+/// <summary>Rewards the secret sequences of the four code buttons, as often as they are entered.</summary>
+public sealed class CodeButtonController(
+    DataStoreController dataStoreController,
+    QuarnInventoryController inventory,
+    Localizations localizations,
+    QuarnMessageController messages,
+    Features features) : DepotController(dataStoreController)
+{
+    private const string c_feature = "four_button_code";
+    private const string c_rewardEventName = "code_button_reward";
+
+    /// <summary>The latest presses, the oldest first.</summary>
+    private readonly List<ECodeButtonIndex> m_currentCommandsQueue = [];
+
+    private List<CodeButtonCombo> m_allCodes = [];
+    private int m_longestComboLength = 1;
+
+    public override void OnDataUpdated()
+    {
+        base.OnDataUpdated();
+        m_allCodes = new RuntimeDataCache<CodeButtonCombo, RDCodeButtonCombo>(QuarnData.codeButtonCombos).GetAllCached();
+        m_longestComboLength = m_allCodes.Select(combo => combo.buttonSequence.Count).Append(m_longestComboLength).Max();
+    }
+
+    public bool AreButtonsEnabled() => features.GetValue(c_feature);
+
+    public void OnPressedCodeButton(ECodeButtonIndex button)
+    {
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.ClickCodeArrow);
+        AddButtonPressToCommandQueue(button);
+        if (CheckCurrentCommandsForValidCombo(out var combo))
+            AwardCombo(combo);
+    }
+
+    public void AddButtonPressToCommandQueue(ECodeButtonIndex button)
+    {
+        m_currentCommandsQueue.Add(button);
+        if (m_currentCommandsQueue.Count > m_longestComboLength)
+            m_currentCommandsQueue.RemoveAt(0);
+    }
+
+    /// <summary>Finds the first combo in which the latest presses end.</summary>
+    public bool CheckCurrentCommandsForValidCombo([NotNullWhen(true)] out CodeButtonCombo? combo)
+    {
+        combo = m_allCodes.Find(code =>
+            code.buttonSequence is { Count: > 0 } sequence && m_currentCommandsQueue.TakeLast(sequence.Count).SequenceEqual(sequence));
+        return combo is not null;
+    }
+
+    public void AwardCombo(CodeButtonCombo combo)
+    {
+        EngineLog.Info("Code Button Combo Successful " + combo.reference);
+        if (combo.rewardGroup?.BuildTransactionOfRewards() is not { Count: > 0 } rewards)
+            return;
+
+        inventory.Transaction(rewards, c_rewardEventName, combo.reference);
+        if (!string.IsNullOrEmpty(combo.acquireText))
+            messages.ShowMessage(localizations.TranslateString(combo.acquireText));
+    }
+}

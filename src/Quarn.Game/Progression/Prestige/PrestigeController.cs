@@ -1,0 +1,131 @@
+using Quarn.Game.Data.Definitions.Prestige;
+
+namespace Quarn.Game.Progression.Prestige;
+
+/// <summary>Trades the progress of a run for tokens, and sells the upgrades that outlast every run.</summary>
+public sealed class PrestigeController(
+    DataStoreController dataStoreController,
+    QuarnInventoryController inventory,
+    SharedDataCacheController caches,
+    CasualTallex analytics) : DepotController(dataStoreController)
+{
+    private const string c_prestigeSystemDepotName = "prestige_system";
+    private const string c_prestigeLevelDepotName = "prestige_level";
+    private const string c_prestigeCreditEventName = "prestige_reward";
+    private const string c_prestigeCreditSyncName = "prestige";
+    private const string c_prestigeEventName = "player_prestige";
+    private const string c_prestigeSyncName = "player_level";
+    private const long c_increasePrestigeLevelOnLevelUpAmount = 1;
+
+    private PrestigeSystem? m_prestigeSystem;
+    private PrestigeLevel? m_prestigeLevel;
+    private List<PrestigeLevelUpRewards>? m_prestigeLevelUpReward;
+    private List<PrestigePermanentItems> m_pretigePermanentItems = [];
+    private List<Prestiges> m_prestiges = [];
+
+    public string? prestigeTokenReferenceID => m_prestigeLevel?.prestigeTokensReference;
+
+    private IEnumerable<RewardGroup> LevelUpGroups =>
+        m_prestigeLevelUpReward?.Select(rewards => rewards.prestigeRewardGroup).OfType<RewardGroup>() ?? [];
+
+    public override void OnDataUpdated()
+    {
+        m_pretigePermanentItems = caches.GetAllPrestigePermanentItems();
+        m_prestigeLevelUpReward = caches.GetAllPrestigeLevelUpRewards();
+        m_prestiges = caches.GetAllPrestiges();
+
+        m_prestigeSystem = new RuntimeDataCache<PrestigeSystem, RDPrestigeSystem>(QuarnData.prestigeSystem)
+            .GetFromCached(c_prestigeSystemDepotName);
+        inventory.RegisterItem(c_prestigeSystemDepotName, new(PrestigeSystemItem.mc_sItemType, c_prestigeSystemDepotName));
+
+        m_prestigeLevel = new RuntimeDataCache<PrestigeLevel, RDPrestigeLevel>(QuarnData.prestigeLevel)
+            .GetFromCached(c_prestigeLevelDepotName);
+        inventory.RegisterItem(c_prestigeLevelDepotName, new(PrestigeLevelItem.mc_sItemType, m_prestigeLevel?.readableName));
+        base.OnDataUpdated();
+    }
+
+    public long CurrentPrestigeLevel() => inventory.QuantityOfItem(c_prestigeLevelDepotName);
+
+    public string? PrestigeTabUnlockerName() => m_prestigeSystem?.prestigeTabUnlocker;
+
+    public string? PrestigeButtonUnlockerName() => m_prestigeSystem?.prestigeButtonUnlocker;
+
+    public bool IsPrestigeTabUnlocked() => inventory.QuantityOfItem(PrestigeTabUnlockerName()) > 0;
+
+    public bool IsPrestigeButtonUnlocked() => inventory.QuantityOfItem(PrestigeButtonUnlockerName()) > 0;
+
+    public string PrestigeSystemDescriptionText() => m_prestigeSystem?.prestigeSystemDescription ?? "";
+
+    public long GetQuantityOfAllSpeedBoostersSlotItems() =>
+        m_prestigeLevel?.boosterItemReferences.Select(inventory.QuantityOfItem).Aggregate(0L, Quantities.Add) ?? 0;
+
+    public long GetNumberOfPrestigeTokenToBeAwarded() => m_prestigeLevel?.CalculateNumberOfPrestigeTokensToAward(
+        GetQuantityOfAllSpeedBoostersSlotItems(),
+        inventory.QuantityOfItem(m_prestigeLevel.shardsItemReference),
+        inventory.QuantityOfItem(m_prestigeLevel.mTokensItemReference)) ?? 0;
+
+    public List<Reward>? GetAllPossiblePrestigeRewardsThatCanBeShown() =>
+        m_prestigeLevelUpReward is null ? null : [.. LevelUpGroups.SelectMany(group => group.GetPossibleAwardAllRewardsThatCanBeShown())];
+
+    /// <summary>Ends this run of the game: afterwards every controller and screen is gone, and a new root boots.</summary>
+    public void Prestige()
+    {
+        GivePrestigeTokens();
+        LogPlayerPrestige();
+        ResetInventory();
+        GivePrestigeRewards();
+        IncreasePrestigeLevel();
+        QuarnGame.Get().ResetToLoginLoadState();
+    }
+
+    /// <summary>Comes before the reset, so every record of permanent items must list the token.</summary>
+    public bool GivePrestigeTokens() => inventory.Transaction(
+        prestigeTokenReferenceID, GetNumberOfPrestigeTokenToBeAwarded(), c_prestigeCreditEventName, c_prestigeCreditSyncName);
+
+    public void LogPlayerPrestige() => analytics.LogPlayerPrestige(
+        GetNumberOfPrestigeTokenToBeAwarded(),
+        m_prestigeLevel?.currentPowerSpeedResearchLevel ?? 0,
+        m_prestigeLevel?.currentPowerSustainLevel ?? 0,
+        CurrentPrestigeLevel() + c_increasePrestigeLevelOnLevelUpAmount);
+
+    /// <summary>Each record makes a pass of its own, so an item survives only if all of them keep it.</summary>
+    public void ResetInventory()
+    {
+        foreach (var kept in m_pretigePermanentItems)
+            inventory.ResetAllItemsToDefault(kept.allIndividualItemsToKeep, kept.allItemTypesToKeep, kept.itemTransactionOnResetWhiteList);
+    }
+
+    public void GivePrestigeRewards()
+    {
+        foreach (var group in LevelUpGroups)
+            inventory.Transaction(group.BuildTransactionOfRewards(formulaLevel: CurrentPrestigeLevel()), c_prestigeEventName, c_prestigeSyncName);
+    }
+
+    public void IncreasePrestigeLevel() => inventory.Transaction(
+        c_prestigeLevelDepotName, c_increasePrestigeLevelOnLevelUpAmount, c_prestigeEventName, c_prestigeLevelDepotName);
+
+    public List<Prestiges> GetAllPrestigeItems() => m_prestiges;
+
+    public long GetLevelOfPrestige(Prestiges prestige) => prestige.upgradable?.currentLevel ?? 0;
+
+    public bool IsMaxLevel(Prestiges prestige) => prestige.upgradable?.IsLevelMaxed() ?? false;
+
+    public long CostToLevelUp(Prestiges prestige) => prestige.upgradable?.costQuantity ?? 0;
+
+    public bool CanAffordToLevelUp(Prestiges prestige) =>
+        prestige.upgradable is { } upgradable && inventory.QuantityOfItem(upgradable.costItemRef) >= CostToLevelUp(prestige);
+
+    /// <summary>Heeding the greatest level is left to the caller.</summary>
+    public bool LevelUpPrestigeItem(Prestiges prestige)
+    {
+        if (prestige.upgradable is not { } upgradable || !CanAffordToLevelUp(prestige))
+            return false;
+
+        inventory.TransactionSpendPrestigeToken(upgradable.costItemRef, -CostToLevelUp(prestige), upgradable.reference);
+        IncreaseLevel(prestige);
+        return true;
+    }
+
+    public void IncreaseLevel(Prestiges prestige) =>
+        inventory.TransactionPrestigeUpgradableItem(prestige.upgradable?.reference, 1, prestige.upgradable?.costItemRef);
+}
