@@ -22,6 +22,9 @@ public interface IDeviceInformation
     /// <summary>The same for as long as the game stays installed.</summary>
     string DeviceId { get; }
 
+    /// <summary>The id of the device's telephone; null when it has none.</summary>
+    string? PhoneId => null;
+
     /// <summary>Null when the platform has none, or the user does not allow tracking.</summary>
     string? AdvertisingId { get; }
 

@@ -20,6 +20,8 @@ public static class Android
 
     public static string androidId => Source.DeviceId;
 
+    public static string? phoneId => Source.PhoneId;
+
     /// <summary>Such as "enUS".</summary>
     public static string localeIdentifier => Source.Language + Source.Country;
 

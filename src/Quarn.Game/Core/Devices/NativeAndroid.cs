@@ -3,7 +3,7 @@ using Quarn.Game.Platform;
 namespace Quarn.Game.Core.Devices;
 
 /// <summary>A snapshot of the platform's description of the device.</summary>
-public sealed class NativeAndroid : INative
+public class NativeAndroid : INative
 {
     private const string c_advertisingKey = "adid";
 
@@ -12,7 +12,7 @@ public sealed class NativeAndroid : INative
     public NativeAndroid() => UpdateInfo();
 
     /// <summary>What the reference data and the services call this build's platform, whatever it runs on.</summary>
-    public string Platform => "android";
+    public virtual string Platform => "android";
 
     public string? SystemName { get; private set; }
 
@@ -31,6 +31,8 @@ public sealed class NativeAndroid : INative
     public string? Manufacturer { get; private set; }
 
     public IReadOnlyDictionary<string, string> Identifiers => m_identifiers;
+
+    protected virtual bool ReadsDeviceId => true;
 
     private static IDeviceInformation Source => EngineRuntime.Current.GetService<IDeviceInformation>();
 
@@ -67,7 +69,8 @@ public sealed class NativeAndroid : INative
             LocaleTimeZone = Android.localeTimeZone;
             LocaleTimeGMTOffsetString = Android.localeTimeGMTOffsetString;
             m_identifiers.Clear();
-            m_identifiers["android_id"] = source.DeviceId;
+            if (ReadsDeviceId)
+                m_identifiers["android_id"] = source.DeviceId;
             FetchAsyncIndentifiersIfNecessary(null);
         }
         catch (Exception exception)

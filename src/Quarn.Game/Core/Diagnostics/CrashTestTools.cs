@@ -12,6 +12,8 @@ public sealed class CrashTestTools : Component
 
     public PushButton? appThrowButton { get; init; }
 
+    public PushButton? notImplementedButton { get; init; }
+
     public PushButton? crashReporterButton { get; init; }
 
     protected override void OnStarted()
@@ -19,6 +21,8 @@ public sealed class CrashTestTools : Component
         nullRefButton?.Clicked += () => throw new NullReferenceException();
         argOutOfRangeButton?.Clicked += () => _ = new List<int>()[6];
         appThrowButton?.Clicked += () => throw new ArgumentException("Crashing can be bad for your health.", "Dont even");
-        crashReporterButton?.Clicked += () => EngineRuntime.Current.GetService<ICrashReporter>().ReportNonFatal($"{new Exception()}");
+        notImplementedButton?.Clicked += () => throw new NotSupportedException("The operation is not implemented.");
+        crashReporterButton?.Clicked += () =>
+            EngineRuntime.Current.GetService<ICrashReporter>().ReportNonFatal($"{new Exception()}");
     }
 }

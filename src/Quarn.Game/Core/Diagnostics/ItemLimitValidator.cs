@@ -1,6 +1,8 @@
 namespace Quarn.Game.Core.Diagnostics;
 
-/// <summary>Counts the item references of the reference data against limits. Each counts for the first limit that matches it.</summary>
+/// <summary>
+/// Counts the item references of the reference data against limits. Each counts for the first limit that matches it.
+/// </summary>
 public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrint)
 {
     private readonly HashSet<string> m_depotNames = [];

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Quarn.Game.Core.Diagnostics;
 
-/// <summary>Takes commands from an automated test run's thread, and hands them to the frame. Shipped builds act on none.</summary>
+/// <summary>
+/// Takes commands from an automated test run's thread, and hands them to the frame. Shipped builds act on none.
+/// </summary>
 public sealed class QAConsoleCall : Component
 {
     private const int c_settleMilliseconds = 2000;

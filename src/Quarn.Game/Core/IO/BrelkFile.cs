@@ -46,10 +46,12 @@ public static class BrelkFile
     }
 
     /// <inheritdoc cref="BaseFileController.WriteAllText"/>
-    public static void WriteAllText(string path, string text, bool flush = true) => fileController.WriteAllText(path, text, flush);
+    public static void WriteAllText(string path, string text, bool flush = true) =>
+        fileController.WriteAllText(path, text, flush);
 
     /// <inheritdoc cref="BaseFileController.WriteAllBytes"/>
-    public static void WriteAllBytes(string path, byte[] bytes, bool flush = true) => ThreadSafe_WriteAllBytes(path, bytes, flush);
+    public static void WriteAllBytes(string path, byte[] bytes, bool flush = true) =>
+        ThreadSafe_WriteAllBytes(path, bytes, flush);
 
     /// <summary>Takes no lock, whatever its name says: like the rest, it is for the frame thread.</summary>
     public static void ThreadSafe_WriteAllBytes(string path, byte[] bytes, bool flush = true) =>

@@ -17,7 +17,8 @@ public static class FileEncryption
 
     /// <summary>Null when there is no such file, and empty when it does not decrypt.</summary>
     /// <inheritdoc cref="AES.Decrypt" path="/exception"/>
-    public static string? LoadEncrypted(string filePath) => BrelkFile.ReadAllText(filePath) is { } text ? AES.Decrypt(text) : null;
+    public static string? LoadEncrypted(string filePath) =>
+        BrelkFile.ReadAllText(filePath) is { } text ? AES.Decrypt(text) : null;
 
     /// <summary>AES-256-CBC in Base64. Changing any setting here, or the password, makes every stored file unreadable.</summary>
     public static class AES

@@ -36,7 +36,9 @@ public static class JSONHelper
 
     private static JsonSerializerOptions IndentedOptions { get; } = new(Options) { WriteIndented = true };
 
-    /// <summary>Writes the value as its actual type, but each member as its declared type, unless that is <c>object</c>.</summary>
+    /// <summary>
+    /// Writes the value as its actual type, but each member as its declared type, unless that is <c>object</c>.
+    /// </summary>
     public static string ToJson(object? value, bool indented = false) =>
         JsonSerializer.Serialize(value, indented ? IndentedOptions : Options);
 

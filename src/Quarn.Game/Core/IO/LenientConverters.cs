@@ -33,7 +33,8 @@ internal abstract class LenientConverter<T> : JsonConverter<T>
 
 internal sealed class LenientTextConverter : LenientConverter<string>
 {
-    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value);
 
     protected override bool TryParse(string text, out string value)
     {
@@ -44,7 +45,8 @@ internal sealed class LenientTextConverter : LenientConverter<string>
 
 internal sealed class LenientBoolConverter : LenientConverter<bool>
 {
-    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteBooleanValue(value);
+    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) =>
+        writer.WriteBooleanValue(value);
 
     protected override bool TryParse(string text, out bool value)
     {

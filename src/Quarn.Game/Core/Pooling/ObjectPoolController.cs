@@ -40,7 +40,9 @@ public sealed class ObjectPoolController : BrelkController
             m_pools[template] = new(template, sizeLimit, reparentOnDespawn ? m_objectPoolDespawnedParent : null);
     }
 
-    /// <summary>A new or reused copy, as the parent's last child. It can be null only if the pool was given a limit before.</summary>
+    /// <summary>
+    /// A new or reused copy, as the parent's last child. It can be null only if the pool was given a limit before.
+    /// </summary>
     /// <param name="position">In the world; by default the parent's.</param>
     /// <param name="rotation">In degrees about each axis.</param>
     /// <param name="scale">For a reused copy only; by default one.</param>

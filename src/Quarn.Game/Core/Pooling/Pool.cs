@@ -1,13 +1,15 @@
 namespace Quarn.Game.Core.Pooling;
 
 /// <summary>The copies of one template that wait to be used again.</summary>
-/// <param name="sizeLimit">The most copies to make; 0 or less for any number.</param>
+/// <param name="sizeLimit">The most copies that may exist at once; 0 or less for any number.</param>
 /// <param name="despawnParent">Where returned copies are moved; null leaves them where they are.</param>
 internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObject? despawnParent)
 {
     private readonly Stack<Component> m_inactive = [];
+
+    // Kept only under a limit. A copy that is destroyed with its screen never comes back, and must not hold its place for ever.
+    private readonly List<Component> m_counted = [];
     private bool m_isTemplateActive = true;
-    private int m_allCount;
     private int m_nextId = 1;
 
     /// <summary>Null when the limit is reached. The scale is for a reused copy only: a new one keeps the template's.</summary>
@@ -42,20 +44,21 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
                 copy.Transform.LocalScale = scale;
                 return copy;
             }
-            m_allCount--;
         }
         return null;
     }
 
     private Component? Make()
     {
-        if (sizeLimit > 0 && m_allCount >= sizeLimit)
+        m_counted.RemoveAll(static copy => copy.IsDestroyed);
+        if (sizeLimit > 0 && m_counted.Count >= sizeLimit)
             return null;
 
         var copy = prefab.Build();
         copy.Owner.Name = $"{copy.Owner.Name} ({m_nextId++})";
         m_isTemplateActive = copy.Owner.ActiveSelf;
-        m_allCount++;
+        if (sizeLimit > 0)
+            m_counted.Add(copy);
         return copy;
     }
 }

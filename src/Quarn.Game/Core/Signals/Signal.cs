@@ -1,6 +1,8 @@
 namespace Quarn.Game.Core.Signals;
 
-/// <summary>Something that happened in the game, as the listeners of the <see cref="SignalsAndStorageController"/> see it.</summary>
+/// <summary>
+/// Something that happened in the game, as the listeners of the <see cref="SignalsAndStorageController"/> see it.
+/// </summary>
 public abstract record Signal;
 
 /// <summary>A collection has grown.</summary>

@@ -5,8 +5,8 @@ using Quarn.Game.Social.Mail;
 namespace Quarn.Game.Core.Signals;
 
 /// <summary>Shows a signal to every listener, and then carries out all their answers together.</summary>
-public sealed class SignalsAndStorageController(LeaderboardController leaderboardController, InventoryController inventoryController)
-    : BrelkController
+public sealed class SignalsAndStorageController(
+    LeaderboardController leaderboardController, InventoryController inventoryController) : BrelkController
 {
     private readonly List<ISignalsAndStorageListener> m_listeners = [];
 
@@ -15,13 +15,17 @@ public sealed class SignalsAndStorageController(LeaderboardController leaderboar
         string itemReference, long quantity, string leaderboardName, string senderName, string subject)
     {
         var game = CasualGame.Get;
-        var text = $"{QuarnTextFormatter.FormatAsCommaNumber(quantity)} {game.itemsController.Get(itemReference).GetName(quantity)}!";
+        var itemName = game.itemsController.Get(itemReference).GetName(quantity);
+        var text = $"{QuarnTextFormatter.FormatAsCommaNumber(quantity)} {itemName}!";
         var data = JSONHelper.ToJson(new InboxRewardMessageData(quantity, itemReference, leaderboardName));
-        game.platformInbox.PostMessage([game.GetUserID()], senderName, subject, text, data, InboxRewardMessageData.dataType, code =>
+        game.platformInbox.PostMessage(
+            [game.GetUserID()], senderName, subject, text, data, InboxRewardMessageData.dataType, OnPosted);
+
+        void OnPosted(PlatformInboxResponseCode code)
         {
             if (code > PlatformInboxResponseCode.OK)
                 EngineLog.Error("Error sending inbox leaderboard msg for: " + leaderboardName);
-        });
+        }
     }
 
     public void RegisterListener(ISignalsAndStorageListener listener)

@@ -9,7 +9,8 @@ public class Localizations(DataStoreController controller) : DepotController(con
     private const string mc_playerPrefsLegacyKey = "com.brelk.framework.selected_culture";
 
     /// <summary>In the order of <see cref="LanguageKey"/>.</summary>
-    private static readonly string[] s_cultureCodes = ["en", "de", "es", "fr", "it", "ja", "ko", "pt", "ru", "tr", "zh-TW", "zh-CN"];
+    private static readonly string[] s_cultureCodes =
+        ["en", "de", "es", "fr", "it", "ja", "ko", "pt", "ru", "tr", "zh-TW", "zh-CN"];
 
     public LanguageKey activeLanguage { get; private set; }
 
@@ -30,7 +31,8 @@ public class Localizations(DataStoreController controller) : DepotController(con
         }
 
         // A bare language name can only be that of a neutral culture.
-        if (CultureInfo.GetCultures(CultureTypes.NeutralCultures).FirstOrDefault(each => each.EnglishName == language) is { } culture)
+        var cultures = CultureInfo.GetCultures(CultureTypes.NeutralCultures);
+        if (cultures.FirstOrDefault(each => each.EnglishName == language) is { } culture)
             return culture.Name;
 
         EngineLog.Warning("LocalizationManager: A system language of this application is could not be found!");

@@ -10,18 +10,22 @@ public static class StringExtensions
 
     /// <summary>Turns "max_cap_upgrade" into "MaxCapUpgrade", and leaves a name that is already so alone.</summary>
     public static string Camelize(this string text) =>
-        text.Any(char.IsUpper) && !text.AsSpan().ContainsAny(' ', '_') ? text : text.Replace('_', ' ').Capitalize().Replace(" ", "");
+        text.Any(char.IsUpper) && !text.AsSpan().ContainsAny(' ', '_')
+            ? text
+            : text.Replace('_', ' ').Capitalize().Replace(" ", "");
 
     public static string Capitalize(this string text) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(text);
 
     /// <summary>Turns "PowerMaxCap" into "power_max_cap" or "POWER_MAX_CAP".</summary>
     public static string Underscore(this string text, bool lowerCase = true)
     {
-        var parted = string.Concat(text.Select((letter, index) => index > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}"));
+        var parted = string.Concat(
+            text.Select((letter, index) => index > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}"));
         return lowerCase ? parted.ToLowerInvariant() : parted.ToUpperInvariant();
     }
 
-    public static string DecapitalizeFirst(this string text) => text.IsEmpty() ? text : char.ToLowerInvariant(text[0]) + text[1..];
+    public static string DecapitalizeFirst(this string text) =>
+        text.IsEmpty() ? text : char.ToLowerInvariant(text[0]) + text[1..];
 
     public static bool IsEmpty(this string text) => text.Length == 0;
 
@@ -50,7 +54,8 @@ public static class StringExtensions
     public static float ColorComponentFrom(this string text, int start, int length)
     {
         var digits = text.Substring(start, length);
-        return int.Parse(length == 2 ? digits : digits + digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture) / 255f;
+        var pair = length == 2 ? digits : digits + digits;
+        return int.Parse(pair, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture) / 255f;
     }
 
     public static string EncodeToBase64(this string? text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text ?? ""));
@@ -58,7 +63,8 @@ public static class StringExtensions
     public static string DecodeFromBase64(this string? text) => Encoding.UTF8.GetString(Convert.FromBase64String(text ?? ""));
 
     /// <summary>The value of a hexadecimal digit, or -1.</summary>
-    public static int ToHexValue(this char digit) => char.IsAscii(digit) ? "0123456789abcdef".IndexOf(char.ToLowerInvariant(digit)) : -1;
+    public static int ToHexValue(this char digit) =>
+        char.IsAscii(digit) ? "0123456789abcdef".IndexOf(char.ToLowerInvariant(digit)) : -1;
 
     public static int IndexOfFirstNumber(this string text) => text.AsSpan().IndexOfAny(c_numericCharacters);
 
@@ -66,7 +72,8 @@ public static class StringExtensions
     public static T ParseEnum<T>(this string? text) where T : struct, Enum =>
         Enum.TryParse<T>(text, ignoreCase: true, out var value) ? value : default;
 
-    public static string? RemoveFileExtension(this string? text) => text?.LastIndexOf('.') is >= 0 and var dot ? text[..dot] : text;
+    public static string? RemoveFileExtension(this string? text) =>
+        text?.LastIndexOf('.') is >= 0 and var dot ? text[..dot] : text;
 
     /// <summary>Includes the dot.</summary>
     public static string? GetFileExtension(this string? text) => text?[text.RemoveFileExtension()!.Length..];

@@ -3,7 +3,9 @@ using Quarn.Game.Core.Root;
 
 namespace Quarn.Game.Core.Timing;
 
-/// <summary>A wait, in game time or real time, for a routine that takes one step each frame. It begins at its first step.</summary>
+/// <summary>
+/// A wait, in game time or real time, for a routine that takes one step each frame. It begins at its first step.
+/// </summary>
 public sealed class BrelkDelay(float seconds, bool realTime = false)
 {
     private readonly BrelkSubroutine m_action = new(realTime ? WaitInRealTime(seconds) : WaitInGameTime(seconds));

@@ -4,7 +4,9 @@ using Quarn.Game.Core.Web;
 
 namespace Quarn.Game.Core.Timing;
 
-/// <summary>A clock that the player cannot move: the server's time, carried forward. Until that is known, it is the device's.</summary>
+/// <summary>
+/// A clock that the player cannot move: the server's time, carried forward. Until that is known, it is the device's.
+/// </summary>
 public class BrelkTimeController : BrelkController
 {
     /// <summary>The Unix time of the launch by the server's clock, or 0 when that is unknown.</summary>

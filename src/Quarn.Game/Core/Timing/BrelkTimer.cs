@@ -17,7 +17,8 @@ public static class BrelkTimer
         InvokeRepeating(waitSeconds, action);
     });
 
-    private static void Start(BrelkDelay delay, Action action) => BrelkSubroutineController.StartRoutine(CallAfter(delay, action));
+    private static void Start(BrelkDelay delay, Action action) =>
+        BrelkSubroutineController.StartRoutine(CallAfter(delay, action));
 
     private static IEnumerator CallAfter(BrelkDelay delay, Action action)
     {

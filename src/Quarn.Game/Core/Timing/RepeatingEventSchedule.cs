@@ -46,7 +46,9 @@ public sealed class RepeatingEventSchedule : RuntimeData<RDRepeatingEventSchedul
         return start.Date + postponement + new TimeSpan(m_startHour, m_startMinute, 0);
     }
 
-    /// <summary>Truncated toward zero, so the period before the first window is number 0 too. Always 0 without a period.</summary>
+    /// <summary>
+    /// Truncated toward zero, so the period before the first window is number 0 too. Always 0 without a period.
+    /// </summary>
     public double GetIterationNumber(TimeSlot slot, DateTime time) =>
         GetIterationDurationWithCooldown().Ticks is not 0 and var period ? (time - GetEarliestStartTime(slot)).Ticks / period : 0;
 

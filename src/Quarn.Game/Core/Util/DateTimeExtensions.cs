@@ -9,9 +9,11 @@ public static class DateTimeExtensions
     public static long SecondsSinceEpoch(this DateTime time) => new DateTimeOffset(time.ToUtc()).ToUnixTimeSeconds();
 
     /// <summary>In UTC, and kept within the dates that there are.</summary>
-    public static DateTime FromSecondsSinceEpoch(long seconds) =>
-        DateTimeOffset.FromUnixTimeSeconds(
-            Math.Clamp(seconds, DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds())).UtcDateTime;
+    public static DateTime FromSecondsSinceEpoch(long seconds)
+    {
+        var (first, last) = (DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds());
+        return DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(seconds, first, last)).UtcDateTime;
+    }
 
     /// <summary>Stops at the first and the last date, so that a date that stands for "never" does not overflow.</summary>
     public static DateTime AddSecondsClamped(this DateTime time, double seconds)

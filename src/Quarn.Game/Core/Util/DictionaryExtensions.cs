@@ -44,7 +44,9 @@ public static class DictionaryExtensions
         }
     }
 
-    /// <summary>Converts any kind of number without going through its text, so a fraction is rounded rather than refused.</summary>
+    /// <summary>
+    /// Converts any kind of number without going through its text, so a fraction is rounded rather than refused.
+    /// </summary>
     public static long AsLongEfficient(this Map? map, string key, long fallback = 0)
     {
         if (Find(map, key) is not { } value)

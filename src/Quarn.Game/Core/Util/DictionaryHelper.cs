@@ -1,3 +1,5 @@
+using Counts = System.Collections.Generic.IEnumerable<System.Collections.Generic.KeyValuePair<string, long>>;
+
 namespace Quarn.Game.Core.Util;
 
 /// <summary>Merges one map of counts into another, in place.</summary>
@@ -10,17 +12,16 @@ public static class DictionaryHelper
         Max,
     }
 
-    public static void AddToDictionaryByAddition(IDictionary<string, long> destination, IEnumerable<KeyValuePair<string, long>> source) =>
+    public static void AddToDictionaryByAddition(IDictionary<string, long> destination, Counts source) =>
         AddToDictionary(destination, source, EDictAddType.Add);
 
-    public static void AddToDictionaryBySubtraction(IDictionary<string, long> destination, IEnumerable<KeyValuePair<string, long>> source) =>
+    public static void AddToDictionaryBySubtraction(IDictionary<string, long> destination, Counts source) =>
         AddToDictionary(destination, source, EDictAddType.Subtract);
 
-    public static void AddToDictionaryByMax(IDictionary<string, long> destination, IEnumerable<KeyValuePair<string, long>> source) =>
+    public static void AddToDictionaryByMax(IDictionary<string, long> destination, Counts source) =>
         AddToDictionary(destination, source, EDictAddType.Max);
 
-    public static void AddToDictionary(
-        IDictionary<string, long> destination, IEnumerable<KeyValuePair<string, long>> source, EDictAddType addType)
+    public static void AddToDictionary(IDictionary<string, long> destination, Counts source, EDictAddType addType)
     {
         foreach (var (key, amount) in source)
         {

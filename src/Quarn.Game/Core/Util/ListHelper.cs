@@ -33,7 +33,8 @@ public static class ListHelper
     public static T? SelectRandom<T>(IReadOnlyList<T> list) => list.Count > 0 ? list[Chance.Range(0, list.Count)] : default;
 
     /// <summary>False when there is nothing with any weight to pick.</summary>
-    public static bool TrySelectRandomWeighted<T>(IReadOnlyList<T>? list, Func<T, float> weightOf, [MaybeNullWhen(false)] out T item)
+    public static bool TrySelectRandomWeighted<T>(
+        IReadOnlyList<T>? list, Func<T, float> weightOf, [MaybeNullWhen(false)] out T item)
     {
         item = default;
         var total = list?.Aggregate(0f, (sum, entry) => sum + weightOf(entry)) ?? 0;

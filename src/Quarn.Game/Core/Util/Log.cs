@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Quarn.Game.Core.Util;
 
-/// <summary>The game's own log lines. Those by category, and the data reports, exist only in builds that define VERBOSE_LOG.</summary>
+/// <summary>
+/// The game's own log lines. Those by category, and the data reports, exist only in builds that define VERBOSE_LOG.
+/// </summary>
 public static class Log
 {
     private const string c_verbose = "VERBOSE_LOG";

@@ -8,7 +8,9 @@ public enum EEmitType
     SetDirty,
 }
 
-/// <summary>An observable message for the interface that survives restarts, in the preferences under the channel's name.</summary>
+/// <summary>
+/// An observable message for the interface that survives restarts, in the preferences under the channel's name.
+/// </summary>
 public class UINotification<T> : BrelkObservable<T> where T : class, new()
 {
     private readonly string m_name;

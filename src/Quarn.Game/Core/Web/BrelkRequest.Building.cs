@@ -25,20 +25,18 @@ public sealed partial class BrelkRequest
         IEnumerable<KeyValuePair<string, string>>? headers,
         Action<bool, BrelkRequest>? onComplete)
     {
-        var isPost = type == BrelkRequestType.POST;
         var address = ParseAddressParts(baseHost, pathOrUrl);
-        var query = !isPost && parameters is { Count: > 0 } ? QueryOf(parameters) : null;
-        var body = isPost ? JSONHelper.ToJson(parameters) : "";
+        var (query, body) = ParseParameters(type, parameters);
 
         (m_Path, m_requestType, m_onComplete) = (pathOrUrl, type, onComplete);
         m_Url = WithQuery(address.AbsoluteUri, query);
-        m_PostData = isPost ? Encoding.UTF8.GetBytes(body) : null;
+        m_PostData = body is null ? null : Encoding.UTF8.GetBytes(body);
         m_Headers = ConfigureHeaders(headers);
 
         if (brkKeyPoint is not null && brkUserIdentifier is not null && brkTimestamp is { } time)
         {
             var signedPath = WithQuery(Uri.UnescapeDataString(address.AbsolutePath), query);
-            AddBrkSignatureHeaders(signedPath, body, brkUserIdentifier, brkKeyPoint, time);
+            AddBrkSignatureHeaders(signedPath, body ?? "", brkUserIdentifier, brkKeyPoint, time);
         }
     }
 
@@ -54,16 +52,23 @@ public sealed partial class BrelkRequest
         return new(new Uri(host.EndsWith('/') ? host : host + "/"), pathOrUrl.TrimStart('/'));
     }
 
+    private static (string? Query, string? Body) ParseParameters(BrelkRequestType type, Parameters? parameters) =>
+        type == BrelkRequestType.POST
+            ? (null, JSONHelper.ToJson(parameters))
+            : (parameters is { Count: > 0 } ? QueryOf(parameters) : null, null);
+
     private static string WithQuery(string address, string? query) =>
         address.TrimEnd('/') + (query is null ? "" : (address.Contains('?') ? "&" : "?") + query);
 
-    private static string QueryOf(Parameters parameters) =>
-        string.Join('&', parameters.Where(pair => pair.Value is not null).Select(pair => $"{Escape(pair.Key)}={Escape(pair.Value)}"));
+    private static string QueryOf(Parameters parameters) => string.Join(
+        '&', parameters.Where(pair => pair.Value is not null).Select(pair => $"{Escape(pair.Key)}={Escape(pair.Value)}"));
 
     // The query is signed, so its form is fixed: Uri.EscapeDataString picks other characters, and upper-case digits.
     private static string Escape(object? value) => string.Concat(
         Encoding.UTF8.GetBytes(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "")
-            .Select(code => code is < 0x20 or > 0x7E || c_reservedInQuery.Contains((char)code) ? $"%{code:x2}" : $"{(char)code}"));
+            .Select(code => NeedsEscape(code) ? $"%{code:x2}" : $"{(char)code}"));
+
+    private static bool NeedsEscape(byte code) => code is < 0x20 or > 0x7E || c_reservedInQuery.Contains((char)code);
 
     private static OrderedDictionary<string, string> ConfigureHeaders(IEnumerable<KeyValuePair<string, string>>? extra)
     {

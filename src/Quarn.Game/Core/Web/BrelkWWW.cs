@@ -5,10 +5,11 @@ namespace Quarn.Game.Core.Web;
 /// <summary>One transfer, which starts when it is made: a POST if it has a body, otherwise a GET.</summary>
 public sealed class BrelkWWW(string url, byte[]? data, IEnumerable<KeyValuePair<string, string>>? headers) : IDisposable
 {
-    private string? m_textCache;
+    private string? m_wwwTextCache;
 
     /// <summary>Null once disposed.</summary>
-    public HttpCall? Www { get; private set; } = HttpCall.Send(data is null ? HttpMethod.Get : HttpMethod.Post, url, headers, data);
+    public HttpCall? Www { get; private set; } =
+        HttpCall.Send(data is null ? HttpMethod.Get : HttpMethod.Post, url, headers, data);
 
     public string requestID { get; } = $"BrelkWWW_{Chance.NewGuid()}";
 
@@ -25,7 +26,7 @@ public sealed class BrelkWWW(string url, byte[]? data, IEnumerable<KeyValuePair<
         get
         {
             if (Www is { IsDone: true })
-                return m_textCache ??= Www.Text;
+                return m_wwwTextCache ??= Www.Text;
 
             EngineLog.Error(Www is null
                 ? "Error accessing WWW text from null request"

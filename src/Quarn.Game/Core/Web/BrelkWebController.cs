@@ -4,7 +4,7 @@ using Quarn.Game.Core.Root;
 namespace Quarn.Game.Core.Web;
 
 /// <summary>Sends signed requests to the services, gives each twelve seconds, and never retries.</summary>
-public sealed class BrelkWebController : BrelkController
+public sealed partial class BrelkWebController : BrelkController
 {
     private const double c_timeout = 12;
 
@@ -75,7 +75,8 @@ public sealed class BrelkWebController : BrelkController
         try
         {
             request = new(
-                host, pathOrUrl, requestType, parameters, Config?.KeyPoint, Config?.UserIdentifier, Clock.UtcNow, headers, onComplete);
+                host, pathOrUrl, requestType, parameters,
+                Config?.KeyPoint, Config?.UserIdentifier, Clock.UtcNow, headers, onComplete);
         }
         catch (UriFormatException)
         {
@@ -119,14 +120,14 @@ public sealed class BrelkWebController : BrelkController
     private IEnumerator Transfer(BrelkRequest request)
     {
         var deadline = Clock.UtcNow.AddSeconds(c_timeout);
-        var www = new BrelkWWW(request.m_Url, request.m_PostData, request.m_Headers);
-        request.SetHandler(www);
-        while (!www.isDone && string.IsNullOrEmpty(request.Error) && Clock.UtcNow < deadline && IsOnline())
+        var transfer = new WwwWrapper(request);
+        request.SetHandler(transfer.Www);
+        while (!transfer.IsDone && string.IsNullOrEmpty(request.Error) && Clock.UtcNow < deadline && IsOnline())
             yield return null;
 
-        if (!www.isDone && Clock.UtcNow >= deadline)
+        if (!transfer.IsDone && Clock.UtcNow >= deadline)
             IssueNetworkStatusPing();
-        Finish(request, isSuccess: www is { isDone: true, error: null });
+        Finish(request, transfer.isSuccess());
     }
 
     private void Finish(BrelkRequest request, bool isSuccess)

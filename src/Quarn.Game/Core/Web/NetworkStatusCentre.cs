@@ -5,7 +5,9 @@ using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Core.Web;
 
-/// <summary>Decides whether the game is online, from the device's connectivity, pings of a status address and other traffic.</summary>
+/// <summary>
+/// Decides whether the game is online, from the device's connectivity, pings of a status address and other traffic.
+/// </summary>
 public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, INetworkStatus
 {
     private const double c_longAgo = -999;
@@ -22,7 +24,7 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
     private HttpCall? m_internetStatusChecker;
 
     // The latest evidence, and the answer given, which follows it after a delay.
-    private bool m_acceptedAvailability;
+    private bool m_acceptedAvailabliity;
     private bool m_reportedAvailability = App.IsNetworkReachable;
 
     private static string ConfiguredHost => BrelkWebController.Get()?.Config?.NetworkStatusUrl ?? "";
@@ -47,11 +49,11 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
         m_timeSinceAvailabilityUpdate += Clock.DeltaTime;
         TryConnection(asyncCall: false, bUseSpeedLimit: true);
         if (m_internetStatusChecker is { IsDone: true } ping)
-            (m_acceptedAvailability, m_internetStatusChecker) = (ping.Error is null, null);
+            (m_acceptedAvailabliity, m_internetStatusChecker) = (ping.Error is null, null);
 
-        var delay = m_acceptedAvailability ? networkAvailableDelay : networkUnavailableDelay;
-        if (m_reportedAvailability != m_acceptedAvailability && m_timeSinceAvailabilityUpdate > delay)
-            ReportAvailability(m_acceptedAvailability);
+        var delay = m_acceptedAvailabliity ? networkAvailableDelay : networkUnavailableDelay;
+        if (m_reportedAvailability != m_acceptedAvailabliity && m_timeSinceAvailabilityUpdate > delay)
+            ReportAvailability(m_acceptedAvailabliity);
     }
 
     public virtual bool IsNetworkAvailable() => m_reportedAvailability;
@@ -61,7 +63,7 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
     public bool GetNetworkReachability() => App.IsNetworkReachable;
 
     /// <summary>Counts as a good ping, so traffic postpones the next one.</summary>
-    public void ReportSuccessfulRequest() => (m_acceptedAvailability, m_lastPingTime) = (true, Clock.RealTime);
+    public void ReportSuccessfulRequest() => (m_acceptedAvailabliity, m_lastPingTime) = (true, Clock.RealTime);
 
     /// <summary>Starts a ping when one is due. After a failed one the next is due at once.</summary>
     public void TryConnection(bool asyncCall, bool bUseSpeedLimit)
@@ -72,13 +74,13 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
 
         if (!GetNetworkReachability())
         {
-            m_acceptedAvailability = false;
+            m_acceptedAvailabliity = false;
             ReportAvailability(false);
             return;
         }
 
         var interval = m_reportedAvailability ? lobbyPingInterval : offlinePingInterval;
-        if (m_acceptedAvailability && bUseSpeedLimit && Clock.RealTime - m_lastPingTime < interval)
+        if (m_acceptedAvailabliity && bUseSpeedLimit && Clock.RealTime - m_lastPingTime < interval)
             return;
 
         m_lastPingTime = Clock.RealTime;
@@ -96,7 +98,8 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
     }
 
     /// <summary>Pings once, and gives the server three seconds. The outcome does not change what is reported.</summary>
-    public void VerifyConnectionWithStatusPing(Action<bool>? onComplete) => BrelkSubroutineController.StartRoutine(Verify(onComplete));
+    public void VerifyConnectionWithStatusPing(Action<bool>? onComplete) =>
+        BrelkSubroutineController.StartRoutine(Verify(onComplete));
 
     public void SetHost(string host)
     {

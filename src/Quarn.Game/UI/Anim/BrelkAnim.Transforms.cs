@@ -82,12 +82,12 @@ public sealed partial class BrelkAnim
     public void TranslateTo(
         SceneObject target, Vector2 toPosition, float duration,
         Action? onComplete = null, float startDelay = 0, BrelkAnimEaseType curveType = Linear, Action? onStart = null) =>
-        Translate(target, target.Transform.LocalPosition.AsVector2(), toPosition, duration, onComplete, startDelay, curveType, onStart);
+        Translate(target, PositionOf(target), toPosition, duration, onComplete, startDelay, curveType, onStart);
 
     public void TranslateFrom(
         SceneObject target, Vector2 fromPosition, float duration,
         Action? onComplete = null, float startDelay = 0, BrelkAnimEaseType curveType = Linear, Action? onStart = null) =>
-        Translate(target, fromPosition, target.Transform.LocalPosition.AsVector2(), duration, onComplete, startDelay, curveType, onStart);
+        Translate(target, fromPosition, PositionOf(target), duration, onComplete, startDelay, curveType, onStart);
 
     /// <summary>The duration is for each point, not for each leg.</summary>
     public void TranslatePath(
@@ -134,6 +134,8 @@ public sealed partial class BrelkAnim
         SceneObject target, Vector3 rotation, float duration,
         Action? onComplete = null, float startDelay = 0, BrelkAnimEaseType curveType = Linear, Action? onStart = null) =>
         RotateTo(target, target.Transform.LocalEulerAngles + rotation, duration, onComplete, startDelay, curveType, onStart);
+
+    private static Vector2 PositionOf(SceneObject target) => target.Transform.LocalPosition.AsVector2();
 
     private static BrelkAnimTransform TweenOf(
         SceneObject target, float duration, Action? onComplete, float startDelay, BrelkAnimEaseType curveType, Action? onStart)

@@ -40,12 +40,13 @@ public sealed partial class BrelkAnim : BrelkController
     public void AnimateFloat(
         float startValue, float endValue, float duration, Action<float>? onUpdate = null, Action? onComplete = null,
         float startDelay = 0, BrelkAnimEaseType curveType = BrelkAnimEaseType.Linear, Action? onStart = null) =>
-        AddAnimation(GenerateFloatAnimation(startValue, endValue, duration, onUpdate, onStart, onComplete, startDelay, curveType));
+        AddAnimation(GenerateFloatAnimation(
+            startValue, endValue, duration, onUpdate, onStart, onComplete, startDelay, curveType));
 
     /// <summary>Unlike everywhere else, the start callback comes before the completion callback here.</summary>
     public BrelkAnimFloat GenerateFloatAnimation(
-        float startValue, float endValue, float duration, Action<float>? onUpdate, Action? onStart = null, Action? onComplete = null,
-        float startDelay = 0, BrelkAnimEaseType easing = BrelkAnimEaseType.Linear)
+        float startValue, float endValue, float duration, Action<float>? onUpdate, Action? onStart = null,
+        Action? onComplete = null, float startDelay = 0, BrelkAnimEaseType easing = BrelkAnimEaseType.Linear)
     {
         var tween = Prepare(new BrelkAnimFloat(duration, startDelay), onComplete, easing, onStart);
         tween.SetFloats(startValue, endValue, onUpdate);

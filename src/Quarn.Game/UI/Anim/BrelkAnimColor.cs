@@ -1,7 +1,8 @@
 namespace Quarn.Game.UI.Anim;
 
 /// <summary>A tween that tints a component. While it runs, it overwrites any other change of the colour.</summary>
-public abstract class BrelkAnimColor<T>(float duration, float startDelay) : BrelkAnimBase(duration, startDelay) where T : Component
+public abstract class BrelkAnimColor<T>(float duration, float startDelay) : BrelkAnimBase(duration, startDelay)
+    where T : Component
 {
     private T? m_target;
     private string m_assetName = "";
@@ -62,5 +63,6 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
             WarnOfMissingTarget();
     }
 
-    private void WarnOfMissingTarget() => EngineLog.Warning($"{GetType().Name} trying to animate null {typeof(T).Name}: {m_assetName}");
+    private void WarnOfMissingTarget() =>
+        EngineLog.Warning($"{GetType().Name} trying to animate null {typeof(T).Name}: {m_assetName}");
 }

@@ -58,7 +58,8 @@ public static class BrelkAnimEase
 
     public static float EaseOutElastic(float t, float b, float c, float d) => b + c * Out(u => Elastic(u, c_period), t / d);
 
-    public static float EaseInOutElastic(float t, float b, float c, float d) => b + c * InOut(u => Elastic(u, c_inOutPeriod), t / d);
+    public static float EaseInOutElastic(float t, float b, float c, float d) =>
+        b + c * InOut(u => Elastic(u, c_inOutPeriod), t / d);
 
     /// <summary>An offset rather than a value: it swings around 0, ends there, and leaves b out.</summary>
     public static float Punch(float t, float b, float c, float d) =>

@@ -2,7 +2,9 @@ using Quarn.Engine.Audio;
 
 namespace Quarn.Game.UI.Sound;
 
-/// <summary>One side of a crossfade. The old track holds for one fade time, while the new one rises, and falls in a second.</summary>
+/// <summary>
+/// One side of a crossfade. The old track holds for one fade time, while the new one rises, and falls in a second.
+/// </summary>
 public sealed class BrelkAudioClip(AudioSource? source)
 {
     private float fadeInTime;

@@ -24,7 +24,8 @@ public partial class BrelkSoundController
     }
 
     /// <summary>Changes a category's music. The old track ends even if the new one cannot be loaded.</summary>
-    public void PlayLoopingAudioSource(string resourcePath, int category, bool crossfade, float fadeDuration = DefaultCrossfadeDuration)
+    public void PlayLoopingAudioSource(
+        string resourcePath, int category, bool crossfade, float fadeDuration = DefaultCrossfadeDuration)
     {
         if (!m_dictCategories.TryGetValue(category, out var data))
             return;

@@ -30,7 +30,9 @@ public partial class BrelkSoundController
     public T? BuildRemoteSoundData<T>(IReadOnlyDictionary<string, List<string>>? sounds) where T : BrelkSoundData, new() =>
         m_data?.BuildFromDictionary<T>(sounds);
 
-    /// <summary>Returns the new source; but the category's own if the clip is missing, and null if nothing could be chosen.</summary>
+    /// <summary>
+    /// Returns the new source; but the category's own if the clip is missing, and null if nothing could be chosen.
+    /// </summary>
     /// <param name="onComplete">Runs after the clip's length, whatever its delay and pitch. A loop never calls it.</param>
     public AudioSource? PlaySoundEvent(BrelkSoundEvent? soundEvent, int category, int nValue, float fadeIn, Action? onComplete)
     {

@@ -3,7 +3,8 @@ using Quarn.Engine.Audio;
 namespace Quarn.Game.UI.Sound;
 
 /// <summary>How far a directly played clip may stray, at random, from its plain sound.</summary>
-public sealed class BrelkSoundModifier(float delay = 0, float pitchUp = 0, float pitchDown = 0, float panLeft = 0, float panRight = 0)
+public sealed class BrelkSoundModifier(
+    float delay = 0, float pitchUp = 0, float pitchDown = 0, float panLeft = 0, float panRight = 0)
 {
     /// <summary>The longest wait before the clip starts, in seconds.</summary>
     public float Delay { get; } = delay;

@@ -72,7 +72,8 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
     private static void WindDown(AudioSource whine, float seconds)
     {
         whine.Volume -= seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeOutTime;
-        whine.Pitch = Math.Max(whine.Pitch - seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeOutTime, m_powerButtonMinPitch);
+        whine.Pitch = Math.Max(
+            whine.Pitch - seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeOutTime, m_powerButtonMinPitch);
     }
 
     private void UpatePowerButtonPressedSound()
@@ -106,7 +107,8 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
         whine.Volume = m_currentPressedTime >= m_powerButtonPressedTimeBeforeFadeOut
             ? whine.Volume - seconds * m_powerButtonMaxVolume / m_powerButtonFadeWhilePressedTime
             : Math.Min(whine.Volume + seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeInTime, ceiling);
-        whine.Pitch = Math.Min(whine.Pitch + seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeInTime, m_powerButtonMaxPitch);
+        whine.Pitch = Math.Min(
+            whine.Pitch + seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeInTime, m_powerButtonMaxPitch);
     }
 
     private void NoticeDepletion(float rate)

@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Devices;
 using Quarn.Game.Platform;
 
@@ -49,6 +50,25 @@ public sealed class DeviceTests : IDisposable
 
         var device = new Device();
         Assert.Equal((id, "en_US"), (device.Identifiers["android_id"], device.Native.LocaleIdentifier));
+    }
+
+    [Fact]
+    public void TheAttributesLeaveOutWhatSaysNothing()
+    {
+        m_rig.Runtime.Provide<IDeviceInformation>(new Phone("(null)", SystemVersion: "0", DeviceId: ""));
+
+        var sent = JSONHelper.Parse<OrderedDictionary<string, object?>>(new BrelkDevice().VeskDeviceInfoParam().DecodeFromBase64());
+        Assert.Equal(["system_width", "system_height", "device_manufacturer", "device_machine", "build_platform"], sent!.Keys);
+    }
+
+    [Fact]
+    public void OnlyTheOlderDescriptionNamesTheStoreAndGoesWithoutAnId()
+    {
+        BrelkSettings.BuildPlatformAmazonSandbox = true;
+        var older = new Device(new LegacyNativeAndroid());
+
+        Assert.Equal(("amazon", "android"), (older.Native.Platform, new Device().Native.Platform));
+        Assert.Empty(older.Identifiers);
     }
 
     private sealed record Phone(

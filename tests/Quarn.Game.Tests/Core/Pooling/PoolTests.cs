@@ -43,14 +43,17 @@ public sealed class PoolTests : IDisposable
         Row[] SpawnThree() => [.. Enumerable.Range(0, 3).Select(_ => m_pool.Spawn(s_template, list))];
     }
 
-    [Fact]
-    public void ALimitRefusesUntilACopyIsReturnedEvenIfItIsThenDestroyed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALimitRefusesUntilACopyIsGoneWhetherOrNotItWasReturned(bool isReturned)
     {
         var list = NewList();
         var row = TrySpawn()!;
         Assert.Null(TrySpawn());
 
-        m_pool.Despawn(row);
+        if (isReturned)
+            m_pool.Despawn(row);
         row.Owner.Destroy();
         Assert.Equal("Row (2)", TrySpawn()?.Owner.Name);
         Assert.Null(TrySpawn());

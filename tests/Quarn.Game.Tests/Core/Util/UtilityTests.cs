@@ -78,5 +78,33 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(["Item Limit Violation: \"ore_*\" limit: 4, count: 4"], m_rig.Log.Messages);
     }
 
+    [Fact]
+    public void AMapSurvivesAsTwoListsUnlessTheirLengthsDiffer()
+    {
+        var text = JSONHelper.ToJson(new SerializableDictionary<int, string> { [2] = "b", [1] = "a" });
+
+        Assert.Equal("""{"keys":[2,1],"values":["b","a"]}""", text);
+        Assert.Equal("a", JSONHelper.Parse<SerializableDictionary<int, string>>(text)![1]);
+        Assert.Null(JSONHelper.Parse<SerializableDictionary<int, string>>("""{"keys":[2,1],"values":["b"]}"""));
+    }
+
+    [Fact]
+    public void ALogCategoryIsSwitchedOnByTheMerePresenceOfItsKey()
+    {
+        Preferences.SetInt("log_audio", 0);
+        Log.WriteIfEnabled("heard", "Audio", "red");
+        Log.WriteIfEnabled("unheard", "View", "red");
+
+        Assert.Equal(["<color=red><b>AUDIO</b>: heard</color>"], m_rig.Log.Messages);
+    }
+
+    [Fact]
+    public void NaNEqualsNothingButFailsNoOrdering()
+    {
+        BrelkAssert.Greater(1f, float.NaN);
+        Assert.Throws<BrelkAssert.BrelkAssertException>(() => BrelkAssert.AreEqual(float.NaN, float.NaN));
+        Assert.Throws<BrelkAssert.BrelkAssertException>(() => BrelkAssert.Greater(1, 1));
+    }
+
     private sealed record Weighted(int weight) : IWeighted;
 }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Quarn.Game.Core.Web;
+using static Quarn.Game.Core.Web.BrelkWebController;
 
 namespace Quarn.Game.Tests.Core.Web;
 
@@ -87,6 +88,22 @@ public sealed class WebControllerTests : IDisposable
         m_web.Send(c_url, BrelkRequestType.GET, null, (success, request) => m_events.Add($"{success} {request!.Error}"));
 
         Assert.Equal(["False", "False Network not available"], m_events);
+    }
+
+    [Fact]
+    public void CannedResultsTakeThePlaceOfTheNextTransfers()
+    {
+        m_rig.Http.On().Reply("", 409);
+        WwwWrapper.NextResults.Enqueue(WwwWrapper.MockResult.FAILURE);
+        WwwWrapper.NextResults.Enqueue(WwwWrapper.MockResult.SUCCESS);
+        Exchange();
+        Exchange();
+        Assert.Equal(["False", "success", "True"], m_events);
+        Assert.Empty(m_rig.Http.Requests);
+
+        var real = new WwwWrapper(new("", c_url, BrelkRequestType.GET, null, null, null, null, null, null));
+        m_rig.Step(2);
+        Assert.Equal((false, 409), (real.isSuccess(), real.status()));
     }
 
     [Theory]

@@ -35,8 +35,12 @@ public sealed class AnimationView : Component
 
     public void PlayYPingPong(bool isInterrupt = true) => Play(isInterrupt, null, new DirectionAnimData());
 
-    public void PlayXYShake(bool isInterrupt = true, float moveAmount = 100, float speed = 1500, float duration = 0.5f) =>
-        Play(isInterrupt, new ShakeAnimData(speed, moveAmount, moveAmount), new ShakeAnimData(speed, moveAmount, moveAmount), duration);
+    public void PlayXYShake(bool isInterrupt = true, float moveAmount = 100, float speed = 1500, float duration = 0.5f)
+    {
+        Play(isInterrupt, Shake(), Shake(), duration);
+
+        ShakeAnimData Shake() => new(speed, moveAmount, moveAmount);
+    }
 
     /// <param name="offset">Taken as a local position, so the element should rest at its parent's pivot.</param>
     public void PlayMoveToAndBack(Vector2 offset, float toDuration, float fromDuration)

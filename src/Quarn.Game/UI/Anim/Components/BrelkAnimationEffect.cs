@@ -1,6 +1,8 @@
 namespace Quarn.Game.UI.Anim.Components;
 
-/// <summary>One wobble or shake of an element, which plays from the moment it is made. An axis without a wave stays still.</summary>
+/// <summary>
+/// One wobble or shake of an element, which plays from the moment it is made. An axis without a wave stays still.
+/// </summary>
 public sealed class BrelkAnimationEffect(
     Transform rectTransform, Vector2 initPosition, AnimData? inAnimDataX, AnimData? inAnimDataY, float inDuration = 0.5f)
 {

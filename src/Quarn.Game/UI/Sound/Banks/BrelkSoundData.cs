@@ -74,7 +74,9 @@ public class BrelkSoundData
         return null;
     }
 
-    /// <summary>A set with other clips, given as event name to audio paths, whose events have the settings of this set's.</summary>
+    /// <summary>
+    /// A set with other clips, given as event name to audio paths, whose events have the settings of this set's.
+    /// </summary>
     public T? BuildFromDictionary<T>(IReadOnlyDictionary<string, List<string>>? sounds) where T : BrelkSoundData, new()
     {
         if (sounds is null)

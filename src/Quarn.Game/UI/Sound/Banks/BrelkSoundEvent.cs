@@ -45,5 +45,6 @@ public sealed class BrelkSoundEvent(string soundEventName)
         _ => sounds[0],
     };
 
-    public BrelkSound? SoundFor(int value) => fireByValue && value >= 0 && value < sounds.Count ? sounds[value] : GetCurrentSound();
+    public BrelkSound? SoundFor(int value) =>
+        fireByValue && value >= 0 && value < sounds.Count ? sounds[value] : GetCurrentSound();
 }
