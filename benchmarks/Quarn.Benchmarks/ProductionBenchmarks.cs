@@ -5,12 +5,13 @@ using Quarn.Harness;
 
 namespace Quarn.Benchmarks;
 
-/// <summary>A late game in which nothing ever rests: 24 automated recipes, 5 research slots, boosters and global boosts.</summary>
+/// <summary>A late game in which nothing ever rests: 24 automated recipes, 5 research slots, 4 quests, and boosts of every kind.</summary>
 [MemoryDiagnoser]
 public class ProductionBenchmarks
 {
     private const int c_recipes = 24;
     private const int c_slots = 5;
+    private const int c_quests = 4;
     private const int c_forever = int.MaxValue;
     private const long c_bottomless = 1_000_000_000_000_000;
 
@@ -34,6 +35,7 @@ public class ProductionBenchmarks
 
         m_game.speedBoosterController.AwardGlobalSpeedBoost("ad", c_forever, 25, "benchmark");
         m_game.speedBoosterController.AwardGlobalSpeedBoost("ad", c_forever, 50, "benchmark");
+        m_rig.Give("mini_event");
     }
 
     [GlobalCleanup]
@@ -81,6 +83,8 @@ public class ProductionBenchmarks
         for (var i = 0; i < c_slots; i++)
             content.Recipe($"study_{i}", ("power", 1)).Price<RDRecipe>($"study_{i}", c_bottomless, "power")
                 .Reveal($"study_{i}_recipe");
-        return content;
+        for (var i = 0; i < c_quests; i++)
+            content.Quest($"quest_{i}", tiers: 1, (Product(1 + 5 * i), c_bottomless), ("dust", 1)).Reveal($"quest_{i}");
+        return content.Story("power", "A log.").Upgradable("lent", 0).MiniEvent("mini_event", c_forever, "lent");
     }
 }

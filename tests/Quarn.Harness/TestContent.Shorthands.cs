@@ -123,7 +123,7 @@ public sealed partial class TestContent
         Tag(Coin, "dust", "token_1", "token_2", "shard");
         Recipe("power").StartWith("power_recipe").Add(new RDPower { reference = "power" });
         AddResearchSystem();
-        Unlocker("quest_tab_unlocker").Add(new RDQuestSystem { reference = "quest", questTabUnlocker = "quest_tab_unlocker" });
+        Unlocker(QuestTabUnlocker).Add(new RDQuestSystem { reference = "quest", questTabUnlocker = QuestTabUnlocker });
         AddPrestigeSystem();
     }
 

@@ -67,7 +67,12 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
     public BrelkUnsubscriber<StoryLogUIMessage> SubscribeToStoryLogUINotifications(IBrelkObserver<StoryLogUIMessage> observer) =>
         m_storyLogUINotification.Subscribe(observer, receiveEmitOnSubscribe: true);
 
-    public void ClearStoryLogUINotifications() => m_storyLogUINotification.SetNotification(new(), EEmitType.Immediate);
+    public void ClearStoryLogUINotifications()
+    {
+        var message = m_storyLogUINotification.GetUIMessage();
+        message.unseenStoryLogs.Clear();
+        m_storyLogUINotification.SetNotification(message, EEmitType.Immediate);
+    }
 
     private Item? CountedItem(string reference)
     {

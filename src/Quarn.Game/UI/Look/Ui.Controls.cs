@@ -35,6 +35,11 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>A row that leads to another screen.</summary>
+    public static Node<QuarnButton> LinkRow(string icon, string text) =>
+        Pressable(Row(Space.Small, Icon(icon, Tone.Accent), Label(text).Grow(), Icon("ChevronRight"))
+            .Padded(Space.Medium, Space.Small).MinHeight(Sizes.Target));
+
     /// <summary>A bare icon that is pressed. Its name is what a test finds it by.</summary>
     public static Node<QuarnButton> IconButton(string icon, QuarnColorPalettes tone = Tone.Quiet) => IconButton(new QuarnButton(), icon, tone);
 

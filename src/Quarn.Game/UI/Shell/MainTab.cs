@@ -1,8 +1,9 @@
-using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.PowerPage;
-using Quarn.Game.UI.Settings;
+using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.Research;
+using Quarn.Game.Progression.Screens.Quests;
 using Quarn.Game.Store.Screens;
+using Quarn.Game.UI.Settings;
 using static Quarn.Game.Data.Records.EUnlockType;
 
 namespace Quarn.Game.UI.Shell;
@@ -24,7 +25,7 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
 
         new(TabZone, "tradeTab", "Zones", "Compass", 4, Plain),
 
-        new(TabQuest, "portalTab", "Quests", "ClipboardCheck", 5, Plain),
+        new(TabQuest, "portalTab", "Quests", "ClipboardCheck", 5, QuestPageView.Template),
 
         new(TabSettings, "questTab", "Settings", "Cog", 6, SettingsPageView.Template),
 

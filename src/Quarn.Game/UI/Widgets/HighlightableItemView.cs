@@ -26,4 +26,11 @@ public class HighlightableItemView : BasicItemView
     }
 
     public void EnableTextColorPalette() => m_text?.EnableColorPalette();
+
+    // A flash stops fading when the row is hidden, and would still be lit now.
+    protected override void OnEnabled()
+    {
+        if (m_flashColor is not null)
+            m_backgroundImage.Color = Color.Clear;
+    }
 }

@@ -1,6 +1,8 @@
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.Progression.Screens.MiniEvents;
+using Quarn.Game.Progression.Screens.Story;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.PowerPage;
@@ -22,9 +24,11 @@ public sealed partial class PowerPageView
             ScrollList(Column(Space.None, PowerRecipeView.Template.Into(out view.m_powerRecipeView))).MaxHeight(c_tallestCard),
             MachineStage.Around(
                 Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect),
-                c_restingAnimY).Grow()).Grow();
+                c_restingAnimY).Grow(),
+            StoryLogsView.Template.Into(out view.m_storyLogsView)).Grow();
 
     private static Node Equipment(PowerPageView view) =>
         Column(Space.Medium,
-            EquipmentView.Template.Into(out view.m_equipmentView));
+            EquipmentView.Template.Into(out view.m_equipmentView),
+            MiniEventView.Template.Into(out view.m_miniEventView));
 }

@@ -4,8 +4,6 @@ namespace Quarn.Game.Production.Screens.PowerPage;
 
 public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
 {
-    private const string c_miniEventItemType = "MiniEventItem";
-
     private readonly List<BrelkUnsubscriber<UntouchedUIMessage>> m_redDotSubscriptions = [];
     private UntouchedUIMessage? m_latestUnlockerUIMessage;
     private bool m_hasUntouchedEquipmentSlot;
@@ -23,7 +21,7 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
             case EquipmentItem.mc_sItemType:
                 m_hasUntouchedEquipmentItems = untouched.Count > 0;
                 break;
-            case c_miniEventItemType:
+            case MiniEventItem.mc_sItemType:
                 m_hasUntouchedMiniEventItems = untouched.Count > 0;
                 break;
             default:
@@ -44,15 +42,16 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
         var slots = m_hasUntouchedEquipmentSlot || m_hasUntouchedEquipmentItems;
         var equipmentSubTab = slots || m_hasUntouchedMiniEventItems;
 
+        m_powerSubTabView.ShowRedDotNotification(IsStoryWaiting);
         m_equipmentView.RefreshRedDotNotification(slots);
         m_equipmentSubTabView.ShowRedDotNotification(equipmentSubTab);
-        ShowRedDotNotification(upgrades || profile || equipmentSubTab);
+        ShowRedDotNotification(upgrades || profile || IsStoryWaiting || equipmentSubTab);
     }
 
     private void SubscribeToRedDots()
     {
         var alerts = QuarnGame.Get().uiAlertController;
-        foreach (var itemType in (string[])[UnlockItem.mc_sItemType, EquipmentItem.mc_sItemType, c_miniEventItemType, "PrestigeItem"])
+        foreach (var itemType in (string[])[UnlockItem.mc_sItemType, EquipmentItem.mc_sItemType, MiniEventItem.mc_sItemType, "PrestigeItem"])
             m_redDotSubscriptions.Add(alerts.SubscribeToItemType(itemType, this, signalOnSubscribe: true));
         m_redDotSubscriptions.Add(alerts.SubscribeToCustomKeys(this, signalOnSubscribe: true));
     }

@@ -1,6 +1,7 @@
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.Progression.Screens.MiniEvents;
 
 namespace Quarn.Game.Production.Screens.PowerPage;
 
@@ -15,6 +16,7 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     private PowerButton m_powerButton = null!;
     private Transform m_powerAnimRect = null!;
     private EquipmentView m_equipmentView = null!;
+    private MiniEventView m_miniEventView = null!;
     private SubTabsView m_subTabsView = null!;
     private SubTabView m_powerSubTabView = null!;
     private SubTabView m_equipmentSubTabView = null!;
@@ -42,15 +44,21 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
         base.OnTogglePageOff();
     }
 
-    public void OnSubTabToggledOn(SubTabView source) => RefreshRedDotNotifications();
+    public void OnSubTabToggledOn(SubTabView source)
+    {
+        m_storyLogsView.OnSubTabToggledOn();
+        RefreshRedDotNotifications();
+    }
 
     protected override void OnCreated()
     {
         var construction = QuarnGame.Get().constructionController;
         m_equipmentView.Initialize();
+        m_miniEventView.Initialize();
         m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Power);
         m_powerRecipeView.Initialize(
             construction.powerRecipe, construction.GetPowerConstructionItem(), construction.powerRecipeItem, null, parentController);
+        InitializeStory(QuarnGame.Get().storyLogController);
         InitializeSubTabs(construction.power);
         SubscribeToRedDots();
     }
@@ -60,6 +68,8 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        m_signalHandle?.Unsubscribe();
+        m_miniEventView.Cleanup();
         UnsubscribeFromRedDots();
     }
 
@@ -83,7 +93,9 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     private void InitializeEquipmentSubTab()
     {
-        if (equipmentSubTabInitialized || QuarnGame.Get().equipmentController.GetAllOwnedEquipment().Count == 0)
+        var game = QuarnGame.Get();
+        if (equipmentSubTabInitialized
+            || (game.equipmentController.GetAllOwnedEquipment().Count == 0 && game.miniEventController.ActiveMiniEvents.Count == 0))
             return;
 
         equipmentSubTabInitialized = true;
@@ -99,7 +111,7 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     private void UpdatePowerAnimationPos()
     {
-        var target = m_powerRecipeView.trayOpen ? c_loweredAnimY : c_restingAnimY;
+        var target = m_powerRecipeView.trayOpen && !m_storyLogsView.Maximized ? c_loweredAnimY : c_restingAnimY;
         var position = m_powerAnimRect.AnchoredPosition;
         var left = target - position.Y;
         position.Y = Math.Abs(left) < c_powerAnimMoveSpeed ? target : position.Y + left * Clock.DeltaTime * c_powerAnimMoveSpeed;

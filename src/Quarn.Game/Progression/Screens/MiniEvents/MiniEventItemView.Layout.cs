@@ -1,0 +1,17 @@
+using Quarn.Game.UI.Notices;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.MiniEvents;
+
+public sealed partial class MiniEventItemView
+{
+    public static readonly Template<MiniEventItemView> Template = new(view =>
+        Column(Space.Tiny,
+                Row(Space.Small,
+                    Label().Wrapped(maxLines: 2).Into(out view.m_titleText).Grow(),
+                    Caption(tone: Tone.Progress).Into(out view.m_durationText).Unshrinking()),
+                Caption().Wrapped().Into(out view.m_description),
+                Bar(Tone.Progress, Sizes.ThinBar).Into(out view.m_timeBar),
+                UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight))
+            .Padded(Space.Medium, Space.Small).On(Tone.Raised));
+}

@@ -1,0 +1,56 @@
+using Quarn.Game.Data.Definitions.Quests;
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Progression.Screens.MiniEvents;
+
+/// <summary>One running mini event, with its countdown.</summary>
+public sealed partial class MiniEventItemView : Component
+{
+    private QuarnText m_titleText = null!;
+    private QuarnText m_description = null!;
+    private QuarnText m_durationText = null!;
+    private ProgressBar m_timeBar = null!;
+    private UntouchedAlertView m_untouchedAlertView = null!;
+    private MiniEventItem? m_miniEventItem;
+    private MiniEvent? m_miniEvent;
+    private long? m_shownSecond;
+
+    public string? MiniEventItemRef => m_miniEventItem?.reference;
+
+    public string durationText => GenerateDurationText(m_miniEventItem);
+
+    public static string GenerateDurationText(MiniEventItem? item) =>
+        item is null ? "" : "Remaining: " + QuarnTextFormatter.CountdownTimer(item.timeRemainingInSeconds);
+
+    public void Initialize(MiniEventItem item)
+    {
+        (m_miniEventItem, m_miniEvent, m_shownSecond) = (item, QuarnGame.Get().dataCacheController.GetMiniEvent(item.miniEventReference), null);
+        m_titleText.SetText(m_miniEvent?.readableItemName);
+        m_description.SetText(m_miniEvent?.description);
+        Refresh(item);
+    }
+
+    public void MarkAsSeen()
+    {
+        if (m_miniEventItem is { seen: false })
+            m_miniEventItem.seen = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_miniEventItem is not null)
+            Refresh(m_miniEventItem);
+    }
+
+    private void Refresh(MiniEventItem item)
+    {
+        m_untouchedAlertView.Show(!item.seen);
+        var remaining = item.timeRemainingInSeconds;
+        if (m_shownSecond == (long)remaining)
+            return;
+
+        m_shownSecond = (long)remaining;
+        m_durationText.SetText(durationText, false);
+        m_timeBar.SetFillAmount((float)remaining / Math.Max(1, m_miniEvent?.duration ?? 0));
+    }
+}

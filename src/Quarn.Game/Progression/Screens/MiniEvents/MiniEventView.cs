@@ -1,0 +1,80 @@
+using Quarn.Game.Core.Pooling;
+using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Progression.Screens.MiniEvents;
+
+/// <summary>Lists the mini events that are running. Leaving it counts as having seen them.</summary>
+public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventItem?>
+{
+    private readonly List<MiniEventItemView> m_miniEventItemViews = [];
+    private SceneObject m_miniEventItemViewParent = null!;
+    private MiniEventController m_miniEventController = null!;
+    private ObjectPoolController m_objectPoolController = null!;
+    private UIAlertController m_uiAlertController = null!;
+    private BrelkUnsubscriber<MiniEventItem?>? m_miniEventUpdateHandle;
+
+    public void Initialize()
+    {
+        var game = QuarnGame.Get();
+        (m_miniEventController, m_objectPoolController, m_uiAlertController) =
+            (game.miniEventController, game.objectPoolController, game.uiAlertController);
+        SyncMiniEventList();
+        m_miniEventUpdateHandle = m_miniEventController.SubscribeToMiniEventUpdates(this);
+    }
+
+    public void OnEmit(MiniEventItem? value)
+    {
+        SyncMiniEventList();
+        if (value?.IsMarkedAsExpired() == true)
+            m_uiAlertController.SetItemViewed(value.reference);
+        else if (value is not null)
+            ActivateRedDotNotificationOnItemView(value);
+    }
+
+    /// <summary>For the page to call, since a panel that was never shown is not told that it is destroyed.</summary>
+    public void Cleanup() => m_miniEventUpdateHandle?.Unsubscribe();
+
+    protected override void OnDisabled()
+    {
+        if (m_miniEventController is { m_bInitialized: true })
+            MarkMiniEventItemsAsTouched();
+    }
+
+    private void SyncMiniEventList()
+    {
+        var running = m_miniEventController.ActiveMiniEvents;
+        SetNumberOfMiniEventViews(running.Count);
+        foreach (var (index, item) in running.Index())
+            m_miniEventItemViews[index].Initialize(item);
+        m_miniEventItemViewParent.SetActive(running.Count > 0);
+    }
+
+    private void SetNumberOfMiniEventViews(int count)
+    {
+        if (m_miniEventItemViews.Count > count)
+            RemoveRangeOfViews(count, m_miniEventItemViews.Count - count);
+
+        while (m_miniEventItemViews.Count < count)
+        {
+            var row = m_objectPoolController.Spawn(MiniEventItemView.Template, m_miniEventItemViewParent);
+            row.Owner.MoveToLast();
+            m_miniEventItemViews.Add(row);
+        }
+    }
+
+    private void RemoveRangeOfViews(int index, int count)
+    {
+        m_objectPoolController.Despawn(m_miniEventItemViews.GetRange(index, count));
+        m_miniEventItemViews.RemoveRange(index, count);
+    }
+
+    private void ActivateRedDotNotificationOnItemView(MiniEventItem item) =>
+        m_uiAlertController.AddItemAsUntouched(MiniEventItem.mc_sItemType, item.reference);
+
+    private void MarkMiniEventItemsAsTouched()
+    {
+        m_uiAlertController.SetAllItemsViewed(MiniEventItem.mc_sItemType, EEmitType.SetDirty);
+        m_miniEventItemViews.ForEach(row => row.MarkAsSeen());
+    }
+}

@@ -1,0 +1,81 @@
+using Quarn.Game.Data.Definitions.Quests;
+using Quarn.Game.Progression.Quests;
+
+namespace Quarn.Game.Progression.Screens.Quests;
+
+/// <summary>The card of an event: its quest, the time that is left, and how far the first task has come through the tiers.</summary>
+public sealed partial class EventQuestView : QuestViewBase
+{
+    private const float c_refreshSeconds = 1;
+
+    private ProgressBar m_totalTiersProgressBarCurrent = null!;
+    private ProgressBar m_totalTiersProgressBarActual = null!;
+    private ProgressBar m_currentTierProgressBar = null!;
+    private SceneObject m_totalTiers = null!;
+    private DateTime m_endDate;
+    private float m_refreshTime;
+    private bool m_eventQuestComplete;
+
+    public override void Initialize(CasualViewController viewController, Quest quest, EventQuest? eventQuest, QuestPageView page)
+    {
+        base.Initialize(viewController, quest, eventQuest, page);
+        m_endDate = eventQuest!.repeatingSchedule!.EndTime();
+        m_eventQuestComplete = m_questController.FindOrCreateEventQuestItem(eventQuest).isComplete
+            || !QuestController.CanQuestBeRepeated(quest, m_questItem);
+        m_completeText.Owner.SetActive(m_eventQuestComplete);
+        m_inProgressText.Owner.SetActive(!m_eventQuestComplete);
+        m_totalTiers.SetActive(quest.maxRepeats > 1);
+        RefreshProgress();
+        RefreshTimeLeft();
+    }
+
+    public override void RefreshProgress()
+    {
+        base.RefreshProgress();
+        for (var i = 0; m_eventQuestComplete && i < m_taskList.Count; i++)
+            m_taskList[i].ShowProgress(long.MaxValue, QuestController.GetTaskQuantity(m_quest.tasks[i], m_quest.maxRepeats - 1));
+        if (m_taskList.Count > 0)
+            RefreshBars();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        m_refreshTime = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        if ((m_refreshTime -= Clock.DeltaTime) > 0)
+            return;
+
+        m_refreshTime = c_refreshSeconds;
+        RefreshTimeLeft();
+    }
+
+    private void RefreshTimeLeft() => m_timeLeftText.SetText(Translate("Time Left ") + QuarnTextFormatter.TimeLeftFromDate(m_endDate), false);
+
+    private void RefreshBars()
+    {
+        var (tier, tiers, progress) = (m_questItem.repeatIndex, m_quest.maxRepeats, m_questItem.GetTaskProgress(0));
+        var fill = m_eventQuestComplete ? 1 : TaskItemView.FillOf(progress, RequirementAt(tier));
+        m_currentTierProgressBar.SetFillAmount(fill);
+        m_totalTiersProgressBarCurrent.SetFillAmount(tiers > 0 ? (tier + fill) / tiers : 0);
+        m_totalTiersProgressBarActual.SetFillAmount(tiers > 0 ? TiersReached(tier, progress) / tiers : 0);
+    }
+
+    /// <summary>How far the progress would carry if every tier that it covers were collected now.</summary>
+    private float TiersReached(long tier, long progress)
+    {
+        for (; tier < m_quest.maxRepeats && progress > 0; tier++)
+        {
+            var requirement = RequirementAt(tier);
+            if (progress <= requirement)
+                return tier + TaskItemView.FillOf(progress, requirement);
+            progress -= requirement;
+        }
+        return tier;
+    }
+
+    private long RequirementAt(long tier) => QuestController.GetTaskQuantity(m_quest.tasks[0], tier);
+}

@@ -1,0 +1,86 @@
+using Quarn.Game.Data.Definitions.Quests;
+using Quarn.Game.Progression.Quests;
+
+namespace Quarn.Game.Progression.Screens.Quests;
+
+/// <summary>The tab that lists the running events and the quests under way.</summary>
+public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver<QuestUIMessage>
+{
+    private readonly List<QuestViewBase> m_questViews = [];
+    private SceneObject m_questViewParent = null!;
+    private SceneObject m_emptyText = null!;
+    private GDScrollPanel m_scrollRect = null!;
+    private QuestController m_questController = null!;
+    private BrelkUnsubscriber<QuestUIMessage>? m_signalHandle;
+
+    public void OnEmit(QuestUIMessage value)
+    {
+        if (value.ChangesTheList())
+            BuildQuestViewList();
+        ShowRedDotNotification(value.untouchedQuests.Count > 0);
+        ShowGreenDotNotification(value.completedQuests.Count > 0);
+        m_questController.ConsumeQuestNotification();
+    }
+
+    public override void OnTogglePageOn()
+    {
+        base.OnTogglePageOn();
+        m_questViews.ForEach(view => view.RefreshProgress());
+        QuarnGame.Get().globalLeaderboardController.QueryAllActiveGlobalLeaderboards();
+    }
+
+    public override void OnTogglePageOff()
+    {
+        if (m_shownPage)
+            m_questController.MarkViewedQuests();
+        base.OnTogglePageOff();
+    }
+
+    /// <summary>Scrolls just far enough for a card to be in view.</summary>
+    public void Reveal(QuestViewBase view) => m_scrollRect.Reveal(view.Transform);
+
+    protected override void OnCreated()
+    {
+        m_questController = QuarnGame.Get().questController;
+        BuildQuestViewList();
+        m_signalHandle = m_questController.SubscribeToQuestUINotifications(this);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_signalHandle?.Unsubscribe();
+        m_questViews.ForEach(view => view.Cleanup());
+    }
+
+    private void BuildQuestViewList()
+    {
+        ClearAllQuestViews();
+        foreach (var quest in ListedQuests())
+        {
+            ITemplate<QuestViewBase> template = quest.isEvent ? EventQuestView.Template : QuestView.Template;
+            var view = template.Instantiate(m_questViewParent);
+            view.Initialize(m_viewController, quest, quest.eventQuest, this);
+            m_questViews.Add(view);
+        }
+        m_emptyText.SetActive(m_questViews.Count == 0);
+    }
+
+    private List<Quest> ListedQuests() =>
+    [
+        .. m_questController.GetVisibleCompleteQuest().Values.Union(m_questController.visiblyUnlockedQuests.Values)
+            .Where(quest => quest.eventQuest is null || QuestController.IsEventHappeningByTime(quest.eventQuest))
+            .OrderByDescending(quest => quest.eventQuest?.repeatingSchedule?.EndTime() ?? DateTime.MinValue)
+            .ThenBy(quest => quest.reference, StringComparer.Ordinal),
+    ];
+
+    private void ClearAllQuestViews()
+    {
+        foreach (var view in m_questViews)
+        {
+            view.Cleanup();
+            view.Owner.Destroy();
+        }
+        m_questViews.Clear();
+    }
+}

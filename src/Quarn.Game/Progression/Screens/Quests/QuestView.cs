@@ -1,0 +1,67 @@
+using Quarn.Game.Data.Definitions.Quests;
+using Quarn.Game.Progression.Quests;
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.Progression.Screens.Quests;
+
+/// <summary>The card of an ordinary quest, whose tasks and rewards fold away.</summary>
+public sealed partial class QuestView : QuestViewBase
+{
+    private const float c_trayAnimDuration = 0.1f;
+
+    private DropdownButton m_trayButton = null!;
+    private LayoutItem m_tray = null!;
+    private SceneObject m_trayContent = null!;
+    private BrelkAnimFloat? m_trayAnim;
+    private string m_uiPreferencesKey = "";
+    private bool m_trayOpen = true;
+
+    public override void Initialize(CasualViewController viewController, Quest quest, EventQuest? eventQuest, QuestPageView page)
+    {
+        base.Initialize(viewController, quest, eventQuest, page);
+        m_uiPreferencesKey = QuestController.GetUIPreferenceKey(quest);
+        m_trayOpen = BrelkPreferences.GetBool(m_uiPreferencesKey, m_trayOpen);
+        m_trayButton.RotateBasedOnToggle(m_trayOpen, animate: false);
+        SettleTray();
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        m_trayAnim?.Stop();
+    }
+
+    public void ToggleTrayOpen() => OpenTray(!m_trayOpen);
+
+    public void OpenTray(bool open)
+    {
+        if (open == m_trayOpen)
+            return;
+
+        var from = m_tray.Height ?? (m_trayOpen ? m_tray.Transform.Height : 0);
+        m_trayAnim?.Stop();
+        BrelkPreferences.SetBool(m_uiPreferencesKey, m_trayOpen = open);
+        m_trayButton.OnToggle(open);
+
+        m_tray.Height = from;
+        m_tray.Owner.SetActive(true);
+        m_tray.Owner.RebuildLayout();
+        var anim = BrelkAnim.Get();
+        anim.AddAnimation(m_trayAnim = anim.GenerateFloatAnimation(
+            from, open ? m_trayContent.MeasureHeight() : 0, c_trayAnimDuration, OnUpdateViewHeight, onComplete: SettleTray));
+    }
+
+    private void OnUpdateViewHeight(float height)
+    {
+        m_tray.Height = height;
+        if (m_trayOpen)
+            m_parentPageView.Reveal(this);
+    }
+
+    // At rest an open tray has no height of its own, so it follows its content.
+    private void SettleTray()
+    {
+        (m_trayAnim, m_tray.Height) = (null, null);
+        m_tray.Owner.SetActive(m_trayOpen);
+    }
+}

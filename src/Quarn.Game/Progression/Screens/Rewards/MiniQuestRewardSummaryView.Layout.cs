@@ -1,0 +1,10 @@
+using Quarn.Game.UI.Sound;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Rewards;
+
+public sealed partial class MiniQuestRewardSummaryView
+{
+    public static readonly Template<MiniQuestRewardSummaryView> Template = new(view =>
+        LinkRow("Gift", "Rewards Ahead").Sounding(GDSoundEvents.EventKey.None).OnClick(view.OnClickedOpenRewardSummaryButton));
+}

@@ -1,0 +1,12 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Rewards;
+
+public sealed partial class RewardSummaryView
+{
+    public static readonly Template<RewardSummaryView> Template = new(view =>
+        Popup(view, Ui.Title().Wrapped(maxLines: 2).Into(out view.m_eventTitleText),
+            Body(tone: Tone.Quiet).Into(out view.m_currentTierText),
+            ScrollList(Column(Space.Small).IntoObject(out view.m_scrollContent)).MaxHeight(Sizes.PopupList),
+            EmptyNote("Gift", Body("You are past every milestone of this quest.")).IntoObject(out view.m_emptyNote)));
+}

@@ -1,0 +1,52 @@
+using Quarn.Game.Data.Definitions.Quests;
+
+namespace Quarn.Game.Progression.Screens.Rewards;
+
+/// <summary>The popup that shows what the notable tiers still ahead will pay.</summary>
+public sealed partial class RewardSummaryView : CasualView
+{
+    private Quest m_quest = null!;
+    private QuarnText m_eventTitleText = null!;
+    private QuarnText m_currentTierText = null!;
+    private SceneObject m_scrollContent = null!;
+    private SceneObject m_emptyNote = null!;
+
+    public void Initialize(CasualViewController viewController, Quest quest, QuestItem questItem)
+    {
+        Initialize(viewController);
+        m_quest = quest;
+        var texts = QuarnGame.Get().localizationController;
+        m_eventTitleText.SetText($"{texts.TranslateString(quest.readableItemName)} - {texts.TranslateString("Rewards")}", false);
+        var tiers = quest.maxRepeats > 0 ? $"{quest.maxRepeats}" : QuarnTextFormatter.c_infinitySymbol;
+        m_currentTierText.SetText($"{texts.TranslateString("Tiers Collected")} : {questItem.repeatIndex} / {tiers}", false);
+        ListTiers(quest, questItem.repeatIndex);
+        viewController.RegisterDismissableView(this);
+    }
+
+    protected override void OnShowFinished(Action? onShowComplete)
+    {
+        base.OnShowFinished(onShowComplete);
+        if (m_quest.eventQuest?.repeatingSchedule is { } schedule)
+            StartRoutine(CloseAfter(schedule.EndTime() - QuarnGame.Get().timeController.UtcNow()));
+    }
+
+    protected override void OnHideFinished(Action? onHideComplete)
+    {
+        m_parentController.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.QuestTabPopups);
+        base.OnHideFinished(onHideComplete);
+    }
+
+    private void ListTiers(Quest quest, long firstTier)
+    {
+        var rewards = quest.completionRewardGroup?.GetPossibleAwardAllRewards() ?? [];
+        foreach (var tier in quest.tierRewardLevelsToDisplay.Where(tier => tier >= firstTier))
+            TierRewardEntryView.Template.Instantiate(m_scrollContent).Initialize(m_parentController, tier, rewards);
+        m_emptyNote.SetActive(m_scrollContent.Children.Count == 0);
+    }
+
+    private IEnumerable<Wait> CloseAfter(TimeSpan time)
+    {
+        yield return Wait.RealSeconds((float)time.TotalSeconds);
+        OnCloseClicked();
+    }
+}

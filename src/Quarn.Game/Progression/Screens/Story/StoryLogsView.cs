@@ -1,0 +1,129 @@
+using Quarn.Game.Data.Definitions.Profile;
+using Quarn.Game.UI.Widgets.Meshes;
+using Quarn.Game.Progression.Story;
+
+namespace Quarn.Game.Progression.Screens.Story;
+
+/// <summary>The story under the machine: its last few lines, which fade after a while, or when pressed twice all of it.</summary>
+public sealed partial class StoryLogsView : Component
+{
+    private const int c_numberOfOldLogsToShow = 2;
+    private const float c_maximizedPanelAlpha = 180;
+    private const float c_topOfPanelShare = 0.25f;
+
+    private readonly List<HighlightableItemView> m_storyLogViews = [];
+    private readonly List<HighlightableItemView> m_storyLogItemViewsToHightlight = [];
+    private GradientImage panelImage = null!;
+    private QuarnImage panelBorderImage = null!;
+    private LayoutItem m_panelSize = null!;
+    private LayoutItem m_listSize = null!;
+    private SceneObject m_storyLogListParent = null!;
+    private GDScrollPanel m_storyLogsScrollPanel = null!;
+    private StoryLogController m_storyLogController = null!;
+
+    public bool Maximized => IsOpen && !m_isFadingOut;
+
+    private bool IsOpen => m_storyLogsScrollPanel.Vertical;
+
+    public void Initialize()
+    {
+        m_storyLogController = QuarnGame.Get().storyLogController;
+        foreach (var storyLog in m_storyLogController.GetUnlockedStoryLogs())
+            InstantiateStoryLogItemView(storyLog, scrollAndRefresh: false);
+        m_storyLogController.ClearStoryLogUINotifications();
+        SetOpen(false);
+    }
+
+    public void OnEmit(StoryLogUIMessage message, bool isPowerSubTabActive)
+    {
+        if (m_storyLogController.GetStoryLog(message.unseenStoryLogs.LastOrDefault()) is not { } storyLog)
+            return;
+
+        m_storyLogItemViewsToHightlight.Add(InstantiateStoryLogItemView(storyLog, scrollAndRefresh: true));
+        if (isPowerSubTabActive)
+            HighlightNewLogs();
+    }
+
+    public void OnSubTabToggledOn()
+    {
+        MinimizeView();
+        if (m_storyLogItemViewsToHightlight.Count > 0)
+            HighlightNewLogs();
+    }
+
+    public void TryScrollToBottom()
+    {
+        if (IsActive)
+            StartRoutine(m_storyLogsScrollPanel.ScrollToBottom());
+    }
+
+    public void MinimizeView()
+    {
+        if (IsOpen)
+            SetOpen(false);
+    }
+
+    public void MaximizeView()
+    {
+        if (!IsOpen && m_storyLogViews.Count > 0)
+            SetOpen(true);
+    }
+
+    private HighlightableItemView InstantiateStoryLogItemView(StoryLog storyLog, bool scrollAndRefresh)
+    {
+        var row = s_storyLogItemViewTemplate.Instantiate(m_storyLogListParent);
+        row.InitializeText(storyLog.readableText, localized: true);
+        m_storyLogViews.Add(row);
+        if (scrollAndRefresh)
+            RefreshRows();
+        return row;
+    }
+
+    private void HighlightNewLogs()
+    {
+        m_storyLogItemViewsToHightlight.FindAll(row => row.IsActive).ForEach(row => row.Highlight());
+        m_storyLogItemViewsToHightlight.Clear();
+        OnHighlightLog();
+    }
+
+    private void OnHighlightLog()
+    {
+        m_storyLogController.ClearStoryLogUINotifications();
+        UpdateLogAlpha(c_maxCanvasGroupAlpha);
+        FadeOutLog();
+    }
+
+    private void SetOpen(bool open)
+    {
+        // A panel that cannot scroll does not move its content back by itself.
+        m_storyLogsScrollPanel.Content.AnchoredPosition = default;
+        m_storyLogsScrollPanel.Vertical = panelBorderImage.Enabled = open;
+
+        // Open, it shares the page's spare height with the machine, so an open tray above cannot push it off the page.
+        m_panelSize.Grow = m_listSize.Grow = open ? 1 : 0;
+        SetPanelColor(open ? c_maximizedPanelAlpha : 0);
+        RefreshRows();
+    }
+
+    /// <param name="alpha">From 0 to 255.</param>
+    private void SetPanelColor(float alpha)
+    {
+        var bottom = panelImage.BottomLeft.WithAlpha(alpha / 255);
+        panelImage.BottomLeft = panelImage.BottomRight = bottom;
+        panelImage.TopLeft = panelImage.TopRight = bottom.WithAlpha(alpha / 255 * c_topOfPanelShare);
+        panelImage.UpdateGradient();
+    }
+
+    private void RefreshRows()
+    {
+        foreach (var (index, row) in m_storyLogViews.Index())
+        {
+            var age = m_storyLogViews.Count - 1 - index;
+            row.Owner.SetActive(IsOpen || age <= c_numberOfOldLogsToShow);
+            row.SetForcedTextColor((age == 0 ? QuarnColorPalettes.HighlightedStoryLog : QuarnColorPalettes.StoryLog).ToColor());
+            if (!IsOpen && age > 0)
+                row.SetTextAlpha(Math.Max(0, 1 - (age - 1f) / c_numberOfOldLogsToShow));
+        }
+        TryScrollToBottom();
+    }
+}

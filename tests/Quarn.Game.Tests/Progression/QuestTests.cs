@@ -1,0 +1,153 @@
+using Quarn.Game.Progression.Screens.Quests;
+using static Quarn.Harness.TestContent;
+
+namespace Quarn.Game.Tests.Progression;
+
+public sealed class QuestTests
+{
+    private static TestContent Dig(long tiers = 2) => new TestContent().Tag("ore", "coal").Edit<RDTag>(Coin, coin => coin.readableName = "Coin")
+        .Quest("Dig", tiers, ("ore", 10)).RewardGroup("advance", (Coin, 3)).Edit<RDQuest>("Dig", quest => quest.startRewardGroup = "advance");
+
+    [Fact]
+    public void A_quest_is_given_worked_and_collected_tier_by_tier_across_a_restart()
+    {
+        using var rig = Dig().Start();
+        var toasts = rig.RecordToasts();
+        rig.Give("ore", 4);
+        rig.Give("Dig", 0);
+        rig.Step();
+        Assert.Equal(["New Quest: Dig\nCoin x3"], toasts);
+        Assert.Equal((true, false), (rig.QuestTab.IsRedDotVisible(), rig.QuestTab.IsGreenDotVisible()));
+
+        rig.Click("TabQuest");
+        Assert.True(rig.Shows("Tier 1/2") && rig.Shows("Gather ore x10") && rig.Shows("0/10") && !rig.Shows("Collect"));
+        rig.Give("ore", 14);
+        rig.Give("ore", -18);
+        rig.Step();
+        Assert.True(rig.Shows("10/10") && rig.QuestTab.IsGreenDotVisible());
+
+        Assert.Equal(["Dig", "Quest Complete", "Item: Coin", "x5", "OK"], rig.Collect());
+        Assert.True(rig.Shows("Tier 2/2") && rig.Shows("0/10") && !rig.QuestTab.IsGreenDotVisible());
+        Assert.Equal(10, Assert.Single(rig.Logged("quest", "quest_progress")).GetProperty("quantity").GetInt64());
+
+        rig.Relaunch();
+        rig.Click("TabQuest");
+        Assert.True(rig.Shows("Tier 2/2") && rig.Shows("0/10"));
+        rig.Give("ore", 10);
+        rig.Collect();
+        Assert.Equal((13, 1, 2), (rig.Held(Coin), rig.Held("Dig"), rig.QuestItem("Dig").repeatIndex));
+        Assert.True(rig.Shows("No quests right now"));
+
+        rig.Click("TabPower");
+        rig.Step();
+        Assert.False(rig.QuestTab.IsRedDotVisible());
+    }
+
+    [Fact]
+    public void New_quests_are_listed_by_reference_even_when_progress_follows_in_the_same_frame()
+    {
+        using var rig = Dig().Quest("Burn", 1, ("coal", 5)).Start();
+        rig.Click("TabQuest");
+        rig.Give("Dig", 0);
+        rig.Give("Burn", 0);
+        rig.Give("ore", 1);
+        rig.Step();
+        Assert.Equal(["Burn", "Dig"], rig.FindAll<QuestView>().Select(card => rig.TextsIn(card)[0]));
+    }
+
+    [Fact]
+    public void Nothing_is_paid_twice_or_unearned()
+    {
+        using var rig = Dig(tiers: 0).Start();
+        rig.Give("Dig", 0);
+        rig.Give("Dig", 0);
+        Assert.Empty(rig.Complete("Dig"));
+        rig.Give("ore", 25);
+        Assert.Equal(5, rig.Complete("Dig")[Coin]);
+        Assert.Empty(rig.Complete("Dig"));
+        Assert.Equal(8, rig.Held(Coin));
+
+        rig.Game.quarnInventory.ResetAllItemsToDefault([Coin], null, null);
+        Assert.Equal((8, 0), (rig.Held(Coin), rig.QuestItem("Dig").repeatIndex));
+    }
+
+    [Fact]
+    public void A_tier_pays_one_roll_at_its_level_and_shows_it_without_the_hidden_part()
+    {
+        using var rig = Dig().RewardGroup("Dig_pay", (Coin, 1), ("coal", 7), ("dust", 1), ("Sequel", 0))
+            .Edit<RDReward>("Dig_pay_0", reward => (reward.quantityMax, reward.percentChance) = (1_000_000, 0))
+            .Edit<RDReward>("Dig_pay_1", reward => reward.dontDisplayToUser = true)
+            .Formula("growing", 10, 20).Edit<RDReward>("Dig_pay_2", reward => reward.quantityFormula = "growing")
+            .Edit<RDTask>("Dig_task_0", task => task.itemQuantityFormula = "growing")
+            .Quest("Sequel", 1, ("Dig", 1)).Reveal("Dig").Start();
+        rig.Give("ore", 10);
+        var shown = rig.Complete("Dig");
+        Assert.Equal([new(Coin, rig.Held(Coin)), new("dust", 10), new("Sequel", 0)], shown);
+        Assert.Equal(7, rig.Held("coal"));
+
+        rig.Give("ore", 29);
+        Assert.Empty(rig.Complete("Dig"));
+        rig.Give("ore", 1);
+        Assert.Equal(30, rig.Complete("Dig")["dust"]);
+        Assert.Equal(1, rig.QuestItem("Sequel").GetTaskProgress(0));
+    }
+
+    [Fact]
+    public void Finishing_takes_back_a_recipe_with_its_upgrades_an_equipped_ability_and_an_offer()
+    {
+        using var rig = new TestContent().Recipe("iron").Ability("spark").Unlocker("permit").Price<RDUnlocker>("permit", 5).Quest("Loan", 1)
+            .Edit<RDQuest>("Loan", quest => quest.resetOnFinish = ["iron", "spark", "permit"])
+            .StartWith("iron_recipe").StartWith("iron_volume", 3).StartWith("iron", 40).Reveal("permit").Reveal("Loan").Start();
+        rig.Give("spark");
+        var lines = rig.RecordTransactions();
+        rig.Complete("Loan");
+
+        Assert.All((string[])["iron", "iron_recipe", "iron_volume", "spark"], item => Assert.Equal(0, rig.Held(item)));
+        Assert.Contains("iron_volume -3 item_removal Loan", lines);
+        Assert.False(rig.Game.inventoryController.FindOrCreateItem<UnlockItem>("permit")!.visible);
+        rig.Run(3);
+        Assert.Equal(0, rig.Held("iron"));
+    }
+
+    [Theory]
+    [InlineData("ore", 2500, "ore x2500")]
+    [InlineData("ore", 0, "ore x0")]
+    [InlineData("power_recipe", 1, "Recipe: power")]
+    [InlineData("power_recipe", 0, "Research: power")]
+    [InlineData("power_recipe", -1, "Removed Recipe: power")]
+    [InlineData("Dig", 0, "Quest: Dig")]
+    public void Rewards_are_put_into_words(string item, long amount, string words)
+    {
+        using var rig = Dig().Start();
+        Assert.Equal(words, rig.Game.questController.RewardsMessage(new() { [item] = amount }));
+    }
+
+    [Fact]
+    public void A_folded_tray_stays_folded_after_a_restart_and_opens_again()
+    {
+        using var rig = Dig().Reveal("Dig").Start();
+        rig.Click("TabQuest");
+        rig.Click("ChevronDown");
+        rig.Relaunch();
+        rig.Click("TabQuest");
+        Assert.False(rig.Shows("0/10"));
+
+        rig.Click("ChevronDown");
+        rig.Run(0.3);
+        Assert.True(rig.Shows("0/10"));
+        Assert.Empty(rig.LayoutFaults());
+    }
+
+    [Fact]
+    public void Counting_a_gain_allocates_nothing()
+    {
+        using var rig = Dig().Story("ore", "One.").Reveal("Dig").Start();
+        rig.Give("ore", 100);
+        var inventory = rig.Game.quarnInventory;
+        inventory.TransactUntrackedGeneration("ore", 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inventory.TransactUntrackedGeneration("ore", 1);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}

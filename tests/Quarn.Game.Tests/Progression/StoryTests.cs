@@ -1,0 +1,87 @@
+using Quarn.Game.Production.Screens.PowerPage;
+using Quarn.Game.Progression.Screens.Story;
+
+namespace Quarn.Game.Tests.Progression;
+
+public sealed class StoryTests
+{
+    private static GameRig Start(int logs, string item = "ore") =>
+        new TestContent().Tag("ore").Story(item, Enumerable.Range(1, logs).Select(number => $"Log {number}")).Start();
+
+    private static StoryLogsView Panel(GameRig rig) => rig.FindAll<StoryLogsView>().Single();
+
+    private static void Tell(GameRig rig, int logs)
+    {
+        for (var i = 0; i < logs; i++)
+            rig.Give("ore", 10);
+        rig.Step();
+    }
+
+    [Fact]
+    public void A_gain_tells_one_log_at_most_and_entering_the_scene_tells_one_more_of_power()
+    {
+        using var rig = Start(4, "power");
+        rig.Give("power", 35);
+        rig.Give("power", -30);
+        rig.Give("power", 0);
+        Assert.Equal(["Log 1"], rig.TextsIn(Panel(rig)));
+
+        rig.Relaunch();
+        Assert.Equal(["Log 1", "Log 2"], rig.TextsIn(Panel(rig)));
+        rig.Give("power", 1);
+        rig.Give("power", 1);
+        Assert.Equal(["Log 1", "Log 2", "Log 3"], rig.TextsIn(Panel(rig)));
+    }
+
+    [Fact]
+    public void A_long_story_survives_a_restart_in_order()
+    {
+        using var rig = Start(30);
+        Tell(rig, 27);
+        rig.Relaunch();
+        Tell(rig, 1);
+        Assert.Equal(
+            Enumerable.Range(1, 28).Select(number => $"Log {number}"),
+            rig.Game.storyLogController.GetUnlockedStoryLogs().Select(log => log.readableText));
+        Assert.Equal(["Log 26", "Log 27", "Log 28"], rig.TextsIn(Panel(rig)));
+    }
+
+    [Fact]
+    public void The_panel_fades_after_a_pause_and_opens_only_when_pressed_while_it_is_lit()
+    {
+        using var rig = Start(20);
+        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
+        Tell(rig, 20);
+        rig.Run(7);
+        Assert.InRange(group.Alpha, 0.5f, 0.6f);
+
+        rig.Click(panel);
+        rig.Run(4);
+        Assert.Equal((1, false), (group.Alpha, panel.Maximized));
+        rig.Click(panel);
+        rig.Run(4);
+        Assert.Equal((1, true), (group.Alpha, panel.Maximized));
+        Assert.True(rig.Shows("Log 20") && rig.Shows("Log 12"));
+
+        rig.Run(5.2);
+        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
+        Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
+    }
+
+    [Fact]
+    public void A_log_told_on_another_tab_lights_the_dot_until_the_player_returns()
+    {
+        using var rig = Start(3);
+        var tab = rig.FindAll<PowerPageView>().Single().m_tabButton!;
+        Tell(rig, 1);
+        Assert.False(tab.IsRedDotVisible());
+
+        rig.Click("TabSettings");
+        Tell(rig, 2);
+        Assert.True(tab.IsRedDotVisible());
+
+        rig.Click("TabPower");
+        Assert.Equal((false, 1), (tab.IsRedDotVisible(), Panel(rig).Owner.Get<AlphaGroup>()!.Alpha));
+        Assert.Equal(["Log 1", "Log 2", "Log 3"], rig.TextsIn(Panel(rig)));
+    }
+}
