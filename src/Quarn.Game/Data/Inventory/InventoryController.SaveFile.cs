@@ -10,8 +10,8 @@ public partial class InventoryController
     public const string inventoryFileName = "Inventory.json";
     public const string defaultInventoryFilePath = "NetworkData/InventoryDefaults";
 
-    // A save file that could not be read and of which there is no copy yet. Nothing is written until there is one.
-    private string? m_unreadableFile;
+    // The file that may be replaced without loss, because it was read into this inventory or has been copied aside.
+    private string? m_replaceableFile;
 
     /// <summary>The items came from the default document, and nothing newer has replaced them.</summary>
     public bool usingDefaultInventory { get; private set; }
@@ -31,9 +31,10 @@ public partial class InventoryController
 
         try
         {
-            KeepUnreadableFileAside();
+            var path = GetFilePath(GetUserID());
+            KeepUnreadFileAside(path);
             Preferences.SetFloat(c_timeSinceFirstChangeKey, timeSinceFirstChange);
-            BrelkFile.WriteAllText(GetFilePath(GetUserID()), JSONHelper.ToJson(GetSaveStorageDict()));
+            BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict()));
             m_timeSinceLastSave = 0;
             return true;
         }
@@ -148,9 +149,8 @@ public partial class InventoryController
             if (!BrelkFile.Exists(path))
                 return false;
 
-            m_unreadableFile = path;
             parseJson(BrelkFile.ReadAllText(path), fromServer: false);
-            m_unreadableFile = null;
+            m_replaceableFile = path;
             return true;
         }
         catch (Exception exception)
@@ -160,10 +160,12 @@ public partial class InventoryController
         }
     }
 
-    private void KeepUnreadableFileAside()
+    // It was damaged or locked at the start, or a renewed sign-in has since led to another account. If the copy fails, so does
+    // the save.
+    private void KeepUnreadFileAside(string path)
     {
-        if (m_unreadableFile is not null && BrelkFile.Exists(m_unreadableFile))
-            AtomicFile.KeepAside(m_unreadableFile);
-        m_unreadableFile = null;
+        if (path != m_replaceableFile && BrelkFile.Exists(path))
+            AtomicFile.KeepAside(path);
+        m_replaceableFile = path;
     }
 }

@@ -1,3 +1,5 @@
+using Quarn.Game.UI.Notices;
+
 namespace Quarn.Game.Tests.Data.Definitions;
 
 public sealed class UnlockTests
@@ -156,10 +158,33 @@ public sealed class UnlockTests
             rig.Game.uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType)!.untouchedElementsByReference;
     }
 
+    [Theory]
+    [InlineData(EUnlockType.UpgradeLoadoutSlots, 1)]
+    [InlineData(EUnlockType.TabZone, 0)]
+    public void Only_an_unlocked_research_upgrade_has_the_research_page_look_again(EUnlockType unlockType, int signals)
+    {
+        using var rig = new TestContent().Unlocker("u", unlockType).Start();
+        rig.Step();
+        var research = new ResearchDots();
+        rig.Game.uiAlertController.SubscribeToResearch(research, signalOnSubscribe: false);
+
+        rig.Give("u");
+        rig.Step();
+
+        Assert.Equal(signals, research.Signals);
+    }
+
     private static TestContent FirstSteps() => new TestContent()
         .Recipe("resource_1", ("power", 1)).Price<RDRecipe>("resource_1", 1).Recipe("x").StartWith(c_coin, 5)
         .Unlocker("u", EUnlockType.TabZone, when: (c_coin, 10), rewardGroup: "welcome")
         .RewardGroup("welcome", ("resource_1_recipe", 0), (c_coin, 3));
+
+    private sealed class ResearchDots : IBrelkObserver<UntouchedUIMessage>
+    {
+        public int Signals { get; private set; }
+
+        public void OnEmit(UntouchedUIMessage value) => Signals++;
+    }
 
     private sealed class Signals : IBrelkObserver<List<Unlocker>>
     {

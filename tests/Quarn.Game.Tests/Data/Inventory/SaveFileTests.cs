@@ -92,6 +92,22 @@ public sealed class SaveFileTests : InventoryFixture
         Assert.Equal(good, File.ReadAllText(SavePath + ".damaged-1"));
     }
 
+    [Fact]
+    public void A_change_of_account_in_play_does_not_overwrite_that_accounts_file_unsaved()
+    {
+        m_inventory.Transaction("coin", -30);
+        m_inventory.Save();
+        var (firstUser, good) = (m_userId, File.ReadAllText(SavePath));
+        m_userId = "u2";
+        Restart();
+
+        m_userId = firstUser;
+        m_inventory.Save();
+        m_inventory.Save();
+
+        Assert.Equal(good, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, "*.damaged-*"))));
+    }
+
     [Theory]
     [InlineData("../u1")]
     [InlineData("a/b")]

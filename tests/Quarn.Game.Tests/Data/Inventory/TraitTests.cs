@@ -70,6 +70,21 @@ public sealed class TraitTests : InventoryFixture
         Assert.Null(item.GetViewModelValue("absent"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("soon")]
+    [InlineData("-9000000000")]
+    [InlineData("9223372036854775807")]
+    public void Metadata_reads_a_time_that_makes_no_sense_as_none(string stored)
+    {
+        var item = m_inventory.FindOrCreateItem<MetadataItem>("meta")!;
+        item.SetTraitValue("activated_at", stored);
+        item.SetTraitValue("last_claimed", stored);
+
+        Assert.Equal((MetadataItem.DateUnset, null), (item.ActivatedAt(), item.LastClaimTime()));
+        Assert.Equal(DateTime.MinValue, item.GetTraitDateTime("last_claimed"));
+    }
+
     [Fact]
     public void A_pool_lends_each_slot_to_one_holder_at_a_time()
     {

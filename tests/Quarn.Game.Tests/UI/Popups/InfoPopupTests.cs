@@ -53,6 +53,26 @@ public sealed class InfoPopupTests : IDisposable
         Assert.False(button.Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("https://example.org/ingot.png", true)]
+    [InlineData("ingot", true)]
+    [InlineData("httpx://example.org/ingot.png", false)]
+    [InlineData("file:///ingot.png", false)]
+    [InlineData("../ConceptArt/ingot", false)]
+    public void APictureComesOnlyFromTheWebOrByItsPackagedName(string source, bool isShown)
+    {
+        var picture = Renderer.Capture().ToPng();
+        m_rig.Http.On("ingot.png").Reply(picture);
+        Resources.Register("Images/ConceptArt/ingot", () => picture);
+        m_rig.Game.dataCacheController.tagsCache.FindOrCreate("ingot")!.m_referenceData.infoImageSource = source;
+
+        m_rig.Click(ButtonOfIngot());
+        m_rig.Run(1);
+
+        var images = Assert.Single(m_rig.FindAll<InfoPopupView>()).Owner.GetAllInChildren<Image>();
+        Assert.Equal(isShown, images.Any(image => image.Sprite?.Bitmap is not null));
+    }
+
     [Fact]
     public void DustingFollowsWhatIsHeldAndEndsWithTheLastUnit()
     {

@@ -11,10 +11,8 @@ public class MetadataItem : Item
     private const string c_lastClaimed = "last_claimed";
     private const string c_activatedAt = "activated_at";
 
-    /// <exception cref="FormatException">The stored value is not an integer.</exception>
     public int? LastClaimTime() => ReadEpoch(c_lastClaimed);
 
-    /// <inheritdoc cref="LastClaimTime"/>
     public int ActivatedAt() => ReadEpoch(c_activatedAt) ?? DateUnset;
 
     public void SetLastClaimedAt(int epoch) => SetTraitValue(c_lastClaimed, epoch.ToString(CultureInfo.InvariantCulture));
@@ -47,7 +45,7 @@ public class MetadataItem : Item
         if (long.TryParse(text, CultureInfo.InvariantCulture, out var ticks))
         {
             Log.Error("Error DateTime inventory trait stored as long");
-            return new DateTime(ticks);
+            return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : DateTime.MinValue;
         }
 
         Log.Error($"Error inventory trait {name} on {m_reference} is stored as DateTime string");
@@ -56,6 +54,7 @@ public class MetadataItem : Item
             : DateTime.MinValue;
     }
 
+    // What is not an integer counts as absent, such as the empty text that ClearTrait leaves.
     private int? ReadEpoch(string key) =>
-        GetViewModelValue(key) is { } value ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : null;
+        int.TryParse(GetTraitString(key), CultureInfo.InvariantCulture, out var epoch) ? epoch : null;
 }
