@@ -66,7 +66,8 @@ public sealed partial class SharedDataCacheController
     public List<ItemConverter> GetAllItemConverters() => m_itemConvertersCache.GetAllCached();
 
     /// <summary>The live map of the converters that are on offer.</summary>
-    public OrderedDictionary<string, ItemConverter> GetVisiblyUnlockedItemConverters() => m_itemConvertersCache.visiblyUnlockedCache;
+    public OrderedDictionary<string, ItemConverter> GetVisiblyUnlockedItemConverters() =>
+        m_itemConvertersCache.visiblyUnlockedCache;
 
     public void SetItemConverterResearchLocked(string itemConverterRef) => m_itemConvertersCache.SetVisiblyLocked(itemConverterRef);
 
@@ -129,12 +130,14 @@ public sealed partial class SharedDataCacheController
         }
 
         bool CanJoin(Recipe recipe) =>
-            !joined.Contains(recipe) && recipe.parentRecipes.TrueForAll(parent => parent.regents.Count == 0 || joined.Contains(parent));
+            !joined.Contains(recipe)
+            && recipe.parentRecipes.TrueForAll(parent => parent.regents.Count == 0 || joined.Contains(parent));
     }
 
     private void RegisterResearchSlots()
     {
         for (var slot = 0; slot < c_TEMP_MAX_POSSIBLE_RESEARCH_SLOTS; slot++)
-            inventoryController.RegisterItem(c_researchSlotName + slot, new(ResearchSlotItem.mc_sItemType, c_researchSlotName + slot));
+            inventoryController.RegisterItem(
+                c_researchSlotName + slot, new(ResearchSlotItem.mc_sItemType, c_researchSlotName + slot));
     }
 }

@@ -36,7 +36,8 @@ public sealed partial class SharedDataCacheController
 
     public RewardScaleSet? GetRewardScaleSet(string? reference) => m_rewardScaleSetsCache.FindOrCreate(reference);
 
-    public List<ScaleSetEntry> GetScaleSetEntries(List<string>? references) => m_scaleSetEntriesCache.GetAllFromCollection(references);
+    public List<ScaleSetEntry> GetScaleSetEntries(List<string>? references) =>
+        m_scaleSetEntriesCache.GetAllFromCollection(references);
 
     private void BuildUpgradables(QuarnDataStoreModel data)
     {

@@ -7,7 +7,9 @@ namespace Quarn.Game.Data.Caches;
 /// anew; there are none before the first. The lists that it hands out are the caches' own: do not change them.
 /// </summary>
 public sealed partial class SharedDataCacheController(
-    DataStoreController dataStoreController, InventoryController inventoryController, CasualDataCacheController casualDataCacheController)
+    DataStoreController dataStoreController,
+    InventoryController inventoryController,
+    CasualDataCacheController casualDataCacheController)
     : DepotController(dataStoreController), IInventoryProgressTracker
 {
     private readonly Dictionary<string, Tag> m_inventoryTags = [];
@@ -74,7 +76,9 @@ public sealed partial class SharedDataCacheController(
 
     public EventSchedule? GetEventSchedule(string? reference) => casualDataCacheController.GetEventSchedule(reference);
 
-    /// <summary>A new list of the tags that the player holds and that are good for something: an ingredient, or ammunition.</summary>
+    /// <summary>
+    /// A new list of the tags that the player holds and that are good for something: an ingredient, or ammunition.
+    /// </summary>
     public List<Tag> GetOwnedTagsForInventorySubTab() =>
     [
         .. inventoryController.GetAllItemRefsOfType(TagItem.mc_sItemType)

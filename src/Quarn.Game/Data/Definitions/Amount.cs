@@ -1,6 +1,8 @@
 namespace Quarn.Game.Data.Definitions;
 
-/// <summary>Turns calculated values into quantities. What does not fit saturates, so a huge cost never wraps to a small one.</summary>
+/// <summary>
+/// Turns calculated values into quantities. What does not fit saturates, so a huge cost never wraps to a small one.
+/// </summary>
 public static class Amount
 {
     public static long RoundUp(double value, string source) => Truncate(Math.Ceiling(value), source);

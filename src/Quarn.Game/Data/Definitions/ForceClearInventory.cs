@@ -7,7 +7,8 @@ public sealed class ForceClearInventory : RuntimeData<RDForceClearInventory>
     private static readonly Version s_firstRelease = new(1, 0, 0);
 
     public bool ShouldForceClearInventory(string previousVersion) =>
-        Version.Parse(previousVersion) is var previous && previous != s_neverRan && previous < Version.Parse(m_referenceData.m_minVersion);
+        Version.Parse(previousVersion) is var previous
+        && previous != s_neverRan && previous < Version.Parse(m_referenceData.m_minVersion);
 
     public static bool WasPreviousVersionBeta(string previousVersion) =>
         Version.Parse(previousVersion) is var previous && previous > s_neverRan && previous < s_firstRelease;

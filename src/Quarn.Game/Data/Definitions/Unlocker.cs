@@ -34,7 +34,8 @@ public sealed class Unlocker : ResearchableRuntimeData<RDUnlocker, UnlockItem>
 
     public override string localizedAcquireText => Announce("Unlocked {0}", m_referenceData.buyName);
 
-    public void Setup(RuntimeDataCache<Condition, RDCondition> conditionsCache, RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroups)
+    public void Setup(
+        RuntimeDataCache<Condition, RDCondition> conditionsCache, RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroups)
     {
         conditions = conditionsCache.GetAllFromCollection(m_referenceData.conditions);
         rewardGroup = rewardGroups.FindOrCreate(m_referenceData.rewardGroup);

@@ -3,7 +3,9 @@ using Quarn.Game.UI.Text;
 
 namespace Quarn.Game.Data.Definitions;
 
-/// <summary>An upgrade with levels. Its level is the quantity held of its reference, so buying one is a transaction of +1.</summary>
+/// <summary>
+/// An upgrade with levels. Its level is the quantity held of its reference, so buying one is a transaction of +1.
+/// </summary>
 public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 {
     private const string c_upgradeEvent = "resource_upgrade";
@@ -124,7 +126,9 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     public OrderedDictionary<string, long> GetCostsDict() => GetCostsDictAtLevel(currentLevel);
 
     public OrderedDictionary<string, long> GetCostsDictAtLevel(long level) =>
-        costResources.Count > 0 ? CostResource.GetCostsDict(level, costResources) : new() { [costItemRef ?? ""] = SingleCostAt(level) };
+        costResources.Count > 0
+            ? CostResource.GetCostsDict(level, costResources)
+            : new() { [costItemRef ?? ""] = SingleCostAt(level) };
 
     public OrderedDictionary<string, long> GetDictionaryLevelGates() => GetDictionaryLevelGatesAtLevel(currentLevel);
 
@@ -150,7 +154,8 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
         var current = GetTotalCalculatedAmountDouble(this, m_sisterUpgradable);
         var next = GetTotalCalculatedAmountDouble(this, m_sisterUpgradable, level + 1);
         var format = QuarnTextFormatter.DetermineFormat(current, amountDisplayType, allowAmountDecimals);
-        var increaseFormat = amountDisplayType == ENumericDisplayType.TimeFromSeconds ? QuarnTextFormatter.ETimeFormat.Dynamic : format;
+        var increaseFormat =
+            amountDisplayType == ENumericDisplayType.TimeFromSeconds ? QuarnTextFormatter.ETimeFormat.Dynamic : format;
         return new(
             buyName,
             level,

@@ -16,7 +16,9 @@ public partial class InventoryController
 
     public BaseInventoryItem? GetBaseItemFromReference(string? reference) => CheckReady() ? Find(reference) : null;
 
-    /// <summary>No tracker hears of an item made here. Null only before the inventory is ready, or for an empty reference.</summary>
+    /// <summary>
+    /// No tracker hears of an item made here. Null only before the inventory is ready, or for an empty reference.
+    /// </summary>
     public T? FindOrCreateItem<T>(string? reference) where T : Item, new() =>
         FindOrCreateRecord(reference) is { } record ? Bind(new T(), record) : null;
 

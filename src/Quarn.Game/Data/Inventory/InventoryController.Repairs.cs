@@ -14,7 +14,10 @@ public partial class InventoryController
 
     // The best one first: a player keeps only the first that they hold.
     private static readonly string[] s_rivalConverters =
-        ["pack_1f_converter", "pack_1e_converter", "pack_1d_converter", "pack_1c_converter", "pack_1b_converter", "pack_1_converter"];
+    [
+        "pack_1f_converter", "pack_1e_converter", "pack_1d_converter",
+        "pack_1c_converter", "pack_1b_converter", "pack_1_converter",
+    ];
 
     public override bool PostLoadContent()
     {

@@ -49,7 +49,8 @@ public partial class InventoryController
     public virtual OrderedDictionary<string, object?> GetSaveStorageDict() => new()
     {
         [InventoryDocument.c_token] = InventoryToken,
-        [InventoryDocument.c_items] = m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
+        [InventoryDocument.c_items] =
+            m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
         [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
     };
 
@@ -75,7 +76,9 @@ public partial class InventoryController
             TakeOverFromReplacement(reference, earlier);
     }
 
-    /// <summary>Lays a document over the inventory. Items that it does not mention stay, but no longer wait for an upload.</summary>
+    /// <summary>
+    /// Lays a document over the inventory. Items that it does not mention stay, but no longer wait for an upload.
+    /// </summary>
     /// <exception cref="JsonException">The document is malformed. One from the service has then changed nothing.</exception>
     public virtual void parseJson(string? json, bool fromServer)
     {

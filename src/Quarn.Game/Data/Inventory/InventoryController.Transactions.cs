@@ -9,7 +9,9 @@ public partial class InventoryController
     private readonly HashSet<string> m_logEventNameBlackList = [];
     private OrderedDictionary<string, BaseInventoryItem> m_Dirty = [];
 
-    /// <summary>Goes up with every change of a quantity, so a caller can tell whether a transaction that threw had an effect.</summary>
+    /// <summary>
+    /// Goes up with every change of a quantity, so a caller can tell whether a transaction that threw had an effect.
+    /// </summary>
     public long QuantityChangeCount { get; private set; }
 
     public void RegisterProgressTracker(IInventoryProgressTracker progressTracker) => m_progressTrackers.Add(progressTracker);

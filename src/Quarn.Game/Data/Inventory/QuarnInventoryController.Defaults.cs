@@ -33,7 +33,9 @@ public partial class QuarnInventoryController
 
     /// <param name="transactionLogWhiteList">The items whose reset analytics hears of.</param>
     public void ResetAllItemsToDefault(
-        ICollection<string>? itemsToNotReset, ICollection<string>? itemTypesToNotReset, ICollection<string>? transactionLogWhiteList)
+        ICollection<string>? itemsToNotReset,
+        ICollection<string>? itemTypesToNotReset,
+        ICollection<string>? transactionLogWhiteList)
     {
         foreach (var reference in m_InventoryData.Keys.ToList())
             ResetItemToDefault(reference, itemsToNotReset, itemTypesToNotReset, transactionLogWhiteList);

@@ -13,9 +13,12 @@ public sealed class RewardGroupsController(SharedDataCacheController dataCacheCo
 
     public RewardGroup? Get(string? reference) => dataCacheController.GetRewardGroup(reference);
 
-    public bool IsOneTimeReward(Reward reward) => s_oneTimeItemTypes.Contains(inventoryController.GetItemDetails(reward.itemName).itemType);
+    public bool IsOneTimeReward(Reward reward) =>
+        s_oneTimeItemTypes.Contains(inventoryController.GetItemDetails(reward.itemName).itemType);
 
-    /// <summary>Whether the reward would change nothing. One of quantity 0 reveals its item, and a negative one takes it away.</summary>
+    /// <summary>
+    /// Whether the reward would change nothing. One of quantity 0 reveals its item, and a negative one takes it away.
+    /// </summary>
     /// <param name="pending">The rewards that are about to be given.</param>
     public bool IsOneTimeRewardAlreadyGiven(Reward reward, List<Reward> pending) =>
         pending.Exists(other => other.itemName == reward.itemName) || inventoryController.QuantityOfItem(reward.itemName) switch
@@ -44,5 +47,6 @@ public sealed class RewardGroupsController(SharedDataCacheController dataCacheCo
     public List<Reward> GetRewardsToGive(IEnumerable<Reward> rewards, List<Reward> pending) =>
         [.. rewards.Select(reward => GetRewardToGive(reward, pending)).OfType<Reward>()];
 
-    private bool IsRevealed(string itemRef) => inventoryController.GetItemIfHasItem<VisiblyUnlockableItem>(itemRef) is { visible: true };
+    private bool IsRevealed(string itemRef) =>
+        inventoryController.GetItemIfHasItem<VisiblyUnlockableItem>(itemRef) is { visible: true };
 }

@@ -73,7 +73,8 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         if (isPersistentResearchItemType)
             m_persistentResearchItemTypes.Add(itemType);
         if (ignoredItemReferences is not null)
-            m_ignoredItemReferences[itemType] = [.. m_ignoredItemReferences.GetValueOrDefault(itemType) ?? [], .. ignoredItemReferences];
+            m_ignoredItemReferences[itemType] =
+                [.. m_ignoredItemReferences.GetValueOrDefault(itemType) ?? [], .. ignoredItemReferences];
     }
 
     public UIAlertNotification FindOrCreateNotificationForItemType(string itemType)
@@ -157,7 +158,8 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
             Publish(channel);
     }
 
-    private void Publish(UIAlertNotification channel) => SetNotificationMessage(channel, channel.GetUIMessage(), EEmitType.SetDirty);
+    private void Publish(UIAlertNotification channel) =>
+        SetNotificationMessage(channel, channel.GetUIMessage(), EEmitType.SetDirty);
 
     private void SetNotificationMessage(UIAlertNotification channel, UntouchedUIMessage message, EEmitType emitType)
     {

@@ -15,5 +15,6 @@ public sealed class UIAlertNotification : UINotification<UntouchedUIMessage>
         (!notifyOnlyOnce || m_alreadyEmittedElements.Add(reference)) && GetUIMessage().untouchedElementsByReference.Add(reference);
 
     /// <returns>Whether there was a dot.</returns>
-    public bool RemoveUntouchedElementByReference(string reference) => GetUIMessage().untouchedElementsByReference.Remove(reference);
+    public bool RemoveUntouchedElementByReference(string reference) =>
+        GetUIMessage().untouchedElementsByReference.Remove(reference);
 }

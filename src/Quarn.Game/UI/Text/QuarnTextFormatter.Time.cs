@@ -106,7 +106,8 @@ public static partial class QuarnTextFormatter
 
     public static string TimeSpanToDaysHoursString(TimeSpan span) => $"{span.Days:00}d {span.Hours:00}h";
 
-    public static string TimeSpanToHoursMinutesSecondsString(TimeSpan span) => $"{TimeSpanToHoursMinutesString(span)} {span.Seconds:00}s";
+    public static string TimeSpanToHoursMinutesSecondsString(TimeSpan span) =>
+        $"{TimeSpanToHoursMinutesString(span)} {span.Seconds:00}s";
 
     public static string TimeSpanToMinutesSecondsString(TimeSpan span) => $"{(long)span.TotalMinutes:00}m {span.Seconds:00}s";
 

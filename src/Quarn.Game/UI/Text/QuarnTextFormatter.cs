@@ -72,7 +72,10 @@ public static partial class QuarnTextFormatter
     }
 
     public static string DisplayRoundedNumberWithType(
-        double number, ENumericDisplayType displayType, ETimeFormat timeFormat = ETimeFormat.Dynamic, int truncateDecimalPlaces = 2) =>
+        double number,
+        ENumericDisplayType displayType,
+        ETimeFormat timeFormat = ETimeFormat.Dynamic,
+        int truncateDecimalPlaces = 2) =>
         displayType switch
         {
             ENumericDisplayType.SpeedFromSeconds => FormatSecondsIntoSpeed(number, timeFormat, truncateDecimalPlaces),
@@ -96,7 +99,9 @@ public static partial class QuarnTextFormatter
         return quantity > 0 ? "+" + text : text;
     }
 
-    /// <summary>Whether two amounts differ only in digits that a size suffix cuts off, so that a label need not be written again.</summary>
+    /// <summary>
+    /// Whether two amounts differ only in digits that a size suffix cuts off, so that a label need not be written again.
+    /// </summary>
     public static bool ReadAlike(long first, long second, int truncateDecimalPlaces = 2)
     {
         if (Math.Min(first, second) < c_tenThousand)

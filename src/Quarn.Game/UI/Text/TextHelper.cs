@@ -10,7 +10,10 @@ public static class TextHelper
     private const char c_thinSpace = '\u2009';
 
     public static string AbbreviateWithThousandsThreshold(
-        double quantity, long thousandsThreshold = c_thousandsThreshold, long truncatedDecimalPlaces = 2, long defaultDecimalPlaces = 0)
+        double quantity,
+        long thousandsThreshold = c_thousandsThreshold,
+        long truncatedDecimalPlaces = 2,
+        long defaultDecimalPlaces = 0)
     {
         var (divisor, suffix) = quantity switch
         {

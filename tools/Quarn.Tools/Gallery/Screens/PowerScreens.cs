@@ -1,4 +1,4 @@
-using Quarn.Game.Data.Inventory.Items;
+using Quarn.Game.Data.Inventory.Items.Crafting;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Recipes;

@@ -22,7 +22,8 @@ public sealed class RuntimeMonstersCache(
         depot, TagItem.mc_sItemType, monster => monster.Setup(rewardGroups, abilityGroups, buffs, healthTypes));
 
 /// <summary>The encounters.</summary>
-public sealed class RuntimeEncountersCache(DepotEntity<RDEncounter> depot, IReadOnlyDictionary<string, IActionScene> allActionScenes)
+public sealed class RuntimeEncountersCache(
+    DepotEntity<RDEncounter> depot, IReadOnlyDictionary<string, IActionScene> allActionScenes)
     : LinkingCache<Encounter, RDEncounter>(depot, encounter => encounter.Setup(allActionScenes));
 
 /// <summary>The scenes in which the player fights.</summary>

@@ -3,7 +3,8 @@ using Quarn.Game.Data.Definitions.Abilities;
 namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The abilities, with those that the player owns and those that spend each kind of ammunition.</summary>
-public sealed class RuntimeAbilitiesCache(DepotEntity<RDAbility> depot, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
+public sealed class RuntimeAbilitiesCache(
+    DepotEntity<RDAbility> depot, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
     : RuntimeItemModelDataCache<Ability, RDAbility>(depot, c_itemType)
 {
     public const string c_itemType = AbilityItem.mc_sItemType;

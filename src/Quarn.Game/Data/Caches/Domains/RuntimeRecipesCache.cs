@@ -26,7 +26,8 @@ public sealed class RuntimeRecipesCache(
         base.Initialize();
         foreach (var consumer in m_runtimeDatas.Values)
         {
-            foreach (var producer in consumer.regents.Select(regent => GetRecipeOfProduct(regent.itemName)).OfType<Recipe>().Distinct())
+            var producers = consumer.regents.Select(regent => GetRecipeOfProduct(regent.itemName)).OfType<Recipe>();
+            foreach (var producer in producers.Distinct())
             {
                 producer.childrenRecipes.Add(consumer);
                 consumer.parentRecipes.Add(producer);
@@ -41,7 +42,8 @@ public sealed class RuntimeRecipesCache(
         OrderedDictionary<string, ItemMinimalDetails> details = [];
         foreach (var recipe in m_runtimeDatas.Values)
         {
-            details[recipe.recipeItemReference] = new(unlockableItemType, recipe.readableName, recipe.description, recipe.GetBuyName());
+            details[recipe.recipeItemReference] =
+                new(unlockableItemType, recipe.readableName, recipe.description, recipe.GetBuyName());
             details[recipe.constructionItemReference] = new(itemType, recipe.readableName, recipe.description, "");
         }
 
@@ -56,7 +58,8 @@ public sealed class RuntimeRecipesCache(
             case (ConstructionItem.mc_sItemType, > 0):
                 TryAddToItemsWithNoRecipeButQuantity(reference);
                 break;
-            case (ConstructionItem.mc_sItemType, < 0) when Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
+            case (ConstructionItem.mc_sItemType, < 0)
+                when Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
                 RemoveFromItemsWithNoRecipeButQuantity(reference);
                 break;
             case (RecipeItem.mc_sItemType, > 0) when GetFromCached(reference) is { } recipe:

@@ -48,7 +48,8 @@ public sealed class RuntimeUnlockersCache(
         if (IsUnlockerLocked(reference) && unlocker.conditions.Count > 0)
             unfinishedUnlockersWithConditions.TryAdd(key, unlocker);
         if (!allUnlockersByUnlockTypeKey.TryAdd(key, reference))
-            Log.Error($"The unlockers {allUnlockersByUnlockTypeKey[key]} and {reference} both open \"{key}\"; only the first counts");
+            Log.Error(
+                $"The unlockers {allUnlockersByUnlockTypeKey[key]} and {reference} both open \"{key}\"; only the first counts");
         return unlocker;
     }
 

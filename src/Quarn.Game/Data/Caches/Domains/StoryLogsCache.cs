@@ -4,7 +4,8 @@ using Quarn.Game.Data.Definitions.Profile;
 namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The story logs, with those still to be told filed under the item and the amount that unlock them.</summary>
-public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem storyLogItem) : RuntimeDataCache<StoryLog, RDStoryLog>(depot)
+public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem storyLogItem)
+    : RuntimeDataCache<StoryLog, RDStoryLog>(depot)
 {
     private readonly Dictionary<string, SortedList<long, StoryLog>> m_lockedStoryLogs = [];
 
@@ -15,7 +16,8 @@ public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem s
     public bool TryUnlockStoryLog(string itemRef, long allTimeQuantity, [NotNullWhen(true)] out StoryLog? storyLog)
     {
         storyLog = null;
-        if (m_lockedStoryLogs.GetValueOrDefault(itemRef) is not { Count: > 0 } byAmount || allTimeQuantity < byAmount.GetKeyAtIndex(0))
+        if (m_lockedStoryLogs.GetValueOrDefault(itemRef) is not { Count: > 0 } byAmount
+            || allTimeQuantity < byAmount.GetKeyAtIndex(0))
             return false;
 
         storyLog = byAmount.GetValueAtIndex(0);

@@ -2,7 +2,9 @@ using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Data.Definitions.Crafting;
 
-/// <summary>Turns ingredients into a product. Two items belong to it: the recipe, which is its reference, and the product.</summary>
+/// <summary>
+/// Turns ingredients into a product. Two items belong to it: the recipe, which is its reference, and the product.
+/// </summary>
 public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDustable
 {
     private ConstructionItem? m_productItem;
@@ -44,7 +46,8 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     /// <summary>The recipes that use its product, each once.</summary>
     public List<Recipe> childrenRecipes { get; } = [];
 
-    public double cyclesPerSecond => Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable);
+    public double cyclesPerSecond =>
+        Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable);
 
     /// <summary>The rate before the last upgrade of the speed.</summary>
     public double previousCyclesPerSecond =>

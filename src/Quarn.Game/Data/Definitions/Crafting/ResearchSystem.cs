@@ -52,7 +52,8 @@ public sealed class ResearchSystem : ItemDefinition<RDResearchSystem>
     /// <summary>In percent.</summary>
     public double GetPrestigeGlobalSpeedBoost() => globalPrestigeSpeedBoost.calculatedAmount;
 
-    private Upgradable Adopt(string? upgradableRef, ENumericDisplayType display = ENumericDisplayType.None, bool allowDecimals = false)
+    private Upgradable Adopt(
+        string? upgradableRef, ENumericDisplayType display = ENumericDisplayType.None, bool allowDecimals = false)
     {
         var upgradable = QuarnGame.Get().dataCacheController.RequireUpgradable(upgradableRef, reference);
         upgradable.SetupNumericParameters(display, allowDecimals);

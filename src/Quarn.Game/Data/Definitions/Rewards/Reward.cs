@@ -32,7 +32,8 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     {
         base.Initialize(referenceData);
         quantityFormula = Definitions.formulaCache.FindOrCreate(referenceData.quantityFormula);
-        globalScalers = GlobalScalerContainer.GenerateGlobalScalerContainer(referenceData.globalScaler, referenceData.miniEventScalers);
+        globalScalers =
+            GlobalScalerContainer.GenerateGlobalScalerContainer(referenceData.globalScaler, referenceData.miniEventScalers);
     }
 
     public void SetupAltReward() => altReward = Definitions.rewardsCache.FindOrCreate(m_referenceData.altReward);
@@ -40,7 +41,8 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     /// <summary>A range is drawn from anew on every call, and never gives its maximum.</summary>
     /// <param name="level">The formula's input, such as how often a quest has been repeated.</param>
     public long GetQuantity(long level) =>
-        CalculatedQuantity(level) ?? globalScalers.ApplyScalerValue(new RandomLong(Chance.SeededByClock()).Next(quantityMin, quantityMax));
+        CalculatedQuantity(level)
+        ?? globalScalers.ApplyScalerValue(new RandomLong(Chance.SeededByClock()).Next(quantityMin, quantityMax));
 
     public long GetQuantityMin(long level) => CalculatedQuantity(level) ?? globalScalers.ApplyScalerValue(quantityMin);
 
@@ -49,14 +51,16 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     /// <summary>The share of a recipe's capacity, or 0 when this reward is not of that kind.</summary>
     public long GetQuantityAsPercentage()
     {
-        if (!useMaxCapPercent || Definitions.GetRecipe(Recipe.GetRecipeItemReference(m_referenceData.itemForMaxCap)) is not { } recipe)
+        if (!useMaxCapPercent
+            || Definitions.GetRecipe(Recipe.GetRecipeItemReference(m_referenceData.itemForMaxCap)) is not { } recipe)
             return 0;
 
         var capacity = QuarnGame.Get().recipeController.GetBoostedMaxCap(recipe);
         return globalScalers.ApplyScalerValue(Amount.RoundUp(capacity / 100.0 * m_referenceData.maxCapPercent, reference));
     }
 
-    public long CalculateRewardFormula(long level) => globalScalers.ApplyScalerValue(quantityFormula?.CalculatedAmountLong(level) ?? 0);
+    public long CalculateRewardFormula(long level) =>
+        globalScalers.ApplyScalerValue(quantityFormula?.CalculatedAmountLong(level) ?? 0);
 
     private long? CalculatedQuantity(long level) =>
         quantityFormula is not null ? CalculateRewardFormula(level) : GetQuantityAsPercentage() is > 0 and var share ? share : null;

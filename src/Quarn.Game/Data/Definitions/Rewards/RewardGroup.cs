@@ -78,7 +78,8 @@ public sealed class RewardGroup : RuntimeData<RDRewardGroup>
         bool ignorePercentChance = false, long volume = 1, long formulaLevel = 0, bool excludeInvisibleRewards = false)
     {
         OrderedDictionary<string, long> transaction = [];
-        foreach (var reward in excludeInvisibleRewards ? GetRewardsThatCanBeShown(ignorePercentChance) : GetRewards(ignorePercentChance))
+        var rolled = GetRewards(ignorePercentChance);
+        foreach (var reward in excludeInvisibleRewards ? RemoveAllHiddenRewards(rolled) : rolled)
         {
             var quantity = Quantities.Multiply(volume, reward.GetQuantity(formulaLevel));
             transaction[reward.itemName] = Quantities.Add(transaction.GetValueOrDefault(reward.itemName), quantity);

@@ -1,7 +1,8 @@
 namespace Quarn.Game.Data.Definitions.Rewards;
 
 /// <summary>A reward group that is given a number of times which depends on a value, such as a rank.</summary>
-public sealed class RewardScaleSet(RewardGroup? rewardGroup, ScaleSet? scaleSet, float globalScalar = 1) : RuntimeData<RDRewardScaleSet>
+public sealed class RewardScaleSet(RewardGroup? rewardGroup, ScaleSet? scaleSet, float globalScalar = 1)
+    : RuntimeData<RDRewardScaleSet>
 {
     private float m_globalScalar = globalScalar;
     private List<ScaleSetEntry>? m_cachedSortedEntries;

@@ -20,7 +20,9 @@ public sealed class ScaleSet(List<ScaleSetEntry>? entries = null)
 
     public List<ScaleSetEntry> GetOrderedEntries() => [.. m_entries.Order(SortByLowerBoundComparer)];
 
-    /// <summary>A set without gaps or overlaps: the first range starts at the least value, and each ends where the next starts.</summary>
+    /// <summary>
+    /// A set without gaps or overlaps: the first range starts at the least value, and each ends where the next starts.
+    /// </summary>
     public ScaleSet CreateOrderedSafeSet()
     {
         var sorted = GetOrderedEntries();
@@ -39,7 +41,8 @@ public sealed class ScaleSet(List<ScaleSetEntry>? entries = null)
 
     public ScaleSetEntry? GetEntryForScalarValue(float scalar) => m_entries.Find(entry => entry.scalar == scalar);
 
-    public float GetScalarForBoundsValue(long value, float fallbackScalar) => GetEntryForBoundsValue(value)?.scalar ?? fallbackScalar;
+    public float GetScalarForBoundsValue(long value, float fallbackScalar) =>
+        GetEntryForBoundsValue(value)?.scalar ?? fallbackScalar;
 
     /// <summary>Never below 0.</summary>
     public int GetHighestBounds() => m_entries.Select(entry => entry.upperBound).Append(0).Max();

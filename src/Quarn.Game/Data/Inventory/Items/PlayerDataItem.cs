@@ -54,5 +54,6 @@ public class PlayerDataItem : Item
         base.ResetTraits(resetLifeTimeQuantity);
     }
 
-    public override bool ValidateTrait(string sName, object? oValue) => sName == c_powerPressed || base.ValidateTrait(sName, oValue);
+    public override bool ValidateTrait(string sName, object? oValue) =>
+        sName == c_powerPressed || base.ValidateTrait(sName, oValue);
 }

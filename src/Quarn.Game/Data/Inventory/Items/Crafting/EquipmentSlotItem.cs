@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>The one item that says which piece of equipment is in which slot.</summary>
 public sealed class EquipmentSlotItem : Item

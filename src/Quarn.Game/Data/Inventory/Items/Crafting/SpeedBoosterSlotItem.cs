@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>A running boost of one recipe.</summary>
 public sealed class SpeedBoosterSlotItem : Item

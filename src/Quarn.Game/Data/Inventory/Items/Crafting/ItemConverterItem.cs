@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>The right to a trade of the exchange.</summary>
 public sealed class ItemConverterItem : ResearchableUnlockableItem

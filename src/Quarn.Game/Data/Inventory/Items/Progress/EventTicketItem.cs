@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quarn.Game.Core.Timing;
 
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Progress;
 
 /// <summary>The tickets held for one event, and when the running one ends.</summary>
 public sealed class EventTicketItem : Item

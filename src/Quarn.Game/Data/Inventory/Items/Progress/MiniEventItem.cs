@@ -1,6 +1,6 @@
 using Quarn.Game.Data.Definitions.Quests;
 
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Progress;
 
 /// <summary>One run of a mini event, under way or over. Its quantity is not used.</summary>
 public sealed class MiniEventItem : Item

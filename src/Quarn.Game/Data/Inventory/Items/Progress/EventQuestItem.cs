@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Progress;
 
 /// <summary>Where the player stands in an event. Its quantity is not used, and a prestige leaves its traits alone.</summary>
 public sealed class EventQuestItem : Item

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>An upgrade: its quantity is its level, and its research is that of the next level.</summary>
 public class UpgradableItem : Item

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Progress;
 
 /// <summary>An upgrade that is bought with prestige tokens.</summary>
 public sealed class PrestigeItem : UpgradableItem

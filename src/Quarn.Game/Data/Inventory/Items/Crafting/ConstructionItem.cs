@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>The stock of one product.</summary>
 public sealed class ConstructionItem : Item

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Progress;
 
 /// <summary>The one item that lists the story logs told so far, spread over several traits to keep each of them short.</summary>
 public sealed class StoryLogItem : Item

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>A recipe, and the state of its job.</summary>
 public sealed class RecipeItem : ResearchableUnlockableItem

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>One rolled effect of a piece of equipment.</summary>
 /// <param name="traitType">The number of an <see cref="EEquipmentEffect"/>.</param>

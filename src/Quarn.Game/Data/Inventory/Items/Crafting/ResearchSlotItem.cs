@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Crafting;
 
 /// <summary>A research slot, and what is being researched in it.</summary>
 public sealed class ResearchSlotItem : Item

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Data.Inventory.Items;
+namespace Quarn.Game.Data.Inventory.Items.Progress;
 
 /// <summary>What the player has chosen to show beside their name. Each trait is a reference, or null.</summary>
 public sealed class ProfileItem : Item
