@@ -52,7 +52,8 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (delta <= 0 || !dataCache.MiniEventExistsInCache(reference))
+        // The root makes transactions before any definition has been cached.
+        if (delta <= 0 || miniEventItemPool is null || !dataCache.MiniEventExistsInCache(reference))
             return;
 
         while (delta > 0 && ActivateMiniEvent(reference))

@@ -43,11 +43,15 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
 
     private void SyncMiniEventList()
     {
-        var running = m_miniEventController.ActiveMiniEvents;
-        SetNumberOfMiniEventViews(running.Count);
-        foreach (var (index, item) in running.Index())
+        SetNumberOfMiniEventViews(m_miniEventController.ActiveMiniEvents.Count);
+        InitializeMiniEventItemViews();
+        m_miniEventItemViewParent.SetActive(m_miniEventItemViews.Count > 0);
+    }
+
+    private void InitializeMiniEventItemViews()
+    {
+        foreach (var (index, item) in m_miniEventController.ActiveMiniEvents.Index())
             m_miniEventItemViews[index].Initialize(item);
-        m_miniEventItemViewParent.SetActive(running.Count > 0);
     }
 
     private void SetNumberOfMiniEventViews(int count)

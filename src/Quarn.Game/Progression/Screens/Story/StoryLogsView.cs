@@ -117,13 +117,22 @@ public sealed partial class StoryLogsView : Component
     private void RefreshRows()
     {
         foreach (var (index, row) in m_storyLogViews.Index())
-        {
-            var age = m_storyLogViews.Count - 1 - index;
-            row.Owner.SetActive(IsOpen || age <= c_numberOfOldLogsToShow);
-            row.SetForcedTextColor((age == 0 ? QuarnColorPalettes.HighlightedStoryLog : QuarnColorPalettes.StoryLog).ToColor());
-            if (!IsOpen && age > 0)
-                row.SetTextAlpha(Math.Max(0, 1 - (age - 1f) / c_numberOfOldLogsToShow));
-        }
+            row.Owner.SetActive(IsOpen || AgeOf(index) <= c_numberOfOldLogsToShow);
+        RefreshLogColors(closed: !IsOpen);
         TryScrollToBottom();
     }
+
+    private void RefreshLogColors(bool closed)
+    {
+        foreach (var (index, row) in m_storyLogViews.Index())
+        {
+            var age = AgeOf(index);
+            row.SetForcedTextColor((age == 0 ? QuarnColorPalettes.HighlightedStoryLog : QuarnColorPalettes.StoryLog).ToColor());
+            if (closed && age > 0)
+                row.SetTextAlpha(Math.Max(0, 1 - (age - 1f) / c_numberOfOldLogsToShow));
+        }
+    }
+
+    /// <summary>0 for the newest row.</summary>
+    private int AgeOf(int index) => m_storyLogViews.Count - 1 - index;
 }
