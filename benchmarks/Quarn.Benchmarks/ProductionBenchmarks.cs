@@ -5,7 +5,9 @@ using Quarn.Harness;
 
 namespace Quarn.Benchmarks;
 
-/// <summary>A late game in which nothing ever rests: 24 automated recipes, 5 research slots, 4 quests, and boosts of every kind.</summary>
+/// <summary>
+/// A late game in which nothing ever rests: 24 automated recipes, 5 research slots, 4 quests, and boosts of every kind.
+/// </summary>
 [MemoryDiagnoser]
 public class ProductionBenchmarks
 {

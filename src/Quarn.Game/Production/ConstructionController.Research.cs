@@ -3,7 +3,9 @@ namespace Quarn.Game.Production;
 // What is on offer for research or for sale, and whether the player can pay for it.
 public sealed partial class ConstructionController
 {
-    /// <summary>A new list. The upgrades on the recipes' cards are not listed here, so there are none of their buy type.</summary>
+    /// <summary>
+    /// A new list. The upgrades on the recipes' cards are not listed here, so there are none of their buy type.
+    /// </summary>
     public List<IResearchable> GetAllResearchablesOfType(EBuyType buyType)
     {
         List<IResearchable> list = [];

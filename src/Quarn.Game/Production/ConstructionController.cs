@@ -145,8 +145,8 @@ public sealed partial class ConstructionController(
 
         string[] others =
         [
-            RecipeItem.mc_sItemType, ItemConverterItem.mc_sItemType, ZoneItem.mc_sItemType, MetadataItem.mc_sItemType, "StoreItem",
-            AbilityItem.mc_sItemType,
+            RecipeItem.mc_sItemType, ItemConverterItem.mc_sItemType, ZoneItem.mc_sItemType, MetadataItem.mc_sItemType,
+            StoreInventoryItem.mc_sItemType, AbilityItem.mc_sItemType,
         ];
         foreach (var itemType in others)
             alerts.RegisterItemType(itemType);

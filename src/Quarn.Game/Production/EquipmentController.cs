@@ -53,7 +53,12 @@ public sealed class EquipmentController(
 
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (delta > 0 && reference == c_equipmentUpgradableItemRef)
+        if (reference != c_equipmentUpgradableItemRef)
+            return;
+
+        // A slot that a prestige closed still holds its piece, which counts again once the slot reopens.
+        SetEquipmentDirty(true);
+        if (delta > 0)
             alerts.AddCustomKeyAsUntouched(c_equipmentUpgradableItemRef);
     }
 
@@ -61,14 +66,14 @@ public sealed class EquipmentController(
 
     public int GetSlotCount() => Math.Clamp(dataCache.GetEquipmentSlotCount(), 0, c_maxEquipmentSlotsHardLimit);
 
-    /// <summary>A piece that was in another slot leaves it. Without a piece, the slot is emptied.</summary>
+    /// <summary>A piece that was in another slot, even a closed one, leaves it. Without a piece, the slot is emptied.</summary>
     public void SetSlotItem(int slot, EquipmentItem? item)
     {
         if (!IsOpen(slot))
             return;
 
         SetEquipmentDirty(true);
-        for (var other = 0; other < GetSlotCount(); other++)
+        for (var other = 0; other < c_maxEquipmentSlotsHardLimit; other++)
         {
             if (other == slot)
                 Slots.SetEquipmentAtSlot(slot, item?.m_reference ?? "");

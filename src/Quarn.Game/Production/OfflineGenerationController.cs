@@ -17,9 +17,9 @@ public sealed class OfflineGenerationController(
     ResearchController research,
     MiniEventController miniEvents) : BrelkController
 {
-    private const int c_maxOfflineIterations = 3000;
-    private const double c_minIterationTimeInSeconds = 1;
-    private const float c_maxTimeInSeconds = 48 * 60 * 60;
+    private const int m_maxOfflineIterations = 3000;
+    private const double m_minIterationTimeInSeconds = 1;
+    private const float m_maxTimeInSeconds = 48 * 60 * 60;
 
     private PlayerDataItem? m_playerData;
 
@@ -47,7 +47,7 @@ public sealed class OfflineGenerationController(
         try
         {
             if (QuarnGame.Get().OfflineForALongTime())
-                CatchUp(Math.Min(c_maxTimeInSeconds, (float)gap));
+                CatchUp(Math.Min(m_maxTimeInSeconds, (float)gap));
         }
         finally
         {
@@ -112,7 +112,7 @@ public sealed class OfflineGenerationController(
 
     private void CatchUp(float seconds)
     {
-        var iterations = Math.Min(c_maxOfflineIterations, (int)(seconds / c_minIterationTimeInSeconds));
+        var iterations = Math.Min(m_maxOfflineIterations, (int)(seconds / m_minIterationTimeInSeconds));
         OfflineGenerate(iterations, seconds / iterations);
     }
 

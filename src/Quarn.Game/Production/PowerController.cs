@@ -6,6 +6,7 @@ namespace Quarn.Game.Production;
 /// </summary>
 public sealed class PowerController(InventoryController inventory, ConstructionController construction) : BrelkController
 {
+    public const string c_powerResourceName = SharedDataCacheController.c_powerResourceName;
     public const string c_tapAndHoldAcknowledged = "tap_and_hold_shown";
 
     private const float c_typicalDeltaTime = 0.016667f;

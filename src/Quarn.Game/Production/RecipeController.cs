@@ -7,7 +7,7 @@ namespace Quarn.Game.Production;
 /// </summary>
 public sealed partial class RecipeController : BrelkController, IInventoryProgressTracker, IBrelkObserver<List<Unlocker>>
 {
-    private static readonly string[] s_sessionRelevantRecipes =
+    private static readonly string[] m_sessionRelevantRecipes =
         ["power", "resource_1", "resource_2", "resource_3", "resource_4", "resource_5"];
 
     private readonly QuarnInventoryController m_inventoryController;
@@ -85,7 +85,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
             return;
 
         var stocks =
-            s_sessionRelevantRecipes.Select(item => KeyValuePair.Create(item, m_inventoryController.QuantityOfItem(item)));
+            m_sessionRelevantRecipes.Select(item => KeyValuePair.Create(item, m_inventoryController.QuantityOfItem(item)));
         m_tallexController.LogGenericEvent("application", "session_end", new OnPauseRecipeLogData(stocks));
     }
 

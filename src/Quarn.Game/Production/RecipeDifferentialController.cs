@@ -47,19 +47,32 @@ public sealed class RecipeDifferentialController(
     /// <summary>Adds the present rates to whatever has been recorded.</summary>
     public void UpdateDifferentials()
     {
-        foreach (var recipe in construction.GetAllActiveRecipesInOrder())
-            UpdateRecipeDifferentials(recipe);
-        foreach (var slot in research.GetAllActiveResearchSlotItemsInOrder(m_activeSlots))
-            UpdateResearchDifferential(slot);
+        UpdateRecipeGenerationDifferentials();
+        UpdateResearchProgressDifferentials();
     }
 
     public void RecordRecipeGeneration(string resource, string name, double delta) =>
-        FindOrCreate(resource).RecordTransaction(name, delta, isResearch: false);
+        InsertOrUpdateDifferential(resource, name, delta, isResearch: false);
+
+    private void InsertOrUpdateDifferential(string resource, string name, double delta, bool isResearch) =>
+        FindOrCreate(resource).RecordTransaction(name, delta, isResearch);
 
     private void ClearDifferentials()
     {
         foreach (var differential in recipeDifferentials.Values)
             differential.Reset();
+    }
+
+    private void UpdateRecipeGenerationDifferentials()
+    {
+        foreach (var recipe in construction.GetAllActiveRecipesInOrder())
+            UpdateRecipeDifferentials(recipe);
+    }
+
+    private void UpdateResearchProgressDifferentials()
+    {
+        foreach (var slot in research.GetAllActiveResearchSlotItemsInOrder(m_activeSlots))
+            UpdateResearchDifferential(slot);
     }
 
     private void UpdateRecipeDifferentials(Recipe recipe)
@@ -84,7 +97,7 @@ public sealed class RecipeDifferentialController(
 
         var rate =
             Math.Truncate(speedBoosters.MultipliedDeltaTime(slot.currentRate, speedBoosters.GetGlobalSpeedBoosterPercent()));
-        FindOrCreate(costItem).RecordTransaction(researchable.GetBuyName() ?? "", -rate, isResearch: true);
+        InsertOrUpdateDifferential(costItem, researchable.GetBuyName() ?? "", -rate, isResearch: true);
     }
 
     private Differential? Find(string? reference) => reference is null ? null : recipeDifferentials.GetValueOrDefault(reference);

@@ -10,7 +10,8 @@ public sealed partial class ResearchController
     /// </summary>
     public bool TryInstantResearch(IResearchable researchable)
     {
-        if (m_inventoryController.QuantityOfItem(researchable.costItemRef) < researchable.costQuantity || researchable.IsLevelMaxed())
+        var held = m_inventoryController.QuantityOfItem(researchable.costItemRef);
+        if (held < researchable.costQuantity || researchable.IsLevelMaxed())
             return false;
 
         Charge(researchable.GetCostsDict(), researchable);

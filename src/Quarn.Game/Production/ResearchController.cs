@@ -84,7 +84,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         for (int index = 0, count = SlotCount; index < count; index++)
         {
             var slot = GetSlot(index);
-            if (slot.currentRate > 0 && m_constructionController.GetResearchable(slot) is { } researchable && !IsPaidOff(researchable))
+            if (slot.currentRate > 0 && m_constructionController.GetResearchable(slot) is { } research && !IsPaidOff(research))
                 active.Add(slot);
         }
 

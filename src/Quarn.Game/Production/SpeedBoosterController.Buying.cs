@@ -60,7 +60,8 @@ public sealed partial class SpeedBoosterController
         OrderedDictionary<string, long> granted = [], shown = [];
         foreach (var use in booster.onUseRewards)
         {
-            if (use.rewardGroup is null || (!string.IsNullOrEmpty(use.recipeRef) && use.recipeRef != recipe.constructionItemReference))
+            var applies = string.IsNullOrEmpty(use.recipeRef) || use.recipeRef == recipe.constructionItemReference;
+            if (!applies || use.rewardGroup is null)
                 continue;
 
             foreach (var reward in use.rewardGroup.GetRewards())

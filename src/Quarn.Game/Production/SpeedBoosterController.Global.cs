@@ -50,8 +50,10 @@ public sealed partial class SpeedBoosterController
     {
         m_globalBoostItems.Clear();
         m_expiredGlobalBoostItem.Clear();
-        foreach (var boost in Restore<GlobalSpeedBoosterItem>(
-            GlobalSpeedBoosterItem.mc_sItemType, GlobalSpeedBoosterItem.GetItemReference, TEMP_MAX_GLOBAL_SPEED_BOOSTERS))
+        for (var index = 0; index < TEMP_MAX_GLOBAL_SPEED_BOOSTERS; index++)
+            inventory.RegisterItem(GlobalSpeedBoosterItem.GetItemReference(index), new(GlobalSpeedBoosterItem.mc_sItemType));
+        foreach (var boost in FindExisting<GlobalSpeedBoosterItem>(
+            GlobalSpeedBoosterItem.GetItemReference, TEMP_MAX_GLOBAL_SPEED_BOOSTERS))
         {
             (boost.timeRemainingInSeconds > 0 ? m_globalBoostItems : m_expiredGlobalBoostItem).Add(boost);
         }

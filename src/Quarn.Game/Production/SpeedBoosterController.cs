@@ -18,8 +18,9 @@ public sealed partial class SpeedBoosterController(
     {
         m_expiredBoosterSlots.Clear();
         m_activeBoosterSlotsByItemRef.Clear();
-        foreach (var slot in Restore<SpeedBoosterSlotItem>(
-            SpeedBoosterSlotItem.mc_sItemType, SpeedBoosterSlotItem.GetItemReference, TEMP_MAX_SPEED_BOOSTERS))
+        for (var index = 0; index < TEMP_MAX_SPEED_BOOSTERS; index++)
+            RegisterSpeedBoosterSlotItem(index);
+        foreach (var slot in FindExisting<SpeedBoosterSlotItem>(SpeedBoosterSlotItem.GetItemReference, TEMP_MAX_SPEED_BOOSTERS))
         {
             if (IsSlotMarkedAsExpired(slot))
                 m_expiredBoosterSlots.Add(slot);
@@ -148,16 +149,13 @@ public sealed partial class SpeedBoosterController(
     private ReadOnlySpan<SpeedBoosterSlotItem> SlotsOf(Recipe recipe) =>
         CollectionsMarshal.AsSpan(TryGetActiveBoosterSlotsForRecipe(recipe));
 
-    /// <summary>
-    /// Registers a numbered row of items, and finds those that exist. They are made in order, so the first gap is the end.
-    /// </summary>
-    private List<T> Restore<T>(string itemType, Func<int, string> referenceAt, int limit) where T : Item, new()
-    {
-        var references = Enumerable.Range(0, limit).Select(referenceAt).ToList();
-        foreach (var reference in references)
-            inventory.RegisterItem(reference, new(itemType));
-        return [.. references.TakeWhile(inventory.HasItem).Select(inventory.GetItemIfHasItem<T>).OfType<T>()];
-    }
+    private void RegisterSpeedBoosterSlotItem(int index) =>
+        inventory.RegisterItem(SpeedBoosterSlotItem.GetItemReference(index), new(SpeedBoosterSlotItem.mc_sItemType));
+
+    /// <summary>Of a numbered row of items. They are made in order, so the first gap is the end.</summary>
+    private IEnumerable<T> FindExisting<T>(Func<int, string> referenceAt, int limit) where T : Item, new() =>
+        Enumerable.Range(0, limit).Select(referenceAt).TakeWhile(inventory.HasItem)
+            .Select(inventory.GetItemIfHasItem<T>).OfType<T>();
 
     private void AddSpeedBoosterSlotToActiveSlots(SpeedBoosterSlotItem slot)
     {

@@ -1,6 +1,8 @@
 using Quarn.Game.Analytics.Attribution;
 using Quarn.Game.Analytics.Delivery;
 using Quarn.Game.Platform;
+using Quarn.Game.Tests.Production;
+using Quarn.Game.Tests.Production.Screens;
 using EventApp = Quarn.Game.Analytics.Envelope.App;
 
 namespace Quarn.Game.Tests.Analytics;
@@ -8,6 +10,8 @@ namespace Quarn.Game.Tests.Analytics;
 public sealed class AttributionTests
 {
     private readonly Service m_service = new();
+
+    private GameOptions Options => new() { BeforeLaunch = rig => rig.Runtime.Provide<IAttributionService>(m_service) };
 
     [Theory]
     [InlineData(null, null, 0, "attribution_data_missing")]
@@ -42,6 +46,23 @@ public sealed class AttributionTests
         Assert.Equal([("ad_type", "Rewarded"), user], m_service.Tracked[0].Parameters);
         Assert.Equal(new(1.5, "EUR", "t1"), m_service.Tracked[1].Revenue);
         Assert.Equal(("pav2k7sx9mdq", true), (m_service.Options!.AppToken, m_service.IsForgotten));
+    }
+
+    [Fact]
+    public void Gaining_a_recipe_or_a_booster_and_buying_power_capacity_are_milestones()
+    {
+        using var rig = new TestContent().Recipe("iron", ("power", 1)).Booster("oil", 60).StartWith(TestContent.Coin, 10)
+            .Start(Options);
+        rig.ToggleTray("power");
+        m_service.Tracked.Clear();
+
+        rig.Give("iron_recipe");
+        rig.Give("oil");
+        rig.Click("UpgradeMaxCap");
+
+        Assert.Equal(
+            [("recipe", "iron_recipe"), ("speed_booster", "oil"), ("lvl", "1")],
+            m_service.Tracked.Select(tracked => tracked.Parameters.First()));
     }
 
     [Fact]
@@ -80,7 +101,7 @@ public sealed class AttributionTests
         Assert.False(AutomaticEventConfig.InstallLogEnabled);
     }
 
-    private GameRig Start() => new(new() { BeforeLaunch = rig => rig.Runtime.Provide<IAttributionService>(m_service) });
+    private GameRig Start() => new(Options);
 
     private sealed class Service : IAttributionService
     {

@@ -8,6 +8,7 @@ public sealed class EquipmentRuleTests : IDisposable
     private readonly GameRig m_rig = Workshop.Iron(capacity: 1000)
         .Equipment(
             "glove", dust: 7, (RecipeSpeedPercent, "iron", 10), (RecipeMaxCapPercent, "iron", 29), (RecipeVolumeAmount, "iron", 2))
+        .Formula("equip_slots_amount", 1, 1).StartWith("equip_slots")
         .Edit<RDRecipe>("iron", recipe => recipe.dustOutputAmount = 7).Start();
 
     private EquipmentController Equipment => m_rig.Game.equipmentController;
@@ -35,6 +36,26 @@ public sealed class EquipmentRuleTests : IDisposable
         m_rig.Relaunch();
         Assert.Equal((1.2, 1580, 5), Iron);
         Assert.Equal(0, Equipment.GetSpeedUpPercentForRecipe(m_rig.Recipe("power")));
+    }
+
+    [Fact]
+    public void A_reopened_slot_counts_at_once_unless_its_piece_has_been_put_elsewhere()
+    {
+        var piece = Find(1)[0];
+        Equipment.SetSlotItem(1, piece);
+        Assert.Equal(1.1, Iron.Speed);
+
+        ChangeSlots(-1);
+        Assert.Equal(1, Iron.Speed);
+        ChangeSlots(+1);
+        Assert.Equal(1.1, Iron.Speed);
+
+        ChangeSlots(-1);
+        Equipment.SetSlotItem(0, piece);
+        ChangeSlots(+1);
+        Assert.Equal(1.1, Iron.Speed);
+
+        void ChangeSlots(int by) => m_rig.Give(EquipmentController.c_equipmentUpgradableItemRef, by);
     }
 
     [Fact]

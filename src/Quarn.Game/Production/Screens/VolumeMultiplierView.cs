@@ -52,7 +52,8 @@ public sealed class VolumeMultiplierView : Component
     }
 
     public void UpdateButtonText() =>
-        m_volumeText.SetText($"{QuarnGame.Get().localizationController.TranslateString("Multiplier")} {volumeMode.displayText}", false);
+        m_volumeText.SetText(
+            $"{QuarnGame.Get().localizationController.TranslateString("Multiplier")} {volumeMode.displayText}", false);
 
     protected override void OnEnabled() => LoadVolumePreference();
 }

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Production;
 using Quarn.Game.Production.Screens;
 using Quarn.Game.Production.Screens.Boosters;
 using static Quarn.Game.Tests.Production.Screens.CraftingRig;
@@ -66,6 +67,23 @@ public class BoosterPopupTests
         Press(rig, "OK");
         Assert.True(rig.Shows("Not enough Shards"));
         Assert.Equal(499, rig.Held(TestContent.Coin));
+    }
+
+    [Fact]
+    public void WithEverySlotTakenThePlayerIsToldAndPaysNothing()
+    {
+        using var rig = Open(coins: 500, mode: 0, Booster("bellows"));
+        for (var i = 0; i < SpeedBoosterController.TEMP_MAX_SPEED_BOOSTERS; i++)
+        {
+            rig.Boost("power", "bellows");
+            rig.Game.speedBoosterController.UpdateBoosterSlots(2);
+        }
+
+        Press(rig, "Activate");
+
+        Assert.True(rig.Shows("Max speed boosters limit reached."));
+        Assert.Equal(250, rig.Held(TestContent.Coin));
+        Assert.Single(rig.Logged("ui", "max_boosters"));
     }
 
     private static GameRig Open(long coins, int mode, params RDSpeedBooster[] boosters)

@@ -14,7 +14,8 @@ public sealed class EquipmentScreenTests : IDisposable
     private string[] Bonuses => [.. m_rig.TextsIn(nameof(EquipmentView)).SkipWhile(text => text != "Bonuses").Skip(1)];
 
     private IEnumerable<string?> Worn =>
-        Enumerable.Range(0, 2).Select(slot => m_rig.Game.equipmentController.GetEquipmentAtSlot(slot)?.GetEquipmentModelReference());
+        Enumerable.Range(0, 2)
+            .Select(slot => m_rig.Game.equipmentController.GetEquipmentAtSlot(slot)?.GetEquipmentModelReference());
 
     private bool TabHasDot => m_rig.Find("TabPower").Get<TabButton>()!.IsRedDotVisible();
 

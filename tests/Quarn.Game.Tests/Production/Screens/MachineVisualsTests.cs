@@ -95,14 +95,16 @@ public sealed class MachineVisualsTests
 
         var camera = Shown<OrthographicView>(rig)[0];
         Assert.Equal(size, camera.Size, 0.01);
-        Assert.Equal([0, core, balls], camera.Owner.GetAllInChildren<ParticleEmitter>().Skip(1).Select(system => system.MaxParticles));
+        Assert.Equal(
+            [0, core, balls], camera.Owner.GetAllInChildren<ParticleEmitter>().Skip(1).Select(system => system.MaxParticles));
     }
 
     [Fact]
     public void RingsFillFromTheOutsideInAsTheRateRises()
     {
         using var rig = Foundry().Start();
-        float[] Fills() => [.. Shown<PowerRadialAnimation>(rig).Select(ring => MathF.Round(ring.Owner.Get<Image>()!.FillAmount, 2))];
+        float[] Fills() =>
+            [.. Shown<PowerRadialAnimation>(rig).Select(ring => MathF.Round(ring.Owner.Get<Image>()!.FillAmount, 2))];
 
         rig.Hold(nameof(PowerButton), 2);
         Assert.Equal([0.67f, 0, 0, 0], Fills());

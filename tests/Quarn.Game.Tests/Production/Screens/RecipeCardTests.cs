@@ -2,6 +2,8 @@ using Quarn.Engine.Controls;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.UI.Widgets;
+using static Quarn.Game.Data.Records.EEquipmentEffect;
 using static Quarn.Game.Tests.Production.Screens.CraftingRig;
 
 namespace Quarn.Game.Tests.Production.Screens;
@@ -52,6 +54,35 @@ public class RecipeCardTests
         rig.Step();
         Assert.Contains("∞", rig.Texts);
         Assert.False(rig.CanClick("Generate"));
+    }
+
+    [Fact]
+    public void EquipmentShowsAsBonusesAndTheIngredientsAsWhatAJobReallyTakes()
+    {
+        using var rig = Smithy()
+            .Equipment("tongs", dust: 0, (RecipeVolumeAmount, "iron", 2), (RecipeMaxCapPercent, "iron", 80))
+            .StartCrafting();
+        rig.Give("tongs");
+        rig.Game.equipmentController.SetSlotItem(0, rig.Game.equipmentController.GetAllOwnedEquipment().Single());
+        rig.Step(2);
+        Assert.Superset(new HashSet<string> { "0/9", " +4", " +2", " x30 (30)" }, rig.TextsIn(rig.Card("iron")).ToHashSet());
+
+        rig.Click("Generate");
+        rig.Run(2.1);
+        Assert.Equal((0, 3), (rig.Held("power"), rig.Held("iron")));
+    }
+
+    [Fact]
+    public void ThePowerCardShowsTheWayToACapacityOnlyWhileThatCostsTheRareItem()
+    {
+        using var rig = new TestContent().Tag("loot_3").StartWith("loot_3", 2).Formula("power_maxCapacity_cost", 0, 8)
+            .Edit<RDUpgradable>("power_maxCapacity", upgrade => upgrade.costItemRef = "loot_3").Start();
+        Assert.DoesNotContain("loot_3", rig.Texts);
+
+        rig.Give("power_maxCapacity");
+        rig.Step(2);
+
+        Assert.Equal(0.25f, rig.Find("loot_3").Parent!.GetInChildren<ProgressBar>()!.fillAmount);
     }
 
     [Fact]

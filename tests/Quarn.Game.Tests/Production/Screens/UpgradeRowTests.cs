@@ -45,7 +45,8 @@ public class UpgradeRowTests
             .Edit<RDUpgradable>("iron_cyclesPerSecond", upgrade => upgrade.buyType = EBuyType.Research)
             .StartCrafting(openTray: "iron");
         Assert.False(rig.Shows("iron_cyclesPerSecond"));
-        Assert.Equal([c_upgrade, "1", "+5", "loot_2 x10 (5)", "iron_volume Level 2"], rig.TextsIn(c_row).Select(text => text.Trim()));
+        Assert.Equal(
+            [c_upgrade, "1", "+5", "loot_2 x10 (5)", "iron_volume Level 2"], rig.TextsIn(c_row).Select(text => text.Trim()));
         Assert.Equal(0.25f, rig.Find(c_row).GetInChildren<QuantityTrackingProgressView>()!.CalculateClampedProgress());
 
         Give(TestContent.Coin, 95);

@@ -13,7 +13,8 @@ public sealed partial class RecipeBoosterView
         var shine = Node.Of(new QuarnImage(shape: QuarnImagePalettes.Button1) { Color = view.m_originalButtonColor }).Filling();
         var button = Button(null, ButtonStyle.Secondary, "RocketLaunch").OnClick(view.OnClickedOpen).Giving(out view.m_buttonText)
             .Containing(
-                shine.Into(out view.m_buttonImage), Dot().Pinned(Corner.TopRight).Inactive().IntoObject(out view.m_redDotNotification));
+                shine.Into(out view.m_buttonImage),
+                Dot().Pinned(Corner.TopRight).Inactive().IntoObject(out view.m_redDotNotification));
         shine.Object.SetSiblingIndex(0);
         return button;
     });

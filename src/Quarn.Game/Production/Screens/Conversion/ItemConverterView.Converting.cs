@@ -81,6 +81,7 @@ public sealed partial class ItemConverterView
 
         var lines = string.Concat(rewards.Select(reward => $"{NameOf(reward.Key)} {FormatAsCommaNumber(reward.Value)}\n"));
         OkPopup.CreateWithOk(
-            m_parentController, m_parentController.Transform, $"{Translate("Rewards:")}\n{lines}", null, allowBackButtonDismiss: true);
+            m_parentController, m_parentController.Transform, $"{Translate("Rewards:")}\n{lines}", null,
+            allowBackButtonDismiss: true);
     }
 }

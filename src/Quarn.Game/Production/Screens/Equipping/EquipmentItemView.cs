@@ -26,7 +26,8 @@ public sealed partial class EquipmentItemView : SlottedItemView<EquipmentItem>
         m_equippedMark?.SetActive(equipped);
     }
 
-    public override int CompareTo(SlottedItemView<EquipmentItem>? other) => throw new NotSupportedException("Equipment is never sorted.");
+    public override int CompareTo(SlottedItemView<EquipmentItem>? other) =>
+        throw new NotSupportedException("Equipment is never sorted.");
 
     protected override ISlotController<EquipmentItem> GetSlotController() => m_equipmentController;
 

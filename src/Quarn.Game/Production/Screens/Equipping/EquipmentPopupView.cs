@@ -42,7 +42,8 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         m_equipButton.SetInteractable(piece is not null);
         m_equipButtonText.SetText(IsSelectionInSourceSlot ? "Unequip" : "Equip");
         m_details.SetActive(m_selectedEquipment is not null);
-        m_dustingButton.Owner.SetActive(m_selectedEquipment is not null && m_game.constructionController.CanDust(m_selectedEquipment));
+        m_dustingButton.Owner.SetActive(
+            m_selectedEquipment is not null && m_game.constructionController.CanDust(m_selectedEquipment));
 
         m_traitViewInstantiator?.ClearTraitViews();
         if (piece is not null && m_selectedEquipment is not null)
@@ -69,7 +70,8 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     }
 
     // The inventory hands out a new object for the same piece each time that it is asked.
-    private bool IsSelected(EquipmentItem? piece) => piece is not null && piece.slottedItemRef == m_selectedSlottedItem?.slottedItemRef;
+    private bool IsSelected(EquipmentItem? piece) =>
+        piece is not null && piece.slottedItemRef == m_selectedSlottedItem?.slottedItemRef;
 
     private void ShowDetails(EquipmentItem piece, Equipment equipment)
     {

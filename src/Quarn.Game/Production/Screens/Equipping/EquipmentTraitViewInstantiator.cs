@@ -26,7 +26,15 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
         var combined = new CombinedEquipmentTypes();
         foreach (var item in m_sourceEquipmentItems)
             combined.AddEquipment(item.GetEquipmentTraits());
-        combined.GetAllTraits().ForEach(CreateEquipmentTraitView);
+        foreach (var trait in combined.GetAllTraits())
+        {
+            if (trait.traitType == (int)EEquipmentEffect.RecipeVolumeAmount)
+                CreateRecipeVolumeAmountTraitView(trait);
+            else if (trait.traitType == (int)EEquipmentEffect.RecipeMaxCapPercent)
+                CreateRecipeMaxCapPercentTraitView(trait);
+            else
+                CreateRecipeSpeedPercentTraitView(trait);
+        }
     }
 
     public void ClearTraitViews()
@@ -35,20 +43,24 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
         m_equipmentTraitViews.Clear();
     }
 
-    private void CreateEquipmentTraitView(EquipmentTrait trait)
+    private void CreateRecipeMaxCapPercentTraitView(EquipmentTrait trait) =>
+        CreateEquipmentTraitView(trait, " storage:", EStatusNumericDisplay.percent);
+
+    private void CreateRecipeSpeedPercentTraitView(EquipmentTrait trait) =>
+        CreateEquipmentTraitView(trait, " speed:", EStatusNumericDisplay.percent);
+
+    private void CreateRecipeVolumeAmountTraitView(EquipmentTrait trait) =>
+        CreateEquipmentTraitView(trait, " volume:", EStatusNumericDisplay.none);
+
+    private void CreateEquipmentTraitView(EquipmentTrait trait, string suffix, EStatusNumericDisplay display)
     {
-        var (suffix, display) = (EEquipmentEffect)trait.traitType switch
-        {
-            EEquipmentEffect.RecipeVolumeAmount => (" volume:", EStatusNumericDisplay.none),
-            EEquipmentEffect.RecipeMaxCapPercent => (" storage:", EStatusNumericDisplay.percent),
-            _ => (" speed:", EStatusNumericDisplay.percent),
-        };
         var words = m_game.localizationController;
         var product = m_game.inventoryController.GetItemDetails(trait.thingRef);
         var title = words.TranslateString(product.readableName, "") + words.TranslateString(suffix);
         var change = new AbilityTraitDisplay(title, 0, trait.amount, localized: true, display).diffText;
 
-        var row = m_game.objectPoolController.Spawn(AbilityTraitView.Template, m_equipmentTraitViewsParent.Owner, reparentOnDespawn: true);
+        var row = m_game.objectPoolController.Spawn(
+            AbilityTraitView.Template, m_equipmentTraitViewsParent.Owner, reparentOnDespawn: true);
         row.Initialize(title, change, "", localizedTitle: true);
         row.Owner.MoveToLast();
         m_equipmentTraitViews.Add(row);
@@ -65,7 +77,8 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
             {
                 m_traitsByType.TryAdd(trait.traitType, []);
                 var byRecipe = m_traitsByType[trait.traitType];
-                byRecipe[trait.thingRef] = trait with { amount = trait.amount + (byRecipe.GetValueOrDefault(trait.thingRef)?.amount ?? 0) };
+                var soFar = byRecipe.GetValueOrDefault(trait.thingRef)?.amount ?? 0;
+                byRecipe[trait.thingRef] = trait with { amount = soFar + trait.amount };
             }
         }
 

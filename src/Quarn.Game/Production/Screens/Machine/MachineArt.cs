@@ -25,7 +25,8 @@ internal static class MachineArt
     public static Node Body(Vector3 position = default, float scale = 1, Vector3 rotation = default)
     {
         var body = new SceneObject(hasRect: false);
-        (body.Transform.LocalPosition, body.Transform.LocalScale, body.Transform.LocalEulerAngles) = (position, new(scale), rotation);
+        (body.Transform.LocalPosition, body.Transform.LocalScale, body.Transform.LocalEulerAngles) =
+            (position, new(scale), rotation);
         return new(body);
     }
 }

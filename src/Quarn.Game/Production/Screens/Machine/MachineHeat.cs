@@ -3,7 +3,9 @@ using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.Machine;
 
-/// <summary>How the machine answers the hand: it gives under a press, draws sparks in while held, and glows with the power level.</summary>
+/// <summary>
+/// How the machine answers the hand: it gives under a press, draws sparks in while held, and glows with the power level.
+/// </summary>
 public sealed class MachineHeat : Component
 {
     private const float c_pressedScale = 0.95f;

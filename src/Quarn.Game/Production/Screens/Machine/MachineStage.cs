@@ -1,6 +1,8 @@
 namespace Quarn.Game.Production.Screens.Machine;
 
-/// <summary>Keeps the machine inside the room that the page leaves it, so that an open tray never covers what must be held.</summary>
+/// <summary>
+/// Keeps the machine inside the room that the page leaves it, so that an open tray never covers what must be held.
+/// </summary>
 public sealed class MachineStage(Transform frame, Transform drifting, float restingY) : Component
 {
     private const float c_roomWanted = MachineArt.Diameter + 2 * Space.Large;

@@ -1,6 +1,8 @@
 namespace Quarn.Game.Production.Screens.Machine;
 
-/// <summary>The machine as a thing to hold: it passes the press on to the power curve, and the power rate on to the visuals.</summary>
+/// <summary>
+/// The machine as a thing to hold: it passes the press on to the power curve, and the power rate on to the visuals.
+/// </summary>
 public sealed partial class PowerButton : Component
 {
     private const string c_hint = "Press & Hold";

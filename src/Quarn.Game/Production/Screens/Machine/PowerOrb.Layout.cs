@@ -40,7 +40,8 @@ public sealed partial class PowerOrb
             OrbitalSpeed = 3,
             StreakSeconds = 0.07f,
         };
-        return Node.Group(space.Into(out view.m_view).Filling(), Particles(boost, Tone.Progress).Into(out view.m_boostParticles)).Filling();
+        return Node.Group(space.Into(out view.m_view).Filling(), Particles(boost, Tone.Progress).Into(out view.m_boostParticles))
+            .Filling();
     });
 
     private static void AddSquares(Node cube, List<SceneObject> squares, Color color, float distance, float side, float border)

@@ -1,6 +1,7 @@
 namespace Quarn.Game.Production.Screens.Machine;
 
-// Each axis drifts towards a speed that it draws anew every few seconds, while one of the three rests. Speeds are in degrees a second.
+// Each axis drifts towards a speed that it draws anew every few seconds, while one of the three rests.
+// Speeds are in degrees a second.
 public sealed partial class PowerOrb
 {
     private const int c_axes = 3;

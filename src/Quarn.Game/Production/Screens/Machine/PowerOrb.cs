@@ -2,7 +2,9 @@ using Quarn.Engine.Drawing.Solids;
 
 namespace Quarn.Game.Production.Screens.Machine;
 
-/// <summary>The cube at the heart of the machine, which grows with the power store and carries an orbiter for each other recipe.</summary>
+/// <summary>
+/// The cube at the heart of the machine, which grows with the power store and carries an orbiter for each other recipe.
+/// </summary>
 public sealed partial class PowerOrb : Component
 {
     private const double c_maxBoosterPercentToConsider = 2000;
@@ -73,7 +75,9 @@ public sealed partial class PowerOrb : Component
 
         m_previousSpeedUpPercent = percent;
         m_boosterBloomPower = percent > 5 ? Blend.Between(c_minBoosterBloom, c_maxBoosterBloom, BoosterShare) : 0;
-        var count = percent < 1 ? 0 : (int)Math.Clamp(Math.Ceiling(percent / 100) + 4, c_minBoosterParticles, c_maxBoosterParticles);
+        var count = percent < 1
+            ? 0
+            : (int)Math.Clamp(Math.Ceiling(percent / 100) + 4, c_minBoosterParticles, c_maxBoosterParticles);
         PowerView.UpdatePowerParticleSystem(m_boostParticles, count, count, -1);
     }
 

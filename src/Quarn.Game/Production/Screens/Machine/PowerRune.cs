@@ -1,6 +1,8 @@
 namespace Quarn.Game.Production.Screens.Machine;
 
-/// <summary>The marks engraved on the dial. They can turn and fade with the power rate, but the button leaves them at rest.</summary>
+/// <summary>
+/// The marks engraved on the dial. They can turn and fade with the power rate, but the button leaves them at rest.
+/// </summary>
 public sealed partial class PowerRune : Component
 {
     private readonly List<RuneAnimation> m_runeAnimations = [];

@@ -2,7 +2,9 @@ using Quarn.Engine.Drawing.Solids;
 
 namespace Quarn.Game.Production.Screens.Machine;
 
-/// <summary>A recipe as a moon of the orb: as large as its store, as bright as that is full, with a trail while sustained.</summary>
+/// <summary>
+/// A recipe as a moon of the orb: as large as its store, as bright as that is full, with a trail while sustained.
+/// </summary>
 public sealed partial class RecipeOrbitter : Component
 {
     private const float c_minColorMult = 0.7f;

@@ -22,7 +22,7 @@ public sealed partial class ProductionPageView
         ESubTabSelectionType.Owned)
     {
         public override bool ShouldInstantiate(ISubTabItemModel? model) =>
-            model is Recipe { constructionItemReference: not RecipeView.c_powerReference };
+            model is Recipe { constructionItemReference: not PowerController.c_powerResourceName };
 
         protected override void Setup(SceneObject row, ISubTabItemModel model)
         {

@@ -6,12 +6,14 @@ namespace Quarn.Game.Production.Screens.ProductionPage;
 /// <summary>The page with a card for every owned recipe but power, and an inventory of whatever else the player holds.</summary>
 public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObserver<UntouchedUIMessage>
 {
-
     public static readonly Template<ProductionPageView> Template = new(view => view.Page(
         SubTabsView.Styled("Nothing to craft yet. Research finds new recipes.", "Factory").Into(out view.m_subTabsView).Grow()));
 
     private static readonly string[] s_watchedItemTypes =
-        [RecipeItem.mc_sItemType, ConstructionItem.mc_sItemType, TagItem.mc_sItemType, UnlockItem.mc_sItemType, DyeItem.mc_sItemType];
+    [
+        RecipeItem.mc_sItemType, ConstructionItem.mc_sItemType, TagItem.mc_sItemType, UnlockItem.mc_sItemType,
+        DyeItem.mc_sItemType,
+    ];
 
     private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly List<RecipeView> m_recipeViews = [];
@@ -76,7 +78,8 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
                 m_game.uiAlertController.SetAllItemsViewed(message.messageID);
                 break;
             case TagItem.mc_sItemType:
-                m_rebuildSubstanceSubTab |= m_game.constructionController.ContainsInventoryTag(message.untouchedElementsByReference);
+                m_rebuildSubstanceSubTab |=
+                    m_game.constructionController.ContainsInventoryTag(message.untouchedElementsByReference);
                 m_game.uiAlertController.SetAllItemsViewed(message.messageID);
                 break;
             case DyeItem.mc_sItemType:

@@ -2,7 +2,9 @@ using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.Recipes;
 
-/// <summary>One ingredient of a recipe: its name, what a job takes of it and how much is held, with room for a bar below.</summary>
+/// <summary>
+/// One ingredient of a recipe: its name, what a job takes of it and how much is held, with room for a bar below.
+/// </summary>
 public sealed class IngredientView : Component
 {
     public static readonly Template<IngredientView> Template = new(view =>

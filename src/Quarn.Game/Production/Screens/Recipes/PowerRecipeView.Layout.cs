@@ -8,7 +8,8 @@ public sealed partial class PowerRecipeView
 
     public static new readonly Template<PowerRecipeView> Template = new(view => view.Layout(
         [
-            view.Heading(Row(Space.None, Icon("LightningBolt", Tone.Accent)).Padded(new Insets(0, 0, Space.Small, 0)).Unshrinking()),
+            view.Heading(
+                Row(Space.None, Icon("LightningBolt", Tone.Accent)).Padded(new Insets(0, 0, Space.Small, 0)).Unshrinking()),
             view.Bars(),
             view.Figures(),
             Row(Space.Small,

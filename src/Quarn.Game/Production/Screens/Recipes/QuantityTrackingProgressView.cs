@@ -75,7 +75,8 @@ public sealed class QuantityTrackingProgressView : Component
             UpdateProgress(progress);
     }
 
-    private static Template<QuantityTrackingProgressView> Styled(float height, QuarnColorPalettes filling, QuarnColorPalettes filled) =>
+    private static Template<QuantityTrackingProgressView> Styled(
+        float height, QuarnColorPalettes filling, QuarnColorPalettes filled) =>
         new(view =>
         {
             (view.m_fillingColorPalette, view.m_filledColorPalette) = (filling, filled);

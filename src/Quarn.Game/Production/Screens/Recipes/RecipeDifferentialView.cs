@@ -25,7 +25,8 @@ public sealed class RecipeDifferentialView : Component
 
     private string Product => m_recipe!.constructionItemReference;
 
-    public static Gradient ConstructGradient() => new((0, Tone.Bad.ToColor()), (0.5f, Tone.Text.ToColor()), (1, Tone.Good.ToColor()));
+    public static Gradient ConstructGradient() =>
+        new((0, Tone.Bad.ToColor()), (0.5f, Tone.Text.ToColor()), (1, Tone.Good.ToColor()));
 
     public void Initialize(CasualViewController viewController, Recipe recipe)
     {

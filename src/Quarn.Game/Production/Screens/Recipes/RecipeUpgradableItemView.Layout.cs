@@ -37,7 +37,8 @@ public partial class RecipeUpgradableItemView
     /// <summary>Colours the whole row from left to right.</summary>
     private static Node<ProgressBar> AutoBuyWash()
     {
-        var wash = Panel(Tone.Accent, QuarnImagePalettes.Button1).Set(image => image.Tint = Color.White.WithAlpha(c_autoBuyStrength));
+        var wash = Panel(Tone.Accent, QuarnImagePalettes.Button1)
+            .Set(image => image.Tint = Color.White.WithAlpha(c_autoBuyStrength));
         return wash.Filling().With(new ProgressBar(wash.Component));
     }
 }

@@ -20,7 +20,9 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
     private SceneObject m_affordableFrame = null!;
     private ProgressBar bonusProgressBar = null!;
 
-    /// <summary>For an upgrade with bonus steps: the share of the way to the next one, and whether one has just been reached.</summary>
+    /// <summary>
+    /// For an upgrade with bonus steps: the share of the way to the next one, and whether one has just been reached.
+    /// </summary>
     public event Action<float, bool>? OnUpgrade;
 
     public IResearchable researchable => m_upgradable;

@@ -58,7 +58,8 @@ public partial class RecipeView
 
     private protected Node TrayButton() =>
         TrayArrow().OnClick(ToggleTrayOpen).Into(out m_trayButton).Placed(EAlign.End)
-            .Containing(Dot().Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_trayButtonNotification));
+            .Containing(
+                Dot().Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_trayButtonNotification));
 
     private protected Node Controls(Node first) =>
         Row(Space.Small,

@@ -8,8 +8,6 @@ namespace Quarn.Game.Production.Screens.Recipes;
 /// <summary>The card of an owned recipe: its stock, its job, its ingredients, and a tray with its upgrades.</summary>
 public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 {
-    public const string c_powerReference = "power";
-
     private const int c_mostLevelsAtOnce = 5000;
 
     protected readonly IQuarnGame m_game = QuarnGame.Get();
@@ -123,7 +121,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     public virtual void OnSelectResearchBulk(IResearchableItemView row)
     {
         var previousSpeed = recipe.cyclesPerSecond;
-        if (row.researchable is Upgradable upgradable && m_game.researchController.InstantBuyMultiple(upgradable, c_mostLevelsAtOnce))
+        if (row.researchable is Upgradable upgrade && m_game.researchController.InstantBuyMultiple(upgrade, c_mostLevelsAtOnce))
             RefreshViewFromResearchSelect(row, previousSpeed);
     }
 
@@ -133,8 +131,12 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
             OnAutoGenerationRefreshed();
 
         // A faster machine goes on making what it made, and has to be spun up to its new top speed.
-        if (row == m_upgradeSpeedView && recipe.constructionItemReference == c_powerReference && recipe.cyclesPerSecond > 0)
-            m_recipeController.SetSliderRate(m_recipeItem, (float)(m_recipeItem.sliderRate * previousSpeed / recipe.cyclesPerSecond));
+        if (row == m_upgradeSpeedView
+            && recipe is { constructionItemReference: PowerController.c_powerResourceName, cyclesPerSecond: > 0 and var speed })
+        {
+            m_recipeController.SetSliderRate(m_recipeItem, (float)(m_recipeItem.sliderRate * previousSpeed / speed));
+        }
+
         row.RefreshView();
     }
 

@@ -1,6 +1,8 @@
 namespace Quarn.Game.Production.Screens.Recipes;
 
-/// <summary>A part of a recipe's card that stays hidden until its kind of upgrade is unlocked, and then wears a dot until seen.</summary>
+/// <summary>
+/// A part of a recipe's card that stays hidden until its kind of upgrade is unlocked, and then wears a dot until seen.
+/// </summary>
 public class UnlockableRecipeComponentView : Component
 {
     protected SceneObject m_redDotNotification = null!;

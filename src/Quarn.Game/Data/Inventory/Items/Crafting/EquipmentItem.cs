@@ -32,7 +32,11 @@ public sealed class EquipmentItem : Item, IEquipmentItem, ISlottedItem
     {
         List<EquipmentTrait> traits = [];
         for (var i = 0; i < GetTraitCount(); i++)
-            traits.Add(new(GetTraitInt(GetTraitTypeKey(i), 0), GetTraitString(GetThingRefKey(i), ""), GetTraitDouble(GetAmountKey(i), 0)));
+        {
+            traits.Add(new(
+                GetTraitInt(GetTraitTypeKey(i), 0), GetTraitString(GetThingRefKey(i), ""), GetTraitDouble(GetAmountKey(i), 0)));
+        }
+
         return traits;
     }
 
