@@ -15,6 +15,9 @@ public sealed record GameOptions : RigOptions
     /// <summary>Runs before every launch, with its runtime current: the place to register resources and replace stand-ins.</summary>
     public Action<GameRig>? BeforeLaunch { get; init; }
 
+    /// <summary>The name of the save that the player starts with: see <see cref="SavedGames"/>.</summary>
+    public string? Save { get; init; }
+
     /// <summary>Off, a launch stops before its first frame, for tests of the start itself.</summary>
     public bool Boots { get; init; } = true;
 }

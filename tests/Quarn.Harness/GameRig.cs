@@ -33,6 +33,8 @@ public sealed class GameRig : EngineRig
             foreach (var (key, value) in m_options.Preferences)
                 StorePreference(key, value);
             Launch();
+            if (m_options.Save is { } save)
+                SavedGames.Resume(this, save);
         }
         catch
         {

@@ -1,0 +1,96 @@
+using Quarn.Game.Data.Definitions.Abilities;
+using Quarn.Game.Data.Definitions.Zones;
+
+namespace Quarn.Tools.Playthrough;
+
+// Which zone to go to, and what to take there.
+internal sealed partial class Player
+{
+    private static readonly TimeSpan s_longestRun = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan s_restBetweenRuns = TimeSpan.FromMinutes(1.5);
+    private static readonly TimeSpan s_sulkAfterDefeat = TimeSpan.FromMinutes(8);
+
+    // Since the last prestige.
+    private readonly HashSet<string> m_wonZones = [];
+    private TimeSpan m_lastReturn;
+    private TimeSpan m_nextAttempt;
+
+    /// <summary>All of them, in the order of their records, which is that of their difficulty.</summary>
+    private IEnumerable<Zone> Zones => journal.ZoneReferences.Select(zone => Game.zoneController.GetZone(zone)!);
+
+    private Zone? NewZone => Zones.FirstOrDefault(zone => Owns(zone) && !m_wonZones.Contains(zone.reference));
+
+    /// <summary>What is put by of an item for the way into the next zone.</summary>
+    private long Reserve(string? item) =>
+        NewZone is { } zone && zone.playCostItemRef == item && Game.constructionController.GetRecipeOfProduct(item!) is { } source
+        && Capacity(source) > 2 * zone.playCostQuantity ? zone.playCostQuantity : 0;
+
+    private bool TryNewZone() => journal.Now >= m_nextAttempt && NewZone is { } zone && TryZone(zone);
+
+    private bool TryOldZone() => journal.Now >= m_lastReturn + s_restBetweenRuns
+        && Zones.Where(zone => m_wonZones.Contains(zone.reference)).Reverse().Take(2).Any(TryZone);
+
+    private bool TryZone(Zone zone)
+    {
+        if (journal.Now + s_longestRun > m_leavesAt || Held(zone.playCostItemRef) < zone.playCostQuantity)
+            return false;
+
+        HoldCore();
+        if (Held(zone.playCostItemRef) < zone.playCostQuantity)
+            return false;
+
+        var loadout = LoadoutFor(zone);
+        var isWon = new Expedition(rig, journal, zone, loadout).Play();
+        m_lastReturn = journal.Now;
+        if (!isWon)
+        {
+            m_nextAttempt = journal.Now + s_sulkAfterDefeat;
+            return true;
+        }
+
+        m_wonZones.Add(zone.reference);
+        journal.Note(Pace.FirstZone);
+        if (zone == Zones.Last())
+            journal.Note(Pace.LastZone);
+        return true;
+    }
+
+    /// <summary>The two attacks that suit the zone best, a cure, and then attacks and tricks by turns.</summary>
+    private List<Ability> LoadoutFor(Zone zone)
+    {
+        var boss = BossOf(zone);
+        var usable = Game.abilitiesController.ownedAbilities.Values.Where(ability => !ability.usesAmmo || Held(ability.ammo) > 0).ToList();
+        var attacks = usable.Where(Tactics.IsAttack).OrderByDescending(attack => DamageInARun(attack, boss)).ToList();
+        var cures = usable.Where(Tactics.IsCure).Take(1).ToList();
+        var tricks = usable.Except(attacks).Except(cures).OrderByDescending(Tactics.IsPassive).ToList();
+        IEnumerable<Ability> ranked = [.. attacks.Take(2), .. cures, .. tricks.Take(1), .. attacks.Take(3), .. tricks, .. attacks];
+        return [.. ranked.Distinct().Take(Game.loadoutController.GetSlotCount())];
+    }
+
+    // As if it were as well trained as the best, or a new ability would never be taken along, and so never improved.
+    private double DamageInARun(Ability attack, Monster target)
+    {
+        const double secondsOfFighting = 50;
+        var level = Game.abilitiesController.ownedAbilities.Values.Max(Game.loadoutController.GetLevelOfAbility);
+        var uses = secondsOfFighting / (attack.CastTimeInSeconds(level) + attack.channelTimeInSeconds + attack.CooldownInSeconds(level));
+        return Tactics.Damage(attack, level, target) * (attack.usesAmmo ? Math.Min(uses, Held(attack.ammo)) : uses);
+    }
+
+    private Monster BossOf(Zone zone)
+    {
+        var scenes = Game.zoneController.GetAllActionScenes();
+        return zone.encounters.SelectMany(encounter => encounter.m_referenceData.scenes).Select(scene => scenes[scene])
+            .OfType<FightScene>().SelectMany(fight => fight.monsters).MaxBy(monster => monster.health)!;
+    }
+
+    private bool TryImproveAbility()
+    {
+        var loadout = Game.loadoutController;
+        if (Zones.LastOrDefault(Owns) is not { } zone || !Game.abilitiesController.ownedAbilities.Values.Any(loadout.CanAffordToLevelUp))
+            return false;
+
+        var weakest = LoadoutFor(zone).Where(ability => !loadout.IsMaxLevel(ability) && loadout.CanAffordToLevelUp(ability))
+            .MinBy(loadout.GetLevelOfAbility);
+        return weakest is not null && loadout.LevelUpAbility(weakest);
+    }
+}
