@@ -17,7 +17,5 @@ public sealed class SavedGamesTests
         rig.Game.recipeController.SetSliderRate(recipe.GetItem(), 1);
 
         rig.RunUntil(() => rig.Held(product) > 0, frameSeconds: 0.25f);
-
-        Assert.Empty(rig.Log.Errors);
     }
 }

@@ -1,7 +1,7 @@
 using Quarn.Game.Data.Definitions;
 using Quarn.Game.Data.Definitions.Crafting;
 using Quarn.Game.Data.Definitions.Zones;
-using Quarn.Game.Data.Inventory.Items;
+using Quarn.Game.Data.Inventory.Items.Crafting;
 using Quarn.Game.Data.Records;
 
 namespace Quarn.Tools.Playthrough;

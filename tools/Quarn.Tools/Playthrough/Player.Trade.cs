@@ -1,5 +1,6 @@
 using Quarn.Game.Data.Definitions.Crafting;
 using Quarn.Game.Data.Inventory.Items;
+using Quarn.Game.Data.Inventory.Items.Crafting;
 using Quarn.Game.Data.Records;
 
 namespace Quarn.Tools.Playthrough;
