@@ -10,10 +10,14 @@ public class CatchUpTests
         using var rig = new TestContent().Recipe("power", [], capacity: 10_000, speed: 2)
             .Upgradable("power_sustain_time", 600).Upgradable("power_decay_time", 2).Offer("gear", 500, "power").Start();
         var (game, toasts) = (rig.Game, rig.RecordToasts());
+        rig.Click("TabResearch");
+        rig.Click("Select");
+        rig.Click("Research", near: "gear");
+        rig.Run(0.5);
+        rig.Recipe("gear").remainingTimeToProgressInSeconds = 1;
         game.powerController.SetPowerButtonPressed();
         game.powerController.PowerSliderRate = 1;
         rig.Recipe("power").GetItem().buildInProgress = false;
-        rig.Research(0, "gear", rate: 1);
 
         if (throughTheFrameLoop)
         {
@@ -29,6 +33,12 @@ public class CatchUpTests
         Assert.Equal((0, 500), (game.powerController.PowerSliderRate, rig.Recipe("gear").GetResearchProgress()));
         Assert.Equal(["Research Complete\ngear"], toasts);
         Assert.False(game.OfflineForALongTime());
+
+        rig.RunUntil(() => rig.Texts.Contains("Complete!"), limitSeconds: 1.1);
+        rig.Click("Collect");
+        rig.Step();
+        Assert.Equal(1, rig.Held("gear_recipe"));
+        Assert.Contains("Empty slot", rig.Texts);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ internal sealed class PowerScreens : IScreenSet
         new("power-late", Sustain) { Options = Grown(recipes: 8, capacityLevel: 30, speedLevel: 2_450).ToOptions() },
         new("power-tray", OpenTray) { Options = Grown(3, 2, 18).ToOptions() },
         new("power-equipment", Equip) { Options = Grown(3, 2, 18).ToOptions() },
+        new("power-equipment-dusting", AskToDust) { Options = Grown(3, 2, 18).ToOptions() },
         new("power-equipment-chooser", Choose) { Options = Grown(3, 2, 18).ToOptions() },
     ];
 
@@ -74,6 +75,12 @@ internal sealed class PowerScreens : IScreenSet
             rig.Click("Equip");
         }
         rig.Run(0.5);
+    }
+
+    private static void AskToDust(GameRig rig)
+    {
+        Choose(rig);
+        rig.Click("Dust - Reward");
     }
 
     private static void Choose(GameRig rig)

@@ -15,6 +15,8 @@ internal sealed class StoreScreens : IScreenSet
         new("store-empty", rig => rig.Click("TabNPC")) { Options = new TestContent().Storefront().ToOptions() },
         Visit("store-unlocks", "Unlocks"),
         Visit("store-exchange", "Exchange"),
+        Visit("store-exchange-confirmation", "Exchange", "Multiplier", "Multiplier", "Multiplier", "Trade"),
+        Visit("store-exchange-rewards", "Exchange", "Enter"),
         .. Visit("store-products", "Shop").InEveryScheme(),
         Visit("store-offer", "Shop", "InformationOutline"),
         Visit("store-vip", "Shop", "About VIP"),
@@ -54,7 +56,8 @@ internal sealed class StoreScreens : IScreenSet
     {
         var (haggled, lottery) = (Converter("Guild prices", "Scrap", 100, c_longName), Converter("Lucky dip", "Ingot", 5, "Scrap"));
         (haggled.subTab, haggled.overrrideInputFormula, haggled.overrrideOutputFormula) = ("Exchange", "cheaper", "richer");
-        (lottery.overrideReadableName, lottery.infoText) = ("A sealed crate", "It rattles.");
+        (lottery.overrideReadableName, lottery.infoText, lottery.rewardGroup) = ("A sealed crate", "It rattles.", "in_crate");
+        content.RewardGroup("in_crate", ("Scrap", 40), (c_longName, 12_500));
         foreach (var converter in (RDItemConverter[])[haggled, lottery, Converter("Melt it down", "Scrap", 10, "Ingot")])
             content.Add(converter).StartWith(converter.reference);
 
