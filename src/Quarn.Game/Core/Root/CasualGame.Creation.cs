@@ -14,6 +14,7 @@ using Quarn.Game.Social.Notifications;
 using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.Social.Teams;
 using Quarn.Game.Store.Catalogue;
+using Quarn.Game.Store.Offers;
 using Quarn.Game.Store.Vip;
 using Quarn.Game.UI.Anim;
 using Quarn.Game.UI.Notices;
@@ -50,6 +51,7 @@ public abstract partial class CasualGame
         dataStoreController = Register(CreateDataStoreController());
         dataStoreController.GetBaseDataStore().SetTestGroupCallback(GetAltValueDrivers);
         m_userProfileFields = Register(new UserProfileFields(dataStoreController));
+        salesRecords = Register(new SalesRecordController(this));
         sceneManager = Register(CreateSceneManager());
         sceneManager.SetParentGame(this);
         brelkAnim = Register(new BrelkAnim());
@@ -100,6 +102,12 @@ public abstract partial class CasualGame
         // Offers.
         m_alertEvents = Register(new AlertEvents(dataStoreController));
         m_purchaseItems = Register(new PurchaseItems(this, dataStoreController));
+        m_sales = Register(new Sales(this, dataStoreController));
+        m_dynamicOffers = Register(new DynamicOffers(this, dataStoreController));
+        m_offerSets = Register(new DynamicOfferSets(this, dataStoreController));
+        m_ltos = Register(new LTOs(this, dataStoreController));
+        m_tsos = Register(new TSOs(this, dataStoreController));
+        m_gameTriggers = Register(new GameTriggers(this, dataStoreController));
         purchaseProfiler = Register(CreatePurchaseProfiler());
     }
 }

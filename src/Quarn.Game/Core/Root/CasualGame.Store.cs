@@ -1,4 +1,5 @@
 using Quarn.Game.Store.Catalogue;
+using Quarn.Game.Store.Offers;
 using Quarn.Game.Store.Payments;
 using Quarn.Game.Store.Profiling;
 using Quarn.Game.Store.Vip;
@@ -6,15 +7,25 @@ using Quarn.Game.Store.Vip;
 namespace Quarn.Game.Core.Root;
 
 // The services that sell things.
-public abstract partial class CasualGame
+public abstract partial class CasualGame : IOfferRoot
 {
     public BrelkPaymentProvider? paymentProvider { get; private set; }
     public VIPTiers m_vip { get; private set; } = null!;
     public PurchaseItems m_purchaseItems { get; private set; } = null!;
+    public SalesRecordController salesRecords { get; private set; } = null!;
+    public Sales m_sales { get; private set; } = null!;
+    public DynamicOffers m_dynamicOffers { get; private set; } = null!;
+    public DynamicOfferSets m_offerSets { get; private set; } = null!;
+    public LTOs m_ltos { get; private set; } = null!;
+    public TSOs m_tsos { get; private set; } = null!;
+    public GameTriggers m_gameTriggers { get; private set; } = null!;
     public PurchaseProfiler purchaseProfiler { get; private set; } = null!;
 
     /// <summary>By how much the player's VIP tier multiplies what is bought. It is the same for every item.</summary>
     public virtual float GetTotalPurchaseScale(string? itemName) => m_vip.GetCurrentVIPTier()?.PurchaseScaleMultiplier ?? 1;
+
+    /// <summary>The framework has no view for an offer set.</summary>
+    public virtual bool ShowDynamicOffer(DynamicOfferSet offerSet, Action<bool>? onPurchaseComplete) => false;
 
     protected virtual void QueryIAPData(Action<bool> onComplete)
     {

@@ -23,6 +23,13 @@ public partial class InventoryController
             Log.Exception("InventoryController Error", $"Item {itemReference} has two types, {offered} and {registered}");
     }
 
+    /// <summary>Registers a store of keys and values that no record stands for, and finds or creates its item.</summary>
+    public MetadataItem? RegisterMetadataItem(string itemReference)
+    {
+        RegisterItem(itemReference, new(MetadataItem.mc_sItemType));
+        return FindOrCreateItem<MetadataItem>(itemReference);
+    }
+
     public void RegisterModel(IItemModelIndexer itemModel)
     {
         if (!enforceStrictTyping)

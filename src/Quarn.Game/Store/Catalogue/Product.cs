@@ -10,7 +10,7 @@ public enum ProductDisplayTextType
 }
 
 /// <summary>An amount of one item, as a first-generation sale shows it.</summary>
-public class Product(RDProduct productData)
+public class Product(RDProduct productData) : ISaleLine
 {
     protected RDProduct m_productData { get; } = productData;
 

@@ -1,7 +1,7 @@
 namespace Quarn.Game.Store.Catalogue;
 
 /// <summary>An amount of one item, as a second-generation sale shows it.</summary>
-public sealed class PurchaseItem(RDPurchaseItem purchaseItemData, CasualGame game, ItemController items)
+public sealed class PurchaseItem(RDPurchaseItem purchaseItemData, CasualGame game, ItemController items) : ISaleLine
 {
     public string ItemName => purchaseItemData.itemName ?? "";
 

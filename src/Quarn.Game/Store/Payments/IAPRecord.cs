@@ -49,8 +49,7 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
 
     public void OnDataUpdated()
     {
-        inventory.RegisterItem(IAP_RECORD_ITEM_NAME, new(MetadataItem.mc_sItemType));
-        m_recordItem = inventory.FindOrCreateItem<MetadataItem>(IAP_RECORD_ITEM_NAME);
+        m_recordItem = inventory.RegisterMetadataItem(IAP_RECORD_ITEM_NAME);
     }
 
     /// <param name="itemName">The currency that was bought, if it was one.</param>

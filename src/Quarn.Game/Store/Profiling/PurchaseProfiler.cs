@@ -31,8 +31,7 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     public override void OnDataUpdated()
     {
         base.OnDataUpdated();
-        inventory.RegisterItem(SALES_RECORDS_METADATA_ITEM_NAME, new(MetadataItem.mc_sItemType));
-        m_salesRecordsMetadataItem = inventory.FindOrCreateItem<MetadataItem>(SALES_RECORDS_METADATA_ITEM_NAME);
+        m_salesRecordsMetadataItem = inventory.RegisterMetadataItem(SALES_RECORDS_METADATA_ITEM_NAME);
         if (m_salesRecordsMetadataItem is null)
             return;
 

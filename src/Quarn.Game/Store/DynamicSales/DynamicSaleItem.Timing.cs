@@ -1,0 +1,52 @@
+using Quarn.Game.Core.Timing;
+
+namespace Quarn.Game.Store.DynamicSales;
+
+// A sale that the player begins at the very end of a window still runs its full time, so it stays available that much longer.
+public abstract partial class DynamicSaleItem
+{
+    private DateTime Now => services.Time.UtcNow();
+
+    private double ViewSeconds => data.viewDuration * 60.0;
+
+    public bool IsAvailable() => AvailableSlot() is not null;
+
+    /// <inheritdoc cref="TimeSlot.GetCurrentIteration"/>
+    public int GetCurrentIteration() => AvailableSlot() is { } slot ? TimeSlot.GetEpochTime(slot.startTimestamp) : -1;
+
+    /// <summary>Its own duration, or else that of the running window. Negative when it has neither.</summary>
+    public TimeSpan GetSaleDuration()
+    {
+        if (data.viewDuration > 0)
+            return TimeSpan.FromSeconds(ViewSeconds);
+        return schedule.IsActive() ? schedule.EndTime() - schedule.StartTime() : TimeSpan.FromSeconds(-1);
+    }
+
+    public DateTime GetStartTime() => schedule.StartTime();
+
+    /// <summary>When the player's own timer ends. A sale that has not been begun ended at the earliest date.</summary>
+    public virtual DateTime GetEndTime() => GetSalesRecord()?.TimerEndTime ?? DateTime.MinValue;
+
+    public bool IsExpired() => GetEndTime() < Now;
+
+    /// <summary>When the player's timer would end if it began now.</summary>
+    public DateTime GetViewExpirationTime()
+    {
+        if (!schedule.IsActive())
+            return DateTime.MinValue;
+        return data.viewDuration > 0 ? Now.AddSecondsClamped(ViewSeconds) : schedule.EndTime();
+    }
+
+    public DateTime GetFurthestPossibleEndTime() =>
+        AvailableSlot()?.endTimestamp.AddSecondsClamped(ViewSeconds) ?? DateTime.MinValue;
+
+    private TimeSlot? AvailableSlot()
+    {
+        if (schedule.IsActive())
+            return schedule.GetCurrentTimeSlot();
+
+        // Between the windows of a repeating schedule, the answer is one that has not begun.
+        var earlier = Now.AddSecondsClamped(-ViewSeconds);
+        return schedule.GetTimeSlotForDateTime(earlier) is { } slot && slot.IsActive(earlier) ? slot : null;
+    }
+}

@@ -1,0 +1,14 @@
+using Quarn.Game.Store.Catalogue;
+
+namespace Quarn.Game.Store.Offers;
+
+/// <summary>A sale with one more line in front, which pushes the last out of a full one.</summary>
+public sealed class SaleWithBonusItem(
+    RDSale record, IReadOnlyList<PurchaseItem> purchaseItems, InventoryController inventory, PurchaseItem? bonusItem)
+    : Sale(record, purchaseItems, inventory)
+{
+    public override PurchaseItem? GetBonusItem() => bonusItem;
+
+    public override List<PurchaseItem> GetPurchaseItems() =>
+        bonusItem is null ? base.GetPurchaseItems() : [bonusItem, .. base.GetPurchaseItems().Take(MAX_PURCHASE_ITEMS - 1)];
+}

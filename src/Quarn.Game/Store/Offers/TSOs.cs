@@ -1,0 +1,93 @@
+namespace Quarn.Game.Store.Offers;
+
+/// <summary>Triggered offers: a trigger that fires is remembered, and begins its offer's set at the next surface point.</summary>
+public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreController) : DepotController(dataStoreController)
+{
+    public const string SOURCE_KEY = "tso";
+    public const int MAX_BUFFER_SIZE = 20;
+
+    private const int c_defaultCooldownSeconds = 600;
+
+    private readonly Queue<string> m_triggerBuffer = [];
+    private int m_cooldownSeconds = c_defaultCooldownSeconds;
+
+    /// <summary>Seconds of play until another offer may begin.</summary>
+    private float m_cooldownRemaining;
+
+    public override void OnDataUpdated()
+    {
+        if (game.HasOffers())
+            game.m_gameTriggers.RegisterCallback(OnTriggerActivated);
+        m_cooldownSeconds = game.m_gameSettings.GetInt("tso_cooldown_seconds", c_defaultCooldownSeconds);
+        base.OnDataUpdated();
+    }
+
+    public override void Update(float deltaTime) => m_cooldownRemaining -= deltaTime;
+
+    public override void Cleanup()
+    {
+        game.m_gameTriggers.UnregisterCallback(OnTriggerActivated);
+        base.Cleanup();
+    }
+
+    public void OnTriggerActivated(IReadOnlyList<string> triggers)
+    {
+        foreach (var trigger in triggers)
+        {
+            if (m_triggerBuffer.Count == MAX_BUFFER_SIZE)
+                m_triggerBuffer.Dequeue();
+            m_triggerBuffer.Enqueue(trigger);
+        }
+    }
+
+    /// <summary>Shows the offers that are running, and begins at most one more.</summary>
+    public void TriggerSalesAtSurfacePoint(int surfacePoint, Action<bool>? onPurchaseComplete)
+    {
+        if (!game.CanSurfaceOffers())
+            return;
+
+        var candidates = CasualData.TSOs.GetDocuments().FindAll(tso => tso.surfacePoints?.Contains(surfacePoint) == true);
+        var allowsOverlap = ShowAndRemoveRunning(candidates, onPurchaseComplete);
+        if (m_cooldownRemaining > 0)
+            return;
+
+        var triggered =
+            from trigger in m_triggerBuffer.Reverse().ToList()
+            from tso in candidates
+            where tso.gameTrigger == trigger && (allowsOverlap || tso.allowOverlap)
+            select tso;
+        if (triggered.Any(tso => TryBegin(tso, onPurchaseComplete)))
+        {
+            m_triggerBuffer.Clear();
+            m_cooldownRemaining = m_cooldownSeconds;
+        }
+    }
+
+    /// <returns>Whether all of them that are visible allow another beside them.</returns>
+    private bool ShowAndRemoveRunning(List<RDTSO> candidates, Action<bool>? onPurchaseComplete)
+    {
+        var allowsOverlap = true;
+        foreach (var set in game.m_offerSets.GetActiveSetsBySource(SOURCE_KEY))
+        {
+            var running = candidates.Find(tso =>
+                tso.offerSet == set.Reference && game.EndOfRunningWindow(tso.schedule) is not null);
+            if (running is null)
+                continue;
+
+            if (set.IsVisible(game.Now()))
+                allowsOverlap &= running.allowOverlap;
+            set.ShowExistingOffer(enforceViewLimits: true, onPurchaseComplete);
+            candidates.Remove(running);
+        }
+        return allowsOverlap;
+    }
+
+    private bool TryBegin(RDTSO tso, Action<bool>? onPurchaseComplete)
+    {
+        if (game.EndOfRunningWindow(tso.schedule) is not { } windowEnd || game.m_offerSets.Get(tso.offerSet) is not { } set)
+            return false;
+
+        var recordExpiry = OfferRules.MinutesLater(game.Now(), tso.activationIntervalMinutes, windowEnd);
+        return set.ShowOffer(enforceViewLimits: true, recordExpiry, SOURCE_KEY, onPurchaseComplete);
+    }
+}
