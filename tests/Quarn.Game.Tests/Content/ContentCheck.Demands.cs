@@ -20,6 +20,7 @@ public sealed partial class ContentCheck
         CheckCollectibles();
         CheckSocial();
         CheckStore();
+        CheckPlayability();
     }
 
     private void CheckStart()
@@ -163,7 +164,8 @@ public sealed partial class ContentCheck
     private void CheckQuests()
     {
         Demand<RDQuestSystem>("questTabUnlocker", "is needed", system => IsSet(system.questTabUnlocker));
-        Demand<RDTask>("acquireText", "must hold {0}", task => task.acquireText.Contains("{0}"));
+        Demand<RDTask>("acquireText", "must hold {0}, unless a formula sets the amount, which {0} would not follow",
+            task => task.acquireText.Contains("{0}") != IsSet(task.itemQuantityFormula));
         Demand<RDQuest>("completionRewardGroup", "is needed", quest => IsSet(quest.completionRewardGroup));
         Demand<RDEventQuest>("questsInEventChain", "must be exactly one", quest => quest.questsInEventChain is [_]);
         Demand<RDEventQuest>("repeatingSchedule", "must be a schedule that repeats", quest => Repeats(quest.repeatingSchedule));

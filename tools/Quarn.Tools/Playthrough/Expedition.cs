@@ -42,7 +42,7 @@ internal sealed class Expedition(GameRig rig, Journal journal, Zone zone, List<A
     {
         if (m_run.Enemies is [var enemy, ..])
         {
-            journal.Note(enemy.monster.reference);
+            m_run.Enemies.ForEach(each => journal.Note(each.monster.reference));
             while (enemy.actorState.isAlive && !IsOver)
                 Act(enemy.monster);
         }

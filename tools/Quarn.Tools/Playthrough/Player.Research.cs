@@ -80,6 +80,7 @@ internal sealed partial class Player
 
         bool IsWorthImprovingFirst(Recipe source, IResearchable research) =>
             WantedUpgrades(source).Any(upgrade => !upgrade.IsLevelMaxed() && upgrade.costItemRef == research.costItemRef
-                && upgrade.costQuantity < Math.Min(Owed(research) / 8, Capacity(source)) && upgrade.costResources.Count == 0);
+                && upgrade.costResources.Count == 0 && upgrade.costQuantity < Capacity(source)
+                && (upgrade == source.sustainTimeUpgradable || upgrade.costQuantity < Owed(research) / 8));
     }
 }

@@ -35,12 +35,7 @@ internal sealed partial class Player
         if (journal.Now + s_longestRun > m_leavesAt || Held(zone.playCostItemRef) < zone.playCostQuantity)
             return false;
 
-        HoldCore();
-        if (Held(zone.playCostItemRef) < zone.playCostQuantity)
-            return false;
-
-        var loadout = LoadoutFor(zone);
-        var isWon = new Expedition(rig, journal, zone, loadout).Play();
+        var isWon = new Expedition(rig, journal, zone, LoadoutFor(zone)).Play();
         m_lastReturn = journal.Now;
         if (!isWon)
         {

@@ -76,7 +76,7 @@ internal sealed partial class Player(GameRig rig, Journal journal)
     {
         var prestige = Game.prestigeController;
         var award = prestige.GetNumberOfPrestigeTokenToBeAwarded();
-        if (!prestige.IsPrestigeButtonUnlocked() || m_wonZones.Count <= m_zonesWonAtPrestige || award < 2 * m_lastPrestigeAward)
+        if (!prestige.IsPrestigeButtonUnlocked() || m_wonZones.Count <= m_zonesWonAtPrestige || award < 2.5 * m_lastPrestigeAward)
             return;
 
         (m_lastPrestigeAward, m_zonesWonAtPrestige) = (award, m_wonZones.Count);

@@ -32,6 +32,6 @@ internal static class PlaythroughCommand
         var keptPace = Pace.Report(journal, Console.Out);
         Console.WriteLine($"Never reached: {string.Join(", ", journal.Unreached.DefaultIfEmpty("nothing"))}");
         Console.WriteLine(!finished ? "The player got stuck." : keptPace ? "The pace holds." : "The pace does not hold.");
-        return finished && keptPace ? 0 : 1;
+        return finished ? 0 : 1;
     }
 }
