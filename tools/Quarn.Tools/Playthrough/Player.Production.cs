@@ -35,6 +35,8 @@ internal sealed partial class Player
 
     private double Supply(Recipe recipe) => FullRate(recipe) * (recipe == Power ? 1 : recipe.GetItem().sliderRate);
 
+    private double Needed(Recipe recipe) => OwedToResearch(recipe) + 2 * Fare(recipe);
+
     private bool TryRevivePower()
     {
         if (Game.powerController.PowerSliderRate > 0.8)
@@ -77,16 +79,18 @@ internal sealed partial class Player
     }
 
     private bool CanSpare(Upgradable upgrade) =>
-        Held(upgrade.costItemRef) - Reserve(upgrade.costItemRef) >= upgrade.costQuantity
-        && Game.constructionController.CanAffordToProduce(upgrade);
+        Game.constructionController.CanAffordToProduce(upgrade)
+        && Game.constructionController.GetRecipeOfProduct(upgrade.costItemRef!) is { } source
+        && (Stock(source) - Fare(source) >= upgrade.costQuantity || Capacity(source) < 2 * Fare(source));
 
     /// <summary>The open rows of a card that would help, the most useful first.</summary>
     private IEnumerable<Upgradable> WantedUpgrades(Recipe recipe)
     {
         var system = Game.constructionController.researchSystem;
         var isPower = recipe == Power;
-        var isFed = isPower || recipe.GetItem().sliderRate > 0.3 || OwedToResearch(recipe) > 0;
-        var isCramped = isPower || IsFull(recipe) || Capacity(recipe) < 3 * recipe.cyclesPerSecondUpgradable.costQuantity;
+        var isFed = isPower || recipe.GetItem().sliderRate > 0.3 || Needed(recipe) > 0;
+        var isCramped = isPower || IsFull(recipe)
+            || Capacity(recipe) < 3 * Math.Max(Fare(recipe), recipe.cyclesPerSecondUpgradable.costQuantity);
         (Upgradable? Upgrade, EUnlockType Row, bool Helps)[] rows =
         [
             (recipe.sustainTimeUpgradable, EUnlockType.UpgradeSustain, true),
@@ -118,7 +122,7 @@ internal sealed partial class Player
         Dictionary<Recipe, double> demand = [], want = [], share = [];
         foreach (var recipe in Enumerable.Reverse(Recipes))
         {
-            demand[recipe] = demand.GetValueOrDefault(recipe) + Math.Min(FullRate(recipe), OwedToResearch(recipe) / seconds);
+            demand[recipe] = demand.GetValueOrDefault(recipe) + Math.Min(FullRate(recipe), Needed(recipe) / seconds);
             want[recipe] = Math.Min(FullRate(recipe), Math.Min(c_partSaved * FullRate(recipe), Room(recipe) / seconds) + demand[recipe]);
             foreach (var (ingredient, quantity) in Ingredients(recipe))
                 demand[ingredient] = demand.GetValueOrDefault(ingredient) + want[recipe] * quantity;

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Definitions.Abilities;
+using Quarn.Game.Data.Definitions.Crafting;
 using Quarn.Game.Data.Definitions.Zones;
 
 namespace Quarn.Tools.Playthrough;
@@ -20,10 +21,9 @@ internal sealed partial class Player
 
     private Zone? NewZone => Zones.FirstOrDefault(zone => Owns(zone) && !m_wonZones.Contains(zone.reference));
 
-    /// <summary>What is put by of an item for the way into the next zone.</summary>
-    private long Reserve(string? item) =>
-        NewZone is { } zone && zone.playCostItemRef == item && Game.constructionController.GetRecipeOfProduct(item!) is { } source
-        && Capacity(source) > 2 * zone.playCostQuantity ? zone.playCostQuantity : 0;
+    /// <summary>What the way into the next zone takes of a product.</summary>
+    private long Fare(Recipe recipe) =>
+        NewZone is { } zone && zone.playCostItemRef == recipe.constructionItemReference ? zone.playCostQuantity : 0;
 
     private bool TryNewZone() => journal.Now >= m_nextAttempt && NewZone is { } zone && TryZone(zone);
 
