@@ -22,27 +22,35 @@ public sealed partial class ContentCheck
         Demand<RDRecipe>("fullAutoSustainTimeLevel", "must be 0 for power, which has no ingredients and is listed first",
             recipe => recipe.reference != "power" || (recipe is { fullAutoSustainTimeLevel: 0, regents: null or [] }
                 && All<RDRecipe>().All(other => other == recipe || other.displayPriority > recipe.displayPriority)));
-        Demand<RDRecipe>("subTab", "and category are needed", recipe => recipe.reference == "power" || (IsSet(recipe.subTab) && IsSet(recipe.category)));
+        Demand<RDRecipe>("subTab", "and category are needed",
+            recipe => recipe.reference == "power" || (IsSet(recipe.subTab) && IsSet(recipe.category)));
         Demand<RDRecipe>("regents", "must be of distinct items, at least one of each",
-            recipe => Resolve<RDRegent>(recipe.regents).GroupBy(regent => regent.itemName).All(item => item.ToList() is [{ quantity: > 0 }]));
+            recipe => Resolve<RDRegent>(recipe.regents)
+                .GroupBy(regent => regent.itemName).All(item => item.ToList() is [{ quantity: > 0 }]));
         Demand<RDRecipe>("fullAutoSustainTimeLevel", "is above the highest level of sustainTime",
-            recipe => Find<RDUpgradable>(recipe.sustainTime) is not { maxLevel: > 0 } sustain || recipe.fullAutoSustainTimeLevel <= sustain.maxLevel);
+            recipe => Find<RDUpgradable>(recipe.sustainTime) is not { maxLevel: > 0 } sustain
+                || recipe.fullAutoSustainTimeLevel <= sustain.maxLevel);
         DemandDistinct<RDRecipe>("readableName", recipe => [recipe.readableName]);
         Demand<RDUpgradable>("costItemRef", "must be the item of the first of costResources, or a click buys nothing",
-            upgrade => Resolve<RDCostResource>(upgrade.costResources).FirstOrDefault() is not { } first || first.itemRef == upgrade.costItemRef);
+            upgrade => Resolve<RDCostResource>(upgrade.costResources).FirstOrDefault() is not { } first
+                || first.itemRef == upgrade.costItemRef);
         Demand<RDUpgradable>("buyType", "must be InstantRecipe, since only a card heeds gates and further costs",
-            upgrade => upgrade.buyType == EBuyType.InstantRecipe || upgrade is { costResources: null or [] or [_], levelGates: null or [] });
+            upgrade => upgrade.buyType == EBuyType.InstantRecipe
+                || upgrade is { costResources: null or [] or [_], levelGates: null or [] });
         Demand<RDItemConverter>("outputItemRef", "is needed, even by one that gives a roll", converter => IsSet(converter.outputItemRef));
     }
 
     private void CheckOffers()
     {
-        var given = All<RDReward>().Select(reward => reward.itemName).Concat(All<RDInventoryDefault>().Select(item => item.item_reference))
+        var given = All<RDReward>().Select(reward => reward.itemName)
+            .Concat(All<RDInventoryDefault>().Select(item => item.item_reference))
             .Concat(All<RDQuestScene>().Select(scene => scene.quest))
             .Concat(All<RDEventQuest>().SelectMany(each => each.questsInEventChain ?? [])).ToHashSet();
         Demand<RDResearchable>("reference", "is given or offered by no reward, default or condition",
-            thing => given.Contains(thing is RDRecipe ? thing.reference + "_recipe" : thing.reference) || thing is RDUnlocker { conditions.Count: > 0 });
-        Demand<RDResearchable>("costQuantity", "must be at least 1", thing => thing.buyType == EBuyType.None || thing.costQuantity > 0);
+            thing => given.Contains(thing is RDRecipe ? thing.reference + "_recipe" : thing.reference)
+                || thing is RDUnlocker { conditions.Count: > 0 });
+        Demand<RDResearchable>("costQuantity", "must be at least 1", thing => thing.buyType == EBuyType.None
+            || thing.costQuantity > 0);
         foreach (var record in All<BaseEntityDocument>().Where(record => record is RDQuest or RDStoreItem or RDSpeedBooster or RDMiniEvent))
         {
             if (!given.Contains(record.reference))
@@ -68,14 +76,16 @@ public sealed partial class ContentCheck
         Demand<RDStoryLog>("reference", "cannot hold a comma", log => !log.reference.Contains(','));
         Demand<RDCodeButtonCombo>("rewardGroup", "is needed", combo => IsSet(combo.rewardGroup));
         Demand<RDRepeatingEventSchedule>("iterationType", "never runs",
-            schedule => schedule.iterationType is not (RepeatingEventScheduleIterationType.Monthly or RepeatingEventScheduleIterationType.None));
+            schedule => schedule.iterationType
+                is not (RepeatingEventScheduleIterationType.Monthly or RepeatingEventScheduleIterationType.None));
 
         var tokens = Find<RDPrestigeLevel>("prestige_level")?.prestigeTokensReference;
         Demand<RDPrestiges>("upgradeable", "must cost prestige tokens",
             prestige => Find<RDUpgradable>(prestige.upgradeable) is not { } upgrade || upgrade.costItemRef == tokens);
 
         // A running mini event outlasts a prestige, and takes its levels back when it ends.
-        var kept = All<RDPrestigePermanentItems>().SelectMany(items => items.researchToKeep.Concat(items.upgradablesToKeep)).ToHashSet();
+        var kept = All<RDPrestigePermanentItems>()
+            .SelectMany(items => items.researchToKeep.Concat(items.upgradablesToKeep)).ToHashSet();
         Demand<RDMiniEvent>("effects", "must be kept through a prestige", each => each.effects?.All(kept.Contains) != false);
         Demand<RDPrestigePermanentItems>("researchToKeep", "must list the gems", items => items.researchToKeep.Contains("loot_1"));
     }
@@ -96,9 +106,11 @@ public sealed partial class ContentCheck
     private void CheckSales()
     {
         Demand<RDStoreItem>("ltoPurchaseMinCooldownSeconds", "must be a day or more, since a purchase costs nothing",
-            item => item.ltoPurchaseMinCooldownSeconds >= c_secondsInADay && item.ltoPurchaseMaxCooldownSeconds >= item.ltoPurchaseMinCooldownSeconds);
+            item => item.ltoPurchaseMinCooldownSeconds >= c_secondsInADay
+                && item.ltoPurchaseMaxCooldownSeconds >= item.ltoPurchaseMinCooldownSeconds);
         Demand<RDStoreItem>("ltoPurchaseMaxCooldownSeconds", "must be below the delay and the duration together, or the offer never returns",
-            item => item.ltoDurationSeconds == 0 || item.ltoPurchaseMaxCooldownSeconds < item.ltoStartTimeDelaySeconds + item.ltoDurationSeconds);
+            item => item.ltoDurationSeconds == 0
+                || item.ltoPurchaseMaxCooldownSeconds < item.ltoStartTimeDelaySeconds + item.ltoDurationSeconds);
         Demand<RDAdConfig>("maxAdViews", "must be at least 1", ad => ad.maxAdViews > 0);
     }
 }

@@ -55,11 +55,13 @@ internal sealed class Expedition(GameRig rig, Journal journal, Zone zone, List<A
 
     /// <summary>The first that can be paid for. Among gifts that is a rest, which only the hurt take.</summary>
     private int Pick(List<Choice> choices) => choices.FindIndex(choice =>
-        rig.Held(choice.requiredItemRef ?? "") >= 4 * choice.requiredItemQuantity && (IsHurt || choice.choiceEffect is not DiffHealth));
+        rig.Held(choice.requiredItemRef ?? "") >= 4 * choice.requiredItemQuantity
+        && (IsHurt || choice.choiceEffect is not DiffHealth));
 
     private void Act(Monster? target)
     {
-        var isBusy = m_run.Player.abilityControllers.Exists(each => each.state.cooldownState is EAbilityState.casting or EAbilityState.channeling);
+        var isBusy = m_run.Player.abilityControllers
+            .Exists(each => each.state.cooldownState is EAbilityState.casting or EAbilityState.channeling);
         var best = loadout.Where(ability => m_run.Ability(ability.reference).state.cooldownState == EAbilityState.available)
             .Select(ability => (ability.reference, Urge: Urge(ability, target))).Where(each => each.Urge > 0)
             .OrderByDescending(each => each.Urge).FirstOrDefault();

@@ -1,4 +1,3 @@
-using Quarn.Game.Data.Definitions.Crafting;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 
@@ -31,15 +30,16 @@ internal sealed class Journal
         ZoneReferences = [.. References(record => record is RDZone)];
 
         IEnumerable<string> References(Func<BaseEntityDocument, bool> which) =>
-            records.Where(which).Select(record => record is RDRecipe ? Recipe.GetRecipeItemReference(record.reference) : record.reference);
+            records.Where(which).Select(record => record is RDRecipe ? record.reference + "_recipe" : record.reference);
     }
 
     public List<string> ZoneReferences { get; }
 
     public TimeSpan Now => m_rig.Time.GetUtcNow() - m_start;
 
-    /// <summary>When a recipe, zone, ability, converter, booster or feature was first held, or a quest made way for the next.</summary>
-    public IEnumerable<TimeSpan> Novelties => m_firsts.Where(first => m_features.Contains(first.Key)).Select(first => first.Value).Order();
+    /// <summary>When a recipe, zone, ability or feature was first held, or a quest made way for the next.</summary>
+    public IEnumerable<TimeSpan> Novelties =>
+        m_firsts.Where(first => m_features.Contains(first.Key)).Select(first => first.Value).Order();
 
     /// <summary>When the player found something to do.</summary>
     public List<TimeSpan> Actions { get; } = [];

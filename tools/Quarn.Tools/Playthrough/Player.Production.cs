@@ -35,6 +35,9 @@ internal sealed partial class Player
 
     private double Supply(Recipe recipe) => FullRate(recipe) * (recipe == Power ? 1 : recipe.GetItem().sliderRate);
 
+    private bool SavesForAutomation(Recipe recipe) =>
+        !recipe.fullyAutoSustained && !Game.ftueController.IsUpgradeLocked(recipe.category, EUnlockType.UpgradeSustain);
+
     private double Needed(Recipe recipe) => OwedToResearch(recipe) + 2 * Fare(recipe);
 
     private bool TryRevivePower()
@@ -60,7 +63,8 @@ internal sealed partial class Player
     {
         var recipes = Game.recipeController;
         var idle = Recipes.FindLast(recipe => !recipes.IsRecipeAutomated(recipe.GetItem(), recipe) && !recipe.GetItem().buildInProgress
-            && Stock(recipe) < Capacity(recipe) && recipes.CanAffordToProduce(recipe));
+            && Stock(recipe) < Capacity(recipe) && recipes.CanAffordToProduce(recipe)
+            && !recipe.parentRecipes.Exists(SavesForAutomation));
         if (idle is not null)
             recipes.OnPressedGenerateButton(idle.GetProductItem(), idle.GetItem(), idle);
         return idle is not null;
@@ -123,7 +127,8 @@ internal sealed partial class Player
         foreach (var recipe in Enumerable.Reverse(Recipes))
         {
             demand[recipe] = demand.GetValueOrDefault(recipe) + Math.Min(FullRate(recipe), Needed(recipe) / seconds);
-            want[recipe] = Math.Min(FullRate(recipe), Math.Min(c_partSaved * FullRate(recipe), Room(recipe) / seconds) + demand[recipe]);
+            var toStore = Math.Min(c_partSaved * FullRate(recipe), Math.Max(Room(recipe), 1) / seconds);
+            want[recipe] = Math.Min(FullRate(recipe), toStore + demand[recipe]);
             foreach (var (ingredient, quantity) in Ingredients(recipe))
                 demand[ingredient] = demand.GetValueOrDefault(ingredient) + want[recipe] * quantity;
         }
@@ -134,12 +139,13 @@ internal sealed partial class Player
             if (recipe != Power && !IsAmmunition(recipe) && Game.recipeController.IsRecipeSustainUnlocked(recipe))
             {
                 var part = Ingredients(recipe).Min(ingredient => share.GetValueOrDefault(ingredient.Recipe));
-                Game.recipeController.SetSliderRate(recipe.GetItem(), part >= 1 ? 1 : (float)(part * want[recipe] / FullRate(recipe)));
+                var rate = Math.Min(1, part * want[recipe] / FullRate(recipe));
+                Game.recipeController.SetSliderRate(recipe.GetItem(), (float)rate);
             }
 
             var saved = Math.Min(c_partSaved * Supply(recipe), Room(recipe) / seconds);
             var surplus = Math.Max(0, Stock(recipe) - 0.9 * Capacity(recipe)) / seconds;
-            share[recipe] = (Supply(recipe) - saved + surplus) / Math.Max(demand[recipe], 1e-9);
+            share[recipe] = SavesForAutomation(recipe) ? 0 : (Supply(recipe) - saved + surplus) / Math.Max(demand[recipe], 1e-9);
         }
 
         PaceResearch();

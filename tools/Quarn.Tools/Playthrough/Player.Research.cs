@@ -16,7 +16,8 @@ internal sealed partial class Player
     private long MaxResearchRate => Game.constructionController.researchSystem.maxRate;
 
     private IEnumerable<(ResearchSlotItem Slot, IResearchable? Research)> Slots =>
-        Game.researchController.GetAllResearchSlotItemsInOrder().Select(slot => (slot, Game.constructionController.GetResearchable(slot)));
+        Game.researchController.GetAllResearchSlotItemsInOrder()
+            .Select(slot => (slot, Game.constructionController.GetResearchable(slot)));
 
     private static long Owed(IResearchable research) => research.costQuantity - research.GetResearchProgress();
 
@@ -72,7 +73,8 @@ internal sealed partial class Player
                 continue;
 
             var sharers = Slots.Count(other => other.Research?.costItemRef == research.costItemRef);
-            var rate = Stock(source) >= Owed(research) || IsFull(source) ? MaxResearchRate
+            var rate = Stock(source) < 2 * Fare(source) || SavesForAutomation(source) ? 0
+                : Stock(source) >= Owed(research) || IsFull(source) ? MaxResearchRate
                 : IsWorthImprovingFirst(source, research) ? 0
                 : Math.Max(1, c_partResearched * Supply(source) / boost / sharers);
             Game.constructionController.SetRatePerSecond(slot, (long)Math.Min(rate, MaxResearchRate));
@@ -80,7 +82,6 @@ internal sealed partial class Player
 
         bool IsWorthImprovingFirst(Recipe source, IResearchable research) =>
             WantedUpgrades(source).Any(upgrade => !upgrade.IsLevelMaxed() && upgrade.costItemRef == research.costItemRef
-                && upgrade.costResources.Count == 0 && upgrade.costQuantity < Capacity(source)
-                && (upgrade == source.sustainTimeUpgradable || upgrade.costQuantity < Owed(research) / 8));
+                && upgrade.costResources.Count == 0 && upgrade.costQuantity < Math.Min(Capacity(source), Owed(research) / 8));
     }
 }

@@ -19,7 +19,8 @@ internal sealed partial class Player
             .Find(offer => 2 * offer.costQuantity <= Held(offer.costItemRef));
         return ware is not null
             ? Game.researchController.TryInstantResearch(ware)
-            : Game.constructionController.GetAllOwnedItemConverters().OrderByDescending(each => each.inputItemQuantity).Any(TryConvert);
+            : Game.constructionController.GetAllOwnedItemConverters()
+                .OrderByDescending(each => each.inputItemQuantity).Any(TryConvert);
     }
 
     /// <summary>Sells from a full store, and opens whatever holds a surprise.</summary>
@@ -60,7 +61,8 @@ internal sealed partial class Player
         var best = ranked.Take(slots).ToList();
         if (best.Except(equipment.GetEquippedEquipmentItems(), SamePiece).FirstOrDefault() is { } piece)
         {
-            equipment.SetSlotItem(Enumerable.Range(0, slots).First(slot => !best.Contains(equipment.GetEquipmentAtSlot(slot), SamePiece)), piece);
+            var free = Enumerable.Range(0, slots).First(slot => !best.Contains(equipment.GetEquipmentAtSlot(slot), SamePiece));
+            equipment.SetSlotItem(free, piece);
             return true;
         }
 

@@ -8,7 +8,7 @@ namespace Quarn.Tools.Playthrough;
 internal sealed partial class Player
 {
     private static readonly TimeSpan s_longestRun = TimeSpan.FromMinutes(2);
-    private static readonly TimeSpan s_restBetweenRuns = TimeSpan.FromMinutes(1.5);
+    private static readonly TimeSpan s_restBetweenRuns = TimeSpan.FromSeconds(50);
     private static readonly TimeSpan s_sulkAfterDefeat = TimeSpan.FromMinutes(8);
 
     // Since the last prestige.
@@ -18,6 +18,8 @@ internal sealed partial class Player
 
     /// <summary>All of them, in the order of their records, which is that of their difficulty.</summary>
     private IEnumerable<Zone> Zones => journal.ZoneReferences.Select(zone => Game.zoneController.GetZone(zone)!);
+
+    private IEnumerable<Ability> Abilities => Game.abilitiesController.ownedAbilities.Values;
 
     private Zone? NewZone => Zones.FirstOrDefault(zone => Owns(zone) && !m_wonZones.Contains(zone.reference));
 
@@ -54,7 +56,7 @@ internal sealed partial class Player
     private List<Ability> LoadoutFor(Zone zone)
     {
         var boss = BossOf(zone);
-        var usable = Game.abilitiesController.ownedAbilities.Values.Where(ability => !ability.usesAmmo || Held(ability.ammo) > 0).ToList();
+        var usable = Abilities.Where(ability => !ability.usesAmmo || Held(ability.ammo) > 0).ToList();
         var attacks = usable.Where(Tactics.IsAttack).OrderByDescending(attack => DamageInARun(attack, boss)).ToList();
         var cures = usable.Where(Tactics.IsCure).Take(1).ToList();
         var tricks = usable.Except(attacks).Except(cures).OrderByDescending(Tactics.IsPassive).ToList();
@@ -66,8 +68,9 @@ internal sealed partial class Player
     private double DamageInARun(Ability attack, Monster target)
     {
         const double secondsOfFighting = 50;
-        var level = Game.abilitiesController.ownedAbilities.Values.Max(Game.loadoutController.GetLevelOfAbility);
-        var uses = secondsOfFighting / (attack.CastTimeInSeconds(level) + attack.channelTimeInSeconds + attack.CooldownInSeconds(level));
+        var level = Abilities.Max(Game.loadoutController.GetLevelOfAbility);
+        var cycle = attack.CastTimeInSeconds(level) + attack.channelTimeInSeconds + attack.CooldownInSeconds(level);
+        var uses = secondsOfFighting / cycle;
         return Tactics.Damage(attack, level, target) * (attack.usesAmmo ? Math.Min(uses, Held(attack.ammo)) : uses);
     }
 
@@ -81,7 +84,7 @@ internal sealed partial class Player
     private bool TryImproveAbility()
     {
         var loadout = Game.loadoutController;
-        if (Zones.LastOrDefault(Owns) is not { } zone || !Game.abilitiesController.ownedAbilities.Values.Any(loadout.CanAffordToLevelUp))
+        if (Zones.LastOrDefault(Owns) is not { } zone || !Abilities.Any(loadout.CanAffordToLevelUp))
             return false;
 
         var weakest = LoadoutFor(zone).Where(ability => !loadout.IsMaxLevel(ability) && loadout.CanAffordToLevelUp(ability))

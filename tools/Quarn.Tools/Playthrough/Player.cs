@@ -10,6 +10,7 @@ namespace Quarn.Tools.Playthrough;
 internal sealed partial class Player(GameRig rig, Journal journal)
 {
     private const int c_framesPerAction = 3;
+    private const int c_secondsInANight = 8 * 60 * 60;
 
     private TimeSpan m_leavesAt;
     private long m_lastPrestigeAward;
@@ -62,7 +63,8 @@ internal sealed partial class Player(GameRig rig, Journal journal)
     private bool TryCollectQuest()
     {
         var quests = Game.questController;
-        var done = quests.visiblyUnlockedQuests.Values.FirstOrDefault(quest => quests.CanCollect(quest, quests.FindOrCreateQuestItem(quest)));
+        var done = quests.visiblyUnlockedQuests.Values.FirstOrDefault(quest =>
+            quest.eventQuest?.HasRequiredUnlocker() != false && quests.CanCollect(quest, quests.FindOrCreateQuestItem(quest)));
         if (done is null)
             return false;
 
@@ -105,7 +107,7 @@ internal sealed partial class Player(GameRig rig, Journal journal)
         var made = Recipes.Where(recipe => recipe != Power).ToList();
         NoteIf(made.Exists(recipe => Stock(recipe) > 0), Pace.FirstMaterial);
         NoteIf(made.Exists(recipe => recipe.fullyAutoSustained), Pace.FirstAutomation);
-        NoteIf(Game.constructionController.researchSystem.GetPowerSustainTime() >= TimeSpan.FromHours(8).TotalSeconds, Pace.NightOfPower);
+        NoteIf(Game.constructionController.researchSystem.GetPowerSustainTime() >= c_secondsInANight, Pace.NightOfPower);
         NoteIf(Game.prestigeController.IsPrestigeButtonUnlocked(), Pace.PrestigeOpens(PrestigeLevel + 1));
 
         void NoteIf(bool isReached, string milestone)

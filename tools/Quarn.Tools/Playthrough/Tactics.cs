@@ -18,7 +18,8 @@ internal static class Tactics
     {
         var hits = hit.isChanneled ? 1 + Math.Floor(attack.channelTimeInSeconds / hit.channelTickIntervalInSeconds) : 1;
         var resistance = target.startingBuffs
-            .Sum(buff => buff.statModifierStatusEffects.GetValueOrDefault(new(Stat.DefencePercent, hit.diffType))?.Modifier(target.level) ?? 0);
+            .Select(buff => buff.statModifierStatusEffects.GetValueOrDefault(new(Stat.DefencePercent, hit.diffType)))
+            .Sum(effect => effect?.Modifier(target.level) ?? 0);
         return hit.MinDiff(level) * hits * Math.Max(0, 1 - resistance / 100);
     });
 }
