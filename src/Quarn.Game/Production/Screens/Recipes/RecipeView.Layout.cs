@@ -43,8 +43,7 @@ public partial class RecipeView
                 icon,
                 Title().Into(out m_titleText),
                 InfoPopupButton.Template.Into(out m_infoPopupButton),
-                Spacer(),
-                Node.Group().Sized(Sizes.Icon).IntoTransform(out m_textIncreaseSpawnArea),
+                Node.Group().Height(Sizes.Icon).MinWidth(Sizes.Icon).Grow().IntoTransform(out m_textIncreaseSpawnArea),
                 Text(QuarnFontPalettes.Medium, Tone.Text).Scaled(1.2f).Unshrinking().Into(out m_quantityText),
                 Bonus().Into(out m_maxCapBoosterText))
             .Height(Sizes.Target).Padded(new Insets(0, Space.Tiny, 0, 0));
