@@ -59,6 +59,20 @@ public sealed class ShippedContentTests
             .Except(caches.allRecipesInTree).Select(recipe => recipe.reference));
     }
 
+    [Fact]
+    public void OneEventIsRunningOnAnyDay()
+    {
+        using var rig = new GameRig(new() { ShippedContent = true });
+        var events = rig.Game.dataCacheController.GetAllEventQuests();
+
+        // 367 days move on by one day in a cycle of six, and so try each of its days in another year.
+        for (var year = 0; year < 6; year++)
+        {
+            Assert.Single(events, each => each.repeatingSchedule!.IsActive());
+            rig.Time.Advance(TimeSpan.FromDays(367));
+        }
+    }
+
     private static Dictionary<string, string> ShippedFiles() =>
         Resources.NamesIn(PackagedReferenceData.Folder).ToDictionary(name => Path.GetFileName(name), name => Resources.LoadText(name)!);
 }
