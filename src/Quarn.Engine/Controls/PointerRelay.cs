@@ -3,8 +3,8 @@ using Quarn.Engine.Tree;
 
 namespace Quarn.Engine.Controls;
 
-/// <summary>Hands the presses and clicks on its object to listeners, for what is held or tapped but is no button.</summary>
-public sealed class PointerRelay : Component, IPressHandler, IClickHandler
+/// <summary>Hands what the pointer does on its object to listeners, for what is held or tapped.</summary>
+public sealed class PointerRelay : Component, IPressHandler, IClickHandler, IHoverHandler
 {
     public event Action<PointerEvent>? Pressed;
 
@@ -12,9 +12,17 @@ public sealed class PointerRelay : Component, IPressHandler, IClickHandler
 
     public event Action<PointerEvent>? Clicked;
 
+    public event Action<PointerEvent>? Entered;
+
+    public event Action<PointerEvent>? Exited;
+
     public void OnPointerDown(PointerEvent pointer) => Pressed?.Invoke(pointer);
 
     public void OnPointerUp(PointerEvent pointer) => Released?.Invoke(pointer);
 
     public void OnPointerClick(PointerEvent pointer) => Clicked?.Invoke(pointer);
+
+    public void OnPointerEnter(PointerEvent pointer) => Entered?.Invoke(pointer);
+
+    public void OnPointerExit(PointerEvent pointer) => Exited?.Invoke(pointer);
 }

@@ -4,6 +4,7 @@ namespace Quarn.Game.UI.Look;
 public static partial class Ui
 {
     private const float c_smallestFont = 26;
+    private const float c_textEdge = 4;
     private const float c_pageTitleScale = 1.18f;
 
     public static Node<QuarnText> PageTitle(string? text = null) => Title(text).Scaled(c_pageTitleScale);
@@ -31,6 +32,10 @@ public static partial class Ui
     /// <summary>A short text, such as a level, on a sunken plate.</summary>
     public static Node<RowLayout> Chip(params ReadOnlySpan<Node?> children) =>
         Row(Space.Tiny, children).Padded(Space.Small, Space.Tiny / 2).On(Tone.Well, QuarnImagePalettes.LabelPanel1).Unshrinking();
+
+    /// <summary>Edges a text in the background's colour, so that it can be read over anything.</summary>
+    public static Node<QuarnText> Outlined(Node<QuarnText> text) =>
+        text.Also(new Outline { EffectColor = Tone.Background.ToColor(), Width = c_textEdge });
 
     public static Node<QuarnText> Text(QuarnFontPalettes font, QuarnColorPalettes tone, string? text = null) =>
         Text(new QuarnText { localizedTag = text }, font, tone);

@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.Core.SceneFlow;
 using Quarn.Game.UI.Settings.Rating;
 using Quarn.Game.UI.Sound;
@@ -47,6 +48,9 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     public bool IsInActionPhase() => !m_constructionViewTransform.Owner.ActiveSelf;
 
     public void GoToTab(EUnlockType tabType) => m_mainTabController.GoToTab(tabType);
+
+    /// <summary>Shows the run that has been paid for.</summary>
+    public void GoToAction() => GoToAction(ZoneView.Template, view => view.Initialize(this));
 
     /// <summary>Puts a screen in the place of the production view. It must destroy itself when it closes.</summary>
     public void GoToAction<T>(ITemplate<T> zoneViewTemplate, Action<T> initialize) where T : Component

@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Screens.ZonePage;
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.Research;
@@ -23,7 +24,7 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
 
         new(TabNPC, "researchTab", "Trade", "SwapHorizontal", 3, StorePageView.Template),
 
-        new(TabZone, "tradeTab", "Zones", "Compass", 4, Plain),
+        new(TabZone, "tradeTab", "Zones", "Compass", 4, ZonePageView.Template),
 
         new(TabQuest, "portalTab", "Quests", "ClipboardCheck", 5, QuestPageView.Template),
 
@@ -34,6 +35,4 @@ public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, st
 
     /// <summary>The analytics event of a press.</summary>
     public string PressEventName => $"tab_{Name.ToLowerInvariant()}";
-
-    private static Template<ConstructionPageView> Plain => new(view => view.Page(SubTabsView.Template.Node().Grow()));
 }

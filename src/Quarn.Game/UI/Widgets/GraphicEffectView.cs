@@ -25,7 +25,7 @@ public sealed class GraphicEffectView : Component
         var text = Ui.Label(tone: Tone.Good).Centered();
         (view.m_stayStillDuration, view.m_stayFadeDuration, view.m_movementDuration) = (0, 0.3f, 1.1f);
         (view.m_movement, view.m_movementEaseType, view.m_targetGraphics) = (new(0, 120, 0), BrelkAnimEaseType.Linear, [text.Component]);
-        return text.Also(new Outline { EffectColor = Tone.Background.ToColor(), Width = 4 }).Pinned(Corner.Middle).Fitted();
+        return Ui.Outlined(text).Pinned(Corner.Middle).Fitted();
     });
 
     /// <summary>Starts a run from where the object is.</summary>

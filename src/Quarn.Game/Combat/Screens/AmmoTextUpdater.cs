@@ -1,0 +1,40 @@
+using static Quarn.Game.UI.Text.QuarnTextFormatter;
+
+namespace Quarn.Game.Combat.Screens;
+
+/// <summary>Keeps a label at the amount of some ammunition that the player holds, and can hold.</summary>
+/// <param name="recipe">Null for ammunition that is only found, which has no cap.</param>
+public sealed class AmmoTextUpdater(Recipe? recipe, string? ammoRef, QuarnText? text)
+{
+    private readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
+    private readonly RecipeController m_recipeController = QuarnGame.Get().recipeController;
+    private long m_previousAmmo = -1;
+    private long m_previousMaxAmmo = -1;
+
+    public static string GetAmmoText(long quantity, long maxQuantity) =>
+        maxQuantity != 0 ? Fraction(quantity, maxQuantity) : FormatAsCommaNumber(quantity);
+
+    /// <summary>An updater that has written its label once.</summary>
+    public static AmmoTextUpdater Start(string? ammoRef, QuarnText text)
+    {
+        var updater = new AmmoTextUpdater(RecipeOf(ammoRef), ammoRef, text);
+        updater.Update();
+        return updater;
+    }
+
+    public static Recipe? RecipeOf(string? ammoRef) =>
+        QuarnGame.Get().constructionController.GetRecipe(Recipe.GetRecipeItemReference(ammoRef));
+
+    public void Update()
+    {
+        if (string.IsNullOrEmpty(ammoRef) || text is null)
+            return;
+
+        var (quantity, cap) = (m_inventoryController.QuantityOfItem(ammoRef), recipe is null ? 0 : m_recipeController.GetBoostedMaxCap(recipe));
+        if (!string.IsNullOrEmpty(text.Text) && (quantity, cap) == (m_previousAmmo, m_previousMaxAmmo))
+            return;
+
+        (m_previousAmmo, m_previousMaxAmmo) = (quantity, cap);
+        text.SetText(GetAmmoText(quantity, cap), bNeedsLocalization: false);
+    }
+}

@@ -1,0 +1,56 @@
+using Quarn.Game.UI.Anim;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Combat.Screens.Fighters;
+
+/// <summary>A word that jumps out over a fighter and fades, such as "Miss!".</summary>
+public sealed class ContextualTextView : Component
+{
+    public static readonly Template<ContextualTextView> Template = new(view =>
+        Node.Group(Outlined(Title().Scaled(c_textScale)).Pinned(Corner.Middle).Fitted().Inactive().Into(out view.m_contextualText))
+            .Sized(Sizes.Icon));
+
+    private const float c_textScale = 1.4f;
+    private const float m_interruptAnimationDuration = 1;
+    private const float m_missAnimationDuration = 0.5f;
+    private const float m_scaleInDuration = 0.065f;
+    private const float m_peakScale = 1.75f;
+    private const QuarnColorPalettes m_interruptTextColor = Tone.Accent;
+    private const QuarnColorPalettes m_ineffectiveTextColor = Tone.Text;
+
+    private QuarnText m_contextualText = null!;
+    private int m_messagesShown;
+
+    public void AnimateInterrupt() => AnimateContextualText(m_interruptTextColor, "Interrupted!", m_interruptAnimationDuration);
+
+    public void AnimateStunned(float duration) =>
+        AnimateContextualText(m_interruptTextColor, "Stunned!", Math.Max(duration, m_interruptAnimationDuration));
+
+    public void AnimateIneffective() => AnimateContextualText(m_ineffectiveTextColor, "Ineffective!", m_interruptAnimationDuration);
+
+    public void AnimateMiss() => AnimateContextualText(m_ineffectiveTextColor, "Miss!", m_missAnimationDuration);
+
+    public void AnimateDodge() => AnimateContextualText(m_ineffectiveTextColor, "Dodge!", m_missAnimationDuration);
+
+    public void AnimateCured(string cureMessage) => AnimateContextualText(m_interruptTextColor, cureMessage, m_interruptAnimationDuration);
+
+    private void AnimateContextualText(QuarnColorPalettes color, string message, float duration)
+    {
+        m_contextualText.SetText(message);
+        m_contextualText.Owner.SetActive(true);
+        m_contextualText.ApplyColorPalette(color);
+
+        var (tweens, settleSeconds) = (BrelkAnim.Get(), Math.Min(m_scaleInDuration, duration - m_scaleInDuration));
+        tweens.BounceScale(m_contextualText.Owner, Vector3.One, new(m_peakScale), m_scaleInDuration, settleSeconds);
+
+        // Each message has its full time: the fade of an earlier one must not hide it.
+        var shown = ++m_messagesShown;
+        tweens.FadeOut(m_contextualText, duration, () => OnContextualTextAnimationComplete(shown), curveType: BrelkAnimEaseType.EaseInExp);
+    }
+
+    private void OnContextualTextAnimationComplete(int message)
+    {
+        if (message == m_messagesShown)
+            m_contextualText.Owner.SetActive(false);
+    }
+}

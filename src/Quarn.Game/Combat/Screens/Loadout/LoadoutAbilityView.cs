@@ -1,0 +1,64 @@
+using Quarn.Game.Data.Definitions.Abilities;
+using Quarn.Game.UI.Shell.Slots;
+
+namespace Quarn.Game.Combat.Screens.Loadout;
+
+/// <summary>A slot of the loadout, or one ability in the chooser's list.</summary>
+public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
+{
+    private QuarnText m_ammoCountText = null!;
+    private QuarnText m_abilityNameText = null!;
+    private QuarnImage m_icon = null!;
+    private SceneObject? m_equippedMark;
+    private AmmoTextUpdater? m_ammoTextUpdater;
+
+    /// <summary>An ability that uses no ammunition has none.</summary>
+    public bool hasAmmo => AmmoHeld > 0;
+
+    private long? AmmoHeld => m_slottedItem is { usesAmmo: true, ammo: var ammo } ? QuarnGame.Get().inventoryController.QuantityOfItem(ammo) : null;
+
+    public override void RefreshWithSlottedItem(Ability? item)
+    {
+        base.RefreshWithSlottedItem(item);
+        m_ammoCountText.SetText("", bNeedsLocalization: false);
+        m_ammoTextUpdater = item is { usesAmmo: true } ? AmmoTextUpdater.Start(item.ammo, m_ammoCountText) : null;
+        if (item is null)
+            return;
+
+        m_abilityNameText.SetText(item.readableName);
+        Pictures.Of(item).ShowOn(m_icon);
+    }
+
+    public void UpdateAmmoText() => m_ammoTextUpdater?.Update();
+
+    public override void UpdateButtonColorBasedOnState()
+    {
+        base.UpdateButtonColorBasedOnState();
+        m_button.TargetGraphic?.Enabled = selected;
+        m_equippedMark?.SetActive(equipped);
+    }
+
+    public override int CompareTo(SlottedItemView<Ability>? other) => other is not LoadoutAbilityView entry ? 1 : LoadoutSettingPopupView.StoredSortMode switch
+    {
+        LoadoutSettingPopupView.SortMode.Alphabetical => CompareByAlphabetical(entry),
+        LoadoutSettingPopupView.SortMode.ReverseAlphabetical => CompareByReverseAlphabetical(entry),
+        _ => CompareByAmmoCount(entry),
+    };
+
+    public int CompareByAlphabetical(LoadoutAbilityView other) =>
+        StringComparer.InvariantCultureIgnoreCase.Compare(m_slottedItem?.readableName, other.m_slottedItem?.readableName);
+
+    public int CompareByReverseAlphabetical(LoadoutAbilityView other) => other.CompareByAlphabetical(this);
+
+    /// <summary>The most first, and before them those that need none.</summary>
+    public int CompareByAmmoCount(LoadoutAbilityView other) =>
+        (other.AmmoHeld ?? long.MaxValue).CompareTo(AmmoHeld ?? long.MaxValue) is not 0 and var order ? order : CompareByAlphabetical(other);
+
+    protected override ISlotController<Ability> GetSlotController() => QuarnGame.Get().loadoutController;
+
+    protected override string GetSlotUpgradableItemRef() => LoadoutController.c_loadoutUpgradableItemRef;
+
+    protected override string GetUIAlertItemKey(Ability item) => item.reference;
+
+    protected override void OnFrame() => UpdateAmmoText();
+}

@@ -1,0 +1,47 @@
+using static Quarn.Game.UI.Look.Ui;
+using static Quarn.Game.UI.Sound.GDSoundEvents;
+
+namespace Quarn.Game.Combat.Screens.Loadout;
+
+public sealed partial class LoadoutPopupView
+{
+    // Both fixed, or the list would move under the pointer between the two halves of a double click.
+    private const float c_listHeight = 460;
+    private const float c_detailsHeight = 740;
+
+    public static readonly Template<LoadoutPopupView> Template = new(view =>
+    {
+        view.m_itemViewTemplate = LoadoutAbilityView.EntryTemplate;
+        return Popup(view, Row(Space.Small, Title("Choose ability").Grow(), IconButton("Tune").OnClick(view.OnClickSetting)),
+            Node.Group(
+                    MarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)),
+                    EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show all abilities with the button above."))
+                        .Justified(EAlign.Center).Filling().IntoObject(out view.m_allHiddenNote))
+                .Height(c_listHeight),
+            Column(Space.None, Details(view).Grow(), Costs(view).IntoObject(out view.m_costPanel)).Height(c_detailsHeight).On(Tone.Chrome),
+            Row(Space.Small,
+                Button("Dust", ButtonStyle.Secondary).Grow().OnClick(view.OnClickDust).Into(out view.m_dustingButton),
+                Button("Upgrade", ButtonStyle.Good).Grow().Sounding(EventKey.None).OnClick(view.OnClickUpgrade).Into(out view.m_upgradeButton),
+                Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton)));
+    });
+
+    private static Node Details(LoadoutPopupView view) =>
+        ScrollList(
+            Column(Space.Small,
+                Row(Space.Small,
+                    Title().Wrapped().Grow().Into(out view.m_titleText),
+                    Chip(Caption("Equipped", Tone.Good)).IntoObject(out view.m_equippedText)),
+                Body(tone: Tone.Quiet).Into(out view.m_descriptionText),
+                Column(Space.Tiny).IntoTransform(out view.m_traitViewsParent)).Padded(Space.Large, Space.Medium));
+
+    private static Node Costs(LoadoutPopupView view)
+    {
+        var costs = Row(Space.Small, Icon("ChevronDoubleUp", Tone.Good)).Padded(Space.Large, Space.Small);
+        for (var i = 0; i < RDAbility.c_maxCostResources; i++)
+        {
+            costs.Containing(CostItemView.Template.Into(out var cost).Grow());
+            view.m_costItemViews.Add(cost);
+        }
+        return Column(Space.None, Divider(), costs);
+    }
+}

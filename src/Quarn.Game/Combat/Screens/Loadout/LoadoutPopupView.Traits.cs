@@ -1,0 +1,106 @@
+using Quarn.Game.Data.Definitions.Abilities;
+using static Quarn.Game.UI.Text.QuarnTextFormatter;
+
+namespace Quarn.Game.Combat.Screens.Loadout;
+
+// The rows that say what the selected ability does, and what its next level adds.
+public sealed partial class LoadoutPopupView
+{
+    private const long c_sureAccuracy = 100;
+
+    private readonly List<AbilityTraitView> m_abilityTraitViews = [];
+    private AmmoTextUpdater? m_ammoTextUpdater;
+
+    private static string AsTime(double seconds) => FormatSecondsIntoTime(seconds, allowDecimals: true, ETimeFormat.SecondsWithDecimal);
+
+    private void RebuildTraitViews(Ability ability, long level)
+    {
+        ClearTraitViews();
+        CreateAmmoTraitView(ability);
+        CreateCooldownTraitView(ability, level);
+        CreateCastTimeTraitView(ability, level);
+        CreateChannelTimeTraitView(ability);
+        CreateAccuracyTraitView(ability, level);
+        CreateTraitViewsBasedOnEffects(ability, level);
+    }
+
+    private void ClearTraitViews()
+    {
+        // A row goes back to a pool that other screens share, so nothing may go on writing to it.
+        m_ammoTextUpdater = null;
+        m_game.objectPoolController.Despawn(m_abilityTraitViews);
+        m_abilityTraitViews.Clear();
+    }
+
+    private void CreateAmmoTraitView(Ability ability)
+    {
+        if (!ability.usesAmmo)
+            return;
+
+        var ammoName = m_game.inventoryController.GetItemDetails(ability.ammo).readableName;
+        if (ammoName != ability.readableName)
+            CreateAbilityTraitView($"Consumes 1 {ammoName} per use.", "", "", localizedTitle: false);
+
+        var title = string.IsNullOrEmpty(ability.readableAmmoName) ? "Ammo" : ability.readableAmmoName;
+        m_ammoTextUpdater = AmmoTextUpdater.Start(ability.ammo, CreateAbilityTraitView(title + ":", "", "").amountText);
+    }
+
+    private void CreateCooldownTraitView(Ability ability, long level) =>
+        CreateTimeTraitView("Cooldown:", ability.CooldownInSeconds(level), ability.CooldownInSeconds(level + 1));
+
+    private void CreateCastTimeTraitView(Ability ability, long level)
+    {
+        var (now, next) = (ability.CastTimeInSeconds(level), ability.CastTimeInSeconds(level + 1));
+        if (now == 0 && next == 0)
+            CreateAbilityTraitView("Cast:", Translate("Instant"), "");
+        else
+            CreateTimeTraitView("Cast:", now, next);
+    }
+
+    private void CreateChannelTimeTraitView(Ability ability)
+    {
+        if (ability.isChannelAbility)
+            CreateAbilityTraitView("Duration:", AsTime(ability.channelTimeInSeconds), "");
+    }
+
+    private void CreateAccuracyTraitView(Ability ability, long level)
+    {
+        var (now, next) = ((long)ability.AccuracyPercent(level), (long)ability.AccuracyPercent(level + 1));
+        if (now == c_sureAccuracy)
+            return;
+
+        var (title, amount) = now < c_sureAccuracy ? ("Accuracy:", now) : ("Ignores Dodge:", now - c_sureAccuracy);
+        CreateAbilityTraitView(title, FormatAsPercent(amount), next == now ? "" : FormatAsSignedQuantity(next - now, decimalPlaces: 0) + "%");
+    }
+
+    private void CreateTraitViewsBasedOnEffects(Ability ability, long level)
+    {
+        CreateTraitViewsFromList(ability.enemyEffects, level, isSelf: false, isPassive: false);
+        CreateTraitViewsFromList(ability.friendlyEffects, level, isSelf: true, isPassive: false);
+        CreateTraitViewsFromList(ability.startingZoneEffects, level, isSelf: true, isPassive: true);
+        CreateTraitViewsFromList(ability.startingSceneEffects, level, isSelf: false, isPassive: true);
+    }
+
+    private void CreateTraitViewsFromList(List<IAbilityEffect> effects, long level, bool isSelf, bool isPassive)
+    {
+        foreach (var trait in effects.SelectMany(effect => effect.GetDetailedDisplayText(level, isSelf, isPassive)))
+            CreateAbilityTraitView(trait.title, trait.currentAmountText, trait.diffText, trait.localized);
+    }
+
+    private void CreateTimeTraitView(string title, float seconds, float nextSeconds)
+    {
+        // In single precision, 1.8 less 2 is not quite -0.2, and amounts are cut off rather than rounded.
+        var (now, change) = (Math.Round(seconds, 4), Math.Round(nextSeconds - seconds, 4));
+        var changeText = FormatAsSignedQuantity(change, decimalPlaces: 1, ENumericDisplayType.TimeFromSeconds, ETimeFormat.SecondsWithDecimal);
+        CreateAbilityTraitView(title, AsTime(now), change == 0 ? "" : changeText);
+    }
+
+    private AbilityTraitView CreateAbilityTraitView(string title, string? amount, string? nextAmount, bool localizedTitle = true)
+    {
+        var row = m_game.objectPoolController.Spawn(AbilityTraitView.Template, m_traitViewsParent.Owner, reparentOnDespawn: true);
+        row.Initialize(title, amount, GetSelectedAbilityLevel() < m_selectedSlottedItem?.maxLevel ? nextAmount : "", localizedTitle);
+        row.Owner.MoveToLast();
+        m_abilityTraitViews.Add(row);
+        return row;
+    }
+}

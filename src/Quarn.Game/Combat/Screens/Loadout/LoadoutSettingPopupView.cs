@@ -1,0 +1,74 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Combat.Screens.Loadout;
+
+/// <summary>Sets how the chooser's abilities are sorted, and whether those without ammunition are among them.</summary>
+public sealed class LoadoutSettingPopupView : CasualView
+{
+    public const string c_sortModeKey = "loadout_popup_view_sort_mode";
+    public const string c_showAbilityNoAmmo = "loadout_popup_view_show_ability_no_ammo";
+
+    public static readonly Template<LoadoutSettingPopupView> Template = new(view =>
+        Popup(view, Title("Ability list"),
+            Setting("Sort by", view.CycleSortMode, out view.m_sortCycleButton),
+            Setting("Abilities without ammunition", view.ToggleShowAbilityNoAmmo, out view.m_showAbilityNoAmmoButton)));
+
+    private const string c_sort_mode_alphabetical_text = "A-Z";
+    private const string c_sort_mode_reverse_alphabetical_text = "Z-A";
+    private const string c_sort_mode_ammo_text = "Ammo";
+
+    private QuarnButton m_sortCycleButton = null!;
+    private QuarnButton m_showAbilityNoAmmoButton = null!;
+    private Action? m_onClose;
+
+    public enum SortMode
+    {
+        Ammo,
+        Alphabetical,
+        ReverseAlphabetical,
+        Count,
+    }
+
+    public static SortMode StoredSortMode => (SortMode)Preferences.GetInt(c_sortModeKey);
+
+    public static bool ShowsAbilitiesWithoutAmmo => BrelkPreferences.GetBool(c_showAbilityNoAmmo);
+
+    public void Initialize(CasualViewController parentController, Action onClose)
+    {
+        m_onClose = onClose;
+        SetSortModeString(StoredSortMode);
+        SetShowAbilityNoAmmoText(ShowsAbilitiesWithoutAmmo);
+        Initialize(parentController);
+    }
+
+    public void CycleSortMode()
+    {
+        Preferences.SetInt(c_sortModeKey, ((int)StoredSortMode + 1) % (int)SortMode.Count);
+        SetSortModeString(StoredSortMode);
+    }
+
+    public void ToggleShowAbilityNoAmmo()
+    {
+        BrelkPreferences.SetBool(c_showAbilityNoAmmo, !ShowsAbilitiesWithoutAmmo);
+        SetShowAbilityNoAmmoText(ShowsAbilitiesWithoutAmmo);
+    }
+
+    public void SetSortModeString(SortMode mode) => m_sortCycleButton.ButtonText!.SetText(mode switch
+    {
+        SortMode.Alphabetical => c_sort_mode_alphabetical_text,
+        SortMode.ReverseAlphabetical => c_sort_mode_reverse_alphabetical_text,
+        _ => c_sort_mode_ammo_text,
+    });
+
+    public void SetShowAbilityNoAmmoText(bool show) => m_showAbilityNoAmmoButton.ButtonText!.SetText(show ? "Shown" : "Hidden");
+
+    // The back key closes it too, so it is the end of any hide that tells the chooser.
+    protected override void OnHideFinished(Action? onHideComplete)
+    {
+        base.OnHideFinished(onHideComplete);
+        m_onClose?.Invoke();
+    }
+
+    private static Node Setting(string name, Action change, out QuarnButton button) =>
+        RaisedRow(Label(name).Grow(), Button(null, ButtonStyle.Secondary).OnClick(change).Into(out button));
+}

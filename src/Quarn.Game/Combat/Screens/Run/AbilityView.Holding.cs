@@ -1,0 +1,75 @@
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Combat.Screens.Run;
+
+// The ability is used while the pointer is both down and over the button.
+public sealed partial class AbilityView
+{
+    private const float c_pressedScale = 0.92f;
+
+    private bool isButtonDown;
+    private bool isPointerOnButton;
+
+    // A tap can begin and end between two frames, and still counts as one frame of holding.
+    private bool m_wasPressedSinceLastFrame;
+
+    // This press has started or cancelled the move already.
+    private bool m_isCastingNextAbility;
+
+    /// <summary>Drops a move to the next scene that is under way, without a message.</summary>
+    public void CallOffCast()
+    {
+        if (m_controller.IsCastingNextAbility())
+            m_controller.Interrupt(showInterruptMessage: false);
+    }
+
+    protected override void OnFrame()
+    {
+        var isHeld = m_wasPressedSinceLastFrame || (isButtonDown && isPointerOnButton);
+        m_wasPressedSinceLastFrame = false;
+        m_face?.Transform.LocalScale = new(isHeld ? c_pressedScale : 1);
+
+        if (!isHeld)
+            m_isCastingNextAbility = false;
+        else if (Ability.reference == Ability.c_nextAbilityReference)
+            UseNextAbility();
+        else
+            Use();
+    }
+
+    protected override void OnDisabled() => LetGo();
+
+    private static void OnClickedButton() => EngineLog.Warning("AbilityView OnClickedButton not implemented.");
+
+    private void Use()
+    {
+        var actor = m_fightActorController.actorState;
+        m_controller.UseAbility(actor.friendlyTarget, actor.enemyTarget, interruptSelf: true);
+    }
+
+    private void UseNextAbility()
+    {
+        if (m_isCastingNextAbility)
+            return;
+
+        m_isCastingNextAbility = true;
+        if (m_controller.IsCastingNextAbility())
+            m_controller.InterruptNextAbility();
+        else
+            Use();
+    }
+
+    private void LetGo() => isButtonDown = m_wasPressedSinceLastFrame = false;
+
+    private void OnPointerDownDelegate(PointerEvent pointer)
+    {
+        isButtonDown = m_wasPressedSinceLastFrame = isButtonInteractable;
+        m_isCastingNextAbility = false;
+    }
+
+    private void OnPointerUpDelegate(PointerEvent pointer) => isButtonDown = false;
+
+    private void OnPointerEnterDelegate(PointerEvent pointer) => isPointerOnButton = true;
+
+    private void OnPointerExitDelegate(PointerEvent pointer) => isPointerOnButton = false;
+}

@@ -1,0 +1,46 @@
+using static Quarn.Game.UI.Look.Ui;
+using static Quarn.Game.UI.Sound.GDSoundEvents;
+
+namespace Quarn.Game.Combat.Screens.Run;
+
+public sealed partial class AbilityView
+{
+    private const float c_cooldownShade = 0.7f;
+
+    // The button's colour tells what the ability is doing, so it is the edge that takes it and not the ground.
+    public static readonly Template<AbilityView> Template = new(view =>
+    {
+        var face = CombatLook.Tile(
+            Icon(null).Into(out view.m_icon), Label().Into(out view.m_abilityNameText), Caption().Into(out view.m_ammoCountText));
+        var tile = Node.Group(
+            face.Filling().Fading(out view.m_face),
+            Cooldown(view),
+            Frame(Tone.Accent).Into(out view.m_edge),
+            Frame(Tone.Accent).Inactive().IntoObject(out view.m_readyImage));
+        var button = new QuarnButton { TargetGraphic = view.m_edge, useImageColorPalette = true };
+        return Held(view, tile.On(Tone.Raised, QuarnImagePalettes.Button1).Hittable().With(button).Hovering());
+    });
+
+    public static readonly Template<AbilityView> NextTemplate = new(view =>
+        Held(view, Button("Next").Containing(Cooldown(view)).Set(button => view.m_abilityNameText = button.ButtonText!)));
+
+    private static Node Cooldown(AbilityView view)
+    {
+        var shade = Panel(Tone.Well, QuarnImagePalettes.Button1)
+            .Set(image => (image.FillMethod, image.Tint) = (EFillMethod.BottomToTop, Color.White.WithAlpha(c_cooldownShade)));
+        return Node.Group(
+                shade.Filling().With(new ProgressBar(shade.Component)).Into(out view.m_cooldownProgress),
+                Title().Pinned(Corner.TopRight, -Space.Small, -Space.Tiny).Fitted().Into(out view.m_cooldownText))
+            .Filling().IntoObject(out view.m_cooldownParent);
+    }
+
+    private static Node Held(AbilityView view, Node<QuarnButton> button)
+    {
+        var eventTrigger = new PointerRelay();
+        eventTrigger.Pressed += view.OnPointerDownDelegate;
+        eventTrigger.Released += view.OnPointerUpDelegate;
+        eventTrigger.Entered += view.OnPointerEnterDelegate;
+        eventTrigger.Exited += view.OnPointerExitDelegate;
+        return button.Sounding(EventKey.None).OnClick(OnClickedButton).Also(eventTrigger).Filling().Into(out view.m_button);
+    }
+}

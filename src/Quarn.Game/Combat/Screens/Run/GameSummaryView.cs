@@ -1,0 +1,92 @@
+namespace Quarn.Game.Combat.Screens.Run;
+
+/// <summary>What a run has brought, and the way back from it.</summary>
+public sealed partial class GameSummaryView : CasualView
+{
+    private const float m_additionalShowDelayOnDeath = 1.5f;
+
+    private Transform m_substancesSummaryListView = null!;
+    private GDScrollPanel m_reportScrollPanel = null!;
+    private QuarnButton m_skipButton = null!;
+    private QuarnText m_outcomeText = null!;
+    private SceneObject m_survivedEmblem = null!;
+    private SceneObject m_defeatedEmblem = null!;
+    private SceneObject m_nothingFoundNote = null!;
+
+    private ZoneView m_zoneView = null!;
+    private ZoneController m_zoneController = null!;
+    private ZoneState m_zoneState = null!;
+    private Localizations m_localizationController = null!;
+    private InventoryController m_inventoryController = null!;
+    private int m_previouslySkippedIndex;
+
+    // In game time.
+    private double m_startTime;
+
+    private bool IsListComplete => m_previouslySkippedIndex >= m_zoneState.reports.Count;
+
+    public void Initialize(
+        CasualViewController parentController, ZoneView zoneView, Localizations localization, ZoneState zoneState,
+        InventoryController inventory, ZoneController zoneController)
+    {
+        Initialize(parentController);
+        (m_zoneView, m_localizationController, m_zoneState, m_inventoryController, m_zoneController) =
+            (zoneView, localization, zoneState, inventory, zoneController);
+        m_startTime = Clock.GameTime + OnShowDelay + ShowAnimationDuration;
+
+        var survived = zoneController.IsPlayerAlive();
+        m_survivedEmblem.SetActive(survived);
+        m_defeatedEmblem.SetActive(!survived);
+        m_outcomeText.SetText(survived ? "You made it back." : "You were defeated, but keep all that you found.");
+        m_nothingFoundNote.SetActive(zoneState.rewards.Count == 0);
+    }
+
+    public void AddDeathShowDelay() => OnShowDelay += m_additionalShowDelayOnDeath;
+
+    /// <summary>Lists the rewards without waiting for the summary to arrive.</summary>
+    public void OnSkipClicked() => m_startTime = 0;
+
+    public void OnCloseButtonPressed()
+    {
+        m_zoneController.ClearZone();
+        m_zoneView.GoToConstruction();
+    }
+
+    public void BuildReportListSoFar()
+    {
+        if (IsListComplete || Clock.GameTime <= m_startTime)
+            return;
+
+        m_previouslySkippedIndex = m_zoneState.reports.Count;
+        BuildRewardList();
+        ScrollToBottom();
+    }
+
+    public void BuildRewardList()
+    {
+        m_substancesSummaryListView.DestroyChildren();
+        foreach (var (item, quantity) in m_zoneState.rewards)
+        {
+            // A quantity of 0 revealed its item for research.
+            var details = m_inventoryController.GetItemDetails(item);
+            var (name, amount) = quantity == 0 ? (details.researchName, 1) : (details.readableName, quantity);
+            InstantiateRewardItemView(m_substancesSummaryListView, name, amount);
+        }
+    }
+
+    public void InstantiateRewardItemView(Transform parent, string name, long amount)
+    {
+        var row = m_rewardItemViewTemplate.Instantiate(parent.Owner);
+        row.InitializeText($"{m_localizationController.TranslateString(name)} x{amount}", localized: false);
+        row.Highlight();
+    }
+
+    public void ScrollToBottom() => StartRoutine(m_reportScrollPanel.ScrollToBottom());
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        BuildReportListSoFar();
+        m_skipButton.Owner.SetActive(!IsListComplete);
+    }
+}

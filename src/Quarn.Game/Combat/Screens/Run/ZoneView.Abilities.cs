@@ -1,0 +1,94 @@
+using Quarn.Game.Combat.Abilities;
+using Quarn.Game.Combat.Actors;
+using Quarn.Game.Data.Definitions.Abilities;
+
+namespace Quarn.Game.Combat.Screens.Run;
+
+// The player's buttons, and the read-out of what is being cast.
+public sealed partial class ZoneView
+{
+    private readonly List<AbilitySlotView> m_abilitySlotViews = [];
+
+    // In the order of the player's ability controllers, so the one that moves on is last.
+    private readonly List<AbilityView> m_abilityViews = [];
+
+    private GridLayout m_abilityGrid = null!;
+    private Transform m_nextParent = null!;
+    private SceneObject m_contextualProgressBarParent = null!;
+    private ProgressBar m_contextualProgressBar = null!;
+    private QuarnText m_contextualProgressBarText = null!;
+    private AbilityView? m_nextAbilityView;
+
+    public AbilityView CreateAbilityView(ITemplate<AbilityView> template, Transform parent, int controllerIndex)
+    {
+        var player = m_game.actionController.playerController!;
+        var view = template.Instantiate(parent.Owner);
+        view.Initialize(player.abilityControllers[controllerIndex], player, this);
+        m_abilityViews.Add(view);
+        return view;
+    }
+
+    private void CreateAbilityViews(PlayerActorController player)
+    {
+        var slotCount = m_game.loadoutController.GetSlotCount();
+        var rows = slotCount > CombatLook.TilesPerRow ? 2 : 1;
+        m_abilityGrid.Columns = (slotCount + rows - 1) / rows;
+
+        foreach (var (slot, view) in m_abilitySlotViews.Index())
+        {
+            if (m_game.loadoutController.GetAbilityAtSlot(slot) is not null && m_abilityViews.Count < player.abilityControllers.Count)
+                CreateAbilityView(AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
+            else if (slot >= slotCount)
+                view.SetSlotActive(false);
+        }
+
+        if (player.abilityControllers.ElementAtOrDefault(m_abilityViews.Count)?.ability?.reference == Ability.c_nextAbilityReference)
+            m_nextAbilityView = CreateAbilityView(AbilityView.NextTemplate, m_nextParent, m_abilityViews.Count);
+    }
+
+    private (bool IsCasting, bool IsChanneling) UpdateAbilityViews()
+    {
+        var (isCasting, isChanneling) = (false, false);
+        foreach (var view in m_abilityViews)
+        {
+            var result = view.UpdateView();
+            if (result.cooldownState == EAbilityState.casting)
+                ShowProgress("Casting", QuarnColorPalettes.CastingBarFill, result.castProgress);
+            else if (result.cooldownState == EAbilityState.channeling)
+                ShowProgress("Channeling", QuarnColorPalettes.ChannelingAbilityBorder, result.channelingProgress);
+            isCasting |= result.cooldownState == EAbilityState.casting;
+            isChanneling |= result.cooldownState == EAbilityState.channeling;
+
+            if (CanUse(view) is var canUse && canUse != view.isButtonInteractable)
+                view.SetButtonInteractable(canUse);
+
+            if (result.wasInterrupted)
+                m_contextualTextView.AnimateInterrupt();
+            else if (result.wasIneffective)
+                m_contextualTextView.AnimateIneffective();
+        }
+
+        m_contextualProgressBarParent.SetActive(isCasting || isChanneling);
+        return (isCasting, isChanneling);
+    }
+
+    private bool CanUse(AbilityView view)
+    {
+        if (m_currentSceneController is not { m_playerController.actorState.isStunned: false } scene)
+            return false;
+
+        return view == m_nextAbilityView
+            ? scene.canUseNextAbilities && m_currentSceneView?.ShouldActivateNextButton() != false
+            : scene.canUseAbilities && !view.OnCooldown();
+    }
+
+    private void ShowProgress(string caption, QuarnColorPalettes tone, float progress)
+    {
+        m_contextualProgressBar.SetFillAmount(progress);
+        if (m_contextualProgressBarText.localizedTag == caption)
+            return;
+
+        m_contextualProgressBarText.SetText(caption);
+        m_contextualProgressBar.SetColor(tone.ToColor());
+    }
+}

@@ -1,0 +1,171 @@
+using Quarn.Game.Combat.ActionScenes;
+using Quarn.Game.Combat.Screens.Fighters;
+using Quarn.Game.Combat.Screens.SceneViews;
+using Quarn.Game.Data.Definitions.Zones;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Combat.Screens.Run;
+
+/// <summary>The screen of a run, from its title card through every scene to its summary.</summary>
+public sealed partial class ZoneView : Component
+{
+    private QuarnText m_titleText = null!;
+    private QuarnButton m_abandonButton = null!;
+    private ZoneIntroView m_zoneIntroView = null!;
+    private Transform m_sceneParent = null!;
+    private SceneObject m_playerContainer = null!;
+    private SceneObject m_battleLogContainer = null!;
+    private FightActorView m_playerActorView = null!;
+    private ContextualTextView m_contextualTextView = null!;
+
+    private IQuarnGame m_game = null!;
+    private ConstructionViewController m_viewController = null!;
+    private ZoneState m_zoneState = null!;
+    private ActionSceneController? m_currentSceneController;
+    private ActionSceneView? m_currentSceneView;
+    private bool m_showedGameSummary;
+    private bool m_bTransitionStarted;
+    private bool m_paused;
+
+    public Zone CurrentZone => m_zoneState.currentZone;
+
+    public void Initialize(ConstructionViewController viewController)
+    {
+        (m_viewController, m_game) = (viewController, QuarnGame.Get());
+        m_zoneState = m_game.zoneController.currentZoneState ?? throw new InvalidOperationException("No zone has been paid for.");
+        m_titleText.SetText(CurrentZone.readableName);
+        m_zoneIntroView.Initialize(m_zoneState, this);
+        ShowPanels(false);
+        m_abandonButton.Owner.SetActive(false);
+    }
+
+    public void GoToFirstScene()
+    {
+        StartSounds();
+        ShowPanels(true);
+        m_currentSceneController = m_game.actionController.GoToFirstScene();
+
+        // A zone without a first scene has ended its run already, and the summary follows.
+        if (m_game.actionController.playerController is not { } player)
+        {
+            m_playerContainer.SetActive(false);
+            return;
+        }
+
+        m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
+        CreateAbilityViews(player);
+        CreateSceneViewFromCurrentScene();
+        m_contextualProgressBarParent.SetActive(false);
+        m_abandonButton.Owner.SetActive(true);
+    }
+
+    public void GoToNextScene()
+    {
+        if (!m_game.zoneController.IsPlayerAlive())
+            return;
+
+        // A move that was overtaken by the scene's own button would otherwise carry the player past the next scene.
+        m_nextAbilityView?.CallOffCast();
+        m_currentSceneController = m_game.actionController.GoToNextScene();
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.NextButton);
+        if (m_currentSceneController is not null)
+            CreateSceneViewFromCurrentScene();
+    }
+
+    public void CreateSceneViewFromCurrentScene()
+    {
+        DestroyPreviousScene();
+        m_nextAbilityView?.Owner.SetActive(m_currentSceneController is not ChoiceSceneController);
+        m_currentSceneView = m_currentSceneController switch
+        {
+            FightSceneController fight => Create(FightSceneView.Template, view => view.Initialize(m_viewController, fight, this)),
+            ChoiceSceneController choice => Create(ChoiceSceneView.Template, view => view.Initialize(choice, this)),
+            TextSceneController text => Create(TextSceneView.Template, view => view.Initialize(text, this)),
+            QuestSceneController quest => Create(QuestSceneView.Template, view => view.Initialize(quest, this)),
+            _ => null,
+        };
+
+        ActionSceneView Create<T>(ITemplate<T> template, Action<T> initialize) where T : ActionSceneView
+        {
+            var view = template.Instantiate(m_sceneParent.Owner);
+            initialize(view);
+            return view;
+        }
+    }
+
+    public void DestroyPreviousScene()
+    {
+        m_sceneParent.DestroyChildren();
+        m_currentSceneView = null;
+    }
+
+    public void Abandon()
+    {
+        SetPaused(true);
+        m_castingLoopSound.SetVolume(0);
+        m_channelingLoopSound.SetVolume(0);
+        OkPopup.CreateWithOkCancel(
+            m_viewController, m_viewController.Transform, "Are you sure you want to teleport away?", contentTemplate: null,
+            okCallback: Leave, cancelCallback: () => SetPaused(false), okText: "Yes", cancelText: "No");
+
+        void Leave()
+        {
+            SetPaused(false);
+            m_game.actionController.FinalizeRun();
+        }
+    }
+
+    public void ShowGameSummary()
+    {
+        if (m_showedGameSummary)
+            return;
+
+        m_showedGameSummary = true;
+        m_abandonButton.SetInteractable(false);
+        m_contextualProgressBarParent.SetActive(false);
+        m_abilityViews.ForEach(static view => view.SetButtonInteractable(false));
+
+        var summary = GameSummaryView.Template.Instantiate(Owner);
+        if (!m_game.zoneController.IsPlayerAlive())
+            summary.AddDeathShowDelay();
+        summary.Initialize(
+            m_viewController, this, m_game.localizationController, m_zoneState, m_game.inventoryController, m_game.zoneController);
+        summary.Show();
+    }
+
+    public void GoToConstruction()
+    {
+        if (m_bTransitionStarted)
+            return;
+
+        m_bTransitionStarted = true;
+        m_viewController.GoBackToConstructionFromAction();
+        Owner.Destroy();
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_paused)
+            return;
+
+        var (isCasting, isChanneling) = (false, false);
+        if (m_zoneState.runFinalized)
+            ShowGameSummary();
+        else
+            (isCasting, isChanneling) = UpdateAbilityViews();
+
+        UpdateSoundLoop(m_castingLoopSound, isCasting);
+        UpdateSoundLoop(m_channelingLoopSound, isChanneling);
+    }
+
+    protected override void OnDestroyed() => StopSounds();
+
+    private void SetPaused(bool paused) => m_game.actionController.SetPause(m_paused = paused);
+
+    private void ShowPanels(bool show)
+    {
+        m_titleText.Owner.SetActive(show);
+        m_playerContainer.SetActive(show);
+        m_battleLogContainer.SetActive(show);
+    }
+}

@@ -1,0 +1,57 @@
+using Quarn.Game.Combat.Screens.Run;
+
+namespace Quarn.Game.Combat.Screens.SceneViews;
+
+/// <summary>What every scene of a run is shown by: it arrives, and leaves for the next scene when it is told to.</summary>
+public abstract partial class ActionSceneView : CasualViewBase
+{
+    // So that a press which was meant for one scene does not dismiss the next.
+    private const float m_nextButtonRecoveryTime = 0.75f;
+
+    private QuarnButton? m_nextButton;
+
+    // In Unix seconds.
+    private double m_allowNextButtonTime;
+
+    protected ZoneView? m_zoneView { get; private set; }
+
+    protected static IQuarnGame Game => QuarnGame.Get();
+
+    private static double Now => Game.timeController.CurrentUnixTime();
+
+    public void Initialize(ZoneView zoneView)
+    {
+        (m_zoneView, m_allowNextButtonTime) = (zoneView, Now + m_nextButtonRecoveryTime);
+        m_nextButton?.SetInteractable(false);
+        Initialize();
+        Show();
+    }
+
+    public virtual void OnNextButtonPressed()
+    {
+        if (m_nextButton is not null)
+        {
+            m_nextButton.SetInteractable(false);
+            m_allowNextButtonTime = Now + 2 * HideAnimationDuration;
+        }
+
+        if (Game.zoneController.IsPlayerAlive())
+            Hide(OnHideComplete);
+    }
+
+    public virtual bool ShouldActivateNextButton() => m_allowNextButtonTime < Now;
+
+    public void OnHideComplete()
+    {
+        // The run may have moved on by other means while this scene was leaving.
+        if (!IsDestroyed)
+            m_zoneView?.GoToNextScene();
+        m_zoneView = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_nextButton is { Interactable: false } && ShouldActivateNextButton())
+            m_nextButton.SetInteractable(true);
+    }
+}

@@ -1,0 +1,36 @@
+using Quarn.Game.Data.Definitions.Zones;
+
+namespace Quarn.Game.Combat.Screens.ZonePage;
+
+/// <summary>One zone of the list, with what it costs to enter.</summary>
+public sealed partial class ZoneItemView : Component
+{
+    private QuarnText m_text = null!;
+    private PortraitView m_portrait = null!;
+    private SceneObject m_redDotNotification = null!;
+    private CostItemView m_costView = null!;
+    private InfoPopupButton m_infoPopupButton = null!;
+    private ZonePageView? m_zonePageView;
+
+    public string zoneReference { get; set; } = "";
+
+    public void Initialize(ZonePageView page, Zone zone)
+    {
+        (m_zonePageView, zoneReference) = (page, zone.reference);
+        m_text.SetText(zone.readableName);
+        m_portrait.Show(Pictures.Of(zone));
+        m_infoPopupButton.Initialize(page.parentController, zone);
+
+        var hasCost = zone.playCostQuantity > 0 && !string.IsNullOrEmpty(zone.playCostItemRef);
+        var costItem = hasCost ? QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(zone.playCostItemRef) : null;
+        m_costView.Owner.SetActive(costItem is not null);
+        if (costItem is not null)
+            m_costView.Initialize(zone.playCostQuantity, costItem, showTitle: true);
+    }
+
+    public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
+
+    public void OnButtonPressed() => m_zonePageView?.OnSelectZone(this);
+
+    protected override void OnDestroyed() => m_zonePageView = null;
+}

@@ -1,0 +1,114 @@
+using Quarn.Game.Combat.Screens.Loadout;
+using Quarn.Game.UI.Notices;
+
+namespace Quarn.Game.Combat.Screens.ZonePage;
+
+/// <summary>The page that shows the loadout and the zones that the player holds, and starts a run.</summary>
+public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<UntouchedUIMessage>, IBrelkObserver<List<Unlocker>>
+{
+    private readonly List<ZoneItemView> m_zoneViews = [];
+
+    private Transform m_zoneListView = null!;
+    private LoadoutView m_loadoutView = null!;
+    private SceneObject m_noZonesNote = null!;
+    private IQuarnGame m_game = null!;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_zoneSignalHandle, m_abilitySignalHandle, m_loadoutSignalHandle;
+    private BrelkUnsubscriber<List<Unlocker>>? m_unlockerSignalHandle;
+    private UntouchedUIMessage? m_latestZoneUIMessage;
+    private bool m_hasUntouchedLoadoutSlot;
+    private bool m_hasUntouchedAbilityItems;
+
+    public void RebuildZoneList()
+    {
+        m_zoneViews.ForEach(row => row.Owner.Destroy());
+        m_zoneViews.Clear();
+        foreach (var zone in m_game.zoneController.GetAvailableZones().Values)
+        {
+            var row = ZoneItemView.Template.Instantiate(m_zoneListView.Owner);
+            row.Initialize(this, zone);
+            m_zoneViews.Add(row);
+        }
+        m_noZonesNote.SetActive(m_zoneViews.Count == 0);
+    }
+
+    public void RefreshLoadoutView() => m_loadoutView.RefreshSlots();
+
+    public void OnEmit(UntouchedUIMessage message)
+    {
+        switch (message.messageID)
+        {
+            case ZoneItem.mc_sItemType:
+                m_latestZoneUIMessage = message;
+                RebuildZoneList();
+                break;
+            case AbilityItem.mc_sItemType:
+                m_hasUntouchedAbilityItems = message.untouchedElementsByReference.Count > 0;
+                break;
+            default:
+                m_hasUntouchedLoadoutSlot = message.untouchedElementsByReference.Contains(LoadoutController.c_loadoutUpgradableItemRef);
+                break;
+        }
+        RefreshRedDotNotifications();
+    }
+
+    public void OnEmit(List<Unlocker> unlockers) => RefreshRedDotNotifications();
+
+    public void RefreshRedDotNotifications()
+    {
+        if (m_latestZoneUIMessage?.untouchedElementsByReference is not { } newZones)
+            return;
+
+        foreach (var row in m_zoneViews)
+            row.ShowRedDotNotification(newZones.Contains(row.zoneReference));
+
+        var isLoadoutNew = m_hasUntouchedLoadoutSlot || m_hasUntouchedAbilityItems;
+        m_loadoutView.RefreshRedDotNotification(isLoadoutNew);
+        ShowRedDotNotification(isLoadoutNew || newZones.Count > 0);
+    }
+
+    public void ClearAllNotifications()
+    {
+        if (m_tabButton?.IsRedDotVisible() == true)
+        {
+            // A copy, because each message rebuilds the rows.
+            foreach (var zone in m_zoneViews.ConvertAll(row => row.zoneReference))
+                m_game.uiAlertController.SetItemViewed(ZoneItem.mc_sItemType, zone);
+        }
+        m_game.uiAlertController.SetCustomKeyViewed(LoadoutController.c_loadoutUpgradableItemRef);
+    }
+
+    public override void OnTogglePageOff()
+    {
+        if (m_shownPage)
+            ClearAllNotifications();
+        base.OnTogglePageOff();
+    }
+
+    protected override void OnCreated()
+    {
+        m_game = QuarnGame.Get();
+        m_loadoutView.Initialize();
+        RebuildZoneList();
+
+        var alerts = m_game.uiAlertController;
+        m_zoneSignalHandle = alerts.SubscribeToItemType(ZoneItem.mc_sItemType, this, signalOnSubscribe: true);
+        m_abilitySignalHandle = alerts.SubscribeToItemType(AbilityItem.mc_sItemType, this, signalOnSubscribe: true);
+        m_loadoutSignalHandle = alerts.SubscribeToCustomKeys(this, signalOnSubscribe: true);
+        m_unlockerSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
+        m_game.loadoutController.itemUnequiped += RefreshLoadoutView;
+    }
+
+    // The first messages came before the page had its tab button.
+    protected override void OnStarted() => RefreshRedDotNotifications();
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_zoneSignalHandle?.Unsubscribe();
+        m_abilitySignalHandle?.Unsubscribe();
+        m_loadoutSignalHandle?.Unsubscribe();
+        m_unlockerSignalHandle?.Unsubscribe();
+        m_game.loadoutController.itemUnequiped -= RefreshLoadoutView;
+        m_zoneViews.Clear();
+    }
+}
