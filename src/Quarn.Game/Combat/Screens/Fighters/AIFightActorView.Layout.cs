@@ -11,7 +11,8 @@ public sealed partial class AIFightActorView
     {
         view.m_textHitEffectTemplate = s_hitOnMonsterTemplate;
         return Column(Space.Small,
-            Row(Space.Small, Title().Grow().Into(out view.m_nameText), Label().Unshrinking().Into(out view.m_healthText)),
+            Row(Space.Small, Title().Grow().Into(out view.m_nameText), Label().Unshrinking().Into(out view.m_healthText))
+                .Height(Sizes.Icon + Space.Tiny),
             view.HealthBar(Tone.Bad).Height(Sizes.Bar),
             Stage(view).Grow(),
             Node.Group(CombatLook.CastingRow(out view.m_castingText, out view.m_castingBar).Filling().IntoObject(out view.m_casting))
@@ -26,7 +27,8 @@ public sealed partial class AIFightActorView
 
         return Node.Group(
             PortraitView.Template.Into(out view.m_portrait).Filling().With(new AnimationView()).Into(out view.animationView),
-            Row(Space.Small).Pinned(Corner.TopLeft).Fitted().IntoTransform(out view.m_buffsParent),
+            Row(Space.Medium).Pinned(Corner.TopLeft).Fitted().IntoTransform(out view.m_buffsParent),
+            Overlay().Pinned(Corner.TopRight).Fitted().IntoObject(out view.m_underBar),
             Outlined(Title().Scaled(c_deathTextScale).Centered()).Filling().Inactive().Into(out view.m_deathText),
             ContextualTextView.Template.Into(out view.m_contextualTextView).Pinned(Corner.Middle),
             numbers);

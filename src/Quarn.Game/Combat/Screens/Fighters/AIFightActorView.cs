@@ -8,6 +8,7 @@ public sealed partial class AIFightActorView : FightActorView
 {
     private PortraitView m_portrait = null!;
     private SceneObject m_casting = null!;
+    private SceneObject m_underBar = null!;
     private QuarnText m_castingText = null!;
     private ProgressBar m_castingBar = null!;
     private AbilityController? m_abilityController;
@@ -21,6 +22,9 @@ public sealed partial class AIFightActorView : FightActorView
         if (!controller.monster.isThreat)
             SetHealthBarColor(Tone.Progress);
     }
+
+    /// <summary>For a monster that shares the scene: its health goes under the bar, and leaves the line above to its name.</summary>
+    public void Narrow() => m_healthText.Owner.SetParent(m_underBar);
 
     protected override void OnFrame()
     {

@@ -28,7 +28,7 @@ public partial class FightActorView
                 Label("You").Unshrinking().Into(out view.m_nameText),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
                 Node.Group(casting.Filling()).Height(Sizes.Icon).Grow(),
-                Row(Space.Small).Unshrinking().IntoTransform(out view.m_buffsParent),
+                Row(Space.Medium).Unshrinking().IntoTransform(out view.m_buffsParent),
                 Label().Unshrinking().Into(out view.m_healthText)),
             Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView)).Height(Sizes.Bar),
             message.Pinned(Corner.Top, up: Space.Large),

@@ -38,11 +38,12 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
         m_equippedMark?.SetActive(equipped);
     }
 
-    public override int CompareTo(SlottedItemView<Ability>? other) => other is not LoadoutAbilityView entry ? 1 : LoadoutSettingPopupView.StoredSortMode switch
+    public override int CompareTo(SlottedItemView<Ability>? other) => (other, LoadoutSettingPopupView.StoredSortMode) switch
     {
-        LoadoutSettingPopupView.SortMode.Alphabetical => CompareByAlphabetical(entry),
-        LoadoutSettingPopupView.SortMode.ReverseAlphabetical => CompareByReverseAlphabetical(entry),
-        _ => CompareByAmmoCount(entry),
+        (LoadoutAbilityView entry, LoadoutSettingPopupView.SortMode.Alphabetical) => CompareByAlphabetical(entry),
+        (LoadoutAbilityView entry, LoadoutSettingPopupView.SortMode.ReverseAlphabetical) => CompareByReverseAlphabetical(entry),
+        (LoadoutAbilityView entry, _) => CompareByAmmoCount(entry),
+        _ => 1,
     };
 
     public int CompareByAlphabetical(LoadoutAbilityView other) =>

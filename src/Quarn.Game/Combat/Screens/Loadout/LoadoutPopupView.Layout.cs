@@ -6,15 +6,15 @@ namespace Quarn.Game.Combat.Screens.Loadout;
 public sealed partial class LoadoutPopupView
 {
     // Both fixed, or the list would move under the pointer between the two halves of a double click.
-    private const float c_listHeight = 460;
-    private const float c_detailsHeight = 740;
+    private const float c_listHeight = 580;
+    private const float c_detailsHeight = 680;
 
     public static readonly Template<LoadoutPopupView> Template = new(view =>
     {
         view.m_itemViewTemplate = LoadoutAbilityView.EntryTemplate;
         return Popup(view, Row(Space.Small, Title("Choose ability").Grow(), IconButton("Tune").OnClick(view.OnClickSetting)),
             Node.Group(
-                    MarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)),
+                    MarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)).Into(out view.m_list),
                     EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show all abilities with the button above."))
                         .Justified(EAlign.Center).Filling().IntoObject(out view.m_allHiddenNote))
                 .Height(c_listHeight),

@@ -11,6 +11,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private readonly List<CostItemView> m_costItemViews = [];
 
+    private GDScrollPanel m_list = null!;
     private QuarnText m_titleText = null!;
     private QuarnText m_descriptionText = null!;
     private SceneObject m_costPanel = null!;
@@ -113,6 +114,8 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     {
         base.OnStarted();
         m_loadoutController.itemUnequiped += OnCloseClicked;
+        if (m_itemViews.Find(entry => entry is { selected: true, Owner.ActiveSelf: true }) is { } selected)
+            m_list.Reveal(selected.Transform);
     }
 
     protected override void OnFrame()

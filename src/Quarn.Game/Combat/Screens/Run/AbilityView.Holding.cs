@@ -16,6 +16,9 @@ public sealed partial class AbilityView
     // This press has started or cancelled the move already.
     private bool m_isCastingNextAbility;
 
+    // Before the run screen, which then shows a use in the frame in which it begins.
+    protected override bool RunsFirst => true;
+
     /// <summary>Drops a move to the next scene that is under way, without a message.</summary>
     public void CallOffCast()
     {

@@ -13,8 +13,8 @@ public sealed partial class AbilityView
         var face = CombatLook.Tile(
             Icon(null).Into(out view.m_icon), Label().Into(out view.m_abilityNameText), Caption().Into(out view.m_ammoCountText));
         var tile = Node.Group(
-            face.Filling().Fading(out view.m_face),
             Cooldown(view),
+            face.Filling().Fading(out view.m_face),
             Frame(Tone.Accent).Into(out view.m_edge),
             Frame(Tone.Accent).Inactive().IntoObject(out view.m_readyImage));
         var button = new QuarnButton { TargetGraphic = view.m_edge, useImageColorPalette = true };
@@ -22,7 +22,7 @@ public sealed partial class AbilityView
     });
 
     public static readonly Template<AbilityView> NextTemplate = new(view =>
-        Held(view, Button("Next").Containing(Cooldown(view)).Set(button => view.m_abilityNameText = button.ButtonText!)));
+        Held(view, Button(null).Named("Next").Containing(Cooldown(view)).Set(button => view.m_abilityNameText = button.ButtonText!)));
 
     private static Node Cooldown(AbilityView view)
     {

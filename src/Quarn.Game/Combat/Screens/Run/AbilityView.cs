@@ -10,7 +10,7 @@ public sealed partial class AbilityView : Component
 {
     private const float c_readyAnimScale = 1.3f;
     private const float c_readyAnimSeconds = 0.1f;
-    private const float c_unusableAlpha = 0.4f;
+    private const float c_unusableAlpha = 0.5f;
     private const float c_restingEdgeAlpha = 0.45f;
 
     private QuarnButton m_button = null!;

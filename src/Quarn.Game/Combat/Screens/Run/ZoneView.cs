@@ -55,7 +55,7 @@ public sealed partial class ZoneView : Component
         m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
         CreateAbilityViews(player);
         CreateSceneViewFromCurrentScene();
-        m_contextualProgressBarParent.SetActive(false);
+        UpdateAbilityViews();
         m_abandonButton.Owner.SetActive(true);
     }
 

@@ -1,0 +1,103 @@
+using Quarn.Game.Combat.Actors;
+using Quarn.Game.Combat.Screens.Fighters;
+using Quarn.Game.Combat.Screens.SceneViews;
+using static Quarn.Harness.Arena;
+
+namespace Quarn.Game.Tests.Combat.Screens;
+
+public sealed class FightScreenTests
+{
+    private const string c_monster = nameof(AIFightActorView);
+
+    [Fact]
+    public void AnAbilityFiresWhileThePointerIsDownAndOverItsButtonAndForEveryTap()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight").Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 0.2f).StartWith("Plate", 9));
+
+        rig.Press(Plate);
+        rig.Run(0.3);
+        rig.Hover("Abandon");
+        rig.Run(1);
+        rig.Release();
+        Assert.Equal(7, rig.Held("Plate"));
+
+        rig.Hover(Shot);
+        rig.Runtime.Input.PressPointer();
+        rig.Runtime.Input.ReleasePointer();
+        rig.Step(2);
+        Assert.Equal(13, rig.Held("Rivet"));
+    }
+
+    [Fact]
+    public void WhatHappensToAFighterIsShownOverIt()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight").Stun("daze", 2));
+
+        rig.Click(Shot);
+        rig.Click(Flask);
+        rig.Step();
+        Assert.Equal([Crawler, "68/80", "8", "12", "Molten Bite"], rig.TextsIn(c_monster));
+
+        rig.Enemy().AddEvent(new(EFightActorEvent.onDodge));
+        Apply(rig, "daze", rig.Player());
+        rig.Run(0.3);
+        Assert.Contains("Dodge!", rig.TextsIn(c_monster));
+        Assert.Contains("Stunned!", rig.TextsIn("Player"));
+        Assert.False(rig.CanClick(Kit));
+
+        rig.Run(1.9);
+        Assert.False(rig.Shows("Dodge!") || rig.Shows("Stunned!"));
+        Assert.True(rig.CanClick(Kit));
+    }
+
+    [Fact]
+    public void ACuredBuffLosesItsIconAndGetsANewOneWhenItReturns()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight")
+            .Add(new RDStatusEffectImmuneToBuff { reference = "cure", buff = "Burning", cureMessage = "Doused!" })
+            .Buff("wet", 1, wet => (wet.statusEffects, wet.shouldShowBuffIcon) = (["cure"], false)));
+
+        Apply(rig, "Burning", rig.Player());
+        Apply(rig, "wet", rig.Player());
+        rig.Run(0.45);
+        Assert.True(rig.Shows("Doused!"));
+        rig.Run(1);
+        Assert.Empty(rig.FindAll<BuffView>());
+
+        Apply(rig, "Burning", rig.Player());
+        Assert.Equal(8, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
+    }
+
+    [Fact]
+    public void TheArrowAsksBeforeLeavingWhatCanStillBeBroken()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight", "offer"));
+        var strongbox = (AIActorController)rig.Enemy();
+        rig.Run(1);
+
+        rig.Click("Skip ahead");
+        rig.Run(0.3);
+        Assert.True(rig.Shows("There are still actions to take"));
+        rig.Click("OK");
+        rig.Run(0.5);
+        Assert.True(rig.Shows("New quest"));
+
+        rig.Game.actionController.FinalizeRun();
+        Assert.False(FightSceneView.CanKillEnemy(strongbox));
+    }
+
+    private static GameRig Enter(TestContent content)
+    {
+        var rig = content.Start();
+        rig.Equip(Loadout);
+        rig.EnterZone();
+        rig.Run(0.3);
+        return rig;
+    }
+
+    private static void Apply(GameRig rig, string buff, FightActorController target)
+    {
+        target.ApplyBuff(rig.Game.dataCacheController.buffsCache.FindOrCreate(buff)!, level: 0);
+        rig.Step();
+    }
+}

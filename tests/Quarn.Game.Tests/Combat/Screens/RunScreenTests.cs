@@ -1,0 +1,207 @@
+using Quarn.Game.Combat.Screens.Run;
+
+namespace Quarn.Game.Tests.Combat.Screens;
+
+/// <summary>Whole runs, played with the pointer alone.</summary>
+public sealed class RunScreenTests
+{
+    private const string c_summary = "Exploration Summary";
+
+    [Fact]
+    public void ARunIsPaidForFoughtSummedUpAndLeft()
+    {
+        using var rig = Mine().Start();
+        rig.Click("TabZone");
+        rig.Click("Empty slot");
+        rig.Run(0.3);
+        rig.Click("Equip");
+        rig.Run(0.3);
+
+        rig.Click("Enter");
+        Assert.Equal(7, rig.Held("Ore"));
+        rig.Run(1.6);
+        Assert.False(rig.CanClick("Next"));
+        rig.Run(0.3);
+        Assert.True(rig.CanClick("Next") && rig.Shows("> + Herb x2"));
+
+        KillTheRat(rig);
+        rig.Run(1.6);
+        Assert.Equal(["> + Herb x2", "> Defeated Rat", "> + Scrap x3"], rig.Texts.Where(text => text.StartsWith('>')));
+        Assert.True(rig.Shows("Dead") && rig.Shows("3/100"));
+        Assert.Equal((3, 0, 0), (rig.Held("Darts"), rig.Held("Herb"), rig.Held("Scrap")));
+
+        rig.PressNext();
+        rig.Run(0.5);
+        Assert.Equal(["Herb x2", "Scrap x3"], RewardsListed(rig));
+        Assert.Equal((2, 3), (rig.Held("Herb"), rig.Held("Scrap")));
+        rig.Click("Close");
+        Assert.Empty(rig.FindAll<ZoneView>());
+
+        rig.EnterZone("mine");
+        KillTheRat(rig);
+        rig.PressNext();
+        rig.Run(0.5);
+        rig.Click("Close");
+        rig.Click("Enter");
+        rig.Run(0.3);
+        Assert.True(rig.Shows("You need Ore x3 more to go into this zone."));
+        Assert.Equal(2, rig.Held("Ore"));
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ADeathKeepsWhatWasFoundAndHoldsTheSummaryBack()
+    {
+        using var rig = Mine("bite").Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+        rig.PressNext();
+
+        Assert.True(rig.Shows("100/100"));
+        rig.Run(1.1);
+        Assert.True(rig.Shows("40/100"));
+        rig.Run(1);
+        Assert.Equal(["You", "Dead", "0/100"], rig.TextsIn("Player").Take(3));
+
+        rig.Run(1.3);
+        Assert.False(rig.CanClick("Close") || rig.CanClick("Abandon") || rig.CanClick("dart"));
+        rig.Run(0.5);
+        Assert.True(rig.CanClick("Close"));
+        Assert.Equal(["Herb x2"], RewardsListed(rig));
+        Assert.Equal((2, 0), (rig.Held("Herb"), rig.Held("Scrap")));
+        Assert.Equal("1", Assert.Single(rig.Logged("match", "player_die")).GetProperty("scene_num").ToString());
+    }
+
+    [Fact]
+    public void TheQuestionOfAbandoningStopsTheFightUntilItIsAnswered()
+    {
+        using var rig = Mine("bite").Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+        rig.PressNext();
+
+        rig.Click("Abandon");
+        rig.Run(5);
+        rig.PressBack();
+        rig.Click("No");
+        Assert.True(rig.Shows("100/100"));
+        rig.Run(1.3);
+        Assert.True(rig.Shows("40/100"));
+
+        rig.Click("Abandon");
+        rig.Run(0.3);
+        rig.Click("Yes");
+        rig.Run(0.5);
+        Assert.Equal(["Herb x2"], RewardsListed(rig));
+    }
+
+    [Fact]
+    public void ASecondPressCallsOffTheMoveAndTheArrowNeverSkipsTwoScenes()
+    {
+        using var rig = Arena.Content("arrival", "offer", "arrival").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+
+        rig.Click("Next");
+        Assert.True(rig.Shows("Casting"));
+        rig.Click("Next");
+        rig.Run(1);
+        Assert.Equal(0, rig.Game.zoneController.GetStepIndex());
+
+        rig.Click("Next");
+        rig.Click("Skip ahead");
+        rig.Run(2);
+        Assert.Equal(1, rig.Game.zoneController.GetStepIndex());
+    }
+
+    [Fact]
+    public void AChoiceIsPaidForOnceAndOnlyWithWhatIsHeldAtThePress()
+    {
+        using var rig = Arena.Content("fork", "offer").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(0.3);
+        Assert.False(rig.Shows("Next") || rig.CanClick("Unlock the gate"));
+
+        rig.Give("Scrap", -36);
+        rig.Step();
+        Assert.True(rig.Shows("Scrap x5 (4)") && !rig.CanClick("Pay the watchman"));
+
+        rig.Give("Scrap", 6);
+        rig.Step();
+        rig.Click("Pay the watchman");
+        rig.Click("Pay the watchman");
+        rig.Run(1);
+        Assert.Equal(5, rig.Held("Scrap"));
+        Assert.True(rig.Shows("New quest") && rig.Shows("Next"));
+    }
+
+    [Fact]
+    public void AZoneWithoutAFirstSceneGoesStraightToItsSummary()
+    {
+        using var rig = Arena.Content().Start();
+        rig.Equip(Arena.Loadout);
+
+        rig.Click("Enter");
+        rig.Run(1.5);
+        Assert.True(rig.Shows("Nothing was found this time."));
+        rig.Click("Close");
+
+        Assert.True(rig.CanClick("Enter"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void PressingAnythingAtAnyMomentAlwaysEndsInTheSummary(int seed)
+    {
+        using var rig = Arena.Content("arrival", "fork", "Strongbox_fight", "offer", "swarm").Start(new() { Seed = seed });
+        string[] targets = [.. Arena.Loadout, "Next", "Next", "Skip ahead", "OK", "Cancel", "Climb the fence", "Abandon", "No", "No", "Yes"];
+        var random = new Random(seed);
+        rig.Equip(Arena.Loadout);
+
+        for (var run = 0; run < 6; run++)
+        {
+            rig.EnterZone();
+            for (var frame = 0; !rig.CanClick("Close"); frame++)
+            {
+                Assert.True(frame < 5000, string.Join(" | ", rig.Texts));
+                if (targets[random.Next(targets.Length)] is var target && rig.CanClick(target))
+                    rig.Click(target);
+                rig.Step(1, float.Lerp(1f / 120, 1f / 3, random.NextSingle()));
+            }
+            rig.Click("Close");
+            rig.Run(0.5);
+        }
+
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    private static TestContent Mine(params string[] ratAbilities) => new TestContent()
+        .Tag("Ore", "Herb", "Scrap").Recipe("Darts").StartWith("Ore", 12).StartWith("Darts", 5).Upgradable("loadout_slots", 1)
+        .Attack("dart", 10, dart => (dart.ammo, dart.cooldownInSeconds) = ("Darts", 1)).StartWith("dart")
+        .Attack("bite", 60, bite => bite.castTimeInSeconds = 1)
+        .RewardGroup("herbs", ("Herb", 2)).Scene(new RDTextScene { reference = "glade", sceneRewardGroup = "herbs" })
+        .RewardGroup("scraps", ("Scrap", 3)).Monster("Rat", 20, ratAbilities).Edit<RDMonster>("Rat", rat => rat.rewardGroup = "scraps")
+        .Zone("mine", "glade", "Rat_fight").Edit<RDZone>("mine", mine => (mine.playCostItemRef, mine.playCostQuantity) = ("Ore", 5))
+        .Edit<RDAbility>(TestContent.NextAbility, next => next.readableName = "Next");
+
+    private static void KillTheRat(GameRig rig)
+    {
+        rig.PressNext();
+        rig.Click("dart");
+        Assert.False(rig.CanClick("dart"));
+        rig.Run(1.1);
+        Assert.False(rig.CanClick("Next"));
+        rig.Click("dart");
+    }
+
+    private static IEnumerable<string> RewardsListed(GameRig rig)
+    {
+        var texts = rig.TextsIn(nameof(GameSummaryView));
+        Assert.Contains(c_summary, texts);
+        return texts.Where(text => text.Contains(" x"));
+    }
+}

@@ -1,0 +1,97 @@
+using Quarn.Game.Combat.Screens.Loadout;
+using static Quarn.Harness.Arena;
+
+namespace Quarn.Game.Tests.Combat.Screens;
+
+public sealed class ZonePageTests
+{
+    [Theory]
+    [InlineData(0, "You have no abilities equipped")]
+    [InlineData(3, "You can equip more abilities")]
+    public void AThinLoadoutIsQuestionedOnce(int equipped, string question)
+    {
+        using var rig = Arena.Content("arrival").Start();
+        rig.Equip(Loadout[..equipped]);
+
+        Press(rig, "Enter");
+        Assert.True(rig.Shows(question));
+        Press(rig, "Cancel");
+        Assert.Null(rig.Game.zoneController.currentZoneState);
+
+        Press(rig, "Enter", "Yes");
+        Assert.NotNull(rig.Game.zoneController.currentZoneState);
+    }
+
+    [Fact]
+    public void ANewZoneIsListedAndMarkedUntilThePageIsLeft()
+    {
+        using var rig = Arena.Content("arrival").Add(new RDZone("Canal")).Start();
+        rig.Equip(Loadout);
+        Press(rig, Shot, "Equip", "TabPower");
+        var tab = rig.Find("TabZone").Get<Quarn.Game.UI.Shell.Tabs.TabButton>()!;
+        Assert.False(tab.IsRedDotVisible());
+
+        rig.Give("Canal", 1);
+        rig.Step(2);
+        Assert.True(tab.IsRedDotVisible());
+        Press(rig, "TabZone");
+        Assert.True(rig.Shows("Canal"));
+        Press(rig, "TabPower");
+        Assert.False(tab.IsRedDotVisible());
+    }
+
+    [Fact]
+    public void AnUpgradeIsOfferedWhileItCanBePaidAndEndsAtTheHighestLevel()
+    {
+        using var rig = Arena.Content().Formula("aim", 85, 5).Edit<RDAbility>(Shot, shot => shot.levellableAccuracy = "aim").Start();
+        rig.Equip(Loadout);
+        rig.Give("Scrap", -20);
+
+        Press(rig, Shot);
+        Assert.False(rig.CanClick("Upgrade"));
+        Assert.Contains("Level 1 Rivet Shot", Details(rig));
+        Assert.Contains("Consumes 1 Rivet per use. Ammo: 14/20 Cooldown: 1s -0.2s Cast: Instant Accuracy: 85% +5%", Details(rig));
+
+        rig.Give("Scrap", 5);
+        rig.Step();
+        Press(rig, "Upgrade");
+        Assert.Contains("Level 2 Rivet Shot", Details(rig));
+        Assert.Contains("Cooldown: 0.8s Cast: Instant Accuracy: 90% ", Details(rig));
+        Assert.True(rig.Shows("MAX") && !rig.CanClick("MAX") && !rig.Shows("+5%"));
+        Assert.Equal(0, rig.Held("Scrap"));
+    }
+
+    [Fact]
+    public void TheSettingsSortAndFilterTheListHoweverTheyAreClosed()
+    {
+        using var rig = Arena.Content().Ability("Kick").StartWith("Kick").Start();
+        rig.Equip(Shot);
+
+        Press(rig, Shot);
+        Assert.Equal([Shot, Flask, Kit, Plate], Listed(rig));
+
+        Press(rig, "Tune", "Hidden");
+        rig.PressBack();
+        rig.Run(0.3);
+        Assert.Equal(["Kick", Shot, Flask, Kit, Plate], Listed(rig));
+
+        Press(rig, "Tune", "Ammo", "A-Z");
+        rig.Click("Close", near: "Ability list");
+        rig.Run(0.3);
+        Assert.Equal([Shot, Plate, Kit, "Kick", Flask], Listed(rig));
+    }
+
+    private static void Press(GameRig rig, params string[] targets)
+    {
+        foreach (var target in targets)
+        {
+            rig.Click(target);
+            rig.Run(0.6);
+        }
+    }
+
+    private static string Details(GameRig rig) => string.Join(' ', rig.TextsIn(nameof(LoadoutPopupView)));
+
+    private static IEnumerable<string> Listed(GameRig rig) =>
+        rig.Find(nameof(LoadoutPopupView)).GetAllInChildren<LoadoutAbilityView>().Select(entry => entry.SlottedItem!.reference);
+}

@@ -1,0 +1,95 @@
+using Quarn.Game.Combat.Actors;
+using Quarn.Game.Data.Records;
+using static Quarn.Harness.Arena;
+
+namespace Quarn.Tools.Gallery.Screens;
+
+/// <summary>The zone page, the loadout's popups, and a run from its title card to its summary.</summary>
+internal sealed class CombatScreens : IScreenSet
+{
+    private const string c_fight = Crawler + "_fight";
+    private const string c_longName = "Warden of the First Furnace";
+
+    public IEnumerable<Screen> Screens =>
+    [
+        new("zones-empty", rig => rig.Click("TabZone")) { Options = new TestContent().ToOptions() },
+        new("zones-late-game", rig => rig.Click("TabZone")) { Options = SavedGames.LateGame },
+        new("zones-late-game-loadout", OpenFirstSlot) { Options = SavedGames.LateGame },
+        new("zones-late-game-fight", FindAFight) { Options = SavedGames.LateGame },
+        Equipped("zones-loadout", rig => rig.Click(Shot)),
+        Equipped("zones-loadout-settings", rig => Press(rig, Shot, "Tune")),
+        Equipped("run-intro", rig => rig.Click("Enter"), "arrival"),
+        Run("run-text", rig => rig.Run(1), "arrival"),
+        Run("run-quest", rig => rig.Run(1), "offer"),
+        Run("run-choice", rig => rig.Run(1), "fork"),
+        .. (Run("run-fight", Fight, "arrival", "offer", c_fight) with { SettleSeconds = 0.25 }).InEveryScheme(),
+        Run("run-fight-dodge", Dodge, c_fight) with { SettleSeconds = 0.2 },
+        Run("run-fight-won", Win, c_fight),
+        Run("run-fight-crowded", Fight, "arrival", "offer", "swarm") with { Options = Crowded(), SettleSeconds = 0.25 },
+        Run("run-summary", rig => rig.PressNext(), "arrival"),
+        Run("run-summary-defeat", rig => rig.Run(12), c_fight),
+    ];
+
+    private static Screen Equipped(string name, Action<GameRig> open, params string[] scenes) => new(name, rig =>
+    {
+        rig.Equip(Loadout);
+        open(rig);
+    })
+    { Options = Content(scenes).ToOptions() };
+
+    private static Screen Run(string name, Action<GameRig> play, params string[] scenes) => Equipped(name, rig =>
+    {
+        rig.EnterZone();
+        play(rig);
+    }, scenes);
+
+    private static GameOptions Crowded() => Content("arrival", "offer", "swarm").Upgradable("loadout_slots", 8)
+        .Edit<RDMonster>(Crawler, crawler => (crawler.readableName, crawler.health) = (c_longName, 250_000))
+        .Edit<RDAbility>("Molten Bite", bite => bite.readableName = "Overwhelming Onslaught").ToOptions();
+
+    private static void Press(GameRig rig, params string[] targets)
+    {
+        foreach (var target in targets)
+        {
+            rig.Click(target);
+            rig.Run(0.6);
+        }
+    }
+
+    private static void Fight(GameRig rig)
+    {
+        rig.PressNext();
+        rig.PressNext();
+        Press(rig, Plate, Shot, Flask, Shot, Kit);
+        rig.Run(0.3);
+        rig.Enemy().DiffHealth(-12, multiplier: 1, rig.Player());
+    }
+
+    private static void Dodge(GameRig rig)
+    {
+        rig.Run(1.9);
+        rig.Enemy().AddEvent(new(EFightActorEvent.onDodge));
+        rig.Player().AddEvent(new(EFightActorEvent.onMiss));
+    }
+
+    private static void Win(GameRig rig)
+    {
+        rig.Enemy().DiffHealth(-80, multiplier: 1.5f, rig.Player());
+        rig.Run(1);
+    }
+
+    private static void OpenFirstSlot(GameRig rig)
+    {
+        rig.Click("TabZone");
+        rig.Click(rig.Game.loadoutController.GetEqippedAbilities()[0].readableName);
+    }
+
+    private static void FindAFight(GameRig rig)
+    {
+        rig.Click("TabZone");
+        rig.EnterZone(rig.Game.zoneController.GetAvailableZones().Values.Last().readableName);
+        while (rig.Player().actorState.enemyTarget is null)
+            rig.PressNext();
+        rig.Run(1);
+    }
+}
