@@ -30,7 +30,8 @@ public sealed class AmmoTextUpdater(Recipe? recipe, string? ammoRef, QuarnText? 
         if (string.IsNullOrEmpty(ammoRef) || text is null)
             return;
 
-        var (quantity, cap) = (m_inventoryController.QuantityOfItem(ammoRef), recipe is null ? 0 : m_recipeController.GetBoostedMaxCap(recipe));
+        var quantity = m_inventoryController.QuantityOfItem(ammoRef);
+        var cap = recipe is null ? 0 : m_recipeController.GetBoostedMaxCap(recipe);
         if (!string.IsNullOrEmpty(text.Text) && (quantity, cap) == (m_previousAmmo, m_previousMaxAmmo))
             return;
 

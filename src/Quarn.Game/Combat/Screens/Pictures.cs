@@ -25,13 +25,16 @@ public static class Pictures
     public static Artwork Of(Zone zone) => Resolve(s_catalogue.Value.Zones, zone.reference, ("Terrain", Tone.Progress));
 
     /// <summary>A buff's record names its own picture: one of the packaged atlas, or else an icon.</summary>
-    public static Artwork Of(Buff buff) =>
-        new(Sprite.Load($"{c_buffAtlas}/{buff.icon}") ?? Sprite.FindIcon(buff.icon) ?? Sprite.Icon("StarFourPoints"), Legible(buff.iconColor));
+    public static Artwork Of(Buff buff) => new(
+        Sprite.Load($"{c_buffAtlas}/{buff.icon}") ?? Sprite.FindIcon(buff.icon) ?? Sprite.Icon("StarFourPoints"),
+        Legible(buff.iconColor));
 
     private static Artwork Resolve(Dictionary<string, Entry?>? entries, string reference, (string Icon, QuarnColorPalettes Tone) fallback)
     {
         var entry = entries?.GetValueOrDefault(reference);
-        return new(Sprite.FindIcon(entry?.Icon) ?? Sprite.Icon(fallback.Icon), entry?.ParseTint() is { } tint ? Legible(tint) : fallback.Tone.ToColor());
+        return new(
+            Sprite.FindIcon(entry?.Icon) ?? Sprite.Icon(fallback.Icon),
+            entry?.ParseTint() is { } tint ? Legible(tint) : fallback.Tone.ToColor());
     }
 
     private static Color Legible(Color tint)

@@ -12,7 +12,8 @@ public sealed class FightScreenTests
     [Fact]
     public void AnAbilityFiresWhileThePointerIsDownAndOverItsButtonAndForEveryTap()
     {
-        using var rig = Enter(Arena.Content(Crawler + "_fight").Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 0.2f).StartWith("Plate", 9));
+        using var rig = Enter(Arena.Content(Crawler + "_fight")
+            .Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 0.2f).StartWith("Plate", 9));
 
         rig.Press(Plate);
         rig.Run(0.3);

@@ -7,14 +7,21 @@ namespace Quarn.Game.Tests.Combat.Screens;
 public sealed class PicturesTests
 {
     [Fact]
-    public void EveryShippedPictureHasAnIconThatExistsAndATintThatCanBeRead()
+    public void EveryShippedPictureIsOfARecordAndHasARealIconAndTint()
     {
         using var rig = new EngineRig(new() { ShippedContent = true });
 
         var (monsters, abilities, zones) = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!);
 
-        Assert.All(monsters!.Concat(abilities!).Concat(zones!), picture =>
-            Assert.True(Sprite.FindIcon(picture.Value!.Icon) is not null && (picture.Value.Tint is null || picture.Value.ParseTint() is not null)));
+        foreach (var (depot, entries) in new[] { ("Monsters", monsters), ("Abilities", abilities), ("Zones", zones) })
+        {
+            Assert.All(entries!, picture =>
+            {
+                Assert.Contains($"\"{picture.Key}\"", Resources.LoadText($"reference/{depot}"));
+                Assert.NotNull(Sprite.FindIcon(picture.Value!.Icon));
+                Assert.Equal(picture.Value.Tint is null, picture.Value.ParseTint() is null);
+            });
+        }
     }
 
     [Theory]

@@ -158,7 +158,8 @@ public sealed class RunScreenTests
     public void PressingAnythingAtAnyMomentAlwaysEndsInTheSummary(int seed)
     {
         using var rig = Arena.Content("arrival", "fork", "Strongbox_fight", "offer", "swarm").Start(new() { Seed = seed });
-        string[] targets = [.. Arena.Loadout, "Next", "Next", "Skip ahead", "OK", "Cancel", "Climb the fence", "Abandon", "No", "No", "Yes"];
+        string[] targets =
+            [.. Arena.Loadout, "Next", "Next", "Skip ahead", "OK", "Cancel", "Climb the fence", "Abandon", "No", "No", "Yes"];
         var random = new Random(seed);
         rig.Equip(Arena.Loadout);
 

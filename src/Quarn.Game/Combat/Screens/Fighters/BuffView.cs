@@ -39,6 +39,7 @@ public sealed partial class BuffView : Component
             m_timeRemainingView.UpdateTimeRemaining(GetTimeRemaining());
     }
 
-    public int GetTimeRemaining() => Math.Max(
-        0, m_buffState.durationInSceneCount < 0 ? (int)Math.Ceiling(m_buffState.remainingTimeInSeconds) : m_buffState.remainingTimeInSceneCount);
+    public int GetTimeRemaining() => Math.Max(0, m_buffState.durationInSceneCount < 0
+        ? (int)Math.Ceiling(m_buffState.remainingTimeInSeconds)
+        : m_buffState.remainingTimeInSceneCount);
 }

@@ -48,15 +48,16 @@ public partial class FightActorView
         var most = controller.actorState.maxHealth;
         SetHealthBarFillAmount((float)health / most);
         var shown = Math.Clamp(health, 0, Math.Max(0, most));
-        m_healthText.SetText(QuarnTextFormatter.Fraction(controller.IsHealthBarReversed ? most - shown : shown, most), bNeedsLocalization: false);
+        m_healthText.SetText(
+            QuarnTextFormatter.Fraction(controller.IsHealthBarReversed ? most - shown : shown, most), bNeedsLocalization: false);
     }
 
     private void SetHealthBarFillAmount(float fill)
     {
         if (controller.IsHealthBarReversed)
             fill = Math.Clamp(1 - fill, 0, 1);
-        if (fill < m_healthBar.fillAmount)
-            animationView.PlayXYShake(isInterrupt: true, GetShakeAmountBasedOnDamage(m_healthBar.fillAmount - fill), c_shakeSpeed, c_shakeSeconds);
+        if (m_healthBar.fillAmount - fill is > 0 and var drop)
+            animationView.PlayXYShake(isInterrupt: true, GetShakeAmountBasedOnDamage(drop), c_shakeSpeed, c_shakeSeconds);
         m_healthBar.SetFillAmount(fill);
         m_delayedHealthBar.SetFillAmountDelayed(fill);
     }

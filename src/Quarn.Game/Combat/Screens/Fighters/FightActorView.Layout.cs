@@ -11,7 +11,8 @@ public partial class FightActorView
     private const float c_playerNumbersWidth = 240;
     private const float c_trailDelay = 0.35f;
 
-    private protected static readonly Template<GraphicEffectView> s_hitOnMonsterTemplate = FloatingText("MinusThick", Tone.Text, c_numberScale);
+    private protected static readonly Template<GraphicEffectView> s_hitOnMonsterTemplate =
+        FloatingText("MinusThick", Tone.Text, c_numberScale);
 
     private static readonly Template<GraphicEffectView> s_hitOnPlayerTemplate = FloatingText("MinusThick", Tone.Bad, c_numberScale);
     private static readonly Template<GraphicEffectView> m_textHealEffectTemplate = FloatingText("PlusThick", Tone.Good, c_numberScale);

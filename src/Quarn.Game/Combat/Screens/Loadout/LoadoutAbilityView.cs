@@ -15,7 +15,8 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
     /// <summary>An ability that uses no ammunition has none.</summary>
     public bool hasAmmo => AmmoHeld > 0;
 
-    private long? AmmoHeld => m_slottedItem is { usesAmmo: true, ammo: var ammo } ? QuarnGame.Get().inventoryController.QuantityOfItem(ammo) : null;
+    private long? AmmoHeld =>
+        m_slottedItem is { usesAmmo: true, ammo: var ammo } ? QuarnGame.Get().inventoryController.QuantityOfItem(ammo) : null;
 
     public override void RefreshWithSlottedItem(Ability? item)
     {
@@ -53,7 +54,9 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
 
     /// <summary>The most first, and before them those that need none.</summary>
     public int CompareByAmmoCount(LoadoutAbilityView other) =>
-        (other.AmmoHeld ?? long.MaxValue).CompareTo(AmmoHeld ?? long.MaxValue) is not 0 and var order ? order : CompareByAlphabetical(other);
+        (other.AmmoHeld ?? long.MaxValue).CompareTo(AmmoHeld ?? long.MaxValue) is not 0 and var order
+            ? order
+            : CompareByAlphabetical(other);
 
     protected override ISlotController<Ability> GetSlotController() => QuarnGame.Get().loadoutController;
 

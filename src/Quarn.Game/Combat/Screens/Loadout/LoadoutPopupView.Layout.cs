@@ -21,7 +21,8 @@ public sealed partial class LoadoutPopupView
             Column(Space.None, Details(view).Grow(), Costs(view).IntoObject(out view.m_costPanel)).Height(c_detailsHeight).On(Tone.Chrome),
             Row(Space.Small,
                 Button("Dust", ButtonStyle.Secondary).Grow().OnClick(view.OnClickDust).Into(out view.m_dustingButton),
-                Button("Upgrade", ButtonStyle.Good).Grow().Sounding(EventKey.None).OnClick(view.OnClickUpgrade).Into(out view.m_upgradeButton),
+                Button("Upgrade", ButtonStyle.Good).Grow().Sounding(EventKey.None).OnClick(view.OnClickUpgrade)
+                    .Into(out view.m_upgradeButton),
                 Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton)));
     });
 

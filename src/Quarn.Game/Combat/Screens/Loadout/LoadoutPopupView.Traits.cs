@@ -70,7 +70,8 @@ public sealed partial class LoadoutPopupView
             return;
 
         var (title, amount) = now < c_sureAccuracy ? ("Accuracy:", now) : ("Ignores Dodge:", now - c_sureAccuracy);
-        CreateAbilityTraitView(title, FormatAsPercent(amount), next == now ? "" : FormatAsSignedQuantity(next - now, decimalPlaces: 0) + "%");
+        CreateAbilityTraitView(
+            title, FormatAsPercent(amount), next == now ? "" : FormatAsSignedQuantity(next - now, decimalPlaces: 0) + "%");
     }
 
     private void CreateTraitViewsBasedOnEffects(Ability ability, long level)
@@ -91,7 +92,8 @@ public sealed partial class LoadoutPopupView
     {
         // In single precision, 1.8 less 2 is not quite -0.2, and amounts are cut off rather than rounded.
         var (now, change) = (Math.Round(seconds, 4), Math.Round(nextSeconds - seconds, 4));
-        var changeText = FormatAsSignedQuantity(change, decimalPlaces: 1, ENumericDisplayType.TimeFromSeconds, ETimeFormat.SecondsWithDecimal);
+        var changeText = FormatAsSignedQuantity(
+            change, decimalPlaces: 1, ENumericDisplayType.TimeFromSeconds, ETimeFormat.SecondsWithDecimal);
         CreateAbilityTraitView(title, AsTime(now), change == 0 ? "" : changeText);
     }
 

@@ -135,7 +135,8 @@ public sealed partial class AbilityView : Component
     private void UpdateAmmoText()
     {
         var count = m_controller.GetAmmoCount();
-        m_ammoCountText?.SetText(Ability.usesAmmo ? AmmoTextUpdater.GetAmmoText(count, m_state.maxAmmoCount) : "", bNeedsLocalization: false);
+        m_ammoCountText?.SetText(
+            Ability.usesAmmo ? AmmoTextUpdater.GetAmmoText(count, m_state.maxAmmoCount) : "", bNeedsLocalization: false);
         m_ammoCountText?.ApplyColorPalette(count > 0 ? Tone.Quiet : Tone.Bad);
         UpdateFace();
     }

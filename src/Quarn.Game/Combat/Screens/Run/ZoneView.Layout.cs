@@ -12,7 +12,8 @@ public sealed partial class ZoneView
             Column(Space.None,
                 Header(
                     PageTitle().Into(out view.m_titleText),
-                    Button("Abandon", ButtonStyle.Secondary, "Flag").MinHeight(Sizes.Target).OnClick(view.Abandon).Into(out view.m_abandonButton)),
+                    Button("Abandon", ButtonStyle.Secondary, "Flag").MinHeight(Sizes.Target)
+                        .OnClick(view.Abandon).Into(out view.m_abandonButton)),
                 Column(Space.Medium,
                     Node.Group().Named("Scene").On(Tone.Card, QuarnImagePalettes.Panel1).Bordered(Tone.Border).Grow()
                         .IntoTransform(out view.m_sceneParent),
@@ -34,7 +35,8 @@ public sealed partial class ZoneView
         var casting = CombatLook.CastingRow(out view.m_contextualProgressBarText, out view.m_contextualProgressBar)
             .IntoObject(out view.m_contextualProgressBarParent);
         return Column(Space.Medium,
-            FightActorView.PlayerPanel(casting, ContextualTextView.Template.Into(out view.m_contextualTextView)).Into(out view.m_playerActorView),
+            FightActorView.PlayerPanel(casting, ContextualTextView.Template.Into(out view.m_contextualTextView))
+                .Into(out view.m_playerActorView),
             slots,
             Node.Group().Height(c_nextHeight).IntoTransform(out view.m_nextParent));
     }

@@ -12,7 +12,8 @@ public sealed partial class ChoiceView
         var face = Row(Space.Small,
             Column(Space.None,
                 Label().Wrapped().Into(out view.m_choiceText),
-                Row(Space.Tiny, Caption("Cost:").Unshrinking(), Caption().Into(out view.m_choiceCostText)).IntoObject(out view.m_cost)).Grow(),
+                Row(Space.Tiny, Caption("Cost:").Unshrinking(), Caption().Into(out view.m_choiceCostText))
+                    .IntoObject(out view.m_cost)).Grow(),
             Icon("ChevronRight").Into(out var arrow),
             Frame(Tone.Accent).Inactive().IntoObject(out view.m_chosenFrame));
         var button = new QuarnButton { ButtonText = view.m_choiceText, AdditionalImage = arrow.Owner.Add(new QuarnButtonImage(arrow)) };

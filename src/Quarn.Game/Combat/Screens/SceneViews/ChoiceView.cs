@@ -45,7 +45,8 @@ public sealed partial class ChoiceView : Component
     public void SetupChoice()
     {
         m_shownHeld = Held;
-        m_choiceText.SetText(string.IsNullOrEmpty(Choice.textChoice) ? Choice.choiceEffect?.GetSimpleDisplayText(level: 0) : Choice.textChoice);
+        m_choiceText.SetText(
+            string.IsNullOrEmpty(Choice.textChoice) ? Choice.choiceEffect?.GetSimpleDisplayText(level: 0) : Choice.textChoice);
         m_choiceButton.SetInteractable(IsAffordable);
         m_cost.SetActive(m_requiredItem is not null);
         if (m_requiredItem is null)

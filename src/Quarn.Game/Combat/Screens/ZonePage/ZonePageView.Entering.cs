@@ -34,7 +34,8 @@ public sealed partial class ZonePageView
     public bool EnsureLoadoutCheck()
     {
         var equipped = m_game.loadoutController.GetEqippedAbilities().Count;
-        if (equipped > 0 && (equipped == m_game.loadoutController.GetSlotCount() || equipped >= m_game.abilitiesController.ownedAbilities.Count))
+        var (slots, owned) = (m_game.loadoutController.GetSlotCount(), m_game.abilitiesController.ownedAbilities.Count);
+        if (equipped > 0 && (equipped == slots || equipped >= owned))
             return true;
 
         ShowBadLoadoutMessage(Translate(equipped == 0
@@ -62,7 +63,8 @@ public sealed partial class ZonePageView
         {
             var item = Translate(m_game.inventoryController.GetItemDetails(zone.playCostItemRef).readableName);
             var message = string.Format(Translate("You need {0} x{1} more to go into this zone."), item, result.shortChange);
-            OkPopup.CreateWithOk(parentController, parentController.Transform, message, contentTemplate: null, allowBackButtonDismiss: true);
+            OkPopup.CreateWithOk(
+                parentController, parentController.Transform, message, contentTemplate: null, allowBackButtonDismiss: true);
         }
     }
 
