@@ -1,5 +1,6 @@
 using Quarn.Engine;
 using Quarn.Game.Platform;
+using Quarn.Platform.Ads;
 using Quarn.Platform.Store;
 
 namespace Quarn.Platform;
@@ -13,6 +14,7 @@ public static class StandIns
         using var scope = runtime.Enter();
         runtime.Provide<IAttributionService>(new LocalAttribution());
         runtime.Provide<IMobileAnalytics>(new LogMobileAnalytics());
+        runtime.Provide<IAdMediation>(new LocalAdMediation());
         runtime.Provide<IAppStore>(new LocalAppStore());
         runtime.Provide<ICrashReporter>(new LogCrashReporter());
         runtime.Provide<IDeviceInformation>(new DesktopDeviceInformation());

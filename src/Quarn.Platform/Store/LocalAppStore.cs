@@ -11,7 +11,7 @@ public sealed class LocalAppStore : IAppStore, IStorefront, IStoreDetails
     private readonly Dictionary<string, StoreProduct> m_products = [];
     private readonly HashSet<string> m_deliveredToListener = [];
     private IAppStoreListener? m_listener;
-    private StoreDialog? m_dialog;
+    private PlatformDialog? m_dialog;
     private string m_player = "";
 
     public EStoreMishap Mishap { get; set; }
@@ -40,7 +40,7 @@ public sealed class LocalAppStore : IAppStore, IStorefront, IStoreDetails
         if (m_dialog.IsAlive())
             Refuse(product, EPurchaseFailure.ExistingPurchasePending);
         else
-            m_dialog = StoreDialog.Open(product, buys => Settle(product, buys));
+            m_dialog = new StoreDialog(product, buys => Settle(product, buys)).Open();
     }
 
     public void Confirm(StoreProduct purchase)

@@ -13,6 +13,7 @@ using Quarn.Game.Social.Network;
 using Quarn.Game.Social.Notifications;
 using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.Social.Teams;
+using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Catalogue;
 using Quarn.Game.Store.Offers;
 using Quarn.Game.Store.Vip;
@@ -54,6 +55,7 @@ public abstract partial class CasualGame
         salesRecords = Register(new SalesRecordController(this));
         sceneManager = Register(CreateSceneManager());
         sceneManager.SetParentGame(this);
+        adController = Register(new AdsController(this));
         brelkAnim = Register(new BrelkAnim());
         localizationController = Register(new Localizations(dataStoreController));
 

@@ -1,3 +1,4 @@
+using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Catalogue;
 using Quarn.Game.Store.Offers;
 using Quarn.Game.Store.Payments;
@@ -9,6 +10,7 @@ namespace Quarn.Game.Core.Root;
 // The services that sell things.
 public abstract partial class CasualGame : IOfferRoot
 {
+    public AdsController adController { get; private set; } = null!;
     public BrelkPaymentProvider? paymentProvider { get; private set; }
     public VIPTiers m_vip { get; private set; } = null!;
     public PurchaseItems m_purchaseItems { get; private set; } = null!;
@@ -26,6 +28,17 @@ public abstract partial class CasualGame : IOfferRoot
 
     /// <summary>The framework has no view for an offer set.</summary>
     public virtual bool ShowDynamicOffer(DynamicOfferSet offerSet, Action<bool>? onPurchaseComplete) => false;
+
+    /// <summary>Makes sure of an ads controller. Which providers there are is for the game to know.</summary>
+    protected virtual void SetupAdProvider(string newProvider)
+    {
+        if (adController is not null)
+            return;
+
+        adController = new(this);
+        adController.Initialize();
+        adController.LoadContent();
+    }
 
     protected virtual void QueryIAPData(Action<bool> onComplete)
     {

@@ -10,6 +10,7 @@ using Quarn.Game.Progression.Quests;
 using Quarn.Game.Progression.Story;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Store;
+using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Vip;
 using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
@@ -34,6 +35,9 @@ public partial class QuarnGame
             dataStoreController, inventoryController, casualDataCacheController));
         rewardGroupsController = Register(new RewardGroupsController(dataCacheController, inventoryController));
         Keep(EControllerType.UIAlertController, new UIAlertController(quarnInventory));
+        adConfigs = Register(new AdConfigs(
+            dataStoreController, userSegments, userProfiler, inventoryController, dataCacheController, features, uiAlertController,
+            timeController));
         stores = Register(new Stores(
             dataStoreController, userProfiler, inventoryController, dataCacheController, environment.finalizePurchaseURL, features,
             uiAlertController, tallexController));
@@ -100,6 +104,9 @@ public partial class QuarnGame
             dataStoreController, quarnInventory, dataCacheController, tallexController));
         Keep(EControllerType.AutoConversionController, new AutomaticConversionController(dataCacheController, inventoryController));
         Keep(EControllerType.VIPStatusController, new VIPStatusController(dataStoreController, quarnInventory));
+        dynamicAdsController = Register(new DynamicAdsController(
+            dataCacheController, ftueController, adController, userProfiler, vipStatusController, inventoryController,
+            localizationController, speedBoosterController));
 
         foreach (var controller in m_globalControllers.Values)
             RegisterController(controller);

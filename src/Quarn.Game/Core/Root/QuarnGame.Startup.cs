@@ -81,6 +81,7 @@ public partial class QuarnGame
         ProcessInventoryRevisions();
         ReportStart();
         AdoptPlayerData();
+        SetupAdProvider(c_adProvider);
         globalLeaderboardController.SetAllowedToTrack();
         questController.SetAllowedToTrack();
         m_eLoadState = ELoadingState.Ready;

@@ -1,10 +1,12 @@
 using Quarn.Game.Store;
+using Quarn.Game.Store.Ads;
 
 namespace Quarn.Game.Data.Caches;
 
 // What the store offers.
 public sealed partial class SharedDataCacheController
 {
+    private RuntimeAdsCache m_adsCache = null!;
     private RuntimeStoreItemCache? m_storeItemsCache;
 
     public RuntimeDataCache<LTOGroups, RDLTOGroups> lTOGroupsCache { get; private set; } = null!;
@@ -14,6 +16,8 @@ public sealed partial class SharedDataCacheController
 
     /// <inheritdoc cref="GetStoreItem"/>
     public List<StoreItem>? GetAllStoreItems() => m_storeItemsCache?.GetAllCached();
+
+    public List<AdConfig> GetAllAds() => m_adsCache.GetAllCached();
 
     public LTOGroups? GetLTOGroups(string? reference) => lTOGroupsCache.FindOrCreate(reference);
 

@@ -32,6 +32,7 @@ public sealed partial class SharedDataCacheController(
         BuildUpgradables(data);
         BuildRewards(data);
         Fill(m_globalLeaderboardsCache = new(data.GlobalLeaderboards));
+        Register(m_adsCache = new(data.AdConfigs, formulaCache, rewardGroupsCache));
         Register(m_storeItemsCache = new(data.StoreItems, rewardGroupsCache));
         Fill(m_tabCache = new(data.tabs));
         BuildProduction(data);

@@ -1,3 +1,4 @@
+using Quarn.Game.Store.Ads;
 using Quarn.Game.UI.Text;
 
 namespace Quarn.Game.Data.Definitions;
@@ -5,13 +6,11 @@ namespace Quarn.Game.Data.Definitions;
 /// <summary>An ad that appears after a random delay and stays for a random time, both by the device's clock.</summary>
 public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
 {
-    private const string c_adViewsTrait = "ad_views";
-
     private InventoryController m_inventoryController = null!;
     private RewardGroup? m_rewardGroup;
 
     /// <summary>When there is one, its rewards and its boost take the place of the ad's own.</summary>
-    public RDAdConfig? adConfig { get; private set; }
+    public AdConfig? adConfig { get; private set; }
 
     public UserSegment? userSegment { get; private set; }
 
@@ -40,8 +39,9 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
         base.Initialize(record);
         var game = QuarnGame.Get();
         m_inventoryController = game.inventoryController;
-        adConfig = CasualGame.Get.CasualData()?.AdConfigs.Get(record.adConfig);
-        m_rewardGroup = game.dataCacheController.GetRewardGroup(adConfig is null ? record.rewardGroup : adConfig.rewardGroup);
+        adConfig = game.adConfigs.FindOrCreate(record.adConfig);
+        m_rewardGroup =
+            adConfig is null ? game.dataCacheController.GetRewardGroup(record.rewardGroup) : adConfig.ReturnAndPopulateRewardGroup();
         userSegment = game.userSegments.FindOrCreate(record.userSegment);
         orbNormalColor = ParseColor(record.orbNormalColor);
         orbBorderColor = ParseColor(record.orbBorderColor);
@@ -93,7 +93,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
     public void GenerateNewRewardsForCurrentInstance()
     {
         if (m_rewardGroup is not null)
-            currentRewardTranaction = m_rewardGroup.BuildTransactionOfRewards(formulaLevel: GetAdViewCount());
+            currentRewardTranaction = m_rewardGroup.BuildTransactionOfRewards(formulaLevel: adConfig?.GetAdViewCount() ?? 0);
     }
 
     public void ClearCurrentInstanceRewards() => currentRewardTranaction.Clear();
@@ -108,9 +108,4 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
                 m_inventoryController.GetItemDetails(item).readableName,
                 currentRewardTranaction[item],
                 m_inventoryController.QuantityOfItem(item)) + "\n");
-
-    private long GetAdViewCount() =>
-        adConfig is null
-            ? 0
-            : m_inventoryController.FindOrCreateItem<MetadataItem>(adConfig.reference)!.GetTraitLong(c_adViewsTrait, 0);
 }

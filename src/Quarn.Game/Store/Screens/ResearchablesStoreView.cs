@@ -1,6 +1,8 @@
 using Quarn.Game.Production.Screens;
 using Quarn.Game.Production.Screens.Conversion;
 using Quarn.Game.Production.Screens.Research;
+using Quarn.Game.Store.Ads;
+using Quarn.Game.Store.Ads.Screens;
 using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Store.Screens;
@@ -23,6 +25,8 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         m_storeUnsubscriber = m_game.stores.SubscribeToMessages(this);
         base.Initialize(parentController, slotIndex, buyType);
     }
+
+    public List<AdConfig> GetAllAds() => m_game.adConfigs.GetOwnedAdConfigsSortedByPriority();
 
     public List<StoreItem> GetAllIAP() =>
         m_game.features.GetValue(StorePageView.c_storeIapFeatureReference) ? m_game.stores.GetOwnedStoreItems() : [];
@@ -54,6 +58,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         base.RegisterInstantiators();
         m_vipSatusView.SetCasualViewController(m_parentController);
         m_subTabsView.RegisterInstantiator(ItemConverterItem.mc_sItemType, new ItemConverterViewInstantiator(this));
+        m_subTabsView.RegisterInstantiator(RDSubTab.c_adsRef, new AdItemViewInstantiator(this));
         m_subTabsView.RegisterInstantiator(RDSubTab.c_iapRef, new IAPItemViewInstantiator(this));
     }
 
@@ -86,6 +91,18 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         {
             row.Initialize(converter, list.m_volumeMultiplierView.volumeMode, list.m_parentController);
             list.m_volumeMultiplierView.AddItem(row);
+        });
+
+    private sealed class AdItemViewInstantiator(ResearchablesStoreView list)
+        : ItemModelViewInstantiator<AdsItemView, AdConfig>(
+        AdsItemView.Template,
+        list.GetAllAds,
+        list.m_constructionController.GetSubTab(RDSubTab.c_adsRef),
+        ESubTabSelectionType.Research,
+        (row, config) =>
+        {
+            row.Initialize(list.m_parentController, config);
+            list.m_vipSatusView.AddItem(row.Owner);
         });
 
     private sealed class IAPItemViewInstantiator(ResearchablesStoreView list)

@@ -1,7 +1,8 @@
 using Quarn.Game.Core.Diagnostics;
 using Quarn.Game.Social.Screens;
-using Quarn.Game.UI.Settings.Rating;
+using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Screens;
+using Quarn.Game.UI.Settings.Rating;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.UI.Shell;
@@ -15,7 +16,7 @@ public sealed partial class ConstructionViewController
             ConstructionTabController.Screen(HeaderItems()).Into(out view.m_mainTabController)
                 .Filling().IntoTransform(out view.m_constructionViewTransform),
             Node.Group().Named("Zone").Filling().IntoTransform(out view.m_zoneViewTransform),
-            FrameCounter().Inactive().IntoObject(out view.m_fpsDisplay)).Also(new RatingPopupDetector()));
+            FrameCounter().Inactive().IntoObject(out view.m_fpsDisplay)).Also(new RatingPopupDetector()).Also(new AdLoader()));
 
     /// <summary>What stands at the right of the header on every tab, from left to right.</summary>
     private static Node[] HeaderItems() =>

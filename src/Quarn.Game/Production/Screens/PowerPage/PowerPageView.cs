@@ -61,6 +61,7 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
         InitializeStory(QuarnGame.Get().storyLogController);
         InitializeSubTabs(construction.power);
         SubscribeToRedDots();
+        InstantiateDynamicAdButtons();
     }
 
     protected override void OnFrame() => UpdatePowerAnimationPos();
@@ -71,6 +72,7 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
         m_signalHandle?.Unsubscribe();
         m_miniEventView.Cleanup();
         UnsubscribeFromRedDots();
+        m_dynamicAdSignalHandle?.Dispose();
     }
 
     // The bar is opened before its buttons know their preferences, so the page always starts on the machine.

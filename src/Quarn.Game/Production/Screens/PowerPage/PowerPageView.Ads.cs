@@ -1,0 +1,154 @@
+using Quarn.Game.Store.Ads;
+using Quarn.Game.Store.Ads.Screens;
+using static Quarn.Game.Store.Ads.AdsController;
+
+namespace Quarn.Game.Production.Screens.PowerPage;
+
+// The orbs that circle the machine, and what pressing one does.
+public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
+{
+    private const int c_maximumNumberOfDynamicAds = 5;
+    private const string c_smallPopup = "OkPopupTemplateSmall";
+
+    private readonly DynamicAdsController m_dynamicAdsController = QuarnGame.Get().dynamicAdsController;
+    private readonly List<DynamicAdsView> m_dynamicAdViews = [];
+
+    // A claimed offer runs on until its orb has sunk, and must not be dealt another meanwhile.
+    private readonly HashSet<DynamicAds> m_claimedAds = [];
+    private (DynamicAds Ad, OkPopup? Popup)? m_openOffer;
+    private IDisposable? m_dynamicAdSignalHandle;
+    private bool m_hasUntouchedDynamicAd;
+
+    private static bool IsVip => QuarnGame.Get().vipStatusController.VIPStatusActive();
+
+    public void OnEmit(DynamicAdState state)
+    {
+        m_hasUntouchedDynamicAd = state.isActive;
+        if (state.isActive)
+            ShowActiveAds();
+        else
+            HideInactiveAds();
+        RefreshRedDotNotifications();
+    }
+
+    protected override void OnDisabled() => m_hasUntouchedDynamicAd = m_dynamicAdsController.GetAllAvailableDynamicAds().Count > 0;
+
+    private static string Translate(string text) => QuarnGame.Get().localizationController.TranslateString(text);
+
+    private void InstantiateDynamicAdButtons()
+    {
+        m_dynamicAdSignalHandle = m_dynamicAdsController.Subscribe(this);
+        for (var i = 0; i < c_maximumNumberOfDynamicAds; i++)
+        {
+            var orb = DynamicAdsView.Template.Instantiate(m_powerAnimRect.Owner);
+            orb.Initialize(OnDynamicAdButtonPressed, m_powerButton.Transform, 360 - i * (360 / c_maximumNumberOfDynamicAds));
+            m_dynamicAdViews.Add(orb);
+        }
+
+        // An offer can start while the splash screen is still up.
+        if (!m_dynamicAdsController.locked && AdsToShow().Count > 0)
+            OnEmit(new DynamicAdState(true));
+    }
+
+    private List<DynamicAds> AdsToShow() =>
+        [.. m_dynamicAdsController.GetAllAvailableDynamicAds().Except(m_claimedAds).Take(c_maximumNumberOfDynamicAds)];
+
+    private DynamicAdsView? OrbOf(DynamicAds? ad) => m_dynamicAdViews.Find(orb => orb.GetDynamicAd() == ad);
+
+    /// <summary>Deals the offers that have no orb the free ones, and then those of less important offers.</summary>
+    private void ShowActiveAds()
+    {
+        foreach (var ad in AdsToShow().Where(ad => OrbOf(ad) is null))
+        {
+            var orb = OrbOf(null) ?? m_dynamicAdViews.MaxBy(each => each.GetDynamicAd()!.priority)!;
+            if (orb.GetDynamicAd() is not { } held || ad.priority < held.priority)
+                orb.SetDynamicAdAndShow(ad);
+        }
+    }
+
+    private void HideInactiveAds()
+    {
+        // Its rewards are gone, and a video would be watched for nothing.
+        if (m_openOffer is ({ adActive: false }, { IsDestroyed: false } popup))
+            popup.OnCancelButtonPressed();
+
+        var shown = AdsToShow();
+        foreach (var orb in m_dynamicAdViews.Where(orb => orb.GetDynamicAd() is { } ad && !shown.Contains(ad)))
+            orb.SetDynamicAdAndShow(null);
+        ShowActiveAds();
+    }
+
+    private void OnDynamicAdButtonPressed(DynamicAds? ad)
+    {
+        if (ad is null || !m_dynamicAdsController.IsVideoAdReady(ad))
+        {
+            Tell(WhyThereIsNoVideo(), c_smallPopup);
+            return;
+        }
+
+        m_openOffer = (ad, OkPopup.CreateWithOkCancel(
+            parentController,
+            parentController.Transform,
+            "Rewards:\n\n" + m_dynamicAdsController.GetListOfRewards(ad).Trim('\n'),
+            contentTemplate: null,
+            okCallback: () => Claim(ad),
+            okText: Translate(IsVip || ad.Skippable() ? "Collect" : "Watch Ad"),
+            templatePath: c_smallPopup,
+            allowBackButtonDismiss: true));
+    }
+
+    private static string WhyThereIsNoVideo() => QuarnGame.Get().adController.CanDisplayAds(WatchType.Video) switch
+    {
+        CanWatchResult.No_Fill => "There are no ads currently available to show. Please try again later.",
+        CanWatchResult.Loading => "Ads are loading, please try again shortly.",
+        _ => "Ads are currently unavailable, check your Internet connection.",
+    };
+
+    private void Claim(DynamicAds ad)
+    {
+        if (!ad.adActive)
+            return;
+
+        if (ad.adConfig is null)
+            OnCollectReward(ad);
+        else
+            OnPlayDynamicAd(ad);
+    }
+
+    private void OnCollectReward(DynamicAds ad)
+    {
+        m_dynamicAdsController.GrantRewards(ad);
+        HideDynamicAd(ad);
+    }
+
+    private void OnPlayDynamicAd(DynamicAds ad)
+    {
+        QuarnGame.Get().adController.HandleAdTriggered(ad.adConfig, OnComplete, isDynamic: true, ad.currentRewardTranaction);
+
+        void OnComplete(AdShowState state)
+        {
+            if (state != AdShowState.Failed)
+                HideDynamicAd(ad);
+            if (state == AdShowState.Finished && !IsVip)
+                Tell("Thanks for watching!", "OKPopupTemplate");
+        }
+    }
+
+    private void HideDynamicAd(DynamicAds ad)
+    {
+        if (OrbOf(ad) is not { } orb)
+            return;
+
+        m_claimedAds.Add(ad);
+        orb.SetDynamicAdAndShow(null, animate: true, () =>
+        {
+            m_claimedAds.Remove(ad);
+            m_dynamicAdsController.OnDynamicAdEnd(ad);
+        });
+    }
+
+    private void Tell(string message, string template) =>
+        OkPopup.CreateWithOk(
+            parentController, parentController.Transform, Translate(message), null, templatePath: template,
+            allowBackButtonDismiss: true);
+}

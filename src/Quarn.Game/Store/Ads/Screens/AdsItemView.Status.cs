@@ -1,0 +1,95 @@
+using System.Globalization;
+using static Quarn.Game.Store.Ads.AdsController;
+
+namespace Quarn.Game.Store.Ads.Screens;
+
+// Keeps the row's texts and its button up to date.
+public sealed partial class AdsItemView
+{
+    private const float c_refreshSeconds = 0.05f;
+
+    private float m_fRefreshTime;
+    private Status? m_shownStatus;
+
+    public static string FormatTime(TimeSpan remaining) =>
+        (remaining.Days > 0 ? $"{remaining.Days} Days\n " : "")
+        + $"{remaining.Hours:00}H:{remaining.Minutes:00}M:{remaining.Seconds:00}S";
+
+    protected override void OnFrame()
+    {
+        if ((m_fRefreshTime -= Clock.DeltaTime) <= 0)
+            Refresh();
+    }
+
+    private void Refresh()
+    {
+        m_fRefreshTime = c_refreshSeconds;
+        if (m_currentConfig is not { } config)
+        {
+            m_playAdsButton.SetInteractable(false);
+            return;
+        }
+
+        var status = new Status(
+            config.MaxAdViews - config.GetAdViewCount(),
+            config.skippable ? CanWatchResult.Can_Watch : m_game.adController.CanDisplayAds(WatchType.Video),
+            m_game.vipStatusController.VIPStatusActive(),
+            SecondsUntil(config.GetNextViewTime()),
+            SecondsUntil(config.GetNextGroupTime()));
+        if (status != m_shownStatus)
+            Show(config, status);
+    }
+
+    private long? SecondsUntil(DateTime time) =>
+        (time - m_game.timeController.UtcNow()).TotalSeconds is >= AdConfig.c_negligibleWait and var seconds ? (long)seconds : null;
+
+    private void Show(AdConfig config, Status status)
+    {
+        m_shownStatus = status;
+        m_playAdsButton.ButtonText!.SetText(ButtonLabel(config, status), false);
+        m_playAdsButton.SetInteractable(status is { IsOnOffer: true, ViewsLeft: > 0, SecondsToNextView: null });
+
+        // Orbs count against the same limit, but are not held to it.
+        var viewsLeft = Math.Max(0, status.ViewsLeft);
+        m_quantityBar.SetFillAmount((float)viewsLeft / Math.Max(1, config.MaxAdViews));
+        m_quantityText.Owner.SetActive(status.IsOnOffer);
+        m_quantityText.SetText($"{Translate("remaining")} {viewsLeft}/{config.MaxAdViews}", false);
+
+        m_rewardTitleText.SetText(config.hasGlobalBoostReward ? "Global Speed Boost:" : "Reward:");
+        m_rewardText.SetText(config.hasGlobalBoostReward ? BoostText(config) : config.GetPossibleAdRewards().TrimEnd('\n'), false);
+
+        var isBoosting = config.hasGlobalBoostReward && status.SecondsToReset is not null;
+        m_activespeedBoostText2.Owner.SetActive(isBoosting);
+        m_buttonText.Owner.SetActive(!isBoosting);
+    }
+
+    private string ButtonLabel(AdConfig config, Status status)
+    {
+        var label = status switch
+        {
+            { IsOnOffer: false, CanWatch: CanWatchResult.Loading } => Translate("Loading"),
+            { IsOnOffer: false, CanWatch: CanWatchResult.No_Fill } => Translate("No Fill"),
+            { IsOnOffer: false, CanWatch: CanWatchResult.No_Network } => Translate("No Network"),
+            { IsOnOffer: false } => Translate("Unavailable"),
+            { ViewsLeft: <= 0 } => "",
+            { SecondsToNextView: { } seconds } => FormatTime(TimeSpan.FromSeconds(seconds)),
+            _ when !string.IsNullOrEmpty(config.buttonText) => Translate(config.buttonText),
+            { IsVip: true } => Translate("Collect\n(Signal Hacked)"),
+            _ => Translate("Send Signal"),
+        };
+        return status.SecondsToReset is { } reset ? $"{label}\n{QuarnTextFormatter.CountdownTimer(reset)}".TrimStart('\n') : label;
+    }
+
+    private string BoostText(AdConfig config) => string.Format(
+        CultureInfo.CurrentCulture,
+        Translate("+{0}% for {1}."),
+        QuarnTextFormatter.FormatAsCommaNumber(config.globalSpeedBoostPercent),
+        QuarnTextFormatter.CountdownTimer(config.globalSpeedBoostDurationInSeconds));
+
+    /// <summary>All that the row's texts depend on, so that they are built only when it changes. A wait that is over is null.</summary>
+    private readonly record struct Status(
+        long ViewsLeft, CanWatchResult CanWatch, bool IsVip, long? SecondsToNextView, long? SecondsToReset)
+    {
+        public bool IsOnOffer => IsVip || CanWatch == CanWatchResult.Can_Watch;
+    }
+}

@@ -1,0 +1,117 @@
+using Quarn.Game.Platform;
+using static Quarn.Game.Store.Ads.AdsController;
+
+namespace Quarn.Game.Store.Ads.Screens;
+
+/// <summary>The store's row for an ad configuration: its reward, the views that are left, and a button that says what stops one.</summary>
+public sealed partial class AdsItemView : Component, ISubTabItemView
+{
+    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private QuarnButton m_playAdsButton = null!;
+    private ProgressBar m_quantityBar = null!;
+    private QuarnText m_nameText = null!;
+    private QuarnText m_quantityText = null!;
+    private QuarnText m_rewardTitleText = null!;
+    private QuarnText m_rewardText = null!;
+    private QuarnText m_buttonText = null!;
+    private QuarnText m_activespeedBoostText2 = null!;
+    private SceneObject m_redDotNotification = null!;
+    private CasualViewController m_parentController = null!;
+    private AdConfig? m_currentConfig;
+
+    public void Initialize(CasualViewController parentController, AdConfig adConfig)
+    {
+        (m_parentController, m_currentConfig) = (parentController, adConfig);
+        m_quantityBar.Owner.SetActive(adConfig.showProgressBar);
+        m_nameText.SetText(adConfig.readableName);
+        if (IsActive)
+            OnEnabled();
+    }
+
+    public void OnAdButtonClicked()
+    {
+        m_game.adController.HandleAdTriggered(m_currentConfig, ShowAdResult);
+        Refresh();
+    }
+
+    public bool HasRemainingAdViews() => m_currentConfig is { } config && config.GetAdViewCount() < config.MaxAdViews;
+
+    /// <returns>Whether the tab needs a dot: a persistent one that the player has seen stays only on the row.</returns>
+    public bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers, HashSet<string> untouchedItemRefs)
+    {
+        if (m_currentConfig is not { } config)
+            return false;
+
+        var hasDot = untouchedItemRefs.Contains(config.reference) || (m_game.adConfigs.persistentNotification && HasRemainingAdViews());
+        m_redDotNotification.SetActive(hasDot);
+        return hasDot && !config.m_notificationSeen;
+    }
+
+    public void OnHidePage() => MarkViewed();
+
+    public void Cleanup()
+    {
+    }
+
+    protected override void OnEnabled()
+    {
+        if (m_currentConfig is not null)
+            m_game.adController.PrepareRewardedAdIfNecessary();
+        Refresh();
+    }
+
+    // The list may have been rebuilt during the video, so this can run on a row that is destroyed.
+    private void ShowAdResult(AdShowState result)
+    {
+        if (result == AdShowState.Failed)
+            return;
+
+        DisplayRewardPopup(result == AdShowState.Finished);
+        if (m_game.adConfigs.persistentNotification)
+            MarkViewed();
+    }
+
+    private void DisplayRewardPopup(bool adWatched)
+    {
+        const string thanks = "Thanks for watching! ";
+        var config = m_currentConfig!;
+        var message =
+            !adWatched ? Translate("Ad was closed early. No rewards will be given.")
+            : config.hasGlobalBoostReward ? Translate(thanks + "The speed of all recipes and research is now boosted.")
+            : Translate(thanks + "The awards have been added to your inventory:\n")
+                + config.GetPossibleAdRewards(config.GetAdViewCount() - 1).TrimEnd('\n');
+        OkPopup.CreateWithOk(
+            m_parentController, m_parentController.Transform, message, null, templatePath: "OKPopupTemplate",
+            allowBackButtonDismiss: true);
+    }
+
+    private void MarkViewed()
+    {
+        if (!m_redDotNotification.IsAlive() || m_currentConfig is not { } config)
+        {
+            ReportMissingParts();
+            return;
+        }
+
+        // Raising the dot just to lower it makes the page hear of a change, and so redraw the tab's dot.
+        if (m_game.adConfigs.persistentNotification)
+        {
+            config.m_notificationSeen = true;
+            m_game.uiAlertController.AddItemAsUntouched(MetadataItem.mc_sItemType, config.reference);
+        }
+
+        m_game.uiAlertController.SetItemViewed(config.reference);
+    }
+
+    private void ReportMissingParts()
+    {
+        const string complaint = "MarkViewed() after ad watch has null ref";
+        bool[] present =
+            [m_redDotNotification.IsAlive(), m_game.uiAlertController is not null, m_currentConfig is not null, m_game.adConfigs is not null];
+        var reporter = EngineRuntime.Current.FindService<ICrashReporter>();
+        reporter?.Log($"{complaint} {string.Join(' ', present)}");
+        reporter?.ReportNonFatal(complaint);
+    }
+
+    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+}

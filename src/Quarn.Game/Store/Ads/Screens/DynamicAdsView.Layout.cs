@@ -1,0 +1,38 @@
+using Quarn.Engine.Animation;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Store.Ads.Screens;
+
+public sealed partial class DynamicAdsView
+{
+    public static readonly Template<DynamicAdsView> Template = new(view =>
+    {
+        var orbit = new DynamicAdOrbit();
+        view.m_positionAnimator = orbit;
+        return Node.Of(orbit, Orb(view)).Pinned(Corner.Middle).Also(view.m_positionConstraint = new PositionConstraint());
+    });
+
+    // An offer's colours are translucent, so they lie on a disc that hides the machine.
+    private static Node Orb(DynamicAdsView view)
+    {
+        var face = new Image { Sprite = Sprite.Circle };
+        return Node.Of(
+                view.m_button = new QuarnButton { TargetGraphic = face },
+                Node.Of(view.m_particleSystem = Sparks()).Pinned(Corner.Middle),
+                Node.Of(new QuarnImage(Tone.Card) { Sprite = Sprite.Circle }).Filling(),
+                Node.Of(face).Filling(),
+                Node.Of(view.m_border = new Image { Sprite = Sprite.Ring(Sizes.SlimBar) }).Filling(),
+                Icon(null, Tone.Text, Sizes.LargeIcon).Pinned(Corner.Middle).Into(out view.m_icon))
+            .Sized(Sizes.Emblem).Pinned(Corner.Middle).Hittable().Named("Orb");
+    }
+
+    private static ParticleEmitter Sparks() => new()
+    {
+        PlaysWhenEnabled = false,
+        EmissionRate = 14,
+        Lifetime = (0.6f, 1.2f),
+        StartRadius = (Sizes.Emblem / 2, Sizes.Emblem / 2),
+        StartSize = (6, 12),
+        Speed = (20, 50),
+    };
+}

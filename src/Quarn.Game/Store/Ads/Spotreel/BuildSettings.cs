@@ -1,0 +1,16 @@
+namespace Quarn.Game.Store.Ads.Spotreel;
+
+/// <summary>The keys that two of the ad networks want when a mobile build is packaged. A running game does not read them.</summary>
+public sealed class BuildSettings
+{
+    private const string c_resourceName = "SpotreelBuildSettings";
+
+    private static readonly RuntimeLocal<BuildSettings> s_instance =
+        new(() => JSONHelper.Parse<BuildSettings>(Resources.LoadText(c_resourceName) ?? "{}") ?? new());
+
+    public static BuildSettings Instance => s_instance.Value;
+
+    public string admobAppID { get; set; } = "";
+
+    public string appLovinSDKKey { get; set; } = "";
+}
