@@ -14,6 +14,16 @@ public partial class EngineRig
     /// <inheritdoc cref="Find" path="/param"/>
     public void Click(Target target, Target? near = null) => ClickAt(Reach(target, near));
 
+    /// <summary>Clicks each in turn, and after each gives a popup the time to come or go.</summary>
+    public void ClickThrough(params Target[] targets)
+    {
+        foreach (var target in targets)
+        {
+            Click(target);
+            Run(0.3);
+        }
+    }
+
     /// <summary>Clicks whatever is at a point of the world: pixels from the middle of the screen, upwards.</summary>
     public void ClickAt(Vector2 point)
     {

@@ -98,7 +98,10 @@ public sealed class PrestigeController(
     public void GivePrestigeRewards()
     {
         foreach (var group in LevelUpGroups)
-            inventory.Transaction(group.BuildTransactionOfRewards(formulaLevel: CurrentPrestigeLevel()), c_prestigeEventName, c_prestigeSyncName);
+        {
+            var rewards = group.BuildTransactionOfRewards(formulaLevel: CurrentPrestigeLevel());
+            inventory.Transaction(rewards, c_prestigeEventName, c_prestigeSyncName);
+        }
     }
 
     public void IncreasePrestigeLevel() => inventory.Transaction(

@@ -1,3 +1,4 @@
+using Quarn.Game.Progression.Screens.Vanity;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Social.Screens;
@@ -10,9 +11,11 @@ public sealed partial class LeaderboardEntryView
     public static readonly Template<LeaderboardEntryView> Template = new(view =>
         RaisedRow(
             Label(tone: Tone.Quiet).Into(out view.m_rankText).MinWidth(c_rankWidth).Unshrinking(),
+            BadgeBumperSwapper.Framed(out view.m_badgeSwapper, out view.m_bumperSwapper),
             Column(Space.None,
-                Label().Set(name => name.RichText = false).Into(out view.m_playerText),
-                Caption().Into(out view.m_titleText)).Grow(),
-            Label().Into(out view.m_scoreText).Unshrinking(),
+                Row(Space.Small,
+                    Label().Wrapped(2).Set(name => name.RichText = false).Into(out view.m_playerText).Grow(),
+                    Label().Into(out view.m_scoreText).Unshrinking()),
+                TitleSwapper.Template.Into(out view.m_titleSwapper)).Grow(),
             Frame(Tone.Raised).Into(out view.m_borderImage)));
 }

@@ -1,15 +1,17 @@
 using System.Globalization;
+using Quarn.Game.Progression.Profile;
+using Quarn.Game.Progression.Screens.Vanity;
 
 namespace Quarn.Game.Social.Screens;
 
 /// <summary>One player's row on a leaderboard.</summary>
 public sealed partial class LeaderboardEntryView : Component
 {
-    private const int c_entityDataCount = 5;
-
     private QuarnText m_rankText = null!;
     private QuarnText m_playerText = null!;
-    private QuarnText m_titleText = null!;
+    private TitleSwapper m_titleSwapper = null!;
+    private BadgeSwapper m_badgeSwapper = null!;
+    private BadgeBumperSwapper m_bumperSwapper = null!;
     private QuarnText m_scoreText = null!;
     private QuarnImage m_borderImage = null!;
 
@@ -28,9 +30,23 @@ public sealed partial class LeaderboardEntryView : Component
         if (entityData is null)
             return;
 
-        var fields = (isSelf ? CasualGame.Get.GetScoreboardUserData() : entityData).Split(',');
-        m_playerText.SetText(fields[0], false);
-        m_titleText.SetText(fields.Length >= c_entityDataCount ? fields[1] : "", false);
-        m_titleText.Owner.SetActive(m_titleText.Text != "");
+        var (game, fields) = (QuarnGame.Get(), entityData.Split(','));
+        var profiles = game.profilePageController;
+        var profile = isSelf ? profiles.GetProfileMessage() : ReadProfile(fields, profiles);
+        m_playerText.SetText(isSelf ? game.GetUserName() : fields[0], false);
+        m_titleSwapper.Initialize(profile.titleDye, profile.titleString);
+        m_badgeSwapper.Initialize(profile.badge ?? profiles.GetDefaultBadge(), profile.badgeDye);
+        m_bumperSwapper.Initialize(profile.badgeDye);
     }
+
+    private static ProfileChangedMessage ReadProfile(string[] fields, ProfilePageController profiles) =>
+        fields is [_, var title, var titleDye, var badge, var badgeDye, ..]
+            ? new()
+            {
+                titleString = title,
+                titleDye = profiles.GetDye(titleDye),
+                badge = profiles.GetBadge(badge),
+                badgeDye = profiles.GetDye(badgeDye),
+            }
+            : new();
 }

@@ -9,8 +9,9 @@ internal sealed class SocialScreens : IScreenSet
 
     private static readonly string[] s_rivals =
     [
-        "Ada S.,Master of the Furnace,,,", "Wolfgang Maximilian von Hohenstein,The Tireless Keeper of Very Long Titles,,,", "Brand",
-        "Ilse K.,Smelter,,,", "Okoro,Apprentice,,,",
+        "Ada S.,Master of the Furnace,dye:gold,badge:anchor,dye:gold",
+        "Wolfgang Maximilian von Hohenstein,The Tireless Keeper of Very Long Titles,dye:teal,badge:key,dye:violet", "Brand",
+        "Ilse K.,Smelter,dye:soot,badge:key,dye:soot", "Okoro,Apprentice,,,",
     ];
 
     public IEnumerable<Screen> Screens =>
@@ -43,7 +44,7 @@ internal sealed class SocialScreens : IScreenSet
 
     private static Screen Social(string name, Action<GameRig> open) => new("social-" + name, open)
     {
-        Options = new TestContent().Tag("Scrap").Leaderboard(c_board, "Scrap")
+        Options = new TestContent().Wardrobe().Tag("Scrap").Leaderboard(c_board, "Scrap")
             .Edit<RDTag>("medal", tag => tag.readableName = "Foundry Medal").ToOptions(),
     };
 

@@ -1,7 +1,10 @@
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.Progression.Screens.Codes;
 using Quarn.Game.Progression.Screens.MiniEvents;
+using Quarn.Game.Progression.Screens.Prestige;
+using Quarn.Game.Progression.Screens.Profile;
 using Quarn.Game.Progression.Screens.Story;
 using static Quarn.Game.UI.Look.Ui;
 
@@ -13,9 +16,11 @@ public sealed partial class PowerPageView
     private const float c_tallestCard = 900;
 
     public static readonly Template<PowerPageView> Template = new(view => view.Page(
+        ProfileHeaderView.Template.Into(out view.m_profileHeaderView),
         SubTabsView.Template.Into(out view.m_subTabsView)
             .WithSubTab(Core(view), out view.m_powerSubTabView, out view.m_powerTabButton, scrolls: false)
             .WithSubTab(Equipment(view), out view.m_equipmentSubTabView, out view.m_equipmentTabButton)
+            .WithSubTab(PrestigeView.Template.Into(out view.m_prestigeView), out view.m_prestigeSubTabView, out view.m_prestigeTabButton)
             .Grow()));
 
     // The stage takes what height the others leave.
@@ -24,7 +29,7 @@ public sealed partial class PowerPageView
             ScrollList(Column(Space.None, PowerRecipeView.Template.Into(out view.m_powerRecipeView))).MaxHeight(c_tallestCard),
             MachineStage.Around(
                 Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect),
-                c_restingAnimY).Grow(),
+                c_restingAnimY).Containing(CodeButtonsView.Template).Grow(),
             StoryLogsView.Template.Into(out view.m_storyLogsView)).Grow();
 
     private static Node Equipment(PowerPageView view) =>

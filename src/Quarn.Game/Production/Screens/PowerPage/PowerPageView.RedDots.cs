@@ -9,6 +9,8 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
     private bool m_hasUntouchedEquipmentSlot;
     private bool m_hasUntouchedEquipmentItems;
     private bool m_hasUntouchedMiniEventItems;
+    private bool m_hasUntouchedTitles;
+    private bool m_hasUntouchedBadges;
 
     public void OnEmit(UntouchedUIMessage value)
     {
@@ -17,12 +19,19 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
         {
             case UnlockItem.mc_sItemType:
                 m_latestUnlockerUIMessage = value;
+                RevealWhatIsUnlocked();
                 break;
             case EquipmentItem.mc_sItemType:
                 m_hasUntouchedEquipmentItems = untouched.Count > 0;
                 break;
             case MiniEventItem.mc_sItemType:
                 m_hasUntouchedMiniEventItems = untouched.Count > 0;
+                break;
+            case BadgeItem.mc_sItemType:
+                m_hasUntouchedBadges = untouched.Count > 0;
+                break;
+            case TitleItem.mc_sItemType:
+                m_hasUntouchedTitles = untouched.Count > 0;
                 break;
             default:
                 m_hasUntouchedEquipmentSlot = untouched.Contains(EquipmentController.c_equipmentUpgradableItemRef);
@@ -38,22 +47,27 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
     {
         var unlockers = m_latestUnlockerUIMessage?.untouchedElementsByReference;
         var upgrades = unlockers is not null && m_powerRecipeView.RefreshRedDotNotification(unlockers, []);
-        var profile = unlockers?.Contains(RDUnlocker.c_profileUnlockerRef) == true;
+        var profile = unlockers?.Contains(RDUnlocker.c_profileUnlockerRef) == true
+            || (m_profileHeaderView.isViewActive && (m_hasUntouchedTitles || m_hasUntouchedBadges));
         var slots = m_hasUntouchedEquipmentSlot || m_hasUntouchedEquipmentItems;
         var equipmentSubTab = slots || m_hasUntouchedMiniEventItems;
 
         m_powerSubTabView.ShowRedDotNotification(IsStoryWaiting);
         m_equipmentView.RefreshRedDotNotification(slots);
         m_equipmentSubTabView.ShowRedDotNotification(equipmentSubTab);
+        m_profileHeaderView.RefreshRedDotNotification(profile);
         ShowRedDotNotification(upgrades || profile || IsStoryWaiting || equipmentSubTab);
     }
 
     private void SubscribeToRedDots()
     {
         var alerts = QuarnGame.Get().uiAlertController;
-        foreach (var itemType in (string[])[UnlockItem.mc_sItemType, EquipmentItem.mc_sItemType, MiniEventItem.mc_sItemType, "PrestigeItem"])
-            m_redDotSubscriptions.Add(alerts.SubscribeToItemType(itemType, this, signalOnSubscribe: true));
+        SubscribeTo(UnlockItem.mc_sItemType, EquipmentItem.mc_sItemType, MiniEventItem.mc_sItemType, PrestigeItem.mc_sItemType);
         m_redDotSubscriptions.Add(alerts.SubscribeToCustomKeys(this, signalOnSubscribe: true));
+        SubscribeTo(TitleItem.mc_sItemType, BadgeItem.mc_sItemType);
+
+        void SubscribeTo(params string[] itemTypes) =>
+            m_redDotSubscriptions.AddRange(itemTypes.Select(type => alerts.SubscribeToItemType(type, this, signalOnSubscribe: true)));
     }
 
     private void UnsubscribeFromRedDots()

@@ -58,6 +58,7 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
         m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Power);
         m_powerRecipeView.Initialize(
             construction.powerRecipe, construction.GetPowerConstructionItem(), construction.powerRecipeItem, null, parentController);
+        m_profileHeaderView.Initialize(parentController);
         InitializeStory(QuarnGame.Get().storyLogController);
         InitializeSubTabs(construction.power);
         SubscribeToRedDots();
@@ -85,6 +86,9 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
         AddHiddenSubTab(power.equipmentSubTab, m_equipmentSubTabView, m_equipmentTabButton, "Equipment");
         InitializeEquipmentSubTab();
+
+        m_prestigeView.Initialize(parentController);
+        AddHiddenSubTab(power.prestigeSubTab, m_prestigeSubTabView, m_prestigeTabButton, "Prestige");
     }
 
     private void AddHiddenSubTab(SubTab? record, SubTabView page, TabButton button, string defaultName)

@@ -1,0 +1,30 @@
+using Quarn.Game.Progression.Screens.Prestige;
+using Quarn.Game.Progression.Screens.Profile;
+
+namespace Quarn.Game.Production.Screens.PowerPage;
+
+// The profile header and the prestige sub tab, each of which waits for its unlocker.
+public sealed partial class PowerPageView
+{
+    private ProfileHeaderView m_profileHeaderView = null!;
+    private PrestigeView m_prestigeView = null!;
+    private SubTabView m_prestigeSubTabView = null!;
+    private TabButton m_prestigeTabButton = null!;
+    private bool prestigeSubTabInitialized;
+
+    private void RevealWhatIsUnlocked()
+    {
+        if (!m_profileHeaderView.isViewActive && !QuarnGame.Get().ftueController.IsProfileHeaderLocked())
+            m_profileHeaderView.SetViewActive();
+        InitializePrestigeSubTab();
+    }
+
+    private void InitializePrestigeSubTab()
+    {
+        if (prestigeSubTabInitialized || !QuarnGame.Get().prestigeController.IsPrestigeTabUnlocked())
+            return;
+
+        prestigeSubTabInitialized = true;
+        RevealSubTab(m_prestigeSubTabView);
+    }
+}

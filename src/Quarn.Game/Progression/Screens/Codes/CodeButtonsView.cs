@@ -1,0 +1,25 @@
+using Quarn.Game.UI.Sound;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Codes;
+
+/// <summary>The four buttons on which secret sequences are entered. They answer on the way down, as keys do.</summary>
+public sealed class CodeButtonsView : Component
+{
+    /// <summary>Floats along the bottom of its parent, and leaves the middle free.</summary>
+    public static readonly Template<CodeButtonsView> Template = new(_ =>
+        Row(Space.None,
+            Key(ECodeButtonIndex.zero, "ArrowLeftDropCircleOutline"),
+            Key(ECodeButtonIndex.one, "ArrowUpDropCircleOutline"),
+            Spacer(),
+            Key(ECodeButtonIndex.two, "ArrowDownDropCircleOutline"),
+            Key(ECodeButtonIndex.three, "ArrowRightDropCircleOutline")).Aligned(EAlign.End).Padded(Space.Small, 0).Filling());
+
+    protected override void OnStarted() => Owner.SetActive(QuarnGame.Get().codeButtonController.AreButtonsEnabled());
+
+    private static Node Key(ECodeButtonIndex index, string icon) =>
+        IconButton(icon, Tone.Slate).Sounding(GDSoundEvents.EventKey.None)
+            .Set(button => button.onPointerDown += () => OnButtonPressed(index));
+
+    private static void OnButtonPressed(ECodeButtonIndex index) => QuarnGame.Get().codeButtonController.OnPressedCodeButton(index);
+}

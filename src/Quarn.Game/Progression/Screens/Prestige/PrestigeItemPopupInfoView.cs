@@ -1,0 +1,85 @@
+using Quarn.Game.Data.Definitions.Prestige;
+using Quarn.Game.Progression.Prestige;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Progression.Screens.Prestige;
+
+/// <summary>The popup of one prestige upgrade: its level, its effect, and the button that buys the next level.</summary>
+public sealed partial class PrestigeItemPopupInfoView : CasualView
+{
+    private const string c_maxText = "MAX";
+    private const string c_currentLevel = "Current Level:";
+    private const string c_currentEffect = "Current Effect:";
+    private const string c_nextEffect = "Next Effect:";
+
+    private QuarnButton m_upgradeButton = null!;
+    private QuarnText m_upgradeButtonText = null!;
+    private QuarnText m_descriptionText = null!;
+    private QuarnText m_titleText = null!;
+    private QuarnText m_itemStatsText = null!;
+    private Prestiges m_prestigeItem = null!;
+    private Upgradable m_pretigeUpgradable = null!;
+    private PrestigeController m_prestigeController = null!;
+    private string? m_originalButtonText;
+
+    /// <param name="prestigeItem">It must have an upgradable.</param>
+    public void Initialize(CasualViewController viewController, Prestiges prestigeItem)
+    {
+        base.Initialize(viewController);
+        (m_prestigeItem, m_pretigeUpgradable) = (prestigeItem, prestigeItem.upgradable!);
+        m_prestigeController = QuarnGame.Get().prestigeController;
+        m_originalButtonText = m_upgradeButtonText.localizedTag;
+
+        UpdateUpgradeButton();
+        m_titleText.SetText(prestigeItem.readableItemName);
+        m_descriptionText.SetText(prestigeItem.description);
+        m_descriptionText.Owner.SetActive(!string.IsNullOrEmpty(prestigeItem.description));
+        BuildStatsText();
+        viewController.RegisterDismissableView(this);
+    }
+
+    protected override void OnShowStart(Action? onShowComplete)
+    {
+        UpdateUpgradeButton();
+        base.OnShowStart(onShowComplete);
+    }
+
+    private static string Translate(string? text) => QuarnGame.Get().localizationController.TranslateString(text);
+
+    private void UpdateUpgradeButton()
+    {
+        var isMaxed = m_prestigeController.IsMaxLevel(m_prestigeItem);
+        m_upgradeButton.SetInteractable(!isMaxed && m_prestigeController.CanAffordToLevelUp(m_prestigeItem));
+        m_upgradeButtonText.SetText(isMaxed ? Translate(c_maxText) : $"{Translate(m_originalButtonText)} : {CostText()}", false);
+    }
+
+    private string CostText()
+    {
+        var (inventory, token) = (QuarnGame.Get().inventoryController, m_pretigeUpgradable.costItemRef);
+        return QuarnTextFormatter.ItemCostAndQuantityInfo(
+            Translate(inventory.GetItemDetails(token).readableName),
+            m_prestigeController.CostToLevelUp(m_prestigeItem),
+            inventory.QuantityOfItem(token));
+    }
+
+    // Fifteen digits hide the noise in a sum such as 0.1 + 0.2.
+    private void BuildStatsText()
+    {
+        var next = m_prestigeController.IsMaxLevel(m_prestigeItem) ? c_maxText : $"{m_pretigeUpgradable.calculatedNextAmount:G15}";
+        m_itemStatsText.SetText(
+            $"{Translate(c_currentLevel)} {m_pretigeUpgradable.currentLevel}\n"
+            + $"{Translate(c_currentEffect)} {m_pretigeUpgradable.calculatedAmount:G15}\n"
+            + $"{Translate(c_nextEffect)} {next}",
+            false);
+    }
+
+    private void OnUpgradeButtonPressed()
+    {
+        if (!m_prestigeController.LevelUpPrestigeItem(m_prestigeItem))
+            return;
+
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OnLevelUpAbility);
+        UpdateUpgradeButton();
+        BuildStatsText();
+    }
+}

@@ -1,0 +1,14 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Prestige;
+
+public sealed partial class PrestigeItemView
+{
+    public static readonly Template<PrestigeItemView> Template = new(view =>
+        Pressable(
+            Row(Space.Small,
+                Icon("ArrowUpBoldHexagonOutline", Tone.Accent),
+                Label().Into(out view.m_prestigeNameText).Grow(),
+                Icon("ChevronRight")).Padded(Space.Medium))
+            .OnClick(view.OnPrestigeButtonClicked));
+}

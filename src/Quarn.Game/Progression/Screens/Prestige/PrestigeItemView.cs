@@ -1,0 +1,31 @@
+using Quarn.Game.Data.Definitions.Prestige;
+
+namespace Quarn.Game.Progression.Screens.Prestige;
+
+/// <summary>The row of one prestige upgrade, which opens its popup.</summary>
+public sealed partial class PrestigeItemView : Component
+{
+    private QuarnText m_prestigeNameText = null!;
+    private CasualViewController m_casualViewController = null!;
+    private Prestiges m_prestigeItem = null!;
+    private CasualViewMutex m_casualViewMutex = null!;
+
+    public void Initialize(CasualViewController viewController, Prestiges prestigeItem, CasualViewMutex mutex)
+    {
+        (m_casualViewController, m_prestigeItem, m_casualViewMutex) = (viewController, prestigeItem, mutex);
+        m_prestigeNameText.SetText(prestigeItem.readableItemName);
+    }
+
+    private void OnPrestigeButtonClicked()
+    {
+        if (!m_casualViewMutex.TryAcquireMutex(CasualViewMutex.Label.PrestigePopups))
+            return;
+
+        var popup = PrestigeItemPopupInfoView.Template.Instantiate(m_casualViewController.Owner);
+        popup.Initialize(m_casualViewController, m_prestigeItem);
+        m_casualViewMutex.ReleaseWhenDestroyed(CasualViewMutex.Label.PrestigePopups, popup);
+        popup.Show(OnFinishedShowingPrestigeItemPopupInfoView);
+    }
+
+    private void OnFinishedShowingPrestigeItemPopupInfoView() => m_casualViewMutex.ReleaseMutex(CasualViewMutex.Label.PrestigePopups);
+}

@@ -1,0 +1,36 @@
+using Quarn.Game.Progression.Prestige;
+using Quarn.Game.Progression.Screens.Rewards;
+
+namespace Quarn.Game.Progression.Screens.Prestige;
+
+/// <summary>Explains a prestige, lists what it would pay now, and carries it out on the player's word.</summary>
+public sealed partial class PrestigePopupView : CasualView
+{
+    private QuarnText m_prestigeDescriptionText = null!;
+    private SceneObject m_scrollViewContentHolder = null!;
+    private PrestigeController m_prestigeController = null!;
+
+    public void Initialize(CasualViewController viewController, PrestigeController prestigeController)
+    {
+        m_prestigeController = prestigeController;
+        base.Initialize(viewController);
+        m_prestigeDescriptionText.SetText(prestigeController.PrestigeSystemDescriptionText());
+        CreatePrestigeRewardEntries();
+        viewController.RegisterDismissableView(this);
+    }
+
+    private void CreatePrestigeRewardEntries()
+    {
+        AddRow(m_prestigeController.prestigeTokenReferenceID, m_prestigeController.GetNumberOfPrestigeTokenToBeAwarded());
+        foreach (var reward in m_prestigeController.GetAllPossiblePrestigeRewardsThatCanBeShown() ?? [])
+        {
+            if (reward.GetQuantity(m_prestigeController.CurrentPrestigeLevel()) is > 0 and var quantity)
+                AddRow(reward.itemName, quantity);
+        }
+    }
+
+    private void AddRow(string? item, long quantity) =>
+        TierRewardDescriptionView.Template.Instantiate(m_scrollViewContentHolder).Initialize(m_parentController, item, quantity);
+
+    private void OnConfirmed() => m_prestigeController.Prestige();
+}

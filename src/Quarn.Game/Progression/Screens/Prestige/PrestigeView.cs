@@ -1,0 +1,73 @@
+using Quarn.Game.Progression.Prestige;
+using Quarn.Game.UI.Notices;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Progression.Screens.Prestige;
+
+/// <summary>The prestige sub tab: the level, the way to the next prestige, and the upgrades that tokens buy.</summary>
+public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUIMessage>
+{
+    private readonly CasualViewMutex m_casualViewMutex = new();
+
+    private QuarnText m_currentLevelText = null!;
+    private QuarnButton m_prestigePopupViewButton = null!;
+    private SceneObject m_lockedNote = null!;
+    private SceneObject m_noUpgradesNote = null!;
+    private SceneObject m_scrollViewContentHolder = null!;
+    private CasualViewController m_casualViewController = null!;
+    private PrestigeController m_prestigeController = null!;
+    private PrestigePopupView? m_currentPrestigePopupView;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_prestigeButtonUnlockHandle;
+
+    public void Initialize(CasualViewController viewController)
+    {
+        (m_casualViewController, m_prestigeController) = (viewController, QuarnGame.Get().prestigeController);
+        TryToEnablePrestigeButton();
+        AddAllPrestigeItemsToView();
+    }
+
+    public void OnEmit(UntouchedUIMessage value)
+    {
+        if (value.messageID == UnlockItem.mc_sItemType && m_prestigeController.IsPrestigeButtonUnlocked())
+            TryToEnablePrestigeButton();
+    }
+
+    protected override void OnStarted()
+    {
+        var game = QuarnGame.Get();
+        m_prestigeButtonUnlockHandle = game.uiAlertController.SubscribeToItemType(UnlockItem.mc_sItemType, this, signalOnSubscribe: true);
+        var label = game.localizationController.TranslateString(m_currentLevelText.localizedTag);
+        m_currentLevelText.SetText($"{label} : {m_prestigeController.CurrentPrestigeLevel()}", false);
+    }
+
+    protected override void OnDestroyed() => m_prestigeButtonUnlockHandle?.Unsubscribe();
+
+    private void TryToEnablePrestigeButton()
+    {
+        var isUnlocked = m_prestigeController.IsPrestigeButtonUnlocked();
+        m_prestigePopupViewButton.SetInteractable(isUnlocked);
+        m_lockedNote.SetActive(!isUnlocked);
+    }
+
+    private void AddAllPrestigeItemsToView()
+    {
+        var upgrades = m_prestigeController.GetAllPrestigeItems().FindAll(upgrade => upgrade.upgradable is not null);
+        foreach (var upgrade in upgrades)
+            PrestigeItemView.Template.Instantiate(m_scrollViewContentHolder).Initialize(m_casualViewController, upgrade, m_casualViewMutex);
+        m_noUpgradesNote.SetActive(upgrades.Count == 0);
+    }
+
+    private void OnClickedOpenPrestigePopupViewButton()
+    {
+        if (m_currentPrestigePopupView.IsAlive() || !m_casualViewMutex.TryAcquireMutex(CasualViewMutex.Label.PrestigePopups))
+            return;
+
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
+        m_currentPrestigePopupView = PrestigePopupView.Template.Instantiate(m_casualViewController.Owner);
+        m_currentPrestigePopupView.Initialize(m_casualViewController, m_prestigeController);
+        m_casualViewMutex.ReleaseWhenDestroyed(CasualViewMutex.Label.PrestigePopups, m_currentPrestigePopupView);
+        m_currentPrestigePopupView.Show(FinishedShowingPrestigePopupView);
+    }
+
+    private void FinishedShowingPrestigePopupView() => m_casualViewMutex.ReleaseMutex(CasualViewMutex.Label.PrestigePopups);
+}

@@ -1,0 +1,78 @@
+using Quarn.Game.Data.Definitions.Profile;
+using Quarn.Game.Progression.Screens.Vanity;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Profile.Editing;
+
+/// <summary>Chooses among the badges that the player owns, each shown in its own dye.</summary>
+public sealed class BadgeEditView : ProfileEditPanel
+{
+    public static readonly Template<BadgeEditView> Template = new(view =>
+        view.Panel(
+            Row(Space.Small, Label("Choose a badge").Unshrinking(), Caption().RightAligned().Into(out view.m_nameText).Grow()),
+            BadgeScrollableSelector.Template.Into(out view.m_badgeSelector).Set(list => list.AddListener(view.OnBadgeTargetChanged)),
+            "Wear",
+            view.OnClickConfirmBadge).Inactive());
+
+    private readonly List<BadgeSwapper> m_elements = [];
+    private BadgeScrollableSelector m_badgeSelector = null!;
+    private QuarnText m_nameText = null!;
+    private Badge? m_activeBadge;
+
+    public void Initialize(Badge? activeBadge) => m_activeBadge = activeBadge;
+
+    public override void OpenView()
+    {
+        if (!PopulateOwnedBadges())
+            return;
+
+        Owner.SetActive(m_isOpen = true);
+        m_badgeSelector.RewindIfChanged();
+        if (m_badgeSelector.selectedElement is { } selected)
+            OnBadgeTargetChanged(selected.Owner);
+    }
+
+    public override void CloseView()
+    {
+        if (!m_isOpen)
+            return;
+
+        Owner.SetActive(m_isOpen = false);
+        m_profilePageView.RefreshBadge(m_activeBadge);
+    }
+
+    public void UpdateActiveBadgeDye(Dye dye) =>
+        m_elements.Find(element => element.currentBadge?.reference == m_activeBadge?.reference)?.UpdateWithDye(dye);
+
+    private bool PopulateOwnedBadges()
+    {
+        if (m_elements.Count > 0)
+            return true;
+
+        foreach (var item in m_profilePageController.GetAllOwnedBadgeItems())
+        {
+            m_elements.Add(m_badgeSelector.AddElement());
+            m_elements[^1].Initialize(item, m_badgeSelector.autoScrollableView);
+        }
+        return m_elements.Count > 0;
+    }
+
+    private void OnBadgeTargetChanged(SceneObject element)
+    {
+        if (element.Get<BadgeSwapper>()?.currentBadge is not { } badge)
+            return;
+
+        m_nameText.SetText(badge.readableName);
+        m_profilePageView.RefreshBadge(badge);
+    }
+
+    private void OnClickConfirmBadge()
+    {
+        if (m_badgeSelector.selectedElement?.currentBadge is { } badge)
+        {
+            m_activeBadge = badge;
+            m_profilePageController.EquipBadge(badge.reference);
+        }
+        CloseView();
+    }
+}

@@ -1,0 +1,119 @@
+using Quarn.Game.Data.Definitions.Profile;
+using Quarn.Game.Progression.Screens.Vanity;
+
+namespace Quarn.Game.Progression.Screens.Profile.Editing;
+
+/// <summary>Chooses a dye, for the title or for the badge that is worn, and uses one up.</summary>
+public sealed partial class DyeEditView : ProfileEditPanel
+{
+    private const string c_popupTemplate = "OkPopupTemplateSmall";
+    private const string c_alreadyApplied = "This dye is already applied";
+    private const string c_question = "Are you sure you want to apply this dye? The dye will be consumed.";
+
+    private readonly Dictionary<string, BadgeSwapper> m_dyeItemViews = [];
+    private BadgeScrollableSelector m_dyeSelector = null!;
+    private QuarnText m_nameText = null!;
+    private SceneObject m_noDyeTextContainer = null!;
+    private DyeEditView[] m_dyeEditViews = [];
+    private CasualViewController m_viewController = null!;
+    private GraphicEffectView? m_currentNoDyeTextEffect;
+
+    /// <summary>The dye that this panel's target has now.</summary>
+    public Dye? activeDye { get; set; }
+
+    public void Initialize(CasualViewController viewController, Dye? inActiveDye) =>
+        (m_viewController, activeDye) = (viewController, inActiveDye);
+
+    public override void OpenView()
+    {
+        if (!PopulateOwnedDyes())
+        {
+            ShowNoDyeText();
+            return;
+        }
+
+        Owner.SetActive(m_isOpen = true);
+        m_dyeSelector.RewindIfChanged();
+        if (m_dyeSelector.selectedElement is { } selected)
+            OnDyeTargetChanged(selected.Owner);
+    }
+
+    public override void CloseView()
+    {
+        if (!m_isOpen)
+            return;
+
+        Owner.SetActive(m_isOpen = false);
+        m_profilePageView.RefreshDye(this, activeDye);
+    }
+
+    private static long Stock(Dye dye) => QuarnGame.Get().inventoryController.QuantityOfItem(dye.reference);
+
+    /// <summary>A list that has elements is not added to.</summary>
+    private bool PopulateOwnedDyes()
+    {
+        var owned = m_profilePageController.GetAllOwnedDyes();
+        if (m_dyeItemViews.Count > 0)
+            return owned.Count > 0;
+
+        foreach (var dye in owned)
+            (m_dyeItemViews[dye.reference] = m_dyeSelector.AddElement()).Initialize(null, dye, m_dyeSelector.autoScrollableView);
+        return owned.Count > 0;
+    }
+
+    private void ShowNoDyeText()
+    {
+        if (m_currentNoDyeTextEffect.IsAlive())
+            return;
+
+        m_currentNoDyeTextEffect = s_noDyeTextEffectTemplate.Instantiate(m_noDyeTextContainer);
+        m_currentNoDyeTextEffect.Initialize();
+    }
+
+    private void OnDyeTargetChanged(SceneObject element)
+    {
+        if (element.Get<BadgeSwapper>()?.currentDye is not { } dye)
+            return;
+
+        m_nameText.SetText($"{QuarnGame.Get().localizationController.TranslateString(dye.readableName)} ({Stock(dye)})", false);
+        m_profilePageView.RefreshDye(this, dye);
+    }
+
+    // The dye is fixed at the click, since the list may glide on behind the question.
+    private void OnClickConfirmDye()
+    {
+        if (m_dyeSelector.selectedElement?.currentDye is not { } dye)
+            return;
+
+        var parent = m_viewController.Transform;
+        if (dye.reference == activeDye?.reference)
+        {
+            OkPopup.CreateWithOk(
+                m_viewController, parent, c_alreadyApplied, null, templatePath: c_popupTemplate, allowBackButtonDismiss: true);
+            return;
+        }
+
+        OkPopup.CreateWithOkCancel(
+            m_viewController, parent, c_question, null, () => OnConfirmApplyDye(dye),
+            templatePath: c_popupTemplate, allowBackButtonDismiss: true);
+    }
+
+    private void OnConfirmApplyDye(Dye dye)
+    {
+        if (IsDestroyed)
+            return;
+
+        m_profilePageView.PurchaseDye(this, dye);
+        activeDye = dye;
+        foreach (var panel in m_dyeEditViews.Prepend(this))
+            panel.RemoveDieFromList(dye);
+        CloseView();
+    }
+
+    /// <summary>Drops a dye that is used up. A panel that has never been opened does not list it.</summary>
+    private void RemoveDieFromList(Dye dye)
+    {
+        if (Stock(dye) <= 0 && m_dyeItemViews.Remove(dye.reference, out var element))
+            m_dyeSelector.RemoveElement(element);
+    }
+}

@@ -1,0 +1,36 @@
+using Quarn.Game.Progression.Profile;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Profile.Editing;
+
+/// <summary>A panel of the profile page, of which at most one is open.</summary>
+public abstract class ProfileEditPanel : Component
+{
+    protected bool m_isOpen;
+
+    protected static ProfilePageController m_profilePageController => QuarnGame.Get().profilePageController;
+
+    protected ProfilePageView m_profilePageView => field ??= Owner.GetInParents<ProfilePageView>()!;
+
+    public void ToggleViewOpen()
+    {
+        if (m_isOpen)
+            CloseView();
+        else
+            OpenView();
+    }
+
+    public abstract void OpenView();
+
+    /// <summary>Also takes back whatever the panel was previewing.</summary>
+    public abstract void CloseView();
+
+    /// <summary>A heading and the lists under it, above the panel's two buttons.</summary>
+    protected Node Panel(Node heading, Node lists, string confirmText, Action confirm) =>
+        Column(Space.Medium,
+            Divider(),
+            heading,
+            lists,
+            Grid(2, Space.Small, Button("Cancel", ButtonStyle.Secondary).OnClick(CloseView), Button(confirmText).OnClick(confirm)))
+            .Padded(new Insets(0, Space.Medium, 0, 0));
+}

@@ -1,0 +1,28 @@
+using Quarn.Game.Data.Definitions.Profile;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Profile.Editing;
+
+/// <summary>One word on a wheel of the title panel: a title or a connector.</summary>
+public sealed class TitleItemView : Component
+{
+    public static readonly Template<TitleItemView> Template = new(view =>
+        Row(Space.None, Label().Centered().Into(out view.m_text), Icon("Minus").IntoObject(out view.m_blankMark))
+            .Justified(EAlign.Center).Padded(Space.Tiny, 0).Height(Sizes.Target)
+            .Hittable().With(new QuarnButton()).Hovering().OnClick(() => view.m_parentView.OnClickSelectItem(view.Transform)));
+
+    private QuarnText m_text = null!;
+    private SceneObject m_blankMark = null!;
+    private AutoScrollableView m_parentView = null!;
+
+    public IReadable title { get; private set; } = null!;
+
+    public void Initialize(IReadable title, AutoScrollableView parentView)
+    {
+        (this.title, m_parentView) = (title, parentView);
+        var isBlank = string.IsNullOrWhiteSpace(title.readableName);
+        m_text.SetText(title.readableName);
+        m_text.Owner.SetActive(!isBlank);
+        m_blankMark.SetActive(isBlank);
+    }
+}

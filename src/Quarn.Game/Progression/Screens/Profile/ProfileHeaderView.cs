@@ -1,0 +1,70 @@
+using Quarn.Game.Progression.Profile;
+using Quarn.Game.Progression.Screens.Vanity;
+using Quarn.Game.UI.Notices;
+using Quarn.Game.UI.Sound;
+
+namespace Quarn.Game.Progression.Screens.Profile;
+
+/// <summary>The player's name, title and badge at the top of the power page. A click opens the profile page.</summary>
+public sealed partial class ProfileHeaderView : Component, IBrelkObserver<ProfileChangedMessage?>
+{
+    private const string c_profileHeaderCickEventName = "profile_header_click";
+
+    private SceneObject m_contents = null!;
+    private SceneObject m_redDotNotification = null!;
+    private QuarnText m_playerText = null!;
+    private BadgeSwapper m_badgeSwapper = null!;
+    private TitleSwapper m_titleSwapper = null!;
+    private BadgeBumperSwapper m_bumperSwapper = null!;
+    private CasualViewController m_viewController = null!;
+    private ProfilePageView? m_currentProfilePageView;
+    private BrelkUnsubscriber<ProfileChangedMessage>? m_profileSignalHandle;
+
+    public bool isViewActive { get; set; }
+
+    public void Initialize(CasualViewController viewController)
+    {
+        m_viewController = viewController;
+        var game = QuarnGame.Get();
+        OnEmit(game.profilePageController.GetProfileMessage());
+        m_profileSignalHandle = game.profilePageController.SubscribeToProfileChanges(this);
+        if (!game.ftueController.IsProfileHeaderLocked())
+            SetViewActive();
+    }
+
+    public void SetViewActive() => m_contents.SetActive(isViewActive = true);
+
+    public void RefreshRedDotNotification(bool shouldShow) => m_redDotNotification.SetActive(shouldShow);
+
+    public void OnEmit(ProfileChangedMessage? value)
+    {
+        if (value is null)
+            return;
+
+        m_playerText.SetText(QuarnGame.Get().GetUserName(), false);
+        m_titleSwapper.Initialize(value.titleDye, value.titleString);
+        m_badgeSwapper.Initialize(value.badge, value.badgeDye);
+        m_bumperSwapper.Initialize(value.badgeDye);
+    }
+
+    public void OpenProfilePage()
+    {
+        var mutex = m_viewController.viewMutexHandler;
+        if (m_currentProfilePageView.IsAlive() || !mutex.TryAcquireMutex(CasualViewMutex.Label.CoreTabPopups))
+            return;
+
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
+        m_currentProfilePageView = ProfilePageView.Template.Instantiate(m_viewController.Owner);
+        mutex.ReleaseWhenDestroyed(CasualViewMutex.Label.CoreTabPopups, m_currentProfilePageView);
+        m_currentProfilePageView.Initialize(m_viewController);
+        m_currentProfilePageView.Show();
+
+        var alerts = QuarnGame.Get().uiAlertController;
+        alerts.SetAllItemsViewed(BadgeItem.mc_sItemType, EEmitType.SetDirty);
+        alerts.SetAllItemsViewed(TitleItem.mc_sItemType, EEmitType.SetDirty);
+        alerts.SetItemViewed(RDUnlocker.c_profileUnlockerRef);
+        CasualGame.Get.tallexController.LogTabNavigation(c_profileHeaderCickEventName);
+    }
+
+    protected override void OnDestroyed() => m_profileSignalHandle?.Unsubscribe();
+}

@@ -1,0 +1,49 @@
+using Quarn.Game.Progression.Screens.Profile.Editing;
+using Quarn.Game.Progression.Screens.Vanity;
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Profile;
+
+public sealed partial class ProfilePageView
+{
+    private const float c_gapAbove = 200;
+
+    public static readonly Template<ProfilePageView> Template = new(view =>
+    {
+        var page = Popup(view, Ui.Title("Profile"),
+            Portrait(view).Hittable().With(new QuarnButton { PlaySound = false }).OnClick(view.CloseAllEditViews),
+            Column(Space.None, EditButtons(view).IntoObject(out var buttons), Panels(view, buttons)));
+
+        // Hung from the top, so that the buttons stay put when a panel opens below them.
+        new Node(view.transitionTarget).Pinned(Corner.Top, up: -c_gapAbove);
+        return page;
+    });
+
+    private static Node Portrait(ProfilePageView view) =>
+        Column(Space.Tiny,
+            BadgeSwapper.BannerTemplate.Into(out view.m_bannerImage),
+            PageTitle().Centered().Set(name => name.RichText = false).Into(out view.m_nameText),
+            TitleSwapper.LargeTemplate.Into(out view.m_titleText).MinHeight(Sizes.Icon));
+
+    private static Node EditButtons(ProfilePageView view) =>
+        Grid(2, Space.Small,
+            EditButton("Badge", "ShieldStar", view.OpenBadgeEditView),
+            EditButton("Badge dye", "FormatColorFill", view.OpenBadgeDyeView),
+            EditButton("Title", "Pencil", view.OpenTitleEditView).Into(out view.m_openTitleEditButton),
+            EditButton("Title dye", "FormatColorText", view.OpenTitleDyeView).Into(out view.m_openTitleDyeButton));
+
+    private static Node<QuarnButton> EditButton(string text, string icon, Action open) =>
+        Button(text, ButtonStyle.Secondary, icon).OnClick(open);
+
+    private static Node Panels(ProfilePageView view, SceneObject buttons)
+    {
+        var panels = Column(Space.None,
+            TitleEditView.Template.Into(out view.m_titleEditView),
+            DyeEditView.Template.Into(out view.m_titleDyeEditView),
+            DyeEditView.Template.Into(out view.m_badgeDyeEditView),
+            BadgeEditView.Template.Into(out view.m_badgeEditView));
+        view.m_titleDyeEditView.Connect("Dye the title", buttons, view.m_badgeDyeEditView);
+        view.m_badgeDyeEditView.Connect("Dye the badge", buttons, view.m_titleDyeEditView);
+        return panels;
+    }
+}

@@ -1,0 +1,131 @@
+using Quarn.Game.Data.Definitions.Profile;
+using Quarn.Game.Progression.Profile;
+using Quarn.Game.Progression.Screens.Profile.Editing;
+using Quarn.Game.Progression.Screens.Vanity;
+
+namespace Quarn.Game.Progression.Screens.Profile;
+
+/// <summary>The player's profile at full size, with the panels that change it. It previews what an open panel points at.</summary>
+public sealed partial class ProfilePageView : CasualView
+{
+    private BadgeSwapper m_bannerImage = null!;
+    private TitleSwapper m_titleText = null!;
+    private QuarnText m_nameText = null!;
+    private QuarnButton m_openTitleDyeButton = null!;
+    private QuarnButton m_openTitleEditButton = null!;
+    private TitleEditView m_titleEditView = null!;
+    private DyeEditView m_titleDyeEditView = null!;
+    private DyeEditView m_badgeDyeEditView = null!;
+    private BadgeEditView m_badgeEditView = null!;
+    private ProfilePageController m_profilePageController = null!;
+
+    public void Initialize(CasualViewController viewController)
+    {
+        base.Initialize(viewController);
+        m_profilePageController = QuarnGame.Get().profilePageController;
+        if (QuarnGame.Get().WasInBetaTest())
+            m_profilePageController.AwardBetaItems();
+        InitializeTitle();
+        InitializeBadge();
+        viewController.RegisterDismissableView(this);
+    }
+
+    public void RefreshTitleText() => m_titleText.SetTitle(m_profilePageController.GetLocalizedFullTitle());
+
+    public void PurchaseDye(DyeEditView dyeEditView, Dye dye)
+    {
+        if (dyeEditView == m_titleDyeEditView)
+        {
+            m_profilePageController.ApplyDyeToTitle(dye.reference);
+        }
+        else
+        {
+            m_profilePageController.ApplyDyeToActiveBadge(dye.reference);
+            m_badgeEditView.UpdateActiveBadgeDye(dye);
+        }
+        RefreshDye(dyeEditView, dye);
+    }
+
+    public void RefreshDye(DyeEditView dyeEditView, Dye? dye)
+    {
+        if (dyeEditView == m_titleDyeEditView)
+            m_titleText.UpdateWithDye(dye);
+        else
+            m_bannerImage.UpdateWithDye(dye);
+    }
+
+    public void RefreshBadge(Badge? badge)
+    {
+        if (badge is null)
+            return;
+
+        m_bannerImage.UpdateWithBadge(badge);
+        m_bannerImage.UpdateWithDye(m_profilePageController.GetBadgeDye(badge.reference));
+    }
+
+    public void OpenTitleEditView() => Toggle(m_titleEditView);
+
+    public void OpenTitleDyeView() => Toggle(m_titleDyeEditView);
+
+    public void OpenBadgeEditView() => Toggle(m_badgeEditView);
+
+    public void OpenBadgeDyeView()
+    {
+        m_badgeDyeEditView.activeDye = m_profilePageController.GetActiveBadgeDye();
+        Toggle(m_badgeDyeEditView);
+    }
+
+    public void CloseAllEditViews() => CloseOtherEditViews(null);
+
+    protected override void OnHideFinished(Action? onHideComplete)
+    {
+        m_parentController.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
+        base.OnHideFinished(onHideComplete);
+    }
+
+    private void InitializeTitle()
+    {
+        var dye = m_profilePageController.GetActiveTitleDye();
+        m_titleDyeEditView.Initialize(m_parentController, dye);
+        m_nameText.SetText(QuarnGame.Get().GetUserName(), false);
+        if (m_profilePageController.GetAllOwnedTitles().Count == 0)
+        {
+            foreach (var part in (Component[])[m_openTitleEditButton, m_openTitleDyeButton, m_titleEditView])
+                part.Owner.SetActive(false);
+            return;
+        }
+
+        m_titleText.Initialize(dye, m_profilePageController.GetLocalizedFullTitle());
+        m_profilePageController.AwardBlankTitle();
+    }
+
+    private void InitializeBadge()
+    {
+        var profile = m_profilePageController;
+        if (profile.GetActiveBadge() is null && profile.GetDefaultBadge() is { } starter)
+        {
+            // The award equips nothing for a player who holds the badge already.
+            profile.AwardDefaultBadge();
+            profile.EquipBadge(starter.reference);
+        }
+
+        m_bannerImage.Initialize(profile.GetActiveBadgeItem());
+        m_badgeEditView.Initialize(profile.GetActiveBadge());
+        m_badgeDyeEditView.Initialize(m_parentController, profile.GetActiveBadgeDye());
+    }
+
+    private void Toggle(ProfileEditPanel panel)
+    {
+        CloseOtherEditViews(panel);
+        panel.ToggleViewOpen();
+    }
+
+    private void CloseOtherEditViews(ProfileEditPanel? current)
+    {
+        foreach (var panel in (ProfileEditPanel[])[m_titleEditView, m_titleDyeEditView, m_badgeDyeEditView, m_badgeEditView])
+        {
+            if (panel != current)
+                panel.CloseView();
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Quarn.Game.UI.Widgets.Pickers;
+
+namespace Quarn.Game.Progression.Screens.Vanity;
+
+/// <summary>A badge's picture on a dyed medal, whose shape tells the dye's rarity.</summary>
+public class BadgeView : Component, IColorable
+{
+    // The share of the medal's side that lies between its edge and the picture.
+    private const float c_pictureInset = 0.25f;
+
+    private static readonly string[] s_shapesByRarity = ["Circle", "Octagon", "Hexagon", "Decagram"];
+
+    private Image m_backgroundImage = null!;
+    private Image m_iconImage = null!;
+    private Color m_ink;
+
+    public virtual void SetSprite(Sprite? sprite)
+    {
+        (m_iconImage.Sprite, m_iconImage.Enabled) = (sprite, sprite is not null);
+        InkPicture();
+    }
+
+    public virtual void SetColor(Color color)
+    {
+        (m_backgroundImage.Color, m_ink) = (color, color.Opposite());
+        InkPicture();
+    }
+
+    internal virtual Node Layout(EDropTier rarity) => Medal(rarity).Filling();
+
+    /// <summary>It has no size of its own.</summary>
+    private protected Node Medal(EDropTier rarity)
+    {
+        var picture = Node.Of(new Image { PreserveAspect = true }).Into(out m_iconImage).Filling();
+        (m_iconImage.Transform.AnchorMin, m_iconImage.Transform.AnchorMax) = (new(c_pictureInset), new(1 - c_pictureInset));
+        return Node.Of(new Image { Sprite = Sprite.Icon(s_shapesByRarity[(int)rarity]), PreserveAspect = true }, picture)
+            .Into(out m_backgroundImage).Bordered(Tone.Slate);
+    }
+
+    // A bitmap keeps its own colours.
+    private void InkPicture() => m_iconImage.Color = m_iconImage.Sprite?.Bitmap is null ? m_ink : Color.White;
+}

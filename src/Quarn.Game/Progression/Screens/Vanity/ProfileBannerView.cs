@@ -1,0 +1,30 @@
+using static Quarn.Game.UI.Look.Ui;
+
+namespace Quarn.Game.Progression.Screens.Vanity;
+
+/// <summary>The badge at the head of the profile page, between ribbons: the rarer the dye, the more of them.</summary>
+public sealed class ProfileBannerView : BadgeView
+{
+    private const float c_medalSize = 260;
+    private const float c_longestRibbon = 220;
+    private const float c_ribbonStep = 45;
+
+    private readonly List<Image> m_bannerBits = [];
+
+    public override void SetColor(Color color)
+    {
+        base.SetColor(color);
+        foreach (var bit in m_bannerBits)
+            bit.Color = color;
+    }
+
+    internal override Node Layout(EDropTier rarity) =>
+        Row(Space.Tiny, Wing(rarity, EAlign.End), Medal(rarity).Sized(c_medalSize), Wing(rarity, EAlign.Start)).Justified(EAlign.Center);
+
+    private Node Wing(EDropTier rarity, EAlign towardsMedal) =>
+        Column(Space.Small, [.. Enumerable.Range(0, (int)rarity + 1).Select(Ribbon)]).Aligned(towardsMedal);
+
+    private Node Ribbon(int index) =>
+        Node.Of(new Image { Sprite = Sprite.Pill }).Set(m_bannerBits.Add).Bordered(Tone.Slate)
+            .Width(c_longestRibbon - index * c_ribbonStep).Height(Space.Small);
+}

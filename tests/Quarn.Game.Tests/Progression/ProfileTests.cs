@@ -1,0 +1,154 @@
+using Quarn.Game.Progression.Screens.Profile;
+using Quarn.Game.Progression.Screens.Profile.Editing;
+using Quarn.Game.Progression.Screens.Vanity;
+using Quarn.Game.Social.Screens;
+using Quarn.Game.UI.Palette;
+using Quarn.Game.UI.Widgets;
+
+namespace Quarn.Game.Tests.Progression;
+
+public sealed class ProfileTests
+{
+    private static GameRig Start(params string[] owned)
+    {
+        var rig = new TestContent().Wardrobe().StartWith(RDUnlocker.c_profileUnlockerRef).Start();
+        foreach (var item in owned)
+            rig.Give(item);
+        return rig;
+    }
+
+    [Fact]
+    public void The_header_comes_with_its_unlocker_and_a_first_visit_gives_the_default_badge()
+    {
+        using var rig = new TestContent().Wardrobe().Start();
+        var header = rig.FindAll<ProfileHeaderView>().Single();
+        var transactions = rig.RecordTransactions();
+        Assert.False(rig.CanClick("Profile"));
+
+        rig.Give(RDUnlocker.c_profileUnlockerRef);
+        rig.Step(2);
+        Assert.True(HasDot());
+        rig.ClickThrough("Profile", "Badge dye", "Badge dye");
+
+        Assert.Equal(["badge:default +1 give_default_badge opened_profile_page"], transactions.Skip(1));
+        Assert.Single(rig.Texts, "You have no dyes");
+        Assert.DoesNotContain("Title", rig.Texts);
+        Assert.False(HasDot());
+        Assert.Single(rig.Logged("ui", "profile_header_click"));
+
+        rig.PressBack();
+        rig.Game.SetUserName("Ada");
+        rig.Give("title:keeper");
+        rig.Run(0.5);
+        Assert.Equal(["Ada"], rig.TextsIn(header));
+        Assert.True(HasDot());
+        rig.ClickThrough("Profile");
+        Assert.False(HasDot());
+
+        bool HasDot() => header.Owner.GetAllInChildren<QuarnImage>()
+            .Any(image => image.ColorPalette == QuarnColorPalettes.NotificationIcon1);
+    }
+
+    [Fact]
+    public void A_title_is_composed_on_the_wheels_which_start_at_what_is_worn()
+    {
+        using var rig = Start("title:keeper", "title:embers");
+        rig.ClickThrough("Profile", "Title");
+        var wheels = rig.FindAll<TitleScrollableSelector>();
+        Assert.Equal(["Keeper", "Embers"], rig.TextsIn(wheels[0]));
+
+        rig.Click("Embers", near: wheels[2]);
+        rig.Click(" of the ");
+        rig.TurnWheel(wheels[0], -1);
+        rig.Run(1);
+        rig.ClickThrough("Wear");
+        Assert.Equal(2, rig.Texts.Count(text => text == "Keeper of the Embers"));
+
+        rig.Relaunch();
+        rig.ClickThrough("Profile", "Title", "Wear");
+        Assert.Equal("Keeper of the Embers", rig.Game.profilePageController.GetLocalizedFullTitle());
+    }
+
+    [Fact]
+    public void A_dye_is_previewed_until_it_is_confirmed_and_its_last_unit_leaves_both_panels()
+    {
+        using var rig = Start("title:keeper", "dye:teal", "dye:gold", "dye:teal");
+        var profile = rig.Game.profilePageController;
+        rig.ClickThrough("Profile", "Title dye", "Badge dye");
+        Choose(rig, cell => cell.currentDye?.reference == "dye:gold");
+        Assert.Equal(("dye:gold", 3), (Banner(rig).currentDye?.reference, Banner(rig).m_currentTemplateIndex));
+        rig.ClickThrough("Cancel");
+        Assert.Null(Banner(rig).currentDye);
+
+        var transactions = rig.RecordTransactions();
+        rig.ClickThrough("Badge dye", "Apply", "OK", "Title dye");
+        Assert.Equal(["dye:teal"], Cells(rig).Select(cell => cell.currentDye?.reference));
+        rig.ClickThrough("Apply", "OK", "Title dye", "Apply");
+        Assert.Contains("This dye is already applied", rig.Texts);
+        rig.ClickThrough("OK");
+
+        Assert.Equal(["dye:gold -1 apply_dye_to_badge badge:default", "dye:teal -1 apply_dye_to_title profile"], transactions);
+        profile.ApplyDyeToTitle("dye:gold");
+        Assert.EndsWith(",dye:teal,badge:default,dye:gold", rig.Game.GetScoreboardUserData());
+    }
+
+    [Fact]
+    public void A_badge_keeps_its_dye_while_another_is_worn()
+    {
+        using var rig = Start("badge:key", "dye:gold");
+        rig.ClickThrough("Profile", "Badge", "Badge dye", "Apply", "OK", "Badge");
+        Assert.Equal([null, "dye:gold"], Cells(rig).Select(cell => cell.currentDye?.reference));
+        rig.ClickThrough("Wear");
+        Assert.EndsWith(",badge:key,", rig.Game.GetScoreboardUserData());
+
+        rig.ClickThrough("Badge");
+        Choose(rig, cell => cell.currentBadge?.reference == "badge:default");
+        Assert.Equal("dye:gold", Banner(rig).currentDye?.reference);
+        rig.ClickThrough("Cancel");
+        Assert.Equal(("badge:key", null), (Banner(rig).currentBadge?.reference, Banner(rig).currentDye?.reference));
+    }
+
+    [Fact]
+    public void A_beta_tester_is_rewarded_once_and_choices_that_the_data_has_lost_count_as_none()
+    {
+        using var rig = Start("badge:default");
+        var profile = rig.Game.profilePageController;
+        rig.Game.inventoryController.GetPlayerData()!.betaUser = true;
+        profile.EquipBadge("badge:retired");
+        profile.EquipLeftTitle("title:retired");
+        profile.EquipMiddleTitle("retired");
+
+        rig.ClickThrough("Profile", "Close", "Profile");
+
+        Assert.All(["badge:beta", "title:beta1", "title:beta2", "title:blank", "badge:default"], item => Assert.Equal(1, rig.Held(item)));
+        Assert.EndsWith(", ,,badge:default,", rig.Game.GetScoreboardUserData());
+    }
+
+    [Theory]
+    [InlineData("Ada,<b>Smith,dye:teal,badge:key,dye:gold", "<b>Smith", "dye:teal", "badge:key", "dye:gold")]
+    [InlineData("Ada,Smith,dye:new,badge:new,", "Smith", null, "badge:default", null)]
+    [InlineData("Ada,Smith,dye:teal", null, null, "badge:default", null)]
+    public void A_leaderboard_row_shows_a_rivals_profile(string line, string? title, string? titleDye, string badge, string? badgeDye)
+    {
+        using var rig = Start();
+        var row = LeaderboardEntryView.Template.Instantiate(rig.FindAll<ProfileHeaderView>().Single().Owner);
+        row.Initialize(1, line, 5, isSelf: false);
+        rig.Step();
+
+        var medal = row.Owner.GetInChildren<BadgeSwapper>()!;
+        Assert.Equal(title, rig.TextsIn(row).Except(["#1", "Ada", "5"]).SingleOrDefault());
+        Assert.Equal(titleDye, row.Owner.GetInChildren<TitleSwapper>()!.currentDye?.reference);
+        Assert.Equal((badge, badgeDye), (medal.currentBadge?.reference, medal.currentDye?.reference));
+    }
+
+    private static BadgeSwapper Banner(GameRig rig) => rig.FindAll<ProfileBannerView>().Single().Owner.GetInParents<BadgeSwapper>()!;
+
+    private static IEnumerable<BadgeSwapper> Cells(GameRig rig) =>
+        rig.FindAll<BadgeScrollableSelector>().Single().Owner.GetAllInChildren<BadgeSwapper>();
+
+    private static void Choose(GameRig rig, Func<BadgeSwapper, bool> which)
+    {
+        rig.Click(Cells(rig).Single(which));
+        rig.Run(0.5);
+    }
+}
