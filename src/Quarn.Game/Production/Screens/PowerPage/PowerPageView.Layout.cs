@@ -13,7 +13,7 @@ namespace Quarn.Game.Production.Screens.PowerPage;
 public sealed partial class PowerPageView
 {
     // A full tray scrolls, so that the machine keeps some room.
-    private const float c_tallestCard = 900;
+    private const float c_tallestCard = 800;
 
     public static readonly Template<PowerPageView> Template = new(view => view.Page(
         ProfileHeaderView.Template.Into(out view.m_profileHeaderView),
