@@ -21,7 +21,7 @@ internal sealed class PlaceholderVideo(Action<bool> onClosed) : PlatformDialog(o
     protected override Node Layout() => PopupPanel(
         Emblem("AccessPoint", Tone.Progress),
         Title("Receiving signal").Centered(),
-        Body("This is where an ad would play. There is none: just wait a moment.", Tone.Quiet).Centered(),
+        Body("An ad would play here. Just wait a moment.", Tone.Quiet).Centered(),
         Bar(Tone.Progress).Into(out m_bar),
         Label(Countdown()).Centered().Into(out m_countdown),
         Button("Close without reward", ButtonStyle.Secondary).OnClick(() => Close(completed: false)));

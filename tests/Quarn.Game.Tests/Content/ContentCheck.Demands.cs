@@ -20,6 +20,7 @@ public sealed partial class ContentCheck
         CheckCollectibles();
         CheckSocial();
         CheckStore();
+        CheckAds();
         CheckPlayability();
     }
 
@@ -54,6 +55,14 @@ public sealed partial class ContentCheck
         Demand<RDStoreItem>("ltoDurationSeconds", "must not be combined with a schedule",
             item => item.ltoDurationSeconds == 0 || !IsSet(item.ltoSchedule));
         Demand<RDVIPStatus>("readableName", "must contain {0}, for the number of days", status => status.readableName.Contains("{0}"));
+    }
+
+    private void CheckAds()
+    {
+        Demand<RDAdConfig>("maxAdViews", "must be at least 1", config => config.maxAdViews >= 1);
+        Demand<RDDynamicAds>("orbNormalColor", "must, like the other three colours, be hexadecimal without a \"#\"", ad =>
+            new[] { ad.orbNormalColor, ad.orbHighlightColor, ad.orbPressedColor, ad.orbBorderColor }
+                .All(hex => Color.TryParseHtml("#" + hex, out _)));
     }
 
     private void CheckFormulas()

@@ -53,9 +53,9 @@ public abstract partial class CasualGame
         dataStoreController.GetBaseDataStore().SetTestGroupCallback(GetAltValueDrivers);
         m_userProfileFields = Register(new UserProfileFields(dataStoreController));
         salesRecords = Register(new SalesRecordController(this));
+        adController = Register(new AdsController(this));
         sceneManager = Register(CreateSceneManager());
         sceneManager.SetParentGame(this);
-        adController = Register(new AdsController(this));
         brelkAnim = Register(new BrelkAnim());
         localizationController = Register(new Localizations(dataStoreController));
 

@@ -51,12 +51,13 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
             || (m_profileHeaderView.isViewActive && (m_hasUntouchedTitles || m_hasUntouchedBadges));
         var slots = m_hasUntouchedEquipmentSlot || m_hasUntouchedEquipmentItems;
         var equipmentSubTab = slots || m_hasUntouchedMiniEventItems;
+        var powerSubTab = IsStoryWaiting || m_hasUntouchedDynamicAd;
 
-        m_powerSubTabView.ShowRedDotNotification(IsStoryWaiting);
+        m_powerSubTabView.ShowRedDotNotification(powerSubTab);
         m_equipmentView.RefreshRedDotNotification(slots);
         m_equipmentSubTabView.ShowRedDotNotification(equipmentSubTab);
         m_profileHeaderView.RefreshRedDotNotification(profile);
-        ShowRedDotNotification(upgrades || profile || IsStoryWaiting || equipmentSubTab);
+        ShowRedDotNotification(upgrades || profile || powerSubTab || equipmentSubTab);
     }
 
     private void SubscribeToRedDots()
