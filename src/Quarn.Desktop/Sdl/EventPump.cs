@@ -6,6 +6,8 @@ namespace Quarn.Desktop.Sdl;
 /// <summary>Hands what SDL reports of the pointer, the keyboard and the window on to the engine.</summary>
 internal sealed unsafe class EventPump(EngineRuntime runtime, GameWindow window)
 {
+    private const ulong c_echoNanoseconds = 5_000_000;
+
     private static readonly Dictionary<SDL_Keycode, EKey> s_keys = new()
     {
         [SDL_Keycode.SDLK_ESCAPE] = EKey.Escape,
@@ -26,6 +28,8 @@ internal sealed unsafe class EventPump(EngineRuntime runtime, GameWindow window)
         [SDL_Keycode.SDLK_X] = EKey.X,
     };
 
+    private ulong m_pressedAt;
+
     private InputRouter Input => runtime.Input;
 
     public void Pump()
@@ -41,6 +45,17 @@ internal sealed unsafe class EventPump(EngineRuntime runtime, GameWindow window)
         return ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? EKeyModifiers.Shift : 0) | ((held & command) != 0 ? EKeyModifiers.Control : 0);
     }
 
+    // Under an X11 window manager that grabs clicks, a very short one arrives twice, and would undo itself on a toggle.
+    private void Press(in SDL_MouseButtonEvent press)
+    {
+        if (press.timestamp - m_pressedAt < c_echoNanoseconds)
+            return;
+
+        m_pressedAt = press.timestamp;
+        Input.MovePointer(window.ToWorld(press.x, press.y));
+        Input.PressPointer();
+    }
+
     private void Deliver(in SDL_Event e)
     {
         switch (e.Type)
@@ -49,8 +64,7 @@ internal sealed unsafe class EventPump(EngineRuntime runtime, GameWindow window)
                 Input.MovePointer(window.ToWorld(e.motion.x, e.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Input.MovePointer(window.ToWorld(e.button.x, e.button.y));
-                Input.PressPointer();
+                Press(e.button);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.ReleasePointer();

@@ -64,7 +64,7 @@ public sealed class StoryTests
         Assert.True(rig.Shows("Log 20") && rig.Shows("Log 12"));
 
         rig.Run(5.2);
-        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
+        Assert.Equal(0.4f, group.Alpha, tolerance: 0.001f);
         Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
     }
 

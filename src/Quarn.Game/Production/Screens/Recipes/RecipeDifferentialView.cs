@@ -40,7 +40,7 @@ public sealed class RecipeDifferentialView : Component
     public void UpdateDifferentialIcon()
     {
         var growth = m_recipeDifferentialController.RecipeRelativeGrowthRate(Product);
-        m_differentialIcon.Color = growth is { } rate ? DifferentialIconColour(rate) : Color.Black;
+        m_differentialIcon.Color = growth is { } rate ? DifferentialIconColour(rate) : Tone.Slate.ToColor();
 
         var direction = growth switch { > 0 => 1, < 0 => -1, _ => 0 };
         if (direction != m_direction)
