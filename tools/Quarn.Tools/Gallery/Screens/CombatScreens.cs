@@ -13,9 +13,6 @@ internal sealed class CombatScreens : IScreenSet
     public IEnumerable<Screen> Screens =>
     [
         new("zones-empty", rig => rig.Click("TabZone")) { Options = new TestContent().ToOptions() },
-        new("zones-late-game", rig => rig.Click("TabZone")) { Options = SavedGames.LateGame },
-        new("zones-late-game-loadout", OpenFirstSlot) { Options = SavedGames.LateGame },
-        new("zones-late-game-fight", FindAFight) { Options = SavedGames.LateGame },
         Equipped("zones-loadout", rig => rig.Click(Shot)),
         Equipped("zones-loadout-settings", rig => Press(rig, Shot, "Tune")),
         Equipped("run-intro", rig => rig.Click("Enter"), "arrival"),
@@ -75,21 +72,6 @@ internal sealed class CombatScreens : IScreenSet
     private static void Win(GameRig rig)
     {
         rig.Enemy().DiffHealth(-80, multiplier: 1.5f, rig.Player());
-        rig.Run(1);
-    }
-
-    private static void OpenFirstSlot(GameRig rig)
-    {
-        rig.Click("TabZone");
-        rig.Click(rig.Game.loadoutController.GetEqippedAbilities()[0].readableName);
-    }
-
-    private static void FindAFight(GameRig rig)
-    {
-        rig.Click("TabZone");
-        rig.EnterZone(rig.Game.zoneController.GetAvailableZones().Values.Last().readableName);
-        while (rig.Player().actorState.enemyTarget is null)
-            rig.PressNext();
         rig.Run(1);
     }
 }
