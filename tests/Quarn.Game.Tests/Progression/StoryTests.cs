@@ -53,7 +53,7 @@ public sealed class StoryTests
         var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
         Tell(rig, 20);
         rig.Run(7);
-        Assert.InRange(group.Alpha, 0.5f, 0.6f);
+        Assert.InRange(group.Alpha, 0.65f, 0.75f);
 
         rig.Click(panel);
         rig.Run(4);
