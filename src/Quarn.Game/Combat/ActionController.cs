@@ -28,7 +28,8 @@ public sealed class ActionController(ZoneController zoneController) : BrelkContr
     }
 
     /// <returns>Null when the run is over.</returns>
-    public ActionSceneController? GoToNextScene() => m_runController is null ? null : FinalizeUnless(m_runController.GoToNextScene());
+    public ActionSceneController? GoToNextScene() =>
+        m_runController is null ? null : FinalizeUnless(m_runController.GoToNextScene());
 
     /// <summary>Ends the run wherever it stands, and grants what it has collected.</summary>
     public void FinalizeRun()

@@ -102,7 +102,8 @@ public sealed class LoadoutController(
     public Ability? GetSlottedItemAtSlot(int slot) => GetAbilityAtSlot(slot);
 
     /// <summary>A new list, in the order of the slots.</summary>
-    public List<Ability> GetEqippedAbilities() => [.. Enumerable.Range(0, GetSlotCount()).Select(GetAbilityAtSlot).OfType<Ability>()];
+    public List<Ability> GetEqippedAbilities() =>
+        [.. Enumerable.Range(0, GetSlotCount()).Select(GetAbilityAtSlot).OfType<Ability>()];
 
     public List<Ability> GetEquippedSlottedItems() => GetEqippedAbilities();
 

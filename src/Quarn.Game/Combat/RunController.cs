@@ -22,7 +22,8 @@ public sealed class RunController(List<Encounter> encounters, PlayerActorControl
     /// <summary>The scene that is on show, which inside a bundle is not the current one.</summary>
     public ActionSceneController? GetActiveActionController() => m_currentActionSceneController?.GetActiveActionController();
 
-    public void InitCurrentSceneController() => m_currentActionSceneController = SetupSceneController(SelectSceneAtCurrentStepIndex());
+    public void InitCurrentSceneController() =>
+        m_currentActionSceneController = SetupSceneController(SelectSceneAtCurrentStepIndex());
 
     public ActionSceneController? GoToNextScene()
     {

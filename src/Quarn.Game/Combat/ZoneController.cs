@@ -39,7 +39,8 @@ public sealed partial class ZoneController(
         var (data, shared, rewardGroups) = (QuarnData, dataCacheController, rewardGroupsController.rewardGroupsCache);
         (m_substancesCache = new(data.substances)).Initialize();
         (m_healthTypesCache = new(data.healthTypes)).Initialize();
-        Register(m_monstersCache = new(data.monsters, rewardGroups, shared.abilityGroupsCache, shared.buffsCache, m_healthTypesCache));
+        Register(m_monstersCache = new(
+            data.monsters, rewardGroups, shared.abilityGroupsCache, shared.buffsCache, m_healthTypesCache));
         BuildScenes(data, shared.allAbilityEffects);
         m_encountersCache = new(data.encounters, GetAllActionScenes());
         Register(m_zonesCache = new(

@@ -11,14 +11,15 @@ public sealed class ZoneState
 
     private int m_currentReportIndex;
 
-    public ZoneState(Zone zone, BrelkTimeController timeController, LoadoutController loadoutController, InventoryController inventory)
+    public ZoneState(
+        Zone zone, BrelkTimeController timeController, LoadoutController loadoutController, InventoryController inventory)
     {
         currentZone = zone;
         abilityLoadout = loadoutController.GetEqippedAbilities();
-        if (QuarnGame.Get().abilitiesController.GetAbility(Ability.c_nextAbilityReference) is { } next)
+        if (QuarnGame.Get().abilitiesController.GetAbility(Ability.c_abilityNextRef) is { } next)
             abilityLoadout.Add(next);
         else
-            Log.Error($"There is no ability \"{Ability.c_nextAbilityReference}\" to move on with");
+            Log.Error($"There is no ability \"{Ability.c_abilityNextRef}\" to move on with");
 
         foreach (var ability in abilityLoadout.Where(ability => ability.usesAmmo))
             abilityAmmo.TryAdd(ability.ammo!, inventory.QuantityOfItem(ability.ammo));

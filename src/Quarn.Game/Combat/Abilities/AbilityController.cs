@@ -27,7 +27,7 @@ public sealed partial class AbilityController
     /// <summary>Replaced by <see cref="InitializeWithAbility"/>, so a monster's must be read anew each frame.</summary>
     public IAbilityState state => m_state;
 
-    private bool IsNextAbility => ability?.reference == Ability.c_nextAbilityReference;
+    private bool IsNextAbility => ability?.reference == Ability.c_abilityNextRef;
 
     /// <summary>Starts afresh, keeping only the events that nobody has taken yet.</summary>
     public void InitializeWithAbility(Ability newAbility, FightActorController? caster, bool isUser, long level)
@@ -111,7 +111,8 @@ public sealed partial class AbilityController
     /// <summary>A cast that is broken off costs nothing. A channel ends as if its time were up.</summary>
     public void Interrupt(bool showInterruptMessage)
     {
-        if (ability is { interruptable: true } && m_state is { cooldownState: EAbilityState.casting, remainingCastTimeInSeconds: > 0 })
+        if (ability is { interruptable: true }
+            && m_state is { cooldownState: EAbilityState.casting, remainingCastTimeInSeconds: > 0 })
             m_state.OnInterruptCasting(showInterruptMessage);
 
         if (ability is { channelingInterruptable: true }

@@ -17,7 +17,8 @@ public static class Pictures
     private static readonly RuntimeLocal<Catalogue> s_catalogue = new(Load);
 
     public static Artwork Of(Monster monster) =>
-        Resolve(s_catalogue.Value.Monsters, monster.reference, monster.isThreat ? ("Spider", Tone.Bad) : ("TreasureChest", Tone.Accent));
+        Resolve(
+            s_catalogue.Value.Monsters, monster.reference, monster.isThreat ? ("Spider", Tone.Bad) : ("TreasureChest", Tone.Accent));
 
     public static Artwork Of(Ability ability) =>
         Resolve(s_catalogue.Value.Abilities, ability.reference, (ability.enemyEffects.Count > 0 ? "Sword" : "Shield", Tone.Accent));
@@ -29,7 +30,8 @@ public static class Pictures
         Sprite.Load($"{c_buffAtlas}/{buff.icon}") ?? Sprite.FindIcon(buff.icon) ?? Sprite.Icon("StarFourPoints"),
         Legible(buff.iconColor));
 
-    private static Artwork Resolve(Dictionary<string, Entry?>? entries, string reference, (string Icon, QuarnColorPalettes Tone) fallback)
+    private static Artwork Resolve(
+        Dictionary<string, Entry?>? entries, string reference, (string Icon, QuarnColorPalettes Tone) fallback)
     {
         var entry = entries?.GetValueOrDefault(reference);
         return new(
@@ -58,14 +60,18 @@ public static class Pictures
 
     /// <summary>The packaged file: entries by the reference of what they show.</summary>
     public sealed record Catalogue(
-        Dictionary<string, Entry?>? Monsters = null, Dictionary<string, Entry?>? Abilities = null, Dictionary<string, Entry?>? Zones = null)
+        Dictionary<string, Entry?>? Monsters = null,
+        Dictionary<string, Entry?>? Abilities = null,
+        Dictionary<string, Entry?>? Zones = null)
     {
-        public static Catalogue Parse(string json) => JsonSerializer.Deserialize<Catalogue>(json, JsonSerializerOptions.Web) ?? new();
+        public static Catalogue Parse(string json) =>
+            JsonSerializer.Deserialize<Catalogue>(json, JsonSerializerOptions.Web) ?? new();
     }
 
     /// <summary>The name of a Material Design icon, and a tint as RRGGBB. Either may be left to the default.</summary>
     public sealed record Entry(string? Icon, string? Tint)
     {
-        public Color? ParseTint() => Tint is not null && Color.TryParseHtml("#" + Tint.TrimStart('#'), out var color) ? color : null;
+        public Color? ParseTint() =>
+            Tint is not null && Color.TryParseHtml("#" + Tint.TrimStart('#'), out var color) ? color : null;
     }
 }

@@ -52,6 +52,23 @@ public sealed class FightScreenTests
     }
 
     [Fact]
+    public void AReversedBarCountsUpAndEndsInItsOwnWord()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight")
+            .Add(new RDHealthType { reference = "lock", isReverse = true, deadText = "Opened" })
+            .Edit<RDMonster>("Strongbox", box => box.healthType = "lock"));
+        Assert.Contains("0/30", rig.TextsIn(c_monster));
+
+        rig.Click(Shot);
+        rig.Step();
+        Assert.Contains("12/30", rig.TextsIn(c_monster));
+
+        rig.Enemy().DiffHealth(-100, multiplier: 1, rig.Player());
+        rig.Step();
+        Assert.True(rig.Shows("30/30") && rig.Shows("Opened"));
+    }
+
+    [Fact]
     public void ACuredBuffLosesItsIconAndGetsANewOneWhenItReturns()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight")

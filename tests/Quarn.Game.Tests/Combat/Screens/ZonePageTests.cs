@@ -81,6 +81,36 @@ public sealed class ZonePageTests
         Assert.Equal([Shot, Plate, Kit, "Kick", Flask], Listed(rig));
     }
 
+    [Fact]
+    public void TheListSaysThatItHidesAbilitiesAndShowsThemAtOnePress()
+    {
+        using var rig = Arena.Content().Ability("Kick").StartWith("Kick").Start();
+        rig.Equip(Shot);
+
+        Press(rig, Shot);
+        Assert.True(rig.Shows("1 more without ammunition"));
+
+        Press(rig, "Show all");
+        Assert.Contains("Kick", Listed(rig));
+        Assert.False(rig.Shows("Show all"));
+    }
+
+    [Fact]
+    public void OnlyAmmunitionThatGivesDustOffersIt()
+    {
+        using var rig = Arena.Content().Tag("Grit")
+            .Edit<RDResearchSystem>("research", research => research.dustOutputItem = "Grit")
+            .Edit<RDRecipe>("Rivet", rivet => rivet.dustOutputAmount = 2).Start();
+        rig.Equip(Shot);
+
+        Press(rig, Shot, Flask);
+        Assert.False(rig.Shows("Dust"));
+
+        rig.Click(Shot, near: "Choose ability");
+        Press(rig, "Dust");
+        Assert.Contains(rig.TextsIn("InfoPopupView"), text => text.Contains("Grit"));
+    }
+
     private static void Press(GameRig rig, params string[] targets)
     {
         foreach (var target in targets)

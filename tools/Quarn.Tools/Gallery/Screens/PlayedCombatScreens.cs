@@ -8,6 +8,7 @@ internal sealed class PlayedCombatScreens : IScreenSet
 {
     public IEnumerable<Screen> Screens =>
     [
+        new("zones-first-minutes-loadout", OpenTheVeryFirstSlot) { Options = SavedGames.FirstMinutes },
         new("zones-first-day", rig => rig.Click("TabZone")) { Options = SavedGames.FirstDay },
         new("zones-first-day-loadout", OpenFirstSlot) { Options = SavedGames.FirstDay },
         new("zones-late-game", rig => rig.Click("TabZone")) { Options = SavedGames.LateGame },
@@ -33,6 +34,13 @@ internal sealed class PlayedCombatScreens : IScreenSet
         rig.Player().actorState.enemyTarget is AIActorController enemy && enemy.monster.readableItemName == name;
 
     private static bool IsOver(GameRig rig) => rig.Game.zoneController.currentZoneState!.runFinalized;
+
+    private static void OpenTheVeryFirstSlot(GameRig rig)
+    {
+        rig.Game.inventoryController.Transaction("slag_yards", 1, "gallery", null);
+        rig.Run(1);
+        rig.ClickThrough("TabZone", "Empty slot");
+    }
 
     private static void OpenFirstSlot(GameRig rig)
     {

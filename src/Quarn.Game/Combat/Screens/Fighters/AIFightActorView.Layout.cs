@@ -15,7 +15,8 @@ public sealed partial class AIFightActorView
                 .Height(Sizes.Icon + Space.Tiny),
             view.HealthBar(Tone.Bad).Height(Sizes.Bar),
             Stage(view).Grow(),
-            Node.Group(CombatLook.CastingRow(out view.m_castingText, out view.m_castingBar).Filling().IntoObject(out view.m_casting))
+            Node.Group(
+                CombatLook.CastingRow(out view.m_castingText, out view.m_castingBar).Filling().IntoObject(out view.m_casting))
                 .Height(Sizes.SmallIcon)).Grow();
     });
 

@@ -19,8 +19,10 @@ public sealed partial class BuffView
 
     private static Node Face(BuffView view, out QuarnText time)
     {
-        var number = Outlined(Caption(tone: Tone.Text)).Pinned(Corner.BottomRight, Space.Small, -Space.Tiny).Fitted().Into(out time);
-        return Node.Of(new Image { PreserveAspect = true }, number.With(new TimeRemainingView(time)).Into(out view.m_timeRemainingView))
+        var number = Outlined(Caption(tone: Tone.Text))
+            .Pinned(Corner.BottomRight, Space.Small, -Space.Tiny).Fitted().Into(out time);
+        return Node.Of(
+            new Image { PreserveAspect = true }, number.With(new TimeRemainingView(time)).Into(out view.m_timeRemainingView))
             .Sized(Sizes.Icon).Into(out view.m_icon);
     }
 }

@@ -32,7 +32,8 @@ public sealed class ContextualTextView : Component
 
     public void AnimateDodge() => AnimateContextualText(m_ineffectiveTextColor, "Dodge!", m_missAnimationDuration);
 
-    public void AnimateCured(string cureMessage) => AnimateContextualText(m_interruptTextColor, cureMessage, m_interruptAnimationDuration);
+    public void AnimateCured(string cureMessage) =>
+        AnimateContextualText(m_interruptTextColor, cureMessage, m_interruptAnimationDuration);
 
     private void AnimateContextualText(QuarnColorPalettes color, string message, float duration)
     {
@@ -45,7 +46,8 @@ public sealed class ContextualTextView : Component
 
         // Each message has its full time: the fade of an earlier one must not hide it.
         var shown = ++m_messagesShown;
-        tweens.FadeOut(m_contextualText, duration, () => OnContextualTextAnimationComplete(shown), curveType: BrelkAnimEaseType.EaseInExp);
+        tweens.FadeOut(
+            m_contextualText, duration, () => OnContextualTextAnimationComplete(shown), curveType: BrelkAnimEaseType.EaseInExp);
     }
 
     private void OnContextualTextAnimationComplete(int message)

@@ -15,8 +15,10 @@ public partial class FightActorView
         FloatingText("MinusThick", Tone.Text, c_numberScale);
 
     private static readonly Template<GraphicEffectView> s_hitOnPlayerTemplate = FloatingText("MinusThick", Tone.Bad, c_numberScale);
-    private static readonly Template<GraphicEffectView> m_textHealEffectTemplate = FloatingText("PlusThick", Tone.Good, c_numberScale);
-    private static readonly Template<GraphicEffectView> m_textCureEffectTemplate = FloatingText(icon: null, Tone.Progress, scale: 1.25f);
+    private static readonly Template<GraphicEffectView> m_textHealEffectTemplate =
+        FloatingText("PlusThick", Tone.Good, c_numberScale);
+    private static readonly Template<GraphicEffectView> m_textCureEffectTemplate =
+        FloatingText(icon: null, Tone.Progress, scale: 1.25f);
 
     /// <summary>The player's card.</summary>
     /// <param name="casting">Takes the room between the name and the buffs.</param>
@@ -29,9 +31,10 @@ public partial class FightActorView
                 Label("You").Unshrinking().Into(out view.m_nameText),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
                 Node.Group(casting.Filling()).Height(Sizes.Icon).Grow(),
-                Row(Space.Medium).Unshrinking().IntoTransform(out view.m_buffsParent),
+                Row(Space.Large).Padded(Space.Small, 0).Unshrinking().IntoTransform(out view.m_buffsParent),
                 Label().Unshrinking().Into(out view.m_healthText)),
-            Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView)).Height(Sizes.Bar),
+            Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView))
+                .Height(Sizes.Bar),
             message.Pinned(Corner.Top, up: Space.Large),
             Node.Group().Width(c_playerNumbersWidth).Height(Space.Large).Pinned(Corner.TopRight, -c_playerNumbersWidth / 2, Space.Large)
                 .IntoTransform(out view.m_textHitSpawnArea)).Named("Player").With(view);

@@ -13,18 +13,27 @@ public sealed partial class LoadoutPopupView
     {
         view.m_itemViewTemplate = LoadoutAbilityView.EntryTemplate;
         return Popup(view, Row(Space.Small, Title("Choose ability").Grow(), IconButton("Tune").OnClick(view.OnClickSetting)),
-            Node.Group(
-                    MarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)).Into(out view.m_list),
-                    EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show all abilities with the button above."))
-                        .Justified(EAlign.Center).Filling().IntoObject(out view.m_allHiddenNote))
-                .Height(c_listHeight),
-            Column(Space.None, Details(view).Grow(), Costs(view).IntoObject(out view.m_costPanel)).Height(c_detailsHeight).On(Tone.Chrome),
+            Column(Space.Small, Entries(view).Grow(), HiddenNote(view)).Height(c_listHeight),
+            Column(Space.None, Details(view).Grow(), Costs(view).IntoObject(out view.m_costPanel))
+                .Height(c_detailsHeight).On(Tone.Chrome),
             Row(Space.Small,
                 Button("Dust", ButtonStyle.Secondary).Grow().OnClick(view.OnClickDust).Into(out view.m_dustingButton),
                 Button("Upgrade", ButtonStyle.Good).Grow().Sounding(EventKey.None).OnClick(view.OnClickUpgrade)
                     .Into(out view.m_upgradeButton),
                 Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton)));
     });
+
+    private static Node Entries(LoadoutPopupView view) => Node.Group(
+        MarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)).Into(out view.m_list),
+        EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show all abilities."))
+            .Justified(EAlign.Center).Filling().IntoObject(out view.m_allHiddenNote));
+
+    // Abilities that never need ammunition are hidden too, and a player who has just gained one would look for it in vain.
+    private static Node HiddenNote(LoadoutPopupView view) =>
+        Row(Space.Small,
+            Caption().Grow().Into(out view.m_hiddenText),
+            Button("Show all", ButtonStyle.Secondary).MinHeight(Sizes.Target).OnClick(view.OnClickShowAll))
+        .IntoObject(out view.m_someHiddenNote);
 
     private static Node Details(LoadoutPopupView view) =>
         ScrollList(

@@ -11,7 +11,8 @@ public sealed partial class LoadoutPopupView
     private readonly List<AbilityTraitView> m_abilityTraitViews = [];
     private AmmoTextUpdater? m_ammoTextUpdater;
 
-    private static string AsTime(double seconds) => FormatSecondsIntoTime(seconds, allowDecimals: true, ETimeFormat.SecondsWithDecimal);
+    private static string AsTime(double seconds) =>
+        FormatSecondsIntoTime(seconds, allowDecimals: true, ETimeFormat.SecondsWithDecimal);
 
     private void RebuildTraitViews(Ability ability, long level)
     {

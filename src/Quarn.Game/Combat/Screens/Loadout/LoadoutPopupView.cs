@@ -16,6 +16,8 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     private QuarnText m_descriptionText = null!;
     private SceneObject m_costPanel = null!;
     private SceneObject m_allHiddenNote = null!;
+    private SceneObject m_someHiddenNote = null!;
+    private QuarnText m_hiddenText = null!;
     private QuarnButton m_upgradeButton = null!;
     private QuarnButton m_dustingButton = null!;
 
@@ -34,12 +36,14 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         CasualViewController parentController, int sourceIndex, IRefreshableSlottableView<Ability> sourceSlottableView, Ability? item)
     {
         m_game = QuarnGame.Get();
-        InitializeSlottableView(parentController, AbilityItem.mc_sItemType, sourceIndex, sourceSlottableView, m_loadoutController, item);
+        InitializeSlottableView(
+            parentController, AbilityItem.mc_sItemType, sourceIndex, sourceSlottableView, m_loadoutController, item);
         m_costItemViews.ForEach(view => view.format = c_costFormat);
         ApplySetting();
     }
 
-    public long GetSelectedAbilityLevel() => m_selectedSlottedItem is { } ability ? m_loadoutController.GetLevelOfAbility(ability) : 0;
+    public long GetSelectedAbilityLevel() =>
+        m_selectedSlottedItem is { } ability ? m_loadoutController.GetLevelOfAbility(ability) : 0;
 
     public override void RefreshView()
     {
@@ -107,7 +111,11 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         var showsAll = LoadoutSettingPopupView.ShowsAbilitiesWithoutAmmo;
         foreach (var entry in m_itemViews)
             entry.Owner.SetActive(showsAll || entry is LoadoutAbilityView { hasAmmo: true });
-        m_allHiddenNote.SetActive(!m_itemViews.Exists(entry => entry.Owner.ActiveSelf));
+
+        var hidden = m_itemViews.Count(entry => !entry.Owner.ActiveSelf);
+        m_allHiddenNote.SetActive(hidden == m_itemViews.Count);
+        m_someHiddenNote.SetActive(hidden > 0);
+        m_hiddenText.SetText(string.Format(Translate("{0} more without ammunition"), hidden), bNeedsLocalization: false);
     }
 
     protected override void OnStarted()
@@ -152,12 +160,19 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         RefreshView();
     }
 
+    private void OnClickShowAll()
+    {
+        BrelkPreferences.SetBool(LoadoutSettingPopupView.c_showAbilityNoAmmo, true);
+        ApplySetting();
+    }
+
     private void OnClickDust() => Toggle(
         ref m_activeInfoPopupView, InfoPopupView.Template,
         popup => popup.Initialize(m_parentController, infoText!, m_dustingButton.Transform, isResearch: false));
 
     private void OnClickSetting() =>
-        Toggle(ref m_activeSettingPopupView, LoadoutSettingPopupView.Template, popup => popup.Initialize(m_parentController, ApplySetting));
+        Toggle(
+            ref m_activeSettingPopupView, LoadoutSettingPopupView.Template, popup => popup.Initialize(m_parentController, ApplySetting));
 
     private void Toggle<T>(ref T? popup, ITemplate<T> template, Action<T> initialize) where T : CasualView
     {

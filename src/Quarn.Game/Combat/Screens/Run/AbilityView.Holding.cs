@@ -34,7 +34,7 @@ public sealed partial class AbilityView
 
         if (!isHeld)
             m_isCastingNextAbility = false;
-        else if (Ability.reference == Ability.c_nextAbilityReference)
+        else if (Ability.reference == Ability.c_abilityNextRef)
             UseNextAbility();
         else
             Use();

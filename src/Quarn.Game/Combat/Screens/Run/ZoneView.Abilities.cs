@@ -36,13 +36,14 @@ public sealed partial class ZoneView
 
         foreach (var (slot, view) in m_abilitySlotViews.Index())
         {
-            if (m_game.loadoutController.GetAbilityAtSlot(slot) is not null && m_abilityViews.Count < player.abilityControllers.Count)
+            if (m_game.loadoutController.GetAbilityAtSlot(slot) is not null
+                && m_abilityViews.Count < player.abilityControllers.Count)
                 CreateAbilityView(AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
             else if (slot >= slotCount)
                 view.SetSlotActive(false);
         }
 
-        if (player.abilityControllers.ElementAtOrDefault(m_abilityViews.Count)?.ability?.reference == Ability.c_nextAbilityReference)
+        if (player.abilityControllers.ElementAtOrDefault(m_abilityViews.Count)?.ability?.reference == Ability.c_abilityNextRef)
             m_nextAbilityView = CreateAbilityView(AbilityView.NextTemplate, m_nextParent, m_abilityViews.Count);
     }
 

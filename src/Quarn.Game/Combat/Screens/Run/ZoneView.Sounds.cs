@@ -34,7 +34,8 @@ public sealed partial class ZoneView
         QuarnSoundController.PlaySoundEvent(EventKey.OnEnterFirstScene);
         m_castingLoopSound = StartSilentLoop(EventKey.AbilityCasting);
         m_channelingLoopSound = StartSilentLoop(EventKey.AbilityChanneling);
-        m_ambientSoundKey = QuarnSoundController.ChooseSoundEvent(EventKey.DefaultZoneAmbient, CurrentZone.ambientSoundEventOverride);
+        m_ambientSoundKey =
+            QuarnSoundController.ChooseSoundEvent(EventKey.DefaultZoneAmbient, CurrentZone.ambientSoundEventOverride);
         QuarnSoundController.PlaySoundEvent(m_ambientSoundKey, category: SoundCategory.BGM, fadeIn: c_soundFadeSeconds);
     }
 

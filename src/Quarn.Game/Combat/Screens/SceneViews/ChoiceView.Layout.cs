@@ -16,7 +16,8 @@ public sealed partial class ChoiceView
                     .IntoObject(out view.m_cost)).Grow(),
             Icon("ChevronRight").Into(out var arrow),
             Frame(Tone.Accent).Inactive().IntoObject(out view.m_chosenFrame));
-        var button = new QuarnButton { ButtonText = view.m_choiceText, AdditionalImage = arrow.Owner.Add(new QuarnButtonImage(arrow)) };
+        var button =
+            new QuarnButton { ButtonText = view.m_choiceText, AdditionalImage = arrow.Owner.Add(new QuarnButtonImage(arrow)) };
         return Pressable(button, face.Padded(Space.Medium, Space.Small).MinHeight(c_height), ButtonStyle.Secondary)
             .Sounding(EventKey.None).OnClick(view.OnClickChoice).Into(out view.m_choiceButton);
     });

@@ -22,7 +22,8 @@ public sealed class FightSceneView : ActionSceneView
     public static bool CanKillEnemy(AIActorController aiActorController) =>
         Game.actionController.playerController is { } player && player.abilityControllers.Exists(controller =>
             controller.GetAmmoCount() > 0
-            && controller.ability!.enemyEffects.Exists(effect => aiActorController.CanAffectWithOneOfTheseHealthType(effect.healthTypes)));
+            && controller.ability!.enemyEffects.Exists(
+                effect => aiActorController.CanAffectWithOneOfTheseHealthType(effect.healthTypes)));
 
     public void Initialize(CasualViewController viewController, FightSceneController sceneController, ZoneView zoneView)
     {
@@ -62,6 +63,7 @@ public sealed class FightSceneView : ActionSceneView
         var message = Game.localizationController.TranslateString(
             "There are still actions to take for this encounter. Are you sure you want to proceed?");
         OkPopup.CreateWithOkCancel(
-            m_viewController, m_zoneView!.Transform, message, contentTemplate: null, SkipFightingLivingEnemy, allowBackButtonDismiss: true);
+            m_viewController, m_zoneView!.Transform, message, contentTemplate: null, SkipFightingLivingEnemy,
+            allowBackButtonDismiss: true);
     }
 }

@@ -6,7 +6,8 @@ namespace Quarn.Game.Combat.Screens.SceneViews;
 /// <summary>A scene in which there is only something to read.</summary>
 public sealed class TextSceneView : ActionSceneView
 {
-    public static readonly Template<TextSceneView> Template = new(view => view.Story(out view.m_portrait, Ui.Body().Into(out view.m_text)));
+    public static readonly Template<TextSceneView> Template =
+        new(view => view.Story(out view.m_portrait, Ui.Body().Into(out view.m_text)));
 
     private const float m_showFadeDuration = 0.1f;
     private const float m_hideFadeDuration = 0.1f;

@@ -45,7 +45,8 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
                 m_hasUntouchedAbilityItems = message.untouchedElementsByReference.Count > 0;
                 break;
             default:
-                m_hasUntouchedLoadoutSlot = message.untouchedElementsByReference.Contains(LoadoutController.c_loadoutUpgradableItemRef);
+                m_hasUntouchedLoadoutSlot =
+                    message.untouchedElementsByReference.Contains(LoadoutController.c_loadoutUpgradableItemRef);
                 break;
         }
         RefreshRedDotNotifications();

@@ -9,9 +9,6 @@ public sealed class RuntimeAbilitiesCache(
 {
     public const string c_itemType = AbilityItem.mc_sItemType;
 
-    // Walking on is an ability too, but not one to be owned or slotted.
-    private const string c_nextAbilityRef = "ability_next";
-
     private Dictionary<string, Ability[]> m_abilitiesByAmmo = [];
 
     public OrderedDictionary<string, Ability> ownedAbilities { get; } = [];
@@ -32,7 +29,8 @@ public sealed class RuntimeAbilitiesCache(
 
     public void OnAcquireAbility(Ability ability)
     {
-        if (ability.reference != c_nextAbilityRef)
+        // Walking on is an ability too, but not one to be owned or slotted.
+        if (ability.reference != Ability.c_abilityNextRef)
             ownedAbilities.TryAdd(ability.reference, ability);
     }
 

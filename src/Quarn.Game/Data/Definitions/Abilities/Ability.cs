@@ -6,7 +6,7 @@ namespace Quarn.Game.Data.Definitions.Abilities;
 public sealed class Ability : ItemDefinition<RDAbility>, ISlottedItem
 {
     /// <summary>The placeholder ability that moves the player on to the next scene.</summary>
-    public const string c_nextAbilityReference = "ability_next";
+    public const string c_abilityNextRef = "ability_next";
 
     /// <summary>Carried by every ability but that placeholder.</summary>
     public const string c_notRunAwayTag = "not_run_away_tag";
@@ -58,7 +58,7 @@ public sealed class Ability : ItemDefinition<RDAbility>, ISlottedItem
         m_levellableCooldown = caches.formulaCache.FindOrCreate(record.levellableCooldownInSeconds);
         m_levellableCastTime = caches.formulaCache.FindOrCreate(record.levellableCastTimeInSeconds);
         m_levellableAccuracy = caches.formulaCache.FindOrCreate(record.levellableAccuracy);
-        tags = caches.tagsCache.GetAllFromCollection([record.tag, reference == c_nextAbilityReference ? null : c_notRunAwayTag]);
+        tags = caches.tagsCache.GetAllFromCollection([record.tag, reference == c_abilityNextRef ? null : c_notRunAwayTag]);
     }
 
     public List<IAbilityEffect> GetAbilityEffectsFromList(

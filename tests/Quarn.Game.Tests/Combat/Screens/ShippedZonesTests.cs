@@ -1,0 +1,42 @@
+using Quarn.Game.Combat.Screens.Loadout;
+
+namespace Quarn.Game.Tests.Combat.Screens;
+
+public sealed class ShippedZonesTests
+{
+    [Fact]
+    public void EveryZoneCanBeWalkedToItsEndAndWhatIsMetOnTheWayFitsTheScreen()
+    {
+        using var rig = new GameRig(SavedGames.LateGame);
+        var zones = rig.Game.zoneController;
+        Assert.NotEmpty(zones.GetAvailableZones());
+
+        foreach (var zone in zones.GetAvailableZones().Values.ToList())
+        {
+            rig.Visit(zone.reference);
+            rig.PassScenesUntil(() =>
+            {
+                Assert.Empty(rig.LayoutFaults());
+                return zones.currentZoneState!.runFinalized;
+            });
+
+            Assert.True(zones.GetStepIndex() >= zone.encounters.Count, $"{zone.reference} ended early");
+            rig.ClickThrough("Close");
+        }
+    }
+
+    [Fact]
+    public void TheDetailsOfEveryAbilityFitTheChooser()
+    {
+        using var rig = new GameRig(SavedGames.LateGame);
+        rig.ClickThrough("TabZone", rig.Game.loadoutController.GetEqippedAbilities()[0].readableName, "Show all");
+
+        foreach (var ability in rig.Game.loadoutController.GetAllOwnedSlottedItems())
+        {
+            rig.Click(ability.readableName, near: "Choose ability");
+            rig.Run(0.6);
+            Assert.Contains(ability.description, rig.TextsIn(nameof(LoadoutPopupView)));
+            Assert.Empty(rig.LayoutFaults());
+        }
+    }
+}
