@@ -3,6 +3,7 @@ using Quarn.Game.Data.Loading;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 using Quarn.Harness;
+using Quarn.Harness.Fixtures;
 
 namespace Quarn.Benchmarks;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Quarn.Game.Data.Records;
 using Quarn.Harness;
+using Quarn.Harness.Fixtures;
 
 namespace Quarn.Benchmarks;
 

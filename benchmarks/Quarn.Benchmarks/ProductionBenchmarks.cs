@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Quarn.Game.Core.Root;
 using Quarn.Game.Data.Records;
 using Quarn.Harness;
+using Quarn.Harness.Fixtures;
 
 namespace Quarn.Benchmarks;
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Harness;
+using Quarn.Harness.Fixtures;
 
 namespace Quarn.Benchmarks;
 

@@ -2,7 +2,7 @@ using Quarn.Game.Progression.Screens.Quests;
 using Quarn.Game.Progression.Screens.Rewards;
 using Quarn.Game.UI.Widgets;
 using static System.TimeSpan;
-using static Quarn.Harness.TestContent;
+using static Quarn.Harness.Fixtures.TestContent;
 
 namespace Quarn.Game.Tests.Progression;
 

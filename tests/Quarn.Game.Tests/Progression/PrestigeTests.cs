@@ -1,6 +1,6 @@
 using Quarn.Game.Progression.Screens.Prestige;
 using Quarn.Game.Progression.Screens.Rewards;
-using static Quarn.Harness.TestContent;
+using static Quarn.Harness.Fixtures.TestContent;
 
 namespace Quarn.Game.Tests.Progression;
 

@@ -1,5 +1,5 @@
 using Quarn.Game.Progression.Screens.Quests;
-using static Quarn.Harness.TestContent;
+using static Quarn.Harness.Fixtures.TestContent;
 
 namespace Quarn.Game.Tests.Progression;
 

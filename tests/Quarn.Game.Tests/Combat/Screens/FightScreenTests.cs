@@ -1,7 +1,7 @@
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Combat.Screens.Fighters;
 using Quarn.Game.Combat.Screens.SceneViews;
-using static Quarn.Harness.Arena;
+using static Quarn.Harness.Fixtures.Arena;
 
 namespace Quarn.Game.Tests.Combat.Screens;
 

@@ -1,5 +1,5 @@
 using Quarn.Game.Combat.Screens.Loadout;
-using static Quarn.Harness.Arena;
+using static Quarn.Harness.Fixtures.Arena;
 
 namespace Quarn.Game.Tests.Combat.Screens;
 

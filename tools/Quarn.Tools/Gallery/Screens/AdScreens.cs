@@ -1,6 +1,6 @@
 using Quarn.Game.Data.Records;
 using Quarn.Game.Store.Ads.Screens;
-using static Quarn.Harness.TestContent;
+using static Quarn.Harness.Fixtures.TestContent;
 
 namespace Quarn.Tools.Gallery.Screens;
 

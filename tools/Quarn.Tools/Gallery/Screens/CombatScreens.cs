@@ -1,6 +1,6 @@
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Data.Records;
-using static Quarn.Harness.Arena;
+using static Quarn.Harness.Fixtures.Arena;
 
 namespace Quarn.Tools.Gallery.Screens;
 

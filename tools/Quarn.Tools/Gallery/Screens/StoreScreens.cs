@@ -1,5 +1,5 @@
 using Quarn.Game.Data.Records;
-using static Quarn.Harness.TestContent;
+using static Quarn.Harness.Fixtures.TestContent;
 
 namespace Quarn.Tools.Gallery.Screens;
 

@@ -2,7 +2,7 @@ using Quarn.Game.Social.Screens;
 using Quarn.Game.UI.Shell;
 using Quarn.Services.Scoreboard;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>Short ways for a test to fill a leaderboard and to look at it.</summary>
 public static class LeaderboardProbes

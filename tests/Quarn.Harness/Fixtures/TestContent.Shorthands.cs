@@ -1,6 +1,6 @@
 using Quarn.Game.Data.Records;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 // Each shorthand also adds the small records that its record needs, named after it; Edit reaches any of them.
 public sealed partial class TestContent

@@ -4,7 +4,7 @@ using Quarn.Game.Data.Loading;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>
 /// A test's own reference data. A new one has just what a clean start needs; the test adds records, whole or by the shorthands,

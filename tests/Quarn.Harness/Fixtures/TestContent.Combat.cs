@@ -1,7 +1,7 @@
 using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 // Shorthands for zones and what is met in them. Nothing made here is left to chance.
 public sealed partial class TestContent

@@ -1,7 +1,7 @@
 using Quarn.Game.Data.Records;
 using Quarn.Game.Store.Ads;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 public sealed partial class TestContent
 {

@@ -1,4 +1,4 @@
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>Short ways for a test to change and to watch the player's inventory.</summary>
 public static class InventoryProbes

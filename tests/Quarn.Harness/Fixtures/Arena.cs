@@ -2,7 +2,7 @@ using Quarn.Game.Combat.Actors;
 using Quarn.Game.Combat.Screens.Loadout;
 using Quarn.Game.Data.Records;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>A zone and a loadout with a little of everything, and the way into a run through the screens.</summary>
 public static class Arena

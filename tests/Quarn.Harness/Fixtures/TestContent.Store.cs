@@ -1,7 +1,7 @@
 using Quarn.Game.Data.Records;
 using Quarn.Game.Store;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 public sealed partial class TestContent
 {

@@ -4,7 +4,7 @@ using Quarn.Game.Combat.ActionScenes;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Data.Inventory.Items;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>One run through a zone, played on the controllers as the screens would play it. Time passes by stepping the rig.</summary>
 public sealed class ZoneRun

@@ -1,6 +1,6 @@
 using Quarn.Game.Data.Records;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 // Shorthands for quests, events and the story.
 public sealed partial class TestContent

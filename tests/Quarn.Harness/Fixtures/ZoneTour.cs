@@ -1,6 +1,6 @@
 using Quarn.Game.Combat.Screens.SceneViews;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>Takes a player through a zone of the shipped content without the trouble of earning it or of fighting.</summary>
 public static class ZoneTour

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>Shows what the game has told the analytics service.</summary>
 public static class AnalyticsProbe

@@ -1,7 +1,7 @@
 using Quarn.Engine;
 using Quarn.Game.Data.Inventory.Items;
 
-namespace Quarn.Harness;
+namespace Quarn.Harness.Fixtures;
 
 /// <summary>The VIP status without the purchase that it usually takes.</summary>
 public static class VipRig
