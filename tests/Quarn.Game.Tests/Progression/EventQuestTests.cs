@@ -58,6 +58,34 @@ public sealed class EventQuestTests
         Assert.Equal(70, Assert.Single(rig.Logged("quest", "quest_progress")).GetProperty("quantity").GetInt64());
     }
 
+    [Fact]
+    public void An_events_leaderboard_pays_when_the_event_stops_in_a_game_that_stays_open()
+    {
+        using var rig = Harvest().Leaderboard("rush", "grain").Edit<RDGlobalLeaderboard>("rush", board => board.repeatingSchedule = "season")
+            .Edit<RDEventQuest>("Harvest_event", harvest => harvest.globalLeaderboard = "rush").Start();
+        Wait(rig, FromHours(2) - FromSeconds(20));
+        rig.Give("grain", 30);
+        rig.Run(15, frameSeconds: 0.25f);
+        Assert.Equal(0, rig.Held("medal"));
+
+        rig.Run(10, frameSeconds: 0.25f);
+        Assert.Equal(100, rig.Held("medal"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void An_event_saved_without_its_state_is_reset_unless_the_device_has_migrated(int migrated, long expectedTier)
+    {
+        using var rig = Harvest().StartWith(QuestTabUnlocker, 0).Start();
+        rig.Game.questController.FindOrCreateEventQuestItem(rig.Game.questController.GetEventQuest("Harvest_event")!).iteration = 3;
+        rig.QuestItem("Harvest").IncrementRepeatIndex();
+        Preferences.SetInt("migated_event_quests", migrated);
+
+        rig.Relaunch();
+        Assert.Equal((expectedTier, 1), (rig.QuestItem("Harvest").repeatIndex, Preferences.GetInt("migated_event_quests", 0)));
+    }
+
     [Theory]
     [InlineData(1, 1.5, 1)]
     [InlineData(1, 0, 0)]

@@ -98,6 +98,8 @@ public sealed class ProfileTests
         using var rig = Start("badge:key", "dye:gold");
         rig.ClickThrough("Profile", "Badge", "Badge dye", "Apply", "OK", "Badge");
         Assert.Equal([null, "dye:gold"], Cells(rig).Select(cell => cell.currentDye?.reference));
+        Assert.Equal("badge:default", Banner(rig).currentBadge?.reference);
+        Choose(rig, cell => cell.currentBadge?.reference == "badge:key");
         rig.ClickThrough("Wear");
         Assert.EndsWith(",badge:key,", rig.Game.GetScoreboardUserData());
 

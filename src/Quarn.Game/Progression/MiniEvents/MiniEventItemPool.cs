@@ -54,7 +54,9 @@ public sealed class MiniEventItemPool
         }
     }
 
-    private void RegisterMiniEventItem(int index) => m_inventoryController.RegisterItem(MiniEventItem.GetItemReference(index), s_details);
+    private void RegisterMiniEventItem(int index) =>
+        m_inventoryController.RegisterItem(MiniEventItem.GetItemReference(index), s_details);
 
-    private MiniEventItem? Stored(int index) => m_inventoryController.GetItemIfHasItem<MiniEventItem>(MiniEventItem.GetItemReference(index));
+    private MiniEventItem? Stored(int index) =>
+        m_inventoryController.GetItemIfHasItem<MiniEventItem>(MiniEventItem.GetItemReference(index));
 }

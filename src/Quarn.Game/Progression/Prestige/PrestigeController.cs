@@ -65,7 +65,9 @@ public sealed class PrestigeController(
         inventory.QuantityOfItem(m_prestigeLevel.mTokensItemReference)) ?? 0;
 
     public List<Reward>? GetAllPossiblePrestigeRewardsThatCanBeShown() =>
-        m_prestigeLevelUpReward is null ? null : [.. LevelUpGroups.SelectMany(group => group.GetPossibleAwardAllRewardsThatCanBeShown())];
+        m_prestigeLevelUpReward is null
+            ? null
+            : [.. LevelUpGroups.SelectMany(group => group.GetPossibleAwardAllRewardsThatCanBeShown())];
 
     /// <summary>Ends this run of the game: afterwards every controller and screen is gone, and a new root boots.</summary>
     public void Prestige()
@@ -92,7 +94,10 @@ public sealed class PrestigeController(
     public void ResetInventory()
     {
         foreach (var kept in m_pretigePermanentItems)
-            inventory.ResetAllItemsToDefault(kept.allIndividualItemsToKeep, kept.allItemTypesToKeep, kept.itemTransactionOnResetWhiteList);
+        {
+            inventory.ResetAllItemsToDefault(
+                kept.allIndividualItemsToKeep, kept.allItemTypesToKeep, kept.itemTransactionOnResetWhiteList);
+        }
     }
 
     public void GivePrestigeRewards()

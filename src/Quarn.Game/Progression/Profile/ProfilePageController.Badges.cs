@@ -18,5 +18,6 @@ public sealed partial class ProfilePageController
     public List<BadgeItem> GetAllOwnedBadgeItems() =>
         [.. AllOwned(m_badgesCache).Select(badge => GetBadgeItem(badge.reference)).OfType<BadgeItem>()];
 
-    public void EquipBadge(string reference) => Equip(profileItem?.activeBadge, reference, profile => profile.activeBadge = reference);
+    public void EquipBadge(string reference) =>
+        Equip(profileItem?.activeBadge, reference, profile => profile.activeBadge = reference);
 }

@@ -17,7 +17,8 @@ public sealed partial class ProfilePageController
 
     public string GetLocalizedRightTitle() => GetLocalizedTitle(profileItem?.activeRightTitle);
 
-    public string GetLocalizedMiddleTitle() => Translate(m_titleConnectorsCache.FindOrCreate(profileItem?.activeMiddleTitle)) ?? " ";
+    public string GetLocalizedMiddleTitle() =>
+        Translate(m_titleConnectorsCache.FindOrCreate(profileItem?.activeMiddleTitle)) ?? " ";
 
     public string GetLocalizedTitle(string? titleRef) => Translate(GetTitle(titleRef)) ?? "";
 
@@ -37,5 +38,6 @@ public sealed partial class ProfilePageController
     public void EquipMiddleTitle(string reference) =>
         Equip(profileItem?.activeMiddleTitle, reference, profile => profile.activeMiddleTitle = reference);
 
-    private string? Translate(IReadable? word) => word is null ? null : m_localizationController.TranslateString(word.readableName);
+    private string? Translate(IReadable? word) =>
+        word is null ? null : m_localizationController.TranslateString(word.readableName);
 }

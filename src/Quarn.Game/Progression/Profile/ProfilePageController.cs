@@ -26,7 +26,10 @@ public sealed partial class ProfilePageController : DepotController
     private RuntimeDataCache<TitleConnector, RDTitleConnector> m_titleConnectorsCache = null!;
 
     public ProfilePageController(
-        DataStoreController dataStoreController, QuarnInventoryController inventory, Localizations localizations, UIAlertController alerts)
+        DataStoreController dataStoreController,
+        QuarnInventoryController inventory,
+        Localizations localizations,
+        UIAlertController alerts)
         : base(dataStoreController)
     {
         (m_inventoryController, m_localizationController, m_uiAlertController) = (inventory, localizations, alerts);

@@ -83,7 +83,8 @@ public sealed partial class QuestController
         return true;
     }
 
-    private void TrySetLeaderboardEndedFlag(EventQuest eventQuest) => m_leaderboardEnded |= eventQuest.globalLeaderboard is not null;
+    private void TrySetLeaderboardEndedFlag(EventQuest eventQuest) =>
+        m_leaderboardEnded |= eventQuest.globalLeaderboard is not null;
 
     private void TryStartEvent(EventQuest eventQuest)
     {
@@ -154,9 +155,11 @@ public sealed partial class QuestController
             LogQuestProgress(quest, task, questItem.GetTaskProgress(i), questItem);
     }
 
-    private string AwardEventQuestStartRewards(EventQuest eventQuest) => AwardEventQuestRewards(eventQuest, eventQuest.startRewardGroup);
+    private string AwardEventQuestStartRewards(EventQuest eventQuest) =>
+        AwardEventQuestRewards(eventQuest, eventQuest.startRewardGroup);
 
-    private string AwardEventQuestEndRewards(EventQuest eventQuest) => AwardEventQuestRewards(eventQuest, eventQuest.endRewardGroup);
+    private string AwardEventQuestEndRewards(EventQuest eventQuest) =>
+        AwardEventQuestRewards(eventQuest, eventQuest.endRewardGroup);
 
     private string AwardEventQuestRewards(EventQuest eventQuest, RewardGroup? group) =>
         Grant(group, level: 0, "event_quest_reward", eventQuest.reference);
@@ -169,5 +172,6 @@ public sealed partial class QuestController
 
     private void ShowEventCompleteMessage(EventQuest eventQuest) => Announce("Event Quest Complete", eventQuest.readableName);
 
-    private EventQuestItem? StoredItemOf(EventQuest eventQuest) => m_inventory.GetItemIfHasItem<EventQuestItem>(eventQuest.reference);
+    private EventQuestItem? StoredItemOf(EventQuest eventQuest) =>
+        m_inventory.GetItemIfHasItem<EventQuestItem>(eventQuest.reference);
 }

@@ -30,7 +30,8 @@ public sealed partial class QuestController
 
     public string FormatReward(ItemMinimalDetails details, long amount)
     {
-        var (type, showAmount) = GetReadableRewardTypeInfo(details, amount, granting: true) ?? new(c_plainRewardType, showAmount: true);
+        var (type, showAmount) = GetReadableRewardTypeInfo(details, amount, granting: true)
+            ?? new(c_plainRewardType, showAmount: true);
         var label = type == c_plainRewardType ? "" : $"{m_localizations.TranslateString(type)}: ";
         return label + details.readableName + (showAmount ? $" x{amount}" : "");
     }

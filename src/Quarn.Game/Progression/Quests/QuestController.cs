@@ -76,7 +76,8 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
 
     public override void OnDataUpdated()
     {
-        m_questSystem = new RuntimeDataCache<QuestSystem, RDQuestSystem>(QuarnData.questSystems).FindOrCreate(c_questSystemResourceName);
+        m_questSystem = new RuntimeDataCache<QuestSystem, RDQuestSystem>(QuarnData.questSystems)
+            .FindOrCreate(c_questSystemResourceName);
         if (m_questSystem is null)
             Log.Exception("Quest Error", "Missing QuestSystem, one QuestSystem required with reference quest");
 
@@ -112,7 +113,8 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
 
     public string? GetReadableQuestName(string? reference) => m_questsCache.FindOrCreate(reference)?.readableName;
 
-    public QuestItem FindOrCreateQuestItem(Quest quest) => quest.questItem ??= m_inventory.FindOrCreateItem<QuestItem>(quest.reference)!;
+    public QuestItem FindOrCreateQuestItem(Quest quest) =>
+        quest.questItem ??= m_inventory.FindOrCreateItem<QuestItem>(quest.reference)!;
 
     public BrelkUnsubscriber<OrderedDictionary<string, Quest>> SubscribeToQuestProgressUpdates(
         IBrelkObserver<OrderedDictionary<string, Quest>> observer, bool receiveEmitOnSubscribe = false) =>
@@ -136,10 +138,12 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     public string GrantQuestStartRewards(Quest quest) =>
         Grant(quest.startRewardGroup, quest.questItem?.repeatIndex ?? 0, c_questRewardLogEventName, quest.reference);
 
-    public void ShowQuestStartMessage(Quest quest, string rewardText) => Announce("New Quest", $"{quest.readableName}\n{rewardText}");
+    public void ShowQuestStartMessage(Quest quest, string rewardText) =>
+        Announce("New Quest", $"{quest.readableName}\n{rewardText}");
 
     public void LogQuestProgress(Quest quest, Task task, long amount, QuestItem questItem) =>
-        m_tallex.LogGenericEvent("quest", "quest_progress", new QuestProgressLogData(quest, task, GetTaskQuantity(task, questItem), amount));
+        m_tallex.LogGenericEvent("quest", "quest_progress",
+            new QuestProgressLogData(quest, task, GetTaskQuantity(task, questItem), amount));
 
     private void TrackQuestItem(string reference, long delta, ItemMinimalDetails itemDetails)
     {
@@ -175,8 +179,10 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
         return RewardsMessage(rewards);
     }
 
-    private void Announce(string heading, string text) => m_messages.ShowMessage($"{m_localizations.TranslateString(heading)}: {text}");
+    private void Announce(string heading, string text) =>
+        m_messages.ShowMessage($"{m_localizations.TranslateString(heading)}: {text}");
 
     private sealed class QuestProgressLogData(Quest quest, Task task, float requirement, long quantity) : CasualTallexData(
-        ("name", task.reference), ("amount", requirement), ("quantity", quantity), ("source", quest.reference), ("item", task.itemRef));
+        ("name", task.reference), ("amount", requirement), ("quantity", quantity),
+        ("source", quest.reference), ("item", task.itemRef));
 }

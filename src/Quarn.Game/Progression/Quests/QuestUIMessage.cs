@@ -24,5 +24,6 @@ public sealed class QuestUIMessage
     public HashSet<string> touchedQuests { get; set => field = value ?? []; } = [];
 
     /// <summary>Whether the quests on offer may be others than when the notice was last consumed.</summary>
-    public bool ChangesTheList() => source is EQuestMessageSource.Init or EQuestMessageSource.Acquire or EQuestMessageSource.Completed;
+    public bool ChangesTheList() =>
+        source is EQuestMessageSource.Init or EQuestMessageSource.Acquire or EQuestMessageSource.Completed;
 }

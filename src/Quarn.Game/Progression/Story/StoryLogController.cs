@@ -35,7 +35,8 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
 
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true || CountedItem(reference) is not { } item)
+        if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true
+            || CountedItem(reference) is not { } item)
             return;
 
         item.IncrementLifetimeQuantity(delta);
@@ -62,7 +63,8 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
 
     public StoryLog? GetStoryLog(string? reference) => m_storyLogCache?.FindOrCreate(reference);
 
-    public List<StoryLog> GetUnlockedStoryLogs() => [.. (m_storyLogItem?.storyLogIDs ?? []).Select(GetStoryLog).OfType<StoryLog>()];
+    public List<StoryLog> GetUnlockedStoryLogs() =>
+        [.. (m_storyLogItem?.storyLogIDs ?? []).Select(GetStoryLog).OfType<StoryLog>()];
 
     public BrelkUnsubscriber<StoryLogUIMessage> SubscribeToStoryLogUINotifications(IBrelkObserver<StoryLogUIMessage> observer) =>
         m_storyLogUINotification.Subscribe(observer, receiveEmitOnSubscribe: true);

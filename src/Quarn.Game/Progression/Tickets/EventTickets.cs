@@ -56,14 +56,17 @@ public class EventTickets(DataStoreController dataStoreController, InventoryCont
         return item.IsActivated();
     }
 
-    public void ActivateTicket(RDEventTicketItem record) => ItemOf(record)?.Activate((long)time.CurrentUnixTime() + record.duration);
+    public void ActivateTicket(RDEventTicketItem record) =>
+        ItemOf(record)?.Activate((long)time.CurrentUnixTime() + record.duration);
 
     public EventTicket? Get(string? reference) =>
         m_EventTickets.Get(reference) is { } record && ItemOf(record) is { } item ? new(record, item, time) : null;
 
-    public EventTicket? CreateEventTicket(RDEventTicketItem record) => AutoActivateAndIsActiveCheck(record) ? Get(record.reference) : null;
+    public EventTicket? CreateEventTicket(RDEventTicketItem record) =>
+        AutoActivateAndIsActiveCheck(record) ? Get(record.reference) : null;
 
-    public List<EventTicket> GetActiveTickets() => [.. m_EventTickets.GetDocuments().Select(CreateEventTicket).OfType<EventTicket>()];
+    public List<EventTicket> GetActiveTickets() =>
+        [.. m_EventTickets.GetDocuments().Select(CreateEventTicket).OfType<EventTicket>()];
 
     /// <summary>By the event that they open.</summary>
     public OrderedDictionary<string, EventTicket> GetActiveTicketsForDepot(string depotClassName)

@@ -17,7 +17,6 @@ internal sealed class ProfileScreens : IScreenSet
         {
             Options = new TestContent().PrestigeWorth(0).StartWith("prestige_button_unlocker", 0).ToOptions(),
         },
-        new("prestige-late-game", rig => rig.ClickThrough("Prestige", "Prestige…")) { Options = SavedGames.LateGame },
         .. Of("profile-header").InEveryScheme(),
         .. Of("profile", "Profile").InEveryScheme(),
         .. Of("profile-title", "Profile", "Title").InEveryScheme(),

@@ -21,5 +21,6 @@ public sealed class CodeButtonsView : Component
         IconButton(icon, Tone.Slate).Sounding(GDSoundEvents.EventKey.None)
             .Set(button => button.onPointerDown += () => OnButtonPressed(index));
 
-    private static void OnButtonPressed(ECodeButtonIndex index) => QuarnGame.Get().codeButtonController.OnPressedCodeButton(index);
+    private static void OnButtonPressed(ECodeButtonIndex index) =>
+        QuarnGame.Get().codeButtonController.OnPressedCodeButton(index);
 }

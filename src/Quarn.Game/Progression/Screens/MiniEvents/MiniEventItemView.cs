@@ -24,7 +24,8 @@ public sealed partial class MiniEventItemView : Component
 
     public void Initialize(MiniEventItem item)
     {
-        (m_miniEventItem, m_miniEvent, m_shownSecond) = (item, QuarnGame.Get().dataCacheController.GetMiniEvent(item.miniEventReference), null);
+        (m_miniEventItem, m_shownSecond) = (item, null);
+        m_miniEvent = QuarnGame.Get().dataCacheController.GetMiniEvent(item.miniEventReference);
         m_titleText.SetText(m_miniEvent?.readableItemName);
         m_description.SetText(m_miniEvent?.description);
         Refresh(item);

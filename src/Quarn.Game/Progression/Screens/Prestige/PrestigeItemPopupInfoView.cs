@@ -7,7 +7,8 @@ namespace Quarn.Game.Progression.Screens.Prestige;
 /// <summary>The popup of one prestige upgrade: its level, its effect, and the button that buys the next level.</summary>
 public sealed partial class PrestigeItemPopupInfoView : CasualView
 {
-    private const string c_maxText = "MAX";
+    internal const string c_maxText = "MAX";
+
     private const string c_currentLevel = "Current Level:";
     private const string c_currentEffect = "Current Effect:";
     private const string c_nextEffect = "Next Effect:";

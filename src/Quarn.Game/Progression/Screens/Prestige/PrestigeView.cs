@@ -10,6 +10,8 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
     private readonly CasualViewMutex m_casualViewMutex = new();
 
     private QuarnText m_currentLevelText = null!;
+    private QuarnText m_explanationText = null!;
+    private QuarnText m_tokensText = null!;
     private QuarnButton m_prestigePopupViewButton = null!;
     private SceneObject m_lockedNote = null!;
     private SceneObject m_noUpgradesNote = null!;
@@ -18,6 +20,10 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
     private PrestigeController m_prestigeController = null!;
     private PrestigePopupView? m_currentPrestigePopupView;
     private BrelkUnsubscriber<UntouchedUIMessage>? m_prestigeButtonUnlockHandle;
+    private long? m_shownTokens;
+
+    private string TokenName =>
+        Translate(QuarnGame.Get().inventoryController.GetItemDetails(m_prestigeController.prestigeTokenReferenceID).readableName);
 
     public void Initialize(CasualViewController viewController)
     {
@@ -34,26 +40,49 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
 
     protected override void OnStarted()
     {
-        var game = QuarnGame.Get();
-        m_prestigeButtonUnlockHandle = game.uiAlertController.SubscribeToItemType(UnlockItem.mc_sItemType, this, signalOnSubscribe: true);
-        var label = game.localizationController.TranslateString(m_currentLevelText.localizedTag);
+        var alerts = QuarnGame.Get().uiAlertController;
+        m_prestigeButtonUnlockHandle = alerts.SubscribeToItemType(UnlockItem.mc_sItemType, this, signalOnSubscribe: true);
+        var label = Translate(m_currentLevelText.localizedTag);
         m_currentLevelText.SetText($"{label} : {m_prestigeController.CurrentPrestigeLevel()}", false);
     }
 
+    protected override void OnFrame()
+    {
+        var tokens = QuarnGame.Get().inventoryController.QuantityOfItem(m_prestigeController.prestigeTokenReferenceID);
+        if (m_shownTokens == tokens)
+            return;
+
+        m_shownTokens = tokens;
+        m_tokensText.SetText($"{TokenName} : {QuarnTextFormatter.FormatAsCommaNumber(tokens)}", false);
+    }
+
     protected override void OnDestroyed() => m_prestigeButtonUnlockHandle?.Unsubscribe();
+
+    private static string Translate(string? text) => QuarnGame.Get().localizationController.TranslateString(text);
 
     private void TryToEnablePrestigeButton()
     {
         var isUnlocked = m_prestigeController.IsPrestigeButtonUnlocked();
         m_prestigePopupViewButton.SetInteractable(isUnlocked);
         m_lockedNote.SetActive(!isUnlocked);
+
+        // The popup cannot be opened yet, and it is the description that says how to get there.
+        m_explanationText.SetText(
+            isUnlocked
+                ? Translate("Begin again, for {0} to spend on lasting upgrades.").Replace("{0}", TokenName)
+                : Translate(m_prestigeController.PrestigeSystemDescriptionText()),
+            false);
     }
 
     private void AddAllPrestigeItemsToView()
     {
         var upgrades = m_prestigeController.GetAllPrestigeItems().FindAll(upgrade => upgrade.upgradable is not null);
         foreach (var upgrade in upgrades)
-            PrestigeItemView.Template.Instantiate(m_scrollViewContentHolder).Initialize(m_casualViewController, upgrade, m_casualViewMutex);
+        {
+            var row = PrestigeItemView.Template.Instantiate(m_scrollViewContentHolder);
+            row.Initialize(m_casualViewController, upgrade, m_casualViewMutex);
+        }
+
         m_noUpgradesNote.SetActive(upgrades.Count == 0);
     }
 

@@ -9,7 +9,8 @@ public sealed partial class ProfileHeaderView
     // The margins are inside what is hidden, so that a locked header takes no room.
     public static readonly Template<ProfileHeaderView> Template = new(view =>
         Column(Space.None,
-            Column(Space.None, Pressable(Face(view)).Sounding(GDSoundEvents.EventKey.None).OnClick(view.OpenProfilePage).Named("Profile"))
+            Column(Space.None,
+                    Pressable(Face(view)).Sounding(GDSoundEvents.EventKey.None).OnClick(view.OpenProfilePage).Named("Profile"))
                 .Padded(new Insets(Space.Page, Space.Small, Space.Page, 0)).Inactive().IntoObject(out view.m_contents)));
 
     private static Node Face(ProfileHeaderView view) =>

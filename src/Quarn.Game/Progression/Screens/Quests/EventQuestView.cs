@@ -53,7 +53,8 @@ public sealed partial class EventQuestView : QuestViewBase
         RefreshTimeLeft();
     }
 
-    private void RefreshTimeLeft() => m_timeLeftText.SetText(Translate("Time Left ") + QuarnTextFormatter.TimeLeftFromDate(m_endDate), false);
+    private void RefreshTimeLeft() =>
+        m_timeLeftText.SetText(Translate("Time Left ") + QuarnTextFormatter.TimeLeftFromDate(m_endDate), false);
 
     private void RefreshBars()
     {

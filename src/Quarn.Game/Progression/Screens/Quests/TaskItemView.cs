@@ -9,7 +9,8 @@ public sealed partial class TaskItemView : BasicItemView
     private (long Progress, long Requirement)? m_shown;
 
     /// <summary>From 0 to 1. A task that asks for nothing is done.</summary>
-    public static float FillOf(long progress, long requirement) => requirement > 0 ? Math.Clamp((float)progress / requirement, 0, 1) : 1;
+    public static float FillOf(long progress, long requirement) =>
+        requirement > 0 ? Math.Clamp((float)progress / requirement, 0, 1) : 1;
 
     public void ShowProgress(long progress, long requirement)
     {

@@ -19,7 +19,8 @@ public sealed class ProfileBannerView : BadgeView
     }
 
     internal override Node Layout(EDropTier rarity) =>
-        Row(Space.Tiny, Wing(rarity, EAlign.End), Medal(rarity).Sized(c_medalSize), Wing(rarity, EAlign.Start)).Justified(EAlign.Center);
+        Row(Space.Tiny, Wing(rarity, EAlign.End), Medal(rarity).Sized(c_medalSize), Wing(rarity, EAlign.Start))
+            .Justified(EAlign.Center);
 
     private Node Wing(EDropTier rarity, EAlign towardsMedal) =>
         Column(Space.Small, [.. Enumerable.Range(0, (int)rarity + 1).Select(Ribbon)]).Aligned(towardsMedal);

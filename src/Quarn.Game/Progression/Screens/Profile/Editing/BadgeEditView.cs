@@ -19,6 +19,8 @@ public sealed class BadgeEditView : ProfileEditPanel
     private QuarnText m_nameText = null!;
     private Badge? m_activeBadge;
 
+    private BadgeSwapper? WornElement => m_elements.Find(element => element.currentBadge?.reference == m_activeBadge?.reference);
+
     public void Initialize(Badge? activeBadge) => m_activeBadge = activeBadge;
 
     public override void OpenView()
@@ -27,7 +29,7 @@ public sealed class BadgeEditView : ProfileEditPanel
             return;
 
         Owner.SetActive(m_isOpen = true);
-        m_badgeSelector.RewindIfChanged();
+        m_badgeSelector.RewindIfChanged(WornElement);
         if (m_badgeSelector.selectedElement is { } selected)
             OnBadgeTargetChanged(selected.Owner);
     }
@@ -41,8 +43,7 @@ public sealed class BadgeEditView : ProfileEditPanel
         m_profilePageView.RefreshBadge(m_activeBadge);
     }
 
-    public void UpdateActiveBadgeDye(Dye dye) =>
-        m_elements.Find(element => element.currentBadge?.reference == m_activeBadge?.reference)?.UpdateWithDye(dye);
+    public void UpdateActiveBadgeDye(Dye dye) => WornElement?.UpdateWithDye(dye);
 
     private bool PopulateOwnedBadges()
     {

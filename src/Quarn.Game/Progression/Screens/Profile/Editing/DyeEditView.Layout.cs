@@ -7,7 +7,9 @@ public sealed partial class DyeEditView
 {
     public static readonly Template<DyeEditView> Template = new(view =>
         view.Panel(
-            Row(Space.Small, Label().Into(out view.m_heading).Unshrinking(), Caption().RightAligned().Into(out view.m_nameText).Grow()),
+            Row(Space.Small,
+                Label().Into(out view.m_heading).Unshrinking(),
+                Caption().RightAligned().Into(out view.m_nameText).Grow()),
             BadgeScrollableSelector.Template.Into(out view.m_dyeSelector).Set(list => list.AddListener(view.OnDyeTargetChanged)),
             "Apply",
             view.OnClickConfirmDye).Inactive());
