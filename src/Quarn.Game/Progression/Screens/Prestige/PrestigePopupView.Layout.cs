@@ -12,7 +12,7 @@ public sealed partial class PrestigePopupView
             ScrollList(Column(Space.None, Body().Into(out view.m_prestigeDescriptionText)).Padded(new Insets(0, 0, Space.Medium, 0)))
                 .MaxHeight(c_tallestPart),
             Column(Space.Tiny,
-                Caption("You will receive"),
+                Caption("You will receive (held now in brackets)"),
                 ScrollList(Column(Space.Tiny).Padded(Space.Medium, Space.Small).IntoObject(out view.m_scrollViewContentHolder))
                     .MaxHeight(c_tallestPart).On(Tone.Raised)),
             Grid(2, Space.Small,

@@ -49,9 +49,9 @@ public sealed partial class ProfilePageView : CasualView
     public void RefreshDye(DyeEditView dyeEditView, Dye? dye)
     {
         if (dyeEditView == m_titleDyeEditView)
-            m_titleText.UpdateWithDye(dye);
+            RefreshTitleDye(dye);
         else
-            m_bannerImage.UpdateWithDye(dye);
+            RefreshBadgeDye(dye);
     }
 
     public void RefreshBadge(Badge? badge)
@@ -60,7 +60,7 @@ public sealed partial class ProfilePageView : CasualView
             return;
 
         m_bannerImage.UpdateWithBadge(badge);
-        m_bannerImage.UpdateWithDye(m_profilePageController.GetBadgeDye(badge.reference));
+        RefreshBadgeDye(m_profilePageController.GetBadgeDye(badge.reference));
     }
 
     public void OpenTitleEditView() => Toggle(m_titleEditView);
@@ -113,6 +113,10 @@ public sealed partial class ProfilePageView : CasualView
         m_badgeEditView.Initialize(profile.GetActiveBadge());
         m_badgeDyeEditView.Initialize(m_parentController, profile.GetActiveBadgeDye());
     }
+
+    private void RefreshTitleDye(Dye? dye) => m_titleText.UpdateWithDye(dye);
+
+    private void RefreshBadgeDye(Dye? dye) => m_bannerImage.UpdateWithDye(dye);
 
     private void Toggle(ProfileEditPanel panel)
     {

@@ -7,11 +7,13 @@ public sealed class StoryLogItem : Item
 
     private const int c_maxGroups = 20;
     private const int c_maxStoryLogsPerGroup = 25;
+    private const int c_maxStoryLogs = c_maxGroups * c_maxStoryLogsPerGroup;
+    private const string c_storyLogGroupPrefix = "log_ids_";
 
     /// <summary>In the order in which they were told. It is this view's own, and empty until <see cref="Initialize"/>.</summary>
     public List<string> storyLogIDs { get; } = [];
 
-    public static string GetGroupKey(int group) => $"log_ids_{group}";
+    public static string GetGroupKey(int group) => c_storyLogGroupPrefix + group;
 
     public void Initialize()
     {
@@ -27,10 +29,10 @@ public sealed class StoryLogItem : Item
     /// <summary>Does nothing once every group is full.</summary>
     public void AddStoryLog(string reference)
     {
-        var group = storyLogIDs.Count / c_maxStoryLogsPerGroup;
-        if (group >= c_maxGroups)
+        if (storyLogIDs.Count >= c_maxStoryLogs)
             return;
 
+        var group = storyLogIDs.Count / c_maxStoryLogsPerGroup;
         storyLogIDs.Add(reference);
         SetItemTrait(GetGroupKey(group), GetGroupString(group) is { Length: > 0 } told ? $"{told},{reference}" : reference);
     }
