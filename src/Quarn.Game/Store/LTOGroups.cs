@@ -1,3 +1,5 @@
+using Quarn.Game.Store.Catalogue;
+
 namespace Quarn.Game.Store;
 
 /// <summary>Special offers for one segment, of which a player gets only one at a time.</summary>
@@ -10,8 +12,7 @@ public sealed class LTOGroups : RuntimeData<RDLTOGroups>
     public override void Initialize(RDLTOGroups referenceData)
     {
         base.Initialize(referenceData);
-        groupedStoreItems =
-            [.. referenceData.groupedStoreItems?.Select(QuarnGame.Get().dataCacheController.GetStoreItem).OfType<StoreItem>() ?? []];
+        groupedStoreItems = [.. referenceData.groupedStoreItems.ResolveEach(QuarnGame.Get().dataCacheController.GetStoreItem)];
         groupedStoreItems.ForEach(item => item.SetLTOGroup(this));
         if (!string.IsNullOrEmpty(referenceData.userSegment))
             userSegment = CasualGame.Get.userSegments.FindOrCreate(referenceData.userSegment);

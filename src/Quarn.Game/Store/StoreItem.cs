@@ -70,7 +70,8 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
     public bool HasMetGroupRequirements(UserProfiler userProfiler) => m_ltoGroup?.HasMetGroupRequirements(userProfiler) != false;
 
     public bool HasReachedActivationLimit() =>
-        m_referenceData.maxActiviationsDuringScheduledDuration is > 0 and var limit && m_storeInventoryItem.numberOfTimesSeen >= limit;
+        m_referenceData.maxActiviationsDuringScheduledDuration is > 0 and var limit
+        && m_storeInventoryItem.numberOfTimesSeen >= limit;
 
     private bool IsHeld() => m_inventoryController.QuantityOfItem(reference) > 0;
 }

@@ -39,19 +39,17 @@ public sealed partial class Stores
             }
             else
             {
-                onComplete?.Invoke(false, result == BrelkPurchaseResult.Cancelled ? PurchaseResult.Cancelled : PurchaseResult.Failed);
+                var wasCancelled = result == BrelkPurchaseResult.Cancelled;
+                onComplete?.Invoke(false, wasCancelled ? PurchaseResult.Cancelled : PurchaseResult.Failed);
             }
         });
     }
 
     /// <inheritdoc cref="IAPGrantPurchase"/>
-    public OrderedDictionary<string, long>? IAPGrantTransaction(BrelkPaymentTransaction transaction) => PaymentProvider?.ClaimPurchase(
-        transaction.m_customPayload,
-        transaction.m_transactionID,
-        transaction.m_eventName,
-        transaction.m_sourceSink,
-        transaction.m_price,
-        finalizePurchaseURL);
+    public OrderedDictionary<string, long>? IAPGrantTransaction(BrelkPaymentTransaction transaction) =>
+        PaymentProvider?.ClaimPurchase(
+            transaction.m_customPayload, transaction.m_transactionID, transaction.m_eventName, transaction.m_sourceSink,
+            transaction.m_price, finalizePurchaseURL);
 
     private (PurchaseResult Result, string? Error)? ReasonToRefuse(StoreItem storeItem) =>
         string.IsNullOrEmpty(finalizePurchaseURL) ? (PurchaseResult.Failed, "Purchase Finalization URL is not set")

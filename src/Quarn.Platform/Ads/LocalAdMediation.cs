@@ -7,7 +7,9 @@ using static Quarn.Game.Platform.FailureTrelladEvent;
 
 namespace Quarn.Platform.Ads;
 
-/// <summary>A mediation that asks no network: its videos are a placeholder, and its other ads are over as soon as they begin.</summary>
+/// <summary>
+/// A mediation that asks no network: its videos are a placeholder, and its other ads are over as soon as they begin.
+/// </summary>
 public sealed class LocalAdMediation : IAdMediation
 {
     private readonly Dictionary<AdUnitTrelladEvent, Action<string>?> m_listeners = [];
@@ -53,7 +55,8 @@ public sealed class LocalAdMediation : IAdMediation
 
     public void EnableLocationSupport(bool enabled) => Note($"location support {(enabled ? "on" : "off")}");
 
-    public void LoadAdapters(IReadOnlyList<string> banners, IReadOnlyList<string> interstitials, IReadOnlyList<string> rewardedVideos) =>
+    public void LoadAdapters(
+        IReadOnlyList<string> banners, IReadOnlyList<string> interstitials, IReadOnlyList<string> rewardedVideos) =>
         Note($"adapters for {string.Join(", ", [.. banners, .. interstitials, .. rewardedVideos])}");
 
     public void RequestRewardedVideo(string adUnitId) => Load(adUnitId, OnRewardedVideoLoadedEvent, OnRewardedVideoFailedEvent);
@@ -110,7 +113,8 @@ public sealed class LocalAdMediation : IAdMediation
         Raise(OnRewardedVideoClosedEvent, adUnitId);
     }
 
-    private void Raise(AdUnitTrelladEvent adEvent, string adUnitId) => Later(() => m_listeners.GetValueOrDefault(adEvent)?.Invoke(adUnitId));
+    private void Raise(AdUnitTrelladEvent adEvent, string adUnitId) =>
+        Later(() => m_listeners.GetValueOrDefault(adEvent)?.Invoke(adUnitId));
 
     private void Raise(FailureTrelladEvent failure, string adUnitId, string error) =>
         Later(() => m_failureListeners.GetValueOrDefault(failure)?.Invoke(adUnitId, error));

@@ -1,6 +1,7 @@
 using Quarn.Engine.Controls;
 using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Ads.Screens;
+using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Platform.Ads;
 using static Quarn.Game.Tests.Store.Viewer;
 
@@ -125,6 +126,25 @@ public sealed class AdRowTests
         rig.Run(1.1);
         var dots = rig.Game.uiAlertController.GetMessageForItemType(MetadataItem.mc_sItemType)!.untouchedElementsByReference;
         Assert.Equal((0, persistentDot), (rig.Views, dots.Contains(Drop)));
+    }
+
+    [Fact]
+    public void A_persistent_dot_leaves_the_tab_once_it_is_seen_and_returns_with_the_next_group()
+    {
+        using var rig = OneAd().Add(new RDFeature { reference = "persistent_ad_notification" }).Start();
+        rig.Step(3);
+        var tab = rig.Find("TabNPC").Get<TabButton>()!;
+        Assert.True(tab.IsRedDotVisible());
+
+        rig.ClickAndWait("TabNPC");
+        rig.ClickAndWait(c_watch, VideoSeconds);
+        rig.ClickAndWait("OK");
+        rig.ClickAndWait("TabPower");
+        Assert.False(tab.IsRedDotVisible());
+
+        rig.Skip(3600);
+        rig.Run(1.1);
+        Assert.True(tab.IsRedDotVisible());
     }
 
     [Fact]

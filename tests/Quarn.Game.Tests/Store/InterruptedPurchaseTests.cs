@@ -64,6 +64,41 @@ public sealed class InterruptedPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_spent_receipt_that_is_held_because_the_save_fails_does_not_pass_for_another_purchase()
+    {
+        using (GoAsFarAs(EStep.Granted))
+        {
+            var results = m_rig.AskFor();
+            Assert.Empty(results);
+            m_rig.Click("Buy");
+            m_rig.Step(3);
+            Assert.Equal([PurchaseResult.Failed], results);
+        }
+
+        Assert.Equal([PurchaseResult.Success], m_rig.Buy());
+        m_rig.CrashAndReturn();
+        Assert.Equal(200, m_rig.Gems);
+        Assert.Empty(m_rig.AppStore.Unconfirmed);
+    }
+
+    [Fact]
+    public void Looking_at_late_receipts_neither_grants_nor_loses_them()
+    {
+        GoAsFarAs(EStep.Paid);
+        using (m_rig.Http.On("/purchases/unclaimed").Fail())
+            m_rig.CrashAndReturn();
+        List<bool> answers = [];
+
+        m_rig.Game.paymentProvider!.ProcessNewReceipts(answers.Add);
+        m_rig.Step(3);
+        Assert.Equal([true], answers);
+        Assert.Equal((0, 1), (m_rig.Gems, m_rig.AppStore.Unconfirmed.Count));
+
+        m_rig.CrashAndReturn();
+        Assert.Equal(100, m_rig.Gems);
+    }
+
+    [Fact]
     public void A_receipt_goes_to_the_latest_open_registration_and_a_second_one_stays_held()
     {
         for (var abandoned = 0; abandoned < 2; abandoned++)

@@ -1,5 +1,6 @@
 using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Ads.Screens;
+using Quarn.Game.UI.Popups;
 using Quarn.Platform.Ads;
 using static Quarn.Game.Tests.Store.Viewer;
 
@@ -140,6 +141,54 @@ public sealed class OrbTests
         Assert.Equal(["p1", "p2", "p3", "p4", "p5"], Shown(rig).Order());
         rig.Skip(10);
         Assert.Equal(["p2", "p3", "p4", "p5", "p6"], Shown(rig).Order());
+    }
+
+    [Fact]
+    public void An_offer_that_loses_its_orb_while_its_popup_is_open_pays_once_and_ends()
+    {
+        var content = OneAd().Orb("gift", 30, 900, priority: 9);
+        for (var priority = 1; priority <= 5; priority++)
+            content.Orb($"p{priority}", 40, 900, priority: priority);
+        using var rig = StartWithOrb(content);
+        rig.ClickAndWait(c_orb);
+        rig.Skip(10);
+        Assert.DoesNotContain("gift", Shown(rig));
+
+        rig.ClickAndWait("Collect");
+
+        Assert.Equal(1, rig.Gems);
+        Assert.DoesNotContain(rig.Game.dynamicAdsController.GetAllAvailableDynamicAds(), ad => ad.reference == "gift");
+    }
+
+    [Fact]
+    public void Confirming_twice_while_the_popup_closes_pays_once()
+    {
+        using var rig = StartWithOrb(OneAd().Orb("gift", 30, 60));
+        rig.ClickAndWait(c_orb);
+        var popup = rig.FindAll<OkPopup>().Single();
+
+        popup.OnOkButtonPressed();
+        rig.Step();
+        popup.OnOkButtonPressed();
+        rig.Run(1.5);
+
+        Assert.Equal(1, rig.Gems);
+    }
+
+    [Fact]
+    public void An_offer_for_a_segment_begins_its_wait_when_the_player_joins_it()
+    {
+        UserQualifier ownsGems =
+            new() { comparisonData = QualifierData.HardCurrency, comparisonFunction = QualifierComparison.Above };
+        using var rig = StartWithOrb(OneAd().Orb("gift", 30, 60).Edit<RDDynamicAds>("gift", ad => ad.userSegment = "owners")
+            .Add(new RDUserSegment("owners") { qualifiers = [ownsGems] }));
+
+        rig.Give(TestContent.Gems);
+        rig.Step();
+        rig.Skip(28);
+        Assert.Empty(Shown(rig));
+        rig.Skip(2);
+        Assert.Equal(["gift"], Shown(rig));
     }
 
     private static GameRig StartWithOrb(TestContent content)

@@ -27,7 +27,9 @@ public sealed class PurchaseProfilerTests : IDisposable
         Assert.Equal(10, Profiler.GetRecordLimit());
         Assert.Equal(
             [(2, 5), (0, 0), (0, 0)],
-            from slot in (int[])[9, 10, 29] let record = new SalesRecord(slot, Records) select (record.PurchaseCount, record.ViewCount));
+            from slot in (int[])[9, 10, 29]
+            let record = new SalesRecord(slot, Records)
+            select (record.PurchaseCount, record.ViewCount));
     }
 
     [Fact]

@@ -100,6 +100,46 @@ public sealed class PurchaseTests
         Assert.Equal(100, rig.Gems);
     }
 
+    [Fact]
+    public void A_catalogue_from_the_service_skips_bad_entries_and_a_product_that_the_store_lacks_changes_every_price()
+    {
+        using var rig = Shopper.Content().Edit<RDStoreItem>(Shopper.Pack, item => item.currencyCost = 5).Start();
+        var provider = rig.Game.paymentProvider!;
+        rig.Step(3);
+        Assert.Equal("5.00 USD", provider.GetFormattedPrice(Shopper.Pack));
+
+        provider.OnRequestComplete(new(true, """
+            {"iap_objects": [
+                {"vendor_id": "Extra", "currency_code": "EUR", "currency_cost": 2, "purchase_type": "subscription"},
+                {"vendor_id": "no_price", "currency_code": "EUR", "purchase_type": "consumable"}]}
+            """));
+        rig.Step(3);
+
+        Assert.Null(provider.GetProduct("no_price"));
+        Assert.Equal(BrelkPurchaseType.Subscription, provider.GetProduct("extra")!.m_purchaseType);
+        Assert.Equal(("2 EUR", "5 USD"), (provider.GetFormattedPrice("extra"), provider.GetFormattedPrice(Shopper.Pack)));
+    }
+
+    [Fact]
+    public void The_record_splits_purchases_by_currency_and_remembers_the_previous_login()
+    {
+        using var rig = Shopper.Content().Start();
+        var record = new IAPRecord(() => Clock.UtcNow, rig.Game.inventoryController);
+        record.RecordIAP("too early", TestContent.Gems, 100);
+        record.OnDataUpdated();
+        var login = record.CurrentLoginTimestamp;
+        rig.Skip(60);
+
+        foreach (var (item, price) in (ValueTuple<string, double>[])[("loot_1", 8), ("loot_1", 2), ("loot_2", 4), ("", 10)])
+            record.RecordIAP("sale", item, price);
+        record.RecordLoginTimestamp();
+
+        Assert.Equal((4, 10, 6, "sale"), (record.IAPCount, record.IAPMax, record.IAPAverage, record.LastIAPName));
+        Assert.Equal((2, 8, 5), (record.HardCurrencyIAPCount, record.HardCurrencyIAPMax, record.HardCurrencyIAPAverage));
+        Assert.Equal((1, 4), (record.SoftCurrencyIAPCount, record.SoftCurrencyIAPTotal));
+        Assert.Equal((login, Clock.UtcNow), (record.LastLoginTimestamp, record.CurrentLoginTimestamp));
+    }
+
     [Theory]
     [InlineData("Android", BrelkPurchasePlatform.Android)]
     [InlineData("android", BrelkPurchasePlatform.Android)]

@@ -4,6 +4,16 @@ public sealed class SpecialOfferTests
 {
     private static readonly (string, long) s_goods = (TestContent.Gems, 1);
 
+    [Theory]
+    [InlineData("FF0000FF")]
+    [InlineData("#FF0000FF")]
+    public void The_bonus_colour_has_one_hash_sign(string written)
+    {
+        using var rig = Shopper.Content().Edit<RDStoreItem>(Shopper.Pack, item => item.bonusTextHexColourCode = written).Start();
+
+        Assert.Equal("#FF0000FF", rig.Game.dataCacheController.GetStoreItem(Shopper.Pack)!.bonusTextColor);
+    }
+
     [Fact]
     public void A_timed_offer_waits_for_its_item_and_its_delay_runs_its_time_and_never_returns()
     {
@@ -31,7 +41,8 @@ public sealed class SpecialOfferTests
     public void A_bought_offer_returns_after_its_cooldown_with_what_is_left_of_its_next_duration()
     {
         using var rig = new TestContent().Storefront().SpecialOffer("deal", offer =>
-            (offer.ltoDurationSeconds, offer.ltoPurchaseMinCooldownSeconds, offer.ltoPurchaseMaxCooldownSeconds) = (60, 20, 21), s_goods).Start();
+            (offer.ltoDurationSeconds, offer.ltoPurchaseMinCooldownSeconds, offer.ltoPurchaseMaxCooldownSeconds) = (60, 20, 21),
+            s_goods).Start();
 
         rig.Buy("deal");
 
@@ -72,7 +83,15 @@ public sealed class SpecialOfferTests
                 new RDLTOGroups { reference = "pair", groupedStoreItems = ["a", "unknown", "b"] },
                 new RDUserSegment("rich")
                 {
-                    qualifiers = [new() { comparisonData = QualifierData.HardCurrency, comparisonFunction = QualifierComparison.Above, longValue = 9 }],
+                    qualifiers =
+                    [
+                        new()
+                        {
+                            comparisonData = QualifierData.HardCurrency,
+                            comparisonFunction = QualifierComparison.Above,
+                            longValue = 9,
+                        },
+                    ],
                 })
             .Start();
 

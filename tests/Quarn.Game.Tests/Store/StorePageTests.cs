@@ -57,7 +57,9 @@ public sealed class StorePageTests
     public void An_offer_counts_down_and_takes_its_popup_with_it()
     {
         using var rig = OpenStore(Shopper.Content().SpecialOffer(
-            "deal", offer => (offer.ltoDurationSeconds, offer.showInfoPopup, offer.bonusText) = (9, true, "+50%"), (TestContent.Gems, 1500)));
+            "deal",
+            offer => (offer.ltoDurationSeconds, offer.showInfoPopup, offer.bonusText) = (9, true, "+50%"),
+            (TestContent.Gems, 1500)));
         Assert.True(rig.Shows("deal +50%"));
 
         Press(rig, "InformationOutline");
@@ -73,7 +75,8 @@ public sealed class StorePageTests
     public void The_banner_and_the_open_popup_notice_when_the_status_runs_out()
     {
         using var rig = OpenStore(Shopper.Content());
-        rig.Game.inventoryController.FindOrCreateItem<VIPStatusItem>(TestContent.VipDays)!.dateVipStatusExpires = Clock.UtcNow.AddSeconds(5);
+        rig.Game.inventoryController.FindOrCreateItem<VIPStatusItem>(TestContent.VipDays)!.dateVipStatusExpires =
+            Clock.UtcNow.AddSeconds(5);
 
         Press(rig, "About VIP");
         Assert.Contains(rig.Texts, text => text is "(00m 03s left)" or "(00m 04s left)");
@@ -87,8 +90,8 @@ public sealed class StorePageTests
     [InlineData(false)]
     public void A_new_offer_lights_the_tab_until_it_is_seen_but_only_where_products_are_sold(bool sellsProducts)
     {
-        var content =
-            Shopper.Content().SpecialOffer("deal", _ => { }, (TestContent.Gems, 1)).Add(new RDFeature { reference = "persistent_lto_notification" });
+        var content = Shopper.Content().SpecialOffer("deal", _ => { }, (TestContent.Gems, 1))
+            .Add(new RDFeature { reference = "persistent_lto_notification" });
         using var rig = (sellsProducts ? content : content.Remove<RDFeature>("store_iaps_android")).Start();
         rig.Step(3);
         var tab = rig.Find("TabNPC").Get<TabButton>()!;

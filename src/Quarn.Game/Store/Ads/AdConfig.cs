@@ -2,7 +2,9 @@ using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Store.Ads;
 
-/// <summary>One offer of a reward for an ad: what a view gives, and how many views make a group. It goes by the server's clock.</summary>
+/// <summary>
+/// One offer of a reward for an ad: what a view gives, and how many views make a group. It goes by the server's clock.
+/// </summary>
 public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITag
 {
     /// <summary>A wait with fewer seconds left is over.</summary>
@@ -78,7 +80,9 @@ public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITa
         m_notificationSeen = false;
     }
 
-    /// <summary>Gives what one view is worth. Call it before the view is counted: the count is the level of the rewards.</summary>
+    /// <summary>
+    /// Gives what one view is worth. Call it before the view is counted: the count is the level of the rewards.
+    /// </summary>
     /// <param name="transactions">Rewards that are already drawn, to take the place of the configuration's own.</param>
     public void TryToGrantTheRewardGroup(string eventName, OrderedDictionary<string, long>? transactions = null)
     {

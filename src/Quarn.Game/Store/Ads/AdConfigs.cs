@@ -46,7 +46,8 @@ public sealed class AdConfigs(
 
     public List<AdConfig> GetOwnedAdConfigs() => GetAllAds().FindAll(IsOwned);
 
-    public List<AdConfig> GetOwnedAdConfigsSortedByPriority() => [.. GetOwnedAdConfigs().OrderBy(config => config.displayPriority)];
+    public List<AdConfig> GetOwnedAdConfigsSortedByPriority() =>
+        [.. GetOwnedAdConfigs().OrderBy(config => config.displayPriority)];
 
     public AdConfig? GetAvailableAdConfig(string? adsGroupReference, bool isInterstitial) =>
         FirstValid(CasualData.AdsConfigGroup.Get(adsGroupReference)?.adsConfigs ?? [], isInterstitial);

@@ -135,7 +135,11 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
     private CanWatchResult Refuse(string reason, CanWatchResult result = CanWatchResult.Unavailable)
     {
         if (bDebugAds)
-            EngineLog.Info($"AdsController::CanDisplayAds = {(result == CanWatchResult.Loading ? "Loading" : "Unavailable")} - {reason}");
+        {
+            var verdict = result == CanWatchResult.Loading ? result : CanWatchResult.Unavailable;
+            EngineLog.Info($"AdsController::CanDisplayAds = {verdict} - {reason}");
+        }
+
         return result;
     }
 }

@@ -68,7 +68,8 @@ public sealed class DynamicAdsController(
         base.Cleanup();
     }
 
-    public void OnEmit(List<Unlocker> unlockers) => locked &= !unlockers.Exists(unlocker => unlocker.unlockType == EUnlockType.TabNPC);
+    public void OnEmit(List<Unlocker> unlockers) =>
+        locked &= !unlockers.Exists(unlocker => unlocker.unlockType == EUnlockType.TabNPC);
 
     public BrelkUnsubscriber<DynamicAdState> Subscribe(IBrelkObserver<DynamicAdState> observer, bool emitOnSubscribe = false) =>
         m_dynamicAdActiveToggle.Subscribe(observer, emitOnSubscribe);

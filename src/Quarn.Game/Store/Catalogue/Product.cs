@@ -26,8 +26,9 @@ public class Product(RDProduct productData) : ISaleLine
 
     public string? ItemImageSourcePath => m_productData.itemImageSourcePath;
 
-    public virtual int GetPurchaseScaledQuantity() =>
-        m_productData.isScalable ? Scale(Quantity, CasualGame.Get.m_vip.GetCurrentVIPTier()?.PurchaseScaleMultiplier ?? 1) : Quantity;
+    public virtual int GetPurchaseScaledQuantity() => m_productData.isScalable
+        ? Scale(Quantity, CasualGame.Get.m_vip.GetCurrentVIPTier()?.PurchaseScaleMultiplier ?? 1)
+        : Quantity;
 
     public string GetQuantityAdjustedDisplayName() => CasualGame.Get.GetInventoryItemName(ItemName, GetPurchaseScaledQuantity());
 

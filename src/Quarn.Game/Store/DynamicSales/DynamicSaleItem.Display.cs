@@ -29,7 +29,8 @@ public abstract partial class DynamicSaleItem : IEvent
 
     public List<string> GetImageURLs() => GetSaleItem()?.GetImageURLs() ?? [];
 
-    public ImageSourceType GetBackgroundImageSourceType() => GetSaleItem()?.GetBackgroundImageSourceType() ?? ImageSourceType.None;
+    public ImageSourceType GetBackgroundImageSourceType() =>
+        GetSaleItem()?.GetBackgroundImageSourceType() ?? ImageSourceType.None;
 
     public string GetBackgroundImageSourcePath() => GetSaleItem()?.GetBackgroundImageSourcePath() ?? "";
 

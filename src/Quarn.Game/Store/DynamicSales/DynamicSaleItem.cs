@@ -21,7 +21,9 @@ public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSched
 
     public LTOSet? ParentLTOSet { get; set; }
 
-    /// <summary>Null unless the profiler is ready, the sale is available, and the player has begun it in this iteration.</summary>
+    /// <summary>
+    /// Null unless the profiler is ready, the sale is available, and the player has begun it in this iteration.
+    /// </summary>
     public SalesRecord? GetSalesRecord() => services.Profiler.GetSalesRecord(this);
 
     public bool IsUnlimited() => data.isUnlimited;
@@ -38,7 +40,8 @@ public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSched
     public SaleItem? GetSaleItemForUser() => SaleItemsForUser().FirstOrDefault();
 
     /// <param name="maxCount">All of them, unless it is above 0.</param>
-    public List<SaleItem> GetSaleItemsForUser(int maxCount) => [.. SaleItemsForUser().Take(maxCount > 0 ? maxCount : int.MaxValue)];
+    public List<SaleItem> GetSaleItemsForUser(int maxCount) =>
+        [.. SaleItemsForUser().Take(maxCount > 0 ? maxCount : int.MaxValue)];
 
     /// <summary>The one that the player's record names.</summary>
     public SaleItem? GetSaleItem() => m_saleItem ??= GetSaleByReference(GetSalesRecord()?.SaleReference);

@@ -4,7 +4,9 @@ using Quarn.Game.Store.Catalogue;
 
 namespace Quarn.Game.Store.Offers;
 
-/// <summary>The game's root as the offer services see it. They need one another, so none may ask before all are created.</summary>
+/// <summary>
+/// The game's root as the offer services see it. They need one another, so none may ask before all are created.
+/// </summary>
 public interface IOfferRoot
 {
     BrelkTimeController timeController { get; }

@@ -1,6 +1,8 @@
 namespace Quarn.Game.Store.Offers;
 
-/// <summary>Keeps the player's records of offer sets, in numbered slots. Until it is ready it finds and changes nothing.</summary>
+/// <summary>
+/// Keeps the player's records of offer sets, in numbered slots. Until it is ready it finds and changes nothing.
+/// </summary>
 public sealed class SalesRecordController(IOfferRoot game) : BrelkController
 {
     public const int MAX_ALLOWABLE_SALES_RECORDS = 30;

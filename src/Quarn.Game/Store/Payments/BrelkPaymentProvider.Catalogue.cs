@@ -59,8 +59,8 @@ public abstract partial class BrelkPaymentProvider
     protected virtual void QueryIAPDefinitions(Action<bool>? onComplete)
     {
         var records = CasualGame.Get.CasualData()?.StoreItems.GetDocuments() ?? [];
-        InitializeIAPs(
-            [.. records.Select(item => new BrelkPaymentProduct(item.vendorID ?? "", item.currencyCode, item.currencyCost, "Consumable"))]);
+        InitializeIAPs(records.ConvertAll(item =>
+            new BrelkPaymentProduct(item.vendorID ?? "", item.currencyCode, item.currencyCost, "Consumable")));
         WarnIfItThrows("BrelkPaymentProvider:QueryServer: ", () => onComplete?.Invoke(true));
     }
 

@@ -39,7 +39,9 @@ public abstract partial class BrelkPaymentProvider
     /// <summary>The goods are safe, so the store may forget the purchase.</summary>
     protected abstract void OnPurchaseSaved(BrelkPaymentProduct product);
 
-    /// <returns>The currency under which the purchase is recorded, empty for neither, and null when nothing was granted.</returns>
+    /// <returns>
+    /// The currency under which the purchase is recorded, empty for neither, and null when nothing was granted.
+    /// </returns>
     private static string? GrantGoods(CasualGame game, BrelkPurchasePayload payload, string eventName, string? sourceSink)
     {
         var changesBefore = game.inventoryController.QuantityChangeCount;

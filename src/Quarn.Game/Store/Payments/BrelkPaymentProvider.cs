@@ -28,7 +28,8 @@ public abstract partial class BrelkPaymentProvider(
 
     protected bool IsGameReady => isGameReady();
 
-    public void SetupURLs(string registrationURL, string cancellationURL, string unclaimedPurchasesURL, string iapDefinitionURL) =>
+    public void SetupURLs(
+        string registrationURL, string cancellationURL, string unclaimedPurchasesURL, string iapDefinitionURL) =>
         (m_registrationURL, m_cancellationURL, m_unclaimedPurchasesURL, m_iapDefinitionURL) =
         (registrationURL, cancellationURL, unclaimedPurchasesURL, iapDefinitionURL);
 
@@ -140,7 +141,8 @@ public abstract partial class BrelkPaymentProvider(
     {
         EngineLog.Guard(() => m_logs.Complete?.Invoke(result, m_pendingPurchase, GetLogData()));
         WarnIfItThrows(
-            "BrelkPaymentProcessor: Callback threw an exception: ", () => m_onPurchaseFinished?.Invoke(result, m_pendingPurchase, items));
+            "BrelkPaymentProcessor: Callback threw an exception: ",
+            () => m_onPurchaseFinished?.Invoke(result, m_pendingPurchase, items));
         EngineLog.Warning("Setting pending purchase to null.");
         (m_pendingPurchase, m_onPurchaseFinished) = (null, null);
     }

@@ -27,30 +27,97 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
 
     private MetadataItem? m_recordItem;
 
-    public DateTime CurrentLoginTimestamp => Time(CURRENT_LOGIN_TIMESTAMP_TRAIT);
-    public DateTime LastLoginTimestamp => Time(LAST_LOGIN_TIMESTAMP_TRAIT);
-    public DateTime LastIAPTimestamp => Time(LAST_IAP_TIMESTAMP_TRAIT);
-    public double LastIAPValue => Price(LAST_IAP_VALUE_TRAIT);
-    public string LastIAPName => Text(LAST_IAP_NAME_TRAIT);
-    public double IAPMax => Price(IAP_MAX_TRAIT);
-    public double IAPTotal => Price(IAP_TOTAL_TRAIT);
-    public int IAPCount => Count(IAP_COUNT_TRAIT);
-    public double HardCurrencyIAPMax => Price(HARD_CURRENCY_IAP_MAX_TRAIT);
-    public double HardCurrencyIAPTotal => Price(HARD_CURRENCY_IAP_TOTAL_TRAIT);
-    public int HardCurrencyIAPCount => Count(HARD_CURRENCY_IAP_COUNT_TRAIT);
-    public double SoftCurrencyIAPMax => Price(SOFT_CURRENCY_IAP_MAX_TRAIT);
-    public double SoftCurrencyIAPTotal => Price(SOFT_CURRENCY_IAP_TOTAL_TRAIT);
-    public int SoftCurrencyIAPCount => Count(SOFT_CURRENCY_IAP_COUNT_TRAIT);
+    public DateTime CurrentLoginTimestamp
+    {
+        get => Time(CURRENT_LOGIN_TIMESTAMP_TRAIT);
+        set => SetValue(CURRENT_LOGIN_TIMESTAMP_TRAIT, value.Ticks);
+    }
+
+    public DateTime LastLoginTimestamp
+    {
+        get => Time(LAST_LOGIN_TIMESTAMP_TRAIT);
+        set => SetValue(LAST_LOGIN_TIMESTAMP_TRAIT, value.Ticks);
+    }
+
+    public DateTime LastIAPTimestamp
+    {
+        get => Time(LAST_IAP_TIMESTAMP_TRAIT);
+        set => SetValue(LAST_IAP_TIMESTAMP_TRAIT, value.Ticks);
+    }
+
+    public double LastIAPValue
+    {
+        get => Price(LAST_IAP_VALUE_TRAIT);
+        set => SetValue(LAST_IAP_VALUE_TRAIT, value);
+    }
+
+    public string LastIAPName
+    {
+        get => Text(LAST_IAP_NAME_TRAIT);
+        set => SetValue(LAST_IAP_NAME_TRAIT, value);
+    }
+
+    public double IAPMax
+    {
+        get => Price(IAP_MAX_TRAIT);
+        set => SetValue(IAP_MAX_TRAIT, value);
+    }
+
+    public double IAPTotal
+    {
+        get => Price(IAP_TOTAL_TRAIT);
+        set => SetValue(IAP_TOTAL_TRAIT, value);
+    }
+
+    public int IAPCount
+    {
+        get => Count(IAP_COUNT_TRAIT);
+        set => SetValue(IAP_COUNT_TRAIT, value);
+    }
+
+    public double HardCurrencyIAPMax
+    {
+        get => Price(HARD_CURRENCY_IAP_MAX_TRAIT);
+        set => SetValue(HARD_CURRENCY_IAP_MAX_TRAIT, value);
+    }
+
+    public double HardCurrencyIAPTotal
+    {
+        get => Price(HARD_CURRENCY_IAP_TOTAL_TRAIT);
+        set => SetValue(HARD_CURRENCY_IAP_TOTAL_TRAIT, value);
+    }
+
+    public int HardCurrencyIAPCount
+    {
+        get => Count(HARD_CURRENCY_IAP_COUNT_TRAIT);
+        set => SetValue(HARD_CURRENCY_IAP_COUNT_TRAIT, value);
+    }
+
+    public double SoftCurrencyIAPMax
+    {
+        get => Price(SOFT_CURRENCY_IAP_MAX_TRAIT);
+        set => SetValue(SOFT_CURRENCY_IAP_MAX_TRAIT, value);
+    }
+
+    public double SoftCurrencyIAPTotal
+    {
+        get => Price(SOFT_CURRENCY_IAP_TOTAL_TRAIT);
+        set => SetValue(SOFT_CURRENCY_IAP_TOTAL_TRAIT, value);
+    }
+
+    public int SoftCurrencyIAPCount
+    {
+        get => Count(SOFT_CURRENCY_IAP_COUNT_TRAIT);
+        set => SetValue(SOFT_CURRENCY_IAP_COUNT_TRAIT, value);
+    }
+
     public double IAPAverage => Average(IAPTotal, IAPCount);
     public double HardCurrencyIAPAverage => Average(HardCurrencyIAPTotal, HardCurrencyIAPCount);
     public double SoftCurrencyIAPAverage => Average(SoftCurrencyIAPTotal, SoftCurrencyIAPCount);
 
     public MetadataItem? IAPRecordMetadataItem() => m_recordItem;
 
-    public void OnDataUpdated()
-    {
-        m_recordItem = inventory.RegisterMetadataItem(IAP_RECORD_ITEM_NAME);
-    }
+    public void OnDataUpdated() => m_recordItem = inventory.RegisterMetadataItem(IAP_RECORD_ITEM_NAME);
 
     /// <param name="itemName">The currency that was bought, if it was one.</param>
     public void RecordIAP(string? saleName, string? itemName, double price)
@@ -61,16 +128,10 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
             Tally(price, SOFT_CURRENCY_IAP_COUNT_TRAIT, SOFT_CURRENCY_IAP_TOTAL_TRAIT, SOFT_CURRENCY_IAP_MAX_TRAIT);
 
         Tally(price, IAP_COUNT_TRAIT, IAP_TOTAL_TRAIT, IAP_MAX_TRAIT);
-        SetValue(LAST_IAP_VALUE_TRAIT, price);
-        SetValue(LAST_IAP_NAME_TRAIT, saleName);
-        SetValue(LAST_IAP_TIMESTAMP_TRAIT, currentTime().Ticks);
+        (LastIAPValue, LastIAPName, LastIAPTimestamp) = (price, saleName ?? "", currentTime());
     }
 
-    public void RecordLoginTimestamp()
-    {
-        SetValue(LAST_LOGIN_TIMESTAMP_TRAIT, CurrentLoginTimestamp.Ticks);
-        SetValue(CURRENT_LOGIN_TIMESTAMP_TRAIT, currentTime().Ticks);
-    }
+    public void RecordLoginTimestamp() => (LastLoginTimestamp, CurrentLoginTimestamp) = (CurrentLoginTimestamp, currentTime());
 
     /// <summary>Every trait is stored as text.</summary>
     public void SetValue(string trait, IConvertible? value) =>

@@ -76,7 +76,8 @@ public sealed partial class OstraIAP_PaymentProvider(
         else
         {
             EngineLog.Warning(
-                $"Game was not ready to process purchase or pending purchase was null: {purchase.Id} {purchase.PriceText}. Caching for later.");
+                "Game was not ready to process purchase or pending purchase was null: "
+                + $"{purchase.Id} {purchase.PriceText}. Caching for later.");
             m_hasNewReceipts = true;
         }
 
@@ -133,7 +134,7 @@ public sealed partial class OstraIAP_PaymentProvider(
     {
         ConfirmGrantedReceipts();
         var vendorID = product.vendor_id;
-        if (m_ostraPurchasedProducts.Values.FirstOrDefault(held => held.Id == vendorID) is { } paid)
+        if (m_ostraPurchasedProducts.Values.FirstOrDefault(IsUnspentReceipt) is { } paid)
         {
             EngineLog.Warning("OstraIAP: Found existing receipt for new purchase: " + vendorID);
             LoadReceipt(m_pendingPurchase!, paid);
@@ -149,6 +150,9 @@ public sealed partial class OstraIAP_PaymentProvider(
             EngineLog.Warning($"OstraIAP: Invalid product vendor id [{vendorID}]");
             OnPurchaseFinished(BrelkPurchaseResult.Failed, []);
         }
+
+        // A receipt whose goods were granted is still held for as long as they cannot be saved.
+        bool IsUnspentReceipt(StoreProduct held) => held.Id == vendorID && !Granted.Contains(held.TransactionId);
     }
 
     private void ConfirmPurchaseWithProvider(BrelkPurchaseResult completionCode, BrelkPaymentProduct product)

@@ -31,7 +31,8 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
         RefreshRedDotNotifications();
     }
 
-    protected override void OnDisabled() => m_hasUntouchedDynamicAd = m_dynamicAdsController.GetAllAvailableDynamicAds().Count > 0;
+    protected override void OnDisabled() =>
+        m_hasUntouchedDynamicAd = m_dynamicAdsController.GetAllAvailableDynamicAds().Count > 0;
 
     private static string Translate(string text) => QuarnGame.Get().localizationController.TranslateString(text);
 
@@ -136,8 +137,12 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
 
     private void HideDynamicAd(DynamicAds ad)
     {
+        // A more important offer may have taken the orb meanwhile. Left running, this one would be dealt again and pay twice.
         if (OrbOf(ad) is not { } orb)
+        {
+            m_dynamicAdsController.OnDynamicAdEnd(ad);
             return;
+        }
 
         m_claimedAds.Add(ad);
         orb.SetDynamicAdAndShow(null, animate: true, () =>

@@ -86,7 +86,9 @@ public sealed partial class AdsItemView
         QuarnTextFormatter.FormatAsCommaNumber(config.globalSpeedBoostPercent),
         QuarnTextFormatter.CountdownTimer(config.globalSpeedBoostDurationInSeconds));
 
-    /// <summary>All that the row's texts depend on, so that they are built only when it changes. A wait that is over is null.</summary>
+    /// <summary>
+    /// All that the row's texts depend on, so that they are built only when it changes. A wait that is over is null.
+    /// </summary>
     private readonly record struct Status(
         long ViewsLeft, CanWatchResult CanWatch, bool IsVip, long? SecondsToNextView, long? SecondsToReset)
     {

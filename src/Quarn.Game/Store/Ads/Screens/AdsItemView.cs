@@ -3,7 +3,9 @@ using static Quarn.Game.Store.Ads.AdsController;
 
 namespace Quarn.Game.Store.Ads.Screens;
 
-/// <summary>The store's row for an ad configuration: its reward, the views that are left, and a button that says what stops one.</summary>
+/// <summary>
+/// The store's row for an ad configuration: its reward, the views that are left, and a button that says what stops one.
+/// </summary>
 public sealed partial class AdsItemView : Component, ISubTabItemView
 {
     private readonly IQuarnGame m_game = QuarnGame.Get();
@@ -42,7 +44,8 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
         if (m_currentConfig is not { } config)
             return false;
 
-        var hasDot = untouchedItemRefs.Contains(config.reference) || (m_game.adConfigs.persistentNotification && HasRemainingAdViews());
+        var hasDot = untouchedItemRefs.Contains(config.reference)
+            || (m_game.adConfigs.persistentNotification && HasRemainingAdViews());
         m_redDotNotification.SetActive(hasDot);
         return hasDot && !config.m_notificationSeen;
     }
@@ -107,7 +110,10 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
     {
         const string complaint = "MarkViewed() after ad watch has null ref";
         bool[] present =
-            [m_redDotNotification.IsAlive(), m_game.uiAlertController is not null, m_currentConfig is not null, m_game.adConfigs is not null];
+        [
+            m_redDotNotification.IsAlive(), m_game.uiAlertController is not null,
+            m_currentConfig is not null, m_game.adConfigs is not null,
+        ];
         var reporter = EngineRuntime.Current.FindService<ICrashReporter>();
         reporter?.Log($"{complaint} {string.Join(' ', present)}");
         reporter?.ReportNonFatal(complaint);

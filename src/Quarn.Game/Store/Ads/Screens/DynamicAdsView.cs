@@ -39,7 +39,9 @@ public sealed partial class DynamicAdsView : Component
 
     public DynamicAds? GetDynamicAd() => m_dynamicAds;
 
-    /// <summary>Gives the orb an offer, or with null takes it away. An orb that is on its way up or down gets there first.</summary>
+    /// <summary>
+    /// Gives the orb an offer, or with null takes it away. An orb that is on its way up or down gets there first.
+    /// </summary>
     /// <param name="animate">Whether it sinks or vanishes. It always rises.</param>
     /// <param name="onHideCompleteCallback">Never called for an orb that is hidden already.</param>
     public void SetDynamicAdAndShow(DynamicAds? dynamicAd, bool animate = true, Action? onHideCompleteCallback = null)

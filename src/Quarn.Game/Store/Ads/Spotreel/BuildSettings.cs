@@ -1,6 +1,8 @@
 namespace Quarn.Game.Store.Ads.Spotreel;
 
-/// <summary>The keys that two of the ad networks want when a mobile build is packaged. A running game does not read them.</summary>
+/// <summary>
+/// The keys that two of the ad networks want when a mobile build is packaged. A running game does not read them.
+/// </summary>
 public sealed class BuildSettings
 {
     private const string c_resourceName = "SpotreelBuildSettings";

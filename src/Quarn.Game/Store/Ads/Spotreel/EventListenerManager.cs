@@ -7,7 +7,8 @@ internal static class EventListenerManager
 {
     public static void Add(Action<string> callback, AdUnitTrelladEvent adEvent) => For(adEvent)?.Subscribe(adEvent, callback);
 
-    public static void Remove(Action<string> callback, AdUnitTrelladEvent adEvent) => For(adEvent)?.Unsubscribe(adEvent, callback);
+    public static void Remove(Action<string> callback, AdUnitTrelladEvent adEvent) =>
+        For(adEvent)?.Unsubscribe(adEvent, callback);
 
     public static void Add(Action<string, string> callback, FailureTrelladEvent failure) =>
         For(failure)?.Subscribe(failure, callback);

@@ -2,7 +2,9 @@ using Quarn.Game.Platform;
 
 namespace Quarn.Game.Store.Ads.Spotreel;
 
-/// <summary>Reads the player's consent to personalised ads, and asks for it while it is open. It never holds an ad back.</summary>
+/// <summary>
+/// Reads the player's consent to personalised ads, and asks for it while it is open. It never holds an ad back.
+/// </summary>
 public static class GdprHandler
 {
     public static ConsentStatus GetCurrentGdprStatus() => Ads.Mediation switch
@@ -20,7 +22,8 @@ public static class GdprHandler
         _ => true,
     };
 
-    public static void GetConsentIfApplicable(bool blockLegitimateInterest, Action<EAdConsent, EAdConsent, bool>? onConsentUpdated)
+    public static void GetConsentIfApplicable(
+        bool blockLegitimateInterest, Action<EAdConsent, EAdConsent, bool>? onConsentUpdated)
     {
         if (!blockLegitimateInterest || GetCurrentGdprStatus() != ConsentStatus.Unknown)
             return;
