@@ -2,6 +2,7 @@ using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Palette;
 using Quarn.Game.UI.Text;
 using Quarn.Game.UI.Widgets;
+using Quarn.Game.UI.Widgets.Buttons;
 using Quarn.Game.UI.Widgets.Scrolling;
 using static Quarn.Game.UI.Look.Ui;
 
@@ -27,6 +28,51 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Equal(1, clicks);
         Assert.Equal(QuarnColorPalettes.ButtonText1Disabled.ToColor(), button.ButtonText!.Color);
+    }
+
+    [Fact]
+    public void A_layered_button_darkens_a_copy_of_the_colours_that_its_switch_chose()
+    {
+        var ground = Panel(Tone.Well).Component;
+        var button = new GDButton { m_background = ground };
+        Show(Node.Of(button).Height(100));
+        var toggle = new ButtonToggle { m_button = button, m_disabledColor = GDColorPallettes.GDButton_Red };
+        var red = GDColorManager.GetColorByName(GDColor.OmbrelButtonRed_Base);
+
+        toggle.Toggle();
+        Assert.Equal(red, ground.Color);
+        button.Interactable = false;
+        Assert.Equal(red.Shaded(0.7f), ground.Color);
+        button.Interactable = true;
+        Assert.Equal(red, ground.Color);
+    }
+
+    [Fact]
+    public void A_bar_that_flashes_during_a_flash_returns_to_its_own_colour()
+    {
+        var fill = Panel(Tone.Accent);
+        Show(fill.With(new ProgressBar(fill.Component)).Into(out var bar));
+
+        bar.FlashColor(Color.White, 0.5f);
+        m_rig.Run(0.3);
+        bar.FlashColor(Color.Black, 0.5f);
+        m_rig.Step();
+        Assert.Equal(Color.Black, bar.Fill.Color);
+
+        m_rig.Run(1);
+        Assert.Equal(Tone.Accent.ToColor(), bar.Fill.Color);
+    }
+
+    [Fact]
+    public void A_list_that_is_sent_to_its_bottom_counts_the_row_just_added()
+    {
+        Show(ScrollList(Column(0, Node.Group().Height(4000)).IntoObject(out var rows)).Into(out var list).Grow());
+
+        Node.Group().Height(1000).Object.SetParent(rows);
+        list.StartRoutine(list.ScrollToBottom());
+        m_rig.Step(2);
+
+        Assert.Equal(0, list.VerticalNormalizedPosition, 0.001);
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class AlertEvent(RDAlertEvent alertEventData, Alert? alert, AlertA
 
     public string GetSpecialText() => "";
 
-    public bool InsertTemporarySchedule(DateTime startTime, DateTime endTime) => schedule?.InsertTemporaryTimeSlot(startTime, endTime) == true;
+    public bool InsertTemporarySchedule(DateTime startTime, DateTime endTime) =>
+        schedule?.InsertTemporaryTimeSlot(startTime, endTime) == true;
 
     public bool PassesUserSegmentsCheck() => audience.IncludesPlayer;
 }

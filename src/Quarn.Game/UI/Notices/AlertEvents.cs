@@ -14,7 +14,8 @@ public sealed class AlertEvents(DataStoreController dataStoreController) : Depot
     /// <summary>Null without a record, or if one of its segments does not exist.</summary>
     public AlertEvent? Get(string? reference)
     {
-        if (CasualData.AlertEvents.Get(reference) is not { } record || AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
+        if (CasualData.AlertEvents.Get(reference) is not { } record
+            || AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
             return null;
 
         var schedule = m_game.casualDataCacheController.GetEventSchedule(record.eventSchedule);

@@ -17,7 +17,8 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
     {
         if (m_alertCache.TryGetValue(reference ??= "", out var cached))
             return cached;
-        if (CasualData.Alerts.Get(reference) is not { } record || AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
+        if (CasualData.Alerts.Get(reference) is not { } record
+            || AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
             return null;
 
         var schedule = m_game.casualDataCacheController.GetEventSchedule(record.eventSchedule);

@@ -8,7 +8,8 @@ public sealed class QuarnMessageController(DataStoreController dataController) :
     private readonly BrelkObservable<string> m_quarnMessageObservable = new();
     private RuntimeDataCache<QuarnMessage, RDQuarnMessage>? m_quarnMessageCache;
 
-    public BrelkUnsubscriber<string> SubscribeToQuarnMessage(IBrelkObserver<string> observer) => m_quarnMessageObservable.Subscribe(observer);
+    public BrelkUnsubscriber<string> SubscribeToQuarnMessage(IBrelkObserver<string> observer) =>
+        m_quarnMessageObservable.Subscribe(observer);
 
     /// <summary>Raises a toast. It is lost if nobody is subscribed.</summary>
     public void ShowMessage(string message) => m_quarnMessageObservable.Emit(message);

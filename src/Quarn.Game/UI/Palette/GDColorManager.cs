@@ -11,7 +11,8 @@ public sealed class GDColorDatabase
 /// <summary>Resolves the colours of the layered buttons, which are the same in every scheme.</summary>
 public static class GDColorManager
 {
-    private static readonly RuntimeLocal<GDColorDatabase> m_ColorDatabase = new(() => PaletteFile.Load<GDColorDatabase>("GDColorDatabase"));
+    private static readonly RuntimeLocal<GDColorDatabase> m_ColorDatabase =
+        new(() => PaletteFile.Load<GDColorDatabase>("GDColorDatabase"));
 
     public static Color GetColorByName(GDColor color)
     {

@@ -19,7 +19,9 @@ internal static class PaletteFile
     private sealed class ColorConverter : JsonConverter<Color>
     {
         public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            Color.TryParseHtml(reader.GetString(), out var color) ? color : throw new JsonException($"'{reader.GetString()}' is no colour.");
+            Color.TryParseHtml(reader.GetString(), out var color)
+                ? color
+                : throw new JsonException($"'{reader.GetString()}' is no colour.");
 
         public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
             writer.WriteStringValue(ColorHelper.RGBAToHex(value));

@@ -23,7 +23,8 @@ public sealed partial class ConstructionViewController : MachineSounds.IMachine
 
     private PowerButton m_powerButton => m_powerPageView.powerButton;
 
-    public void ShowUpgradeEffect(float toNextThreshold, bool isBonus) => m_powerButton.powerView.PlayUpgradeEffect(toNextThreshold, isBonus);
+    public void ShowUpgradeEffect(float toNextThreshold, bool isBonus) =>
+        m_powerButton.powerView.PlayUpgradeEffect(toNextThreshold, isBonus);
 
     private void InitializeMachine()
     {

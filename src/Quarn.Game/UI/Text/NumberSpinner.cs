@@ -22,7 +22,8 @@ public sealed class NumberSpinner(QuarnText text) : Component
         (m_onSpinStart, m_onSpinStop, m_value, m_valueAtAnimStart) = (onSpinStart, onSpinStop, newValue, m_displayedValue);
         if (animate)
         {
-            m_animRemainingTime = m_animDuration = Math.Min(m_animDurationMax, (float)Math.Abs((double)m_displayedValue - newValue) * m_animSpeed);
+            var distance = (float)Math.Abs((double)m_displayedValue - newValue);
+            m_animRemainingTime = m_animDuration = Math.Min(m_animDurationMax, distance * m_animSpeed);
             m_animDelay = delay;
             if (m_animDuration > 0)
                 OnSpinStart();

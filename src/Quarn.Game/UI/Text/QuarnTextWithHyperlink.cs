@@ -16,7 +16,8 @@ public sealed partial class QuarnTextWithHyperlink : QuarnText, IClickHandler
     public override void SetText(string? newLocalizationTag, bool bNeedsLocalization = true, bool bounceTextOnUpdate = false)
     {
         m_HrefInfos.Clear();
-        base.SetText(bNeedsLocalization ? newLocalizationTag : ConvertLinks(newLocalizationTag ?? ""), bNeedsLocalization, bounceTextOnUpdate);
+        var text = bNeedsLocalization ? newLocalizationTag : ConvertLinks(newLocalizationTag ?? "");
+        base.SetText(text, bNeedsLocalization, bounceTextOnUpdate);
         IsPointerTarget = m_HrefInfos.Count > 0;
     }
 

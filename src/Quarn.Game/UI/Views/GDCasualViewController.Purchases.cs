@@ -68,7 +68,8 @@ public partial class GDCasualViewController
     {
         PurchaseResult.Success => ("Transaction Successful. You will receive your items momentarily.", "PopupContents/SuccessContent"),
         PurchaseResult.NotEnoughCurrency => ("You don't seem to have enough items for the purchase.", "PopupContents/ErrorContent"),
-        PurchaseResult.ConnectionRequired => ("You need an internet connection to access this feature.", "PopupContents/NetworkErrorContent"),
+        PurchaseResult.ConnectionRequired =>
+            ("You need an internet connection to access this feature.", "PopupContents/NetworkErrorContent"),
         PurchaseResult.Cancelled => ("Purchase was cancelled.", null),
         PurchaseResult.StoreNotAvailable => (
             $"Error connecting to the store. Please ensure you are signed into a valid {c_storeAccount} account and restart the app.",

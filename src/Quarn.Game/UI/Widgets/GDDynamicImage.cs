@@ -11,7 +11,8 @@ public sealed class GDDynamicImage : Image
     public string GetResourceName() => Sprite?.Name ?? "";
 
     /// <remarks>There are no themes, and sizing is asked for separately, so the two flags change nothing.</remarks>
-    public void SetBaseSprite(string path, bool ignoreTheme = false, bool autoResize = false) => (Sprite, resourcePath) = (Sprite.Load(path), path);
+    public void SetBaseSprite(string path, bool ignoreTheme = false, bool autoResize = false) =>
+        (Sprite, resourcePath) = (Sprite.Load(path), path);
 
     public void SizeSprite(bool autoResize)
     {

@@ -24,7 +24,8 @@ public sealed class GraphicEffectView : Component
     {
         var text = Ui.Label(tone: Tone.Good).Centered();
         (view.m_stayStillDuration, view.m_stayFadeDuration, view.m_movementDuration) = (0, 0.3f, 1.1f);
-        (view.m_movement, view.m_movementEaseType, view.m_targetGraphics) = (new(0, 120, 0), BrelkAnimEaseType.Linear, [text.Component]);
+        (view.m_movement, view.m_movementEaseType) = (new(0, 120, 0), BrelkAnimEaseType.Linear);
+        view.m_targetGraphics = [text.Component];
         return Ui.Outlined(text).Pinned(Corner.Middle).Fitted();
     });
 

@@ -16,7 +16,7 @@ public class HighlightableItemView : BasicItemView
     public void Highlight()
     {
         m_backgroundImage.Color = FlashColor;
-        BrelkAnim.Get().ChangeColor(m_backgroundImage, FlashColor.WithAlpha(0), highlightTime);
+        BrelkAnim.Get().ChangeColor(m_backgroundImage, Color.Clear, highlightTime);
     }
 
     public void SetForcedTextColor(Color color)

@@ -49,6 +49,17 @@ public sealed class FeedbackTests
     }
 
     [Fact]
+    public void A_form_that_is_gone_before_the_answer_comes_still_reports_it()
+    {
+        using var rig = OpenForm();
+        var form = rig.FindAll<FeedbackPopup>().Single();
+        form.SendFeedback("Ada", "ada@forge.example", "It is too hot.", "1");
+        form.Owner.Destroy();
+
+        Assert.StartsWith("Your feedback was sent!", TakePrompt(rig));
+    }
+
+    [Fact]
     public void A_player_who_is_not_enjoying_the_game_is_led_to_the_form()
     {
         using var rig = StartWithSustain(3);

@@ -37,7 +37,8 @@ public class GDButton : GDBaseButton
 
     public void SetBackgroundColorState(float multiplier)
     {
-        if (backgroundColor == GDColorPallettes.Null || GDColorPalletteManager.GetPalletteByName(backgroundColor) is not { Count: >= c_layerCount } colors)
+        if (backgroundColor == GDColorPallettes.Null
+            || GDColorPalletteManager.GetPalletteByName(backgroundColor) is not { Count: >= c_layerCount } colors)
             return;
 
         colors = colors.ConvertAll(color => color.Shaded(multiplier));

@@ -32,8 +32,11 @@ public sealed class GDScrollPanel : ScrollView
     public void SetAutoScrollTarget(float x, float y, bool isInstant = false) => SetAutoScrollTarget(new Vector2(x, y), isInstant);
 
     /// <summary>Brings an element to the panel's origin.</summary>
-    public void SetAutoScrollTarget(Transform target, bool isInstant = false) =>
-        SetAutoScrollTarget((Transform.WorldToLocal(Content.WorldPosition) - Transform.WorldToLocal(target.WorldPosition)).AsVector2(), isInstant);
+    public void SetAutoScrollTarget(Transform target, bool isInstant = false)
+    {
+        var position = Transform.WorldToLocal(Content.WorldPosition) - Transform.WorldToLocal(target.WorldPosition);
+        SetAutoScrollTarget(position.AsVector2(), isInstant);
+    }
 
     public void SetVerticalAutoScrollTarget(float verticalPosition, bool isInstant = false) =>
         SetAutoScrollTarget(Content.AnchoredPosition with { Y = verticalPosition }, isInstant);
@@ -45,6 +48,7 @@ public sealed class GDScrollPanel : ScrollView
     public IEnumerable<Wait> ScrollToBottom()
     {
         yield return Wait.EndOfFrame;
+        Content.Owner.Parent?.RebuildLayout();
         VerticalNormalizedPosition = 0;
     }
 

@@ -110,7 +110,8 @@ public sealed class GDScrollSnap(ScrollView scrollView) : Component, IDragHandle
         for (var i = 0; i < children.Count; i++)
         {
             var offset = reference + children[i].Transform.LocalPosition;
-            if (children[i].ActiveSelf && ShouldSnapToVector(offset) && offset.AsVector2().LengthSquared() is var distance && distance < least)
+            var distance = offset.AsVector2().LengthSquared();
+            if (children[i].ActiveSelf && ShouldSnapToVector(offset) && distance < least)
                 (closest, least) = (children[i], distance);
         }
         return closest;
