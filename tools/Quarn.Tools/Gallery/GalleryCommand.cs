@@ -15,14 +15,18 @@ internal static class GalleryCommand
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
         var filter = new Argument<string>("filter") { Description = "Draw only screens whose name contains this", DefaultValueFactory = _ => "" };
-        var command = new Command("gallery", "Draw every page and popup at 540×960") { folder, filter };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(filter) ?? ""));
+        var schemes = new Option<int[]>("--scheme") { Description = "The colour schemes to draw", DefaultValueFactory = _ => [1, 2, 3] };
+        var command = new Command("gallery", "Draw every page and popup at 540×960") { folder, filter, schemes };
+        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(filter) ?? "", given.GetRequiredValue(schemes)));
         return command;
     }
 
-    private static int Run(string folder, string filter)
+    private static int Run(string folder, string filter, int[] schemes)
     {
-        var screens = AllScreens.Where(screen => screen.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var screens = AllScreens
+            .Where(screen => screen.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .SelectMany(screen => schemes.Select(screen.InScheme))
+            .ToList();
         var faulty = 0;
         foreach (var (screen, faults) in screens.AsParallel().AsOrdered().Select(screen => (screen, Draw(screen, folder))))
         {

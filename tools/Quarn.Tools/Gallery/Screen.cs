@@ -12,17 +12,15 @@ internal interface IScreenSet
 internal sealed record Screen(string Name, Action<GameRig> Open)
 {
     private const string c_schemePreference = "brelk_local_settings_color";
-    private const int c_schemeCount = 3;
 
     public GameOptions Options { get; init; } = new() { ShippedContent = true };
 
     /// <summary>How long the game runs between opening and the picture, for things to come to rest.</summary>
     public double SettleSeconds { get; init; } = 0.6;
 
-    /// <summary>This screen once in each colour scheme.</summary>
-    public IEnumerable<Screen> InEveryScheme() => Enumerable.Range(1, c_schemeCount).Select(scheme => this with
+    public Screen InScheme(int scheme) => this with
     {
         Name = $"{Name}-scheme{scheme}",
         Options = Options with { Preferences = new(Options.Preferences) { [c_schemePreference] = scheme } },
-    });
+    };
 }

@@ -11,7 +11,7 @@ internal sealed class AdScreens : IScreenSet
 
     public IEnumerable<Screen> Screens =>
     [
-        .. Signals("ads-rows", _ => { }).InEveryScheme(),
+        Signals("ads-rows", _ => { }),
         Signals("ads-video", rig => Watch(rig, "Supply Drop", 2)),
         Signals("ads-thanks", rig => Watch(rig, "Supply Drop", 6)),
         Signals("ads-waiting", rig =>
@@ -28,7 +28,7 @@ internal sealed class AdScreens : IScreenSet
             rig.MakeVip();
             rig.Run(0.4);
         }),
-        .. new Screen("ads-orbs", rig => rig.Run(4)) { Options = WithOrbs().ToOptions() }.InEveryScheme(),
+        new("ads-orbs", rig => rig.Run(4)) { Options = WithOrbs().ToOptions() },
         new("ads-orb-offer", rig =>
         {
             rig.Run(4);

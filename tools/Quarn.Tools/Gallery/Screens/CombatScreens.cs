@@ -19,7 +19,7 @@ internal sealed class CombatScreens : IScreenSet
         Run("run-text", rig => rig.Run(1), "arrival"),
         Run("run-quest", rig => rig.Run(1), "offer"),
         Run("run-choice", rig => rig.Run(1), "fork"),
-        .. (Run("run-fight", Fight, "arrival", "offer", c_fight) with { SettleSeconds = 0.25 }).InEveryScheme(),
+        Run("run-fight", Fight, "arrival", "offer", c_fight) with { SettleSeconds = 0.25 },
         Run("run-fight-dodge", Dodge, c_fight) with { SettleSeconds = 0.2 },
         Run("run-fight-won", Win, c_fight),
         Run("run-fight-crowded", Fight, "arrival", "offer", "swarm") with { Options = Crowded(), SettleSeconds = 0.25 },

@@ -15,9 +15,7 @@ internal sealed class PopupScreens : IScreenSet
     private const string c_news = "The night shift has relit the third furnace, and the rails to the slag fields are clear again.\n";
     private const string c_pictureAddress = "https://example.org/news.png";
 
-    public IEnumerable<Screen> Screens => All.SelectMany(screen => screen.InEveryScheme());
-
-    private static Screen[] All =>
+    public IEnumerable<Screen> Screens =>
     [
         Popup("ok", views => OkPopup.CreateWithOk(views, views.Transform, "There is a New Version of the game.", null, okText: "Update")),
         Popup("small", views => OkPopup.CreateWithOkCancel(

@@ -16,7 +16,7 @@ internal sealed class PowerScreens : IScreenSet
     [
         new("power-first", _ => { }) { Options = Foundry().ToOptions() },
         new("power-first-held", rig => rig.Press(c_machine)) { Options = Foundry().ToOptions(), SettleSeconds = 2.4 },
-        .. new Screen("power-middle", Sustain) { Options = Grown(recipes: 3, capacityLevel: 2, speedLevel: 18).ToOptions() }.InEveryScheme(),
+        new("power-middle", Sustain) { Options = Grown(recipes: 3, capacityLevel: 2, speedLevel: 18).ToOptions() },
         new("power-late", Sustain) { Options = Grown(recipes: 8, capacityLevel: 30, speedLevel: 2_450).ToOptions() },
         new("power-tray", OpenTray) { Options = Grown(3, 2, 18).ToOptions() },
         new("power-equipment", Equip) { Options = Grown(3, 2, 18).ToOptions() },

@@ -13,7 +13,7 @@ internal sealed class ProductionScreens : IScreenSet
     [
         new("production-empty", Visit) { Options = Foundry().ToOptions() },
         new("production-early", CraftByHand) { Options = FirstRecipe() },
-        .. new Screen("production-tray", Work) { Options = Workshop().ToOptions() }.InEveryScheme(),
+        new("production-tray", Work) { Options = Workshop().ToOptions() },
         new("production-late", rig => Work(rig, c_longName)) { Options = LateGame() },
         new("production-inventory", rig => Work(rig, then: "Inventory")) { Options = LateGame() },
         new("production-draw", rig => Work(rig, then: "RecipeDifferentialView")) { Options = Workshop().ToOptions() },

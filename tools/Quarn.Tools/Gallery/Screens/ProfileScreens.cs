@@ -10,19 +10,19 @@ internal sealed class ProfileScreens : IScreenSet
 
     public IEnumerable<Screen> Screens =>
     [
-        .. Of("prestige", "Prestige").InEveryScheme(),
+        Of("prestige", "Prestige"),
         Of("prestige-confirm", "Prestige", "Prestige…"),
         Of("prestige-upgrade", "Prestige", c_longName),
         new("prestige-locked", rig => rig.Click("Prestige"))
         {
             Options = new TestContent().PrestigeWorth(0).StartWith("prestige_button_unlocker", 0).ToOptions(),
         },
-        .. Of("profile-header").InEveryScheme(),
-        .. Of("profile", "Profile").InEveryScheme(),
-        .. Of("profile-title", "Profile", "Title").InEveryScheme(),
+        Of("profile-header"),
+        Of("profile", "Profile"),
+        Of("profile-title", "Profile", "Title"),
         Of("profile-title-dye", "Profile", "Title dye"),
         Of("profile-badge", "Profile", "Badge"),
-        .. Of("profile-badge-dye", "Profile", "Badge dye").InEveryScheme(),
+        Of("profile-badge-dye", "Profile", "Badge dye"),
         new("profile-new", rig => rig.ClickThrough("Profile", "Badge dye"))
         {
             Options = new TestContent().Wardrobe().StartWith(RDUnlocker.c_profileUnlockerRef).ToOptions(),

@@ -28,7 +28,7 @@ internal sealed class QuestScreens : IScreenSet
     public IEnumerable<Screen> Screens =>
     [
         Of("quests-empty", rig => rig.Click("TabQuest"), Quests()),
-        .. Of("quests", Open, Quests()).InEveryScheme(),
+        Of("quests", Open, Quests()),
         Of("quests-folded", rig => Open(rig, "ChevronDown"), Quests()),
         Of("quests-complete", rig => Open(rig, "Collect"), Quests()),
         Of("quests-event", Open, Event()),

@@ -11,7 +11,7 @@ internal sealed class ResearchScreens : IScreenSet
     [
         new("research-first-slot", rig => rig.Click("TabResearch")) { Options = new TestContent().ToOptions() },
         new("research-nothing-on-offer", rig => Choose(rig)) { Options = new TestContent().ToOptions() },
-        .. new Screen("research-slots", FillSlots) { Options = Laboratory() }.InEveryScheme(),
+        new("research-slots", FillSlots) { Options = Laboratory() },
         new("research-choice", rig => Choose(rig, FillSlots)) { Options = Laboratory() },
     ];
 

@@ -5,8 +5,8 @@ namespace Quarn.Tools.Gallery.Screens;
 /// <summary>The frame of the main scene, and the settings page with what it opens.</summary>
 internal sealed class ShellScreens : IScreenSet
 {
-    public IEnumerable<Screen> Screens => new Screen[]
-    {
+    public IEnumerable<Screen> Screens =>
+    [
         new("shell-toast", rig => rig.Game.quarnMessageController.ShowMessage("New Research tab unlocked")),
         new("settings", rig => Press(rig, "TabSettings", "Sound effects", "Frame counter")),
         new("settings-account", rig =>
@@ -21,7 +21,7 @@ internal sealed class ShellScreens : IScreenSet
         new("rating-enjoying", rig => AskForRating(rig)),
         new("rating-store", rig => AskForRating(rig, "Yes")),
         new("rating-why", rig => AskForRating(rig, "No")),
-    }.SelectMany(screen => screen.InEveryScheme());
+    ];
 
     private static void AskForRating(GameRig rig, params string[] answers)
     {

@@ -19,9 +19,9 @@ internal sealed class SocialScreens : IScreenSet
         Social("inbox-empty", rig => rig.Click("Email")),
         Social("inbox-badge", Deliver),
         Social("inbox", OpenInbox),
-        .. Social("inbox-reward", rig => OpenMessage(rig, "A crate from the night shift")).InEveryScheme(),
+        Social("inbox-reward", rig => OpenMessage(rig, "A crate from the night shift")),
         Social("inbox-long", rig => OpenMessage(rig, "Notes on")),
-        .. Social("leaderboard", rig => OpenBoard(rig, rivals: 22, score: 57)).InEveryScheme(),
+        Social("leaderboard", rig => OpenBoard(rig, rivals: 22, score: 57)),
         Social("leaderboard-unplaced", rig => OpenBoard(rig, rivals: 5, score: 0)),
         Social("leaderboard-empty", rig => OpenBoard(rig, rivals: 0, score: 0)),
         Social("leaderboard-tiers", rig =>

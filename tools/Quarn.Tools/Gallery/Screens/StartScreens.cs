@@ -7,8 +7,8 @@ internal sealed class StartScreens : IScreenSet
 
     public IEnumerable<Screen> Screens =>
     [
-        .. new Screen("start-consent", rig => rig.Step()) { Options = Unbooted }.InEveryScheme(),
-        .. new Screen("start-splash", WaitOnSplash) { Options = Unbooted, SettleSeconds = 3 }.InEveryScheme(),
+        new("start-consent", rig => rig.Step()) { Options = Unbooted },
+        new("start-splash", WaitOnSplash) { Options = Unbooted, SettleSeconds = 3 },
     ];
 
     private static void WaitOnSplash(GameRig rig)

@@ -17,7 +17,7 @@ internal sealed class StoreScreens : IScreenSet
         Visit("store-exchange", "Exchange"),
         Visit("store-exchange-confirmation", "Exchange", "Multiplier", "Multiplier", "Multiplier", "Trade"),
         Visit("store-exchange-rewards", "Exchange", "Enter"),
-        .. Visit("store-products", "Shop").InEveryScheme(),
+        Visit("store-products", "Shop"),
         Visit("store-offer", "Shop", "InformationOutline"),
         Visit("store-vip", "Shop", "About VIP"),
         Visit("store-dialog", "Shop", "4.99 USD"),
