@@ -162,6 +162,26 @@ public sealed class AdRowTests
         Assert.Equal((10, 1), (rig.Held(Scrip), rig.Views));
     }
 
+    [Fact]
+    public void An_interstitial_is_chosen_by_segment_but_never_shown()
+    {
+        UserQualifier ownsGems =
+            new() { comparisonData = QualifierData.HardCurrency, comparisonFunction = QualifierComparison.Above };
+        using var rig = OneAd().Add(
+            new RDFeature { reference = "ostra_interstitial_ads" },
+            new RDUserSegment("owners") { qualifiers = [ownsGems] },
+            new RDAdConfig { reference = "break", isIntersitialConfig = true, userSegmentReferences = ["unknown", "owners"] })
+            .Start();
+        Assert.Null(rig.Game.adConfigs.GetAvailableAdConfig(isInterstitial: true));
+
+        rig.Give(TestContent.Gems);
+        Assert.Equal("break", rig.Game.adConfigs.GetAvailableAdConfig(isInterstitial: true)?.reference);
+
+        List<AdsController.AdShowState> outcomes = [];
+        Assert.False(rig.Game.adController.DisplayInterstitialAd(outcomes.Add));
+        Assert.Equal([AdsController.AdShowState.Failed], outcomes);
+    }
+
     private static GameRig OpenSignals(TestContent content)
     {
         var rig = content.Start();

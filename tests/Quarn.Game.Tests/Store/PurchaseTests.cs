@@ -101,6 +101,30 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_prestige_keeps_what_was_bought_and_does_not_let_its_receipt_pay_again()
+    {
+        using var rig = new GameRig(SavedGames.LateGame);
+        rig.AppStore.Mishap = EStoreMishap.LosesConfirmation;
+        var gemsBefore = rig.Gems;
+        using (rig.Http.On("/purchases/finalize").Fail())
+        {
+            Assert.Equal([PurchaseResult.Success, PurchaseResult.Success], [.. rig.Buy("gems_pinch"), .. rig.Buy("vip_week")]);
+            Assert.True(rig.Gems > gemsBefore);
+            rig.Game.prestigeController.Prestige();
+        }
+
+        var (purchases, vipExpiry) = (rig.Recorded("iap_count"), rig.Game.vipStatusController.VIPStatusExpireDate());
+        var gems = rig.Gems;
+        rig.CrashAndReturn();
+
+        Assert.True(gems > gemsBefore && rig.Game.vipStatusController.VIPStatusActive());
+        Assert.Equal((gems, purchases), (rig.Gems, rig.Recorded("iap_count")));
+        Assert.Equal(vipExpiry, rig.Game.vipStatusController.VIPStatusExpireDate());
+        Assert.Equal([EPurchaseState.Finalized, EPurchaseState.Finalized], rig.States);
+        Assert.Empty(rig.AppStore.Unconfirmed);
+    }
+
+    [Fact]
     public void A_catalogue_from_the_service_skips_bad_entries_and_a_product_that_the_store_lacks_changes_every_price()
     {
         using var rig = Shopper.Content().Edit<RDStoreItem>(Shopper.Pack, item => item.currencyCost = 5).Start();

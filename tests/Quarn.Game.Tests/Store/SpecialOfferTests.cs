@@ -60,7 +60,8 @@ public sealed class SpecialOfferTests
                 new RDTimeSlot { reference = "first", startDate = start.AddHours(-1), endDate = start.AddMinutes(10) },
                 new RDTimeSlot { reference = "second", startDate = start.AddMinutes(20), endDate = start.AddMinutes(30) },
                 new RDEventSchedule { reference = "weekends", timeSlots = ["first", "second"] })
-            .SpecialOffer("deal", offer => (offer.ltoSchedule, offer.maxActiviationsDuringScheduledDuration) = ("weekends", 1), s_goods)
+            .SpecialOffer("deal", offer => (offer.ltoSchedule, offer.maxActiviationsDuringScheduledDuration) = ("weekends", 1),
+                s_goods)
             .Start();
         Assert.Equal(["deal"], OnSaleAfter(rig, 2));
 

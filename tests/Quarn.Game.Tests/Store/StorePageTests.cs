@@ -140,6 +140,29 @@ public sealed class StorePageTests
         Assert.Equal((true, false), (rig.Shows("About VIP"), rig.Shows("Multiplier")));
     }
 
+    [Fact]
+    public void A_product_line_shows_its_quantity_and_badge_even_when_its_picture_cannot_be_fetched()
+    {
+        using var rig = OpenStore(Shopper.Content());
+        var line = ProductViewItem.Template.Instantiate(rig.FindAll<StorePageView>().Single().Owner);
+        var record = new RDProduct
+        {
+            itemName = "ore",
+            quantity = 1500,
+            showsBadge = true,
+            percentBonus = 20,
+            badgeTextTopFormatString = "+{3}%",
+            badgeTextBottomFormatString = "more {0}",
+            itemImageSourceType = ImageSourceType.URL,
+            itemImageSourcePath = "https://example.com/ore.png",
+        };
+
+        line.Initialize(new(record), imageCacher: null);
+        rig.Step();
+
+        Assert.Equal(["1,500", "ore", "+20%", "more ore"], rig.TextsIn(line));
+    }
+
     private static GameRig OpenStore(TestContent content)
     {
         var rig = content.Start();
