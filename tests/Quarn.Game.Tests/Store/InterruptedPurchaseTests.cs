@@ -40,7 +40,7 @@ public sealed class InterruptedPurchaseTests : IDisposable
             m_rig.CrashAndReturn();
             Assert.Equal(100 * purchases, m_rig.Gems);
             Assert.Equal(purchases == 0 ? "" : "1", m_rig.Recorded("iap_count"));
-            Assert.Equal(purchases * 6, m_rig.Game.userController.VIPTimeRemainingDays);
+            Assert.Equal(purchases * 6, m_rig.Game.m_user.VIPTimeRemainingDays);
             Assert.Equal([purchases == 0 ? Open : Finalized], m_rig.States);
             Assert.Empty(m_rig.AppStore.Unconfirmed);
             Assert.Empty(m_rig.FindAll<OkPopup>());

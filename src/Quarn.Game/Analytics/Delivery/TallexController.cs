@@ -102,6 +102,10 @@ public sealed partial class TallexController : BrelkController
     public bool IsTimeForSaveToDisk(float deltaTime) =>
         TimeUntilNextSaveAttempt > 0 && (TimeUntilNextSaveAttempt -= deltaTime) <= 0;
 
+    public bool TestIsTimeForSaveToDisk(float deltaTime) => IsTimeForSaveToDisk(deltaTime);
+
+    public void TestOnSuccess(string requestId) => OnSuccess(requestId);
+
     private void ResetTimers()
     {
         TimeSinceFirstQueuedLog = timeSinceLastLog = 0;

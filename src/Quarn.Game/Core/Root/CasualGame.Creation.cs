@@ -79,8 +79,6 @@ public abstract partial class CasualGame
         leaderboardController = Register(new LeaderboardController(scoreboards, features));
         m_metricsController = Register(new MetricsController(environment.clientMetricsServiceUrl, environment.clientMetricsAPIKey));
         m_signalsAndStorageController = Register(new SignalsAndStorageController(leaderboardController, inventoryController));
-        userAnalyticsController = Register(new UserAnalyticsController(
-            environment.userAnalyticsURL, GetUserID, timeController.CurrentUnixTime, WebSend));
         eventTickets = Register(CreateEventTicketsController());
         localNotifications = Register(new LocalNotifications(dataStoreController));
         localNotificationEvents = Register(new LocalNotificationEvents(dataStoreController));
@@ -89,6 +87,8 @@ public abstract partial class CasualGame
             notificationsController = Register(new CasualNotificationsController(this, CreateLocalNotificationManager()));
             notificationsController.EnableLocalNotifications(environment.EnableLocalNotifications);
         }
+        userAnalyticsController = Register(new UserAnalyticsController(
+            environment.userAnalyticsURL, GetUserID, timeController.CurrentUnixTime, WebSend));
         scoreboardEventController = Register(CreateScoreboardEventBusController());
         m_teams = Register(new TeamsController(environment.teamsURL, GetUserID, WebSend));
 

@@ -51,7 +51,9 @@ public partial interface IQuarnGame
     EquipmentController equipmentController { get; }
     RecipeController recipeController { get; }
     RecipeDifferentialController recipeDifferentialController { get; }
+    OfflineGenerationController offlineGenerationController { get; }
     ItemConverterController itemConverterController { get; }
+    AutomaticConversionController autoConversionController { get; }
     QuestController questController { get; }
     StoryLogController storyLogController { get; }
     MiniEventController miniEventController { get; }

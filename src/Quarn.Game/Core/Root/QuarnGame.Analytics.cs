@@ -14,7 +14,7 @@ public partial interface IQuarnGame
 public partial class QuarnGame
 {
     public GDAdjust? adjust => m_adjust as GDAdjust;
-    public UserController userController => Find<UserController>(EControllerType.UserController);
+    public UserController m_user => Find<UserController>(EControllerType.UserController);
     public PlurboTests m_plurboTests => Find<PlurboTests>(EControllerType.PlurboTestData);
 
     public override IReadOnlyDictionary<string, string> GetAltValueDrivers()
@@ -27,9 +27,9 @@ public partial class QuarnGame
     }
 
     protected override RuntimeContext CreateTallexContext() =>
-        new QuarnTallexContext(userController, GetVersion(), "adjust_adid_unset");
+        new QuarnTallexContext(m_user, GetVersion(), "adjust_adid_unset");
 
-    protected override UserProfiler CreateUserProfiler() => new GDUserProfiler(this, userController);
+    protected override UserProfiler CreateUserProfiler() => new GDUserProfiler(this, m_user);
 
     private void ReportStart()
     {

@@ -33,9 +33,6 @@ public partial class QuarnGame
         quarnInventory.TransactionLogged += tallexController.LogItemTransaction;
         quarnInventory.UploadRefused += () => CheckGameStatus();
         foreach (var type in s_progressTrackers)
-        {
-            if (Find<BrelkController>(type) is { } controller)
-                quarnInventory.RegisterProgressTracker((IInventoryProgressTracker)controller);
-        }
+            quarnInventory.RegisterProgressTracker((IInventoryProgressTracker)m_globalControllers[type]);
     }
 }

@@ -1,4 +1,4 @@
-namespace Quarn.Game.Analytics.Delivery;
+namespace Quarn.Game.Core.Util;
 
 /// <summary>A component of which there is one, made on first use on an object that survives scene loads.</summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()

@@ -1,0 +1,42 @@
+using Quarn.Game.Core.Auth.Credentials;
+using Quarn.Game.Core.Auth.Providers;
+
+namespace Quarn.Game.Tests.Core.Auth;
+
+public class StoredSignInFilesTests
+{
+    [Fact]
+    public void TheAgeGateKeepsTheTimeOfItsSecondShowingAcrossReads()
+    {
+        using var rig = new GameRig();
+        var status = rig.Game.googlePlayController;
+        status.IncrementTriedSetAge();
+        Assert.Equal((true, 0), (status.HasSeenAgeGateOnce(), status.GetTimeFirstSeen()));
+
+        status.IncrementTriedSetAge();
+        var secondShowing = rig.Game.timeController.CurrentUnixTime();
+        rig.Run(2, 0.5f);
+        status.IncrementTriedSetAge();
+
+        var reread = new GooglePlayFileController();
+        reread.ReadStatusFromFile();
+        Assert.True(reread.HasSeenAgeGateTwice() && !reread.HasSeenAgeGateOnce() && reread.HasSeenAutoLogin());
+        Assert.Equal(secondShowing, reread.GetTimeFirstSeen(), tolerance: 0.01);
+    }
+
+    [Fact]
+    public void AnOldCredentialIsReadPlainOrEncryptedButNotWithoutItsToken()
+    {
+        using var rig = new GameRig();
+        File.WriteAllText(BrelkCredential.FilePath(), """{"UserId":"ada"}""");
+        Assert.Null(BrelkCredential.LoadFromJson());
+
+        File.WriteAllText(BrelkCredential.FilePath(), """{"UserId":"ada","Token":"open-sesame"}""");
+        var credential = BrelkCredential.Load();
+        Assert.Equal(new(Token: "open-sesame", UserId: "ada"), credential);
+
+        credential.Save();
+        Assert.DoesNotContain("open-sesame", File.ReadAllText(BrelkCredential.FilePath()));
+        Assert.Equal(credential, BrelkCredential.Load());
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quarn.Game.Tests.Core.Root;
+
+public class CreationTests
+{
+    // Controllers update, and rebuild from new data, in this order; a later one counts on the earlier ones having done so.
+    private const string c_lifecycleOrder = """
+        BrelkSubroutineController BrelkTimeController NetworkStatusCentre CasualFacebook GooglePlayFileController BrelkAuth
+        QuarnDataStoreController UserProfileFields SalesRecordController AdsController CasualSceneManager BrelkAnim Localizations
+        CasualTallex QuarnInventoryController CasualDataCacheController OstraIAP_PaymentProvider PlurboController Alerts Features
+        GDUserProfiler UserSegments ScoreboardController LeaderboardController MetricsController SignalsAndStorageController
+        EventTickets LocalNotifications LocalNotificationEvents CasualNotificationsController UserAnalyticsController
+        GDScoreboardEventBusController TeamsController ItemController Inbox PlatformInbox GameSettings VIPTiers AlertEvents
+        PurchaseItems Sales DynamicOffers DynamicOfferSets LTOs TSOs GameTriggers GDPurchaseProfiler
+        RewardGroupsController AdConfigs Stores DynamicAdsController
+        UserController SharedDataCacheController UIAlertController QuarnSoundController InventoryDefaults UpdatesController
+        PlurboTests Products FTUEController QuarnMessageController StoryLogController GlobalLeaderboardController
+        AbilitiesController LoadoutController ZoneController ConstructionController PowerController SpeedBoosterController
+        ResearchController EquipmentController QuestController RecipeController RecipeDifferentialController MiniEventController
+        OfflineGenerationController QuarnTextDisplayController ObjectPoolController ItemConverterController ActionController
+        CodeButtonController ProfilePageController PrestigeController AutomaticConversionController VIPStatusController
+        """;
+
+    [Fact]
+    public void EveryControllerIsRegisteredInItsPlaceAndTheLocatorFindsEachService()
+    {
+        using var rig = new GameRig(new() { Preferences = { ["unlock_notifications"] = 1 } });
+
+        Assert.Equal(
+            c_lifecycleOrder.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries),
+            rig.Game.Controllers.Select(controller => controller.GetType().Name));
+        Assert.All(typeof(IQuarnGame).GetProperties(), getter => Assert.NotNull(getter.GetValue(QuarnGame.Get())));
+    }
+}
