@@ -92,7 +92,8 @@ public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> w
             return;
 
         PostMessage(
-            gift.senderName ?? "", [gift.to ?? ""], gift.subject ?? "", gift.message ?? "", gift.msgType ?? "", gift.data ?? "", GoOn);
+            gift.senderName ?? "", [gift.to ?? ""], gift.subject ?? "",
+            gift.message ?? "", gift.msgType ?? "", gift.data ?? "", GoOn);
 
         void GoOn(bool sent)
         {

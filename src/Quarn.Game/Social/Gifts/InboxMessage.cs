@@ -43,7 +43,8 @@ public class InboxMessage(InboxMessageData dataSource)
     public bool isRead => msgData.isRead;
     public bool isSeen => msgData.isSeen;
 
-    public void SetMessageData(string from, string? to, string subject, string message, string senderName, string type, string data) =>
+    public void SetMessageData(
+        string from, string? to, string subject, string message, string senderName, string type, string data) =>
         msgData = new()
         {
             from = from,

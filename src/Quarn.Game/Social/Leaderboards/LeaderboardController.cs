@@ -48,7 +48,10 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
         {
             var rows = success ? response?.entityResults : null;
             foreach (var (entityID, row) in rows ?? [])
-                m_latestBoardEntries.AddLeaderboards(entityID, (row ?? []).Zip(boards, (data, board) => new Leaderboard(data, board)));
+            {
+                var fetched = (row ?? []).Zip(boards, (data, board) => new Leaderboard(data, board));
+                m_latestBoardEntries.AddLeaderboards(entityID, fetched);
+            }
             onComplete?.Invoke(rows is null ? null : m_latestBoardEntries);
         });
     }

@@ -1,5 +1,4 @@
 using Quarn.Game.Core.Web;
-using static Quarn.Game.Social.Wire;
 
 namespace Quarn.Game.Social.Leagues;
 
@@ -31,16 +30,17 @@ internal abstract class LeagueServiceRequest(
 /// <summary>Asks for the entries of one tier.</summary>
 internal sealed class LeagueServiceGetTierRequest(string baseURL, StandingsQuery query, int tierIndex, Action<WebResponse> onReply)
     : LeagueServiceRequest(
-        FormattableString.Invariant($"{baseURL}/leagues/{Segment(query.leagueId)}/tiers/{tierIndex}"), onReply, query.ToParameters());
+        FormattableString.Invariant($"{baseURL}/leagues/{PathSegment.Of(query.leagueId)}/tiers/{tierIndex}"),
+        onReply, query.ToParameters());
 
 /// <summary>Asks for the entries of every tier.</summary>
 internal sealed class LeagueServiceGetLeagueRequest(string baseURL, StandingsQuery query, Action<WebResponse> onReply)
-    : LeagueServiceRequest($"{baseURL}/leagues/{Segment(query.leagueId)}", onReply, query.ToParameters());
+    : LeagueServiceRequest($"{baseURL}/leagues/{PathSegment.Of(query.leagueId)}", onReply, query.ToParameters());
 
 /// <summary>Asks how an entity stands in this season, or stood in the last.</summary>
 internal sealed class LeagueServiceGetSeasonRequest(
     string baseURL, string entityId, string leagueId, bool previous, Action<WebResponse> onReply) : LeagueServiceRequest(
-    $"{baseURL}/leagues/{Segment(leagueId)}/entities/{Segment(entityId)}",
+    $"{baseURL}/leagues/{PathSegment.Of(leagueId)}/entities/{PathSegment.Of(entityId)}",
     onReply,
     new() { ["leagueId"] = leagueId, ["entityId"] = entityId, ["previous"] = previous },
     BrelkRequestType.GET);
@@ -48,5 +48,5 @@ internal sealed class LeagueServiceGetSeasonRequest(
 /// <summary>Posts an entity's points.</summary>
 internal sealed class LeagueServicePostScoreRequest(
     string baseURL, string entityId, string entityData, int point, Action<WebResponse> onReply) : LeagueServiceRequest(
-    $"{baseURL}/entities/{Segment(entityId)}", onReply,
+    $"{baseURL}/entities/{PathSegment.Of(entityId)}", onReply,
         new() { ["entityId"] = entityId, ["entityData"] = entityData, ["point"] = point });

@@ -90,7 +90,9 @@ public sealed partial class PlatformInbox : DepotController
 
     // A time that cannot be read counts as long past.
     private static DateTime ReadExpiry(string? text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time) ? time : DateTime.MinValue;
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : DateTime.MinValue;
 
     private void QueryAfter(WebResponse response, Action<PlatformInboxResponseCode>? onComplete)
     {

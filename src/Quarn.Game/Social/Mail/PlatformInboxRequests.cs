@@ -8,7 +8,7 @@ internal sealed class GetMessagesRequest(string endpoint, Action<WebResponse> on
 
 /// <summary>Has the service leave a message out from now on.</summary>
 internal sealed class MarkMessageAsReadRequest(string endpoint, string messageId, Action<WebResponse> onReply)
-    : ServiceRequest($"{endpoint}/messages/{Wire.Segment(messageId)}/read", onReply, new() { ["messageId"] = messageId });
+    : ServiceRequest($"{endpoint}/messages/{PathSegment.Of(messageId)}/read", onReply, new() { ["messageId"] = messageId });
 
 /// <summary>Sends one message to some players.</summary>
 internal sealed class SendMessagesRequest(

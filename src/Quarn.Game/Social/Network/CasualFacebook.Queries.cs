@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Web;
 using Quarn.Game.Platform;
 
 namespace Quarn.Game.Social.Network;
@@ -25,7 +26,7 @@ public sealed partial class CasualFacebook
         else if (m_userDataCache.TryGetValue(facebookId, out var cached))
             onComplete(true, cached);
         else if (JoinsAsFirst(waiting, onComplete))
-            sdk.Get($"/{Wire.Segment(facebookId)}?fields={m_kFacebookFriendFields}", Receive);
+            sdk.Get($"/{PathSegment.Of(facebookId)}?fields={m_kFacebookFriendFields}", Receive);
 
         void Receive(SocialGraphResult result)
         {
@@ -48,7 +49,7 @@ public sealed partial class CasualFacebook
         else if (m_userImageCache.TryGetValue(facebookId, out var cached))
             onComplete(true, cached.m_imageSprite);
         else if (JoinsAsFirst(waiting, onComplete))
-            sdk.Get($"/{Wire.Segment(facebookId)}/picture?type=square&width=128&height=128", Receive);
+            sdk.Get($"/{PathSegment.Of(facebookId)}/picture?type=square&width=128&height=128", Receive);
 
         void Receive(SocialGraphResult result)
         {

@@ -36,7 +36,8 @@ public sealed class GDScoreboardEventBusController : ScoreboardEventBusControlle
         DayPlayed,
     }
 
-    public void DispatchEvent(EventType evt, int scoreboardEventBusEventValue) => DispatchEvent((int)evt, scoreboardEventBusEventValue);
+    public void DispatchEvent(EventType evt, int scoreboardEventBusEventValue) =>
+        DispatchEvent((int)evt, scoreboardEventBusEventValue);
 
     public void DispatchEvents(IReadOnlyDictionary<EventType, int>? valuesByType) =>
         DispatchEvents(valuesByType?.Select(pair => KeyValuePair.Create((int)pair.Key, pair.Value)) ?? []);

@@ -74,7 +74,8 @@ public sealed partial class ScoreboardController(
         }
 
         m_isQueryingResults = true;
-        webHandler(new ScoreboardResultRequest(baseURL, [.. entityIDs], m_lastResultTime, response => OnResults(response, onComplete)));
+        webHandler(new ScoreboardResultRequest(
+            baseURL, [.. entityIDs], m_lastResultTime, response => OnResults(response, onComplete)));
     }
 
     /// <summary>A board that the reply does not cover counts as empty.</summary>
@@ -96,7 +97,8 @@ public sealed partial class ScoreboardController(
 
     private void OnPosted(WebResponse response, string entityID, Action<bool, ScoreboardPostScoreResponse?>? onComplete)
     {
-        var reached = response.Read<Dictionary<string, List<ScoreboardPostScoreData?>?>>()?.GetValueOrDefault("leaderboardsScore") ?? [];
+        var reached = response.Read<Dictionary<string, List<ScoreboardPostScoreData?>?>>()
+            ?.GetValueOrDefault("leaderboardsScore") ?? [];
         onComplete?.Invoke(response.Success, response.Success ? new() { scoreboards = reached } : null);
         foreach (var name in reached.Select(score => score?.leaderboard?.name).OfType<string>())
             m_queryCache.GetValueOrDefault(entityID)?.Remove(name);

@@ -32,13 +32,16 @@ public class ScoreboardEventBusController : BrelkController
     }
 
     public void DispatchEvent(int scoreboardEventBusEventType, int scoreboardEventBusEventValue) =>
-        DispatchEventToListeners(new(scoreboardEventBusEventType, scoreboardEventBusEventValue));
+        DispatchEvent(new ScoreboardEventBusEvent(scoreboardEventBusEventType, scoreboardEventBusEventValue));
 
     public void DispatchEvents(IEnumerable<ScoreboardEventBusEvent> scoreboardEventBusEvents)
     {
         foreach (var each in scoreboardEventBusEvents)
-            DispatchEventToListeners(each);
+            DispatchEvent(each);
     }
+
+    protected void DispatchEvent(ScoreboardEventBusEvent scoreboardEventBusEvent) =>
+        DispatchEventToListeners(scoreboardEventBusEvent);
 
     protected void DispatchEvents(IEnumerable<KeyValuePair<int, int>> valuesByType) =>
         DispatchEvents(valuesByType.Select(pair => new ScoreboardEventBusEvent(pair.Key, pair.Value)));

@@ -20,7 +20,8 @@ internal sealed class ScoreboardPostScoreRequest(
 
 /// <summary>Asks for the top of some boards, and for the entries around each entity.</summary>
 internal sealed class ScoreboardScoreQueryRequest(
-    string baseURL, List<ScoreboardDefinition> boards, IReadOnlyList<string> entityIDs, EntryCounts counts, Action<WebResponse> onReply)
+    string baseURL, List<ScoreboardDefinition> boards, IReadOnlyList<string> entityIDs, EntryCounts counts,
+    Action<WebResponse> onReply)
     : ServiceRequest(baseURL + "/getscore", onReply, new()
     {
         ["leaderboards"] = boards,
@@ -31,7 +32,8 @@ internal sealed class ScoreboardScoreQueryRequest(
     });
 
 /// <summary>Asks for the boards that have ended since a time.</summary>
-internal sealed class ScoreboardResultRequest(string baseURL, List<string> entityIDs, double lastResultTime, Action<WebResponse> onReply)
+internal sealed class ScoreboardResultRequest(
+    string baseURL, List<string> entityIDs, double lastResultTime, Action<WebResponse> onReply)
     : ServiceRequest(baseURL + "/getresult", onReply, new() { ["entityIDs"] = entityIDs, ["lastResultTime"] = lastResultTime });
 
 /// <summary>Asks how many entities some boards have.</summary>

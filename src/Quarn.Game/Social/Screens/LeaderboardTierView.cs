@@ -29,7 +29,8 @@ public sealed partial class LeaderboardTierView : Component
 
         foreach (var reward in group.GetPossibleAwardAllRewards().Take(m_showOnlyFirstRewards ? 1 : int.MaxValue))
         {
-            var name = game.localizationController.TranslateString(game.inventoryController.GetItemDetails(reward.itemName).readableName);
+            var name = game.localizationController.TranslateString(
+                game.inventoryController.GetItemDetails(reward.itemName).readableName);
             var amount = long.CreateSaturating((Int128)reward.quantityMin * scaleSetEntry.scalar);
             RewardLine($"{name} {QuarnTextFormatter.AmountText(amount)}").Object.SetParent(m_rewardParent);
         }

@@ -43,5 +43,6 @@ public sealed partial class LeaderboardView
             .Grow().IntoObject(out view.m_winnersPanel);
 
     private static Node Rewards(LeaderboardView view) =>
-        Overlay(MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_tierViewsParent))).Grow().IntoObject(out view.m_rewardsPanel);
+        Overlay(MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_tierViewsParent)))
+            .Grow().IntoObject(out view.m_rewardsPanel);
 }

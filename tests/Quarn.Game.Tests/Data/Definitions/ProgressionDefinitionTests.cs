@@ -92,6 +92,22 @@ public sealed class ProgressionDefinitionTests
         Assert.Equal((name, hex), (dye.readableItemName, dye.color.ToHex()));
     }
 
+    [Fact]
+    public void DyesAreDustedOnlyWhenEnoughAreHeld()
+    {
+        using var rig = new TestContent().Tag("grit").Add(new RDDye { reference = "dye:red", dustOutputAmount = 5 })
+            .Edit<RDResearchSystem>("research", record => record.dustOutputItem = "grit").Start();
+        IDustable dye = rig.Game.profilePageController.GetDye("dye:red")!;
+
+        rig.Game.inventoryController.Transaction("dye:red", 2);
+        Assert.False(dye.Dust(3));
+        Assert.Equal((2, 0), (rig.Held("dye:red"), rig.Held("grit")));
+
+        rig.Game.inventoryController.Transaction("dye:red", 1);
+        Assert.True(dye.Dust(3));
+        Assert.Equal((0, 15), (rig.Held("dye:red"), rig.Held("grit")));
+    }
+
     private static TestContent WithEvent() => new TestContent().Tag("prize").Recipe("snow", ("power", 1)).Unlocker("pass")
         .RewardGroup("start", ("snow_recipe", 1)).RewardGroup("end", ("prize", 10)).Add(
             new RDTimeSlot { reference = "slot", startDate = s_now.AddHours(-1), endDate = s_now.AddHours(1) },

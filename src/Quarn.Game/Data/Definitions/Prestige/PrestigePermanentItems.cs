@@ -19,6 +19,31 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
     /// <summary>The only items whose reset reaches analytics.</summary>
     public HashSet<string> itemTransactionOnResetWhiteList { get; } = [];
 
+    public IReadOnlyList<string> equipmentToKeep => m_referenceData.equipmentToKeep;
+
+    public IReadOnlyList<string> recipesToKeep => m_referenceData.recipesToKeep;
+
+    public IReadOnlyList<string> badgesToKeep => m_referenceData.badgesToKeep;
+
+    public IReadOnlyList<string> titlesToKeep => m_referenceData.titlesToKeep;
+
+    public IReadOnlyList<string> dyesToKeep => m_referenceData.dyesToKeep;
+
+    public IReadOnlyList<string> unlockersToKeep => m_referenceData.unlockersToKeep;
+
+    public IReadOnlyList<string> researchToKeep => m_referenceData.researchToKeep;
+
+    public IReadOnlyList<string> upgradablesToKeep => m_referenceData.upgradablesToKeep;
+
+    /// <summary>Not among the items that are kept.</summary>
+    public IReadOnlyList<string> questsToKeep => m_referenceData.questsToKeep;
+
+    public IReadOnlyList<string> itemConvertersToKeep => m_referenceData.itemConvertersToKeep;
+
+    public IReadOnlyList<string> scenesToKeep => m_referenceData.scenesToKeep;
+
+    public IReadOnlyList<string> itemResetTransactionsToLogWhiteList => m_referenceData.itemResetTransactionsToLogWhiteList;
+
     public void Setup(
         RuntimeDataCache<Prestiges, RDPrestiges> prestigesCache, RuntimeDataCache<EventQuest, RDEventQuest> eventQuestsCache)
     {
@@ -29,13 +54,12 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
 
     private void AddAllPermanentItemsToSingleHash(List<Prestiges> prestiges, List<EventQuest> eventQuests)
     {
-        var record = m_referenceData;
         Keep(prestiges.Select(prestige => prestige.upgradable?.reference));
         AddEventQuestItemsToKeep(eventQuests);
         Keep([
-            .. record.equipmentToKeep, .. record.recipesToKeep, .. record.badgesToKeep, .. record.titlesToKeep,
-            .. record.dyesToKeep, .. record.unlockersToKeep, .. record.researchToKeep, .. record.upgradablesToKeep,
-            .. record.itemConvertersToKeep, .. record.scenesToKeep,
+            .. equipmentToKeep, .. recipesToKeep, .. badgesToKeep, .. titlesToKeep,
+            .. dyesToKeep, .. unlockersToKeep, .. researchToKeep, .. upgradablesToKeep,
+            .. itemConvertersToKeep, .. scenesToKeep,
         ]);
     }
 
@@ -66,7 +90,7 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
     }
 
     private void AddItemsToTransactionWhiteList() =>
-        itemTransactionOnResetWhiteList.UnionWith(m_referenceData.itemResetTransactionsToLogWhiteList);
+        itemTransactionOnResetWhiteList.UnionWith(itemResetTransactionsToLogWhiteList);
 
     private void Keep(IEnumerable<string?> references) =>
         allIndividualItemsToKeep.UnionWith(references.OfType<string>().Where(item => item.Length > 0));
