@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Fighting;
 using Quarn.Harness;
 using Quarn.Harness.Fixtures;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Quarn.Game.Core.Root;
-using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
 using Quarn.Harness;
 using Quarn.Harness.Fixtures;
 

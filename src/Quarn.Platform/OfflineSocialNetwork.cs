@@ -1,5 +1,5 @@
 using System.Collections;
-using Quarn.Game.Core.Root;
+using Quarn.Game.Core.Root.Lifecycle;
 using Quarn.Game.Platform;
 
 namespace Quarn.Platform;

@@ -1,5 +1,4 @@
 using Quarn.Game.Core.Consent;
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.SceneFlow;
 
 namespace Quarn.Game.Scenes;

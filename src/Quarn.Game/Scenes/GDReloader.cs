@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.SceneFlow;
 
 namespace Quarn.Game.Scenes;

@@ -1,6 +1,6 @@
 using Quarn.Engine;
 using Quarn.Engine.Tree;
-using Quarn.Game.Core.Root;
+using Quarn.Game.Core.Root.Casual;
 using Quarn.Game.Platform;
 
 namespace Quarn.Platform.Store;

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Quarn.Game.Analytics.Experiments;
 using Quarn.Game.Core.Web;
-using Quarn.Game.Data.Records;
 
 namespace Quarn.Game.Tests.Analytics;
 

@@ -1,7 +1,6 @@
 using Quarn.Game.Analytics.Segments;
-using Quarn.Game.Data.Records;
-using static Quarn.Game.Data.Records.QualifierComparison;
-using static Quarn.Game.Data.Records.QualifierData;
+using static Quarn.Game.Data.Records.Audience.QualifierComparison;
+using static Quarn.Game.Data.Records.Audience.QualifierData;
 
 namespace Quarn.Game.Tests.Analytics;
 

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Tests.Core;
 
 /// <summary>A running root with nothing but the routine runner and the controllers under test.</summary>

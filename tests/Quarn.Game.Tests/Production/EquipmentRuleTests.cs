@@ -1,5 +1,5 @@
 using Quarn.Game.Production;
-using static Quarn.Game.Data.Records.EEquipmentEffect;
+using static Quarn.Game.Data.Records.Crafting.EEquipmentEffect;
 
 namespace Quarn.Game.Tests.Production;
 

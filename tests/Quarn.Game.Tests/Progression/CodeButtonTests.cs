@@ -1,4 +1,4 @@
-using static Quarn.Game.Data.Records.ECodeButtonIndex;
+using static Quarn.Game.Data.Records.Progress.ECodeButtonIndex;
 
 namespace Quarn.Game.Tests.Progression;
 

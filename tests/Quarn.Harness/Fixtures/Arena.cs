@@ -1,6 +1,8 @@
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Combat.Screens.Loadout;
-using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
+using Quarn.Game.Data.Records.Fighting;
+using Quarn.Game.Data.Records.Progress;
 
 namespace Quarn.Harness.Fixtures;
 

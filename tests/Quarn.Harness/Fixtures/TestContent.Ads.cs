@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Selling;
 using Quarn.Game.Store.Ads;
 
 namespace Quarn.Harness.Fixtures;

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Fighting;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Harness.Fixtures;

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Progress;
 
 namespace Quarn.Harness.Fixtures;
 

@@ -1,4 +1,6 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
+using Quarn.Game.Data.Records.Progress;
 
 namespace Quarn.Harness.Fixtures;
 

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Selling;
 using Quarn.Game.Store;
 
 namespace Quarn.Harness.Fixtures;

@@ -2,6 +2,10 @@ using Quarn.Game.Core.IO;
 using Quarn.Game.Data.Inventory.Items;
 using Quarn.Game.Data.Loading;
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
+using Quarn.Game.Data.Records.Fighting;
+using Quarn.Game.Data.Records.Progress;
+using Quarn.Game.Data.Records.Selling;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Harness.Fixtures;

@@ -1,4 +1,7 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
+using Quarn.Game.Data.Records.Fighting;
+using Quarn.Game.Data.Records.Progress;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Tools.Playthrough;

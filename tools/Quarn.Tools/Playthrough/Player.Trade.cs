@@ -2,6 +2,7 @@ using Quarn.Game.Data.Definitions.Crafting;
 using Quarn.Game.Data.Inventory.Items;
 using Quarn.Game.Data.Inventory.Items.Crafting;
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
 
 namespace Quarn.Tools.Playthrough;
 

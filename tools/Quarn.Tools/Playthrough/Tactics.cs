@@ -1,6 +1,6 @@
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.Data.Definitions.Zones;
-using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Fighting;
 
 namespace Quarn.Tools.Playthrough;
 

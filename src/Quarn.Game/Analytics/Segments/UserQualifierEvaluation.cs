@@ -1,5 +1,5 @@
 using static Quarn.Game.Analytics.Segments.UserQualifierComparisons;
-using static Quarn.Game.Data.Records.QualifierData;
+using static Quarn.Game.Data.Records.Audience.QualifierData;
 
 namespace Quarn.Game.Analytics.Segments;
 

@@ -1,5 +1,4 @@
 using Quarn.Game.Core.Auth.Providers;
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Platform;
 

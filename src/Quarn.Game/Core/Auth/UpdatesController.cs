@@ -1,5 +1,4 @@
 using Quarn.Game.Core.Config;
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.SceneFlow;
 using Quarn.Game.Core.Web;
 

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Core.Diagnostics;
 
 /// <summary>The developer's commands for the user id, which the settings page uses too.</summary>

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Core.Diagnostics;
 
 /// <summary>Reports how a test upload of the inventory ended.</summary>

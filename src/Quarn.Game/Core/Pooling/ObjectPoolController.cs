@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Quarn.Game.Core.Root;
 
 namespace Quarn.Game.Core.Pooling;
 

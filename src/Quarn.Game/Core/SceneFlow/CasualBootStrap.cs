@@ -1,5 +1,4 @@
 using Quarn.Engine.Controls;
-using Quarn.Game.Core.Root;
 
 namespace Quarn.Game.Core.SceneFlow;
 

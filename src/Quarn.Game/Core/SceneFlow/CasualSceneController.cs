@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Core.SceneFlow;
 
 /// <summary>The root component of a scene. It keeps its object inactive until the scene manager has initialised it.</summary>

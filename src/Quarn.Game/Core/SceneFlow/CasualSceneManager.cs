@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Core.SceneFlow;
 
 /// <summary>Loads one scene at a time, and hands control to the <see cref="CasualSceneController"/> among its roots.</summary>

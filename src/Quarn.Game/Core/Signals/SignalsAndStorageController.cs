@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Mail;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quarn.Game.Core.Root;
 
 namespace Quarn.Game.Core.Timing;
 

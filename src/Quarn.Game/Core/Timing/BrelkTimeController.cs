@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.Web;
 
 namespace Quarn.Game.Core.Timing;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quarn.Engine.Web;
-using Quarn.Game.Core.Root;
 
 namespace Quarn.Game.Core.Web;
 

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Caches;
 
 /// <summary>A cache whose wrappers stand for inventory items of one type, and which tells the inventory their names.</summary>

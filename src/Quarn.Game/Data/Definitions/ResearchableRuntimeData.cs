@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions;
 
 /// <summary>Something that is researched or bought once. How far its research has come is kept in its inventory item.</summary>

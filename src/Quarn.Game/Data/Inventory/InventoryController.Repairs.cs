@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Data.Inventory.Storage;
 
 namespace Quarn.Game.Data.Inventory;

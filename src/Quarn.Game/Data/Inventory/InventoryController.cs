@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Inventory.Storage;
 

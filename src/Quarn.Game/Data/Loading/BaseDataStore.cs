@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Quarn.Game.Core.Root;
 
 namespace Quarn.Game.Data.Loading;
 

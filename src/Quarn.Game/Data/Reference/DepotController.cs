@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Reference;
 
 /// <summary>A controller that reads reference data.</summary>

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Scenes.Splash;
 
 /// <summary>The splash screen: a bar, its caption and a busy indicator. Its first frame starts the loading.</summary>

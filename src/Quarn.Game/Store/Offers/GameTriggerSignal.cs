@@ -1,5 +1,5 @@
 using Quarn.Game.Core.Signals;
-using static Quarn.Game.Data.Records.GameTriggerType;
+using static Quarn.Game.Data.Records.Selling.GameTriggerType;
 
 namespace Quarn.Game.Store.Offers;
 

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.UI.Anim;
 
 /// <summary>Makes tweens and steps them until they complete. What is named Generate… makes one without running it.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quarn.Engine.Audio;
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.UI.Sound.Banks;
 

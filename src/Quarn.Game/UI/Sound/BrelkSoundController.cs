@@ -1,5 +1,4 @@
 using Quarn.Engine.Audio;
-using Quarn.Game.Core.Root;
 using Quarn.Game.UI.Sound.Banks;
 
 namespace Quarn.Game.UI.Sound;

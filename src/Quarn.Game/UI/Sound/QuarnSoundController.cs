@@ -1,5 +1,4 @@
 using Quarn.Engine.Audio;
-using Quarn.Game.Core.Root;
 using Quarn.Game.UI.Sound.Banks;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 using static Quarn.Game.UI.Sound.SoundCategory;

@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
 namespace Quarn.Game.UI.Text;

@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.UI.Text;

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.UI.Text;
 
 /// <summary>Words costs in the player's language.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quarn.Game.Data.Records;
 
 namespace Quarn.Game.UI.Text;
 

@@ -1,5 +1,3 @@
-using Quarn.Game.Data.Records;
-
 namespace Quarn.Game.UI.Text;
 
 /// <summary>Turns quantities, durations, rates and costs into display text, in the device's culture.</summary>

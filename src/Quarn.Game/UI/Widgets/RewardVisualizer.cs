@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.UI.Widgets;
 
 /// <summary>Floats a list of what a transaction gained and cost.</summary>

@@ -1,6 +1,5 @@
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Consent;
-using Quarn.Game.Core.Root;
 using Quarn.Game.Platform;
 using Quarn.Game.Scenes;
 using Quarn.Game.UI.Popups;

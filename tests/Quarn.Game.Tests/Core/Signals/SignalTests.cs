@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.Signals;
 
 namespace Quarn.Game.Tests.Core.Signals;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quarn.Game.Data.Loading;
-using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Game.Tests.Core.Text;

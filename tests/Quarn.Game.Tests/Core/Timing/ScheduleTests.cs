@@ -2,7 +2,6 @@ using System.Globalization;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Data.Caches;
 using Quarn.Game.Data.Loading;
-using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Reference;
 using static Quarn.Game.Data.Records.RepeatingEventScheduleIterationType;
 

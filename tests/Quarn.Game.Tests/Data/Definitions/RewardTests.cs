@@ -1,4 +1,4 @@
-using Operation = Quarn.Game.Data.Records.RDGlobalScaler.ScalerOperation;
+using Operation = Quarn.Game.Data.Records.Crafting.RDGlobalScaler.ScalerOperation;
 
 namespace Quarn.Game.Tests.Data.Definitions;
 

@@ -1,4 +1,3 @@
-using Quarn.Game.Data.Records;
 using Quarn.Game.Production;
 using Quarn.Game.Production.Screens;
 using Quarn.Game.Production.Screens.Boosters;

@@ -1,4 +1,3 @@
-using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens.Recipes;
 
 namespace Quarn.Game.Tests.Production.Screens;

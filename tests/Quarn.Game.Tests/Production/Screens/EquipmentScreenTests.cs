@@ -1,6 +1,6 @@
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.UI.Shell.Tabs;
-using static Quarn.Game.Data.Records.EEquipmentEffect;
+using static Quarn.Game.Data.Records.Crafting.EEquipmentEffect;
 
 namespace Quarn.Game.Tests.Production.Screens;
 

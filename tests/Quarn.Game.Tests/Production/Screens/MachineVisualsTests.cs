@@ -1,5 +1,7 @@
 using Quarn.Engine.Drawing.Solids;
 using Quarn.Game.Production.Screens.Machine;
+using Quarn.Game.Production.Screens.Machine.Dial;
+using Quarn.Game.Production.Screens.Machine.Orbits;
 using Quarn.Game.UI.Shell;
 
 namespace Quarn.Game.Tests.Production.Screens;

@@ -1,9 +1,8 @@
 using Quarn.Engine.Controls;
-using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Game.UI.Widgets;
-using static Quarn.Game.Data.Records.EEquipmentEffect;
+using static Quarn.Game.Data.Records.Crafting.EEquipmentEffect;
 using static Quarn.Game.Tests.Production.Screens.CraftingRig;
 
 namespace Quarn.Game.Tests.Production.Screens;

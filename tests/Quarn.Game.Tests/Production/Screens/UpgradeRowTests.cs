@@ -1,4 +1,3 @@
-using Quarn.Game.Data.Records;
 using Quarn.Game.Production.Screens.Recipes;
 using static Quarn.Game.Tests.Production.Screens.CraftingRig;
 

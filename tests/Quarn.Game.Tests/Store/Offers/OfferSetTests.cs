@@ -1,6 +1,6 @@
 using Quarn.Game.Store.Offers;
 using Quarn.Game.Store.Payments;
-using static Quarn.Game.Data.Records.IncrementMethod;
+using static Quarn.Game.Data.Records.Selling.IncrementMethod;
 using static Quarn.Game.Tests.Store.Offers.OfferRig;
 
 namespace Quarn.Game.Tests.Store.Offers;

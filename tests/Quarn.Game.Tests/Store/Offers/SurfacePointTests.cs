@@ -1,6 +1,6 @@
 using Quarn.Game.Data.Reference;
 using Quarn.Game.Store.Offers;
-using static Quarn.Game.Data.Records.GameTriggerType;
+using static Quarn.Game.Data.Records.Selling.GameTriggerType;
 using static Quarn.Game.Tests.Store.Offers.OfferRig;
 
 namespace Quarn.Game.Tests.Store.Offers;

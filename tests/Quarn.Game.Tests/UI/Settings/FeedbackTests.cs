@@ -1,5 +1,4 @@
 using Quarn.Engine.Storage;
-using Quarn.Game.Data.Records;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Settings;
 using Quarn.Game.UI.Settings.Rating;

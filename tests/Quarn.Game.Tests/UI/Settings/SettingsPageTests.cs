@@ -2,7 +2,6 @@ using Quarn.Engine;
 using Quarn.Engine.Controls;
 using Quarn.Engine.Input;
 using Quarn.Engine.Storage;
-using Quarn.Game.Data.Records;
 using Quarn.Game.Platform;
 using Quarn.Game.UI.Look;
 using Quarn.Platform;

@@ -1,7 +1,6 @@
 using Quarn.Engine.Controls;
 using Quarn.Engine.Drawing;
 using Quarn.Engine.Tree;
-using Quarn.Game.Data.Records;
 using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Shell;

@@ -1,7 +1,6 @@
 using Quarn.Engine.Storage;
 using Quarn.Engine.Tree;
 using Quarn.Game.Data.Definitions;
-using Quarn.Game.Data.Records;
 using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Shell;
 using Quarn.Game.UI.Shell.SubTabs;

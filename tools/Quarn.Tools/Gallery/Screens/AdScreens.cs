@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Selling;
 using Quarn.Game.Store.Ads.Screens;
 using static Quarn.Harness.Fixtures.TestContent;
 

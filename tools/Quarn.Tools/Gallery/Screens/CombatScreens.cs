@@ -1,5 +1,5 @@
 using Quarn.Game.Combat.Actors;
-using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Fighting;
 using static Quarn.Harness.Fixtures.Arena;
 
 namespace Quarn.Tools.Gallery.Screens;

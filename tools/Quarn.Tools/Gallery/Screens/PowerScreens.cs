@@ -1,5 +1,6 @@
 using Quarn.Game.Data.Inventory.Items.Crafting;
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Recipes;
 

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
 using Quarn.Game.Production.Screens;
 using Quarn.Game.Production.Screens.Recipes;
 

@@ -1,4 +1,6 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
+using Quarn.Game.Data.Records.Progress;
 using Quarn.Harness.Playing;
 
 namespace Quarn.Tools.Gallery.Screens;

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Progress;
 using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Game.Progression.Screens.Story;
 

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
 
 namespace Quarn.Tools.Gallery.Screens;
 

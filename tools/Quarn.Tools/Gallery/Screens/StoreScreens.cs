@@ -1,4 +1,6 @@
 using Quarn.Game.Data.Records;
+using Quarn.Game.Data.Records.Crafting;
+using Quarn.Game.Data.Records.Selling;
 using static Quarn.Harness.Fixtures.TestContent;
 
 namespace Quarn.Tools.Gallery.Screens;

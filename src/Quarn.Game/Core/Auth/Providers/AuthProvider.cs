@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Platform;
 
 namespace Quarn.Game.Core.Auth.Providers;

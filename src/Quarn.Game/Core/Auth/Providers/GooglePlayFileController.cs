@@ -1,5 +1,4 @@
 using Quarn.Game.Core.Auth.Credentials;
-using Quarn.Game.Core.Root;
 
 namespace Quarn.Game.Core.Auth.Providers;
 

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions.Abilities;
 
 /// <summary>One action of a fighter: a cast, perhaps a channel, a cooldown, and effects on either side.</summary>

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions.Abilities;
 
 /// <summary>What health changes and buffs have in common.</summary>

@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Data.Definitions.Abilities;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quarn.Game.Core.Root;
 using Quarn.Game.UI.Sound;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 

@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.Data.Definitions.Abilities;

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions.Prestige;
 
 /// <summary>The item that counts prestiges, and the sum of the tokens that the next one is worth.</summary>

@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions.Profile;
 
 /// <summary>A secret sequence of the code buttons, and its reward.</summary>

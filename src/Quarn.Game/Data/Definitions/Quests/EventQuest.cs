@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Data.Definitions.Quests;

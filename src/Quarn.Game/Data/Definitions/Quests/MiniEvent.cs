@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions.Quests;
 
 /// <summary>Upgradables that count for a while once the event is activated.</summary>

@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Root;
 using Quarn.Game.Data.Definitions.Abilities;
 
 namespace Quarn.Game.Data.Definitions.Zones;

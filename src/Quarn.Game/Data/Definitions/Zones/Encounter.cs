@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions.Zones;
 
 /// <summary>The scenes that can be played at one step of a zone. One that is used up is dropped until the data is next loaded.</summary>

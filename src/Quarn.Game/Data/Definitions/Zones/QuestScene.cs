@@ -1,5 +1,3 @@
-using Quarn.Game.Core.Root;
-
 namespace Quarn.Game.Data.Definitions.Zones;
 
 /// <summary>Announces a quest. Giving it to the player is left to the run.</summary>

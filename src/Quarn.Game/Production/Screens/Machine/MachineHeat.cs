@@ -1,3 +1,4 @@
+using Quarn.Game.Production.Screens.Machine.Orbits;
 using static Quarn.Game.Production.Screens.Machine.MachineArt;
 using static Quarn.Game.UI.Look.Ui;
 

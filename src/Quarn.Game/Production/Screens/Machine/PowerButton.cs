@@ -1,3 +1,5 @@
+using Quarn.Game.Production.Screens.Machine.Dial;
+
 namespace Quarn.Game.Production.Screens.Machine;
 
 /// <summary>

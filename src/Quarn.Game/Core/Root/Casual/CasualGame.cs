@@ -1,0 +1,55 @@
+using Quarn.Engine.Input;
+
+namespace Quarn.Game.Core.Root.Casual;
+
+/// <summary>The middle layer of the game's root: the services that any game of this kind needs, and its start-up queues.</summary>
+public abstract partial class CasualGame : BrelkCore
+{
+    protected readonly CasualGameLoader m_casualContentLoader = new();
+    protected readonly CasualGameLoader m_casualNetworkLoader = new();
+
+    /// <summary>The running root. It is null only before the boot scene has woken one.</summary>
+    public static CasualGame Get => (FindRoot("Error CasualGame has not been created yet!") as CasualGame)!;
+
+    public override void RegisterController(BrelkController controller)
+    {
+        base.RegisterController(controller);
+        m_casualContentLoader.RegisterLoadingEvent(controller.ToString()!, report => report(controller.LoadContent()));
+    }
+
+    public override bool UpdateGame(float deltaTime)
+    {
+        if (InputRouter.Current.WasPressed(EKey.Escape))
+            sceneManager?.m_ActiveSceneController?.HandleBackButtonPress();
+        return base.UpdateGame(deltaTime);
+    }
+
+    public override void OnGamePaused(bool paused)
+    {
+        if (!paused)
+            networkStatus.Update(0);
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        m_casualNetworkLoader.Cancel();
+    }
+
+    public virtual void GoToLogoutScreen()
+    {
+    }
+
+    /// <summary>Erases the preferences and the ordinary files, but not the credential and the save among the private ones.</summary>
+    public virtual void DeleteAllUserData()
+    {
+        Preferences.DeleteAll();
+        var folder = App.PersistentFolder;
+        BrelkDirectory.DeleteDirectory(folder);
+        BrelkDirectory.CreateDirectory(folder);
+        if (m_adjust is not null)
+            BrelkAdjust.ClearGpdrData();
+        ResetFacebookCredentials();
+        GoToLogoutScreen();
+    }
+}

@@ -1,0 +1,10 @@
+using System.Collections;
+
+namespace Quarn.Game.Core.Root.Lifecycle;
+
+/// <summary>Work that takes one step each frame. What it yields is ignored.</summary>
+public sealed class BrelkSubroutine(IEnumerator? subroutine)
+{
+    /// <summary>Takes one step, and returns whether there is more to do.</summary>
+    public bool Run() => subroutine?.MoveNext() ?? false;
+}

@@ -1,0 +1,116 @@
+using Quarn.Game.UI.Anim;
+
+namespace Quarn.Game.Production.Screens.Machine.Dial;
+
+/// <summary>How a rune turns.</summary>
+public enum ERuneSpinAnimationType
+{
+    Linear,
+    EaseInOut,
+    RandomAround,
+}
+
+/// <summary>One rune, which turns faster and fades in as the power rate rises. Speeds are in degrees a second.</summary>
+public sealed class RuneAnimation(Image m_rune) : Component
+{
+    private const float c_fullTurn = 360;
+
+    private float m_currentRotationLinear;
+    private float m_startingRandomRotation;
+    private float m_nextDistance;
+    private float m_duration;
+    private float m_time;
+
+    public ERuneSpinAnimationType m_spinAnimationType { get; init; }
+
+    /// <summary>Anticlockwise for a linear spin, but clockwise for an eased one.</summary>
+    public bool m_spinLeft { get; init; }
+
+    public float m_minSpinSpeed { get; init; }
+
+    public float m_maxSpinSpeed { get; init; }
+
+    public float m_minSpinPowerPerSecond { get; init; }
+
+    public float m_maxSpinPowerPerSecond { get; init; }
+
+    public bool alwaysFullOpacity { get; init; }
+
+    public float m_visibleThresholdPowerPerSecond { get; init; }
+
+    public float m_opacityIncreaseRate { get; init; }
+
+    public float m_opacityDecreaseRate { get; init; }
+
+    public float scaleWhenVisible { get; init; } = 1;
+
+    private float Angle
+    {
+        get => m_rune.Transform.LocalEulerAngles.Z;
+        set => m_rune.Transform.LocalEulerAngles = new(0, 0, value);
+    }
+
+    /// <returns>Whether the rune is shown, or on its way to be.</returns>
+    public bool UpdateRune(float deltaTime, float currentPowerPerSecond)
+    {
+        if (currentPowerPerSecond >= m_minSpinPowerPerSecond)
+        {
+            var share = Blend.Share(currentPowerPerSecond, m_minSpinPowerPerSecond, m_maxSpinPowerPerSecond);
+            Spin(deltaTime, float.Lerp(m_minSpinSpeed, m_maxSpinSpeed, share));
+        }
+        if (alwaysFullOpacity)
+            return true;
+
+        var isVisible = currentPowerPerSecond >= m_visibleThresholdPowerPerSecond;
+        var step = (isVisible ? m_opacityIncreaseRate : m_opacityDecreaseRate) * deltaTime;
+        m_rune.Color = m_rune.Color.WithAlpha(Blend.Towards(m_rune.Color.A, isVisible ? 1 : 0, step));
+        return isVisible;
+    }
+
+    protected override void OnStarted()
+    {
+        if (m_spinAnimationType == ERuneSpinAnimationType.EaseInOut)
+            m_duration = Math.Abs(c_fullTurn / m_maxSpinSpeed);
+        else if (m_spinAnimationType == ERuneSpinAnimationType.RandomAround)
+            ChooseNextRandomRotation();
+    }
+
+    private void Spin(float deltaTime, float spinSpeed)
+    {
+        if (spinSpeed == 0)
+            return;
+
+        if (m_spinAnimationType == ERuneSpinAnimationType.Linear)
+            SpinAnimationLinear(deltaTime, spinSpeed);
+        else if (m_spinAnimationType == ERuneSpinAnimationType.EaseInOut)
+            SpinAnimationEaseInOut(deltaTime, spinSpeed);
+        else if (m_spinAnimationType == ERuneSpinAnimationType.RandomAround)
+            SpinAnimationRandomAround(deltaTime, spinSpeed);
+    }
+
+    private void SpinAnimationLinear(float deltaTime, float spinSpeed) =>
+        Angle = (Angle + (m_spinLeft ? spinSpeed : -spinSpeed) * deltaTime) % c_fullTurn;
+
+    private void SpinAnimationEaseInOut(float deltaTime, float spinSpeed)
+    {
+        m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
+        Angle = BrelkAnimEase.EaseInOutQuad(m_time, 0, m_spinLeft ? -c_fullTurn : c_fullTurn, m_duration);
+        if (m_duration < m_time)
+            m_time = 0;
+    }
+
+    private void SpinAnimationRandomAround(float deltaTime, float spinSpeed)
+    {
+        m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
+        Angle = m_currentRotationLinear = BrelkAnimEase.EaseInOutQuad(m_time, m_startingRandomRotation, m_nextDistance, m_duration);
+        if (m_duration < m_time)
+            ChooseNextRandomRotation();
+    }
+
+    private void ChooseNextRandomRotation()
+    {
+        m_startingRandomRotation = m_currentRotationLinear %= c_fullTurn;
+        m_nextDistance = Chance.Range(30f, 280f) * (Chance.Range(0f, 100f) > 50 ? -1 : 1);
+        (m_time, m_duration) = (0, Math.Abs(m_nextDistance / m_maxSpinSpeed));
+    }
+}
