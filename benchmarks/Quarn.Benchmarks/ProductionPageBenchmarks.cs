@@ -54,7 +54,8 @@ public class ProductionPageBenchmarks
     {
         var content = new TestContent()
             .Recipe("power", [], c_neverFull).StartWith("power", c_neverFull / 2).Upgradable("research_slots", c_researchSlots)
-            .Add(new RDSpeedBooster { reference = "booster", costItem = "dust", speedUpPercent = 10, durationInSeconds = c_neverOver });
+            .Add(
+                new RDSpeedBooster { reference = "booster", costItem = "dust", speedUpPercent = 10, durationInSeconds = c_neverOver });
         for (var i = 0; i < c_recipes; i++)
         {
             (string, long)[] regents = i == 0 ? [("power", 1)] : [("power", 1), ($"part_{i - 1}", 1)];

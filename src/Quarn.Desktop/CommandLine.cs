@@ -47,7 +47,8 @@ public static class CommandLine
         var logLevel = Option("--log-level", "LEVEL", $"one of {names}", text => levels.GetValueOrDefault(text.ToLowerInvariant()));
         logLevel.Description = $"The least serious entries to log: {names}";
 
-        var port = Option("--port", "N", $"a number up to {IPEndPoint.MaxPort}", ushort? (text) => ushort.TryParse(text, out var n) ? n : null);
+        var port = Option(
+            "--port", "N", $"a number up to {IPEndPoint.MaxPort}", ushort? (text) => ushort.TryParse(text, out var n) ? n : null);
         port.Description = "The loopback port to listen on [default: a free one]";
 
         var serve = new Command("serve", "Run the services alone, for games that are started with --services") { port };

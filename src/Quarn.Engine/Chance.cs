@@ -7,7 +7,9 @@ public static class Chance
 
     private static Random Source => EngineRuntime.Current.Options.Random;
 
-    /// <summary>A whole number from <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives min.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives min.
+    /// </summary>
     public static int Range(int min, int max) => max > min ? Source.Next(min, max) : min;
 
     /// <summary>A number between the two bounds, both included.</summary>

@@ -35,7 +35,8 @@ public sealed class FrameTests
     [InlineData(60, 60, false, false, 30)]
     [InlineData(20, 60, false, false, 20)]
     [InlineData(60, 60, false, true, 10)]
-    public void The_rate_follows_the_game_the_display_and_the_windows_state(int target, float sync, bool focus, bool hidden, float rate) =>
+    public void The_rate_follows_the_game_the_display_and_the_windows_state(
+        int target, float sync, bool focus, bool hidden, float rate) =>
         Assert.Equal(rate, FramePacer.RateFor(target, sync, focus, hidden));
 
     [Fact]

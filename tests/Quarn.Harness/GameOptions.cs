@@ -2,7 +2,8 @@ namespace Quarn.Harness;
 
 /// <summary>
 /// What a game finds when it starts. Settings, palettes and sounds are always the shipped ones; reference data is what the
-/// test gives, and for the other kinds that of a bare <see cref="TestContent"/>, unless <see cref="RigOptions.ShippedContent"/> is set.
+/// test gives, and for the other kinds that of a bare <see cref="TestContent"/>,
+/// unless <see cref="RigOptions.ShippedContent"/> is set.
 /// </summary>
 public sealed record GameOptions : RigOptions
 {

@@ -15,6 +15,8 @@ public record RigOptions
 
     public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-US");
 
-    /// <summary>Whether resources come from the game's content folder. Otherwise there are only those that the test registers.</summary>
+    /// <summary>
+    /// Whether resources come from the game's content folder. Otherwise there are only those that the test registers.
+    /// </summary>
     public bool ShippedContent { get; init; }
 }

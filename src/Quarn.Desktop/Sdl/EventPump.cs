@@ -42,7 +42,8 @@ internal sealed unsafe class EventPump(EngineRuntime runtime, GameWindow window)
     private static EKeyModifiers ModifiersOf(SDL_Keymod held)
     {
         var command = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
-        return ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? EKeyModifiers.Shift : 0) | ((held & command) != 0 ? EKeyModifiers.Control : 0);
+        return ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? EKeyModifiers.Shift : 0)
+            | ((held & command) != 0 ? EKeyModifiers.Control : 0);
     }
 
     // Under an X11 window manager that grabs clicks, a very short one arrives twice, and would undo itself on a toggle.

@@ -122,7 +122,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         SDL_Rect room;
         var fitting = SDL_GetDisplayUsableBounds(display, &room) ? Math.Min(wanted, room.h * c_shareOfDisplay) : wanted;
         var height = Math.Max(c_smallestHeight, (int)(fitting / Viewport.Shape.Y) * (int)Viewport.Shape.Y);
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(App.ProductName, WidthFor(height), height, flags);
     }
 

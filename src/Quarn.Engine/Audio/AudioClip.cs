@@ -16,7 +16,9 @@ public sealed class AudioClip(string name, ReadOnlyMemory<short> samples, int sa
     /// <summary>In seconds, at a pitch of 1.</summary>
     public float Length => (float)Samples.Length / Channels / SampleRate;
 
-    /// <summary>The clip registered under a resource name, or else the WAV file of that name, read once. Null if there is none.</summary>
+    /// <summary>
+    /// The clip registered under a resource name, or else the WAV file of that name, read once. Null if there is none.
+    /// </summary>
     public static AudioClip? Load(string? name)
     {
         if (Resources.Load<AudioClip>(name) is { } known)

@@ -33,7 +33,8 @@ internal sealed class TextBuffer
     public void SelectWord() => Select(SkipBack(Caret, blanks: false), SkipOn(Caret, blanks: false));
 
     /// <summary>Where the character or word before the caret begins.</summary>
-    public int Previous(bool byWord) => byWord ? SkipBack(SkipBack(Caret, blanks: true), blanks: false) : BoundaryAtMost(Text, Caret - 1);
+    public int Previous(bool byWord) =>
+        byWord ? SkipBack(SkipBack(Caret, blanks: true), blanks: false) : BoundaryAtMost(Text, Caret - 1);
 
     /// <summary>Where the character or word after the caret ends.</summary>
     public int Next(bool byWord) =>

@@ -172,7 +172,9 @@ public sealed partial class TextInput : Selectable, IClickHandler, IDragHandler,
             TextChanged?.Invoke(Text);
     }
 
-    /// <summary>Scrolls no further than it takes to bring the caret into view. A field that is not being edited shows its start.</summary>
+    /// <summary>
+    /// Scrolls no further than it takes to bring the caret into view. A field that is not being edited shows its start.
+    /// </summary>
     private void ShowCaret()
     {
         if (!IsFocused)

@@ -23,7 +23,9 @@ public sealed class Bitmap : IDisposable
 
     private SKImage LivePixels => Pixels ?? throw new ObjectDisposedException(nameof(Bitmap));
 
-    /// <summary>Reads PNG, JPEG, WebP or GIF data. Anything else gives a grey placeholder, <see cref="PlaceholderSide"/> square.</summary>
+    /// <summary>
+    /// Reads PNG, JPEG, WebP or GIF data. Anything else gives a grey placeholder, <see cref="PlaceholderSide"/> square.
+    /// </summary>
     public static Bitmap Decode(ReadOnlySpan<byte> data) => TryDecode(data) ?? Solid(PlaceholderSide, PlaceholderSide, Color.Grey);
 
     public static Bitmap Solid(int width, int height, Color color)

@@ -60,7 +60,8 @@ internal sealed class Painter : IDisposable
     /// <summary>For what has colours of its own, such as a bitmap or vertices, which are multiplied by a tint.</summary>
     public SKPaint Tinted(Color tint, SKBlendMode blend = SKBlendMode.SrcOver)
     {
-        (m_tinted.Color, m_tinted.ColorFilter, m_tinted.BlendMode) = (Color.White.WithAlpha(tint.A).ToSkia(), m_tints.Filter(tint), blend);
+        (m_tinted.Color, m_tinted.ColorFilter, m_tinted.BlendMode) =
+            (Color.White.WithAlpha(tint.A).ToSkia(), m_tints.Filter(tint), blend);
         return m_tinted;
     }
 
@@ -71,7 +72,9 @@ internal sealed class Painter : IDisposable
         return m_textured;
     }
 
-    /// <summary>Moves the edges of an upright rectangle onto whole pixels, so that they are crisp. A hairline keeps one pixel.</summary>
+    /// <summary>
+    /// Moves the edges of an upright rectangle onto whole pixels, so that they are crisp. A hairline keeps one pixel.
+    /// </summary>
     public SKRect Snap(SKRect rect)
     {
         if (m_toPixels is not { M12: 0, M21: 0, M11: > 0, M22: > 0 })

@@ -85,6 +85,7 @@ public abstract class Sprite
         if (s_packaged.Value.TryGetValue(name, out var sprite))
             return sprite;
 
-        return s_packaged.Value[name] = Bitmap.TryDecode(Resources.LoadBytes(name)) is { } bitmap ? FromBitmap(bitmap, name: name) : null;
+        return s_packaged.Value[name] =
+            Bitmap.TryDecode(Resources.LoadBytes(name)) is { } bitmap ? FromBitmap(bitmap, name: name) : null;
     }
 }

@@ -113,7 +113,11 @@ public sealed class Transform
     public Vector3[] GetWorldCorners()
     {
         var (rect, matrix) = (Rect, LocalToWorld);
-        return [Corner(rect.XMin, rect.YMin), Corner(rect.XMin, rect.YMax), Corner(rect.XMax, rect.YMax), Corner(rect.XMax, rect.YMin)];
+        return
+        [
+            Corner(rect.XMin, rect.YMin), Corner(rect.XMin, rect.YMax),
+            Corner(rect.XMax, rect.YMax), Corner(rect.XMax, rect.YMin),
+        ];
 
         Vector3 Corner(float x, float y) => Vector3.Transform(new(x, y, 0), matrix);
     }

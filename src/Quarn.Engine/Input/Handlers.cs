@@ -3,7 +3,8 @@ namespace Quarn.Engine.Input;
 /// <summary>What the pointer did, in world units.</summary>
 /// <param name="Delta">The movement since the last event.</param>
 /// <param name="ClickCount">2 for the second click of a double click, and so on.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta = default, Vector2 PressPosition = default, int ClickCount = 0);
+public readonly record struct PointerEvent(
+    Vector2 Position, Vector2 Delta = default, Vector2 PressPosition = default, int ClickCount = 0);
 
 /// <summary>Told when the pointer comes over its object or a descendant, and when it leaves.</summary>
 public interface IHoverHandler

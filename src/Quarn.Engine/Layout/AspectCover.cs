@@ -1,6 +1,8 @@
 namespace Quarn.Engine.Layout;
 
-/// <summary>Makes an object the smallest rectangle of a given shape that covers its parent. Disabled, it leaves the size alone.</summary>
+/// <summary>
+/// Makes an object the smallest rectangle of a given shape that covers its parent. Disabled, it leaves the size alone.
+/// </summary>
 public sealed class AspectCover : SelfSizer
 {
     /// <summary>Width over height.</summary>

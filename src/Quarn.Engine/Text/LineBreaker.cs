@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Quarn.Engine.Text;
 
-/// <summary>A range of glyphs on one line. The width is in font sizes, and leaves out the spaces at which the line was wrapped.</summary>
+/// <summary>
+/// A range of glyphs on one line. The width is in font sizes, and leaves out the spaces at which the line was wrapped.
+/// </summary>
 internal readonly record struct Line(int Start, int End, float Width, bool SplitsWord = false, bool EndsInEllipsis = false);
 
 /// <summary>Divides glyphs into lines. All widths are in font sizes.</summary>

@@ -34,7 +34,9 @@ public static class SceneLoader
     /// <summary>Names a function that builds the roots of a scene.</summary>
     public static void Define(string name, Func<IEnumerable<Node>> build) => s_state.Value.Scenes[name] = build;
 
-    /// <summary>Replaces the scene at the end of this frame. Of several loads in one frame, the last wins and the others count as done.</summary>
+    /// <summary>
+    /// Replaces the scene at the end of this frame. Of several loads in one frame, the last wins and the others count as done.
+    /// </summary>
     public static SceneLoad Load(string name)
     {
         s_state.Value.Pending?.IsDone = true;
@@ -46,7 +48,8 @@ public static class SceneLoader
 
     /// <summary>The first component of that type anywhere. It walks the whole tree, so it is not for every frame.</summary>
     public static T? Find<T>(bool includeInactive = false) where T : class =>
-        Roots.Where(root => includeInactive || root.ActiveSelf).SelectMany(root => root.GetAllInChildren<T>(includeInactive)).FirstOrDefault();
+        Roots.Where(root => includeInactive || root.ActiveSelf)
+            .SelectMany(root => root.GetAllInChildren<T>(includeInactive)).FirstOrDefault();
 
     internal static void FinishPendingLoad()
     {

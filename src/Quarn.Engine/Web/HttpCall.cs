@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Quarn.Engine.Web;
 
-/// <summary>One web request. Poll <see cref="IsDone"/> each frame: it always becomes true, and never in the frame that sent it.</summary>
+/// <summary>
+/// One web request. Poll <see cref="IsDone"/> each frame: it always becomes true, and never in the frame that sent it.
+/// </summary>
 public sealed class HttpCall
 {
     private readonly CancellationTokenSource m_abort = new();

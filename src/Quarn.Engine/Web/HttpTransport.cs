@@ -80,7 +80,10 @@ public sealed class HttpTransport : IDisposable
         using var sent = request;
         using var reply = await m_client.Value.SendAsync(sent, abort);
         var status = $"{(int)reply.StatusCode} {reply.ReasonPhrase}";
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase) { ["STATUS"] = $"HTTP/{reply.Version} {status}" };
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["STATUS"] = $"HTTP/{reply.Version} {status}",
+        };
         foreach (var (name, values) in reply.Headers.NonValidated.Concat(reply.Content.Headers.NonValidated))
             headers[name] = values.ToString();
 

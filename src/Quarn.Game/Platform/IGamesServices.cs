@@ -1,6 +1,8 @@
 namespace Quarn.Game.Platform;
 
-/// <summary>The platform's own sign-in, which vouches for the player to the account service. Callbacks come on the frame thread.</summary>
+/// <summary>
+/// The platform's own sign-in, which vouches for the player to the account service. Callbacks come on the frame thread.
+/// </summary>
 public interface IGamesServices
 {
     bool IsAuthenticated { get; }

@@ -1,6 +1,8 @@
 namespace Quarn.Game.Platform;
 
-/// <summary>Where the remote services are in this run. The host provides it, since the built-in ones get a new port each time.</summary>
+/// <summary>
+/// Where the remote services are in this run. The host provides it, since the built-in ones get a new port each time.
+/// </summary>
 public sealed record ServiceAddress(Uri BaseUrl)
 {
     /// <summary>Stands for the base address in packaged settings, as in "{services}/status".</summary>

@@ -16,7 +16,8 @@ public static class SceneTable
     {
         SceneLoader.Define(Bootstrap, GDBootstrap.BuildScene);
         SceneLoader.Define(Splash, () => Hosting(new SplashSceneController(), SplashViewController.Template.Build()));
-        SceneLoader.Define(Construction, () => Hosting(new ConstructionSceneController(), ConstructionViewController.Template.Build()));
+        SceneLoader.Define(
+            Construction, () => Hosting(new ConstructionSceneController(), ConstructionViewController.Template.Build()));
         SceneLoader.Define(Zone, () => Hosting(new GDCasualSceneController(), new SceneObject().Add<GDCasualViewController>()));
         SceneLoader.Define(Reload, () => [Node.Of(new GDReloader())]);
     }

@@ -61,7 +61,8 @@ public sealed class MotionTests : IDisposable
             stepped.Rotate(axis * 5);
 
         var point = new Vector3(1, 2, 3);
-        Assert.InRange(Vector3.Distance(Vector3.Transform(point, expected), Vector3.Transform(point, stepped.LocalToParent)), 0, 0.01f);
+        Assert.InRange(
+            Vector3.Distance(Vector3.Transform(point, expected), Vector3.Transform(point, stepped.LocalToParent)), 0, 0.01f);
     }
 
     private sealed class ExitCounter : IStateBehaviour

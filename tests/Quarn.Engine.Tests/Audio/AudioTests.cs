@@ -50,7 +50,8 @@ public sealed class AudioTests : IDisposable
         m_rig.Run(3);
         var voice = Assert.Single(m_rig.Audio.Voices);
 
-        foreach (var (volume, mute, gain) in new[] { (0.4f, false, 0.4f), (-1, false, 0), (7, false, 1), (float.NaN, false, 0), (1, true, 0) })
+        foreach (var (volume, mute, gain) in
+            new[] { (0.4f, false, 0.4f), (-1, false, 0), (7, false, 1), (float.NaN, false, 0), (1, true, 0) })
         {
             (m_source.Volume, m_source.Mute) = (volume, mute);
             Assert.Equal(gain, voice.Gain);
@@ -69,6 +70,7 @@ public sealed class AudioTests : IDisposable
         m_source.PlayOneShot(AudioClip.Silence("tick", 1));
         m_source.Play();
 
-        Assert.Equal([("hum", true), ("tick", false), ("hum", false)], m_rig.Audio.Voices.Select(voice => (voice.Clip.Name, voice.IsStopped)));
+        Assert.Equal(
+            [("hum", true), ("tick", false), ("hum", false)], m_rig.Audio.Voices.Select(voice => (voice.Clip.Name, voice.IsStopped)));
     }
 }

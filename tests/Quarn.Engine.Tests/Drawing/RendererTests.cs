@@ -31,7 +31,8 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_canvas_with_a_higher_order_is_drawn_on_top_and_hit_first()
     {
-        var dialog = Place(new Image { Color = Color.Red, IsPointerTarget = true }, 500, 500, under: Place(new Canvas { SortOrder = 1 }, 0, 0));
+        var dialog = Place(
+            new Image { Color = Color.Red, IsPointerTarget = true }, 500, 500, under: Place(new Canvas { SortOrder = 1 }, 0, 0));
         Place(new Image { IsPointerTarget = true }, 500, 500, under: Place(new Canvas(), 0, 0));
 
         Assert.Equal("FF0000", ColorsAt((0, 0)));
@@ -108,7 +109,8 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void Text_is_drawn_where_its_boxes_are_in_the_colours_of_its_tags_and_follows_a_change()
     {
-        var text = Place(new TextBlock { Text = "I<color=red>I</color>I", Font = EFont.Bold, FontSize = 100, Color = Color.Blue }, 190, 190);
+        var text = Place(
+            new TextBlock { Text = "I<color=red>I</color>I", Font = EFont.Bold, FontSize = 100, Color = Color.Blue }, 190, 190);
         (float, float) Middle(int index) => (text.GetBoxes(index, 1)[0].Center.X, 0);
 
         Assert.Equal("0000FF FF0000 0000FF", ColorsAt(Middle(0), Middle(12), Middle(21)));

@@ -52,7 +52,8 @@ public sealed class PlayingTests : IDisposable
         Show(Label("Fits"), Label("Far too long a name for so small a box"));
         Show(At(0, 470, Sized(90, 90, Node.Of(new PushButton()).Named("Close"))));
 
-        Assert.Collection(m_rig.LayoutFaults(), fault => Assert.Contains("Far too long", fault), fault => Assert.Contains("Close", fault));
+        Assert.Collection(
+            m_rig.LayoutFaults(), fault => Assert.Contains("Far too long", fault), fault => Assert.Contains("Close", fault));
     }
 
     private static void Show(params Node[] nodes) => Node.Group(nodes).Object.AddToScene();

@@ -30,7 +30,8 @@ public sealed class LayoutTests : IDisposable
     [Theory]
     [InlineData(400, 100, 180, 20)]
     [InlineData(180, 60, 0, 40)]
-    public void A_row_gives_spare_width_to_what_grows_and_takes_missing_width_from_text(float width, float text, float grown, float height)
+    public void A_row_gives_spare_width_to_what_grows_and_takes_missing_width_from_text(
+        float width, float text, float grown, float height)
     {
         Node words = Node.Of(new Words(100)), grower = Box(10, 10).Also(new LayoutItem { Grow = 1 }), rigid = Box(100, 10);
         var row = Show(Node.Of(new RowLayout { Spacing = 10 }, words, grower, rigid), width);

@@ -69,7 +69,12 @@ public sealed class TextBlockTests : IDisposable
     [Fact]
     public void A_range_that_wraps_has_a_box_on_each_line_and_its_indices_count_the_tags()
     {
-        var text = new TextBlock { Text = "00 <color=blue>11 22</color> 33", Align = ETextAlign.Right, VerticalAlign = EVerticalAlign.Top };
+        var text = new TextBlock
+        {
+            Text = "00 <color=blue>11 22</color> 33",
+            Align = ETextAlign.Right,
+            VerticalAlign = EVerticalAlign.Top,
+        };
         Place(text, 100, 200);
 
         var boxes = text.GetBoxes(15, 5);

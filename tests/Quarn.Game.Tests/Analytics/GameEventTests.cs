@@ -70,7 +70,8 @@ public sealed class GameEventTests : IDisposable
 
         var user = m_rig.Services.Analytics.Events().Single(sent => NameOf(sent) == "tab").GetProperty("user");
         var state = user.GetProperty("state");
-        Assert.Equal((m_rig.Game.GetUserID(), 30), (user.GetProperty("id").GetString(), state.GetProperty("soft_currency").GetInt32()));
+        Assert.Equal(
+            (m_rig.Game.GetUserID(), 30), (user.GetProperty("id").GetString(), state.GetProperty("soft_currency").GetInt32()));
         Assert.EndsWith("""
             "loot_6":4,"prestige_level":0,"token_2":0,"vip_status":"none","vip_remaining":0}
             """, state.GetProperty("context").GetRawText());

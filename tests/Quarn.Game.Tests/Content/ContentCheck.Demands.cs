@@ -47,7 +47,8 @@ public sealed partial class ContentCheck
     {
         // A receipt is matched with its goods by the vendor id alone.
         Demand<RDStoreItem>("vendorID", "must be unique and in lower case", item =>
-            IsSet(item.vendorID) && !item.vendorID!.Any(char.IsUpper) && All<RDStoreItem>().Count(other => other.vendorID == item.vendorID) == 1);
+            IsSet(item.vendorID) && !item.vendorID!.Any(char.IsUpper)
+                && All<RDStoreItem>().Count(other => other.vendorID == item.vendorID) == 1);
         Demand<RDStoreItem>("rewardGroupName", "must give fixed quantities for certain, since that is what its row promises", item =>
             All<RDRewardGroup>().FirstOrDefault(group => group.reference == item.rewardGroupName) is { } goods
             && All<RDReward>().Where(reward => goods.rewards?.Contains(reward.reference) == true)
@@ -157,14 +158,17 @@ public sealed partial class ContentCheck
     {
         Demand<RDFightScene>("monsters", "needs one, and only the first can be hit, so no other may be a threat",
             fight => fight.monsters is { Count: > 0 } && !Resolve<RDMonster>(fight.monsters.Skip(1)).Any(monster => monster.isThreat));
-        Demand<RDMonster>("reference", "is also a tag's, whose item would be deleted", monster => Find<RDTag>(monster.reference) is null);
+        Demand<RDMonster>("reference", "is also a tag's, whose item would be deleted",
+            monster => Find<RDTag>(monster.reference) is null);
         Demand<RDChoiceScene>("choices", "needs one that requires nothing",
-            scene => Resolve<RDChoice>(scene.choices).Any(choice => !IsSet(choice.requiredItemRef) || choice.requiredItemQuantity <= 0));
+            scene => Resolve<RDChoice>(scene.choices).Any(choice =>
+                !IsSet(choice.requiredItemRef) || choice.requiredItemQuantity <= 0));
         Demand<RDAbility>("enemyEffects", "must be empty here, since a miss would not move on",
             ability => ability is not { reference: "ability_next", enemyEffects.Count: > 0 });
         DemandNoCycle<RDBundleScene>("encounters", bundle => Resolve<RDEncounter>(bundle.encounters).SelectMany(step => step.scenes));
 
-        var hooks = All<RDAbility>().SelectMany(ability => new[] { ability.damageAbility, ability.deathAbility, ability.channelEndAbility })
+        var hooks = All<RDAbility>()
+            .SelectMany(ability => new[] { ability.damageAbility, ability.deathAbility, ability.channelEndAbility })
             .Concat(All<RDBuff>().SelectMany(buff => new[] { buff.overtimeAbility, buff.buffEndAbility })).ToHashSet();
         Demand<RDAbility>("castTimeInSeconds", "must be 0 for an ability that another sets off",
             ability => !hooks.Contains(ability.reference) || ability.castTimeInSeconds == 0);
@@ -210,7 +214,8 @@ public sealed partial class ContentCheck
 
     private void CheckSocial()
     {
-        Demand<RDGlobalLeaderboard>("reference", "cannot hold \"|\", which ends it in a board's name", board => !board.reference.Contains('|'));
+        Demand<RDGlobalLeaderboard>("reference", "cannot hold \"|\", which ends it in a board's name",
+            board => !board.reference.Contains('|'));
         Demand<RDGlobalLeaderboard>("reference", "must be named by an event quest, or no player can open it",
             board => All<RDEventQuest>().Any(quest => quest.globalLeaderboard == board.reference));
         Demand<RDGlobalLeaderboard>("trackedItem", "cannot be a recipe's product, since every gain is a request of its own",

@@ -37,7 +37,8 @@ public sealed partial class ContentCheck
         Demand<RDUpgradable>("buyType", "must be InstantRecipe, since only a card heeds gates and further costs",
             upgrade => upgrade.buyType == EBuyType.InstantRecipe
                 || upgrade is { costResources: null or [] or [_], levelGates: null or [] });
-        Demand<RDItemConverter>("outputItemRef", "is needed, even by one that gives a roll", converter => IsSet(converter.outputItemRef));
+        Demand<RDItemConverter>("outputItemRef", "is needed, even by one that gives a roll",
+            converter => IsSet(converter.outputItemRef));
     }
 
     private void CheckOffers()
@@ -51,7 +52,8 @@ public sealed partial class ContentCheck
                 || thing is RDUnlocker { conditions.Count: > 0 });
         Demand<RDResearchable>("costQuantity", "must be at least 1", thing => thing.buyType == EBuyType.None
             || thing.costQuantity > 0);
-        foreach (var record in All<BaseEntityDocument>().Where(record => record is RDQuest or RDStoreItem or RDSpeedBooster or RDMiniEvent))
+        foreach (var record in All<BaseEntityDocument>()
+            .Where(record => record is RDQuest or RDStoreItem or RDSpeedBooster or RDMiniEvent))
         {
             if (!given.Contains(record.reference))
                 Report(record, "reference", "is given by no reward or default");
@@ -108,7 +110,9 @@ public sealed partial class ContentCheck
         Demand<RDStoreItem>("ltoPurchaseMinCooldownSeconds", "must be a day or more, since a purchase costs nothing",
             item => item.ltoPurchaseMinCooldownSeconds >= c_secondsInADay
                 && item.ltoPurchaseMaxCooldownSeconds >= item.ltoPurchaseMinCooldownSeconds);
-        Demand<RDStoreItem>("ltoPurchaseMaxCooldownSeconds", "must be below the delay and the duration together, or the offer never returns",
+        Demand<RDStoreItem>(
+            "ltoPurchaseMaxCooldownSeconds",
+            "must be below the delay and the duration together, or the offer never returns",
             item => item.ltoDurationSeconds == 0
                 || item.ltoPurchaseMaxCooldownSeconds < item.ltoStartTimeDelaySeconds + item.ltoDurationSeconds);
         Demand<RDAdConfig>("maxAdViews", "must be at least 1", ad => ad.maxAdViews > 0);

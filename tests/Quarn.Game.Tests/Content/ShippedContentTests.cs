@@ -13,10 +13,16 @@ public sealed class ShippedContentTests
         { "Tags", """{ "reference": "x", "dustOutputAmount": "5" }""", "Tags.json, x, dustOutputAmount: \"5\" is no Int32" },
         { "Tags", """{ "reference": "x", "dustOutputAmount": 3e9 }""", "Tags.json, x, dustOutputAmount: 3e9 is no Int32" },
         { "Formulas", """{ "reference": "x", "formulaType": 1 }""", "Formulas.json, x, formulaType: 1 is no EFormulaType by name" },
-        { "UserSegments", """{ "reference": "x", "qualifiers": [{ "longvalue": 1 }] }""", "UserSegments.json, x, qualifiers, longvalue" },
+        {
+            "UserSegments", """{ "reference": "x", "qualifiers": [{ "longvalue": 1 }] }""",
+            "UserSegments.json, x, qualifiers, longvalue"
+        },
         { "Conditions", """{ "reference": "x" }""", "Conditions.json, x, itemRef: The field itemRef is required" },
         { "Conditions", """{ "reference": "x", "itemRef": "nothing" }""", "Conditions.json, x, itemRef: \"nothing\" is no item" },
-        { "Abilities", """{ "reference": "x", "enemyEffects": ["power"] }""", "Abilities.json, x, enemyEffects: \"power\" is no record" },
+        {
+            "Abilities", """{ "reference": "x", "enemyEffects": ["power"] }""",
+            "Abilities.json, x, enemyEffects: \"power\" is no record"
+        },
         { "Tags", """{ "reference": "x" }, { "reference": "x" }""", "Tags.json, x, reference: is already used in Tags.json" },
         { "Tags", """{ "reference": "power_recipe" }""", "Tags.json, power_recipe, reference: the item \"power_recipe\" is already" },
         { "Tags", """{ "reference": "research_slot_3" }""", "Tags.json, research_slot_3, reference: is reserved" },
@@ -74,5 +80,6 @@ public sealed class ShippedContentTests
     }
 
     private static Dictionary<string, string> ShippedFiles() =>
-        Resources.NamesIn(PackagedReferenceData.Folder).ToDictionary(name => Path.GetFileName(name), name => Resources.LoadText(name)!);
+        Resources.NamesIn(PackagedReferenceData.Folder)
+            .ToDictionary(name => Path.GetFileName(name), name => Resources.LoadText(name)!);
 }

@@ -49,7 +49,8 @@ public sealed class EventTicketTests
     {
         using var rig = Start();
         var item = rig.Game.inventoryController.FindOrCreateItem<EventTicketItem>("day")!;
-        foreach (var (text, second) in ((string?, long)[])[("1700000000", 1_700_000_000), ("1.5", 1), ("1970-01-02", 86_400), ("soon", -1), (null, -1)])
+        foreach (var (text, second) in
+            ((string?, long)[])[("1700000000", 1_700_000_000), ("1.5", 1), ("1970-01-02", 86_400), ("soon", -1), (null, -1)])
         {
             item.SetItemTrait(EventTicketItem.ExpiresAtTraitKey, text);
             Assert.Equal(second, item.ExpiresAt());

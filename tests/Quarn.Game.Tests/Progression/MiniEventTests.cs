@@ -53,7 +53,8 @@ public sealed class MiniEventTests
     public void The_list_follows_the_runs_and_clears_the_dot_of_the_one_that_finished()
     {
         using var rig = Start();
-        var untouched = () => rig.Game.uiAlertController.GetMessageForItemType(MiniEventItem.mc_sItemType)!.untouchedElementsByReference;
+        var untouched = () =>
+            rig.Game.uiAlertController.GetMessageForItemType(MiniEventItem.mc_sItemType)!.untouchedElementsByReference;
         foreach (var miniEvent in (string[])["Long", "Short", "Long"])
             rig.Give(miniEvent);
         rig.Step(2);

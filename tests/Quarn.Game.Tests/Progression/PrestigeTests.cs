@@ -7,7 +7,8 @@ namespace Quarn.Game.Tests.Progression;
 public sealed class PrestigeTests
 {
     private static TestContent Content(double tokens = 7) => new TestContent()
-        .Wardrobe().PrestigeWorth(tokens).Tag("ore").StartWith("ore", 5).PrestigeRewards(("ore", 1)).PrestigeUpgrade("Memory", cost: 7);
+        .Wardrobe().PrestigeWorth(tokens).Tag("ore").StartWith("ore", 5)
+        .PrestigeRewards(("ore", 1)).PrestigeUpgrade("Memory", cost: 7);
 
     [Fact]
     public void A_prestige_pays_its_tokens_starts_again_and_the_tokens_buy_an_upgrade()
@@ -24,7 +25,10 @@ public sealed class PrestigeTests
         rig.RunUntil(() => rig.CanClick("PowerButton"), limitSeconds: 1.5);
 
         Assert.Equal(
-            ["token_2 +7 prestige_reward prestige", "ore +1 player_prestige player_level", "prestige_level +1 player_prestige prestige_level"],
+            [
+                "token_2 +7 prestige_reward prestige", "ore +1 player_prestige player_level",
+                "prestige_level +1 player_prestige prestige_level",
+            ],
             transactions);
         Assert.Equal(7, Assert.Single(rig.Logged("prestige", "prestige")).GetProperty("prestige_tokens").GetInt64());
         Assert.Equal((7, 6), (rig.Held(Token), rig.Held("ore")));
@@ -127,5 +131,6 @@ public sealed class PrestigeTests
 
     private static IReadOnlyList<string> UpgradeRow(GameRig rig) => rig.TextsIn(rig.FindAll<PrestigeItemView>().Single());
 
-    private static IEnumerable<string> RewardRows(GameRig rig) => rig.FindAll<TierRewardDescriptionView>().SelectMany(row => rig.TextsIn(row));
+    private static IEnumerable<string> RewardRows(GameRig rig) =>
+        rig.FindAll<TierRewardDescriptionView>().SelectMany(row => rig.TextsIn(row));
 }

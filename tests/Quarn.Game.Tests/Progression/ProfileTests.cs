@@ -122,7 +122,8 @@ public sealed class ProfileTests
 
         rig.ClickThrough("Profile", "Close", "Profile");
 
-        Assert.All(["badge:beta", "title:beta1", "title:beta2", "title:blank", "badge:default"], item => Assert.Equal(1, rig.Held(item)));
+        Assert.All(
+            ["badge:beta", "title:beta1", "title:beta2", "title:blank", "badge:default"], item => Assert.Equal(1, rig.Held(item)));
         Assert.EndsWith(", ,,badge:default,", rig.Game.GetScoreboardUserData());
     }
 

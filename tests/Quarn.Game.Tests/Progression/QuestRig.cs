@@ -14,7 +14,8 @@ internal static class QuestRig
         public QuestItem QuestItem(string quest) => rig.Game.inventoryController.FindOrCreateItem<QuestItem>(quest)!;
 
         public OrderedDictionary<string, long> Complete(string quest) => rig.Game.questController.CompleteQuest(
-            rig.Game.dataCacheController.m_questsCache.FindOrCreate(quest)!, rig.QuestItem(quest), showEventMessage: true, excludeHidden: true);
+            rig.Game.dataCacheController.m_questsCache.FindOrCreate(quest)!, rig.QuestItem(quest),
+            showEventMessage: true, excludeHidden: true);
 
         /// <summary>A list that grows by each toast from now on.</summary>
         public List<string> RecordToasts()

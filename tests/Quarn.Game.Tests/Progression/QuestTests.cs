@@ -5,8 +5,10 @@ namespace Quarn.Game.Tests.Progression;
 
 public sealed class QuestTests
 {
-    private static TestContent Dig(long tiers = 2) => new TestContent().Tag("ore", "coal").Edit<RDTag>(Coin, coin => coin.readableName = "Coin")
-        .Quest("Dig", tiers, ("ore", 10)).RewardGroup("advance", (Coin, 3)).Edit<RDQuest>("Dig", quest => quest.startRewardGroup = "advance");
+    private static TestContent Dig(long tiers = 2) => new TestContent()
+        .Tag("ore", "coal").Edit<RDTag>(Coin, coin => coin.readableName = "Coin")
+        .Quest("Dig", tiers, ("ore", 10)).RewardGroup("advance", (Coin, 3))
+        .Edit<RDQuest>("Dig", quest => quest.startRewardGroup = "advance");
 
     [Fact]
     public void A_quest_is_given_worked_and_collected_tier_by_tier_across_a_restart()
@@ -95,7 +97,8 @@ public sealed class QuestTests
     [Fact]
     public void Finishing_takes_back_a_recipe_with_its_upgrades_an_equipped_ability_and_an_offer()
     {
-        using var rig = new TestContent().Recipe("iron").Ability("spark").Unlocker("permit").Price<RDUnlocker>("permit", 5).Quest("Loan", 1)
+        using var rig = new TestContent().Recipe("iron").Ability("spark").Unlocker("permit")
+            .Price<RDUnlocker>("permit", 5).Quest("Loan", 1)
             .Edit<RDQuest>("Loan", quest => quest.resetOnFinish = ["iron", "spark", "permit"])
             .StartWith("iron_recipe").StartWith("iron_volume", 3).StartWith("iron", 40).Reveal("permit").Reveal("Loan").Start();
         rig.Give("spark");

@@ -90,7 +90,8 @@ public sealed class InboxTests
         rig.Game.platformInbox.QueryData();
         rig.Step(3);
 
-        Assert.Equal([("bare", "Guest", int.MaxValue)], Messages(rig).Select(message => (message.ID, message.From, message.Expiration)));
+        Assert.Equal(
+            [("bare", "Guest", int.MaxValue)], Messages(rig).Select(message => (message.ID, message.From, message.Expiration)));
         Assert.Equal(
             ["/messages/%252E%252E/read", "/messages/..%2Fscrub%3Fx/read"],
             rig.Http.RequestsTo("/read").Select(request => request.Path).Order(StringComparer.Ordinal));
@@ -118,7 +119,13 @@ public sealed class InboxTests
     public void PackagedMessagesFollowTheirScheduleAndTheirRecord()
     {
         var options = new TestContent().Tag("Scrap").DailySchedule("daily").DailySchedule("later", startsInDays: 9).Add(
-            new RDInboxMessage { reference = "message:daily", eventSchedule = "daily", rewardItemReference = "Scrap", rewardAmount = 1 },
+            new RDInboxMessage
+            {
+                reference = "message:daily",
+                eventSchedule = "daily",
+                rewardItemReference = "Scrap",
+                rewardAmount = 1,
+            },
             new RDInboxMessage { reference = "message:later", eventSchedule = "later" },
             new RDInboxMessage { reference = "message:always" }).ToOptions();
         using var rig = new GameRig(options);

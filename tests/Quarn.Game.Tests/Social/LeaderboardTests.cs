@@ -95,7 +95,8 @@ public sealed class LeaderboardTests
     [Fact]
     public void OnlyGainsInPlayArePostedAndOnlyToBoardsThatRun()
     {
-        using var rig = Content.Leaderboard("second", "Scrap").Leaderboard("later", "Scrap", startsInDays: 2).Leaderboard("broken", "Scrap")
+        using var rig = Content.Leaderboard("second", "Scrap").Leaderboard("later", "Scrap", startsInDays: 2)
+            .Leaderboard("broken", "Scrap")
             .Edit<RDGlobalLeaderboard>("broken", board => board.repeatingSchedule = "nothing")
             .Remove<RDFeature>("Leaderboards").StartWith("Scrap", 100).Start();
         foreach (var delta in new[] { 5, 0, -3 })
@@ -187,7 +188,8 @@ public sealed class LeaderboardTests
         game.m_signalsAndStorageController.RegisterListener(new Listener(
             new InventoryBatchableOperation("medal", 1, null, null),
             new LeaderboardBatchableOperation(game.GetUserID(), "", 1, invalid),
-            new LeaderboardBatchableOperation(game.GetUserID(), "", 1, game.globalLeaderboardController.Get("rush")!.GetLeaderboard())));
+            new LeaderboardBatchableOperation(
+                game.GetUserID(), "", 1, game.globalLeaderboardController.Get("rush")!.GetLeaderboard())));
         game.m_signalsAndStorageController.BroadcastSignal(new LevelUpSignal(2, 1));
         rig.Step(3);
 
@@ -196,7 +198,8 @@ public sealed class LeaderboardTests
 
     /// <summary>Each row's rank, name and score.</summary>
     private static List<string[]> RowsOf(GameRig rig) =>
-        [.. rig.FindAll<LeaderboardEntryView>().Select(row => rig.TextsIn(row)).Select(texts => new[] { texts[0], texts[1], texts[^1] })];
+        [.. rig.FindAll<LeaderboardEntryView>().Select(row => rig.TextsIn(row))
+            .Select(texts => new[] { texts[0], texts[1], texts[^1] })];
 
     private sealed class Listener(params BatchableOperation[] answer) : ISignalsAndStorageListener
     {

@@ -19,7 +19,8 @@ public sealed class LeagueAndTeamTests : IDisposable
         var league = new LeagueServiceController(m_service.Send, "base");
         List<string> outcomes = [];
         league.PostScore("m/e", "data", 5, ok => outcomes.Add($"{ok}"));
-        league.QueryTier("m/e", "l?", 4, 1, 2, 3, true, false, true, false, (ok, tier) => outcomes.Add($"{ok} {tier?.selfEntity?.point}"));
+        league.QueryTier("m/e", "l?", 4, 1, 2, 3, true, false, true, false,
+            (ok, tier) => outcomes.Add($"{ok} {tier?.selfEntity?.point}"));
         league.QueryLeague("m/e", "l?", 1, 2, 3, true, false, true, false, (ok, _) => outcomes.Add($"{ok}"));
         league.QuerySeason("m/e", "l?", (ok, _) => outcomes.Add($"{ok}"));
         league.Update(0);

@@ -26,7 +26,8 @@ public sealed class ScoreboardClientTests : IDisposable
     public void PostsGoOutInOrderThreeAtATimeAndEveryEndFreesAPlace()
     {
         for (var value = 1; value <= 6; value++)
-            m_client.PostEvent(s_a, "me", "data", value, (ok, reply) => m_answers.Add($"{ok} {reply?.scoreboards.Count}"), absolute: false);
+            m_client.PostEvent(
+                s_a, "me", "data", value, (ok, reply) => m_answers.Add($"{ok} {reply?.scoreboards.Count}"), absolute: false);
         Assert.Empty(m_service.Waiting);
 
         m_client.Update(0);

@@ -14,7 +14,8 @@ public sealed class NumberTextTests : IDisposable
     public void AmountsReadAlikeExactlyWhenTheirTextsAreTheSame()
     {
         long[] amounts = [-1, 9_998, 9_999, 10_000, 10_009, 10_010, 10_100, 999_999, 1_000_000, 1_009_999, 1_010_000, long.MaxValue];
-        foreach (var (first, second, decimals) in from a in amounts from b in amounts from d in Enumerable.Range(1, 2) select (a, b, d))
+        foreach (var (first, second, decimals) in
+            from a in amounts from b in amounts from d in Enumerable.Range(1, 2) select (a, b, d))
         {
             var same = FormatAsCommaNumber(first, 0, decimals) == FormatAsCommaNumber(second, 0, decimals);
             Assert.Equal((first, second, same), (first, second, ReadAlike(first, second, decimals)));
@@ -82,6 +83,7 @@ public sealed class NumberTextTests : IDisposable
     {
         using var german = new EngineRig(new() { Culture = CultureInfo.GetCultureInfo("de-DE") });
 
-        Assert.Equal(["1.234", "12,34K", "0,5"], [FormatAsCommaNumber(1234), FormatAsCommaNumber(12_345), RoundNumberBasedOnSize(0.5)]);
+        Assert.Equal(
+            ["1.234", "12,34K", "0,5"], [FormatAsCommaNumber(1234), FormatAsCommaNumber(12_345), RoundNumberBasedOnSize(0.5)]);
     }
 }

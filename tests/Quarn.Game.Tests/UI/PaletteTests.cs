@@ -27,7 +27,8 @@ public sealed class PaletteTests : IDisposable
             from ink in new[] { Tone.Text, Tone.Quiet, Tone.Accent, Tone.Progress, Tone.Good, Tone.Bad }
             from ground in new[] { Tone.Background, Tone.Chrome, Tone.Card, Tone.Raised }
             select (ink, ground);
-        var onButtons = new[] { ButtonStyle.Primary, ButtonStyle.Secondary, ButtonStyle.Good, ButtonStyle.Bad }.Select(style => (style.Ink, style.Ground));
+        var onButtons = new[] { ButtonStyle.Primary, ButtonStyle.Secondary, ButtonStyle.Good, ButtonStyle.Bad }
+            .Select(style => (style.Ink, style.Ground));
         Assert.All(onPanels.Concat(onButtons), pair => Assert.InRange(Contrast(pair.Item1.ToColor(), pair.Item2.ToColor()), 4.5, 21));
     }
 

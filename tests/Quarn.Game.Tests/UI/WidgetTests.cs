@@ -78,7 +78,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_slider_in_a_list_leaves_vertical_drags_to_the_list()
     {
-        Show(ScrollList(Column(0, Node.Group().Height(400), Slider().Into(out var slider), Node.Group().Height(4000))).Into(out var list).Grow());
+        Show(ScrollList(Column(0, Node.Group().Height(400), Slider().Into(out var slider), Node.Group().Height(4000)))
+            .Into(out var list).Grow());
 
         m_rig.Drag(slider, new(0, 120));
         Assert.Equal(0, slider.Value);

@@ -5,7 +5,9 @@ namespace Quarn.Harness.Fixtures;
 /// <summary>Shows what the game has told the analytics service.</summary>
 public static class AnalyticsProbe
 {
-    /// <summary>The data of each event of one type and name, oldest first. What still waits is sent first, which takes a frame.</summary>
+    /// <summary>
+    /// The data of each event of one type and name, oldest first. What still waits is sent first, which takes a frame.
+    /// </summary>
     public static IReadOnlyList<JsonElement> Logged(this GameRig rig, string type, string name)
     {
         rig.DeliverAnalytics();

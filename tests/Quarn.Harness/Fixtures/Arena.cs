@@ -32,7 +32,13 @@ public static class Arena
             sceneRewardGroup = "scraps",
         })
         .Add(new RDQuest { reference = "hunt", readableName = "Pest Control" })
-        .Scene(new RDQuestScene { reference = "offer", quest = "hunt", text = "A stoker asks you to clear the crawlers out of his flue." })
+        .Scene(
+            new RDQuestScene
+            {
+                reference = "offer",
+                quest = "hunt",
+                text = "A stoker asks you to clear the crawlers out of his flue.",
+            })
         .Add(
             new RDChoice { reference = "climb", textChoice = "Climb the fence" },
             new RDChoice
@@ -43,7 +49,13 @@ public static class Arena
                 requiredItemQuantity = 5,
                 isRequirementConsumed = true,
             },
-            new RDChoice { reference = "unlock", textChoice = "Unlock the gate", requiredItemRef = "Brass Key", requiredItemQuantity = 1 })
+            new RDChoice
+            {
+                reference = "unlock",
+                textChoice = "Unlock the gate",
+                requiredItemRef = "Brass Key",
+                requiredItemQuantity = 1,
+            })
         .Scene(new RDChoiceScene
         {
             reference = "fork",
@@ -92,11 +104,13 @@ public static class Arena
             .Edit<RDAbility>(Shot, shot => shot.description = "A red-hot rivet, straight from the gun.")
             .Buff("Burning", 8, burn => (burn.icon, burn.iconColorG, burn.iconColorB) = ("Fire", 0.64f, 0.23f))
             .Ability(Flask, flask => (flask.enemyEffects, flask.cooldownInSeconds) = (["Burning"], 5))
-            .Heal("mending", 4).Edit<RDDiffHealth>("mending", tick => (tick.isChanneled, tick.channelTickIntervalInSeconds) = (true, 1))
+            .Heal("mending", 4)
+            .Edit<RDDiffHealth>("mending", tick => (tick.isChanneled, tick.channelTickIntervalInSeconds) = (true, 1))
             .Ability(Kit, kit => (kit.friendlyEffects, kit.channelTimeInSeconds) = (["mending"], 4))
             .Buff("Plated", 20, plated => (plated.icon, plated.iconColorR, plated.iconColorB) = ("ShieldStar", 0.4f, 0.6f))
             .Ability(Plate, plate => (plate.friendlyEffects, plate.castTimeInSeconds) = (["Plated"], 0.5f));
-        foreach (var (ability, ammo, count) in new[] { (Shot, "Rivet", 14), (Flask, "Flask", 3), (Kit, "Patch", 2), (Plate, "Plate", 2) })
+        foreach (var (ability, ammo, count) in
+            new[] { (Shot, "Rivet", 14), (Flask, "Flask", 3), (Kit, "Patch", 2), (Plate, "Plate", 2) })
         {
             content.Recipe(ammo, [], capacity: 20).StartWith(ammo, count)
                 .Edit<RDAbility>(ability, record => record.ammo = ammo).StartWith(ability);

@@ -12,7 +12,8 @@ public static class LeaderboardProbes
     {
         var board = rig.Game.globalLeaderboardController.Get(leaderboard)!.GetLeaderboard().ToScoreboardDefinition();
         rig.Services.Scoreboard.SetScore(
-            rig.Services.Accounts.Create(), new Board(board.name!, board.startTime, board.endTime, source: board.source), score, entityData);
+            rig.Services.Accounts.Create(), new Board(board.name!, board.startTime, board.endTime, source: board.source),
+            score, entityData);
     }
 
     /// <summary>Opens the popup as an event quest's card does, without needing one.</summary>

@@ -23,7 +23,8 @@ public sealed partial class TestContent
 
     /// <summary>What each prestige pays besides its tokens, as the group "level_up".</summary>
     public TestContent PrestigeRewards(params (string Item, long Quantity)[] rewards) =>
-        RewardGroup("level_up", rewards).Add(new RDPrestigeLevelUpRewards { reference = "level_up", prestigeRewardGroup = "level_up" });
+        RewardGroup("level_up", rewards)
+            .Add(new RDPrestigeLevelUpRewards { reference = "level_up", prestigeRewardGroup = "level_up" });
 
     /// <summary>An upgradable that tokens buy, whose effect is 10 and 5 more for each level.</summary>
     public TestContent PrestigeUpgrade(string upgradable, long cost, int maxLevel = 0) =>

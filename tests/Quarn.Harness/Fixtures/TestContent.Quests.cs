@@ -28,17 +28,20 @@ public sealed partial class TestContent
         });
     }
 
-    /// <summary>Makes a quest into the event "{quest}_event", whose groups "{quest}_start" and "{quest}_end" pay 1 and 2 coins.</summary>
+    /// <summary>
+    /// Makes a quest into the event "{quest}_event", whose groups "{quest}_start" and "{quest}_end" pay 1 and 2 coins.
+    /// </summary>
     public TestContent EventQuest(string quest, string schedule) =>
-        RewardGroup($"{quest}_start", (Coin, 1)).RewardGroup($"{quest}_end", (Coin, 2)).StartWith(QuestTabUnlocker).Add(new RDEventQuest
-        {
-            reference = $"{quest}_event",
-            readableName = quest,
-            questsInEventChain = [quest],
-            repeatingSchedule = schedule,
-            startRewardGroup = $"{quest}_start",
-            endRewardGroup = $"{quest}_end",
-        });
+        RewardGroup($"{quest}_start", (Coin, 1)).RewardGroup($"{quest}_end", (Coin, 2))
+            .StartWith(QuestTabUnlocker).Add(new RDEventQuest
+            {
+                reference = $"{quest}_event",
+                readableName = quest,
+                questsInEventChain = [quest],
+                repeatingSchedule = schedule,
+                startRewardGroup = $"{quest}_start",
+                endRewardGroup = $"{quest}_end",
+            });
 
     /// <summary>A schedule of one window, counted from the moment at which a rig starts.</summary>
     public TestContent Window(string reference, TimeSpan from, TimeSpan to)

@@ -30,7 +30,8 @@ public sealed partial class TestContent
         });
 
     /// <summary>Makes one a second, up to 100, and runs by itself.</summary>
-    public TestContent Recipe(string product, params (string Item, long Quantity)[] regents) => Recipe(product, regents, capacity: 100);
+    public TestContent Recipe(string product, params (string Item, long Quantity)[] regents) =>
+        Recipe(product, regents, capacity: 100);
 
     /// <summary>
     /// With the upgradables "{product}_maxCapacity", "_cyclesPerSecond" and "_volume", each of whose levels adds its first amount.

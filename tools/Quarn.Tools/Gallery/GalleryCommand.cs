@@ -14,8 +14,16 @@ internal static class GalleryCommand
     public static Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
-        var filter = new Argument<string>("filter") { Description = "Draw only screens whose name contains this", DefaultValueFactory = _ => "" };
-        var schemes = new Option<int[]>("--scheme") { Description = "The colour schemes to draw", DefaultValueFactory = _ => [1, 2, 3] };
+        var filter = new Argument<string>("filter")
+        {
+            Description = "Draw only screens whose name contains this",
+            DefaultValueFactory = _ => "",
+        };
+        var schemes = new Option<int[]>("--scheme")
+        {
+            Description = "The colour schemes to draw",
+            DefaultValueFactory = _ => [1, 2, 3],
+        };
         var command = new Command("gallery", "Draw every page and popup at 540×960") { folder, filter, schemes };
         command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(filter) ?? "", given.GetRequiredValue(schemes)));
         return command;

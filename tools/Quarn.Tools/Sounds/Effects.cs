@@ -20,7 +20,8 @@ internal static class Effects
         ["equip"] = Thump(240, 0.08) + Clang("A5", 0.16).At(0.05) * 0.5,
         ["upgrade"] = Phrase("A4 D5 A5", 0.045, note => Bell(note, 0.25)).InRoom(0.15, 0.3),
         ["reward"] = Phrase("D5 F#5 A5 D6", 0.07, note => Bell(note)).InRoom(),
-        ["fanfare"] = (Phrase("A4 D5 F#5 A5 . D6", 0.085, note => Bell(note, 0.8)) + Chord("D4 A4", note => Pad(note, 1)) * 0.25).InRoom(),
+        ["fanfare"] =
+            (Phrase("A4 D5 F#5 A5 . D6", 0.085, note => Bell(note, 0.8)) + Chord("D4 A4", note => Pad(note, 1)) * 0.25).InRoom(),
         ["evolve"] = (Glide(110, 587, 0.6, 0.8).Swelling() * 0.5 + Chord("D5 A5 E6", note => Bell(note, 1)).At(0.45) * 0.6).InRoom(),
         ["warp-out"] = (Glide(196, 1175, 0.55).Swelling().Trembling(9, 0.5) + Air(400, 2400, 0.6).Swelling() * 0.5).InRoom(),
         ["warp-back"] = (Glide(1175, 196, 0.55).Swelling().Trembling(9, 0.5) + Air(2400, 400, 0.6).Swelling() * 0.5).InRoom(),

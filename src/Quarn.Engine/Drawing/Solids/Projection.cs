@@ -33,7 +33,8 @@ internal sealed class Projection
     public void AddBloom(Vector3 centre, float diameter, Color color) =>
         Add(new(EKind.Bloom, centre, default, default, diameter * c_bloomSpread, color.WithAlpha(color.A * m_bloom)), diameter);
 
-    public void AddDisc(Vector3 centre, float diameter, Color color) => Add(new(EKind.Disc, centre, default, default, diameter, color));
+    public void AddDisc(Vector3 centre, float diameter, Color color) =>
+        Add(new(EKind.Disc, centre, default, default, diameter, color));
 
     public void AddPlate(Vector3 centre, Vector3 u, Vector3 v, Color color, float border = 0) =>
         Add(new(EKind.Plate, centre, u, v, border, color));

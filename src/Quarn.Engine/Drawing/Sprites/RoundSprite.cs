@@ -9,7 +9,8 @@ internal sealed class RoundSprite(float thickness) : Sprite(thickness > 0 ? "Rin
 
     internal override void Draw(Painter painter, SKRect box, in Ink ink)
     {
-        painter.Canvas.DrawOval(box.Inset(thickness / 2), thickness > 0 ? painter.Stroke(ink.Color, thickness) : painter.Fill(ink.Color));
+        painter.Canvas.DrawOval(
+            box.Inset(thickness / 2), thickness > 0 ? painter.Stroke(ink.Color, thickness) : painter.Fill(ink.Color));
         if (ink.HasEdge)
             painter.Canvas.DrawOval(box.Inset(ink.EdgeWidth / 2), painter.Stroke(ink.EdgeColor, ink.EdgeWidth));
     }

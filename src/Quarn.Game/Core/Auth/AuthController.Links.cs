@@ -122,7 +122,8 @@ public sealed partial class AuthController
     {
         try
         {
-            m_authenticationCredential.ApplyGuestCredential(BrelkLinkResponse.ParseResponse(true, text, getCredential: true).Credential);
+            m_authenticationCredential.ApplyGuestCredential(
+                BrelkLinkResponse.ParseResponse(true, text, getCredential: true).Credential);
         }
         catch (FormatException exception)
         {

@@ -106,7 +106,8 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
     }
 
     private void Open(string message, Transform canvas) =>
-        EngineLog.Guard(() => m_logoutPopup = OkPopup.CreateWithOk(null, canvas, message, null, QuarnGame.Get().ResetToLoginLoadState));
+        EngineLog.Guard(() => m_logoutPopup =
+            OkPopup.CreateWithOk(null, canvas, message, null, QuarnGame.Get().ResetToLoginLoadState));
 
     private sealed record ForcedLogoutRequest(string Message);
 }

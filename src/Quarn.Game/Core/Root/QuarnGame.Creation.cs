@@ -71,9 +71,11 @@ public partial class QuarnGame
         Keep(EControllerType.ConstructionController, new ConstructionController(
             dataCacheController, quarnInventory, zoneController, ftueController, uiAlertController));
         Keep(EControllerType.PowerController, new PowerController(inventoryController, constructionController));
-        Keep(EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory, tallexController));
+        Keep(
+            EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory, tallexController));
         Keep(EControllerType.ResearchController, new ResearchController(
-            quarnInventory, constructionController, quarnMessageController, uiAlertController, ftueController, speedBoosterController));
+            quarnInventory, constructionController, quarnMessageController, uiAlertController,
+            ftueController, speedBoosterController));
         Keep(EControllerType.EquipmentController, new EquipmentController(
             dataStoreController, dataCacheController, inventoryController, uiAlertController));
         Keep(EControllerType.QuestController, new QuestController(

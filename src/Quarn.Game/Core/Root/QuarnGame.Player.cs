@@ -13,7 +13,8 @@ public partial class QuarnGame
     public override bool IsNewUser() => timeController.CurrentUnixTime() - authenticator.GetUserCreationTime() < c_secondsAsNewUser;
 
     public bool OfflineForALongTime() =>
-        m_playerData?.lastUpdatedSecondDate is > 0 and var lastSeen && lastSeen <= timeController.CurrentUnixTime() - c_longOfflineTime;
+        m_playerData?.lastUpdatedSecondDate is > 0 and var lastSeen
+            && lastSeen <= timeController.CurrentUnixTime() - c_longOfflineTime;
 
     public bool WasInBetaTest() => m_playerData?.betaUser == true;
 

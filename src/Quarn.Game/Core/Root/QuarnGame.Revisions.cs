@@ -5,7 +5,9 @@ namespace Quarn.Game.Core.Root;
 
 public partial class QuarnGame
 {
-    /// <summary>Applies the corrections that were made on the service. One that cannot be applied waits, and holds up no other.</summary>
+    /// <summary>
+    /// Applies the corrections that were made on the service. One that cannot be applied waits, and holds up no other.
+    /// </summary>
     private void ProcessInventoryRevisions()
     {
         foreach (var revision in inventoryController.GetUnProcessedRevisions())

@@ -29,7 +29,8 @@ public sealed class CasualDataCacheController(DataStoreController dataStoreContr
     public List<TimeSlot> GetTimeSlots(IEnumerable<string?>? timeSlotReferences) =>
         m_timeSlotsCache?.GetAllFromCollection(timeSlotReferences) ?? [];
 
-    public RepeatingEventSchedule? GetRepeatingEventSchedule(string? reference) => m_repeatingEventScheduleCache?.FindOrCreate(reference);
+    public RepeatingEventSchedule? GetRepeatingEventSchedule(string? reference) =>
+        m_repeatingEventScheduleCache?.FindOrCreate(reference);
 
     public EventSchedule? GetEventSchedule(string? reference) => m_eventScheduleCache?.FindOrCreate(reference);
 }

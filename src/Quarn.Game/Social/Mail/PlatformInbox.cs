@@ -82,7 +82,8 @@ public sealed partial class PlatformInbox : DepotController
     public void PostMessage(
         IEnumerable<string> toEntityIDs, string senderName, string subject, string message, string data, string dataType,
         Action<PlatformInboxResponseCode>? onComplete) =>
-        m_webInterfaceCB(new SendMessagesRequest(m_endpoint, [.. toEntityIDs], senderName, subject, message, data, dataType, response =>
+        m_webInterfaceCB(new SendMessagesRequest(
+            m_endpoint, [.. toEntityIDs], senderName, subject, message, data, dataType, response =>
         {
             EngineLog.Error("PostMessage: " + response.ResponseText);
             QueryAfter(response, onComplete);

@@ -66,6 +66,8 @@ public sealed class ScoreboardTotalEntitiesQueryResponse
 /// <summary>What the client keeps between runs.</summary>
 public sealed class ScoreboardSaveData
 {
-    /// <summary>Unix seconds. Boards that ended by then have been reported, so this alone keeps a prize from being paid twice.</summary>
+    /// <summary>
+    /// Unix seconds. Boards that ended by then have been reported, so this alone keeps a prize from being paid twice.
+    /// </summary>
     public int m_lastResultTime;
 }

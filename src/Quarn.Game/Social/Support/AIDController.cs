@@ -15,7 +15,8 @@ public sealed class AIDController(
     public void SetAIDEndpoint(string endpoint) => m_endpoint = endpoint;
 
     /// <param name="onComplete">Gets true for an error, which is anything but a case being opened, and the text of the reply.</param>
-    public void SendFeedback(string name, string email, string feedback, string category, string subject, Action<bool, string?>? onComplete)
+    public void SendFeedback(
+        string name, string email, string feedback, string category, string subject, Action<bool, string?>? onComplete)
     {
         webSend(new AIDRequest(
             m_endpoint, name, email, getUserID(), category, subject, feedback, gameName, OnReply, c_platform, appVersion));

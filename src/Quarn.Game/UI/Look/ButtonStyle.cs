@@ -3,7 +3,8 @@ using static Quarn.Game.UI.Palette.QuarnColorPalettes;
 namespace Quarn.Game.UI.Look;
 
 /// <summary>The colours of a kind of button, while it can be used and while it cannot.</summary>
-public sealed record ButtonStyle(QuarnColorPalettes Ground, QuarnColorPalettes Ink, QuarnColorPalettes DisabledGround, QuarnColorPalettes DisabledInk)
+public sealed record ButtonStyle(
+    QuarnColorPalettes Ground, QuarnColorPalettes Ink, QuarnColorPalettes DisabledGround, QuarnColorPalettes DisabledInk)
 {
     /// <summary>What the player most likely wants to press.</summary>
     public static ButtonStyle Primary { get; } = new(Button1Enabled, ButtonText1Enabled, Button1Disabled, ButtonText1Disabled);
@@ -22,7 +23,8 @@ public sealed record ButtonStyle(QuarnColorPalettes Ground, QuarnColorPalettes I
     /// <summary>Gives a button these colours, also after it has been built.</summary>
     public void ApplyTo(QuarnButton button)
     {
-        (button.useImageColorPalette, button.enabledImageColorPalette, button.disabledImageColorPalette) = (true, Ground, DisabledGround);
+        (button.useImageColorPalette, button.enabledImageColorPalette, button.disabledImageColorPalette) =
+            (true, Ground, DisabledGround);
         (button.useFontColorPalette, button.enabledTextColorPalette, button.disabledTextColorPalette) = (true, Ink, DisabledInk);
         button.HoverGraphic?.Color = Ink.ToColor().WithAlpha(Ui.HoverStrength);
         if (button.AdditionalImage is { } icon)

@@ -8,7 +8,8 @@ public static class StyleModifiers
     extension<TNode>(TNode node) where TNode : Node
     {
         /// <summary>Gives the node a ground.</summary>
-        public TNode On(QuarnColorPalettes tone, QuarnImagePalettes shape = QuarnImagePalettes.Panel2) => node.Also(new QuarnImage(tone, shape));
+        public TNode On(QuarnColorPalettes tone, QuarnImagePalettes shape = QuarnImagePalettes.Panel2) =>
+            node.Also(new QuarnImage(tone, shape));
 
         /// <summary>Draws an edge inside the node's ground, in place of any that it has.</summary>
         public TNode Bordered(QuarnColorPalettes tone, float width = Sizes.Hairline)
@@ -64,7 +65,8 @@ public static class StyleModifiers
         return node;
     }
 
-    public static Node<T> OnClick<T>(this Node<T> node, Action listener) where T : PushButton => node.Set(button => button.Clicked += listener);
+    public static Node<T> OnClick<T>(this Node<T> node, Action listener) where T : PushButton =>
+        node.Set(button => button.Clicked += listener);
 
     /// <summary>Replaces a button's click with another sound, or with <c>None</c> silences it.</summary>
     public static Node<T> Sounding<T>(this Node<T> node, GDSoundEvents.EventKey sound) where T : GDBaseButton =>

@@ -41,7 +41,8 @@ public static partial class Ui
             .Padded(Space.Medium, Space.Small).MinHeight(Sizes.Target));
 
     /// <summary>A bare icon that is pressed. Its name is what a test finds it by.</summary>
-    public static Node<QuarnButton> IconButton(string icon, QuarnColorPalettes tone = Tone.Quiet) => IconButton(new QuarnButton(), icon, tone);
+    public static Node<QuarnButton> IconButton(string icon, QuarnColorPalettes tone = Tone.Quiet) =>
+        IconButton(new QuarnButton(), icon, tone);
 
     /// <inheritdoc cref="IconButton(string, QuarnColorPalettes)"/>
     public static Node<T> IconButton<T>(T button, string icon, QuarnColorPalettes tone = Tone.Quiet) where T : Selectable
@@ -71,7 +72,8 @@ public static partial class Ui
             TargetGraphic = knob.Component,
             HoverGraphic = halo.Component,
         };
-        return Row(Space.None, track.Height(Sizes.ThinBar).Grow()).Padded(c_knobSize / 2, 0).Height(Sizes.Target).Hittable().With(slider);
+        return Row(Space.None, track.Height(Sizes.ThinBar).Grow())
+            .Padded(c_knobSize / 2, 0).Height(Sizes.Target).Hittable().With(slider);
     }
 
     /// <summary>A row with a switch at its end, all of which is pressed.</summary>

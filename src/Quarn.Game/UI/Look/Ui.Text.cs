@@ -10,21 +10,25 @@ public static partial class Ui
     public static Node<QuarnText> PageTitle(string? text = null) => Title(text).Scaled(c_pageTitleScale);
 
     /// <summary>The name of a card or a popup.</summary>
-    public static Node<QuarnText> Title(string? text = null, QuarnColorPalettes tone = Tone.Text) => Text(QuarnFontPalettes.Title, tone, text);
+    public static Node<QuarnText> Title(string? text = null, QuarnColorPalettes tone = Tone.Text) =>
+        Text(QuarnFontPalettes.Title, tone, text);
 
     /// <summary>One strong line: a name in a row, or a figure.</summary>
-    public static Node<QuarnText> Label(string? text = null, QuarnColorPalettes tone = Tone.Text) => Text(QuarnFontPalettes.Medium, tone, text);
+    public static Node<QuarnText> Label(string? text = null, QuarnColorPalettes tone = Tone.Text) =>
+        Text(QuarnFontPalettes.Medium, tone, text);
 
     /// <summary>Running text, in as many lines as it needs.</summary>
     public static Node<QuarnText> Body(string? text = null, QuarnColorPalettes tone = Tone.Text) =>
         Text(QuarnFontPalettes.Small, tone, text).Wrapped();
 
     /// <summary>One small, quiet line.</summary>
-    public static Node<QuarnText> Caption(string? text = null, QuarnColorPalettes tone = Tone.Quiet) => Text(QuarnFontPalettes.Tiny, tone, text);
+    public static Node<QuarnText> Caption(string? text = null, QuarnColorPalettes tone = Tone.Quiet) =>
+        Text(QuarnFontPalettes.Tiny, tone, text);
 
     /// <summary>Says why a list is empty.</summary>
     public static Node<ColumnLayout> EmptyNote(string icon, Node<QuarnText> words) =>
-        Column(Space.Small, Icon(icon, Tone.Slate, Sizes.LargeIcon), words.Toned(Tone.Quiet).Wrapped().Centered()).Padded(Space.Large * 2);
+        Column(Space.Small, Icon(icon, Tone.Slate, Sizes.LargeIcon), words.Toned(Tone.Quiet).Wrapped().Centered())
+            .Padded(Space.Large * 2);
 
     /// <summary>A figure under its caption.</summary>
     public static Node<ColumnLayout> Figure(string caption, Node value) => Column(Space.None, Caption(caption), value);

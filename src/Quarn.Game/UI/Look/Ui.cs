@@ -35,7 +35,8 @@ public static partial class Ui
         Node.Of(new QuarnImage(tone, shape));
 
     /// <summary>An edge over its parent, which marks a button as chosen or ready. A border would take the button's tint.</summary>
-    public static Node<QuarnImage> Frame(QuarnColorPalettes tone) => Node.Of(new QuarnImage(tone) { Sprite = Shapes.ControlEdge }).Filling();
+    public static Node<QuarnImage> Frame(QuarnColorPalettes tone) =>
+        Node.Of(new QuarnImage(tone) { Sprite = Shapes.ControlEdge }).Filling();
 
     /// <param name="name">A Material Design icon, such as "LightningBolt"; null for one that code sets.</param>
     public static Node<QuarnImage> Icon(string? name, QuarnColorPalettes tone = Tone.Quiet, float size = Sizes.Icon) =>
@@ -64,6 +65,7 @@ public static partial class Ui
     public static Node<ProgressBar> Bar(QuarnColorPalettes tone = QuarnColorPalettes.ProgressBarFill, float height = Sizes.Bar)
     {
         var fill = Panel(tone, QuarnImagePalettes.ProgressBarFill).Set(image => image.FillAmount = 0).Filling();
-        return Panel(Tone.Well, QuarnImagePalettes.ProgressBarBack).Containing(fill).Height(height).With(new ProgressBar(fill.Component));
+        return Panel(Tone.Well, QuarnImagePalettes.ProgressBarBack)
+            .Containing(fill).Height(height).With(new ProgressBar(fill.Component));
     }
 }

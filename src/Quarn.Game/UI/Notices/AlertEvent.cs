@@ -3,7 +3,8 @@ using Quarn.Game.Core.Timing;
 namespace Quarn.Game.UI.Notices;
 
 /// <summary>Gives an alert a schedule and an audience of its own, with an icon and a banner.</summary>
-public sealed class AlertEvent(RDAlertEvent alertEventData, Alert? alert, AlertAudience audience, EventSchedule? schedule, CasualGame game)
+public sealed class AlertEvent(
+    RDAlertEvent alertEventData, Alert? alert, AlertAudience audience, EventSchedule? schedule, CasualGame game)
     : IEvent
 {
     public Alert? m_alert => alert;

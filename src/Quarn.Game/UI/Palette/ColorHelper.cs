@@ -42,7 +42,8 @@ public static class ColorHelper
         return FromTurns(hue + delta, saturation, value);
     }
 
-    private static Color FromTurns(float hue, float saturation, float value) => Color.FromHsv(hue - MathF.Floor(hue), saturation, value);
+    private static Color FromTurns(float hue, float saturation, float value) =>
+        Color.FromHsv(hue - MathF.Floor(hue), saturation, value);
 
     private static string Digits(float channel)
     {

@@ -3,7 +3,8 @@ namespace Quarn.Game.UI.Popups;
 /// <summary>A small button that explains the thing beside it. It is hidden while it has nothing to say.</summary>
 public sealed class InfoPopupButton : Component
 {
-    public static readonly Template<InfoPopupButton> Template = new(view => Ui.IconButton("InformationOutline").OnClick(view.OnButtonPress));
+    public static readonly Template<InfoPopupButton> Template = new(view =>
+        Ui.IconButton("InformationOutline").OnClick(view.OnButtonPress));
 
     private static readonly RuntimeLocal<InfoPopupView?> m_activeInfoPopupView = new();
 

@@ -31,7 +31,8 @@ public sealed partial class InfoPopupView
                 Divider(),
                 Row(Space.Small,
                     Stepper("Minus").OnClick(() => view.ChangeDustingAmount(-1)).Into(out view.m_decreaseDustingButton),
-                    Row(Space.None, Title().Into(out view.m_dustingAmountText), Title(tone: Tone.Quiet).Into(out view.m_dustingMaxAmountText))
+                    Row(Space.None,
+                        Title().Into(out view.m_dustingAmountText), Title(tone: Tone.Quiet).Into(out view.m_dustingMaxAmountText))
                         .Justified(EAlign.Center).Grow(),
                     Stepper("Plus").OnClick(() => view.ChangeDustingAmount(1)).Into(out view.m_increaseDustingButton)),
                 Row(Space.Small,

@@ -54,7 +54,8 @@ public sealed partial class InfoPopupView : CasualView
         };
     }
 
-    internal static string? DescriptionOf(IInfoText infoText, bool isResearch) => isResearch ? infoText.researchInfoText : infoText.description;
+    internal static string? DescriptionOf(IInfoText infoText, bool isResearch) =>
+        isResearch ? infoText.researchInfoText : infoText.description;
 
     private void LoadPicture(string? source)
     {

@@ -11,7 +11,8 @@ public partial class OkPopup
 
     public static readonly Template<OkPopup> SmallTemplate = new(view => Layout(view, width: Sizes.SmallPopup));
 
-    public static readonly Template<OkPopup> WaitingTemplate = new(view => Layout(view, Busy(), Sizes.SmallPopup, ButtonStyle.Secondary));
+    public static readonly Template<OkPopup> WaitingTemplate = new(view =>
+        Layout(view, Busy(), Sizes.SmallPopup, ButtonStyle.Secondary));
 
     public static readonly Template<OkPopup> AnnouncementTemplate = new(view => Layout(view, Emblem("Bullhorn", Tone.Accent)));
 
@@ -21,7 +22,8 @@ public partial class OkPopup
             Row(Space.Medium,
                     Icon("BellRing", Tone.Accent),
                     Column(Space.Tiny, Label().Wrapped().Into(out view.m_message)).IntoTransform(out view.m_container).Grow(),
-                    Button(null, ButtonStyle.Secondary).MinHeight(Sizes.Target).OnClick(view.OnOkButtonPressed).Into(out view.m_okButton))
+                    Button(null, ButtonStyle.Secondary).MinHeight(Sizes.Target)
+                        .OnClick(view.OnOkButtonPressed).Into(out view.m_okButton))
                 .Padded(new Insets(Space.Large, Space.Small, Space.Small, Space.Small))
                 .On(QuarnColorPalettes.PopupPanel, QuarnImagePalettes.PopupPanel).Bordered(Tone.Accent)
                 .Also(new Shadow { Blur = Space.Large })
@@ -29,7 +31,8 @@ public partial class OkPopup
 
     private protected static Node Layout(OkPopup view, Node? heading = null, float width = Sizes.Popup, ButtonStyle? okStyle = null)
     {
-        var words = Column(Space.None, Body().Scaled(c_messageScale).Centered().Into(out view.m_message)).Padded(Space.Medium, Space.Tiny);
+        var words = Column(Space.None, Body().Scaled(c_messageScale).Centered().Into(out view.m_message))
+            .Padded(Space.Medium, Space.Tiny);
         var panel = PopupPanel(
             heading,
             Column(Space.Medium, ScrollList(words).MaxHeight(Sizes.PopupList)).IntoTransform(out view.m_container),

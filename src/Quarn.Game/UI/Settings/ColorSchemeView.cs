@@ -26,7 +26,8 @@ public sealed partial class ColorSchemeView : Component
         m_colorIndex = colorIndex;
         var question = QuarnGame.Get().localizationController.TranslateString(c_question);
         OkPopup.CreateWithOkCancel(
-            m_viewController, m_viewController.Transform, question, null, ConfirmChangeColor, okText: "Yes", allowBackButtonDismiss: true);
+            m_viewController, m_viewController.Transform, question, null, ConfirmChangeColor,
+            okText: "Yes", allowBackButtonDismiss: true);
     }
 
     private void ConfirmChangeColor()

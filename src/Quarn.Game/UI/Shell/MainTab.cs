@@ -13,7 +13,8 @@ namespace Quarn.Game.UI.Shell;
 /// <param name="Key">Its tab record. The keys are one row out from what they say: the record is named for this row's page.</param>
 /// <param name="Name">Its title and label while there is no record.</param>
 /// <param name="Place">Its place in the bar, from the left.</param>
-public sealed record MainTab(EUnlockType UnlockType, string Key, string Name, string Icon, int Place, ITemplate<ConstructionPageView> Page)
+public sealed record MainTab(
+    EUnlockType UnlockType, string Key, string Name, string Icon, int Place, ITemplate<ConstructionPageView> Page)
 {
     /// <summary>In the order of the buttons' indices, which is also the order in which the pages are created.</summary>
     public static IReadOnlyList<MainTab> All { get; } =

@@ -119,7 +119,8 @@ public abstract class CasualViewBase : Component
     protected virtual void OnHideStart(Action? onHideComplete)
     {
         // A child that is off, or is hiding for someone else, would never report back.
-        var shown = m_childItems.FindAll(child => child is { IsDestroyed: false, m_currentState: ViewState.Showing or ViewState.Visible });
+        var shown = m_childItems.FindAll(child =>
+            child is { IsDestroyed: false, m_currentState: ViewState.Showing or ViewState.Visible });
 
         // The view counts itself, so that children which finish at once cannot end the wait early.
         var awaited = shown.Count + 1;

@@ -17,7 +17,8 @@ public partial class GDCasualViewController
 
     /// <summary>Buys a store item, with a popup for the wait and one for the result.</summary>
     /// <returns>False when the state of the game forbids it. The callback then never runs.</returns>
-    public bool StartPurchaseFlow(StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName, string? sourceSink) =>
+    public bool StartPurchaseFlow(
+        StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName, string? sourceSink) =>
         AwaitPurchase(done => m_quarnGame.stores.Purchase(storeItem, done, eventName, sourceSink), (success, result) =>
         {
             onComplete?.Invoke(success, result);

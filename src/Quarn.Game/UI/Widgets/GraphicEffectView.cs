@@ -36,7 +36,8 @@ public sealed class GraphicEffectView : Component
             m_movement.X = Chance.Range(-m_randomMovementX, m_randomMovementX);
 
         var (tweens, start) = (BrelkAnim.Get(), Transform.LocalPosition.AsVector2());
-        tweens.Translate(Owner, start, start + m_movement.AsVector2(), m_movementDuration, null, m_stayStillDuration, m_movementEaseType);
+        tweens.Translate(
+            Owner, start, start + m_movement.AsVector2(), m_movementDuration, null, m_stayStillDuration, m_movementEaseType);
         m_fadesLeft = m_targetGraphics.Count;
         foreach (var graphic in m_targetGraphics)
             tweens.FadeOut(graphic, m_movementDuration, OnFaded, m_stayFadeDuration, m_movementEaseType);

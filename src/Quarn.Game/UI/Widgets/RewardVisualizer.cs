@@ -6,7 +6,8 @@ public sealed class RewardVisualizer(ITemplate<GraphicEffectView>? textEffectTem
 {
     private readonly IQuarnGame m_game = QuarnGame.Get();
 
-    public void DisplayRewardsFromTransaction(IReadOnlyDictionary<string, long>? transaction, Transform? overrideParentTransform = null)
+    public void DisplayRewardsFromTransaction(
+        IReadOnlyDictionary<string, long>? transaction, Transform? overrideParentTransform = null)
     {
         if (transaction is not { Count: > 0 } || textEffectTemplate is null)
             return;
@@ -16,7 +17,8 @@ public sealed class RewardVisualizer(ITemplate<GraphicEffectView>? textEffectTem
             ? m_game.objectPoolController.Spawn(textEffectTemplate, parent.Owner)
             : textEffectTemplate.Instantiate(parent.Owner);
         effect.Transform.WorldPosition = parent.WorldPosition;
-        effect.Owner.GetInChildren<QuarnText>()?.SetText(string.Concat(transaction.Where(entry => entry.Value != 0).Select(Line)), false);
+        effect.Owner.GetInChildren<QuarnText>()?.SetText(
+            string.Concat(transaction.Where(entry => entry.Value != 0).Select(Line)), false);
         effect.Initialize();
     }
 

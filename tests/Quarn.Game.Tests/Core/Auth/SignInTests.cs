@@ -124,7 +124,8 @@ public sealed class SignInTests : IDisposable
 
         Assert.Equal((503, "busy"), error);
         Assert.Equal(
-            Enumerable.Repeat("http://service.test/items?name=a%20b", 3), m_rig.Http.Requests.Select(sent => sent.Address.AbsoluteUri));
+            Enumerable.Repeat("http://service.test/items?name=a%20b", 3),
+            m_rig.Http.Requests.Select(sent => sent.Address.AbsoluteUri));
         Assert.InRange(Clock.GameTime, 3, 3.2);
     }
 

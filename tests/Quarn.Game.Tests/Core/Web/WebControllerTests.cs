@@ -29,7 +29,8 @@ public sealed class WebControllerTests : IDisposable
     public void RequestsAreBuiltAndSigned(BrelkRequestType type, string ending, string target, string signedPath, string body)
     {
         const string date = "2 Mar 2026 12:00:00.000";
-        m_web.Send(c_url + ending, type, new OrderedDictionary<string, object?> { ["a b"] = "é&(*)", ["none"] = null, ["n"] = 1.5 }, null);
+        m_web.Send(
+            c_url + ending, type, new OrderedDictionary<string, object?> { ["a b"] = "é&(*)", ["none"] = null, ["n"] = 1.5 }, null);
         m_rig.Step(2);
 
         var sent = Assert.Single(m_rig.Http.Requests);

@@ -101,7 +101,13 @@ public sealed class AbilityDefinitionTests
     [InlineData(-1, 0.1, null)]
     public void ABuffsDurationIsInScenesElseInSeconds(int scenes, float seconds, string? row)
     {
-        var ward = new RDBuff { reference = "ward", readableName = "Ward", durationInSceneCount = scenes, durationInSeconds = seconds };
+        var ward = new RDBuff
+        {
+            reference = "ward",
+            readableName = "Ward",
+            durationInSceneCount = scenes,
+            durationInSeconds = seconds,
+        };
         using var rig = new TestContent().Add(ward).Start();
 
         Assert.Equal(row, Rows(rig, "ward").Skip(1).SingleOrDefault());

@@ -91,5 +91,6 @@ public sealed class FormulaTests
         };
     }
 
-    private static Formula Find(GameRig rig, object reference) => rig.Game.dataCacheController.formulaCache.GetFromCached($"{reference}")!;
+    private static Formula Find(GameRig rig, object reference) =>
+        rig.Game.dataCacheController.formulaCache.GetFromCached($"{reference}")!;
 }

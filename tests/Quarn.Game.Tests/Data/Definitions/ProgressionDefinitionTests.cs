@@ -72,7 +72,8 @@ public sealed class ProgressionDefinitionTests
             .StartWith("power_maxCapacity", 3).Edit<RDPrestigeLevel>("prestige_level", record =>
             {
                 (record.machineLevelFormula, record.shardsFormula) = ("level", "quarter");
-                (record.powerSpeedFormula, record.powerSustainFormula, record.powerBonusSpeedResearchFormula) = ("half", "half", "one");
+                (record.powerSpeedFormula, record.powerSustainFormula, record.powerBonusSpeedResearchFormula) =
+                    ("half", "half", "one");
             }).Start();
         var level = new PrestigeLevel();
         level.Initialize(rig.Game.quarnDataStoreController.Data.prestigeLevel.Get("prestige_level")!);

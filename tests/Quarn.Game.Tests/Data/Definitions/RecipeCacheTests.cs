@@ -17,7 +17,8 @@ public sealed class RecipeCacheTests
             .Edit<RDRecipe>("power", power => power.regents = ["egg_from_hen"]).Start();
         var definitions = rig.Game.dataCacheController;
 
-        Assert.Equal(["power", "iron", "glass", "steel"], definitions.allRecipesInTree.Select(recipe => recipe.constructionItemReference));
+        Assert.Equal(
+            ["power", "iron", "glass", "steel"], definitions.allRecipesInTree.Select(recipe => recipe.constructionItemReference));
         Assert.Null(definitions.GetRecipe("iron"));
         Assert.Equal(9, definitions.RecipesCount());
     }

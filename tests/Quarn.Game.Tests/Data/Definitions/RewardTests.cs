@@ -61,7 +61,8 @@ public sealed class RewardTests
     [InlineData(0, false, 0, "iron_recipe 0, coal 50")]
     [InlineData(0, true, 0, "coal 100")]
     [InlineData(0, true, 1, "iron_recipe 1, coal 50")]
-    public void A_one_time_reward_that_would_change_nothing_gives_its_alternative(long held, bool revealed, long quantity, string given)
+    public void A_one_time_reward_that_would_change_nothing_gives_its_alternative(
+        long held, bool revealed, long quantity, string given)
     {
         var content = new TestContent().Recipe("iron").Reward("plan", "iron_recipe", quantity).Reward("consolation", "coal", 50)
             .Edit<RDReward>("plan", plan => plan.altReward = "consolation")
@@ -146,7 +147,8 @@ public sealed class RewardTests
             new RDScaleSetEntry { reference = "rest", lowerBound = 10, upperBound = 20 },
             new RDScaleSetEntry { reference = "winner", lowerBound = 1, upperBound = 1, overrideRewardGroup = "cup" },
             new RDScaleSetEntry { reference = "podium", lowerBound = 2, upperBound = 5, scalar = 3 },
-            new RDRewardScaleSet { reference = "ranks", rewardGroup = "chest", scaleSetEntries = ["rest", "winner", "podium"] }).Start();
+            new RDRewardScaleSet { reference = "ranks", rewardGroup = "chest", scaleSetEntries = ["rest", "winner", "podium"] })
+                .Start();
         var ranks = rig.Game.dataCacheController.GetRewardScaleSet("ranks")!;
         int[] values = [-5, 2, 9, 20, 21];
 

@@ -68,7 +68,8 @@ public sealed class UnlockTests
         Assert.Equal(
             [4, 0, 0, 0, 1, 5, 1],
             new[] { "token_2", "resource_1", "resource_1_recipe", "u", "power_recipe", c_coin, "player_data" }.Select(rig.Held));
-        Assert.Equal((1f, 0f, false), (recipe.GetItem().sliderRate, recipe.GetItem().currentJobProgress, recipe.GetItem().buildInProgress));
+        Assert.Equal(
+            (1f, 0f, false), (recipe.GetItem().sliderRate, recipe.GetItem().currentJobProgress, recipe.GetItem().buildInProgress));
         Assert.Empty(logged);
     }
 

@@ -7,7 +7,8 @@ public sealed class UpgradableTests
     {
         using var rig = new TestContent().Upgradable("drill", 1).Formula("tens", 0, 10).Formula("five", 5).Formula("late", -3, 1)
             .Add(Cost("iron", "tens"), Cost("coal", "five"), Cost("rank", "late"))
-            .Edit<RDUpgradable>("drill", drill => (drill.costResources, drill.levelGates, drill.maxLevel) = (["iron", "coal"], ["rank"], 5))
+            .Edit<RDUpgradable>("drill", drill =>
+                (drill.costResources, drill.levelGates, drill.maxLevel) = (["iron", "coal"], ["rank"], 5))
             .StartWith("drill", 3).Start();
         var drill = rig.Game.dataCacheController.GetUpgradable("drill")!;
         var logged = rig.RecordTransactions();

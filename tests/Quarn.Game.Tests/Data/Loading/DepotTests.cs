@@ -48,7 +48,8 @@ public sealed class DepotTests
 
         rig.Store.LoadData(StoreRig.Document(("Buffs", """[{ "reference": "new" }]"""), ("Zones", "[]")), false, DataSource.Network);
 
-        Assert.Equal(("new", DataSource.Network), (Assert.Single(rig.Data.buffs.GetDocuments()).reference, rig.Data.buffs.m_dataSource));
+        Assert.Equal(
+            ("new", DataSource.Network), (Assert.Single(rig.Data.buffs.GetDocuments()).reference, rig.Data.buffs.m_dataSource));
         Assert.Equal(("zone", DataSource.Disk), (Assert.Single(rig.Data.zones.GetDocuments()).reference, rig.Data.zones.m_dataSource));
         Assert.Contains(rig.Data.buffs, rig.Data.multiReferenceDepots[1]);
         Assert.Equal(order, rig.Data.GetMetadata());

@@ -15,7 +15,8 @@ public sealed class AnnouncementAndAlertTests
         using var rig = new TestContent()
             .Add(new RDQuarnMessage { reference = "a", messageText = "A" }, new RDQuarnMessage { reference = "b", messageText = "B" })
             .Start(new() { Preferences = { ["QuarnMessage"] = stored } });
-        Assert.Equal(expected, string.Concat(rig.Game.quarnMessageController.GetAllNewQuarnMessages().Select(each => each.messageText)));
+        Assert.Equal(
+            expected, string.Concat(rig.Game.quarnMessageController.GetAllNewQuarnMessages().Select(each => each.messageText)));
 
         rig.Game.quarnMessageController.SetQuarnMessagesAsOld();
         rig.Relaunch();

@@ -59,7 +59,8 @@ public sealed class PopupTests : IDisposable
     public void TheCallbackCanStillReadWhatWasTyped(string typed, string isValid)
     {
         OkPopup popup = null!;
-        popup = OkPopup.CreateWithOk(m_views, m_views.Transform, "Delete?", ConfirmDeleteUserView.Template, Check, templatePath: "OKPopupTemplate")!;
+        popup = OkPopup.CreateWithOk(
+            m_views, m_views.Transform, "Delete?", ConfirmDeleteUserView.Template, Check, templatePath: "OKPopupTemplate")!;
         m_rig.Fill(popup.content!, typed);
         m_rig.Click("OK");
         m_rig.Run(0.5);
@@ -112,7 +113,8 @@ public sealed class PopupTests : IDisposable
     [InlineData(PurchaseResult.Success, false, "Transaction Successful.", true)]
     [InlineData(PurchaseResult.Cancelled, true, "Purchase was cancelled.", false)]
     [InlineData(PurchaseResult.InvalidItem, false, "try again later. InvalidItem", false)]
-    public void APurchaseEndsInItsResultWhetherOrNotThePlayerWaited(PurchaseResult result, bool closesWait, string words, bool hasEmblem)
+    public void APurchaseEndsInItsResultWhetherOrNotThePlayerWaited(
+        PurchaseResult result, bool closesWait, string words, bool hasEmblem)
     {
         Action<bool, PurchaseResult> finish = null!;
         m_views.AwaitPurchase(done => finish = done, (_, told) => m_calls.Add($"{told}"));
@@ -137,7 +139,9 @@ public sealed class PopupTests : IDisposable
         m_rig.Http.On("news.png").Reply(Renderer.Capture().ToPng());
         var popup = URLImagePopup.Create(m_views, m_views.Transform, address, Noting("closed"))!;
         m_rig.Run(1);
-        Assert.Equal(arrives, popup.Owner.GetAllInChildren<Image>().Any(image => image.Sprite?.Bitmap is not null && image.Color == Color.White));
+        Assert.Equal(
+            arrives,
+            popup.Owner.GetAllInChildren<Image>().Any(image => image.Sprite?.Bitmap is not null && image.Color == Color.White));
 
         m_rig.Click("Close");
         m_rig.Run(0.5);

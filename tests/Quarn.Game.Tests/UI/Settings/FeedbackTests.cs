@@ -29,7 +29,8 @@ public sealed class FeedbackTests
         Assert.Equal("Your feedback was sent!\nWe'll get back to you shortly.", TakePrompt(rig));
         Assert.Empty(rig.FindAll<FeedbackPopup>());
         Assert.Equal(
-            [new Ticket("123456", "Ada", "ada@forge.example", "7", "Quarn Forge issue", "Quarn Foundry", "android", rig.Game.GetVersion())],
+            [new Ticket("123456", "Ada", "ada@forge.example", "7",
+                "Quarn Forge issue", "Quarn Foundry", "android", rig.Game.GetVersion())],
             rig.Services.Support.TicketsOf(rig.Game.GetUserID()));
     }
 

@@ -69,7 +69,8 @@ public sealed class SubTabsTests : IDisposable
     {
         Build(new("steel", s_metals), new("peat", s_fuels), new("dust"));
         Assert.True(m_view.RefreshRedDotNotification([], ["peat"]));
-        Assert.Equal(["Production_Fuels"], m_rig.FindAll<TabButton>().Where(tab => tab.IsRedDotVisible()).Select(tab => tab.tabReference));
+        Assert.Equal(
+            ["Production_Fuels"], m_rig.FindAll<TabButton>().Where(tab => tab.IsRedDotVisible()).Select(tab => tab.tabReference));
 
         m_rig.Click("Fuels", near: m_view);
         m_view.OnHideParentView();

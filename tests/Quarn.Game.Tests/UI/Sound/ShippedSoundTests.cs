@@ -33,7 +33,8 @@ public sealed class ShippedSoundTests : IDisposable
             DefaultPageAmbient, DefaultZoneAmbient, AbilityCasting, AbilityChanneling,
         ];
 
-        Assert.Equal(loops.Select(key => $"{key}").Order(), m_events.Where(each => each.loops).Select(each => each.soundEventName).Order());
+        Assert.Equal(
+            loops.Select(key => $"{key}").Order(), m_events.Where(each => each.loops).Select(each => each.soundEventName).Order());
         Assert.True(ClipOf(m_events.Single(each => each.soundEventName == nameof(OnEnterLobby))).Length >= 45);
     }
 

@@ -37,7 +37,8 @@ public sealed class SoundControllerTests : IDisposable
 
     [Fact]
     public void A_sequence_begins_with_its_second_sound_and_a_value_in_range_picks_without_moving_it() =>
-        Assert.Equal("bcaab", string.Concat(new[] { -1, 3, 0, -1, -1 }.Select(value => Sound.FireSoundEvent(Steel, value)!.Clip!.Name)));
+        Assert.Equal(
+            "bcaab", string.Concat(new[] { -1, 3, 0, -1, -1 }.Select(value => Sound.FireSoundEvent(Steel, value)!.Clip!.Name)));
 
     [Fact]
     public void An_event_has_its_own_volume_calls_back_after_its_clip_and_then_clears_itself_away()

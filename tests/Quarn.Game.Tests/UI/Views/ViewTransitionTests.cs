@@ -59,7 +59,8 @@ public sealed class ViewTransitionTests : IDisposable
         var fading = new GDFadeViewItem { m_FadeGroup = new(), HideAnimationEaseType = BrelkAnimEaseType.Linear };
         var clip = -1f;
         var graph = new AnimationGraph(
-            "Visible", new(0.5f, _ => { }, new AnimViewBaseShowBehaviour()), new(1, share => clip = share, new AnimViewBaseHideBehaviour()));
+            "Visible", new(0.5f, _ => { }, new AnimViewBaseShowBehaviour()),
+            new(1, share => clip = share, new AnimViewBaseHideBehaviour()));
         var animated = new CasualViewAnimated { AnimationController = graph };
         var parent = ParentOf(new CasualViewItem(), fading, animated);
         animated.Owner.Add(graph);

@@ -121,6 +121,7 @@ public sealed class MeshGraphicTests : IDisposable
     {
         using var picture = Renderer.Capture();
         var colors = points.Select(point => picture.GetPixel(picture.Width / 2 + (int)point.X, picture.Height / 2 - (int)point.Y));
-        return string.Join(' ', colors.Select(color => (color.R - color.B) switch { > 0.3f => "red", < -0.3f => "blue", _ => "neither" }));
+        return string.Join(
+            ' ', colors.Select(color => (color.R - color.B) switch { > 0.3f => "red", < -0.3f => "blue", _ => "neither" }));
     }
 }

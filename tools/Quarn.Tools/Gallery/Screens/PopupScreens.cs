@@ -17,14 +17,17 @@ internal sealed class PopupScreens : IScreenSet
 
     public IEnumerable<Screen> Screens =>
     [
-        Popup("ok", views => OkPopup.CreateWithOk(views, views.Transform, "There is a New Version of the game.", null, okText: "Update")),
+        Popup("ok", views => OkPopup.CreateWithOk(
+            views, views.Transform, "There is a New Version of the game.", null, okText: "Update")),
         Popup("small", views => OkPopup.CreateWithOkCancel(
-            views, views.Transform, "Are you sure you want to convert x120 Slag for x4 Ingot?", null, templatePath: "OkPopupTemplateSmall")),
+            views, views.Transform, "Are you sure you want to convert x120 Slag for x4 Ingot?", null,
+            templatePath: "OkPopupTemplateSmall")),
         Popup("delete", views => OkPopup.CreateWithOkCancel(
             views, views.Transform, "Type \"confirm\" to delete your account.", ConfirmDeleteUserView.Template)),
         Popup("announcement", views => OKPopupMessage.CreateWithOk(
             views, views.Transform, string.Concat(Enumerable.Repeat(c_news, 16)), null, okText: "Continue")),
-        Popup("toast", views => OKPopupNotification.CreateWithOk(views, views.Transform, "New Research tab unlocked", null, okText: "Continue")),
+        Popup("toast", views => OKPopupNotification.CreateWithOk(
+            views, views.Transform, "New Research tab unlocked", null, okText: "Continue")),
         Popup("network", views => NetworkErrorPopup.Create(views, views.Transform)),
         Popup("purchase-wait", views => views.AwaitPurchase(_ => { }, null)),
         Popup("purchase-success", views => views.ShowPurchaseResultPopup(true, PurchaseResult.Success)),

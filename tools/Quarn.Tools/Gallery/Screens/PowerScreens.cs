@@ -41,9 +41,12 @@ internal sealed class PowerScreens : IScreenSet
                 .StartWith($"{product}_maxCapacity", capacityLevel + 6);
         }
         return content
-            .Equipment("Brass Governor", 25, (EEquipmentEffect.RecipeSpeedPercent, "power", 12), (EEquipmentEffect.RecipeVolumeAmount, "Slag", 2))
+            .Equipment(
+                "Brass Governor", 25,
+                (EEquipmentEffect.RecipeSpeedPercent, "power", 12), (EEquipmentEffect.RecipeVolumeAmount, "Slag", 2))
             .Equipment("Overpressured Twin-Chamber Crucible", 12_500, (EEquipmentEffect.RecipeMaxCapPercent, "Ingot", 1_250))
-            .Edit<RDEquipment>("Brass Governor", piece => piece.description = "Two weights on a spindle, forever arguing about speed.");
+            .Edit<RDEquipment>("Brass Governor", piece =>
+                piece.description = "Two weights on a spindle, forever arguing about speed.");
     }
 
     private static void Sustain(GameRig rig)

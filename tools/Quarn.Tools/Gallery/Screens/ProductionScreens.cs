@@ -117,7 +117,10 @@ internal sealed class ProductionScreens : IScreenSet
             .Edit<RDRecipe>(name, recipe => (recipe.subTab, recipe.infoText) =
                 ("materials", "What is left when the good metal is gone."));
         (string Suffix, string Title, long Cost)[] upgrades =
-            [("maxCapacity", "Capacity", 320), ("cyclesPerSecond", "Speed", 540), ("volume", "Volume", 900), ("sustainTime", "Sustain", 60)];
+        [
+            ("maxCapacity", "Capacity", 320), ("cyclesPerSecond", "Speed", 540),
+            ("volume", "Volume", 900), ("sustainTime", "Sustain", 60),
+        ];
         foreach (var (suffix, title, cost) in upgrades)
         {
             content.Formula($"{name}_{suffix}_cost", cost).Edit<RDUpgradable>($"{name}_{suffix}", upgrade =>

@@ -41,9 +41,11 @@ internal sealed class ProfileScreens : IScreenSet
 
     private static TestContent Content() => new TestContent()
         .Wardrobe().StartWith(RDUnlocker.c_profileUnlockerRef).Add(new RDFeature { reference = "four_button_code" })
-        .PrestigeWorth(12_500_000_000).StartWith(TestContent.Token, 1_284).Tag("Slag").PrestigeRewards(("Slag", 250), ("title:beta1", 1))
+        .PrestigeWorth(12_500_000_000).StartWith(TestContent.Token, 1_284).Tag("Slag")
+        .PrestigeRewards(("Slag", 250), ("title:beta1", 1))
         .PrestigeUpgrade("Global Speed", 5).PrestigeUpgrade("Power Volume", 5).PrestigeUpgrade(c_longName, 1_000_000_000)
-        .Edit<RDUpgradable>(c_longName, upgrade => upgrade.researchInfoText = "Every pour fills one more mould, in every life to come.")
+        .Edit<RDUpgradable>(c_longName, upgrade =>
+            upgrade.researchInfoText = "Every pour fills one more mould, in every life to come.")
         .Edit<RDPrestigeSystem>("prestige_system", system => system.prestigeSystemDescription =
         [
             "Let the furnaces go cold, and light them again with all that you have learned.",

@@ -40,11 +40,13 @@ internal sealed class QuestScreens : IScreenSet
         Of("mini-events", StartMiniEvents, MiniEvents()),
     ];
 
-    private static Screen Of(string name, Action<GameRig> reach, TestContent content) => new(name, reach) { Options = content.ToOptions() };
+    private static Screen Of(string name, Action<GameRig> reach, TestContent content) =>
+        new(name, reach) { Options = content.ToOptions() };
 
     private static TestContent Quests() => new TestContent().Tag("Ore", "Slag", "Scrap", "Tempered Pressure Plate").Recipe("Rivet")
         .Edit<RDTag>(TestContent.Coin, coin => coin.readableName = "Cinder")
-        .Quest(c_ready, tiers: 3, ("Ore", 10)).RewardGroup($"{c_ready}_pay", (TestContent.Coin, 25), ("Scrap", 140), ("Rivet_recipe", 0))
+        .Quest(c_ready, tiers: 3, ("Ore", 10))
+        .RewardGroup($"{c_ready}_pay", (TestContent.Coin, 25), ("Scrap", 140), ("Rivet_recipe", 0))
         .Quest(c_long, tiers: 1, ("Ore", 250), ("Tempered Pressure Plate", 1_250_000_000_000))
         .Edit<RDQuest>(c_long, quest =>
         {
@@ -55,13 +57,16 @@ internal sealed class QuestScreens : IScreenSet
     private static TestContent Event() => Quests().Leaderboard("daily", "Slag").Quest(c_event, tiers: 8, ("Slag", 100))
         .RewardGroup($"{c_event}_pay", (TestContent.Coin, 25), ("Scrap", 140)).EventQuest(c_event, "daily")
         .Edit<RDEventQuest>($"{c_event}_event", harvest => harvest.globalLeaderboard = "daily")
-        .Edit<RDQuest>(c_event, quest => (quest.description, quest.tierRewardLevelsToDisplay) = ("The heaps are ripe today.", [1, 4, 7]));
+        .Edit<RDQuest>(c_event, quest =>
+            (quest.description, quest.tierRewardLevelsToDisplay) = ("The heaps are ripe today.", [1, 4, 7]));
 
     private static TestContent Story() => new TestContent().Tag("Ore").Story("Ore", s_story);
 
     private static TestContent MiniEvents() => new TestContent().Upgradable("boost", 0)
         .MiniEvent("Hot Streak", 90, "boost", "Every furnace runs a fifth faster.")
-        .MiniEvent("Unseasonably Generous Scrap Merchants", 200_000, "boost", "Whatever is salvaged in a zone is worth twice as much when traded.");
+        .MiniEvent(
+            "Unseasonably Generous Scrap Merchants", 200_000, "boost",
+            "Whatever is salvaged in a zone is worth twice as much when traded.");
 
     private static void Open(GameRig rig)
     {

@@ -42,7 +42,8 @@ internal sealed class StoreScreens : IScreenSet
     private static TestContent WithUnlocks(TestContent content) => content
         .StartWith(Gems, 240)
         .Recipe("Rivet", ("power", 1)).Price<RDRecipe>("Rivet", 120, Gems, EBuyType.InstantStore).Reveal("Rivet_recipe")
-        .Recipe("Cinder Flask", ("power", 1)).Price<RDRecipe>("Cinder Flask", 9000, Gems, EBuyType.InstantStore).Reveal("Cinder Flask_recipe");
+        .Recipe("Cinder Flask", ("power", 1)).Price<RDRecipe>("Cinder Flask", 9000, Gems, EBuyType.InstantStore)
+        .Reveal("Cinder Flask_recipe");
 
     private static TestContent WithProducts(TestContent content) => content
         .Add(new RDFeature { reference = "persistent_lto_notification" })

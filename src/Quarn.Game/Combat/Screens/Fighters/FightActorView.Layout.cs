@@ -36,7 +36,8 @@ public partial class FightActorView
             Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView))
                 .Height(Sizes.Bar),
             message.Pinned(Corner.Top, up: Space.Large),
-            Node.Group().Width(c_playerNumbersWidth).Height(Space.Large).Pinned(Corner.TopRight, -c_playerNumbersWidth / 2, Space.Large)
+            Node.Group().Width(c_playerNumbersWidth).Height(Space.Large)
+                .Pinned(Corner.TopRight, -c_playerNumbersWidth / 2, Space.Large)
                 .IntoTransform(out view.m_textHitSpawnArea)).Named("Player").With(view);
     }
 

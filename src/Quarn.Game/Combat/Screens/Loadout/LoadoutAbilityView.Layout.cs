@@ -9,7 +9,8 @@ public sealed partial class LoadoutAbilityView
     public static readonly Template<LoadoutAbilityView> SlotTemplate = new(view =>
         Overlay(
             Pressable(CombatLook.Tile(
-                    Icon(null).Into(out view.m_icon), Label().Into(out view.m_abilityNameText), Caption().Into(out view.m_ammoCountText)))
+                    Icon(null).Into(out view.m_icon), Label().Into(out view.m_abilityNameText),
+                    Caption().Into(out view.m_ammoCountText)))
                 .Sounding(EventKey.None).Into(out view.m_button),
             Pressable(CombatLook.Tile(Icon("Plus", Tone.Accent), Label("Empty slot", Tone.Quiet)))
                 .Sounding(EventKey.None).Into(out view.m_emptyButton),

@@ -172,7 +172,8 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private void OnClickSetting() =>
         Toggle(
-            ref m_activeSettingPopupView, LoadoutSettingPopupView.Template, popup => popup.Initialize(m_parentController, ApplySetting));
+            ref m_activeSettingPopupView, LoadoutSettingPopupView.Template,
+            popup => popup.Initialize(m_parentController, ApplySetting));
 
     private void Toggle<T>(ref T? popup, ITemplate<T> template, Action<T> initialize) where T : CasualView
     {

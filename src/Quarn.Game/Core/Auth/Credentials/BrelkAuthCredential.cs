@@ -123,5 +123,6 @@ public partial class BrelkAuthCredential(string filePath)
     }
 
     private sealed record Stored(
-        string? user_id, bool is_native_auth_connected, string? credential, string? access_token, string? refresh_token, bool is_valid);
+        string? user_id, bool is_native_auth_connected, string? credential,
+        string? access_token, string? refresh_token, bool is_valid);
 }

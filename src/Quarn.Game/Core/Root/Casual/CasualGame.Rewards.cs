@@ -7,7 +7,8 @@ public abstract partial class CasualGame
 
     /// <summary>Rolls the group and grants the roll as one transaction.</summary>
     /// <param name="finalizedRewards">What each rolled reward came to, for showing it.</param>
-    public void Transaction(RewardGroup rewardGroup, string? event_name, string? source_sink, out List<FinalizedReward> finalizedRewards)
+    public void Transaction(
+        RewardGroup rewardGroup, string? event_name, string? source_sink, out List<FinalizedReward> finalizedRewards)
     {
         finalizedRewards = rewardGroup.GetRewards()
             .ConvertAll(reward => itemsController.Get(reward.itemName).GetFinalRewards(reward.GetQuantity(0)));

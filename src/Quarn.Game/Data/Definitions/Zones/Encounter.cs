@@ -1,6 +1,8 @@
 namespace Quarn.Game.Data.Definitions.Zones;
 
-/// <summary>The scenes that can be played at one step of a zone. One that is used up is dropped until the data is next loaded.</summary>
+/// <summary>
+/// The scenes that can be played at one step of a zone. One that is used up is dropped until the data is next loaded.
+/// </summary>
 public sealed class Encounter : RuntimeData<RDEncounter>
 {
     private readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;

@@ -61,7 +61,8 @@ public sealed class Censor : Component
     private static bool HasStar(string text) => text.Contains(c_star);
 
     private static string ReadDigits(string text, string letters) =>
-        string.Concat(text.Select(character => c_lookAlikeDigits.IndexOf(character) is >= 0 and var digit ? letters[digit] : character));
+        string.Concat(text.Select(character =>
+            c_lookAlikeDigits.IndexOf(character) is >= 0 and var digit ? letters[digit] : character));
 
     private string CensorAround(List<string> allowedWords, string text)
     {

@@ -8,7 +8,8 @@ public abstract partial class RatingQuestionView
         Dialog(this,
                 Emblem(icon, Tone.Accent),
                 Title(question).Wrapped().Centered(),
-                Row(Space.Medium, Button("No", ButtonStyle.Secondary).Grow().OnClick(OnClickNo), Button("Yes").Grow().OnClick(OnClickYes)),
+                Row(Space.Medium,
+                    Button("No", ButtonStyle.Secondary).Grow().OnClick(OnClickNo), Button("Yes").Grow().OnClick(OnClickYes)),
                 offersNever ? Button("Never ask again", ButtonStyle.Raised).OnClick(OnClickNeverAgain) : null)
             .Set(view => view.destroyOnHideFinish = true);
 }

@@ -39,7 +39,8 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
 
         m_previousTagQuantity = m_inventoryController.QuantityOfItem(m_tag.reference);
         var name = QuarnGame.Get().localizationController.TranslateString(m_tag.readableItemName);
-        tagText.SetText(QuarnTextFormatter.FormatAsStringColonString(name, QuarnTextFormatter.FormatAsCommaNumber(m_previousTagQuantity)));
+        tagText.SetText(
+            QuarnTextFormatter.FormatAsStringColonString(name, QuarnTextFormatter.FormatAsCommaNumber(m_previousTagQuantity)));
     }
 
     public override void OnTogglePageOn()
@@ -47,7 +48,8 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
         base.OnTogglePageOn();
         UpdateSubTabView();
         SortSubTabItemViews();
-        if (m_initialized && m_callbackHandler?.TryGetTarget(out var handler) == true && handler is not Component { IsDestroyed: true })
+        if (m_initialized && m_callbackHandler?.TryGetTarget(out var handler) == true
+            && handler is not Component { IsDestroyed: true })
             handler!.OnSubTabToggledOn(this);
     }
 
@@ -103,7 +105,8 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
     public void SortSubTabItemViews()
     {
         var children = m_childrenContainer.Owner.Children;
-        foreach (var (index, child) in children.OrderBy(child => child.Get<SectionView>()?.section.priority ?? c_looseRowPriority).Index())
+        foreach (var (index, child) in
+            children.OrderBy(child => child.Get<SectionView>()?.section.priority ?? c_looseRowPriority).Index())
             child.SetSiblingIndex(index);
     }
 

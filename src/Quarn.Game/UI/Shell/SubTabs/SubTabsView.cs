@@ -37,7 +37,9 @@ public sealed partial class SubTabsView : Component
 
     public static (string Name, string? ShortName, int Priority) GetSubTabDisplayDetails(
         SubTab? subTab, string defaultSubTabName = "", string defaultSubTabShortName = "") =>
-        subTab is null ? (defaultSubTabName, defaultSubTabShortName, c_noPriority) : (NameOf(subTab), subTab.shortName, subTab.priority);
+        subTab is null
+            ? (defaultSubTabName, defaultSubTabShortName, c_noPriority)
+            : (NameOf(subTab), subTab.shortName, subTab.priority);
 
     public static string? TryGetTagKey(SubTab? subTab) => subTab?.tag;
 
@@ -45,7 +47,8 @@ public sealed partial class SubTabsView : Component
 
     /// <summary>Names a sub tab that the layout made with <see cref="FixedSubTabs.WithSubTab"/>. Its button is left hidden.</summary>
     public void AddExistingSubTabViewAndTabButton(
-        SubTab? subTab, SubTabView subTabView, TabButton tabButton, string defaultSubTabName, string defaultSubTabShortName, string? tagKey)
+        SubTab? subTab, SubTabView subTabView, TabButton tabButton,
+        string defaultSubTabName, string defaultSubTabShortName, string? tagKey)
     {
         numSubTabs++;
         var details = GetSubTabDisplayDetails(subTab, defaultSubTabName, defaultSubTabShortName);

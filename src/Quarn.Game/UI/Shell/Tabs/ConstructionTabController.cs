@@ -92,7 +92,8 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
         if (RecordOf(tab) is { reference: not c_powerTabKey } record)
         {
             var texts = QuarnGame.Get().localizationController;
-            m_viewController.ShowNotification(texts.TranslateString("New ") + record.readableName + texts.TranslateString(" tab unlocked"));
+            m_viewController.ShowNotification(
+                texts.TranslateString("New ") + record.readableName + texts.TranslateString(" tab unlocked"));
         }
         GDAdjust.LogUnlockTab(tab.UnlockType.ToString());
     }

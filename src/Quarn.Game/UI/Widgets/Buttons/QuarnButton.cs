@@ -37,7 +37,13 @@ public class QuarnButton : GDBaseButton
         {
             var ground = QuarnPaletteManager.GetColor(enabledImageColorPalette);
             var disabled = QuarnPaletteManager.GetColor(disabledImageColorPalette);
-            Colors = Colors with { Normal = ground, Highlighted = ground, Pressed = ground.Shaded(c_pressedShade), Disabled = disabled };
+            Colors = Colors with
+            {
+                Normal = ground,
+                Highlighted = ground,
+                Pressed = ground.Shaded(c_pressedShade),
+                Disabled = disabled,
+            };
         }
     }
 

@@ -5,7 +5,9 @@ using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.UI.Widgets.Meshes;
 
-/// <summary>A thick line along a chain of cubic Bézier pieces, each given by four control points. It takes no room in a layout.</summary>
+/// <summary>
+/// A thick line along a chain of cubic Bézier pieces, each given by four control points. It takes no room in a layout.
+/// </summary>
 public sealed class GDUILineRenderer : MeshGraphic, IContentSize
 {
     private const int c_pointsPerPiece = 4;

@@ -1,6 +1,8 @@
 namespace Quarn.Game.UI.Widgets.Scrolling;
 
-/// <summary>Brings a list to rest with an element at its viewport's origin, preferring the next one in the direction of travel.</summary>
+/// <summary>
+/// Brings a list to rest with an element at its viewport's origin, preferring the next one in the direction of travel.
+/// </summary>
 public sealed class GDScrollSnap(ScrollView scrollView) : Component, IDragHandler
 {
     public float speedThresholdToSnap = 600;

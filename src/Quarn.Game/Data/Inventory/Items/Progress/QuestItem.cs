@@ -1,6 +1,8 @@
 namespace Quarn.Game.Data.Inventory.Items.Progress;
 
-/// <summary>The player's progress in a quest. It is visible while the quest is under way, and held once it is finished for good.</summary>
+/// <summary>
+/// The player's progress in a quest. It is visible while the quest is under way, and held once it is finished for good.
+/// </summary>
 public class QuestItem : VisiblyUnlockableItem
 {
     public new const string mc_sItemType = "QuestItem";
