@@ -25,8 +25,6 @@ internal static class DesktopGame
         using var video = new SdlVideo();
         using var folder = new DataFolder(options.DataDir);
         folder.ClaimForGame();
-        if (options.Services is null)
-            folder.ClaimForServices();
 
         CompileAhead(folder);
         using var log = new LogFile(Path.Combine(folder.Logs, "game.log"), console);

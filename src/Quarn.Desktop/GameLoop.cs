@@ -37,8 +37,8 @@ internal sealed class GameLoop(EngineRuntime runtime, FrameTimer timer, GameWind
             window.Draw(Display.VerticalSync);
 
         var syncRate = Display.VerticalSync ? window.RefreshRate : 0;
-        var rest = m_pacer.TimeUntilNextFrame(FramePacer.RateFor(Display.TargetFrameRate, syncRate, window.HasFocus, window.IsHidden));
-        SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        var rate = FramePacer.RateFor(Display.TargetFrameRate, syncRate, window.HasFocus, window.IsHidden);
+        SDL_DelayNS((ulong)m_pacer.TimeUntilNextFrame(rate).TotalNanoseconds);
     }
 
     // Loading advances by a request a frame, so its frames wait for the answer rather than for the screen.

@@ -45,6 +45,25 @@ public sealed class StartingTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Data));
     }
 
+    [Theory]
+    [InlineData(false, "could not start")]
+    [InlineData(true, "already running")]
+    public async Task Services_that_cannot_start_leave_the_game_offline_and_say_why(bool servedAlready, string reason)
+    {
+        using var folder = new DataFolder(Data);
+        using var other = new DataFolder(Data);
+        using var console = new StringWriter();
+        using var log = new LogFile(Path.Combine(folder.Logs, "game.log"), console);
+        folder.ClaimForGame();
+        if (servedAlready)
+            other.ClaimForServices();
+        else
+            File.WriteAllText(folder.Services, "a file");
+
+        Assert.Null(await BuiltInServices.StartBesideGame(folder, log));
+        Assert.Contains(reason, console.ToString());
+    }
+
     [Fact]
     public void The_log_stays_within_two_bounded_files_and_keeps_the_newest_lines()
     {

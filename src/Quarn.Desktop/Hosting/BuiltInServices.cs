@@ -6,7 +6,7 @@ using Quarn.Services;
 namespace Quarn.Desktop.Hosting;
 
 /// <summary>Runs the services in this process, on the player's data folder and with the shipped store's prices.</summary>
-internal static class BuiltInServices
+public static class BuiltInServices
 {
     public static LocalServices Start(DataFolder folder, int port, LogFile log)
     {
@@ -28,20 +28,21 @@ internal static class BuiltInServices
     /// <summary>
     /// Starts them on another thread. Gives null, and logs why, if they cannot start: the game then plays as if offline.
     /// </summary>
-    public static Task<LocalServices?> StartBesideGame(DataFolder folder, LogFile log) => Task.Run(() =>
+    public static async Task<LocalServices?> StartBesideGame(DataFolder folder, LogFile log)
     {
         try
         {
-            var services = Start(folder, port: 0, log);
+            folder.ClaimForServices();
+            var services = await Task.Run(() => Start(folder, port: 0, log));
             _ = WarmUp(services.BaseUrl);
             return services;
         }
         catch (StartupException exception)
         {
-            log.Write(new(ELogLevel.Error, exception.Message));
-            return (LocalServices?)null;
+            log.Write(new(ELogLevel.Error, $"Playing offline. {exception.Message}"));
+            return null;
         }
-    });
+    }
 
     // The first request of a process spends a quarter of a second compiling both ends. Its answer does not matter.
     private static async Task WarmUp(string baseUrl)

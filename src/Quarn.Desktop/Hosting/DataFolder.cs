@@ -48,7 +48,8 @@ public sealed class DataFolder(string? path) : IDisposable
     }
 
     // An old lock file can still be opened in a folder that takes no new files.
-    private void ProveWritable() => File.Create(Path.Combine(Root, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+    private void ProveWritable() =>
+        File.Create(Path.Combine(Root, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
 
     private static FileStream? Lock(string file)
     {

@@ -34,7 +34,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
                 : throw new StartupException($"The window could not be opened: {SDL_GetError()}");
         }
 
-        SDL_SetWindowMinimumSize(m_window, WidthFor(c_smallestHeight), c_smallestHeight);
+        var smallest = OnDisplay(c_smallestHeight);
+        SDL_SetWindowMinimumSize(m_window, WidthFor(smallest), smallest);
         SDL_ShowWindow(m_window);
     }
 
@@ -115,16 +116,21 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     private static int WidthFor(int height) => (int)MathF.Round(height * Viewport.Shape.X / Viewport.Shape.Y);
 
-    private static SDL_Window* Create(SDL_WindowFlags flags)
+    /// <summary>A height in the window's units: enlarged as the desktop enlarges everything, as far as there is room.</summary>
+    private static int OnDisplay(int height)
     {
         var display = SDL_GetPrimaryDisplay();
-        var wanted = c_tallestAtFirst * Math.Max(1, SDL_GetDisplayContentScale(display));
+        var wanted = height * Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         var fitting = SDL_GetDisplayUsableBounds(display, &room) ? Math.Min(wanted, room.h * c_shareOfDisplay) : wanted;
-        var height = Math.Max(c_smallestHeight, (int)(fitting / Viewport.Shape.Y) * (int)Viewport.Shape.Y);
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        return SDL_CreateWindow(App.ProductName, WidthFor(height), height, flags);
+        return Math.Max(c_smallestHeight, (int)(fitting / Viewport.Shape.Y) * (int)Viewport.Shape.Y);
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        var height = OnDisplay(c_tallestAtFirst);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(App.ProductName, WidthFor(height), height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
     private bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(m_window) & anyOf) != 0;

@@ -8,8 +8,8 @@ public sealed record ServiceAddress(Uri BaseUrl)
     /// <summary>Stands for the base address in packaged settings, as in "{services}/status".</summary>
     public const string Placeholder = "{services}";
 
-    /// <summary>A name that is reserved never to resolve, so that without services every request simply fails.</summary>
-    private const string c_nowhere = "http://services.invalid";
+    /// <summary>Nothing can listen on port 0, so without services every request fails at once. A name would wait for DNS.</summary>
+    private const string c_nowhere = "http://127.0.0.1:0";
 
     /// <summary>Puts this run's base address in place of every <see cref="Placeholder"/>.</summary>
     public static string Resolve(string text)

@@ -11,6 +11,7 @@ public sealed class LocalAppStore : IAppStore, IStorefront, IStoreDetails
     private readonly Dictionary<string, StoreProduct> m_products = [];
     private readonly HashSet<string> m_deliveredToListener = [];
     private IAppStoreListener? m_listener;
+    private IAppStoreListener? m_openTo;
     private PlatformDialog? m_dialog;
     private string m_player = "";
 
@@ -30,6 +31,10 @@ public sealed class LocalAppStore : IAppStore, IStorefront, IStoreDetails
         m_products.Clear();
         foreach (var product in products)
             m_products[product.Id] = Describe(product.Id);
+
+        // The game opens the store again as its main scene loads, and would find no prices in that frame.
+        if (listener == m_openTo)
+            listener.OnInitialized(this, this);
         Answer(Open);
     }
 
@@ -60,7 +65,8 @@ public sealed class LocalAppStore : IAppStore, IStorefront, IStoreDetails
 
     private void Open(IAppStoreListener listener)
     {
-        if (Mishap == EStoreMishap.FailsToOpen)
+        m_openTo = Mishap == EStoreMishap.FailsToOpen ? null : listener;
+        if (m_openTo is null)
         {
             listener.OnInitializeFailed(EStoreOutage.PurchasingUnavailable);
             return;

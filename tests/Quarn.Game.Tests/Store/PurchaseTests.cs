@@ -101,6 +101,19 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void An_open_store_has_its_prices_in_every_frame_of_being_asked_again()
+    {
+        using var rig = new GameRig(SavedGames.FirstDay);
+        var provider = rig.Game.paymentProvider!;
+        bool? hadPrices = null;
+
+        provider.QueryServer(rig.Game.environment.finalizePurchaseURL, _ => hadPrices = provider.IsIAPInitialized());
+        rig.RunUntil(() => hadPrices is not null);
+
+        Assert.True(hadPrices);
+    }
+
+    [Fact]
     public void A_prestige_keeps_what_was_bought_and_does_not_let_its_receipt_pay_again()
     {
         using var rig = new GameRig(SavedGames.LateGame);
