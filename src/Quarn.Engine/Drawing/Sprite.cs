@@ -44,9 +44,6 @@ public abstract class Sprite
     public static Sprite VerticalGradient(Color top, Color bottom, float cornerRadius = 0) =>
         new TextureSprite("Gradient", at => Color.Lerp(top, bottom, at.Y), cornerRadius);
 
-    public static Sprite HorizontalGradient(Color left, Color right, float cornerRadius = 0) =>
-        new TextureSprite("Gradient", at => Color.Lerp(left, right, at.X), cornerRadius);
-
     /// <summary>A Material Design icon by its name, as "LightningBolt" or "lightning-bolt".</summary>
     public static Sprite Icon(string name) => FindIcon(name) ?? throw new ArgumentException($"There is no icon named '{name}'.");
 

@@ -65,7 +65,8 @@ public sealed class LifecycleTests : IDisposable
         child.On("destroyed", killer.DestroyComponent);
 
         Assert.Equal(
-            "killer.frame witness.frame victim.disabled victim.destroyed child.disabled child.destroyed killer.disabled killer.destroyed",
+            "killer.frame witness.frame victim.disabled victim.destroyed "
+            + "child.disabled child.destroyed killer.disabled killer.destroyed",
             Frame());
         Assert.Equal(["killer", "witness"], SceneLoader.Roots.Select(root => root.Name));
         Assert.Empty(killer.Owner.Components);

@@ -14,8 +14,8 @@ public sealed class LeagueAndTeamTests : IDisposable
     [Fact]
     public void EachLeagueCallHasItsRouteAndAnUnreadableReplyIsAFailure()
     {
-        const string standings = "'above':1,'below':2,'top':3,'entityId':'m/e','leagueId':'l?','previous':true,'queryOverallRank':false,"
-            + "'topQueryForSelfTierOnly':true,'withEntityData':false";
+        const string standings = "'above':1,'below':2,'top':3,'entityId':'m/e','leagueId':'l?','previous':true,"
+            + "'queryOverallRank':false,'topQueryForSelfTierOnly':true,'withEntityData':false";
         var league = new LeagueServiceController(m_service.Send, "base");
         List<string> outcomes = [];
         league.PostScore("m/e", "data", 5, ok => outcomes.Add($"{ok}"));
