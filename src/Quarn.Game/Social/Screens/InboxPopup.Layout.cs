@@ -4,17 +4,26 @@ namespace Quarn.Game.Social.Screens;
 
 public sealed partial class InboxPopup
 {
-    private const float c_listHeight = 900;
+    private const float c_gapAbove = 420;
+    private const float c_tallestList = 900;
+    private const float c_rowSpacing = Space.Small;
     private const float c_spacerHeight = 400;
 
     // With both pivots at the top, scrolling to a row shows the start of its text however long that is.
     public static readonly Template<InboxPopup> Template = new(view =>
         Popup(view, Title("Inbox"),
             Overlay(
-                MarginScrollList(Column(Space.Small)).Set(list => list.Transform.Pivot = Corner.Top).Into(out view.m_scrollPanel),
-                EmptyNote("EmailOpen", Body("No messages")).Placed(EAlign.Center).IntoObject(out view.m_emptyNote))
-                .Height(c_listHeight)));
+                FittedMarginScrollList(Column(c_rowSpacing), c_tallestList, out view.m_scrollPanel),
+                EmptyNote("EmailOpen", Body("No messages")).IntoObject(out view.m_emptyNote)))
+        .Hung(c_gapAbove).Set(popup => popup.m_scrollPanel.Transform.Pivot = Corner.Top));
 
     /// <summary>Lets the last row, too, be scrolled up when it opens.</summary>
-    private static Node RoomBelowRows() => Node.Group().Named("Spacer").Height(c_spacerHeight);
+    private static Node RoomBelowRows() => Node.Group().Named("Spacer").Height(c_spacerHeight).Inactive();
+
+    // Rows that all fit have nowhere to scroll to, and the popup closes round them.
+    private void ShowSpacerIfRowsOverflow()
+    {
+        var spacer = m_spacer.ActiveSelf ? c_rowSpacing + c_spacerHeight : 0;
+        m_spacer.SetActive(m_scrollPanel.Content.Owner.MeasureHeight() - spacer > c_tallestList);
+    }
 }

@@ -10,6 +10,7 @@ public sealed partial class InboxPopup : PopupView
 
     private readonly List<InboxMessageView> inboxMessageViews = [];
     private GDScrollPanel m_scrollPanel = null!;
+    private SceneObject m_spacer = null!;
     private SceneObject m_emptyNote = null!;
 
     public static InboxPopup Create(
@@ -31,7 +32,8 @@ public sealed partial class InboxPopup : PopupView
             row.Initialize(this, m_scrollPanel, message);
             inboxMessageViews.Add(row);
         }
-        RoomBelowRows().Object.SetParent(list);
+        m_spacer = RoomBelowRows().Object;
+        m_spacer.SetParent(list);
         m_emptyNote.SetActive(inboxMessageViews.Count == 0);
     }
 
@@ -54,6 +56,12 @@ public sealed partial class InboxPopup : PopupView
     public float GetScrollViewBottom() => m_scrollPanel.Transform.WorldRect.YMin;
 
     public float GetScrollViewTop() => m_scrollPanel.Transform.WorldRect.YMax;
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        ShowSpacerIfRowsOverflow();
+    }
 
     protected override void OnHideStart(Action? onHideComplete)
     {

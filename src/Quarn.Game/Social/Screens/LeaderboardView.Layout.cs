@@ -7,14 +7,14 @@ public sealed partial class LeaderboardView
     private const float c_listHeight = 760;
 
     private static readonly ButtonStyle s_switchHalf =
-        ButtonStyle.Secondary with { DisabledGround = Tone.Well, DisabledInk = Tone.Quiet };
-    private static readonly ButtonStyle s_switch = s_switchHalf with { Ground = Tone.Well };
+        ButtonStyle.Secondary with { DisabledGround = Tone.Chrome, DisabledInk = Tone.Quiet };
+    private static readonly ButtonStyle s_switch = s_switchHalf with { Ground = Tone.Chrome };
 
     public static readonly Template<LeaderboardView> Template = new(view =>
         Popup(view, Ui.Title().Wrapped(3).Set(title => view.Title = title),
             Body(tone: Tone.Quiet).Into(out view.m_descriptionText),
             Column(Space.Medium, Busy(), Body(c_loadingText, Tone.Quiet).Centered().Into(out view.m_loadingText))
-                .Justified(EAlign.Center).Height(c_listHeight).IntoObject(out view.m_loadingObjects),
+                .Padded(Space.Large, 2 * Space.Large).IntoObject(out view.m_loadingObjects),
             Column(Space.Medium,
                 ModeSwitch(view),
                 Column(Space.None, Winners(view), Rewards(view)).Height(c_listHeight),

@@ -11,5 +11,5 @@ public sealed partial class VIPStatusView
                 Label("VIP").Unshrinking(),
                 Label(tone: Tone.Accent).Into(out view.m_vipStatusCountdownText).Grow(),
                 Button("About VIP", ButtonStyle.Secondary).OnClick(view.OnVIPStatusButtonPressed))
-            .Padded(Space.Large, Space.Small)));
+            .Padded(Space.Large, Space.Small).Bordered(Tone.Border)));
 }

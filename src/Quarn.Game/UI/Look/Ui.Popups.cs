@@ -47,6 +47,14 @@ public static partial class Ui
     public static Node<GDScrollPanel> MarginScrollList(Node rows) =>
         ScrollList(rows.Padded(Space.Medium, 0)).Filling().Set(list => list.Transform.SizeDelta = new(2 * Space.Medium, 0));
 
+    /// <summary>As <see cref="MarginScrollList"/>, but as high as its rows, up to a greatest height.</summary>
+    public static Node FittedMarginScrollList(Node rows, float greatestHeight, out GDScrollPanel list) =>
+        Column(Space.None, ScrollList(rows.Padded(Space.Medium, 0)).MaxHeight(greatestHeight).Into(out list)).Padded(-Space.Medium, 0);
+
+    /// <summary>Hangs a popup from the top of the screen, so that its upper part stays put when its height changes.</summary>
+    public static Node<T> Hung<T>(this Node<T> popup, float gapAbove) where T : CasualViewBase =>
+        popup.Set(view => new Node(view.transitionTarget).Pinned(Corner.Top, up: -gapAbove));
+
     /// <summary>Dims all that is behind it, and keeps the pointer from it.</summary>
     public static Node Veil(float strength = 1) =>
         Panel(Tone.Veil).Set(image => image.Tint = Color.White.WithAlpha(strength)).Filling().Hittable().Named(nameof(Veil));

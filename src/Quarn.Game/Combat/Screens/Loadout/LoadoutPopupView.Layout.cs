@@ -5,28 +5,29 @@ namespace Quarn.Game.Combat.Screens.Loadout;
 
 public sealed partial class LoadoutPopupView
 {
-    // Both fixed, or the list would move under the pointer between the two halves of a double click.
-    private const float c_listHeight = 580;
-    private const float c_detailsHeight = 680;
+    private const float c_gapAbove = 140;
+    private const float c_tallestList = 470;
+    private const float c_tallestDetails = 620;
 
+    // Hung, or the list would move under the pointer between the two halves of a double click.
     public static readonly Template<LoadoutPopupView> Template = new(view =>
     {
         view.m_itemViewTemplate = LoadoutAbilityView.EntryTemplate;
         return Popup(view, Row(Space.Small, Title("Choose ability").Grow(), IconButton("Tune").OnClick(view.OnClickSetting)),
-            Column(Space.Small, Entries(view).Grow(), HiddenNote(view)).Height(c_listHeight),
-            Column(Space.None, Details(view).Grow(), Costs(view).IntoObject(out view.m_costPanel))
-                .Height(c_detailsHeight).On(Tone.Chrome),
+            Column(Space.Small, Entries(view), HiddenNote(view)),
+            Column(Space.None, Details(view).MaxHeight(c_tallestDetails), Costs(view).IntoObject(out view.m_costPanel))
+                .On(Tone.Chrome),
             Row(Space.Small,
                 Button("Dust", ButtonStyle.Secondary).Grow().OnClick(view.OnClickDust).Into(out view.m_dustingButton),
                 Button("Upgrade", ButtonStyle.Good).Grow().Sounding(EventKey.None).OnClick(view.OnClickUpgrade)
                     .Into(out view.m_upgradeButton),
-                Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton)));
+                Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton))).Hung(c_gapAbove);
     });
 
-    private static Node Entries(LoadoutPopupView view) => Node.Group(
-        MarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)).Into(out view.m_list),
+    private static Node Entries(LoadoutPopupView view) => Overlay(
+        FittedMarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent), c_tallestList, out view.m_list),
         EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show all abilities."))
-            .Justified(EAlign.Center).Filling().IntoObject(out view.m_allHiddenNote));
+            .Padded(Space.Large).IntoObject(out view.m_allHiddenNote));
 
     // Abilities that never need ammunition are hidden too, and a player who has just gained one would look for it in vain.
     private static Node HiddenNote(LoadoutPopupView view) =>

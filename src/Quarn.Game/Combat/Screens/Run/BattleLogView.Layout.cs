@@ -9,12 +9,13 @@ public sealed partial class BattleLogView
 
     public static readonly Template<BattleLogView> Template = new(view =>
     {
-        var card = Card().Spaced(Space.None).Padded(Space.Small);
+        var lines = Column(Space.None);
         for (var i = 0; i < c_lines; i++)
         {
-            card.Containing(CombatLook.FlashingRow(new(), Caption()).Height(c_lineHeight).Into(out var line));
+            lines.Containing(CombatLook.FlashingRow(new(), Caption()).Height(c_lineHeight).Into(out var line));
             view.m_battleLogs.Add(line);
         }
-        return card;
+        var note = Caption("Nothing to report yet.").Centered().Placed(EAlign.Center).IntoObject(out view.m_emptyNote);
+        return Card(Overlay(lines, note)).Padded(Space.Small);
     });
 }

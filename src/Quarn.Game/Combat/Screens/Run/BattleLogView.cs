@@ -11,6 +11,7 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
 
     private readonly List<HighlightableItemView> m_battleLogs = [];
     private readonly Queue<BattleReport> m_pendingBattleReports = [];
+    private SceneObject m_emptyNote = null!;
     private BrelkUnsubscriber<BattleReport>? m_signalHandle;
     private float m_remainingShowWaitTime;
 
@@ -34,6 +35,7 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
     {
         var line = m_battleLogs.First(each => each.Owner.SiblingIndex == 0);
         PlayBattleReportSound(report.reportType);
+        m_emptyNote.SetActive(false);
         line.Owner.MoveToLast();
         line.InitializeText("> " + report.reportString, localized: false);
         line.SetForcedTextColor((report.reportType == EBattleReportType.Reward ? Tone.Accent : Tone.Text).ToColor());

@@ -5,8 +5,8 @@ namespace Quarn.Game.Combat.Screens.Run;
 
 public sealed partial class GameSummaryView
 {
-    // Fixed, because the rows come only once the summary has arrived.
-    private const float c_listHeight = 520;
+    // The half shows that there are more.
+    private const float c_mostRowsInSight = 8.5f;
     private const float c_rowHeight = 72;
 
     public static readonly Template<GameSummaryView> Template = new(view =>
@@ -16,16 +16,19 @@ public sealed partial class GameSummaryView
             Column(Space.Tiny,
                 PageTitle("Exploration Summary").Centered(),
                 Body(tone: Tone.Quiet).Centered().Into(out view.m_outcomeText)),
-            Node.Group(
+            Overlay(
                     ScrollList(Column(Space.Tiny).Padded(Space.Medium).IntoTransform(out view.m_substancesSummaryListView))
                         .Filling().Into(out view.m_reportScrollPanel),
-                    EmptyNote("BagPersonalOff", Body("Nothing was found this time.")).Justified(EAlign.Center).Filling()
-                        .IntoObject(out view.m_nothingFoundNote),
+                    EmptyNote("BagPersonalOff", Body("Nothing was found this time.")).IntoObject(out view.m_nothingFoundNote),
                     Node.Of(new QuarnButton()).Named("Skip").Filling().Hittable().Sounding(EventKey.None).OnClick(view.OnSkipClicked)
                         .Into(out view.m_skipButton))
-                .Height(c_listHeight).On(Tone.Chrome),
+                .Also(view.m_listSize = new()).On(Tone.Chrome),
             Button("Close").OnClick(view.OnCloseButtonPressed)));
 
     private static readonly Template<HighlightableItemView> m_rewardItemViewTemplate = new(row =>
         CombatLook.FlashingRow(row, Label().Wrapped(), Icon("CubeOutline", Tone.Accent, Sizes.SmallIcon)).MinHeight(c_rowHeight));
+
+    // The rows come only once the summary has arrived, and must not move its button then.
+    private void MakeRoomForRows(int count) =>
+        m_listSize.MinHeight = Math.Min(count, c_mostRowsInSight) * (c_rowHeight + Space.Tiny) - Space.Tiny + 2 * Space.Medium;
 }

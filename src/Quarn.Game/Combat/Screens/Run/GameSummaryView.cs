@@ -7,6 +7,7 @@ public sealed partial class GameSummaryView : CasualView
 
     private Transform m_substancesSummaryListView = null!;
     private GDScrollPanel m_reportScrollPanel = null!;
+    private LayoutItem m_listSize = null!;
     private QuarnButton m_skipButton = null!;
     private QuarnText m_outcomeText = null!;
     private SceneObject m_survivedEmblem = null!;
@@ -39,6 +40,7 @@ public sealed partial class GameSummaryView : CasualView
         m_defeatedEmblem.SetActive(!survived);
         m_outcomeText.SetText(survived ? "You made it back." : "You were defeated, but keep all that you found.");
         m_nothingFoundNote.SetActive(zoneState.rewards.Count == 0);
+        MakeRoomForRows(zoneState.rewards.Count);
     }
 
     public void AddDeathShowDelay() => OnShowDelay += m_additionalShowDelayOnDeath;

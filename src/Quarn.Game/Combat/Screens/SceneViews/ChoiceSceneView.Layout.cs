@@ -14,5 +14,6 @@ public sealed partial class ChoiceSceneView
                 MarginScrollList(
                     Column(Space.Medium,
                         Row(Space.None, Prose(Body().Into(out view.m_text)).Grow()).Padded(Space.Medium).MinHeight(c_wordsHeight),
-                        Column(Space.Small).IntoTransform(out view.m_choiceViewParent)))).Grow())));
+                        Column(Space.Small).IntoTransform(out view.m_choiceViewParent))
+                        .Justified(EAlign.Center).Also(new AtLeastViewportHigh()))).Grow())));
 }

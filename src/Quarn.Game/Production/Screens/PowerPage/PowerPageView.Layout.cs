@@ -12,9 +12,6 @@ namespace Quarn.Game.Production.Screens.PowerPage;
 
 public sealed partial class PowerPageView
 {
-    // A full tray scrolls, so that the machine keeps some room.
-    private const float c_tallestCard = 800;
-
     public static readonly Template<PowerPageView> Template = new(view => view.Page(
         ProfileHeaderView.Template.Into(out view.m_profileHeaderView),
         SubTabsView.Template.Into(out view.m_subTabsView)
@@ -26,7 +23,7 @@ public sealed partial class PowerPageView
     // The stage takes what height the others leave.
     private static Node Core(PowerPageView view) =>
         Column(Space.None,
-            ScrollList(Column(Space.None, PowerRecipeView.Template.Into(out view.m_powerRecipeView))).MaxHeight(c_tallestCard),
+            PowerCardRoom.Around(PowerRecipeView.Template.Into(out view.m_powerRecipeView)),
             MachineStage.Around(
                 Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect),
                 c_restingAnimY).Containing(CodeButtonsView.Template).Grow(),

@@ -4,12 +4,22 @@ namespace Quarn.Game.Production.Screens.Research;
 
 public sealed partial class ResearchablesPopupView
 {
-    // Room for five rows and a glimpse of the next, the same on every sub tab so that the bar does not jump.
-    private const float c_listHeight = 880;
+    private const float c_gapAbove = 420;
+    private const float c_tallestList = 1000;
     private const string c_nothingOnOffer = "Nothing to research yet. Keep crafting and exploring to find more.";
 
+    private LayoutItem m_listSize = null!;
+
+    // Hung, so that the bar does not jump between sub tabs of different lengths.
     public static readonly Template<ResearchablesPopupView> Template = new(view =>
         Popup(view, Title("Choose research"),
             SubTabsView.Styled(c_nothingOnOffer, "FlaskEmptyOutline", margin: 0).Into(out view.m_subTabsView)
-                .Height(c_listHeight)));
+                .Also(view.m_listSize = new() { MaxHeight = c_tallestList })).Hung(c_gapAbove));
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        Owner.RebuildLayout();
+        m_listSize.Height = m_subTabsView.MeasureHeight();
+    }
 }

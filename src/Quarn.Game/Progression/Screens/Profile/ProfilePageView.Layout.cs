@@ -9,15 +9,9 @@ public sealed partial class ProfilePageView
     private const float c_gapAbove = 200;
 
     public static readonly Template<ProfilePageView> Template = new(view =>
-    {
-        var page = Popup(view, Ui.Title("Profile"),
+        Popup(view, Ui.Title("Profile"),
             Portrait(view).Hittable().With(new QuarnButton { PlaySound = false }).OnClick(view.CloseAllEditViews),
-            Column(Space.None, EditButtons(view).IntoObject(out var buttons), Panels(view, buttons)));
-
-        // Hung from the top, so that the buttons stay put when a panel opens below them.
-        new Node(view.transitionTarget).Pinned(Corner.Top, up: -c_gapAbove);
-        return page;
-    });
+            Column(Space.None, EditButtons(view).IntoObject(out var buttons), Panels(view, buttons))).Hung(c_gapAbove));
 
     private static Node Portrait(ProfilePageView view) =>
         Column(Space.Tiny,

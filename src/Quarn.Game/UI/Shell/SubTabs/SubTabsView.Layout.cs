@@ -35,6 +35,15 @@ public sealed partial class SubTabsView
         m_pages.MoveToLast();
     }
 
+    /// <summary>The height at which the open sub tab would not scroll.</summary>
+    public float MeasureHeight()
+    {
+        var height = m_pages.MeasureHeight();
+        foreach (var (_, page) in m_constructionPageSubTabViews)
+            height = Math.Max(height, page.MeasureHeight());
+        return height + (m_bar.ActiveSelf ? m_bar.MeasureHeight() : 0);
+    }
+
     internal (SubTabView Page, TabButton Button) AddFixedSubTab(Node content, bool scrolls)
     {
         var (page, button) = InstantiatePair(SubTabView.Holding(m_margin, content, scrolls));

@@ -26,6 +26,9 @@ public class ConstructionPageView : Component
     public Node Page(params ReadOnlySpan<Node?> children) =>
         Node.Group(Ui.Column(Space.None, children).Filling().IntoObject(out m_page)).Filling();
 
+    /// <summary>The height at which nothing on the page would scroll; none while it is switched off.</summary>
+    public float MeasureHeight() => m_page.ActiveSelf ? m_page.MeasureHeight() : 0;
+
     public virtual void OnTogglePageOn()
     {
         if (!m_shownPage)

@@ -16,10 +16,11 @@ public sealed partial class DyeEditView
 
     private static readonly Template<GraphicEffectView> s_noDyeTextEffectTemplate = new(effect =>
     {
-        var note = Chip(Label("You have no dyes").Into(out var text)).Padded(Space.Medium, Space.Small).Giving(out Image ground);
+        var note = Row(Space.None, Label("You have no dyes", Tone.OnAccent).Into(out var text))
+            .Padded(Space.Medium, Space.Small).On(Tone.Accent).Giving(out Image ground);
         (effect.m_movement, effect.m_movementEaseType) = (new(0, Sizes.Icon, 0), BrelkAnimEaseType.EaseInQuad);
         (effect.m_movementDuration, effect.m_targetGraphics) = (0.5f, [ground, text]);
-        return note.Pinned(Corner.Middle).Fitted();
+        return note.Pinned(Corner.Top, up: Sizes.Target).Fitted();
     });
 
     private QuarnText m_heading = null!;
