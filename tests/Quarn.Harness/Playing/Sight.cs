@@ -19,11 +19,12 @@ internal static class Sight
             .OfType<TextBlock>()
             .Where(text => text is { Enabled: true, Color.A: >= c_faintestAlpha } && !string.IsNullOrWhiteSpace(text.PlainText));
 
-    public static IEnumerable<SceneObject> ShownWithin(SceneObject target) =>
-        target is { ActiveInHierarchy: true, IsDestroyed: false, Transform.LocalScale: { X: not 0, Y: not 0 } }
-        && target.Get<AlphaGroup>() is not { Enabled: true, Alpha: < c_faintestAlpha }
-            ? target.Children.SelectMany(ShownWithin).Prepend(target)
-            : [];
+    public static IEnumerable<SceneObject> ShownWithin(SceneObject target)
+    {
+        List<SceneObject> shown = [];
+        AddShown(target, shown);
+        return shown;
+    }
 
     public static IEnumerable<SceneObject> SelfAndAncestors(SceneObject? target)
     {
@@ -57,8 +58,19 @@ internal static class Sight
         ];
     }
 
-    private static bool IsControl(SceneObject target) =>
+    public static bool IsControl(SceneObject target) =>
         target.Components.Any(component => component is (IClickHandler or IPressHandler) and not ScrollView && component.IsActive);
+
+    private static void AddShown(SceneObject target, List<SceneObject> shown)
+    {
+        if (target is not { ActiveInHierarchy: true, IsDestroyed: false, Transform.LocalScale: { X: not 0, Y: not 0 } }
+            || target.Get<AlphaGroup>() is { Enabled: true, Alpha: < c_faintestAlpha })
+            return;
+
+        shown.Add(target);
+        foreach (var child in target.Children)
+            AddShown(child, shown);
+    }
 
     // What scrolls may lie beyond the screen in the direction in which it does.
     private static bool IsOffScreen(SceneObject target)

@@ -1,0 +1,37 @@
+using System.CommandLine;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quarn.Tools.Speed;
+
+/// <summary>Measures the late game without a window, and prepares it for <c>.ci/speed</c>, which measures it with one.</summary>
+internal static class SpeedCommand
+{
+    public static Command Create()
+    {
+        var frames = new Command("frames", "Time the update, layout and drawing of every page");
+        frames.SetAction(_ => FrameCosts.Report(Console.Out));
+
+        var memory = new Command("memory", "Watch the heap over 20 resets and a day of frames");
+        memory.SetAction(_ => MemoryGrowth.Report(Console.Out));
+
+        var folder = new Argument<string>("folder") { Description = "The data folder to make" };
+        var away = new Option<double>("--hours-away") { Description = "How long ago the player left" };
+        var export = new Command("export", "Write the late game as a data folder for the real executable") { folder, away };
+        export.SetAction(given => Export(given.GetRequiredValue(folder), TimeSpan.FromHours(given.GetValue(away))));
+
+        return new Command("speed", "Measure the late game") { frames, memory, export };
+    }
+
+    private static void Export(string folder, TimeSpan away)
+    {
+        using var rig = new GameRig(SavedGames.LateGame with { Time = new FakeTimeProvider(DateTimeOffset.UtcNow - away - TimeSpan.FromSeconds(10)) });
+        rig.Run(1);
+        rig.Quit();
+        foreach (var file in Directory.EnumerateFiles(rig.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(rig.DataFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+}
