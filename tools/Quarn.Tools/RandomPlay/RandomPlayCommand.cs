@@ -34,7 +34,8 @@ internal static class RandomPlayCommand
             Console.WriteLine($"Never did anything: {kind}");
 
         var faults = results.Count(result => !result.IsSound) + dead.Count;
-        Console.WriteLine($"{results.Sum(result => result.Actions)} actions in {games} games on {tally.Kinds} kinds of control: {faults} faults");
+        var done = results.Sum(result => result.Actions);
+        Console.WriteLine($"{done} actions in {games} games on {tally.Kinds} kinds of control: {faults} faults");
         return faults == 0 ? 0 : 1;
     }
 

@@ -24,7 +24,9 @@ internal static class SpeedCommand
 
     private static void Export(string folder, TimeSpan away)
     {
-        using var rig = new GameRig(SavedGames.LateGame with { Time = new FakeTimeProvider(DateTimeOffset.UtcNow - away - TimeSpan.FromSeconds(10)) });
+        // A little earlier still, because the rig's clock runs ahead of the real one while it boots.
+        var time = new FakeTimeProvider(DateTimeOffset.UtcNow - away - TimeSpan.FromSeconds(10));
+        using var rig = new GameRig(SavedGames.LateGame with { Time = time });
         rig.Run(1);
         rig.Quit();
         foreach (var file in Directory.EnumerateFiles(rig.DataFolder, "*", SearchOption.AllDirectories))

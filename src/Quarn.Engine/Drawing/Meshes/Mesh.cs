@@ -19,6 +19,8 @@ public sealed class Mesh
     /// <summary>Three for each triangle.</summary>
     public IReadOnlyList<int> Indices => m_indices;
 
+    internal bool IsClear => m_vertices.TrueForAll(static vertex => vertex.Color.A <= 0);
+
     public void Clear()
     {
         m_vertices.Clear();

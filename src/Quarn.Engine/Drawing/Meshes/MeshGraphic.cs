@@ -23,7 +23,12 @@ public abstract class MeshGraphic : Graphic
         return m_bounds;
     }
 
-    internal override void Draw(Painter painter, Rect rect, in Ink ink) => MeshFor(rect).Draw(painter, ink.Tint);
+    internal override void Draw(Painter painter, Rect rect, in Ink ink)
+    {
+        // Without a graphics card, blending triangles that cannot be seen costs as much as any others.
+        if (MeshFor(rect) is { IsClear: false } mesh)
+            mesh.Draw(painter, ink.Tint);
+    }
 
     private Mesh MeshFor(Rect rect)
     {
