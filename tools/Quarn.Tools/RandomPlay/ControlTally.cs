@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 
 namespace Quarn.Tools.RandomPlay;
@@ -12,11 +13,12 @@ internal sealed class ControlTally
 
     public int Kinds => m_counts.Count;
 
-    /// <summary>The view that a control belongs to and its name or label, without numbers: the same for every card of a list.</summary>
+    /// <summary>The view that a control belongs to, its type and its name or label, without numbers: the same for every card of a list.</summary>
     public static string KindOf(SceneObject control)
     {
         var label = control.Name != "" ? control.Name : LabelOf(control);
-        return $"{ViewOf(control)}: {string.Concat(label.Where(char.IsLetter).Take(24))}";
+        var type = control.Get<Selectable>()?.GetType().Name ?? "area";
+        return $"{ViewOf(control)}: {type} {string.Concat(label.Where(char.IsLetter).Take(24))}";
     }
 
     public void Note(string kind, bool wasAnswered)

@@ -64,7 +64,7 @@ internal sealed partial class Monkey
         hash.Add((rig.Log.Entries.Count, rig.Host.OpenedLinks.Count, rig.Host.Clipboard, Input.WantsText));
         foreach (var shown in rig.ShownObjects())
         {
-            hash.Add((shown, shown.Get<Toggle>()?.IsOn, shown.Get<Slider>()?.Value));
+            hash.Add((shown, shown.Get<Selectable>()?.Interactable, shown.Get<Toggle>()?.IsOn, shown.Get<Slider>()?.Value));
             foreach (var character in shown.Get<TextBlock>()?.PlainText ?? "")
             {
                 if (char.IsLetter(character))

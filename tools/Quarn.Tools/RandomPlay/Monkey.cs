@@ -68,10 +68,11 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
             return;
 
         Remember($"click {kind}");
-        var looksUsable = control.Get<Selectable>() is not { Interactable: false };
+        // The middle of a scroll bar is mostly on its handle, which only a drag moves.
+        var shouldAnswer = control.Get<Selectable>() is not ({ Interactable: false } or ScrollBar);
         var before = Impression();
         rig.ClickAt(point);
-        if (looksUsable)
+        if (shouldAnswer)
             tally.Note(kind, wasAnswered: Impression() != before);
     }
 
