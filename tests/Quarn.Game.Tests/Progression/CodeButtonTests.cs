@@ -19,7 +19,7 @@ public sealed class CodeButtonTests
     [InlineData("1320", "")]
     public void The_first_combo_in_which_the_presses_end_pays_and_is_announced(string presses, string paid)
     {
-        using var rig = Content().Add(new RDFeature { reference = "four_button_code" }).Start();
+        using var rig = StartAtTheKeys(Content().Add(new RDFeature { reference = "four_button_code" }));
         var transactions = rig.RecordTransactions();
 
         foreach (var press in presses)
@@ -34,9 +34,18 @@ public sealed class CodeButtonTests
     [Fact]
     public void Without_the_feature_there_are_no_buttons()
     {
-        using var rig = Content().Start();
+        using var rig = StartAtTheKeys(Content());
 
         Assert.DoesNotContain(s_buttons, button => rig.CanClick(button));
+    }
+
+    private static GameRig StartAtTheKeys(TestContent content)
+    {
+        var rig = content.Equipment("Governor", dust: 0).Start();
+        rig.Give("Governor");
+        rig.Click("Equipment");
+        rig.Step();
+        return rig;
     }
 
     private static RDCodeButtonCombo Combo(string name, string rewards, params ECodeButtonIndex[] sequence) =>

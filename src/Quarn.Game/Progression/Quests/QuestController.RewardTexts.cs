@@ -24,9 +24,13 @@ public sealed partial class QuestController
         };
     }
 
-    /// <summary>A line for each item.</summary>
+    /// <summary>A line for each item that has a name, which a converter has not.</summary>
     public string RewardsMessage(OrderedDictionary<string, long> rewards) =>
-        string.Join('\n', rewards.Select(reward => FormatReward(m_inventory.GetItemDetails(reward.Key), reward.Value))).TrimEnd();
+        string.Join('\n',
+            from reward in rewards
+            let details = m_inventory.GetItemDetails(reward.Key)
+            where details.readableName != ""
+            select FormatReward(details, reward.Value)).TrimEnd();
 
     public string FormatReward(ItemMinimalDetails details, long amount)
     {

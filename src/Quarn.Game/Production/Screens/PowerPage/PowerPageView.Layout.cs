@@ -26,11 +26,12 @@ public sealed partial class PowerPageView
             PowerCardRoom.Around(PowerRecipeView.Template.Into(out view.m_powerRecipeView)),
             MachineStage.Around(
                 Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect),
-                c_restingAnimY).Containing(CodeButtonsView.Template).Grow(),
+                c_restingAnimY).Grow(),
             StoryLogsView.Template.Into(out view.m_storyLogsView)).Grow();
 
     private static Node Equipment(PowerPageView view) =>
         Column(Space.Medium,
             EquipmentView.Template.Into(out view.m_equipmentView),
-            MiniEventView.Template.Into(out view.m_miniEventView));
+            MiniEventView.Template.Into(out view.m_miniEventView),
+            CodeButtonsView.Template);
 }

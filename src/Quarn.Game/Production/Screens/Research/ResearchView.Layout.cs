@@ -14,7 +14,8 @@ public sealed partial class ResearchView
             Caption().Into(out view.m_rateText),
             Caption(tone: Tone.Good).Unshrinking().Into(out view.m_speedBoostText),
             Caption().Unshrinking().Into(out view.m_costItemOverdrawText));
-        view.m_partsWithResearch = [heading.Object, bar.Object, slider.Object, figures.Object];
+        var rate = Row(Space.Tiny, Caption("Rate").Unshrinking(), slider.Grow());
+        view.m_partsWithResearch = [heading.Object, bar.Object, rate.Object, figures.Object];
 
         return Card(
             heading,
@@ -22,7 +23,7 @@ public sealed partial class ResearchView
             Column(Space.None,
                 Row(Space.Medium,
                     EmptySlot().Grow().IntoObject(out view.m_emptyNote),
-                    slider.Grow(),
+                    rate.Grow(),
                     Button(null).OnClick(view.OnSelectButtonPressed).Into(out view.m_swapResearchButton)),
                 figures).IntoObject(out view.m_inProgressContainer),
             Row(Space.None, Spacer(), Button("Collect", ButtonStyle.Good).OnClick(view.OnCollectButtonPressed))

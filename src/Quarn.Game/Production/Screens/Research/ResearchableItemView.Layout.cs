@@ -5,10 +5,11 @@ namespace Quarn.Game.Production.Screens.Research;
 public sealed partial class ResearchableItemView
 {
     /// <summary>For a list in a popup.</summary>
-    public static readonly Template<ResearchableItemView> Template = new(view => RaisedRow(Parts(view)));
+    public static readonly Template<ResearchableItemView> Template = new(view => RaisedRow(Parts(view)).Containing(NewDot(view)));
 
     /// <summary>For a list on a page.</summary>
-    public static readonly Template<ResearchableItemView> CardTemplate = new(view => Card(Row(Space.Small, Parts(view))));
+    public static readonly Template<ResearchableItemView> CardTemplate = new(view =>
+        Card(Row(Space.Small, Parts(view)), NewDot(view)));
 
     private static Node[] Parts(ResearchableItemView view) =>
     [
@@ -19,6 +20,7 @@ public sealed partial class ResearchableItemView
                 Row(Space.None, Caption().Into(out view.m_text), Caption().Unshrinking().Into(out view.m_amountText)))).Grow(),
         InfoPopupButton.Template.Into(out view.m_infoPopupButton),
         Button(null).Set(button => button.SetInteractable(false)).OnClick(view.OnButtonPressed).Into(out view.m_button),
-        Dot().Pinned(Corner.TopLeft).IntoObject(out view.m_redDotNotification),
     ];
+
+    private static Node NewDot(ResearchableItemView view) => Dot().Pinned(Corner.TopLeft).IntoObject(out view.m_redDotNotification);
 }

@@ -6,19 +6,19 @@ namespace Quarn.Game.Progression.Screens.Codes;
 /// <summary>The four buttons on which secret sequences are entered. They answer on the way down, as keys do.</summary>
 public sealed class CodeButtonsView : Component
 {
-    /// <summary>Floats along the bottom of its parent, and leaves the middle free.</summary>
     public static readonly Template<CodeButtonsView> Template = new(_ =>
-        Row(Space.None,
-            Key(ECodeButtonIndex.zero, "ArrowLeftDropCircleOutline"),
-            Key(ECodeButtonIndex.one, "ArrowUpDropCircleOutline"),
-            Spacer(),
-            Key(ECodeButtonIndex.two, "ArrowDownDropCircleOutline"),
-            Key(ECodeButtonIndex.three, "ArrowRightDropCircleOutline")).Aligned(EAlign.End).Padded(Space.Small, 0).Filling());
+        Card(
+            Row(Space.None,
+                Column(Space.None, Title("Worn keys"), Caption("The story has their tunes")).Grow(),
+                Key(ECodeButtonIndex.zero, "ArrowLeftDropCircleOutline"),
+                Key(ECodeButtonIndex.one, "ArrowUpDropCircleOutline"),
+                Key(ECodeButtonIndex.two, "ArrowDownDropCircleOutline"),
+                Key(ECodeButtonIndex.three, "ArrowRightDropCircleOutline"))));
 
     protected override void OnStarted() => Owner.SetActive(QuarnGame.Get().codeButtonController.AreButtonsEnabled());
 
     private static Node Key(ECodeButtonIndex index, string icon) =>
-        IconButton(icon, Tone.Slate).Sounding(GDSoundEvents.EventKey.None)
+        IconButton(icon).Sounding(GDSoundEvents.EventKey.None)
             .Set(button => button.onPointerDown += () => OnButtonPressed(index));
 
     private static void OnButtonPressed(ECodeButtonIndex index) =>
