@@ -42,6 +42,18 @@ public sealed class EventQuestTests
     }
 
     [Fact]
+    public void A_reward_without_a_name_is_given_but_not_announced()
+    {
+        using var rig = Harvest().Edit<RDTag>(Coin, coin => coin.readableName = "").Start();
+        var toasts = rig.RecordToasts();
+
+        Wait(rig, FromHours(1));
+
+        Assert.Equal(["New Event Quest: Harvest"], toasts);
+        Assert.Equal(1, rig.Held(Coin));
+    }
+
+    [Fact]
     public void A_new_window_that_opened_while_the_game_was_closed_ends_the_old_run_first()
     {
         using var rig = Harvest().DailySchedule("season").StartWith(QuestTabUnlocker, 0).Start();
