@@ -39,12 +39,11 @@ public partial class QuarnGame
     public override void Login(Action? onLoginComplete)
     {
         m_eLoadState = ELoadingState.Login;
-        var sentAt = Clock.RealTime;
+        // Every later sign-in and renewal sets the clock again, which also puts it right after the device's clock jumped.
+        authenticator.ServerTimeHeard = timeController.Configure;
         base.Login(() =>
         {
-            if (authenticator.GetLoginTime() is not 0 and var milliseconds)
-                timeController.Configure(sentAt, Clock.RealTime, milliseconds / 1000.0);
-            else
+            if (authenticator.GetLoginTime() == 0)
                 EngineLog.Error("No server time");
             onLoginComplete?.Invoke();
         });

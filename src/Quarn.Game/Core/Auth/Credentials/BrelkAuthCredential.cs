@@ -26,9 +26,17 @@ public partial class BrelkAuthCredential(string filePath)
     [JsonIgnore]
     public long login_time;
 
+    /// <summary>The service's clock in the latest sign-in or renewal, in Unix milliseconds; 0 without one.</summary>
+    [JsonIgnore]
+    public long server_time;
+
     public void Load() => LoadGameCredentialData();
 
-    public void Save() => SaveGameCredential();
+    public void Save()
+    {
+        KeepSecrets();
+        SaveGameCredential();
+    }
 
     /// <summary>Takes over the reply to a sign-in, and returns whether it was complete.</summary>
     public bool ApplyCredential(string responseText, bool nativeAuthConnected)
@@ -45,7 +53,7 @@ public partial class BrelkAuthCredential(string filePath)
         refresh_token = reply.refresh_token!;
         is_native_auth_connected |= nativeAuthConnected;
         userCreationDateTime = reply.userCreationDateTime;
-        login_time = reply.GetServerTime();
+        login_time = server_time = reply.GetServerTime();
         if (string.IsNullOrEmpty(reply.credential))
         {
             EngineLog.Error("ApplyCredential, response.credential NULL");
@@ -67,6 +75,7 @@ public partial class BrelkAuthCredential(string filePath)
             return false;
 
         ApplyToken(reply, lifetime);
+        server_time = reply.GetServerTime();
         return true;
     }
 
@@ -112,6 +121,7 @@ public partial class BrelkAuthCredential(string filePath)
         (user_id, credential) = (stored.user_id ?? "", stored.credential ?? "");
         (access_token, refresh_token) = (stored.access_token ?? "", stored.refresh_token ?? "");
         (is_native_auth_connected, is_valid, login_time) = (stored.is_native_auth_connected, true, 0);
+        KeepSecrets();
         if (CredentialFile.IsPlain(storedText))
             Save();
     }
@@ -120,6 +130,14 @@ public partial class BrelkAuthCredential(string filePath)
     {
         (access_token, user_id, is_valid) = (reply.access_token!, reply.GetUserID(), lifetime is not null);
         (issue_time, expiration_time) = lifetime ?? default;
+        KeepSecrets();
+    }
+
+    private void KeepSecrets()
+    {
+        EngineLog.KeepSecret(credential);
+        EngineLog.KeepSecret(access_token);
+        EngineLog.KeepSecret(refresh_token);
     }
 
     private sealed record Stored(

@@ -86,6 +86,7 @@ public sealed class GooglePlayAuthProvider : NativeAuthProvider
                 authCode = Services.ServerAuthCode;
             if (!string.IsNullOrEmpty(authCode))
             {
+                EngineLog.KeepSecret(authCode);
                 callback(AcceptCode());
                 yield break;
             }
