@@ -116,11 +116,36 @@ public partial class InventoryController
 
     private void RequestToken(BrelkRequestType method, Action<string?> onToken) => Send(method, m_TokenURL, reply =>
     {
-        m_bOffline = !reply.Success;
+        // A 200 that says nothing of a token, such as a portal's page, is no answer either: it must not pass for "none yet".
+        string? token = null;
+        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
-        onToken(m_bOffline ? InventoryToken : JSONHelper.Parse<InventoryTokenPayload>(reply.ResponseText)?.token);
+        onToken(m_bOffline ? InventoryToken : token);
     });
+
+    /// <summary>Whether the text is an answer about the token, which is null while the service has none.</summary>
+    private static bool TryReadToken(string? text, out string? token)
+    {
+        token = null;
+        try
+        {
+            using var reply = JsonDocument.Parse(text ?? "");
+            if (reply.RootElement.ValueKind != JsonValueKind.Object
+                || !reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.token), out var value)
+                || value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
+            {
+                return false;
+            }
+
+            token = value.GetString();
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     private void OnQueryComplete(bool success, string? jsonText, Action<bool>? onComplete)
     {

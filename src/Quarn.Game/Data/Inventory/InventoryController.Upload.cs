@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Inventory.Storage;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
@@ -27,8 +28,9 @@ public partial class InventoryController
 
         SendInventoryRequest(new WebRequest(m_QueryURL, (reply, _) =>
         {
-            onInventorySent?.Invoke(reply.Success);
-            OnSendComplete(reply.Success, reply.ResponseText);
+            var isAcknowledged = reply.Success && IsAcknowledgement(reply.ResponseText);
+            onInventorySent?.Invoke(isAcknowledged);
+            OnSendComplete(isAcknowledged, reply.ResponseText);
         })
         {
             m_parameters = BeginUpload(),
@@ -53,6 +55,20 @@ public partial class InventoryController
             MergeInFlightToDirty();
             m_ConsumedRevisions.AddRange([.. m_InFlightConsumedRevisions.Except(m_ConsumedRevisions)]);
             m_InFlightConsumedRevisions.Clear();
+        }
+    }
+
+    // A portal's page or a proxy's garbage may come with a 200 too. Only the service's JSON object acknowledges an upload.
+    private static bool IsAcknowledgement(string? text)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(text ?? "");
+            return reply.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 
