@@ -10,7 +10,7 @@ internal static class FixedReplies
     {
         routes.Fixed(HttpMethods.Get, "/status", Reply.Json("""{"online":true}"""));
 
-        // No depots and no test groups: the packaged data holds, and no stale cache can hide it.
+        // No depots and no test groups: the packaged data holds.
         routes.Fixed(HttpMethods.Post, "/refdata", Reply.Empty);
         routes.Fixed(HttpMethods.Post, "/ab/assignments/roll_all/entities/{type}/{id}", Reply.Json("[]"));
 

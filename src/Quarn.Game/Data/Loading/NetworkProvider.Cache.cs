@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 
 namespace Quarn.Game.Data.Loading;
 
@@ -42,6 +43,32 @@ public sealed partial class NetworkProvider
         catch (Exception exception) when (IsCacheFault(exception))
         {
             EngineLog.Error("Could not cache reference data: " + exception.Message, exception);
+        }
+    }
+
+    /// <summary>
+    /// The answer, with the depots that it lacks taken from the cache: a reply that looks sound but holds nothing must not
+    /// wipe the last good one.
+    /// </summary>
+    private string WithCachedDepots(string text, string requestId)
+    {
+        if (LoadCachedQuery(requestId) is not { } cached
+            || JsonNode.Parse(text) is not JsonObject answer || JsonNode.Parse(cached) is not JsonObject earlier)
+        {
+            return text;
+        }
+
+        try
+        {
+            var missing = earlier.Where(depot => !answer.ContainsKey(depot.Key)).ToList();
+            foreach (var (name, depot) in missing)
+                answer[name] = depot?.DeepClone();
+            return missing.Count == 0 ? text : answer.ToJsonString();
+        }
+        catch (ArgumentException)
+        {
+            // A name twice over, which the parser of the documents forgives and an object of names does not.
+            return text;
         }
     }
 

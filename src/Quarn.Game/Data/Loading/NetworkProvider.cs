@@ -95,7 +95,7 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
         // A captive portal's page also comes as a success, and must not replace the last good answer.
         if (response.Success && m_activeDataStore.CanParse(text))
         {
-            CacheQueryResult(text, batch.m_checksum, requestId);
+            CacheQueryResult(WithCachedDepots(text, requestId), batch.m_checksum, requestId);
         }
         else
         {

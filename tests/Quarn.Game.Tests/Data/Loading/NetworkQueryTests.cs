@@ -63,6 +63,18 @@ public sealed class NetworkQueryTests : IDisposable
         Assert.Equal("served", Value);
     }
 
+    [Fact]
+    public void ASoundReplyWithoutTheDepotsLeavesThemInTheCache()
+    {
+        m_rig.Query(Serve);
+        Assert.True(m_rig.Query(_ => "{}"));
+        Assert.Equal("served", Value);
+
+        m_rig.StartStore("1.9.3");
+        Assert.True(m_rig.Query(_ => null));
+        Assert.Equal("served", Value);
+    }
+
     [Theory]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
     [InlineData("not even Base64")]
