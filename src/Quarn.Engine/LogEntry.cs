@@ -14,4 +14,7 @@ public enum ELogLevel
 public readonly record struct LogEntry(ELogLevel Level, string Message, Exception? Cause = null)
 {
     public string StackTrace => Cause?.StackTrace ?? "";
+
+    /// <summary>What a log file writes: the message, and the cause unless the message already tells its stack trace.</summary>
+    public string Text => StackTrace != "" && !Message.Contains(StackTrace) ? $"{Message}{Environment.NewLine}{Cause}" : Message;
 }

@@ -38,9 +38,7 @@ public sealed class LogFile(string path, TextWriter console, long maxBytes = 1 <
     private static string Format(LogEntry entry)
     {
         var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var needsTrace = entry.StackTrace != "" && !entry.Message.Contains(entry.StackTrace);
-        var trace = needsTrace ? $"{Environment.NewLine}{entry.Cause}" : "";
-        return $"{time} [{entry.Level}] {entry.Message}{trace}{Environment.NewLine}";
+        return $"{time} [{entry.Level}] {entry.Text}{Environment.NewLine}";
     }
 
     private void Append(byte[] line)

@@ -28,9 +28,7 @@ public static class FileEncryption
         private const string c_hash = "SHA1";
         private const string c_passwordResource = "mystery";
 
-        private static readonly RuntimeLocal<string> s_key = new(() =>
-            Resources.LoadText(c_passwordResource)?.DecodeFromBase64()
-            ?? throw new InvalidOperationException($"The resource \"{c_passwordResource}\" is missing."));
+        private static readonly RuntimeLocal<string> s_key = new(LoadKey);
 
         private static ReadOnlySpan<byte> Salt => "Qw7TzLp2Vb9Xc4Hd"u8;
 
@@ -38,6 +36,16 @@ public static class FileEncryption
 
         /// <exception cref="InvalidOperationException">The game was packaged without its password.</exception>
         public static string GetKey() => s_key.Value;
+
+        private static string LoadKey()
+        {
+            var text = Resources.LoadText(c_passwordResource)
+                ?? throw new InvalidOperationException($"The resource \"{c_passwordResource}\" is missing.");
+            EngineLog.KeepSecret(text.Trim());
+            var key = text.DecodeFromBase64();
+            EngineLog.KeepSecret(key);
+            return key;
+        }
 
         public static string Encrypt(string value)
         {

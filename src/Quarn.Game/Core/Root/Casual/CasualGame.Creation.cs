@@ -32,6 +32,7 @@ public abstract partial class CasualGame
         // The device, the network and the player's account.
         m_brelkDevice = new();
         environment = CreateEnvironment();
+        KeepSecretsOf(environment);
         brelkWebController = new(GetWebConfig(), IsOnline, IssueNetworkStatusPing);
         timeController = Register(new BrelkTimeController());
         networkStatus = Register(new NetworkStatusCentre(timeController));

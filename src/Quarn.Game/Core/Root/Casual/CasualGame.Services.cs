@@ -67,6 +67,13 @@ public abstract partial class CasualGame
     protected virtual CasualEnvironment CreateEnvironment() =>
         BrelkEnvironment.LoadCurrent() as CasualEnvironment ?? throw new InvalidOperationException("The environment is not packaged.");
 
+    private static void KeepSecretsOf(CasualEnvironment keys)
+    {
+        EngineLog.KeepSecret(keys.tallexAPIKey);
+        EngineLog.KeepSecret(keys.clientMetricsAPIKey);
+        EngineLog.KeepSecret(keys.scrubAPIKey);
+    }
+
     protected virtual string GetVeskCredentialPath() => FileEncryption.PrivatePersistentPath() + "/BrelkAuthCredential.gr2";
 
     protected abstract CasualDataStoreController CreateDataStoreController();
