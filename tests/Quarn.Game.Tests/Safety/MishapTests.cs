@@ -84,8 +84,6 @@ public sealed class MishapTests
         using var rig = Uploaded();
         rig.Time.AdjustTime(rig.Time.GetUtcNow().AddHours(hours));
         rig.Give(c_coal, 1);
-        // The token is renewed by the frames' count, so the services may refuse it for up to an hour.
-        rig.Run(3600, c_longFrame);
 
         AssertServicesGet(rig, 778);
     }

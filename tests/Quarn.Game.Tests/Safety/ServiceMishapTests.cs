@@ -1,0 +1,135 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Quarn.Game.Store;
+using Quarn.Game.Tests.Store;
+
+namespace Quarn.Game.Tests.Safety;
+
+/// <summary>Whole games whose services go wrong, or whose machine sleeps or has its clock set, and come back in the same run.</summary>
+public sealed class ServiceMishapTests
+{
+    private const string c_coal = "coal";
+    private const float c_longFrame = 1f / 3;
+
+    // An answer of "{}" is left out: to an upload, it is word for word the services' own acknowledgement.
+    [Theory]
+    [InlineData("down", true)]
+    [InlineData("hanging", true)]
+    [InlineData("500", true)]
+    [InlineData("<html>nonsense", true)]
+    [InlineData("[1,2]", true)]
+    [InlineData("down", false)]
+    [InlineData("hanging", false)]
+    [InlineData("unheard", false)]
+    [InlineData("500", false)]
+    [InlineData("<html>nonsense", false)]
+    [InlineData("[1,2]", false)]
+    public void What_is_played_through_bad_services_is_uploaded_once_they_recover_without_a_relaunch(string answer, bool atStart)
+    {
+        using var rig = Uploaded();
+        rig.Log.Expect<System.Text.Json.JsonException>();
+        using (Spoil(rig.Http.On(), answer))
+        {
+            if (atStart)
+                rig.Relaunch();
+            rig.Give(c_coal, 1);
+            rig.Run(200, c_longFrame);
+            Assert.Equal(778, rig.Held(c_coal));
+        }
+
+        rig.Run(300, c_longFrame);
+
+        Assert.True(rig.Game.IsOnline() && rig.Game.IsSignedIn());
+        Assert.Equal(778, Stored(rig, c_coal));
+    }
+
+    [Theory]
+    [InlineData("ten hours asleep")]
+    [InlineData("clock set forward")]
+    [InlineData("clock set back")]
+    public void The_next_purchase_and_upload_succeed_after_a_long_sleep_or_a_clock_that_was_set(string mishap)
+    {
+        using var rig = Shopper.Content().Tag(c_coal).Start();
+        rig.Run(200, c_longFrame);
+        if (mishap == "ten hours asleep")
+            rig.Suspend(TimeSpan.FromHours(10));
+        else
+            rig.Time.AdjustTime(rig.Time.GetUtcNow().AddDays(mishap == "clock set forward" ? 3 : -3));
+
+        Assert.Equal([Stores.PurchaseResult.Success], rig.Buy());
+        rig.Give(c_coal, 1);
+        rig.Run(200, c_longFrame);
+
+        Assert.Equal((100, 1), (Stored(rig, TestContent.Gems), Stored(rig, c_coal)));
+    }
+
+    [Fact]
+    public void A_token_that_the_services_refuse_is_renewed_at_once()
+    {
+        using var rig = Uploaded();
+        rig.Http.On("POST " + rig.Services.BaseUrl + "/inventory").Reply("""{"status":"401"}""", 401).Once();
+        rig.Http.ClearRequests();
+
+        rig.Give(c_coal, 1);
+        rig.Run(400, c_longFrame);
+
+        Assert.Single(rig.Http.RequestsTo("/refresh"));
+        Assert.Equal(778, Stored(rig, c_coal));
+    }
+
+    [Fact]
+    public void No_secret_is_logged_at_any_level_when_the_services_echo_the_failed_requests()
+    {
+        using var rig = Uploaded();
+        rig.Log.Expect<System.Text.Json.JsonException>();
+        using (rig.Http.On().Reply(Echo))
+        {
+            rig.Relaunch();
+            rig.Give(c_coal, 1);
+            rig.Run(200, c_longFrame);
+        }
+
+        var secrets = SecretsSent(rig);
+        Assert.Contains(rig.Log.Entries, entry => entry.Text.Contains("[secret]"));
+        Assert.All(secrets, secret => Assert.DoesNotContain(rig.Log.Entries, entry => entry.Text.Contains(secret)));
+
+        static HttpResponseMessage Echo(SentRequest request) => new(HttpStatusCode.InternalServerError)
+        {
+            Content = new StringContent($"Could not serve {request} {string.Join(" ", request.Headers)} {request.Text}"),
+        };
+    }
+
+    private static GameRig Uploaded()
+    {
+        var rig = new TestContent().Tag(c_coal).Start();
+        rig.Give(c_coal, 777);
+        rig.Run(200, c_longFrame);
+        return rig;
+    }
+
+    private static long? Stored(GameRig rig, string reference) => rig.Services.Inventory.Of(rig.Game.GetUserID()).QuantityOf(reference);
+
+    private static HashSet<string> SecretsSent(GameRig rig)
+    {
+        var secrets = rig.Http.Requests
+            .SelectMany(request => Regex.Matches(request.Text, "\"\\w*(?:credential|secret|token|code)\\w*\":\"([^\"]{12,})\"")
+                .Select(match => match.Groups[1].Value)
+                .Append(request.Headers.GetValueOrDefault("Authorization")?.Split(' ')[^1])
+                .Append(request.Headers.GetValueOrDefault("x-api-key")))
+            .Append(Resources.LoadText("mystery")!.Trim())
+            .OfType<string>()
+            .Where(secret => secret.Length >= 8)
+            .ToHashSet();
+        Assert.True(secrets.Count >= 4);
+        return secrets;
+    }
+
+    private static HttpRule Spoil(HttpRule rule, string answer) => answer switch
+    {
+        "down" => rule.Fail(),
+        "hanging" => rule.Hold(),
+        "unheard" => rule.LoseReply(),
+        "500" => rule.Reply("", 500),
+        _ => rule.Reply(answer),
+    };
+}
