@@ -138,6 +138,9 @@ public sealed partial class ContentCheck
         Demand<RDActionScene>("weight", "must be at least 1, or the scene is never picked", scene => scene.weight > 0);
         Demand<RDAbilityGroup>("weight", "must be at least 1, or the group is never picked", group => group.weight > 0);
         Demand<RDAbilityGroup>("abilities", "cannot be empty", group => group.abilities is { Count: > 0 });
+        // The chooser lists only abilities whose ammunition the player holds, and a new player holds nothing else.
+        Demand<RDInventoryDefault>("item_reference", "is an ability that the chooser hides: its ammunition is made by no recipe",
+            item => Find<RDAbility>(item.item_reference) is not { } ability || Find<RDRecipe>(ability.ammo) is not null);
         Demand<RDAbility>("costResources", $"may be at most {RDAbility.c_maxCostResources}",
             ability => ability.costResources.Count <= RDAbility.c_maxCostResources);
         Demand<RDAbility>("channelTimeInSeconds", "must be 0 here",

@@ -29,6 +29,10 @@ public sealed class ShippedContentTests
         { "Badges", """{ "reference": "x" }""", "Badges.json, x, reference: must begin with \"badge:\"" },
         { "Formulas", """{ "reference": "x", "nestedFormula2": "x" }""", "Formulas.json, x, nestedFormula1: leads back" },
         { "TextScenes", """{ "reference": "x" }""", "TextScenes.json, x, weight: must be at least 1" },
+        {
+            "InventoryDefaults", """{ "reference": "x", "item_reference": "brace", "item_type": "AbilityItem", "quantity": 1 }""",
+            "InventoryDefaults.json, x, item_reference: is an ability that the chooser hides"
+        },
     };
 
     [Fact]

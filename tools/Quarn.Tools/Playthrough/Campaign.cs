@@ -1,7 +1,7 @@
 namespace Quarn.Tools.Playthrough;
 
 /// <summary>The player's days: four visits each, the very first a little longer, until the last zone is won.</summary>
-internal sealed class Campaign(GameRig rig, Journal journal, string? savesFolder)
+internal sealed class Campaign(GameRig rig, Journal journal, string? savesFolder, bool takesEverything)
 {
     /// <summary>The longest frame that the game takes at face value.</summary>
     public const float FrameSeconds = 1f / 3;
@@ -12,7 +12,7 @@ internal sealed class Campaign(GameRig rig, Journal journal, string? savesFolder
     private static readonly TimeSpan s_firstVisit = TimeSpan.FromMinutes(30);
     private static readonly TimeSpan s_visit = TimeSpan.FromMinutes(20);
 
-    private readonly Player m_player = new(rig, journal);
+    private readonly Player m_player = new(rig, journal, takesEverything);
 
     /// <returns>Whether the last zone was won.</returns>
     public bool Play()

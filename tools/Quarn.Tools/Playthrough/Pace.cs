@@ -13,6 +13,9 @@ internal static class Pace
     public const string NightOfPower = "power lasts eight hours";
     public const string LastZone = "last zone won";
 
+    /// <summary>The store costs nothing here, so even a player who takes all that it gives must not finish sooner.</summary>
+    public static readonly TimeSpan ShortestGameWithTheStore = FromDays(5);
+
     private static readonly TimeSpan s_opening = FromMinutes(30);
 
     public static string Prestige(long level) => $"prestige {level}";
@@ -21,7 +24,8 @@ internal static class Pace
     public static string PrestigeOpens(long run) => $"run {run} may prestige";
 
     /// <returns>Whether every figure is within its bounds.</returns>
-    public static bool Report(Journal journal, TextWriter output)
+    /// <param name="takesEverything">Whether the player took all that the store gives, which only the last zone is judged by.</param>
+    public static bool Report(Journal journal, TextWriter output, bool takesEverything)
     {
         var firstRun = journal.TimeOf(PrestigeOpens(1));
         (string Name, TimeSpan? Time, TimeSpan Least, TimeSpan Most)[] figures =
@@ -37,7 +41,7 @@ internal static class Pace
             Milestone(Prestige(1), FromDays(3), least: FromDays(1)),
             ("the first run's way, again", journal.TimeOf(PrestigeOpens(2)) - journal.TimeOf(Prestige(1)), Zero, firstRun / 2 ?? Zero),
             Milestone(Prestige(3), FromDays(20)),
-            Milestone(LastZone, FromDays(20), least: FromDays(9)),
+            Milestone(LastZone, FromDays(20), least: takesEverything ? ShortestGameWithTheStore : FromDays(9)),
         ];
 
         var holds = true;

@@ -5,9 +5,9 @@ namespace Quarn.Tools.Playthrough;
 
 /// <summary>
 /// A plain greedy player. It does one thing a second, the first on its list that can be done, through the operations that the
-/// screens use. It is given nothing, and ignores the store and the ads.
+/// screens use. It is given nothing, and ignores the store and the ads unless it takes everything that they give.
 /// </summary>
-internal sealed partial class Player(GameRig rig, Journal journal)
+internal sealed partial class Player(GameRig rig, Journal journal, bool takesEverything)
 {
     private const int c_framesPerAction = 3;
     private const int c_secondsInANight = 8 * 60 * 60;
@@ -55,7 +55,7 @@ internal sealed partial class Player(GameRig rig, Journal journal)
     }
 
     private bool Act() =>
-        TryCollectQuest() || TryCollectResearch() || TryStartResearch(isLeaving: false) || TryRevivePower() || TrySpendMemories()
+        TryTakeFreebie() || TryCollectQuest() || TryCollectResearch() || TryStartResearch(isLeaving: false) || TryRevivePower() || TrySpendMemories()
         || TryNewZone() || TryUpgrade() || TryCraftByHand() || TryImproveAbility() || TryEquip() || TryTrade() || TryOldZone();
 
     private long Held(string? item) => Game.inventoryController.QuantityOfItem(item);

@@ -10,28 +10,41 @@ internal static class PlaythroughCommand
         var seed = new Option<int>("--seed") { Description = "Seeds the game's chance", DefaultValueFactory = _ => 1 };
         var diary = new Option<bool>("--diary") { Description = "Also print everything new, every zone run and every visit" };
         var saves = new Option<string>("--saves") { Description = "A folder for the saves that tests and the gallery start from" };
-        var command = new Command("playthrough", "Play the whole game with a greedy player, without screens") { seed, diary, saves };
-        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(diary), given.GetValue(saves)));
+        var store = new Option<bool>("--store")
+        {
+            Description = "Also take every purchase, gift, signal and orb as soon as it comes, as the store costs nothing here",
+        };
+        var command = new Command("playthrough", "Play the whole game with a greedy player, without screens") { seed, diary, saves, store };
+        command.SetAction(given =>
+            Run(given.GetValue(seed), given.GetValue(diary), given.GetValue(saves), given.GetValue(store)));
         return command;
     }
 
-    private static int Run(int seed, bool printsDiary, string? savesFolder)
+    private static int Run(int seed, bool printsDiary, string? savesFolder, bool takesEverything)
     {
+        if (takesEverything && savesFolder is not null)
+        {
+            Console.WriteLine("The saves come from a player who takes nothing from the store.");
+            return 1;
+        }
+
         using var rig = new GameRig(new() { ShippedContent = true, Seed = seed });
         var journal = new Journal(rig, printsDiary ? Console.Out : TextWriter.Null);
         var finished = false;
         try
         {
-            finished = new Campaign(rig, journal, savesFolder).Play();
+            finished = new Campaign(rig, journal, savesFolder, takesEverything).Play();
         }
         catch (RigException failure)
         {
             Console.WriteLine(failure);
         }
 
-        var keptPace = Pace.Report(journal, Console.Out);
+        var keptPace = Pace.Report(journal, Console.Out, takesEverything);
+        var isTooShort = takesEverything && journal.TimeOf(Pace.LastZone) < Pace.ShortestGameWithTheStore;
         Console.WriteLine($"Never reached: {string.Join(", ", journal.Unreached.DefaultIfEmpty("nothing"))}");
-        Console.WriteLine(!finished ? "The player got stuck." : keptPace ? "The pace holds." : "The pace does not hold.");
-        return finished ? 0 : 1;
+        Console.WriteLine(!finished ? "The player got stuck." : isTooShort ? "The store shortens the game too much."
+            : keptPace ? "The pace holds." : "The pace does not hold.");
+        return finished && !isTooShort ? 0 : 1;
     }
 }

@@ -26,10 +26,24 @@ public sealed class ShippedZonesTests
     }
 
     [Fact]
+    public void ANewPlayerFindsTheStarterAbilityInTheChooserAsItIsSetAtFirst()
+    {
+        using var rig = new GameRig(SavedGames.FirstMinutes);
+        rig.Give("slag_yards");
+        rig.Run(1);
+        rig.ClickThrough("TabZone", "Empty slot");
+
+        Assert.Contains("Spanner", rig.TextsIn(nameof(LoadoutPopupView)));
+        Assert.DoesNotContain(rig.TextsIn(nameof(LoadoutPopupView)), text => text.Contains("no ammunition"));
+    }
+
+    [Fact]
     public void TheDetailsOfEveryAbilityFitTheChooser()
     {
         using var rig = new GameRig(SavedGames.LateGame);
-        rig.ClickThrough("TabZone", rig.Game.loadoutController.GetEqippedAbilities()[0].readableName, "Show all");
+        rig.ClickThrough("TabZone", rig.Game.loadoutController.GetEqippedAbilities()[0].readableName, "Tune", "Hidden");
+        rig.PressBack();
+        rig.Run(0.3);
 
         foreach (var ability in rig.Game.loadoutController.GetAllOwnedSlottedItems())
         {

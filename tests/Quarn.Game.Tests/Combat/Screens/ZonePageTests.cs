@@ -82,17 +82,20 @@ public sealed class ZonePageTests
     }
 
     [Fact]
-    public void TheListSaysThatItHidesAbilitiesAndShowsThemAtOnePress()
+    public void TheListSaysThatItHidesAbilitiesUntilTheSettingsShowThem()
     {
         using var rig = Arena.Content().Ability("Kick").StartWith("Kick").Start();
         rig.Equip(Shot);
+        const string note = "1 more without ammunition: the settings above show them";
 
         Press(rig, Shot);
-        Assert.True(rig.Shows("1 more without ammunition"));
+        Assert.True(rig.Shows(note));
 
-        Press(rig, "Show all");
+        Press(rig, "Tune", "Hidden");
+        rig.PressBack();
+        rig.Run(0.3);
         Assert.Contains("Kick", Listed(rig));
-        Assert.False(rig.Shows("Show all"));
+        Assert.False(rig.Shows(note));
     }
 
     [Fact]

@@ -26,15 +26,12 @@ public sealed partial class LoadoutPopupView
 
     private static Node Entries(LoadoutPopupView view) => Overlay(
         FittedMarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent), c_tallestList, out view.m_list),
-        EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show all abilities."))
+        EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show the rest in the settings above."))
             .Padded(Space.Large).IntoObject(out view.m_allHiddenNote));
 
     // Abilities that never need ammunition are hidden too, and a player who has just gained one would look for it in vain.
     private static Node HiddenNote(LoadoutPopupView view) =>
-        Row(Space.Small,
-            Caption().Grow().Into(out view.m_hiddenText),
-            Button("Show all", ButtonStyle.Secondary).MinHeight(Sizes.Target).OnClick(view.OnClickShowAll))
-        .IntoObject(out view.m_someHiddenNote);
+        Caption().Wrapped().Into(out view.m_hiddenText);
 
     private static Node Details(LoadoutPopupView view) =>
         ScrollList(

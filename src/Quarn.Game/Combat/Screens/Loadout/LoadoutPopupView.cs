@@ -16,7 +16,6 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     private QuarnText m_descriptionText = null!;
     private SceneObject m_costPanel = null!;
     private SceneObject m_allHiddenNote = null!;
-    private SceneObject m_someHiddenNote = null!;
     private QuarnText m_hiddenText = null!;
     private QuarnButton m_upgradeButton = null!;
     private QuarnButton m_dustingButton = null!;
@@ -114,8 +113,9 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
         var hidden = m_itemViews.Count(entry => !entry.Owner.ActiveSelf);
         m_allHiddenNote.SetActive(hidden == m_itemViews.Count);
-        m_someHiddenNote.SetActive(hidden > 0);
-        m_hiddenText.SetText(string.Format(Translate("{0} more without ammunition"), hidden), bNeedsLocalization: false);
+        m_hiddenText.Owner.SetActive(hidden > 0);
+        m_hiddenText.SetText(
+            string.Format(Translate("{0} more without ammunition: the settings above show them"), hidden), bNeedsLocalization: false);
     }
 
     protected override void OnStarted()
@@ -158,12 +158,6 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OnLevelUpAbility);
         RefreshView();
-    }
-
-    private void OnClickShowAll()
-    {
-        BrelkPreferences.SetBool(LoadoutSettingPopupView.c_showAbilityNoAmmo, true);
-        ApplySetting();
     }
 
     private void OnClickDust() => Toggle(
