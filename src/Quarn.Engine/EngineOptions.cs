@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarn.Engine.Storage;
 
 namespace Quarn.Engine;
 
@@ -23,6 +24,9 @@ public sealed record EngineOptions
 
     /// <summary>Carries web requests in place of the network. The engine does not dispose it.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
+
+    /// <summary>Takes the files that the engine writes whole.</summary>
+    public Disk Disk { get; init; } = Disk.Real;
 
     /// <summary>A log level that wins over whatever the game asks for.</summary>
     public ELogLevel? ForcedLogLevel { get; init; }

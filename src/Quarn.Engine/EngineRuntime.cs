@@ -33,6 +33,9 @@ public sealed class EngineRuntime : IDisposable
     public static EngineRuntime Current =>
         s_current ?? throw new InvalidOperationException("No engine runtime is current on this thread.");
 
+    /// <summary>Null outside a runtime, as on the services' threads.</summary>
+    public static EngineRuntime? CurrentOrNull => s_current;
+
     public EngineOptions Options { get; }
 
     public HttpTransport Http { get; }

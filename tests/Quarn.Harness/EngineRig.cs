@@ -43,6 +43,9 @@ public partial class EngineRig : IDisposable
 
     public RecordingAudioDevice Audio { get; } = new();
 
+    /// <summary>Takes what the engine writes whole, and can be made full.</summary>
+    public TestDisk Disk { get; } = new();
+
     public string DataFolder => m_folder.Path;
 
     /// <summary>False between <see cref="Quit"/> or <see cref="Crash"/> and <see cref="Relaunch"/>.</summary>
@@ -155,6 +158,7 @@ public partial class EngineRig : IDisposable
             Culture = m_options.Culture,
             Host = Host,
             HttpHandler = Http,
+            Disk = Disk,
         };
         var runtime = new EngineRuntime(m_options.ShippedContent ? options : options with { ContentFolder = "" });
         using var scope = runtime.Enter();

@@ -99,10 +99,13 @@ public sealed class GameRig : EngineRig
     }
 
     /// <summary>Gives the services an empty database. They also get a new address, which the game learns at its next launch.</summary>
-    public void LoseServicesDatabase()
+    public void LoseServicesDatabase() => RestartServices(folder => Directory.Delete(folder, recursive: true));
+
+    /// <summary>Stops the services, does something to the folder of their database, and starts them on a new address.</summary>
+    public void RestartServices(Action<string> meanwhile)
     {
         StopServices();
-        Directory.Delete(ServicesFolder, recursive: true);
+        meanwhile(ServicesFolder);
         Services = StartServices();
     }
 

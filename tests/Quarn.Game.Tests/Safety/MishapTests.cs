@@ -9,32 +9,58 @@ public sealed class MishapTests
     private const string c_coal = "coal";
     private const float c_longFrame = 1f / 3;
 
+    // With the services down, only the files on this machine can bring the player back.
+    [Theory]
+    [InlineData("deleted", true)]
+    [InlineData("emptied", true)]
+    [InlineData("cut short", true)]
+    [InlineData("garbled", true)]
+    [InlineData("deleted", false)]
+    [InlineData("emptied", false)]
+    [InlineData("cut short", false)]
+    [InlineData("garbled", false)]
+    public void One_damaged_file_never_takes_the_progress_with_it(string damage, bool servicesAreUp)
+    {
+        string[] files;
+        using (var sample = SavedAndClosed())
+            files = [.. GameFiles(sample).Select(Path.GetFileName)!];
+        Assert.Contains(files, file => file!.EndsWith("Credential.gr2.backup"));
+        Assert.Contains(files, file => file!.EndsWith("_Inventory.json.backup"));
+
+        Assert.All(Enumerable.Range(0, files.Length), index =>
+        {
+            using var rig = SavedAndClosed();
+            var (file, player) = (GameFiles(rig)[index], PlayerOf(rig));
+            Damage(file, damage);
+            rig.Log.Expect<Exception>();
+            rig.ServicesAreUp = servicesAreUp;
+
+            rig.Relaunch();
+            rig.Run(20, c_longFrame);
+
+            Assert.True(
+                (rig.Game.GetUserID(), rig.Held(c_coal)) == (player, 777),
+                $"{files[index]} was {damage}, and the game began with {rig.Held(c_coal)} coal as {rig.Game.GetUserID()}");
+        });
+    }
+
     [Theory]
     [InlineData("deleted")]
     [InlineData("emptied")]
     [InlineData("cut short")]
     [InlineData("garbled")]
-    public void One_damaged_file_never_takes_the_progress_with_it(string damage)
+    public void A_damaged_services_database_is_built_again_from_the_game(string damage)
     {
-        string[] files;
-        using (var sample = SavedAndClosed())
-            files = [.. GameFiles(sample).Select(Path.GetFileName)!];
-        Assert.True(files.Length >= 5);
+        using var rig = SavedAndClosed();
+        var player = PlayerOf(rig);
+        rig.RestartServices(folder => Damage(Path.Combine(folder, "services.db"), damage));
+        rig.Log.Expect<Exception>();
 
-        Assert.All(Enumerable.Range(0, files.Length), index =>
-        {
-            using var rig = SavedAndClosed();
-            var (file, save) = (GameFiles(rig)[index], SaveFile(rig));
-            Damage(file, damage);
-            rig.Log.Expect<Exception>();
+        rig.Relaunch();
+        rig.Give(c_coal, 1);
 
-            rig.Relaunch();
-            rig.Run(20, c_longFrame);
-
-            // Without the credential this is a new player, but the old one's save is left alone.
-            var isKept = file.Contains("Credential") ? File.ReadAllText(save).Contains("777") : rig.Held(c_coal) == 777;
-            Assert.True(isKept, $"{files[index]} was {damage}");
-        });
+        Assert.Equal(player, rig.Game.GetUserID());
+        AssertServicesGet(rig, 778);
     }
 
     [Theory]
@@ -109,6 +135,33 @@ public sealed class MishapTests
         Assert.Equal(778, rig.Held(c_coal));
     }
 
+    [Fact]
+    public void A_full_disk_stops_no_play_loses_no_good_save_and_lets_saving_resume()
+    {
+        using var rig = SavedAndClosed();
+        rig.ServicesAreUp = false;
+        rig.Log.Expect<IOException>();
+        rig.Disk.IsFull = true;
+
+        rig.Relaunch();
+        rig.Give(c_coal, 1);
+        rig.Run(100, c_longFrame);
+        Assert.True(rig.Disk.Refusals > 0);
+        Assert.Equal(778, rig.Held(c_coal));
+        // What was written of a refused file would take space that the next attempt needs.
+        Assert.Empty(Directory.GetFiles(rig.DataFolder, "*.tmp", SearchOption.AllDirectories));
+        rig.Crash();
+        rig.Relaunch();
+        Assert.Equal(777, rig.Held(c_coal));
+
+        rig.Give(c_coal, 2);
+        rig.Disk.IsFull = false;
+        rig.Run(60, c_longFrame);
+        rig.Crash();
+        rig.Relaunch();
+        Assert.Equal(779, rig.Held(c_coal));
+    }
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("tr-TR")]
@@ -173,6 +226,8 @@ public sealed class MishapTests
         rig.Relaunch();
         Assert.Equal(coal, rig.Held(c_coal));
     }
+
+    private static string PlayerOf(GameRig rig) => Path.GetFileName(SaveFile(rig)).Split('_')[0];
 
     private static string SaveFile(GameRig rig) => GameFiles(rig).Single(file => file.EndsWith("_Inventory.json"));
 

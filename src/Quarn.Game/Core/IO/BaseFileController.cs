@@ -38,5 +38,6 @@ public abstract class BaseFileController
     public abstract void WriteAllBytes(string path, byte[] bytes, bool flush);
 
     /// <inheritdoc cref="WriteAllBytes"/>
-    public abstract void WriteAllText(string path, string text, bool flush);
+    /// <param name="keepBackup">The file that is replaced stays as its last good copy.</param>
+    public abstract void WriteAllText(string path, string text, bool flush, bool keepBackup);
 }

@@ -46,8 +46,8 @@ public static class BrelkFile
     }
 
     /// <inheritdoc cref="BaseFileController.WriteAllText"/>
-    public static void WriteAllText(string path, string text, bool flush = true) =>
-        fileController.WriteAllText(path, text, flush);
+    public static void WriteAllText(string path, string text, bool flush = true, bool keepBackup = false) =>
+        fileController.WriteAllText(path, text, flush, keepBackup);
 
     /// <inheritdoc cref="BaseFileController.WriteAllBytes"/>
     public static void WriteAllBytes(string path, byte[] bytes, bool flush = true) =>

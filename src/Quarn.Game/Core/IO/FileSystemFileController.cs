@@ -27,6 +27,6 @@ public class FileSystemFileController : BaseFileController
 
     public override void WriteAllBytes(string path, byte[] bytes, bool flush) => AtomicFile.Write(path, bytes, flush);
 
-    public override void WriteAllText(string path, string text, bool flush) =>
-        AtomicFile.Write(path, text.Replace("\r\n", "\n"), flush);
+    public override void WriteAllText(string path, string text, bool flush, bool keepBackup) =>
+        AtomicFile.Write(path, text.Replace("\r\n", "\n"), flush, keepBackup);
 }

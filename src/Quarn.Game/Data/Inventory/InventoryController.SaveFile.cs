@@ -32,9 +32,11 @@ public partial class InventoryController
         try
         {
             var path = GetFilePath(GetUserID());
+            // A file that was never read may be damaged, and must not take the place of the last good copy.
+            var wasRead = path == m_replaceableFile;
             KeepUnreadFileAside(path);
             Preferences.SetFloat(c_timeSinceFirstChangeKey, timeSinceFirstChange);
-            BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict()));
+            BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict()), keepBackup: wasRead);
             m_timeSinceLastSave = 0;
             return true;
         }
@@ -144,16 +146,41 @@ public partial class InventoryController
         m_InventoryData[reference] = earlier;
     }
 
+    // Falls back on the last good copy, which then takes the place of the damaged or missing file.
     private bool TryLoadSaveFile()
     {
         try
         {
             var path = GetFilePath(GetUserID());
+            if (TryReadSaveFile(path))
+            {
+                m_replaceableFile = path;
+                return true;
+            }
+
+            if (!TryReadSaveFile(AtomicFile.BackupOf(path)))
+                return false;
+
+            AtomicFile.RestoreBackup(path);
+            m_replaceableFile = path;
+            BrelkLogger.LogWarning("InventoryController - The save was unusable, and its last good copy was read");
+            return true;
+        }
+        catch (Exception exception)
+        {
+            BrelkLogger.LogError("InventoryController - Error loading from disk: " + exception.Message);
+            return false;
+        }
+    }
+
+    private bool TryReadSaveFile(string path)
+    {
+        try
+        {
             if (!BrelkFile.Exists(path))
                 return false;
 
             parseJson(BrelkFile.ReadAllText(path), fromServer: false);
-            m_replaceableFile = path;
             return true;
         }
         catch (Exception exception)

@@ -90,12 +90,12 @@ public sealed class TimerTests : InventoryFixture
 
         public bool IsFull { get; set; }
 
-        public override void WriteAllText(string path, string text, bool flush)
+        public override void WriteAllText(string path, string text, bool flush, bool keepBackup)
         {
             Writes++;
             if (IsFull)
                 throw new IOException("No space left on device");
-            base.WriteAllText(path, text, flush: false);
+            base.WriteAllText(path, text, flush: false, keepBackup);
         }
     }
 }

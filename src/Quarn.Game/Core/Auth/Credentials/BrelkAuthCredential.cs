@@ -92,12 +92,18 @@ public partial class BrelkAuthCredential(string filePath)
         Save();
     }
 
+    // Whoever loses the credential loses the account, so a damaged or missing file falls back on its last good copy.
     protected virtual void LoadGameCredentialData()
     {
         try
         {
-            if (BrelkFile.ReadAllText(filePath) is { Length: > 0 } text)
-                Restore(text);
+            var text = BrelkFile.ReadAllText(filePath);
+            if (Read(text) is { } stored)
+                TakeOver(stored, isPlain: CredentialFile.IsPlain(text!));
+            else if (BrelkFile.ReadAllText(AtomicFile.BackupOf(filePath)) is var copy && Read(copy) is { } backup)
+                RestoreBackup(backup, isPlain: CredentialFile.IsPlain(copy!));
+            else if (text is { Length: > 0 })
+                SetAside();
             else
                 EngineLog.Warning("No previous credentials found");
         }
@@ -107,23 +113,36 @@ public partial class BrelkAuthCredential(string filePath)
         }
     }
 
-    protected virtual void SaveGameCredential() => CredentialFile.Write(filePath, this);
+    protected virtual void SaveGameCredential() => CredentialFile.Write(filePath, this, keepBackup: true);
 
-    private void Restore(string storedText)
+    private static Stored? Read(string? storedText) =>
+        storedText is { Length: > 0 } && JSONHelper.Parse<Stored>(CredentialFile.Decode(storedText)) is { is_valid: true } stored
+            ? stored
+            : null;
+
+    private void TakeOver(Stored stored, bool isPlain)
     {
-        if (JSONHelper.Parse<Stored>(CredentialFile.Decode(storedText)) is not { is_valid: true } stored)
-        {
-            EngineLog.Warning("Could not parse credential");
-            BrelkFile.Delete(filePath);
-            return;
-        }
-
         (user_id, credential) = (stored.user_id ?? "", stored.credential ?? "");
         (access_token, refresh_token) = (stored.access_token ?? "", stored.refresh_token ?? "");
         (is_native_auth_connected, is_valid, login_time) = (stored.is_native_auth_connected, true, 0);
         KeepSecrets();
-        if (CredentialFile.IsPlain(storedText))
+        if (isPlain)
             Save();
+    }
+
+    // The copy takes the file's place first, since saving makes the file it replaces the backup.
+    private void RestoreBackup(Stored backup, bool isPlain)
+    {
+        AtomicFile.RestoreBackup(filePath);
+        EngineLog.Warning("The credential was unusable, and its last good copy was read");
+        TakeOver(backup, isPlain);
+    }
+
+    // Without a copy to fall back on this device starts as a new player, so what is left of the old one is kept.
+    private void SetAside()
+    {
+        EngineLog.Warning($"Could not parse credential, which is kept as {AtomicFile.KeepAside(filePath)}");
+        BrelkFile.Delete(filePath);
     }
 
     private void ApplyToken(BrelkAuthData reply, (int Issued, int Expires)? lifetime)

@@ -40,11 +40,12 @@ internal static class CredentialFile
     }
 
     /// <summary>A failure is only logged: the sign-in goes on with what it has in memory.</summary>
-    public static void Write(string path, object content)
+    /// <inheritdoc cref="BaseFileController.WriteAllText" path="/param[@name='keepBackup']"/>
+    public static void Write(string path, object content, bool keepBackup = false)
     {
         try
         {
-            FileEncryption.SaveEncrypted(path, JSONHelper.ToJson(content));
+            FileEncryption.SaveEncrypted(path, JSONHelper.ToJson(content), keepBackup: keepBackup);
         }
         catch (Exception exception) when (IsAccessFault(exception))
         {
