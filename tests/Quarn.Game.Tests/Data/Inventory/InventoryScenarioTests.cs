@@ -50,7 +50,9 @@ public sealed class InventoryScenarioTests : IDisposable
         var (path, firstToken) = (SavePath, Inventory.InventoryToken);
         m_rig.Quit();
         var stump = File.ReadAllText(path)[..40];
+        // With its last good copy ruined too, only the service can restore it.
         File.WriteAllText(path, stump);
+        File.WriteAllText(path + ".backup", stump);
         m_rig.Relaunch();
 
         Assert.True(m_rig.Log.Contains("InventoryController - Error loading from disk: "));
