@@ -13,6 +13,7 @@ public partial class InventoryController
 
     private float m_timeSinceLastChange;
     private float m_timeSinceLastSave;
+    private double m_lastFrameRealTime;
 
     /// <summary>Seconds since the first change that has not been uploaded. The count goes on across restarts.</summary>
     public float timeSinceFirstChange { get; private set; }
@@ -23,12 +24,15 @@ public partial class InventoryController
 
     public override void Update(float deltaTime)
     {
+        // A slow frame is cut to a third of a second, but what a kill can lose is counted by the clock.
+        var saveStep = Math.Max(deltaTime, (float)(Clock.RealTime - m_lastFrameRealTime));
+        m_lastFrameRealTime = Clock.RealTime;
         if (m_Dirty.Count == 0 || !IsReadyForUse())
             return;
 
         m_timeSinceLastChange += deltaTime;
         timeSinceFirstChange += deltaTime;
-        m_timeSinceLastSave += deltaTime;
+        m_timeSinceLastSave += saveStep;
         if (!IsNetworkAvailable)
             HoldBackUpload();
 
