@@ -52,11 +52,15 @@ internal static class Sight
         return
         [
             .. texts.Where(text => text.IsOverflowing).Select(text => $"Text overflows its box: {Describe(text.Owner)}"),
+            .. texts.Where(EndsInBlankLine).Select(text => $"Text ends in a blank line: {Describe(text.Owner)}"),
             .. shown.Where(IsControl).Union(texts.Select(text => text.Owner))
                 .Where(IsOffScreen)
                 .Select(each => $"Off screen: {Describe(each)}"),
         ];
     }
+
+    // A trailing line feed leaves an empty line's height below the words, which looks like a gap left by mistake.
+    private static bool EndsInBlankLine(TextBlock text) => text.PlainText.TrimEnd(' ', '\t').EndsWith('\n');
 
     public static bool IsControl(SceneObject target) =>
         target.Components.Any(component => component is (IClickHandler or IPressHandler) and not ScrollView && component.IsActive);
