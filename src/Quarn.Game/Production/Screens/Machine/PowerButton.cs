@@ -19,6 +19,7 @@ public sealed partial class PowerButton : Component
     private PowerTap m_powerTap = null!;
     private PowerRadial m_powerRadialAnimation = null!;
     private MachineHeat m_heat = null!;
+    private Canvas? m_canvas;
     private PowerController m_powerController = null!;
     private ConstructionController m_constructionController = null!;
     private float m_innerCircleWidth;
@@ -82,7 +83,8 @@ public sealed partial class PowerButton : Component
     private void KeepCaptionLegible()
     {
         var caption = m_sustainTimeLeftText.Transform;
-        if (caption.Parent is not { } parent || Owner.GetInParents<Canvas>() is not { Scale: > 0 } canvas)
+        m_canvas ??= Owner.GetInParents<Canvas>();
+        if (caption.Parent is not { } parent || m_canvas is not { Scale: > 0 } canvas)
             return;
 
         var shrink = parent.WorldScale.Y / canvas.Scale;
