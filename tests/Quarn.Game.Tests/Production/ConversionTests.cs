@@ -107,7 +107,7 @@ public class ConversionTests
         rig.Click("OK");
         rig.Run(0.5);
 
-        Assert.Equal("Rewards:\ngem 6\n", Assert.Single(rig.FindAll<OkPopup>()).Message);
+        Assert.Equal("Rewards:\ngem 6", Assert.Single(rig.FindAll<OkPopup>()).Message);
         Assert.Equal((0, 0, 6), (rig.Held("coal"), rig.Held("iron"), rig.Held("gem")));
     }
 

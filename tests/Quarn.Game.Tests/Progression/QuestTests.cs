@@ -126,6 +126,14 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public void A_task_for_millions_writes_its_amount_short()
+    {
+        using var rig = new TestContent().Tag("ore").Quest("Hoard", 1, ("ore", 3_000_000)).Reveal("Hoard").Start();
+        rig.Click("TabQuest");
+        Assert.True(rig.Shows("Gather ore x3.00M"));
+    }
+
+    [Fact]
     public void A_folded_tray_stays_folded_after_a_restart_and_opens_again()
     {
         using var rig = Dig().Reveal("Dig").Start();

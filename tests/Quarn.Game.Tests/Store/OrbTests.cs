@@ -1,3 +1,4 @@
+using Quarn.Engine.Text;
 using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Ads.Screens;
 using Quarn.Game.UI.Popups;
@@ -189,6 +190,31 @@ public sealed class OrbTests
         Assert.Empty(Shown(rig));
         rig.Skip(2);
         Assert.Equal(["gift"], Shown(rig));
+    }
+
+    [Fact]
+    public void Five_orbs_circle_the_machine_clear_of_its_words()
+    {
+        var content = OneAd();
+        for (var priority = 1; priority <= 5; priority++)
+            content.Orb($"p{priority}", 30, 900, priority: priority);
+        using var rig = StartWithOrb(content);
+        var words = rig.Find("Press & Hold").Get<TextBlock>()!;
+        var orbs = rig.FindAll<DynamicAdsView>().Select(orb => orb.Owner.Children[0].Transform).ToList();
+        Assert.Equal(5, Shown(rig).Count);
+
+        // A whole turn, at 30 degrees a second.
+        for (var step = 0; step < 48; step++)
+        {
+            var ink = words.GetBoxes(0, words.Text.Length).Single();
+            var (min, max) = (ToWorld(ink.Min), ToWorld(ink.Max));
+            Assert.All(orbs, orb => Assert.True(
+                Vector2.Distance(orb.WorldRect.Center, Vector2.Clamp(orb.WorldRect.Center, min, max)) > orb.WorldRect.Width / 2,
+                $"An orb covers the words at {step / 4f} s"));
+            rig.Run(0.25);
+        }
+
+        Vector2 ToWorld(Vector2 point) => Vector3.Transform(new Vector3(point, 0), words.Transform.LocalToWorld).AsVector2();
     }
 
     private static GameRig StartWithOrb(TestContent content)

@@ -1,7 +1,9 @@
 using Quarn.Engine.Controls;
 using Quarn.Game.Production.Screens.Conversion;
 using Quarn.Game.Store.Screens;
+using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Shell.Tabs;
+using Quarn.Game.UI.Text;
 using Quarn.Services.Purchases;
 
 namespace Quarn.Game.Tests.Store;
@@ -54,16 +56,21 @@ public sealed class StorePageTests
     }
 
     [Fact]
-    public void An_offer_counts_down_and_takes_its_popup_with_it()
+    public void An_offer_counts_down_in_the_schemes_accent_and_takes_its_popup_with_it()
     {
-        using var rig = OpenStore(Shopper.Content().SpecialOffer(
-            "deal",
-            offer => (offer.ltoDurationSeconds, offer.showInfoPopup, offer.bonusText) = (9, true, "+50%"),
-            (TestContent.Gems, 1500)));
+        // The light scheme, on which a fixed orange would be too faint to read.
+        using var rig = OpenStore(
+            Shopper.Content().SpecialOffer(
+                "deal",
+                offer => (offer.ltoDurationSeconds, offer.showInfoPopup, offer.bonusText) = (9, true, "+50%"),
+                (TestContent.Gems, 1500)),
+            scheme: 2);
         Assert.True(rig.Shows("deal +50%"));
 
         Press(rig, "InformationOutline");
-        Assert.Contains(rig.Texts, text => text.StartsWith("deal (", StringComparison.Ordinal));
+        var title = rig.FindAll<InfoSpecialOfferPopupView>().Single().Owner.GetAllInChildren<QuarnText>()
+            .Single(text => text.PlainText.StartsWith("deal (", StringComparison.Ordinal));
+        Assert.Contains($"<color={Tone.Accent.ToHex()}>(", title.Text, StringComparison.Ordinal);
         Assert.True(rig.Shows("Gems x1,500 (0)"));
 
         rig.Run(10, frameSeconds: 0.1f);
@@ -163,9 +170,9 @@ public sealed class StorePageTests
         Assert.Equal(["1,500", "ore", "+20%", "more ore"], rig.TextsIn(line));
     }
 
-    private static GameRig OpenStore(TestContent content)
+    private static GameRig OpenStore(TestContent content, int scheme = 1)
     {
-        var rig = content.Start();
+        var rig = content.Start(new() { Preferences = { ["brelk_local_settings_color"] = scheme } });
         Press(rig, "TabNPC");
         return rig;
     }

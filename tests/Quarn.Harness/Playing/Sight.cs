@@ -1,4 +1,5 @@
 using Quarn.Engine.Controls;
+using Quarn.Engine.Drawing;
 using Quarn.Engine.Input;
 using Quarn.Engine.Text;
 
@@ -9,6 +10,9 @@ internal static class Sight
 {
     private const float c_faintestAlpha = 0.01f;
     private const float c_slackPixels = 1;
+
+    // In the canvas's units. A little below the least size, for the rounding of scales.
+    private const float c_leastType = 25.5f;
 
     private static Rect Screen => new(-Display.Size / 2, Display.Size);
 
@@ -52,11 +56,20 @@ internal static class Sight
         return
         [
             .. texts.Where(text => text.IsOverflowing).Select(text => $"Text overflows its box: {Describe(text.Owner)}"),
+            .. texts.Where(text => TypeSize(text) < c_leastType)
+                .Select(text => $"Type of {TypeSize(text):0.#} is too small to read: {Describe(text.Owner)}"),
+            .. texts.Where(EndsInBlankLine).Select(text => $"Text ends in a blank line: {Describe(text.Owner)}"),
             .. shown.Where(IsControl).Union(texts.Select(text => text.Owner))
                 .Where(IsOffScreen)
                 .Select(each => $"Off screen: {Describe(each)}"),
         ];
     }
+
+    private static float TypeSize(TextBlock text) =>
+        text.DrawnFontSize * text.Transform.WorldScale.Y / (text.Owner.GetInParents<Canvas>()?.Scale ?? 1);
+
+    // A trailing line feed leaves an empty line's height below the words, which looks like a gap left by mistake.
+    private static bool EndsInBlankLine(TextBlock text) => text.PlainText.TrimEnd(' ', '\t').EndsWith('\n');
 
     public static bool IsControl(SceneObject target) =>
         target.Components.Any(component => component is (IClickHandler or IPressHandler) and not ScrollView && component.IsActive);

@@ -15,8 +15,9 @@ public class HighlightableItemView : BasicItemView
 
     public void Highlight()
     {
+        // Towards its own colour made clear: fading towards clear black would grey the row on a light scheme.
         m_backgroundImage.Color = FlashColor;
-        BrelkAnim.Get().ChangeColor(m_backgroundImage, Color.Clear, highlightTime);
+        BrelkAnim.Get().ChangeColor(m_backgroundImage, FlashColor.WithAlpha(0), highlightTime);
     }
 
     public void SetForcedTextColor(Color color)

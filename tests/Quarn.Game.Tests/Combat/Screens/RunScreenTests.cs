@@ -1,4 +1,6 @@
 using Quarn.Game.Combat.Screens.Run;
+using Quarn.Game.UI.Look;
+using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Game.Tests.Combat.Screens;
 
@@ -47,6 +49,20 @@ public sealed class RunScreenTests
         Assert.True(rig.Shows("You need Ore x3 more to go into this zone."));
         Assert.Equal(2, rig.Held("Ore"));
         Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void ANewLineOfTheLogFadesInItsOwnColourWithoutDarkening()
+    {
+        using var rig = Mine().Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+        var grounds = rig.FindAll<HighlightableItemView>().Select(row => row.Owner.Get<Image>()!).ToList();
+        KillTheRat(rig);
+
+        rig.RunUntil(() => grounds.Any(ground => ground.Color.A is > 0.3f and < 0.7f));
+        var lit = Tone.Border.ToColor();
+        Assert.All(grounds.Where(ground => ground.Color.A > 0), ground => Assert.Equal(lit.WithAlpha(ground.Color.A), ground.Color));
     }
 
     [Fact]

@@ -165,5 +165,6 @@ public class RecipeCardTests
         var lines = rig.Texts.Single(text => text.StartsWith("Resources Drawing from iron\n")).Split('\n');
         Assert.Contains("nail" + "25%".PadLeft(36), lines);
         Assert.Contains(longName + " <1%", lines);
+        Assert.NotEqual("", lines[^1]);
     }
 }

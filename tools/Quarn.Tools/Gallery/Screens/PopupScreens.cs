@@ -12,7 +12,7 @@ namespace Quarn.Tools.Gallery.Screens;
 /// <summary>The popups that every part of the game shares.</summary>
 internal sealed class PopupScreens : IScreenSet
 {
-    private const string c_news = "The night shift has relit the third furnace, and the rails to the slag fields are clear again.\n";
+    private const string c_news = "The night shift has relit the third furnace, and the rails to the slag fields are clear again.";
     private const string c_pictureAddress = "https://example.org/news.png";
 
     public IEnumerable<Screen> Screens =>
@@ -25,7 +25,7 @@ internal sealed class PopupScreens : IScreenSet
         Popup("delete", views => OkPopup.CreateWithOkCancel(
             views, views.Transform, "Type \"confirm\" to delete your account.", ConfirmDeleteUserView.Template)),
         Popup("announcement", views => OKPopupMessage.CreateWithOk(
-            views, views.Transform, string.Concat(Enumerable.Repeat(c_news, 16)), null, okText: "Continue")),
+            views, views.Transform, string.Join('\n', Enumerable.Repeat(c_news, 16)), null, okText: "Continue")),
         Popup("toast", views => OKPopupNotification.CreateWithOk(
             views, views.Transform, "New Research tab unlocked", null, okText: "Continue")),
         Popup("network", views => NetworkErrorPopup.Create(views, views.Transform)),
@@ -54,7 +54,7 @@ internal sealed class PopupScreens : IScreenSet
     private static void OpenInfo(GameRig rig)
     {
         var ingot = new Tag();
-        ingot.Initialize(new RDTag { reference = "ingot", infoText = c_news.Trim(), dustOutputAmount = 25 });
+        ingot.Initialize(new RDTag { reference = "ingot", infoText = c_news, dustOutputAmount = 25 });
         var button = InfoPopupButton.Template.Instantiate(Views().Owner);
         button.Initialize(Views(), ingot);
         rig.Click(button);

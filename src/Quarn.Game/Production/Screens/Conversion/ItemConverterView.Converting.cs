@@ -79,7 +79,7 @@ public sealed partial class ItemConverterView
         if (rewards is null)
             return;
 
-        var lines = string.Concat(rewards.Select(reward => $"{NameOf(reward.Key)} {FormatAsCommaNumber(reward.Value)}\n"));
+        var lines = string.Join('\n', rewards.Select(reward => $"{NameOf(reward.Key)} {FormatAsCommaNumber(reward.Value)}"));
         OkPopup.CreateWithOk(
             m_parentController, m_parentController.Transform, $"{Translate("Rewards:")}\n{lines}", null,
             allowBackButtonDismiss: true);

@@ -9,8 +9,9 @@ public sealed partial class PowerButton
     public static readonly Template<PowerButton> Template = new(view =>
     {
         var face = new QuarnImage(Tone.Accent) { Sprite = Sprite.Circle, Tint = Color.White.WithAlpha(0.05f) };
+        // High enough that the orbs circling the core pass below it, not over it.
         var caption = Title(c_hint).Centered().Width(0.55f * Diameter).Height(Sizes.Target)
-            .Pinned(Corner.Middle, up: -0.28f * Diameter)
+            .Pinned(Corner.Middle, up: -0.2f * Diameter)
             .Also(new Shadow { Blur = 12, EffectColor = Tone.Background.ToColor() });
         var tap = view.m_powerTap = new PowerTap { PlaySound = false };
         tap.onPointerDown += view.OnPressed;

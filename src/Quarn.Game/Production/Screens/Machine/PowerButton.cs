@@ -19,6 +19,7 @@ public sealed partial class PowerButton : Component
     private PowerTap m_powerTap = null!;
     private PowerRadial m_powerRadialAnimation = null!;
     private MachineHeat m_heat = null!;
+    private Canvas? m_canvas;
     private PowerController m_powerController = null!;
     private ConstructionController m_constructionController = null!;
     private float m_innerCircleWidth;
@@ -58,6 +59,7 @@ public sealed partial class PowerButton : Component
         m_powerRadialAnimation.UpdateRadials(fullRate * level, fullRate);
         m_heat.Show(isPressed, (float)level);
         UpdateCaption();
+        KeepCaptionLegible();
     }
 
     protected override void OnDisabled() => OnLetGo();
@@ -75,6 +77,20 @@ public sealed partial class PowerButton : Component
 
         var ink = m_sustainTimeLeftText.Color;
         m_sustainTimeLeftText.Color = ink.WithAlpha(isPressed ? Math.Max(0, ink.A - m_fadeOutButtonTextTime * seconds) : 1);
+    }
+
+    // An open tray shrinks the whole machine, and would take its words below the least size of type with it.
+    private void KeepCaptionLegible()
+    {
+        var caption = m_sustainTimeLeftText.Transform;
+        m_canvas ??= Owner.GetInParents<Canvas>();
+        if (caption.Parent is not { } parent || m_canvas is not { Scale: > 0 } canvas)
+            return;
+
+        var shrink = parent.WorldScale.Y / canvas.Scale;
+        var scale = Math.Max(1, Sizes.LeastType / (m_sustainTimeLeftText.FontSize * shrink));
+        if (caption.LocalScale.X != scale)
+            caption.LocalScale = new(scale);
     }
 
     private void UpdateCaption()

@@ -59,10 +59,12 @@ public sealed class RecipeDifferentialView : Component
         var lines = new StringBuilder();
         foreach (var (name, rate) in m_recipeDifferentialController.GetRecipeTransactions(Product).Where(entry => entry.Key != ""))
         {
+            // Between lines, not after them: a last line feed would leave a blank line at the foot of the popup.
+            if (lines.Length > 0)
+                lines.Append('\n');
             lines.Append(name);
             if (production != 0)
                 lines.Append(InLastColumn(QuarnTextFormatter.FormatAsPercent(rate * -100 / production), after: name));
-            lines.Append('\n');
         }
 
         return $"{title}\n{(lines.Length > 0 ? lines : Translate("None"))}";

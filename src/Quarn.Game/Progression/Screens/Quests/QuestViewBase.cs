@@ -125,7 +125,8 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
     private TaskItemView InstantiateTaskItemView(Task task)
     {
         var row = TaskItemView.Template.Instantiate(m_taskItemViewParent);
-        var subject = $"{Translate(NameOf(task.itemRef))} x{task.itemQuantity}";
+        // Grouped and shortened like every other amount, so that "x3.00M" reads at a glance.
+        var subject = $"{Translate(NameOf(task.itemRef))} x{QuarnTextFormatter.FormatAsCommaNumber(task.itemQuantity)}";
         row.InitializeText(Translate(task.acquireText).Replace("{0}", subject), localized: false);
         return row;
     }
