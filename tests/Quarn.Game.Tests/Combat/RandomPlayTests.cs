@@ -4,6 +4,7 @@ using Quarn.Game.Combat.ActionScenes;
 namespace Quarn.Game.Tests.Combat;
 
 /// <summary>Runs in which anything is pressed at any moment, through a zone that has every kind of scene, effect and hook.</summary>
+[LongRunning]
 public sealed class RandomPlayTests
 {
     private const int c_runsPerSeed = 40;

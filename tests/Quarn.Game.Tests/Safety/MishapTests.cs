@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 namespace Quarn.Game.Tests.Safety;
 
 /// <summary>Whole games that meet bad files, services, disks and clocks. Coal stands for the player's progress.</summary>
+[LongRunning]
 public sealed class MishapTests
 {
     private const string c_coal = "coal";

@@ -1,6 +1,7 @@
 namespace Quarn.Game.Tests.Services;
 
 /// <summary>The promises that take both sides to keep: the game's own clients against the real services.</summary>
+[LongRunning]
 public sealed class GameWithServicesTests
 {
     private const string c_ore = "loot_2";

@@ -6,6 +6,7 @@ using static Quarn.Services.Purchases.EPurchaseState;
 
 namespace Quarn.Game.Tests.Store;
 
+[LongRunning]
 public sealed class InterruptedPurchaseTests : IDisposable
 {
     private readonly GameRig m_rig = Shopper.Content().Start();

@@ -13,6 +13,17 @@ public sealed partial class TestContent
     public TestContent Tag(params string[] references) =>
         Add([.. references.Select(reference => new RDTag { reference = reference, readableName = reference })]);
 
+    /// <summary>A booster bought with <see cref="Coin"/>, for <see cref="Add"/>.</summary>
+    public static RDSpeedBooster SpeedBooster(string name, long percent = 10, int seconds = 600, long cost = 5) => new()
+    {
+        reference = name,
+        readableName = name,
+        speedUpPercent = percent,
+        durationInSeconds = seconds,
+        costItem = Coin,
+        costAmount = cost,
+    };
+
     public TestContent Formula(string reference, double atLevel0, double perLevel = 0) =>
         Add(new RDFormula { reference = reference, constant1 = perLevel, constant2 = atLevel0 });
 

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Quarn.Engine.Drawing.Meshes;
 
 /// <summary>A corner of a mesh, in its object's own space.</summary>
-public readonly record struct Vertex(Vector3 Position, Color Color, Vector2 Uv = default);
+public readonly record struct Vertex(Vector3 Position, Color Color);
 
 /// <summary>Triangles whose colours blend between their corners.</summary>
 public sealed class Mesh

@@ -85,8 +85,6 @@ public partial interface IQuarnGame
 
     void UpdateRemoteData();
 
-    bool IsGameReady();
-
     string GetLoadingString();
 
     bool IsNewUser();

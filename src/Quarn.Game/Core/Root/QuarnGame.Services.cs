@@ -14,8 +14,8 @@ namespace Quarn.Game.Core.Root;
 public partial class QuarnGame
 {
     public QuarnEnvironment quarnEnvironment => (environment as QuarnEnvironment)!;
-    public QuarnDataStoreController quarnDataStoreController => (QuarnDataStoreController)dataStoreController;
-    public QuarnInventoryController quarnInventoryController => (QuarnInventoryController)inventoryController;
+    public QuarnDataStoreController quarnDataStoreController => (dataStoreController as QuarnDataStoreController)!;
+    public QuarnInventoryController quarnInventoryController => (inventoryController as QuarnInventoryController)!;
     public QuarnInventoryController quarnInventory => quarnInventoryController;
     public SharedDataCacheController dataCacheController => Find<SharedDataCacheController>(EControllerType.DataCacheController);
     public InventoryDefaults m_inventoryDefaults => Find<InventoryDefaults>(EControllerType.InventoryDefaults);

@@ -26,7 +26,7 @@ public partial class QuarnGame
     public AdConfigs adConfigs { get; private set; } = null!;
     public DynamicAdsController dynamicAdsController { get; private set; } = null!;
     public VIPStatusController vipStatusController => Find<VIPStatusController>(EControllerType.VIPStatusController);
-    public GDPurchaseProfiler gdPurchaseProfiler => (GDPurchaseProfiler)purchaseProfiler;
+    public GDPurchaseProfiler gdPurchaseProfiler => (purchaseProfiler as GDPurchaseProfiler)!;
 
     protected override void SetupAdProvider(string newProvider)
     {

@@ -4,9 +4,6 @@ namespace Quarn.Game.UI.Text;
 
 public static partial class QuarnTextFormatter
 {
-    public const double c_onePerMinute = 1.0 / c_secondsPerMinute;
-    public const double c_onePerHour = 1.0 / c_secondsPerHour;
-    public const double c_onePerDay = 1.0 / c_secondsPerDay;
     public const long c_secondsPerMinute = 60;
     public const long c_secondsPerHour = 3600;
     public const long c_secondsPerDay = 86400;

@@ -2,6 +2,7 @@ using Quarn.Game.Combat.Screens.Loadout;
 
 namespace Quarn.Game.Tests.Combat.Screens;
 
+[LongRunning]
 public sealed class ShippedZonesTests
 {
     [Fact]

@@ -20,14 +20,22 @@ public class CreationTests
         CodeButtonController ProfilePageController PrestigeController AutomaticConversionController VIPStatusController
         """;
 
+    // Each sees a transaction before it applies, and before those after it.
+    private const string c_trackerOrder = """
+        GlobalLeaderboardController QuestController LoadoutController SharedDataCacheController StoryLogController
+        RecipeController SpeedBoosterController ZoneController FTUEController ItemConverterController EquipmentController
+        MiniEventController UIAlertController
+        """;
+
     [Fact]
-    public void EveryControllerIsRegisteredInItsPlaceAndTheLocatorFindsEachService()
+    public void EveryControllerAndTrackerIsRegisteredInItsPlaceAndTheLocatorFindsEachService()
     {
         using var rig = new GameRig(new() { Preferences = { ["unlock_notifications"] = 1 } });
 
-        Assert.Equal(
-            c_lifecycleOrder.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries),
-            rig.Game.Controllers.Select(controller => controller.GetType().Name));
+        Assert.Equal(Names(c_lifecycleOrder), rig.Game.Controllers.Select(controller => controller.GetType().Name));
+        Assert.Equal(Names(c_trackerOrder), rig.Game.inventoryController.ProgressTrackers.Select(tracker => tracker.GetType().Name));
         Assert.All(typeof(IQuarnGame).GetProperties(), getter => Assert.NotNull(getter.GetValue(QuarnGame.Get())));
     }
+
+    private static string[] Names(string list) => list.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 }

@@ -7,6 +7,7 @@ using Quarn.Platform;
 
 namespace Quarn.Game.Tests.Core.Root;
 
+[LongRunning]
 public class StartupTests
 {
     private static string CredentialPath => Path.Combine(App.PrivateFolder, "BrelkAuthCredential.gr2");

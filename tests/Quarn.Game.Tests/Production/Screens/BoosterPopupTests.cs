@@ -14,7 +14,12 @@ public class BoosterPopupTests
     [Fact]
     public void ABoosterShowsOnItsRowTheButtonAndTheSpeed()
     {
-        using var rig = Open(coins: 60, mode: 0, Booster("strong", 25, 60), Booster("long", 10, 600), Booster("short", 10, 300));
+        using var rig = Open(
+            coins: 60,
+            mode: 0,
+            TestContent.SpeedBooster("strong", 25, 60),
+            TestContent.SpeedBooster("long", 10, 600),
+            TestContent.SpeedBooster("short", 10, 300));
         Assert.Equal(["short", "long", "strong"], rig.FindAll<SpeedBoosterItemView>().Select(row => rig.TextsIn(row)[0]));
 
         rig.Click("Multiplier  x1");
@@ -39,7 +44,7 @@ public class BoosterPopupTests
     [InlineData(99, 5, 50, 1, true, false)]
     public void TheMultiplierSetsHowManyAndWhetherToAsk(int mode, long cost, long coins, long volume, bool affordable, bool asks)
     {
-        using var rig = Open(coins, mode, Booster("bellows", cost: cost));
+        using var rig = Open(coins, mode, TestContent.SpeedBooster("bellows", cost: cost));
         var button = $"Activate x{volume} ({volume * cost} loot_2)";
         Assert.Contains(button, rig.Texts);
         Assert.Equal(affordable, rig.CanClick(button));
@@ -56,7 +61,7 @@ public class BoosterPopupTests
     [Fact]
     public void AConfirmationLeftByTheBackKeyOpensAgainAndItsPriceIsCheckedAtTheEnd()
     {
-        using var rig = Open(coins: 500, c_x100, Booster("bellows"));
+        using var rig = Open(coins: 500, c_x100, TestContent.SpeedBooster("bellows"));
         Press(rig, "Activate");
         Back(rig);
         Assert.False(rig.Shows("Are you sure"));
@@ -71,7 +76,7 @@ public class BoosterPopupTests
     [Fact]
     public void WithEverySlotTakenThePlayerIsToldAndPaysNothing()
     {
-        using var rig = Open(coins: 500, mode: 0, Booster("bellows"));
+        using var rig = Open(coins: 500, mode: 0, TestContent.SpeedBooster("bellows"));
         for (var i = 0; i < SpeedBoosterController.TEMP_MAX_SPEED_BOOSTERS; i++)
         {
             rig.Boost("power", "bellows");
@@ -106,14 +111,4 @@ public class BoosterPopupTests
         rig.PressBack();
         rig.Run(0.3);
     }
-
-    private static RDSpeedBooster Booster(string name, long percent = 10, int seconds = 600, long cost = 5) => new()
-    {
-        reference = name,
-        readableName = name,
-        speedUpPercent = percent,
-        durationInSeconds = seconds,
-        costItem = TestContent.Coin,
-        costAmount = cost,
-    };
 }

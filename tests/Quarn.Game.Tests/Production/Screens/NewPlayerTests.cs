@@ -7,6 +7,7 @@ using static Quarn.Game.Data.Records.EUnlockType;
 namespace Quarn.Game.Tests.Production.Screens;
 
 /// <summary>A player with a new data folder, who is given nothing and does all by the pointer.</summary>
+[LongRunning]
 public class NewPlayerTests
 {
     private const string c_machine = "PowerButton";

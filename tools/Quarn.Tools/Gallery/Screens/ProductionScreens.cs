@@ -86,8 +86,8 @@ internal sealed class ProductionScreens : IScreenSet
             .StartWith("Slag_maxCapacity", 7).StartWith("Slag_cyclesPerSecond", 3).StartWith("Slag_volume")
             .StartWith("Slag_sustainTime", 5)
             .StartWith("Ingot_sustainTime", 2)
-            .Add(Booster("Bellows", 10, 600, 5), Booster("Blast Furnace", 150, 7200, 40)).StartWith("Bellows")
-            .StartWith("Blast Furnace");
+            .Add(TestContent.SpeedBooster("Bellows", 10, 600, 5), TestContent.SpeedBooster("Blast Furnace", 150, 7200, 40))
+            .StartWith("Bellows").StartWith("Blast Furnace");
     }
 
     private static GameOptions LateGame()
@@ -127,14 +127,4 @@ internal sealed class ProductionScreens : IScreenSet
                 (upgrade.buyName, upgrade.costItemRef, upgrade.maxLevel) = (title, name, title == "Sustain" ? 5 : 0));
         }
     }
-
-    private static RDSpeedBooster Booster(string name, long percent, int seconds, long cost) => new()
-    {
-        reference = name,
-        readableName = name,
-        speedUpPercent = percent,
-        durationInSeconds = seconds,
-        costItem = TestContent.Coin,
-        costAmount = cost,
-    };
 }
