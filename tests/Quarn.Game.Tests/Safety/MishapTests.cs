@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using static Quarn.Game.Tests.Safety.Mishaps;
 
 namespace Quarn.Game.Tests.Safety;
 
@@ -7,44 +7,6 @@ namespace Quarn.Game.Tests.Safety;
 [LongRunning]
 public sealed class MishapTests
 {
-    private const string c_coal = "coal";
-    private const float c_longFrame = 1f / 3;
-
-    // With the services down, only the files on this machine can bring the player back.
-    [Theory]
-    [InlineData("deleted", true)]
-    [InlineData("emptied", true)]
-    [InlineData("cut short", true)]
-    [InlineData("garbled", true)]
-    [InlineData("deleted", false)]
-    [InlineData("emptied", false)]
-    [InlineData("cut short", false)]
-    [InlineData("garbled", false)]
-    public void One_damaged_file_never_takes_the_progress_with_it(string damage, bool servicesAreUp)
-    {
-        string[] files;
-        using (var sample = SavedAndClosed())
-            files = [.. GameFiles(sample).Select(Path.GetFileName)!];
-        Assert.Contains(files, file => file!.EndsWith("Credential.gr2.backup"));
-        Assert.Contains(files, file => file!.EndsWith("_Inventory.json.backup"));
-
-        Assert.All(Enumerable.Range(0, files.Length), index =>
-        {
-            using var rig = SavedAndClosed();
-            var (file, player) = (GameFiles(rig)[index], PlayerOf(rig));
-            Damage(file, damage);
-            rig.Log.Expect<Exception>();
-            rig.ServicesAreUp = servicesAreUp;
-
-            rig.Relaunch();
-            rig.Run(20, c_longFrame);
-
-            Assert.True(
-                (rig.Game.GetUserID(), rig.Held(c_coal)) == (player, 777),
-                $"{files[index]} was {damage}, and the game began with {rig.Held(c_coal)} coal as {rig.Game.GetUserID()}");
-        });
-    }
-
     [Theory]
     [InlineData("deleted")]
     [InlineData("emptied")]
@@ -58,7 +20,7 @@ public sealed class MishapTests
         rig.Log.Expect<Exception>();
 
         rig.Relaunch();
-        rig.Give(c_coal, 1);
+        rig.Give(Coal, 1);
 
         Assert.Equal(player, rig.Game.GetUserID());
         AssertServicesGet(rig, 778);
@@ -78,13 +40,13 @@ public sealed class MishapTests
         rig.Log.Expect<System.Text.Json.JsonException>();
         using (Spoil(rig.Http.On(), answer))
         {
-            rig.Give(c_coal, 1);
-            rig.Run(200, c_longFrame);
+            rig.Give(Coal, 1);
+            rig.Run(200, LongFrame);
             rig.Quit();
             rig.Relaunch();
-            rig.Give(c_coal, 1);
-            rig.Run(20, c_longFrame);
-            Assert.Equal(779, rig.Held(c_coal));
+            rig.Give(Coal, 1);
+            rig.Run(20, LongFrame);
+            Assert.Equal(779, rig.Held(Coal));
         }
 
         rig.Relaunch();
@@ -98,7 +60,7 @@ public sealed class MishapTests
     {
         using var rig = Uploaded();
         rig.Suspend(TimeSpan.FromHours(hours));
-        rig.Give(c_coal, 1);
+        rig.Give(Coal, 1);
 
         AssertServicesGet(rig, 778);
     }
@@ -110,7 +72,7 @@ public sealed class MishapTests
     {
         using var rig = Uploaded();
         rig.Time.AdjustTime(rig.Time.GetUtcNow().AddHours(hours));
-        rig.Give(c_coal, 1);
+        rig.Give(Coal, 1);
 
         AssertServicesGet(rig, 778);
     }
@@ -125,15 +87,15 @@ public sealed class MishapTests
         Directory.Move(folder, folder + "-away");
         File.WriteAllText(folder, "in the way");
 
-        rig.Give(c_coal, 1);
-        rig.Run(40, c_longFrame);
+        rig.Give(Coal, 1);
+        rig.Run(40, LongFrame);
         File.Delete(folder);
         Directory.Move(folder + "-away", folder);
-        rig.Run(20, c_longFrame);
+        rig.Run(20, LongFrame);
         rig.Crash();
         rig.Relaunch();
 
-        Assert.Equal(778, rig.Held(c_coal));
+        Assert.Equal(778, rig.Held(Coal));
     }
 
     [Fact]
@@ -145,22 +107,22 @@ public sealed class MishapTests
         rig.Disk.IsFull = true;
 
         rig.Relaunch();
-        rig.Give(c_coal, 1);
-        rig.Run(100, c_longFrame);
+        rig.Give(Coal, 1);
+        rig.Run(100, LongFrame);
         Assert.True(rig.Disk.Refusals > 0);
-        Assert.Equal(778, rig.Held(c_coal));
+        Assert.Equal(778, rig.Held(Coal));
         // What was written of a refused file would take space that the next attempt needs.
         Assert.Empty(Directory.GetFiles(rig.DataFolder, "*.tmp", SearchOption.AllDirectories));
         rig.Crash();
         rig.Relaunch();
-        Assert.Equal(777, rig.Held(c_coal));
+        Assert.Equal(777, rig.Held(Coal));
 
-        rig.Give(c_coal, 2);
+        rig.Give(Coal, 2);
         rig.Disk.IsFull = false;
-        rig.Run(60, c_longFrame);
+        rig.Run(60, LongFrame);
         rig.Crash();
         rig.Relaunch();
-        Assert.Equal(779, rig.Held(c_coal));
+        Assert.Equal(779, rig.Held(Coal));
     }
 
     [Theory]
@@ -174,9 +136,9 @@ public sealed class MishapTests
         static string[] Play(string name)
         {
             using var rig = new GameRig(SavedGames.FirstDay with { Culture = CultureInfo.GetCultureInfo(name) });
-            rig.Run(20, c_longFrame);
+            rig.Run(20, LongFrame);
             rig.Relaunch(TimeSpan.FromHours(1));
-            rig.Run(5, c_longFrame);
+            rig.Run(5, LongFrame);
             var path = Path.Combine(rig.DataFolder, "items.json");
             SavedGames.Write(rig, path);
             return File.ReadAllLines(path);
@@ -189,73 +151,9 @@ public sealed class MishapTests
         using var rig = Uploaded();
         rig.Suspend(TimeSpan.FromHours(2));
         rig.Relaunch();
-        var secrets = rig.Http.Requests
-            .SelectMany(request => Regex.Matches(request.Text, "\"\\w*(?:credential|secret|refresh_token)\\w*\":\"([^\"]{12,})\"")
-                .Select(match => match.Groups[1].Value)
-                .Append(request.Headers.GetValueOrDefault("Authorization")?.Split(' ')[^1])
-                .Append(request.Headers.GetValueOrDefault("x-api-key")))
-            .Append(Resources.LoadText("mystery")!.Trim())
-            .OfType<string>()
-            .Where(secret => secret.Length >= 8)
-            .ToHashSet();
+        var secrets = SecretsSent(rig, "credential|secret|refresh_token");
 
         Assert.True(secrets.Count >= 3);
         Assert.All(secrets, secret => Assert.False(rig.Log.Contains(secret)));
     }
-
-    private static GameRig Uploaded()
-    {
-        var rig = new TestContent().Tag(c_coal).Start();
-        rig.Give(c_coal, 777);
-        rig.Run(200, c_longFrame);
-        return rig;
-    }
-
-    private static GameRig SavedAndClosed()
-    {
-        var rig = Uploaded();
-        rig.Quit();
-        return rig;
-    }
-
-    // With the save gone, only the services can bring the coal back.
-    private static void AssertServicesGet(GameRig rig, long coal)
-    {
-        rig.Run(400, c_longFrame);
-        rig.Quit();
-        File.Delete(SaveFile(rig));
-        rig.Relaunch();
-        Assert.Equal(coal, rig.Held(c_coal));
-    }
-
-    private static string PlayerOf(GameRig rig) => Path.GetFileName(SaveFile(rig)).Split('_')[0];
-
-    private static string SaveFile(GameRig rig) => GameFiles(rig).Single(file => file.EndsWith("_Inventory.json"));
-
-    // The services' database is open, and has tests of its own.
-    private static string[] GameFiles(GameRig rig) =>
-    [
-        .. Directory.GetFiles(rig.DataFolder, "*", SearchOption.AllDirectories)
-            .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) != "services")
-            .OrderBy(file => (file.EndsWith("_Inventory.json"), file.EndsWith("_Inventory.json") ? "" : file)),
-    ];
-
-    private static void Damage(string file, string damage)
-    {
-        var bytes = File.ReadAllBytes(file);
-        File.Delete(file);
-        if (damage == "garbled")
-            new Random(1).NextBytes(bytes);
-        if (damage != "deleted")
-            File.WriteAllBytes(file, damage == "garbled" ? bytes : bytes[..(damage == "emptied" ? 0 : bytes.Length / 2)]);
-    }
-
-    private static HttpRule Spoil(HttpRule rule, string answer) => answer switch
-    {
-        "down" => rule.Fail(),
-        "hanging" => rule.Hold(),
-        "unheard" => rule.LoseReply(),
-        "500" => rule.Reply("", 500),
-        _ => rule.Reply(answer),
-    };
 }

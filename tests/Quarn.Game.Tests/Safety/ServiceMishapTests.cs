@@ -1,16 +1,13 @@
 using System.Net;
-using System.Text.RegularExpressions;
 using Quarn.Game.Store;
 using Quarn.Game.Tests.Store;
+using static Quarn.Game.Tests.Safety.Mishaps;
 
 namespace Quarn.Game.Tests.Safety;
 
 /// <summary>Whole games whose services go wrong, or whose machine sleeps or has its clock set, and come back in the same run.</summary>
 public sealed class ServiceMishapTests
 {
-    private const string c_coal = "coal";
-    private const float c_longFrame = 1f / 3;
-
     // An answer of "{}" is left out: to an upload, it is word for word the services' own acknowledgement.
     [Theory]
     [InlineData("down", true)]
@@ -32,15 +29,15 @@ public sealed class ServiceMishapTests
         {
             if (atStart)
                 rig.Relaunch();
-            rig.Give(c_coal, 1);
-            rig.Run(200, c_longFrame);
-            Assert.Equal(778, rig.Held(c_coal));
+            rig.Give(Coal, 1);
+            rig.Run(200, LongFrame);
+            Assert.Equal(778, rig.Held(Coal));
         }
 
-        rig.Run(300, c_longFrame);
+        rig.Run(300, LongFrame);
 
         Assert.True(rig.Game.IsOnline() && rig.Game.IsSignedIn());
-        Assert.Equal(778, Stored(rig, c_coal));
+        Assert.Equal(778, Stored(rig, Coal));
     }
 
     [Theory]
@@ -49,18 +46,18 @@ public sealed class ServiceMishapTests
     [InlineData("clock set back")]
     public void The_next_purchase_and_upload_succeed_after_a_long_sleep_or_a_clock_that_was_set(string mishap)
     {
-        using var rig = Shopper.Content().Tag(c_coal).Start();
-        rig.Run(200, c_longFrame);
+        using var rig = Shopper.Content().Tag(Coal).Start();
+        rig.Run(200, LongFrame);
         if (mishap == "ten hours asleep")
             rig.Suspend(TimeSpan.FromHours(10));
         else
             rig.Time.AdjustTime(rig.Time.GetUtcNow().AddDays(mishap == "clock set forward" ? 3 : -3));
 
         Assert.Equal([Stores.PurchaseResult.Success], rig.Buy());
-        rig.Give(c_coal, 1);
-        rig.Run(200, c_longFrame);
+        rig.Give(Coal, 1);
+        rig.Run(200, LongFrame);
 
-        Assert.Equal((100, 1), (Stored(rig, TestContent.Gems), Stored(rig, c_coal)));
+        Assert.Equal((100, 1), (Stored(rig, TestContent.Gems), Stored(rig, Coal)));
     }
 
     [Fact]
@@ -70,11 +67,11 @@ public sealed class ServiceMishapTests
         rig.Http.On("POST " + rig.Services.BaseUrl + "/inventory").Reply("""{"status":"401"}""", 401).Once();
         rig.Http.ClearRequests();
 
-        rig.Give(c_coal, 1);
-        rig.Run(400, c_longFrame);
+        rig.Give(Coal, 1);
+        rig.Run(400, LongFrame);
 
         Assert.Single(rig.Http.RequestsTo("/refresh"));
-        Assert.Equal(778, Stored(rig, c_coal));
+        Assert.Equal(778, Stored(rig, Coal));
     }
 
     [Fact]
@@ -85,11 +82,12 @@ public sealed class ServiceMishapTests
         using (rig.Http.On().Reply(Echo))
         {
             rig.Relaunch();
-            rig.Give(c_coal, 1);
-            rig.Run(200, c_longFrame);
+            rig.Give(Coal, 1);
+            rig.Run(200, LongFrame);
         }
 
-        var secrets = SecretsSent(rig);
+        var secrets = SecretsSent(rig, "credential|secret|token|code");
+        Assert.True(secrets.Count >= 4);
         Assert.Contains(rig.Log.Entries, entry => entry.Text.Contains("[secret]"));
         Assert.All(secrets, secret => Assert.DoesNotContain(rig.Log.Entries, entry => entry.Text.Contains(secret)));
 
@@ -99,37 +97,5 @@ public sealed class ServiceMishapTests
         };
     }
 
-    private static GameRig Uploaded()
-    {
-        var rig = new TestContent().Tag(c_coal).Start();
-        rig.Give(c_coal, 777);
-        rig.Run(200, c_longFrame);
-        return rig;
-    }
-
     private static long? Stored(GameRig rig, string reference) => rig.Services.Inventory.Of(rig.Game.GetUserID()).QuantityOf(reference);
-
-    private static HashSet<string> SecretsSent(GameRig rig)
-    {
-        var secrets = rig.Http.Requests
-            .SelectMany(request => Regex.Matches(request.Text, "\"\\w*(?:credential|secret|token|code)\\w*\":\"([^\"]{12,})\"")
-                .Select(match => match.Groups[1].Value)
-                .Append(request.Headers.GetValueOrDefault("Authorization")?.Split(' ')[^1])
-                .Append(request.Headers.GetValueOrDefault("x-api-key")))
-            .Append(Resources.LoadText("mystery")!.Trim())
-            .OfType<string>()
-            .Where(secret => secret.Length >= 8)
-            .ToHashSet();
-        Assert.True(secrets.Count >= 4);
-        return secrets;
-    }
-
-    private static HttpRule Spoil(HttpRule rule, string answer) => answer switch
-    {
-        "down" => rule.Fail(),
-        "hanging" => rule.Hold(),
-        "unheard" => rule.LoseReply(),
-        "500" => rule.Reply("", 500),
-        _ => rule.Reply(answer),
-    };
 }

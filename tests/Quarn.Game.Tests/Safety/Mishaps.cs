@@ -1,0 +1,85 @@
+using System.Text.RegularExpressions;
+
+namespace Quarn.Game.Tests.Safety;
+
+/// <summary>What the mishap tests share: a game whose progress is 777 coal, and the ways its files and services are spoilt.</summary>
+internal static class Mishaps
+{
+    public const string Coal = "coal";
+    public const float LongFrame = 1f / 3;
+
+    /// <summary>A game that holds 777 coal, and has had the time to upload it.</summary>
+    public static GameRig Uploaded()
+    {
+        var rig = new TestContent().Tag(Coal).Start();
+        rig.Give(Coal, 777);
+        rig.Run(200, LongFrame);
+        return rig;
+    }
+
+    public static GameRig SavedAndClosed()
+    {
+        var rig = Uploaded();
+        rig.Quit();
+        return rig;
+    }
+
+    // With the save gone, only the services can bring the coal back.
+    public static void AssertServicesGet(GameRig rig, long coal)
+    {
+        rig.Run(400, LongFrame);
+        rig.Quit();
+        File.Delete(SaveFile(rig));
+        rig.Relaunch();
+        Assert.Equal(coal, rig.Held(Coal));
+    }
+
+    public static string PlayerOf(GameRig rig) => Path.GetFileName(SaveFile(rig)).Split('_')[0];
+
+    public static string SaveFile(GameRig rig) => GameFiles(rig).Single(file => file.EndsWith("_Inventory.json"));
+
+    /// <summary>Every file of the game's own, the save last. The services' database is open, and has tests of its own.</summary>
+    public static string[] GameFiles(GameRig rig) =>
+    [
+        .. Directory.GetFiles(rig.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(Path.GetDirectoryName(file)) != "services")
+            .OrderBy(file => (file.EndsWith("_Inventory.json"), file.EndsWith("_Inventory.json") ? "" : file)),
+    ];
+
+    /// <param name="damage">"deleted", "emptied", "cut short" or "garbled".</param>
+    public static void Damage(string file, string damage)
+    {
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        if (damage == "garbled")
+            new Random(1).NextBytes(bytes);
+        if (damage != "deleted")
+            File.WriteAllBytes(file, damage == "garbled" ? bytes : bytes[..(damage == "emptied" ? 0 : bytes.Length / 2)]);
+    }
+
+    /// <param name="answer">"down", "hanging", "unheard", "500", or the text of a reply.</param>
+    public static HttpRule Spoil(HttpRule rule, string answer) => answer switch
+    {
+        "down" => rule.Fail(),
+        "hanging" => rule.Hold(),
+        "unheard" => rule.LoseReply(),
+        "500" => rule.Reply("", 500),
+        _ => rule.Reply(answer),
+    };
+
+    /// <summary>The credentials, tokens and keys that the game sent, and the save's password.</summary>
+    /// <param name="secretNames">A pattern for the names of the JSON fields that hold secrets.</param>
+    public static HashSet<string> SecretsSent(GameRig rig, string secretNames)
+    {
+        var field = new Regex($"\"\\w*(?:{secretNames})\\w*\":\"([^\"]{{12,}})\"");
+        return rig.Http.Requests
+            .SelectMany(request => field.Matches(request.Text)
+                .Select(match => match.Groups[1].Value)
+                .Append(request.Headers.GetValueOrDefault("Authorization")?.Split(' ')[^1])
+                .Append(request.Headers.GetValueOrDefault("x-api-key")))
+            .Append(Resources.LoadText("mystery")!.Trim())
+            .OfType<string>()
+            .Where(secret => secret.Length >= 8)
+            .ToHashSet();
+    }
+}
