@@ -16,4 +16,11 @@ public static class Memory
         s_nextAllowedAt.Value = Clock.RealTime + c_secondsBetweenCollections;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
+
+    /// <summary>
+    /// Collects everything now, compacts, and hands what is free back to the system. It blocks for some tens of milliseconds,
+    /// so it belongs after a load, whose garbage would otherwise lie in the oldest generation for a long time.
+    /// </summary>
+    public static void Compact() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

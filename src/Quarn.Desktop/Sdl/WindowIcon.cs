@@ -1,4 +1,5 @@
 using Material.Icons;
+using Quarn.Engine.Drawing.Sprites;
 using SkiaSharp;
 
 namespace Quarn.Desktop.Sdl;
@@ -9,13 +10,13 @@ internal static unsafe class WindowIcon
     private const int c_side = 128;
     private const float c_iconGrid = 24;
 
-    /// <summary>Slow, because it may be the first use of the icon set. For any thread.</summary>
+    /// <summary>For any thread.</summary>
     public static SKBitmap Draw()
     {
         var bitmap = new SKBitmap(c_side, c_side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x1A, 0x21, 0x2C) };
-        using var anvil = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(MaterialIconKind.Anvil));
+        using var anvil = SKPath.ParseSvgPathData(IconOutlines.Of(MaterialIconKind.Anvil));
         canvas.Clear();
         canvas.DrawRoundRect(0, 0, c_side, c_side, c_side / 5f, c_side / 5f, paint);
         canvas.Translate(c_side / 8f, c_side / 8f);

@@ -105,6 +105,9 @@ public sealed partial class InputRouter
         m_pressedKeys.Clear();
         if (Focused is Component { IsActive: false })
             Focused = null;
+        // Kept for the next double click, the last target would hold a destroyed scene, and a reset's old root, until then.
+        if (m_lastClick.Target is { IsDestroyed: true })
+            m_lastClick = default;
         // Things also move under a pointer that stays still.
         UpdateHover();
     }

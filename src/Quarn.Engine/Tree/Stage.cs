@@ -99,6 +99,10 @@ internal sealed class Stage
 
     public void DismantleDoomed()
     {
+        // The drawing order is sorted again only when something is drawn or pointed at, and while minimised that may be never.
+        // Held on to, it would keep a whole destroyed scene, and a reset's old root with it, from the collector.
+        if (m_doomedObjects.Count > 0)
+            m_sortedRoots.Clear();
         while (m_doomedObjects.Count + m_doomedComponents.Count > 0)
         {
             if (m_doomedComponents.TryDequeue(out var component))

@@ -1,4 +1,6 @@
+using Material.Icons;
 using Quarn.Engine.Drawing.Solids;
+using Quarn.Engine.Drawing.Sprites;
 using Quarn.Engine.Storage;
 using Quarn.Engine.Text;
 using SkiaSharp;
@@ -105,6 +107,10 @@ public sealed class RendererTests : IDisposable
     [InlineData("12", false)]
     [InlineData("", false)]
     public void Icons_are_found_by_name(string name, bool exists) => Assert.Equal(exists, Sprite.Load(name) is not null);
+
+    [Fact]
+    public void Every_icon_is_read_from_the_set_as_its_own_lookup_gives_it() =>
+        Assert.DoesNotContain(Enum.GetValues<MaterialIconKind>(), kind => IconOutlines.Read(kind) != MaterialIconDataProvider.GetData(kind));
 
     [Fact]
     public void Text_is_drawn_where_its_boxes_are_in_the_colours_of_its_tags_and_follows_a_change()

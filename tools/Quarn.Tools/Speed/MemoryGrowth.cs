@@ -5,18 +5,26 @@ internal static class MemoryGrowth
 {
     private const float c_frameSeconds = 1f / 3;
 
+    // A root waits 15 s before it posts analytics events, and the batch that a reset posts is answered to the root that is
+    // gone: so quick resets pass their events on, up to the queue's cap, until a root lives long enough to send them.
+    private const double c_secondsToSendEvents = 20;
+
     public static void Report(TextWriter output)
     {
         using var rig = new GameRig(SavedGames.LateGame);
-        Watch("5 resets", () =>
+        Watch("5 quick resets", () => Reset(playAfter: 0));
+        Watch($"5 resets, each followed by {c_secondsToSendEvents} s of play", () => Reset(c_secondsToSendEvents));
+        Watch("6 hours", () => rig.Run(TimeSpan.FromHours(6).TotalSeconds, c_frameSeconds));
+
+        void Reset(double playAfter)
         {
             for (var reset = 0; reset < 5; reset++)
             {
                 rig.Game.ResetToLoginLoadState();
                 rig.BootAfterReset();
+                rig.Run(playAfter, c_frameSeconds);
             }
-        });
-        Watch("6 hours", () => rig.Run(TimeSpan.FromHours(6).TotalSeconds, c_frameSeconds));
+        }
 
         void Watch(string what, Action quarter)
         {

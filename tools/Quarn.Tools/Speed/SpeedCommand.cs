@@ -11,7 +11,7 @@ internal static class SpeedCommand
         var frames = new Command("frames", "Time the update, layout and drawing of every page");
         frames.SetAction(_ => FrameCosts.Report(Console.Out));
 
-        var memory = new Command("memory", "Watch the heap over 20 resets and a day of frames");
+        var memory = new Command("memory", "Watch the heap over 20 quick resets, 20 with play between them, and a day of frames");
         memory.SetAction(_ => MemoryGrowth.Report(Console.Out));
 
         var folder = new Argument<string>("folder") { Description = "The data folder to make" };

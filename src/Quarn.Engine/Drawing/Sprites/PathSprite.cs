@@ -35,6 +35,6 @@ internal sealed class PathSprite(string name, string pathData, Vector2 size) : S
     private static Sprite? ParseIcon(string name) =>
         name is [var first, ..] && char.IsLetter(first) && !name.Contains(',')
             && Enum.TryParse<MaterialIconKind>(name.Replace("-", ""), ignoreCase: true, out var kind)
-            ? new PathSprite(name, MaterialIconDataProvider.GetData(kind), new(c_iconSide))
+            ? new PathSprite(name, IconOutlines.Of(kind), new(c_iconSide))
             : null;
 }

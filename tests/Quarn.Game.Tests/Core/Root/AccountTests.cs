@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Core.Consent;
 using Quarn.Game.Data.Inventory.Items;
 using Quarn.Game.Scenes;
@@ -32,6 +33,41 @@ public class AccountTests
         EngineLog.Exception(new InvalidOperationException("boom"));
         Assert.Single(rig.Log.Warnings, line => line.StartsWith("Non-fatal report") && line.Contains("boom"));
     }
+
+    [Fact]
+    public void AResetLeavesTheOldRootItsControllersAndEveryScreenToTheCollector()
+    {
+        using var rig = new GameRig(SavedGames.LateGame);
+        foreach (var tab in (string[])["TabProduction", "TabResearch", "TabNPC", "TabZone", "TabQuest", "TabSettings", "TabPower"])
+            rig.Click(tab);
+        var watched = WatchEverything(rig.Game);
+
+        rig.Game.ResetToLoginLoadState();
+        rig.BootAfterReset();
+        rig.Audio.Voices.Clear(); // The rig's record of what played holds the sources.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // What a reset destroys, or a controller of the old root, that something still reaches: an event, a cache or a routine.
+        Assert.Empty(watched.Select(each => each.Target switch
+        {
+            SceneObject { IsDestroyed: true } gone => gone.Name,
+            Component { IsDestroyed: true } gone => gone.GetType().Name,
+            BrelkController controller when !rig.Game.Controllers.Contains(controller) => controller.GetType().Name,
+            _ => null,
+        }).OfType<string>());
+    }
+
+    // Apart from the test, so that no local of it keeps the old root alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] WatchEverything(QuarnGame root) =>
+    [
+        new(root),
+        .. root.Controllers.Select(controller => new WeakReference(controller)),
+        .. SceneLoader.Roots.SelectMany(each => each.SelfAndDescendants(includeInactive: true))
+            .SelectMany(each => each.Components.Select(component => new WeakReference(component)).Prepend(new(each))),
+    ];
 
     [Theory]
     [InlineData(true)]
