@@ -65,7 +65,7 @@ internal sealed partial class Player
         var cures = usable.Where(Tactics.IsCure).Take(1).ToList();
         var tricks = usable.Except(attacks).Except(cures).OrderByDescending(Tactics.IsPassive).ToList();
         IEnumerable<Ability> ranked =
-            [.. advised, .. attacks.Take(2), .. cures, .. tricks.Take(1), .. attacks.Take(3), .. tricks, .. attacks];
+            [.. advised, .. attacks.Take(1), .. cures, .. attacks.Take(2), .. tricks.Take(1), .. attacks.Take(3), .. tricks, .. attacks];
         return [.. ranked.Distinct().Take(Game.loadoutController.GetSlotCount())];
     }
 
