@@ -148,6 +148,27 @@ public sealed class AdRowTests
     }
 
     [Fact]
+    public void A_vip_collects_after_a_relaunch_with_no_video_loaded_and_watches_one_when_the_days_run_out_overnight()
+    {
+        using var rig = OpenSignals(OneAd());
+        rig.MakeVip(days: 1);
+        rig.Relaunch(TimeSpan.FromHours(8));
+        var transactions = rig.RecordTransactions();
+
+        rig.ClickAndWait("TabNPC");
+        Assert.Equal(AdsController.CanWatchResult.Unavailable, rig.Game.adController.CanDisplayAds(AdsController.WatchType.Video));
+        rig.ClickAndWait("Collect\n(Signal Hacked)");
+        rig.ClickAndWait("OK");
+
+        rig.Suspend(TimeSpan.FromHours(20));
+        rig.Run(1.1);
+        rig.ClickAndWait(c_watch, VideoSeconds);
+        rig.ClickAndWait("OK");
+
+        Assert.Equal(["loot_2 +10 skipped_ad_reward drop", "loot_2 +10 watch_ad_reward drop"], transactions);
+    }
+
+    [Fact]
     public void Videos_still_pay_once_after_a_reset_that_came_during_one()
     {
         using var rig = OpenSignals(OneAd());

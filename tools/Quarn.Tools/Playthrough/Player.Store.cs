@@ -49,9 +49,11 @@ internal sealed partial class Player
         return true;
     }
 
+    // As the row judges it: a VIP collects without a video, and so none is loaded for one after a relaunch.
     private bool IsLive(AdConfig signal) =>
         signal.GetAdViewCount() < signal.MaxAdViews
-        && (signal.skippable || Game.adController.CanDisplayAds(WatchType.Video) == CanWatchResult.Can_Watch)
+        && (signal.skippable || Game.vipStatusController.VIPStatusActive()
+            || Game.adController.CanDisplayAds(WatchType.Video) == CanWatchResult.Can_Watch)
         && (signal.GetNextViewTime() - Game.timeController.UtcNow()).TotalSeconds < AdConfig.c_negligibleWait;
 
     /// <summary>Takes the gift of an orb, or watches its video, as its popup would.</summary>

@@ -52,15 +52,20 @@ internal sealed partial class Player
         return true;
     }
 
-    /// <summary>The two attacks that suit the zone best, a cure, and then attacks and tricks by turns.</summary>
+    /// <summary>
+    /// What the zone's description says to bring, then the two attacks that suit it best, a cure, and then attacks and tricks
+    /// by turns.
+    /// </summary>
     private List<Ability> LoadoutFor(Zone zone)
     {
         var boss = BossOf(zone);
         var usable = Abilities.Where(ability => !ability.usesAmmo || Held(ability.ammo) > 0).ToList();
+        var advised = usable.Where(ability => Tactics.IsAdvised(ability, zone)).ToList();
         var attacks = usable.Where(Tactics.IsAttack).OrderByDescending(attack => DamageInARun(attack, boss)).ToList();
         var cures = usable.Where(Tactics.IsCure).Take(1).ToList();
         var tricks = usable.Except(attacks).Except(cures).OrderByDescending(Tactics.IsPassive).ToList();
-        IEnumerable<Ability> ranked = [.. attacks.Take(2), .. cures, .. tricks.Take(1), .. attacks.Take(3), .. tricks, .. attacks];
+        IEnumerable<Ability> ranked =
+            [.. advised, .. attacks.Take(1), .. cures, .. attacks.Take(2), .. tricks.Take(1), .. attacks.Take(3), .. tricks, .. attacks];
         return [.. ranked.Distinct().Take(Game.loadoutController.GetSlotCount())];
     }
 

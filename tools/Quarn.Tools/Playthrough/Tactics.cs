@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.Data.Definitions.Zones;
 using Quarn.Game.Data.Records.Fighting;
@@ -12,6 +13,13 @@ internal static class Tactics
     public static bool IsCure(Ability ability) => ability.friendlyEffects is [DiffHealth { isDamage: false }];
 
     public static bool IsPassive(Ability ability) => ability is { friendlyEffects: [], enemyEffects: [] };
+
+    /// <summary>Whether the zone's description names the ability, or the ammunition that it uses, as a word of its own.</summary>
+    public static bool IsAdvised(Ability ability, Zone zone) =>
+        zone.description is { } advice && (Names(advice, ability.readableName) || Names(advice, ability.readableAmmoName));
+
+    private static bool Names(string text, string name) =>
+        name != "" && Regex.IsMatch(text, $@"\b{Regex.Escape(name)}\b", RegexOptions.CultureInvariant);
 
     /// <summary>The least that one use does to a monster, after its resistances.</summary>
     public static double Damage(Ability attack, long level, Monster target) => attack.enemyEffects.OfType<DiffHealth>().Sum(hit =>

@@ -14,6 +14,7 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
     private AdConfigs adConfigs = null!;
     private VIPStatusController m_vipStatusController = null!;
     private ExternalAdProvider? m_externalProvider;
+    private bool m_wasVip;
 
     /// <summary>Logs why each ad that is refused is refused.</summary>
     public bool bDebugAds { get; init; }
@@ -24,6 +25,16 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
     {
         base.Initialize();
         (adConfigs, m_vipStatusController) = (QuarnGame.Get().adConfigs, QuarnGame.Get().vipStatusController);
+    }
+
+    // A VIP is given no video in advance, so after a relaunch none is at hand when the VIP days run out. Nothing else
+    // would load one for the orbs, nor for a store page that stays open.
+    public override void Update(float deltaTime)
+    {
+        var isVip = m_vipStatusController.VIPStatusActive();
+        if (m_wasVip && !isVip)
+            PrepareRewardedAdIfNecessary();
+        m_wasVip = isVip;
     }
 
     public override void Cleanup()
