@@ -142,6 +142,7 @@ public partial class InventoryController
         earlier.Initialize(replacement.ViewModel());
         earlier.SetDirtyTraits(replacement.DirtyTraits());
         m_InventoryData[reference] = earlier;
+        m_recordsVersion++;
     }
 
     private bool TryLoadSaveFile()
