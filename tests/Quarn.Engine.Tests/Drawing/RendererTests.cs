@@ -1,4 +1,5 @@
 using Quarn.Engine.Drawing.Solids;
+using Quarn.Engine.Drawing.Sprites;
 using Quarn.Engine.Storage;
 using Quarn.Engine.Text;
 using SkiaSharp;
@@ -142,14 +143,15 @@ public sealed class RendererTests : IDisposable
         using var renderer = new Renderer();
         using var surface = SKSurface.Create(new SKImageInfo(200, 200));
 
-        for (var drawing = 0; drawing < 3; drawing++)
+        for (var drawing = 0; drawing <= PixelCopies.SteadyDrawings + 1; drawing++)
         {
             growing.Transform.Size += new Vector2(2);
             using var stretched = Renderer.Capture();
             renderer.Draw(surface.Canvas);
-            Assert.Equal(drawing == 0 ? 0 : 1, renderer.TexturesCopied);
-            AssertLooksLike(stretched, surface);
-            glow.Transform.AnchoredPosition += new Vector2(7, 3);
+            Assert.Equal(drawing < PixelCopies.SteadyDrawings ? 0 : 1, renderer.TexturesCopied);
+            if (drawing >= PixelCopies.SteadyDrawings - 1)
+                AssertLooksLike(stretched, surface);
+            glow.Transform.AnchoredPosition += Vector2.One;
         }
 
         glow.Owner.SetActive(false);

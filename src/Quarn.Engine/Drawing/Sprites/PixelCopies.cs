@@ -6,13 +6,16 @@ namespace Quarn.Engine.Drawing.Sprites;
 /// <summary>
 /// Keeps large textures as they look at their size on the screen. Without a graphics card, stretching a texture over a
 /// box costs some six times as much as copying the same pixels, and a glow mostly keeps its size for many frames.
-/// A size is copied once it has been drawn in two drawings running, so that one that changes in every frame makes no
-/// copies, and a copy that a drawing leaves out is let go.
+/// A size is copied once it has been drawn in half a second of drawings running, so that a glow that grows or breathes
+/// makes no copies, and a copy that a drawing leaves out is let go.
 /// </summary>
 internal sealed class PixelCopies : IDisposable
 {
+    /// <summary>How many drawings running must show a size before it is copied.</summary>
+    internal const int SteadyDrawings = 30;
+
     // Smaller textures cost little to stretch, and may be sparks that drift, whose steps from pixel to pixel would show.
-    private const int c_fewestPixels = 64 * 64;
+    private const int c_fewestPixels = 128 * 128;
 
     // Of all the copies together: 8 MB.
     private const int c_mostPixels = 2048 * 1024;
@@ -65,12 +68,14 @@ internal sealed class PixelCopies : IDisposable
             return false;
 
         var key = new Key(sprite, tint.WithAlpha(1).ToSkia(), width, height);
+        // Whatever the last drawing did not use is gone, so a known size has been drawn in every drawing since its first.
         ref var copy = ref CollectionsMarshal.GetValueRefOrAddDefault(m_copies, key, out var isKnown);
-        var isRepeated = isKnown && copy.LastDrawing >= m_drawing - 1;
+        if (!isKnown)
+            copy.FirstDrawing = m_drawing;
         copy.LastDrawing = m_drawing;
         if (copy.Image is null)
         {
-            if (!isRepeated || m_pixels + pixels > c_mostPixels)
+            if (m_drawing - copy.FirstDrawing < SteadyDrawings || m_pixels + pixels > c_mostPixels)
                 return false;
 
             copy.Image = Make(painter, key);
@@ -105,5 +110,5 @@ internal sealed class PixelCopies : IDisposable
 
     private readonly record struct Key(TextureSprite Sprite, SKColor Tint, int Width, int Height);
 
-    private record struct Copy(SKImage? Image, int LastDrawing);
+    private record struct Copy(SKImage? Image, int FirstDrawing, int LastDrawing);
 }
