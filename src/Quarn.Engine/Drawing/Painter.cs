@@ -1,3 +1,4 @@
+using Quarn.Engine.Drawing.Sprites;
 using Quarn.Engine.Geometry;
 using Quarn.Engine.Text;
 using SkiaSharp;
@@ -28,6 +29,8 @@ internal sealed class Painter : IDisposable
     public SKCanvas Canvas { get; set; } = null!;
 
     public RunBuilder Runs { get; } = new();
+
+    public PixelCopies Copies { get; } = new();
 
     /// <summary>Softens whatever is filled, until it is set back to null.</summary>
     public SKMaskFilter? Blur
@@ -98,6 +101,7 @@ internal sealed class Painter : IDisposable
         Runs.Dispose();
         m_tinted.Dispose();
         m_tints.Dispose();
+        Copies.Dispose();
     }
 }
 

@@ -16,6 +16,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many graphics the last drawing found in view.</summary>
     public int GraphicsDrawn { get; private set; }
 
+    /// <summary>How many large textures are kept as they were last drawn.</summary>
+    internal int TexturesCopied => m_painter.Copies.Count;
+
     /// <summary>Draws the scene into memory, at the display's size.</summary>
     public static Bitmap Capture()
     {
@@ -38,6 +41,7 @@ public sealed class Renderer : IDisposable
             * new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
 
         (m_painter.Canvas, GraphicsDrawn) = (canvas, 0);
+        m_painter.Copies.BeginDrawing();
         canvas.Clear(Display.Background.ToSkia());
         var saved = BeginClip(screen, toPixels);
         var world = new Place(default, toPixels, screen.Transformed(toPixels), 1);

@@ -116,7 +116,7 @@ public sealed partial class RecipeController
         foreach (var regent in recipe.regents)
         {
             if (cycles > 0 && Quantities.Multiply(regent.quantity, volume) is > 0 and var cost)
-                cycles = Math.Min(cycles, m_inventoryController.QuantityOfItem(regent.itemName) / cost);
+                cycles = Math.Min(cycles, regent.QuantityHeld(m_inventoryController) / cost);
         }
 
         return cycles > 0 && RegentsHaveEnoughMaxCap(recipe) ? cycles : 0;

@@ -125,7 +125,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         var volume = GetBoostedVolume(recipe);
         foreach (var regent in recipe.regents)
         {
-            if (m_inventoryController.QuantityOfItem(regent.itemName) < Quantities.Multiply(regent.quantity, volume))
+            if (regent.QuantityHeld(m_inventoryController) < Quantities.Multiply(regent.quantity, volume))
                 return false;
         }
 

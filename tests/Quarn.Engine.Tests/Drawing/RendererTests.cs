@@ -141,6 +141,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_large_glow_that_keeps_its_size_is_copied_where_it_was_stretched_and_let_go_once_it_is_not_drawn()
+    {
+        var glow = Place(new Image { Sprite = Sprite.Glow, Color = Color.Yellow.WithAlpha(0.7f) }, 150, 120, new(10, -6));
+        var growing = Place(new Image { Sprite = Sprite.Glow, Color = Color.Cyan }, 90, 90, new(-40, 40));
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(200, 200));
+
+        for (var drawing = 0; drawing <= PixelCopies.SteadyDrawings + 1; drawing++)
+        {
+            growing.Transform.Size += new Vector2(2);
+            using var stretched = Renderer.Capture();
+            renderer.Draw(surface.Canvas);
+            Assert.Equal(drawing < PixelCopies.SteadyDrawings ? 0 : 1, renderer.TexturesCopied);
+            if (drawing >= PixelCopies.SteadyDrawings - 1)
+                AssertLooksLike(stretched, surface);
+            glow.Transform.AnchoredPosition += Vector2.One;
+        }
+
+        glow.Owner.SetActive(false);
+        growing.Owner.SetActive(false);
+        renderer.Draw(surface.Canvas);
+        Assert.Equal(1, renderer.TexturesCopied);
+        renderer.Draw(surface.Canvas);
+        Assert.Equal(0, renderer.TexturesCopied);
+    }
+
+    [Fact]
     public void Drawing_an_unchanged_scene_allocates_nothing()
     {
         var clip = Place(new Clip(), 150, 150);
@@ -161,6 +188,22 @@ public sealed class RendererTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Draw(canvas);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // On whole pixels, a copy differs only in that its alpha is rounded twice: a step or two in a channel.
+    private static void AssertLooksLike(Bitmap expected, SKSurface actual)
+    {
+        using var drawn = new Bitmap(actual.Snapshot());
+        var worst = 0f;
+        for (var y = 0; y < expected.Height; y++)
+        {
+            for (var x = 0; x < expected.Width; x++)
+            {
+                var (e, a) = (expected.GetPixel(x, y), drawn.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Max(Math.Abs(e.R - a.R), Math.Max(Math.Abs(e.G - a.G), Math.Abs(e.B - a.B))));
+            }
+        }
+        Assert.InRange(worst * 255, 0, 2.01f);
     }
 
     private static string ColorsAt(params (float X, float Y)[] points)

@@ -19,15 +19,23 @@ internal sealed class TextureSprite : Sprite
 
     internal override void Draw(Painter painter, SKRect box, in Ink ink)
     {
-        var radius = Math.Min(m_cornerRadius, Math.Min(box.Width, box.Height) / 2);
-        var paint = painter.Texture(m_texture.Value, ink.Color);
-        var saved = painter.Canvas.Save();
-        painter.Canvas.Concat(SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top));
-        painter.Canvas.DrawRoundRect(SKRect.Create(1, 1), radius / box.Width, radius / box.Height, paint);
-        painter.Canvas.RestoreToCount(saved);
+        // Round corners are left to be stretched, since a copy's rounded place would not meet the edge's.
+        if (m_cornerRadius > 0 || !painter.Copies.TryDraw(painter, this, box, ink.Color))
+            Stretch(painter, painter.Canvas, box, ink.Color);
 
         if (ink.HasEdge)
             m_shape.Draw(painter, box, ink with { Color = Color.Clear });
+    }
+
+    /// <summary>Stretches the texture over a box of a canvas, which may be the painter's or one for a copy.</summary>
+    internal void Stretch(Painter painter, SKCanvas canvas, SKRect box, Color tint)
+    {
+        var radius = Math.Min(m_cornerRadius, Math.Min(box.Width, box.Height) / 2);
+        var paint = painter.Texture(m_texture.Value, tint);
+        var saved = canvas.Save();
+        canvas.Concat(SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top));
+        canvas.DrawRoundRect(SKRect.Create(1, 1), radius / box.Width, radius / box.Height, paint);
+        canvas.RestoreToCount(saved);
     }
 
     private static SKImage Compute(Func<Vector2, Color> colorAt)

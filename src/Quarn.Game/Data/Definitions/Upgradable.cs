@@ -17,6 +17,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     private Formula? m_amountFormula;
     private Formula? m_costFormula;
     private ((long Own, long Sister) Levels, string Text)? m_buyName;
+    private RecordHint m_level;
 
     public SubTab? subTab { get; set; }
 
@@ -35,7 +36,8 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 
     public List<CostResource> levelGates { get; private set; } = [];
 
-    public long currentLevel => m_inventoryController.QuantityOfItem(reference);
+    // Each recipe asks for several levels in each step of a catch-up.
+    public long currentLevel => m_inventoryController.QuantityOfItem(reference, ref m_level);
 
     /// <summary>0 is no limit.</summary>
     public long maxLevel => m_referenceData.maxLevel;

@@ -107,6 +107,7 @@ public partial class InventoryController
         var reference = item.m_reference;
         m_itemRefsByItemType.RemoveItemRef(StoredTypeOf(item), reference);
         m_InventoryData.Remove(reference);
+        m_recordsVersion++;
         m_Dirty.Remove(reference);
         itemsToDelete.Remove(reference);
     }

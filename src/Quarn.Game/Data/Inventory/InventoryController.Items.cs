@@ -16,6 +16,10 @@ public partial class InventoryController
 
     public BaseInventoryItem? GetBaseItemFromReference(string? reference) => CheckReady() ? Find(reference) : null;
 
+    /// <summary>The same as <see cref="QuantityOfItem(string?)"/>, but searches only when the records have changed.</summary>
+    public long QuantityOfItem(string? reference, ref RecordHint hint) =>
+        (CheckReady() ? Find(reference, ref hint) : null)?.Quantity ?? 0;
+
     /// <summary>
     /// No tracker hears of an item made here. Null only before the inventory is ready, or for an empty reference.
     /// </summary>
@@ -65,12 +69,17 @@ public partial class InventoryController
         }
 
         m_InventoryData[item.m_reference] = item;
+        m_recordsVersion++;
         if (markAsDirty)
             MarkItemDirty(item);
     }
 
-    public string GenerateReferenceForItemCreation(string reference, long delta) =>
-        delta > 0 && IsItemARegisteredEquipmentType(reference) ? $"{reference}_{Chance.NewGuid()}" : reference;
+    /// <summary>Each piece of equipment that is gained is an item of its own, under a new reference.</summary>
+    /// <param name="registered">What is registered under the reference, if anything.</param>
+    public string GenerateReferenceForItemCreation(string reference, long delta, ItemMinimalDetails? registered) =>
+        delta > 0 && registered is not null && IsEquipmentType(registered.itemType)
+            ? $"{reference}_{Chance.NewGuid()}"
+            : reference;
 
     public void AddTraitsToNewItem(string itemModelReference, string reference)
     {
@@ -87,6 +96,13 @@ public partial class InventoryController
 
     protected BaseInventoryItem? Find(string? reference) =>
         reference is not null && m_InventoryData.TryGetValue(reference, out var record) ? record : null;
+
+    private BaseInventoryItem? Find(string? reference, ref RecordHint hint)
+    {
+        if (hint.Owner != this || hint.Version != m_recordsVersion || hint.Reference != reference)
+            hint = new() { Owner = this, Version = m_recordsVersion, Reference = reference, Record = Find(reference) };
+        return hint.Record;
+    }
 
     protected T Bind<T>(T view, BaseInventoryItem record) where T : Item
     {

@@ -144,6 +144,7 @@ public partial class InventoryController
         earlier.Initialize(replacement.ViewModel());
         earlier.SetDirtyTraits(replacement.DirtyTraits());
         m_InventoryData[reference] = earlier;
+        m_recordsVersion++;
     }
 
     // Falls back on the last good copy, which then takes the place of the damaged or missing file.

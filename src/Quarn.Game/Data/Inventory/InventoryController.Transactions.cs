@@ -30,8 +30,9 @@ public partial class InventoryController
             return false;
 
         reference ??= "";
-        var target = GenerateReferenceForItemCreation(reference, delta);
-        var details = GetItemDetails(reference);
+        var registered = GetRegisteredItemDetails(reference);
+        var target = GenerateReferenceForItemCreation(reference, delta, registered);
+        var details = registered ?? GetItemDetails(reference);
         for (var i = 0; i < m_progressTrackers.Count; i++)
             m_progressTrackers[i].TrackProgress(target, delta, details);
 

@@ -19,6 +19,10 @@ public partial class InventoryController(
 
     protected readonly OrderedDictionary<string, BaseInventoryItem> m_InventoryData = [];
 
+    // Goes up whenever a record is added, removed or replaced, which is what a RecordHint must hear of. A hint that was
+    // never filled has version 0, which is never current.
+    private int m_recordsVersion = 1;
+
     // Unlike the base's flag, this one outlasts Cleanup: controllers cleaned up later may still read their items.
     private bool bInitialized;
     private bool bLoaded;

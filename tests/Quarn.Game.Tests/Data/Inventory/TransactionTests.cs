@@ -1,3 +1,5 @@
+using Quarn.Game.Data.Inventory.Storage;
+
 namespace Quarn.Game.Tests.Data.Inventory;
 
 public sealed class TransactionTests : InventoryFixture, IInventoryProgressTracker, IItemModelIndexer, ITraitAppender
@@ -73,6 +75,24 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         Assert.All(pieces, piece => Assert.Matches("^drill_[0-9a-f-]{36}$", piece.m_reference));
         Assert.All(pieces, piece => Assert.Equal("Drill", m_inventory.GetItemDetails(piece.m_reference).readableName));
         Assert.False(m_inventory.HasItem("drill"));
+    }
+
+    [Fact]
+    public void A_kept_hint_finds_the_item_again_once_it_is_made_or_replaced_or_the_inventory_is_another()
+    {
+        var hint = new RecordHint();
+        Assert.Equal(0, m_inventory.QuantityOfItem("ore", ref hint));
+        m_inventory.Transaction("ore", 8);
+        Assert.Equal(8, m_inventory.QuantityOfItem("ore", ref hint));
+
+        var replacement = new BaseInventoryItem(new() { ["reference"] = "ore", ["item_type"] = "TagItem", ["quantity"] = 3L }, false);
+        m_inventory.storeInventoryItem(replacement, markAsDirty: false);
+        Assert.Equal(3, m_inventory.QuantityOfItem("ore", ref hint));
+        m_inventory.Transaction("ore", 2);
+        Assert.Equal(5, m_inventory.QuantityOfItem("ore", ref hint));
+
+        Restart();
+        Assert.Equal(0, m_inventory.QuantityOfItem("ore", ref hint));
     }
 
     [Fact]

@@ -3,9 +3,14 @@ namespace Quarn.Game.Data.Definitions.Crafting;
 /// <summary>An ingredient, and how much of it one cycle uses.</summary>
 public sealed class Regent : RuntimeData<RDRegent>
 {
+    private RecordHint m_stock;
+
     public string itemName => m_referenceData.itemName;
 
     public long quantity => m_referenceData.quantity;
+
+    /// <summary>How much of the ingredient the player holds, which the recipes ask in every step of a catch-up.</summary>
+    public long QuantityHeld(InventoryController inventory) => inventory.QuantityOfItem(itemName, ref m_stock);
 }
 
 /// <summary>A named material.</summary>

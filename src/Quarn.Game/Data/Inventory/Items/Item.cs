@@ -68,6 +68,17 @@ public class Item
 
     public bool GetTraitBool(string key, bool fallback) => m_inventoryItem.GetTraitBool(key, fallback);
 
+    /// <inheritdoc cref="BaseInventoryItem.GetTraitDouble(string, double, ref int)"/>
+    public float GetTraitFloat(string key, float fallback, ref int index) =>
+        (float)m_inventoryItem.GetTraitDouble(key, fallback, ref index);
+
+    /// <inheritdoc cref="BaseInventoryItem.GetTraitDouble(string, double, ref int)"/>
+    public double GetTraitDouble(string key, double fallback, ref int index) =>
+        m_inventoryItem.GetTraitDouble(key, fallback, ref index);
+
+    /// <inheritdoc cref="BaseInventoryItem.GetTraitDouble(string, double, ref int)"/>
+    public bool GetTraitBool(string key, bool fallback, ref int index) => m_inventoryItem.GetTraitBool(key, fallback, ref index);
+
     public void SetItemTrait(string key, long value) => m_setItemTrait.SetItemTrait(m_inventoryItem, key, value);
 
     public void SetItemTrait(string key, double value) => m_setItemTrait.SetItemTrait(m_inventoryItem, key, value);

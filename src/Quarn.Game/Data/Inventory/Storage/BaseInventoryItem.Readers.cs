@@ -45,8 +45,14 @@ public sealed partial class BaseInventoryItem
 
     public double GetTraitDouble(string key, double fallback) => Read(key).AsDouble() ?? fallback;
 
+    /// <summary>For a trait that is read many times a frame: it is looked for first where it was found the last time.</summary>
+    public double GetTraitDouble(string key, double fallback, ref int index) => Read(key, ref index).AsDouble() ?? fallback;
+
     /// <summary>The fallback is only for an absent trait: one that is present and not a boolean reads false.</summary>
-    public bool GetTraitBool(string key, bool fallback) => Read(key) is { IsNull: false } value ? value.AsBool() == true : fallback;
+    public bool GetTraitBool(string key, bool fallback) => AsBool(Read(key), fallback);
+
+    /// <inheritdoc cref="GetTraitDouble(string, double, ref int)"/>
+    public bool GetTraitBool(string key, bool fallback, ref int index) => AsBool(Read(key, ref index), fallback);
 
     private TraitValue Read(string key) => viewModel.TryGetValue(key, out var value) ? value : default;
 
@@ -65,6 +71,8 @@ public sealed partial class BaseInventoryItem
             BrelkLogger.LogWarning("Error parsing data: " + key);
         return number;
     }
+
+    private static bool AsBool(TraitValue value, bool fallback) => value.IsNull ? fallback : value.AsBool() == true;
 
     private static long ReportFailedConversion(string key, TraitValue value)
     {

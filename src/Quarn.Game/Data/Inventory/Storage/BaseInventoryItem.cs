@@ -73,7 +73,13 @@ public sealed partial class BaseInventoryItem
     }
 
     /// <summary>Marks no trait: an upload carries the quantity of every item in it anyway.</summary>
-    public void SetQuantity(long newQuantity) => viewModel[mc_sQuantity] = newQuantity;
+    public void SetQuantity(long newQuantity)
+    {
+        if ((uint)m_quantityIndex < viewModel.Count && viewModel.GetAt(m_quantityIndex).Key == mc_sQuantity)
+            viewModel.SetAt(m_quantityIndex, newQuantity);
+        else
+            viewModel[mc_sQuantity] = newQuantity;
+    }
 
     /// <summary>Stores a trait, even under a read-only key, and marks it for upload.</summary>
     public void InternalSetTrait(string name, TraitValue value)

@@ -10,17 +10,23 @@ public sealed class RecipeItem : ResearchableUnlockableItem
     private const string c_inProgress = "in_progress";
     private const string c_sustain = "sustain";
 
+    // Where each trait was last found, since a catch-up reads them several times in each of its steps.
+    private int m_sliderRateAt;
+    private int m_jobProgressAt;
+    private int m_inProgressAt;
+    private int m_sustainAt;
+
     /// <summary>The share of its full speed, from 0 to 1, at which it runs by itself.</summary>
     public float sliderRate
     {
-        get => GetTraitFloat(c_sliderRate, 1);
+        get => GetTraitFloat(c_sliderRate, 1, ref m_sliderRateAt);
         set => SetItemTrait(c_sliderRate, Math.Clamp(value, 0, 1));
     }
 
     /// <summary>In cycles. It shares its key with the research progress, which is over by the time there is a job.</summary>
     public float currentJobProgress
     {
-        get => GetTraitFloat(c_jobProgress, 0);
+        get => GetTraitFloat(c_jobProgress, 0, ref m_jobProgressAt);
         set
         {
             if (float.IsNaN(value))
@@ -33,14 +39,14 @@ public sealed class RecipeItem : ResearchableUnlockableItem
     /// <summary>A job has been paid for and is running.</summary>
     public bool buildInProgress
     {
-        get => GetTraitBool(c_inProgress, false);
+        get => GetTraitBool(c_inProgress, false, ref m_inProgressAt);
         set => SetItemTrait(c_inProgress, value);
     }
 
     /// <summary>The seconds for which it still runs by itself.</summary>
     public double remainingSustainTime
     {
-        get => GetTraitDouble(c_sustain, 0);
+        get => GetTraitDouble(c_sustain, 0, ref m_sustainAt);
         set => SetItemTrait(c_sustain, Math.Max(0, value));
     }
 
