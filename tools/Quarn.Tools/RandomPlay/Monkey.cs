@@ -5,7 +5,7 @@ using Quarn.Engine.Input;
 namespace Quarn.Tools.RandomPlay;
 
 /// <summary>A player without a plan or patience, who acts through real hit testing and prefers what it has seldom tried.</summary>
-internal sealed partial class Monkey(GameRig rig, Random random, ControlTally tally)
+internal sealed partial class Monkey(GameRig rig, Random random, ControlTally tally, Milestones milestones)
 {
     private const int c_actionsBetweenChecks = 125;
     private const int c_actionsRemembered = 12;
@@ -15,6 +15,7 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
 
     private readonly Queue<string> m_lastActions = [];
     private readonly Dictionary<string, int> m_timesChosen = [];
+    private readonly Milestones.Watch m_watch = new(rig, milestones);
 
     public int ActionsDone { get; private set; }
 
@@ -28,6 +29,7 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
         {
             Act();
             Dawdle();
+            m_watch.Look();
             if (++ActionsDone % c_actionsBetweenChecks == 0)
                 Check();
         }
@@ -72,8 +74,13 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
         var shouldAnswer = control.Get<Selectable>() is not ({ Interactable: false } or ScrollBar);
         var before = Impression();
         rig.ClickAt(point);
-        if (shouldAnswer)
-            tally.Note(kind, wasAnswered: Impression() != before);
+        if (!shouldAnswer)
+            return;
+
+        var wasAnswered = Impression() != before;
+        tally.Note(kind, wasAnswered);
+        if (!wasAnswered)
+            JudgeSilentControl(control, kind);
     }
 
     private void ClickTwice()
