@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quarn.Engine.Controls;
+using Quarn.Engine.Drawing;
 using Quarn.Engine.Text;
 using Quarn.Game.Core.IO;
 using Quarn.Game.Production.Screens.PowerPage;
@@ -109,7 +110,7 @@ internal sealed partial class Monkey
     {
         var hash = new HashCode();
         hash.Add((rig.Log.Entries.Count, rig.Host.OpenedLinks.Count, rig.Host.Clipboard, Input.WantsText));
-        foreach (var shown in rig.ShownObjects())
+        foreach (var shown in SeenObjects())
         {
             hash.Add((shown, shown.Get<Selectable>()?.Interactable, shown.Get<Toggle>()?.IsOn, shown.Get<Slider>()?.Value));
             foreach (var character in shown.Get<TextBlock>()?.PlainText ?? "")
@@ -120,4 +121,8 @@ internal sealed partial class Monkey
         }
         return hash.ToHashCode();
     }
+
+    /// <summary>What is shown and draws something or takes the pointer: not, say, the carrier of a sound that is playing.</summary>
+    private IEnumerable<SceneObject> SeenObjects() =>
+        rig.ShownObjects().Where(shown => shown.Components.Any(component => component is Graphic or Selectable));
 }

@@ -77,10 +77,7 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
         if (!shouldAnswer)
             return;
 
-        var wasAnswered = Impression() != before;
-        tally.Note(kind, wasAnswered);
-        if (!wasAnswered)
-            JudgeSilentControl(control, kind);
+        tally.Note(kind, wasAnswered: Impression() != before || JudgeSilentControl(control, kind));
     }
 
     private void ClickTwice()
