@@ -17,6 +17,8 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
     private readonly Dictionary<string, int> m_timesChosen = [];
     private readonly Milestones.Watch m_watch = new(rig, milestones);
 
+    private bool m_isCheckDue;
+
     public int ActionsDone { get; private set; }
 
     public string LastActions => string.Join('\n', m_lastActions);
@@ -30,13 +32,23 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
             Act();
             Dawdle();
             m_watch.Look();
-            if (++ActionsDone % c_actionsBetweenChecks == 0)
+            m_isCheckDue |= ++ActionsDone % c_actionsBetweenChecks == 0;
+            if (m_isCheckDue && !IsStayingInRun())
+            {
+                m_isCheckDue = false;
                 Check();
+            }
         }
     }
 
     private void Act()
     {
+        if (IsStayingInRun())
+        {
+            ActInRun();
+            return;
+        }
+
         if (Input.WantsText && OneIn(2))
         {
             Type();
@@ -64,9 +76,11 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
     // Often not at all, so that the next action falls into the middle of an animation.
     private void Dawdle() => rig.Step(random.Next(4), 0.1f);
 
-    private void ClickControl()
+    private void ClickControl() => ClickControl(_ => true);
+
+    private void ClickControl(Func<string, bool> isKindAllowed)
     {
-        if (Choose() is not var (control, kind, point))
+        if (Choose(isKindAllowed) is not var (control, kind, point))
             return;
 
         Remember($"click {kind}");
@@ -185,14 +199,15 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
     }
 
     /// <summary>Of a few controls that a press would reach, the one whose kind has had the fewest turns.</summary>
-    private (SceneObject Control, string Kind, Vector2 Point)? Choose()
+    private (SceneObject Control, string Kind, Vector2 Point)? Choose(Func<string, bool>? isKindAllowed = null)
     {
         var controls = rig.ShownControls().ToArray();
         random.Shuffle(controls);
         var few = controls.Select(control => (Control: control, Point: rig.PointToPress(control)))
             .Where(each => each.Point is not null)
-            .Take(3)
             .Select(each => (each.Control, Kind: ControlTally.KindOf(each.Control), Point: each.Point!.Value))
+            .Where(each => isKindAllowed?.Invoke(each.Kind) != false)
+            .Take(3)
             .ToList();
         if (few.Count == 0)
             return null;
