@@ -7,7 +7,7 @@ using Quarn.Tools.RandomPlay;
 namespace Quarn.Tools.Tests;
 
 /// <summary>Random play let loose on a game with one fault planted in it, which it must report, and on the same game without.</summary>
-public sealed class RandomPlayTests
+public sealed class PlantedFaultTests
 {
     private const int c_seed = 3;
     private const int c_actions = 400;
@@ -15,6 +15,8 @@ public sealed class RandomPlayTests
     private static readonly Dictionary<string, Action> s_plants = new()
     {
         ["a button that does nothing"] = () => Place(Ui.Button("Nothing"), new(0, 200)),
+        // So that choosing another beside it, as in a row of choices, does not excuse it.
+        ["a button that does nothing beside one that counts"] = () => Place(Ui.Row(Space.Small, Counter(), Ui.Button("Nothing")), new(0, 200), new(480, 90)),
         // Over everything, and answering neither the back key nor a press.
         ["a popup with no way out"] = () => Place(Node.Group(Ui.Veil(), Ui.Label("Caught")), Vector2.Zero, Display.Size),
         ["a negative stock"] = () => QuarnGame.Get().inventoryController.Transaction("planted_debt", -5),
@@ -25,6 +27,7 @@ public sealed class RandomPlayTests
     public static TheoryData<string, string> Faults { get; } = new()
     {
         { "a button that does nothing", "answered none of 5 presses: scene: QuarnButton Nothing" },
+        { "a button that does nothing beside one that counts", "answered none of 5 presses: scene: QuarnButton Nothing" },
         { "a popup with no way out", "There is no way out of: Caught" },
         { "a negative stock", "A stock is negative: {\"reference\":\"planted_debt\"" },
         { "a button that throws", "InvalidOperationException: Planted" },
@@ -56,6 +59,12 @@ public sealed class RandomPlayTests
         };
         using var rig = new GameRig(options);
         new Monkey(rig, new Random(c_seed), new ControlTally(), new Milestones()).Play(c_actions);
+    }
+
+    private static Node Counter()
+    {
+        var presses = 0;
+        return Ui.Button("Count").Set(button => button.Clicked += () => button.ButtonText!.SetText($"Count {++presses}", false));
     }
 
     private static void Place(Node node, Vector2 at, Vector2? size = null)
