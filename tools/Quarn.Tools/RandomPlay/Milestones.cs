@@ -4,7 +4,10 @@ using Quarn.Game.Combat.Screens.Run;
 
 namespace Quarn.Tools.RandomPlay;
 
-/// <summary>How often, over all games, play reached the moments that change the most at once: prestiges and the ends of runs.</summary>
+/// <summary>
+/// How often, over all games, play reached the moments that change the most at once, prestiges and the ends of runs, and how
+/// what covered the tabs was left.
+/// </summary>
 internal sealed class Milestones
 {
     public const string Prestige = "prestiges";
@@ -13,6 +16,8 @@ internal sealed class Milestones
     public const string Lost = "runs lost";
     public const string Abandoned = "runs left early";
     public const string Summary = "summaries shown";
+    public const string LeftAtBack = "covers left at the back key";
+    public const string LeftByControl = "covers left by a control of their own";
 
     private readonly ConcurrentDictionary<string, int> m_counts = [];
 
@@ -21,7 +26,7 @@ internal sealed class Milestones
     public void Note(string milestone) => m_counts.AddOrUpdate(milestone, 1, (_, count) => count + 1);
 
     public override string ToString() =>
-        string.Join(", ", new[] { Prestige, Entered, Won, Lost, Abandoned, Summary }.Select(each => $"{this[each]} {each}"));
+        string.Join(", ", new[] { Prestige, Entered, Won, Lost, Abandoned, Summary, LeftAtBack, LeftByControl }.Select(each => $"{this[each]} {each}"));
 
     /// <summary>Watches one game between actions.</summary>
     public sealed class Watch(GameRig rig, Milestones milestones)

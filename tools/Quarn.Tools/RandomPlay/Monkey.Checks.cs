@@ -44,8 +44,16 @@ internal sealed partial class Monkey
                 throw new RigException($"The tabs do not come back: {string.Join(" | ", rig.Texts)}");
 
             if (CoverOfTheTabs() is { } cover)
-                TryTheNextWayOut(cover, ways[cover] = ways.GetValueOrDefault(cover) + 1);
-            else if (tries % 3 == 0)
+            {
+                var way = ways[cover] = ways.GetValueOrDefault(cover) + 1;
+                TryTheNextWayOut(cover, way);
+                rig.Step(4, c_longFrameSeconds);
+                if (CoverOfTheTabs() != cover)
+                    milestones.Note(way == 1 ? Milestones.LeftAtBack : Milestones.LeftByControl);
+                continue;
+            }
+
+            if (tries % 3 == 0)
                 PressBack();
             else
                 ClickControl();

@@ -49,6 +49,12 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
             return;
         }
 
+        if (m_leansTowardsPrestige && OneIn(4) && IsRewardedByPrestige())
+        {
+            LeanTowardsPrestige();
+            return;
+        }
+
         if (Input.WantsText && OneIn(2))
         {
             Type();

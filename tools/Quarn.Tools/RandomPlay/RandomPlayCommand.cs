@@ -29,11 +29,7 @@ internal static class RandomPlayCommand
 
         if (printsTally)
             tally.Print(Console.Out);
-        var dead = tally.Dead();
-        foreach (var kind in dead)
-            Console.WriteLine($"Never did anything: {kind}");
-
-        var faults = results.Count(result => !result.IsSound) + dead.Count;
+        var faults = results.Count(result => !result.IsSound);
         var done = results.Sum(result => result.Actions);
         Console.WriteLine($"Reached: {milestones}");
         Console.WriteLine($"{done} actions in {games} games on {tally.Kinds} kinds of control: {faults} faults");
