@@ -16,6 +16,12 @@ public partial class EngineRig
     public IReadOnlyList<SceneObject> ShownControls() => [.. ShownObjects().Where(Sight.IsControl)];
 
     /// <summary>Where a press would reach this very control, without scrolling or waiting.</summary>
-    public Vector2? PointToPress(SceneObject control) =>
-        Sight.VisibleCentre(control) is { } point && Sight.ControlAt(Runtime.Input.HitTest(point)) == control ? point : null;
+    public Vector2? PointToPress(SceneObject control) => Reaches(Sight.VisibleCentre(control), control);
+
+    /// <summary>As <see cref="PointToPress(SceneObject)"/>, at a share of the width and height of the part of it in view.</summary>
+    public Vector2? PointToPress(SceneObject control, Vector2 share) =>
+        Reaches(Sight.VisiblePart(control) is { IsEmpty: false } part ? part.Min + part.Size * share : null, control);
+
+    private Vector2? Reaches(Vector2? point, SceneObject control) =>
+        point is { } reached && Sight.ControlAt(Runtime.Input.HitTest(reached)) == control ? reached : null;
 }

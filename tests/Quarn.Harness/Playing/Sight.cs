@@ -37,12 +37,13 @@ internal static class Sight
     }
 
     /// <summary>The middle of the part of an object that its clips and the screen leave in view, if there is one.</summary>
-    public static Vector2? VisibleCentre(SceneObject target)
+    public static Vector2? VisibleCentre(SceneObject target) => VisiblePart(target) is { IsEmpty: false } part ? part.Center : null;
+
+    /// <summary>What its clips and the screen leave in view of an object.</summary>
+    public static Rect VisiblePart(SceneObject target)
     {
         var clips = SelfAndAncestors(target.Parent).Where(each => each.Get<Clip>() is { Enabled: true });
-        var part =
-            clips.Aggregate(target.Transform.WorldRect.Intersect(Screen), (rect, clip) => rect.Intersect(clip.Transform.WorldRect));
-        return part.IsEmpty ? null : part.Center;
+        return clips.Aggregate(target.Transform.WorldRect.Intersect(Screen), (rect, clip) => rect.Intersect(clip.Transform.WorldRect));
     }
 
     /// <summary>The nearest object, from this one upwards, that does something when pressed, other than scroll.</summary>

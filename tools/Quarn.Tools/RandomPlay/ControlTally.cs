@@ -4,11 +4,12 @@ using Quarn.Engine.Text;
 
 namespace Quarn.Tools.RandomPlay;
 
-/// <summary>How often, over all games, each kind of control was clicked while it looked usable, and how often that did anything.</summary>
+/// <summary>
+/// How often, over all games, each kind of control was clicked while it was not disabled, and how often that did anything, at once
+/// or when it was judged.
+/// </summary>
 internal sealed class ControlTally
 {
-    private const int c_clicksToJudgeBy = 20;
-
     private readonly ConcurrentDictionary<string, (int Clicks, int Answered)> m_counts = [];
 
     public int Kinds => m_counts.Count;
@@ -26,9 +27,6 @@ internal sealed class ControlTally
         var answered = wasAnswered ? 1 : 0;
         m_counts.AddOrUpdate(kind, (1, answered), (_, count) => (count.Clicks + 1, count.Answered + answered));
     }
-
-    public List<string> Dead() =>
-        [.. m_counts.Where(each => each.Value is { Clicks: >= c_clicksToJudgeBy, Answered: 0 }).Select(each => each.Key).Order()];
 
     public void Print(TextWriter output)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quarn.Engine.Controls;
+using Quarn.Engine.Drawing;
 using Quarn.Engine.Text;
 using Quarn.Game.Core.IO;
 using Quarn.Game.Production.Screens.PowerPage;
@@ -12,6 +13,7 @@ namespace Quarn.Tools.RandomPlay;
 internal sealed partial class Monkey
 {
     private const int c_triesToGetOut = 150;
+    private const double c_secondsToLeaveBySelf = 12;
 
     private void Check()
     {
@@ -30,21 +32,75 @@ internal sealed partial class Monkey
             throw new RigException($"A stock is negative: {overdrawn.ToJsonString()}");
     }
 
-    // No popup or run may hold the player, and after it the tabs must still turn the page.
+    // No popup or run may hold the player, and after it the tabs must still turn the page. Whatever covers the tabs must leave at
+    // the back key or at one of its own controls, each tried in turn, or else by itself, as a placeholder advert does.
     private void GetBackToTheTabs()
     {
         Remember("get back to the tabs");
+        Dictionary<SceneObject, int> ways = [];
         for (var tries = 0; !(Opens<SettingsPageView>("TabSettings") && Opens<PowerPageView>("TabPower")); tries++)
         {
             if (tries == c_triesToGetOut)
-                throw new RigException($"There is no way out of: {string.Join(" | ", rig.Texts)}");
+                throw new RigException($"The tabs do not come back: {string.Join(" | ", rig.Texts)}");
+
+            if (CoverOfTheTabs() is { } cover)
+            {
+                var way = ways[cover] = ways.GetValueOrDefault(cover) + 1;
+                TryTheNextWayOut(cover, way);
+                rig.Step(4, c_longFrameSeconds);
+                if (CoverOfTheTabs() != cover)
+                    milestones.Note(way == 1 ? Milestones.LeftAtBack : Milestones.LeftByControl);
+                continue;
+            }
 
             if (tries % 3 == 0)
                 PressBack();
             else
                 ClickControl();
-            rig.Step(2, c_longFrameSeconds);
+            rig.Step(4, c_longFrameSeconds);
         }
+    }
+
+    private void TryTheNextWayOut(SceneObject cover, int way)
+    {
+        if (way == 1)
+        {
+            PressBack();
+            return;
+        }
+
+        var controls = rig.ShownControls()
+            .Where(control => control.IsWithin(cover) && control.Get<Selectable>() is not { Interactable: false })
+            .Select(control => (Control: control, Point: rig.PointToPress(control)))
+            .Where(each => each.Point is not null)
+            .ToList();
+        if (way - 2 < controls.Count)
+        {
+            var (control, point) = controls[way - 2];
+            Remember($"leave by {ControlTally.KindOf(control)}");
+            rig.ClickAt(point!.Value);
+            return;
+        }
+
+        Remember("wait for it to leave by itself");
+        rig.Run(c_secondsToLeaveBySelf, c_longFrameSeconds);
+        if (!cover.IsDestroyed && CoverOfTheTabs() == cover)
+            throw new RigException($"There is no way out of: {string.Join(" | ", rig.TextsIn(cover))}");
+    }
+
+    /// <summary>The layer that lies over the tab bar and takes its presses: a popup, a run, a dialog. Null while it is free.</summary>
+    private SceneObject? CoverOfTheTabs()
+    {
+        if (rig.SceneName != SceneTable.Construction
+            || rig.ShownObjects().FirstOrDefault(each => each.Name == "TabPower") is not { } tab
+            || rig.Runtime.Input.HitTest(tab.Transform.WorldRect.Center) is not { } hit
+            || hit.IsWithin(tab))
+            return null;
+
+        var layer = hit;
+        while (layer.Parent is { } parent && !tab.IsWithin(parent))
+            layer = parent;
+        return layer;
     }
 
     private bool Opens<TPage>(string tab) where TPage : class
@@ -62,7 +118,7 @@ internal sealed partial class Monkey
     {
         var hash = new HashCode();
         hash.Add((rig.Log.Entries.Count, rig.Host.OpenedLinks.Count, rig.Host.Clipboard, Input.WantsText));
-        foreach (var shown in rig.ShownObjects())
+        foreach (var shown in SeenObjects())
         {
             hash.Add((shown, shown.Get<Selectable>()?.Interactable, shown.Get<Toggle>()?.IsOn, shown.Get<Slider>()?.Value));
             foreach (var character in shown.Get<TextBlock>()?.PlainText ?? "")
@@ -73,4 +129,8 @@ internal sealed partial class Monkey
         }
         return hash.ToHashCode();
     }
+
+    /// <summary>What is shown and draws something or takes the pointer: not, say, the carrier of a sound that is playing.</summary>
+    private IEnumerable<SceneObject> SeenObjects() =>
+        rig.ShownObjects().Where(shown => shown.Components.Any(component => component is Graphic or Selectable));
 }

@@ -5,7 +5,7 @@ using Quarn.Engine.Input;
 namespace Quarn.Tools.RandomPlay;
 
 /// <summary>A player without a plan or patience, who acts through real hit testing and prefers what it has seldom tried.</summary>
-internal sealed partial class Monkey(GameRig rig, Random random, ControlTally tally)
+internal sealed partial class Monkey(GameRig rig, Random random, ControlTally tally, Milestones milestones)
 {
     private const int c_actionsBetweenChecks = 125;
     private const int c_actionsRemembered = 12;
@@ -15,6 +15,9 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
 
     private readonly Queue<string> m_lastActions = [];
     private readonly Dictionary<string, int> m_timesChosen = [];
+    private readonly Milestones.Watch m_watch = new(rig, milestones);
+
+    private bool m_isCheckDue;
 
     public int ActionsDone { get; private set; }
 
@@ -28,13 +31,30 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
         {
             Act();
             Dawdle();
-            if (++ActionsDone % c_actionsBetweenChecks == 0)
+            m_watch.Look();
+            m_isCheckDue |= ++ActionsDone % c_actionsBetweenChecks == 0;
+            if (m_isCheckDue && !IsStayingInRun())
+            {
+                m_isCheckDue = false;
                 Check();
+            }
         }
     }
 
     private void Act()
     {
+        if (IsStayingInRun())
+        {
+            ActInRun();
+            return;
+        }
+
+        if (m_leansTowardsPrestige && OneIn(4) && IsRewardedByPrestige())
+        {
+            LeanTowardsPrestige();
+            return;
+        }
+
         if (Input.WantsText && OneIn(2))
         {
             Type();
@@ -62,9 +82,11 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
     // Often not at all, so that the next action falls into the middle of an animation.
     private void Dawdle() => rig.Step(random.Next(4), 0.1f);
 
-    private void ClickControl()
+    private void ClickControl() => ClickControl(_ => true);
+
+    private void ClickControl(Func<string, bool> isKindAllowed)
     {
-        if (Choose() is not var (control, kind, point))
+        if (Choose(isKindAllowed) is not var (control, kind, point))
             return;
 
         Remember($"click {kind}");
@@ -72,8 +94,10 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
         var shouldAnswer = control.Get<Selectable>() is not ({ Interactable: false } or ScrollBar);
         var before = Impression();
         rig.ClickAt(point);
-        if (shouldAnswer)
-            tally.Note(kind, wasAnswered: Impression() != before);
+        if (!shouldAnswer)
+            return;
+
+        tally.Note(kind, wasAnswered: Impression() != before || JudgeSilentControl(control, kind));
     }
 
     private void ClickTwice()
@@ -181,14 +205,15 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
     }
 
     /// <summary>Of a few controls that a press would reach, the one whose kind has had the fewest turns.</summary>
-    private (SceneObject Control, string Kind, Vector2 Point)? Choose()
+    private (SceneObject Control, string Kind, Vector2 Point)? Choose(Func<string, bool>? isKindAllowed = null)
     {
         var controls = rig.ShownControls().ToArray();
         random.Shuffle(controls);
         var few = controls.Select(control => (Control: control, Point: rig.PointToPress(control)))
             .Where(each => each.Point is not null)
-            .Take(3)
             .Select(each => (each.Control, Kind: ControlTally.KindOf(each.Control), Point: each.Point!.Value))
+            .Where(each => isKindAllowed?.Invoke(each.Kind) != false)
+            .Take(3)
             .ToList();
         if (few.Count == 0)
             return null;

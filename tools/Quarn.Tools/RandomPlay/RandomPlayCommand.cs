@@ -21,33 +21,30 @@ internal static class RandomPlayCommand
 
     private static int Run(int firstSeed, int games, int actions, bool printsTally)
     {
-        var tally = new ControlTally();
+        var (tally, milestones) = (new ControlTally(), new Milestones());
         var results = Enumerable.Range(firstSeed, games).AsParallel()
             .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
-            .Select(seed => Play(seed, actions, tally))
+            .Select(seed => Play(seed, actions, tally, milestones))
             .ToList();
 
         if (printsTally)
             tally.Print(Console.Out);
-        var dead = tally.Dead();
-        foreach (var kind in dead)
-            Console.WriteLine($"Never did anything: {kind}");
-
-        var faults = results.Count(result => !result.IsSound) + dead.Count;
+        var faults = results.Count(result => !result.IsSound);
         var done = results.Sum(result => result.Actions);
+        Console.WriteLine($"Reached: {milestones}");
         Console.WriteLine($"{done} actions in {games} games on {tally.Kinds} kinds of control: {faults} faults");
         return faults == 0 ? 0 : 1;
     }
 
     // The seed also picks the start, so that it is all one needs to play a game again.
-    private static (int Actions, bool IsSound) Play(int seed, int actions, ControlTally tally)
+    private static (int Actions, bool IsSound) Play(int seed, int actions, ControlTally tally, Milestones milestones)
     {
         var start = s_starts[seed % s_starts.Length];
         Monkey? monkey = null;
         try
         {
             using var rig = new GameRig(start with { Seed = seed });
-            monkey = new Monkey(rig, new Random(seed), tally);
+            monkey = new Monkey(rig, new Random(seed), tally, milestones);
             monkey.Play(actions);
             return (actions, true);
         }
