@@ -39,13 +39,15 @@ public static class App
 
     private static EngineOptions Options => EngineRuntime.Current.Options;
 
-    /// <summary>Opens a page in the user's browser. Anything but an http or https address is refused.</summary>
-    public static void OpenLink(string? address)
+    /// <summary>
+    /// Opens a page in the user's browser, and says whether it did. Anything but an http or https address is refused.
+    /// </summary>
+    public static bool OpenLink(string? address)
     {
         if (TryParseWebAddress(address, out var uri))
-            Options.Host.OpenLink(uri);
-        else
-            EngineLog.Warning($"Refused to open a link that is not a web address: {address}");
+            return Options.Host.OpenLink(uri);
+        EngineLog.Warning($"Refused to open a link that is not a web address: {address}");
+        return false;
     }
 
     public static bool TryParseWebAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>

@@ -7,11 +7,19 @@ public sealed class HeadlessHost : IHost
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>Off, as on a desktop without a browser, links are refused.</summary>
+    public bool OpensLinks { get; set; } = true;
+
     public bool WasMinimised { get; private set; }
 
     public bool WasAskedToQuit { get; private set; }
 
-    public void OpenLink(Uri address) => OpenedLinks.Add(address);
+    public bool OpenLink(Uri address)
+    {
+        if (OpensLinks)
+            OpenedLinks.Add(address);
+        return OpensLinks;
+    }
 
     public void Minimise() => WasMinimised = true;
 

@@ -5,7 +5,8 @@ public interface IHost
 {
     string Clipboard { get; set; }
 
-    void OpenLink(Uri address);
+    /// <summary>Hands the page to the user's browser, and says whether that was done.</summary>
+    bool OpenLink(Uri address);
 
     void Minimise();
 

@@ -95,10 +95,13 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         m_surface.Present(verticalSync);
     }
 
-    public void OpenLink(Uri address)
+    // Fails where the desktop has no browser, or no way of starting one.
+    public bool OpenLink(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            EngineLog.Error($"Could not open {address}: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        EngineLog.Warning($"Could not open {address}: {SDL_GetError()}");
+        return false;
     }
 
     public void Minimise() => SDL_MinimizeWindow(m_window);

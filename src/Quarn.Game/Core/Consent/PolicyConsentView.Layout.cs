@@ -13,6 +13,8 @@ public sealed partial class PolicyConsentView
                     Row(Space.Small,
                         Button("Privacy Policy", ButtonStyle.Secondary, "OpenInNew").Grow().OnClick(view.PrivacyPolicyClicked),
                         Button("Terms of Service", ButtonStyle.Secondary, "OpenInNew").Grow().OnClick(view.TosClicked)),
+                    Body("No browser opened, so the page's address is on your clipboard.", Tone.Quiet)
+                        .Inactive().IntoObject(out view.m_notOpenedNote),
                     Button("Accept").OnClick(view.ConsentClicked))
                 .Padded(Space.Large).Spaced(Space.Medium))
             .Width(Sizes.Popup));

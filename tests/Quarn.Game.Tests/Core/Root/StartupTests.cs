@@ -44,6 +44,28 @@ public class StartupTests
         Assert.False(rig.Game.IsNewUser());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APolicyThatNoBrowserCanShowLeavesItsAddressOnTheClipboard(bool hasBrowser)
+    {
+        using var rig = new GameRig(new() { Boots = false });
+        rig.Host.OpensLinks = hasBrowser;
+        rig.Step();
+        const string note = "No browser opened, so the page's address is on your clipboard.";
+        Assert.False(rig.Shows(note));
+
+        rig.Click("Privacy Policy");
+        rig.Step();
+
+        var page = SceneLoader.Find<PolicyConsentView>()!.privacyUrl;
+        Assert.StartsWith("http", page);
+        Assert.Equal(hasBrowser ? [new Uri(page)] : [], rig.Host.OpenedLinks);
+        Assert.Equal(!hasBrowser, rig.Shows(note));
+        Assert.Equal(hasBrowser ? "" : page, rig.Host.Clipboard);
+        Assert.True(rig.CanClick("Accept"));
+    }
+
     [Fact]
     public void OnlyTheFirstStartNeedsTheServices()
     {
