@@ -126,8 +126,12 @@ public partial class BrelkAuthCredential(string filePath)
         (access_token, refresh_token) = (stored.access_token ?? "", stored.refresh_token ?? "");
         (is_native_auth_connected, is_valid, login_time) = (stored.is_native_auth_connected, true, 0);
         KeepSecrets();
-        if (isPlain)
-            Save();
+        if (!isPlain)
+            return;
+
+        // The file that a save replaces becomes the backup, so a second save leaves no plain copy behind.
+        Save();
+        Save();
     }
 
     // The copy takes the file's place first, since saving makes the file it replaces the backup.
