@@ -134,10 +134,19 @@ public partial class BrelkAuthCredential(string filePath)
         Save();
     }
 
-    // The copy takes the file's place first, since saving makes the file it replaces the backup.
+    // The copy takes the file's place first, since saving makes the file it replaces the backup. A disk that refuses it
+    // leaves the file missing, and the copy for the next start.
     private void RestoreBackup(Stored backup, bool isPlain)
     {
-        AtomicFile.RestoreBackup(filePath);
+        try
+        {
+            AtomicFile.RestoreBackup(filePath);
+        }
+        catch (Exception exception) when (CredentialFile.IsAccessFault(exception))
+        {
+            EngineLog.Warning($"Could not put the credential's last good copy in its place: {exception.Message}", exception);
+        }
+
         EngineLog.Warning("The credential was unusable, and its last good copy was read");
         TakeOver(backup, isPlain);
     }
