@@ -39,17 +39,22 @@ public static class AtomicFile
     public static string BackupOf(string path) => path + ".backup";
 
     /// <summary>
-    /// Puts the backup in place of a file that is missing or was found damaged, whose content is first kept aside. Returns
-    /// false, and changes nothing, when there is no backup.
+    /// Puts the backup in place of a file that is missing or was found damaged, which is first moved aside. Returns false,
+    /// and changes nothing, when there is no backup.
     /// </summary>
+    /// <exception cref="IOException">
+    /// Also when the disk is full. The damaged file is then aside already and the backup as it was, so that saving with a
+    /// backup replaces neither, and the next start falls back on the backup again.
+    /// </exception>
     public static bool RestoreBackup(string path)
     {
         var backup = BackupOf(path);
         if (!File.Exists(backup))
             return false;
 
+        // A move, unlike a copy, needs no room on the disk.
         if (File.Exists(path))
-            KeepAside(path);
+            File.Move(path, FreeAsideName(path));
         Write(path, File.ReadAllBytes(backup));
         return true;
     }
@@ -57,10 +62,13 @@ public static class AtomicFile
     /// <summary>Copies a damaged file to a free name beside it, never over an earlier copy, and returns that name.</summary>
     public static string KeepAside(string path)
     {
-        var copy = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        var copy = FreeAsideName(path);
         File.Copy(path, copy);
         return copy;
     }
+
+    private static string FreeAsideName(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
 
     // Replacing links the backup to the old file before the new one takes its name, so the file is never missing.
     private static void ReplaceKeepingBackup(string temporary, string path)

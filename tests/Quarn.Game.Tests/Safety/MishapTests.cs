@@ -125,6 +125,31 @@ public sealed class MishapTests
         Assert.Equal(779, rig.Held(Coal));
     }
 
+    // The copy is read even while the disk refuses to put it in the damaged file's place, and is still there at the next start.
+    [Theory]
+    [InlineData("_Inventory.json")]
+    [InlineData("Credential.gr2")]
+    public void A_damaged_file_falls_back_on_its_copy_while_the_disk_is_full(string name)
+    {
+        using var rig = SavedAndClosed();
+        var player = PlayerOf(rig);
+        Damage(GameFiles(rig).Single(file => file.EndsWith(name)), "garbled");
+        rig.ServicesAreUp = false;
+        rig.Log.Expect<Exception>();
+        rig.Disk.IsFull = true;
+
+        rig.Relaunch();
+        rig.Run(20, LongFrame);
+        Assert.Equal((player, 777), (rig.Game.GetUserID(), rig.Held(Coal)));
+
+        rig.Disk.IsFull = false;
+        rig.Give(Coal, 1);
+        rig.Run(60, LongFrame);
+        rig.Crash();
+        rig.Relaunch();
+        Assert.Equal((player, 778), (rig.Game.GetUserID(), rig.Held(Coal)));
+    }
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("tr-TR")]

@@ -14,8 +14,10 @@ public sealed partial class AuthController
 
     private bool m_refreshTokenValid;
     private float m_timeUntilAuthRetry = c_never;
-    private float m_reauthenticateBackoffMultiplier = 1;
     private DateTime? m_pauseTime;
+
+    // Never reset in a run: the pauses between sign-ins only grow, up to their longest.
+    private float m_reauthenticateBackoffMultiplier = 1;
 
     // The same moment by the device's clock. Set forward, that clock ages the token on the services' side too, as the
     // frames do not: the services run on the same machine.
@@ -115,7 +117,7 @@ public sealed partial class AuthController
 
     private void ScheduleRefresh()
     {
-        (authRefreshStatus, m_reauthenticateBackoffMultiplier) = (AuthTokenRefreshStatus.Refreshed, 1);
+        authRefreshStatus = AuthTokenRefreshStatus.Refreshed;
         var lifetime = m_authenticationCredential.expiration_time - m_authenticationCredential.issue_time;
         m_timeUntilTokenRefresh = lifetime * m_refreshBufferThrottle;
         m_refreshDueAt = Clock.UtcNow.AddSeconds(m_timeUntilTokenRefresh);

@@ -124,19 +124,21 @@ public partial class InventoryController
         onToken(m_bOffline ? InventoryToken : token);
     });
 
-    /// <summary>Whether the text is an answer about the token, which is null while the service has none.</summary>
+    /// <summary>
+    /// Whether the text is an answer about the token: a JSON object, whose token is absent or null while the service has none.
+    /// </summary>
     private static bool TryReadToken(string? text, out string? token)
     {
         token = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
-            if (reply.RootElement.ValueKind != JsonValueKind.Object
-                || !reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.token), out var value)
-                || value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
-            {
+            if (reply.RootElement.ValueKind != JsonValueKind.Object)
                 return false;
-            }
+            if (!reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.token), out var value))
+                return true;
+            if (value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
+                return false;
 
             token = value.GetString();
             return true;

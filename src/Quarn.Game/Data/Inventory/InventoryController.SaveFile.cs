@@ -162,15 +162,29 @@ public partial class InventoryController
             if (!TryReadSaveFile(AtomicFile.BackupOf(path)))
                 return false;
 
-            AtomicFile.RestoreBackup(path);
-            m_replaceableFile = path;
             BrelkLogger.LogWarning("InventoryController - The save was unusable, and its last good copy was read");
+            PutBackupInPlace(path);
             return true;
         }
         catch (Exception exception)
         {
             BrelkLogger.LogError("InventoryController - Error loading from disk: " + exception.Message);
             return false;
+        }
+    }
+
+    // What was read stands even if the disk refuses the copy. The file is then kept aside unless it is gone, and the next save
+    // leaves the copy as it is.
+    private void PutBackupInPlace(string path)
+    {
+        try
+        {
+            AtomicFile.RestoreBackup(path);
+            m_replaceableFile = path;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            BrelkLogger.LogError("InventoryController - Could not put the last good copy in place: " + exception.Message);
         }
     }
 

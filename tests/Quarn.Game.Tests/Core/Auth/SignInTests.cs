@@ -42,6 +42,7 @@ public sealed class SignInTests : IDisposable
             """{"user_id":"ada","is_native_auth_connected":false,"credential":"","access_token":"","refresh_token":"","is_valid":true,"""
             + "\"expiration_time\":0.0,\"issue_time\":0.0,\"userCreationDateTime\":0}",
             FileEncryption.LoadEncrypted(FilePath));
+        Assert.Equal(File.ReadAllText(FilePath), File.ReadAllText(AtomicFile.BackupOf(FilePath)));
 
         var path = FilePath;
         using var brokenInstall = new EngineRig();

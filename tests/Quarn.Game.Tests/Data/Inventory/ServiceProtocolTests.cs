@@ -22,6 +22,26 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Equal("t3", (string?)SaveFile["token"]);
     }
 
+    // A service that holds nothing for the player may leave the token out or send null; a page or garbage is no answer at all.
+    [Theory]
+    [InlineData("""{"token":"t1"}""", false)]
+    [InlineData("""{"token":null}""", true)]
+    [InlineData("{}", true)]
+    [InlineData("<html>Welcome to the hotel network</html>", false)]
+    [InlineData("[]", false)]
+    [InlineData("""{"token":7}""", false)]
+    public void Only_an_answer_without_a_token_has_everything_sent_anew(string reply, bool hasNoInventory)
+    {
+        Connect();
+        m_inventory.QueryInventoryToken(null);
+        Answer("GET /inventory/token", reply);
+        if (hasNoInventory)
+            Answer("POST /inventory/token", """{"token":"t2"}""");
+
+        Assert.Empty(m_requests);
+        Assert.Equal((hasNoInventory ? "t2" : "t1", hasNoInventory), (m_inventory.ServerToken, m_inventory.itemIsDirty("coin")));
+    }
+
     [Theory]
     [InlineData("<html>Welcome to the hotel network</html>")]
     [InlineData("""{"token":"t2"}""")]

@@ -63,11 +63,15 @@ public sealed class NetworkQueryTests : IDisposable
         Assert.Equal("served", Value);
     }
 
-    [Fact]
-    public void ASoundReplyWithoutTheDepotsLeavesThemInTheCache()
+    // The documents' parser takes comments and trailing commas, so such a reply is sound too.
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"Other_9_3":{},}""")]
+    [InlineData("{/* nothing new */}")]
+    public void ASoundReplyWithoutTheDepotsLeavesThemInTheCache(string reply)
     {
         m_rig.Query(Serve);
-        Assert.True(m_rig.Query(_ => "{}"));
+        Assert.True(m_rig.Query(_ => reply));
         Assert.Equal("served", Value);
 
         m_rig.StartStore("1.9.3");

@@ -126,14 +126,27 @@ public partial class BrelkAuthCredential(string filePath)
         (access_token, refresh_token) = (stored.access_token ?? "", stored.refresh_token ?? "");
         (is_native_auth_connected, is_valid, login_time) = (stored.is_native_auth_connected, true, 0);
         KeepSecrets();
-        if (isPlain)
-            Save();
+        if (!isPlain)
+            return;
+
+        // The file that a save replaces becomes the backup, so a second save leaves no plain copy behind.
+        Save();
+        Save();
     }
 
-    // The copy takes the file's place first, since saving makes the file it replaces the backup.
+    // The copy takes the file's place first, since saving makes the file it replaces the backup. A disk that refuses it
+    // leaves the file missing, and the copy for the next start.
     private void RestoreBackup(Stored backup, bool isPlain)
     {
-        AtomicFile.RestoreBackup(filePath);
+        try
+        {
+            AtomicFile.RestoreBackup(filePath);
+        }
+        catch (Exception exception) when (CredentialFile.IsAccessFault(exception))
+        {
+            EngineLog.Warning($"Could not put the credential's last good copy in its place: {exception.Message}", exception);
+        }
+
         EngineLog.Warning("The credential was unusable, and its last good copy was read");
         TakeOver(backup, isPlain);
     }
