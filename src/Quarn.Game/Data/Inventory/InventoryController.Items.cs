@@ -75,8 +75,11 @@ public partial class InventoryController
     }
 
     /// <summary>Each piece of equipment that is gained is an item of its own, under a new reference.</summary>
-    /// <param name="registered">What is registered under the reference, if anything.</param>
-    public string GenerateReferenceForItemCreation(string reference, long delta, ItemMinimalDetails? registered) =>
+    public string GenerateReferenceForItemCreation(string reference, long delta) =>
+        GenerateReferenceForItemCreation(reference, delta, GetRegisteredItemDetails(reference));
+
+    // A transaction has looked up what is registered under the reference already.
+    private string GenerateReferenceForItemCreation(string reference, long delta, ItemMinimalDetails? registered) =>
         delta > 0 && registered is not null && IsEquipmentType(registered.itemType)
             ? $"{reference}_{Chance.NewGuid()}"
             : reference;

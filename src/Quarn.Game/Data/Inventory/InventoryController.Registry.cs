@@ -62,6 +62,9 @@ public partial class InventoryController
 
     public bool IsEquipmentType(string itemType) => m_traitAppenders.ContainsKey(itemType);
 
+    public bool IsItemARegisteredEquipmentType(string? reference) =>
+        GetRegisteredItemDetails(reference) is { } details && IsEquipmentType(details.itemType);
+
     /// <inheritdoc cref="ItemReferenceIndex.GetAllItemsForKey"/>
     public IReadOnlySet<string> GetAllItemRefsOfType(string itemType) => m_itemRefsByItemType.GetAllItemsForKey(itemType);
 
