@@ -109,6 +109,7 @@ public partial class InventoryController
         m_InventoryData.Remove(reference);
         m_recordsVersion++;
         m_Dirty.Remove(reference);
+        ForgetDirtyMarks();
         itemsToDelete.Remove(reference);
     }
 }

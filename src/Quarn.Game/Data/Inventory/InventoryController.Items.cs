@@ -9,6 +9,7 @@ public partial class InventoryController
     private static readonly ItemMinimalDetails s_playerDataDetails = new(PlayerDataItem.mc_sItemType);
 
     private List<string> m_criticalItems = [];
+    private RecordHint m_lastFound;
 
     public long QuantityOfItem(string? reference) => GetBaseItemFromReference(reference)?.Quantity ?? 0;
 
@@ -97,8 +98,18 @@ public partial class InventoryController
     {
     }
 
-    protected BaseInventoryItem? Find(string? reference) =>
-        reference is not null && m_InventoryData.TryGetValue(reference, out var record) ? record : null;
+    // A transaction and its trackers look up the same reference several times in a row, mostly by the same string.
+    protected BaseInventoryItem? Find(string? reference)
+    {
+        if (reference is null)
+            return null;
+        if (ReferenceEquals(reference, m_lastFound.Reference) && m_lastFound.Version == m_recordsVersion)
+            return m_lastFound.Record;
+
+        var record = m_InventoryData.TryGetValue(reference, out var found) ? found : null;
+        m_lastFound = new() { Owner = this, Version = m_recordsVersion, Reference = reference, Record = record };
+        return record;
+    }
 
     private BaseInventoryItem? Find(string? reference, ref RecordHint hint)
     {

@@ -85,7 +85,7 @@ public partial class InventoryController
     public virtual void parseJson(string? json, bool fromServer)
     {
         if (!fromServer)
-            m_Dirty.Clear();
+            ClearDirty();
 
         var document = InventoryDocument.Parse(json);
         var token = document.ReadToken();
@@ -108,7 +108,7 @@ public partial class InventoryController
             BrelkLogger.LogError("Error mismatched token in json response!");
 
         InventoryToken = token ?? InventoryToken;
-        m_Dirty.Clear();
+        ClearDirty();
         foreach (var item in items)
         {
             item.Remove(mc_sDirtyTraits);

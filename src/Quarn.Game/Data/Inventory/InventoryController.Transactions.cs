@@ -9,6 +9,9 @@ public partial class InventoryController
     private readonly HashSet<string> m_logEventNameBlackList = [];
     private OrderedDictionary<string, BaseInventoryItem> m_Dirty = [];
 
+    // Goes up whenever an item may have left m_Dirty, which makes every item's mark of being in it stale.
+    private int m_dirtyGeneration = 1;
+
     /// <summary>
     /// Goes up with every change of a quantity, so a caller can tell whether a transaction that threw had an effect.
     /// </summary>
@@ -68,10 +71,24 @@ public partial class InventoryController
     public bool SetItemTrait(string reference, string traitKey, TraitValue traitValue) =>
         GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
 
+    /// <summary>Cheap for an item that is dirty already, as most are that a catch-up changes.</summary>
     public void MarkItemDirty(BaseInventoryItem item)
     {
-        m_Dirty.TryAdd(item.m_reference, item);
+        if (!item.HasDirtyMark(this, m_dirtyGeneration))
+        {
+            m_Dirty.TryAdd(item.m_reference, item);
+            item.SetDirtyMark(this, m_dirtyGeneration);
+        }
+
         m_timeSinceLastChange = 0;
+    }
+
+    private void ForgetDirtyMarks() => m_dirtyGeneration++;
+
+    private void ClearDirty()
+    {
+        m_Dirty.Clear();
+        ForgetDirtyMarks();
     }
 
     public void MarkAllDirty()

@@ -93,6 +93,7 @@ public partial class InventoryController
         foreach (var (reference, item) in m_Dirty)
             updates[reference] = TakeChanges(item);
         (m_InFlight, m_Dirty) = (m_Dirty, []);
+        ForgetDirtyMarks();
 
         List<string> revisionIds = [.. m_ConsumedRevisions];
         m_InFlightConsumedRevisions.AddRange(revisionIds);

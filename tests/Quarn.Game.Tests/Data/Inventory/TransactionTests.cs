@@ -96,6 +96,34 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
     }
 
     [Fact]
+    public void A_plain_lookup_sees_the_item_made_or_replaced_since_the_last_one()
+    {
+        Assert.Equal(0, m_inventory.QuantityOfItem("ore"));
+        m_inventory.Transaction("ore", 8);
+        Assert.Equal(8, m_inventory.QuantityOfItem("ore"));
+
+        var replacement = new BaseInventoryItem(new() { ["reference"] = "ore", ["item_type"] = "TagItem", ["quantity"] = 3L }, false);
+        m_inventory.storeInventoryItem(replacement, markAsDirty: false);
+        Assert.Equal(3, m_inventory.QuantityOfItem("ore"));
+    }
+
+    [Fact]
+    public void An_item_changed_after_an_upload_or_a_reload_waits_for_the_next_upload()
+    {
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        Upload();
+        Assert.False(m_inventory.itemIsDirty("coin"));
+
+        m_inventory.Transaction("coin", 1);
+        Assert.True(m_inventory.itemIsDirty("coin"));
+        Connect();
+        Assert.False(m_inventory.itemIsDirty("coin"));
+        m_inventory.Transaction("coin", 1);
+        Assert.True(m_inventory.itemIsDirty("coin"));
+    }
+
+    [Fact]
     public void Nothing_changes_while_nobody_is_signed_in()
     {
         var coin = ItemOf("coin");

@@ -16,6 +16,10 @@ public sealed partial class BaseInventoryItem
     private List<string> m_DirtyTraits = [];
     private List<string>? m_inFlightTraits = [];
 
+    // Which inventory last put the item among its dirty ones, under its reference, and in which of its generations.
+    private object? m_dirtyMarkOwner;
+    private int m_dirtyMarkGeneration;
+
     /// <param name="vm">Is kept, not copied.</param>
     public BaseInventoryItem(OrderedDictionary<string, TraitValue> vm, bool markDirty)
     {
@@ -89,7 +93,14 @@ public sealed partial class BaseInventoryItem
 
         viewModel[name] = value.IsNull ? "" : value;
         MarkTraitDirty(name);
+        if (name == mc_sReference)
+            m_dirtyMarkOwner = null;
     }
+
+    public bool HasDirtyMark(object owner, int generation) =>
+        ReferenceEquals(m_dirtyMarkOwner, owner) && m_dirtyMarkGeneration == generation;
+
+    public void SetDirtyMark(object owner, int generation) => (m_dirtyMarkOwner, m_dirtyMarkGeneration) = (owner, generation);
 
     public List<string> DirtyTraits() => m_DirtyTraits;
 
