@@ -11,8 +11,6 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
     public const string c_untouchedCustomKeys = "keys";
 
     private readonly Dictionary<string, UIAlertNotification> m_untouchedElementsByItemType = [];
-    private readonly Dictionary<string, HashSet<string>> m_ignoredItemReferences = [];
-    private readonly HashSet<string> m_persistentResearchItemTypes = [];
     private readonly UIAlertNotification m_untouchedResearchNotification =
         new(c_untouchedResearchMessageKey, c_untouchedResearchMessageKey);
 
@@ -34,23 +32,32 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
 
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        var itemType = itemDetails.itemType;
-        if (!m_untouchedElementsByItemType.TryGetValue(itemType, out var channel)
-            || (m_ignoredItemReferences.TryGetValue(itemType, out var ignored) && ignored.Contains(reference)))
+        if (!m_untouchedElementsByItemType.TryGetValue(itemDetails.itemType, out var channel))
             return;
 
+        // Most transactions change nothing here, so the ignore-list is read only for one that would.
         var held = inventoryController.QuantityOfItem(reference);
-        switch (held, delta)
+        var action = (held, delta) switch
         {
-            case (not 0, < 0) when Quantities.Add(held, delta) <= 0:
+            (not 0, < 0) when Quantities.Add(held, delta) <= 0 => AlertAction.Remove,
+            // A transaction of nothing is how something not yet owned is revealed for research.
+            (0, 0) => AlertAction.Research,
+            (_, > 0) when channel.raisesResearchDot => AlertAction.Research,
+            (0, > 0) => AlertAction.Add,
+            _ => AlertAction.None,
+        };
+        if (action == AlertAction.None || channel.ignoredReferences?.Contains(reference) == true)
+            return;
+
+        switch (action)
+        {
+            case AlertAction.Remove:
                 OnItemRemoved(channel, reference);
                 break;
-            // A transaction of nothing is how something not yet owned is revealed for research.
-            case (0, 0):
-            case (_, > 0) when m_persistentResearchItemTypes.Contains(itemType):
+            case AlertAction.Research:
                 AddResearchAsUntouched(reference);
                 break;
-            case (0, > 0):
+            case AlertAction.Add:
                 SetResearchViewed(reference);
                 AddItemAsUntouched(channel, reference);
                 break;
@@ -69,10 +76,9 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         channel.emitOnItemRemoval = emitOnItemRemoval;
         channel.notifyOnlyOnce = notifyOnlyOnce;
         if (isPersistentResearchItemType)
-            m_persistentResearchItemTypes.Add(itemType);
+            channel.raisesResearchDot = true;
         if (ignoredItemReferences is not null)
-            m_ignoredItemReferences[itemType] =
-                [.. m_ignoredItemReferences.GetValueOrDefault(itemType) ?? [], .. ignoredItemReferences];
+            channel.ignoredReferences = [.. channel.ignoredReferences ?? [], .. ignoredItemReferences];
     }
 
     public UIAlertNotification FindOrCreateNotificationForItemType(string itemType)
@@ -164,5 +170,13 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         channel.SetNotification(message, emitType);
         if (emitType == EEmitType.SetDirty)
             m_dirtyNotifications.Add(channel);
+    }
+
+    private enum AlertAction
+    {
+        None,
+        Remove,
+        Research,
+        Add,
     }
 }

@@ -64,6 +64,18 @@ public sealed class UIAlertControllerTests : InventoryFixture, IBrelkObserver<Un
     }
 
     [Fact]
+    public void Every_registration_adds_to_the_ignored_and_their_losses_leave_a_dot_alone()
+    {
+        m_alerts.RegisterItemType(c_type, ignoredItemReferences: ["a"]);
+        m_alerts.RegisterItemType(c_type, isPersistentResearchItemType: true, ignoredItemReferences: ["b"]);
+        m_alerts.AddItemAsUntouched(c_type, "b");
+        foreach (var delta in new[] { 0, 3, -3 })
+            m_inventory.Transaction(new Dictionary<string, long> { ["a"] = delta, ["b"] = delta });
+
+        Assert.Equal(((false, false), (true, false)), (Dots("a"), Dots("b")));
+    }
+
+    [Fact]
     public void Screens_hear_once_a_frame_and_find_the_dots_again_after_a_restart()
     {
         m_alerts.SubscribeToItemType(c_type, this, signalOnSubscribe: false);
