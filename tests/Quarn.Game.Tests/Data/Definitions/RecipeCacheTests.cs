@@ -41,9 +41,27 @@ public sealed class RecipeCacheTests
         rig.Give("iron_recipe");
         Assert.Empty(Listed());
 
-        IEnumerable<string> Listed() =>
-            rig.Game.dataCacheController.GetRecipesWithNoRecipeButQuantity().Select(recipe => recipe.constructionItemReference);
+        IEnumerable<string> Listed() => Waiting(rig);
     }
+
+    [Fact]
+    public void A_gain_sees_the_recipe_as_it_is_now_whether_just_learned_or_just_lost()
+    {
+        using var rig = new TestContent().Recipe("iron").Start();
+        rig.Give("iron");
+        Assert.Equal(["iron"], Waiting(rig));
+
+        rig.Give("iron_recipe");
+        rig.Give("iron");
+        Assert.Empty(Waiting(rig));
+
+        rig.Give("iron_recipe", -1);
+        rig.Give("iron");
+        Assert.Equal(["iron"], Waiting(rig));
+    }
+
+    private static IEnumerable<string> Waiting(GameRig rig) =>
+        rig.Game.dataCacheController.GetRecipesWithNoRecipeButQuantity().Select(recipe => recipe.constructionItemReference);
 
     [Fact]
     public void The_inventory_page_gets_only_tags_that_are_held_and_used()

@@ -58,8 +58,9 @@ public sealed class RuntimeRecipesCache(
             case (ConstructionItem.mc_sItemType, > 0):
                 TryAddToItemsWithNoRecipeButQuantity(reference);
                 break;
-            case (ConstructionItem.mc_sItemType, < 0)
-                when Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
+            // Asked only while some product waits for its recipe, since a loss of nothing else can change the list.
+            case (ConstructionItem.mc_sItemType, < 0) when m_itemRefsWithNoRecipeButQuantity.Count > 0
+                && Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
                 RemoveFromItemsWithNoRecipeButQuantity(reference);
                 break;
             case (RecipeItem.mc_sItemType, > 0) when GetFromCached(reference) is { } recipe:
@@ -83,7 +84,8 @@ public sealed class RuntimeRecipesCache(
 
     public void TryAddToItemsWithNoRecipeButQuantity(string productRef)
     {
-        if (GetRecipeOfProduct(productRef) is { } recipe && !IsHeld(recipe.reference))
+        if (GetRecipeOfProduct(productRef) is { } recipe
+            && m_inventoryController.QuantityOfItem(recipe.reference, ref recipe.heldHint) <= 0)
             m_itemRefsWithNoRecipeButQuantityDirty |= m_itemRefsWithNoRecipeButQuantity.TryAdd(productRef, recipe);
     }
 

@@ -8,9 +8,13 @@ namespace Quarn.Game.Data.Definitions.Crafting;
 public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDustable
 {
     private ConstructionItem? m_productItem;
+    private RecordHint m_heldHint;
 
     /// <summary>One of a recipe's upgrades, with what says whether it is unlocked.</summary>
     public sealed record UpgradableContext(Upgradable upgradable, string? category, EUnlockType unlockType);
+
+    /// <summary>Where the recipe item was last found, for a check of whether it is held on every unit produced.</summary>
+    public ref RecordHint heldHint => ref m_heldHint;
 
     /// <summary>The item whose owner has the recipe.</summary>
     public string recipeItemReference { get; private set; } = "";
