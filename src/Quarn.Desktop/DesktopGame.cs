@@ -29,7 +29,7 @@ internal static class DesktopGame
         CompileAhead(folder);
         using var log = new LogFile(Path.Combine(folder.Logs, "game.log"), console);
         var startingServices = options.Services is null ? BuiltInServices.StartBesideGame(folder, log) : null;
-        using var window = new GameWindow();
+        using var window = new GameWindow(WindowPlacement.Load(folder.Root));
         using var audio = new SdlAudioDevice();
         var timer = new FrameTimer(new WallClock());
         using var runtime = new EngineRuntime(new()
@@ -53,6 +53,7 @@ internal static class DesktopGame
 
         GameLauncher.Start(runtime);
         new GameLoop(runtime, timer, window, audio).RunUntil(() => signals.IsRaised || window.IsClosing);
+        window.Placement?.Save(folder.Root);
         window.Hide();
         audio.Update(isAudible: false);
         Quit(runtime, timer);

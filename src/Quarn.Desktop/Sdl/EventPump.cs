@@ -88,6 +88,9 @@ internal sealed unsafe class EventPump(EngineRuntime runtime, GameWindow window)
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 runtime.SendFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
+            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+                window.NoteMoved();
+                break;
             case SDL_EVENT_QUIT:
                 window.Quit();
                 break;

@@ -15,8 +15,9 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     private readonly SDL_Window* m_window;
     private readonly IWindowSurface m_surface;
     private Task<SKBitmap>? m_icon = Task.Run(WindowIcon.Draw);
+    private WindowPlacement? m_normal;
 
-    public GameWindow()
+    public GameWindow(WindowPlacement? placement)
     {
         OpenGlSurface.RequestFormat();
         m_window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -36,8 +37,16 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
         var smallest = OnDisplay(c_smallestHeight);
         SDL_SetWindowMinimumSize(m_window, WidthFor(smallest), smallest);
+        if (placement is not null)
+            PlaceAsBefore(placement, WidthFor(smallest), smallest);
         SDL_ShowWindow(m_window);
+        if (placement is { IsMaximised: true })
+            SDL_MaximizeWindow(m_window);
+        NoteMoved();
     }
+
+    /// <summary>Where the window stands now, with the place and size it had before it was last maximised.</summary>
+    public WindowPlacement? Placement => m_normal is null ? null : m_normal with { IsMaximised = Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) };
 
     public string Drawing => m_surface.Description;
 
@@ -106,6 +115,17 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
 
     public void Minimise() => SDL_MinimizeWindow(m_window);
 
+    /// <summary>Keeps the place and size of a window that is neither maximised nor minimised, for the next start.</summary>
+    public void NoteMoved()
+    {
+        if (Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+            return;
+
+        int x, y, width, height;
+        if (SDL_GetWindowPosition(m_window, &x, &y) && SDL_GetWindowSize(m_window, &width, &height))
+            m_normal = new(x, y, width, height, IsMaximised: false);
+    }
+
     public void Quit() => IsClosing = true;
 
     public void Hide() => SDL_HideWindow(m_window);
@@ -127,6 +147,23 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         SDL_Rect room;
         var fitting = SDL_GetDisplayUsableBounds(display, &room) ? Math.Min(wanted, room.h * c_shareOfDisplay) : wanted;
         return Math.Max(c_smallestHeight, (int)(fitting / Viewport.Shape.Y) * (int)Viewport.Shape.Y);
+    }
+
+    // On the display that holds most of where the window last stood, or the first one where that display is gone.
+    private void PlaceAsBefore(WindowPlacement placement, int smallestWidth, int smallestHeight)
+    {
+        var last = new SDL_Rect { x = placement.X, y = placement.Y, w = placement.Width, h = placement.Height };
+        var display = SDL_GetDisplayForRect(&last);
+        SDL_Rect room;
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &room))
+        {
+            if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+                return;
+        }
+
+        var fitted = placement.Within(room.x, room.y, room.w, room.h, smallestWidth, smallestHeight);
+        SDL_SetWindowSize(m_window, fitted.Width, fitted.Height);
+        SDL_SetWindowPosition(m_window, fitted.X, fitted.Y);
     }
 
     private static SDL_Window* Create(SDL_WindowFlags flags)

@@ -39,6 +39,7 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 
     private static SDL_AudioDeviceID Open()
     {
+        QuietSoundLibrary.Silence();
         var device =
             SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (device == 0)
