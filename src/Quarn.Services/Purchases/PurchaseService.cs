@@ -59,10 +59,13 @@ public sealed class PurchaseService : IService
         return Reply.Empty;
     }
 
+    // Paid (open) and granted purchases end here. A cancelled one stays cancelled: finalising it used to mark it Finalized.
+    // The game finalises again after any stop, so a purchase that has ended is acknowledged all the same.
     private static Reply FinalizePurchase(Call call)
     {
-        call.Db.Execute("UPDATE purchases SET state = ?3 WHERE user_id = ?1 AND transaction_id = ?2",
-            call.Player, call.Read<Finalization>().transaction_id, nameof(EPurchaseState.Finalized));
+        call.Db.Execute("UPDATE purchases SET state = ?3 WHERE user_id = ?1 AND transaction_id = ?2 AND state IN (?4, ?5)",
+            call.Player, call.Read<Finalization>().transaction_id, nameof(EPurchaseState.Finalized),
+            nameof(EPurchaseState.Open), nameof(EPurchaseState.Granted));
         return Reply.Empty;
     }
 
