@@ -9,6 +9,9 @@ internal sealed class Database : IDisposable
     private const int c_corruptError = 11;
     private const int c_notADatabaseError = 26;
 
+    // The database goes last when they are moved aside: a journal left beside a new database would be played into it.
+    private static readonly string[] s_companionFiles = ["-wal", "-shm", "-journal", ""];
+
     private readonly Lock m_lock = new();
     private readonly SqliteConnection m_connection;
 
@@ -17,12 +20,8 @@ internal sealed class Database : IDisposable
     /// <summary>Opens or creates the file. A damaged one is moved aside and a new one begun.</summary>
     public static Database Open(ServicesOptions options)
     {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(options.Folder);
-        else
-            Directory.CreateDirectory(options.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-
         var path = Path.Combine(options.Folder, c_fileName);
+        KeepToOwner(options.Folder, path);
         try
         {
             return Connect(path, options.FlushToDisk);
@@ -30,7 +29,32 @@ internal sealed class Database : IDisposable
         catch (SqliteException error) when (error.SqliteErrorCode is c_corruptError or c_notADatabaseError)
         {
             options.LogError($"The services' database is damaged and was moved to {MoveAside(path)}: {error.Message}");
+            KeepToOwner(options.Folder, path);
             return Connect(path, options.FlushToDisk);
+        }
+    }
+
+    // The file holds the key that signs every access token. SQLite gives its -wal, -shm and -journal files the mode of
+    // the database file, so making that one first, for the owner alone, covers them too; files left by earlier runs,
+    // which were readable by everyone, are closed up as well.
+    private static void KeepToOwner(string folder, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        const UnixFileMode readWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(folder, readWrite | UnixFileMode.UserExecute).UnixFileMode = readWrite | UnixFileMode.UserExecute;
+        using (File.Open(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = readWrite }))
+        {
+        }
+
+        foreach (var suffix in s_companionFiles)
+        {
+            if (File.Exists(path + suffix))
+                File.SetUnixFileMode(path + suffix, readWrite);
         }
     }
 
@@ -96,7 +120,7 @@ internal sealed class Database : IDisposable
         var aside = Enumerable.InfiniteSequence(1, 1)
             .Select(number => $"{path}.damaged-{number}")
             .First(name => !File.Exists(name));
-        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        foreach (var suffix in s_companionFiles)
         {
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, aside + suffix, overwrite: true);
