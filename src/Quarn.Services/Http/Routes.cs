@@ -62,6 +62,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         Reply reply;
         try
         {
+            LoopbackGuard.Admit(context);
             reply = await answer(context.Request);
         }
         catch (Refusal refusal)
@@ -85,6 +86,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         {
             using var buffer = new MemoryStream();
             await request.Body.CopyToAsync(buffer);
+            LoopbackGuard.RequireJson(request, buffer.Length);
             return Wire.Parse(buffer.GetBuffer().AsMemory(0, (int)buffer.Length));
         }
         catch (BadHttpRequestException error)
