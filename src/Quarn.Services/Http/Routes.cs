@@ -15,7 +15,7 @@ internal enum EAccess
     /// <summary>The bearer of a valid token whose account exists.</summary>
     Player,
 
-    /// <summary>The bearer of a valid token, even when the account has been erased since.</summary>
+    /// <summary>The bearer of a valid token, even when the account has been erased since, but not once it is made again.</summary>
     FormerPlayer,
 
     Anyone,
@@ -44,13 +44,13 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
 
     private async Task<Reply> Handle(HttpRequest request, Func<Call, Reply> handler, EAccess access)
     {
-        var player = access == EAccess.Anyone ? null : await tokens.SubjectOf(request.Headers.Authorization.ToString());
+        var bearer = access == EAccess.Anyone ? null : await tokens.BearerOf(request.Headers.Authorization.ToString());
         using var body = await ReadBody(request);
         return database.Run(db =>
         {
-            if (access == EAccess.Player && !AccountService.Exists(db, player!))
+            if (bearer is not null && !AccountService.Admits(db, bearer, evenErased: access == EAccess.FormerPlayer))
                 throw Refusal.Unauthorized("The account no longer exists.");
-            return handler(new Call(request, body.RootElement, player, db, options.Time.GetUtcNow()));
+            return handler(new Call(request, body.RootElement, bearer?.UserId, db, options.Time.GetUtcNow()));
         });
     }
 

@@ -106,7 +106,12 @@ internal sealed class Database : IDisposable
         if (Pragma("PRAGMA quick_check(1)") is string verdict and not "ok")
             throw new SqliteException(verdict, c_corruptError);
         Pragma("PRAGMA journal_mode = WAL");
-        Run(db => db.Execute(Schema.Tables));
+        Run(db =>
+        {
+            db.Execute(Schema.Tables);
+            if (db.Scalar<long>(Schema.HasAddedColumns) == 0)
+                db.Execute(Schema.AddedColumns);
+        });
     }
 
     private object? Pragma(string sql)

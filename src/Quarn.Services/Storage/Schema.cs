@@ -1,8 +1,14 @@
 namespace Quarn.Services.Storage;
 
 /// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account and are erased with it.</summary>
+/// <remarks>An account's generation is made anew each time its id is, and is null for accounts from before it existed.</remarks>
 internal static class Schema
 {
+    /// <summary>Brings a database from an earlier version up to the tables, keeping every row.</summary>
+    public const string AddedColumns = "ALTER TABLE accounts ADD COLUMN generation TEXT";
+
+    public const string HasAddedColumns = "SELECT count(*) FROM pragma_table_info('accounts') WHERE name = 'generation'";
+
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS signing_key (
             id INTEGER PRIMARY KEY CHECK (id = 1),
@@ -11,7 +17,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY,
             created_at INTEGER NOT NULL,
-            inventory_token TEXT);
+            inventory_token TEXT,
+            generation TEXT);
 
         CREATE TABLE IF NOT EXISTS secrets (
             kind TEXT NOT NULL,
