@@ -10,6 +10,9 @@ public sealed class PurchaseService : IService
     // The game drops the purchases of any other platform, on the desktop too.
     private const string c_platform = "Android";
 
+    // The game cancels the few registrations it holds that will not be paid.
+    private const int c_cancelledAtOnce = 1000;
+
     private readonly Database m_database;
     private readonly PriceList m_prices;
 
@@ -33,7 +36,7 @@ public sealed class PurchaseService : IService
     void IService.Map(Routes routes)
     {
         routes.Post("/purchases/register", Register);
-        routes.Post("/purchases/cancel", Cancel);
+        routes.Post("/purchases/cancel", Cancel, EAccess.Player, new Bound("transaction_ids", c_cancelledAtOnce));
         routes.Get("/purchases/unclaimed", ListUnfinished);
         routes.Post("/purchases/finalize", FinalizePurchase);
     }

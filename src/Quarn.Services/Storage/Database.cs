@@ -12,7 +12,7 @@ internal sealed class Database : IDisposable
     // The database goes last when they are moved aside: a journal left beside a new database would be played into it.
     private static readonly string[] s_companionFiles = ["-wal", "-shm", "-journal", ""];
 
-    private readonly Lock m_lock = new();
+    private readonly TurnLock m_lock = new();
     private readonly SqliteConnection m_connection;
 
     private Database(SqliteConnection connection) => m_connection = connection;
@@ -61,7 +61,7 @@ internal sealed class Database : IDisposable
     /// <summary>Commits the work before returning its result; when it throws, none of it is kept.</summary>
     public T Run<T>(Func<Transaction, T> work)
     {
-        lock (m_lock)
+        using (m_lock.Enter())
         {
             using var transaction = new Transaction(m_connection);
             var result = work(transaction);
@@ -78,7 +78,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (m_lock)
+        using (m_lock.Enter())
             m_connection.Dispose();
     }
 
@@ -109,8 +109,12 @@ internal sealed class Database : IDisposable
         Run(db =>
         {
             db.Execute(Schema.Tables);
-            if (db.Scalar<long>(Schema.HasAddedColumns) == 0)
-                db.Execute(Schema.AddedColumns);
+            foreach (var (table, column) in Schema.AddedColumns)
+            {
+                if (db.Scalar<long>("SELECT count(*) FROM pragma_table_info(?1) WHERE name = ?2", table, column) == 0)
+                    db.Execute($"ALTER TABLE {table} ADD COLUMN {column} TEXT");
+            }
+            db.Execute(Schema.Indexes);
         });
     }
 

@@ -1,13 +1,20 @@
 namespace Quarn.Services.Storage;
 
 /// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account and are erased with it.</summary>
-/// <remarks>An account's generation is made anew each time its id is, and is null for accounts from before it existed.</remarks>
+/// <remarks>
+/// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
+/// or against no account. Both are null in rows from before they existed.
+/// </remarks>
 internal static class Schema
 {
-    /// <summary>Brings a database from an earlier version up to the tables, keeping every row.</summary>
-    public const string AddedColumns = "ALTER TABLE accounts ADD COLUMN generation TEXT";
+    /// <summary>Columns that a database from an earlier version lacks, and gets with null in every row.</summary>
+    public static IReadOnlyList<(string Table, string Column)> AddedColumns { get; } =
+        [("accounts", "generation"), ("events", "account")];
 
-    public const string HasAddedColumns = "SELECT count(*) FROM pragma_table_info('accounts') WHERE name = 'generation'";
+    /// <summary>Made after the added columns, which they may cover.</summary>
+    public const string Indexes = """
+        CREATE INDEX IF NOT EXISTS events_by_account ON events (account, sequence);
+        """;
 
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS signing_key (
@@ -81,7 +88,8 @@ internal static class Schema
             sequence INTEGER PRIMARY KEY,
             id TEXT NOT NULL UNIQUE,
             user_id TEXT,
-            json TEXT NOT NULL);
+            json TEXT NOT NULL,
+            account TEXT);
 
         CREATE TRIGGER IF NOT EXISTS erase_events AFTER DELETE ON accounts
         BEGIN
