@@ -37,8 +37,8 @@ public sealed class AnalyticsTests : ServicesFixture
     public async Task NoSenderPushesOutAnotherPlayersEvents()
     {
         var (player, other) = (await LogIn(), await LogIn());
-        await Stranger.Post("/analytics", new { events = new[] { new { event_id = "mine", user = new { id = player.Id } } } }).Ok();
-        await Stranger.Post("/analytics", new { events = new[] { new { event_id = "theirs", user = new { id = other.Id } } } }).Ok();
+        foreach (var (event_id, owner) in new[] { ("mine", player), ("theirs", other) })
+            await Stranger.Post("/analytics", new { events = new[] { new { event_id, user = new { id = owner.Id } } } }).Ok();
 
         // Anonymous, naming nobody, and naming ids that have no account: all of them count as one sender's.
         var flood = Enumerable.Range(0, AnalyticsService.EventsKept + 1).Select(id => new

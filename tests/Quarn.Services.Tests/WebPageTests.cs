@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quarn.Services.Tests;
 
-/// <summary>What a page in the player's browser could send to the services, directly or under a name rebound to loopback.</summary>
+/// <summary>What a page in the player's browser could send to the services, directly or by a name rebound to loopback.</summary>
 public sealed class WebPageTests : ServicesFixture
 {
     private const string c_login = """{"credential":""}""";
@@ -26,7 +26,8 @@ public sealed class WebPageTests : ServicesFixture
             await Send("GET", "/status", host, origin).Fails(403);
         }
 
-        foreach (var type in (string?[])["text/plain", "application/x-www-form-urlencoded", "multipart/form-data; boundary=x", null])
+        string?[] formTypes = ["text/plain", "application/x-www-form-urlencoded", "multipart/form-data; boundary=x", null];
+        foreach (var type in formTypes)
             await Send("POST", "/login/guest", type: type, body: c_login).Fails(415);
         await Send("POST", "/analytics", type: "text/plain", body: "").Fails(415);
 
@@ -39,11 +40,12 @@ public sealed class WebPageTests : ServicesFixture
     {
         var port = Services.Port;
         var origin = $"http://127.0.0.1:{port}";
-        var login = await Send("POST", "/login/guest", $"LOCALHOST:{port}", origin, "application/json; charset=utf-8", c_login).Ok();
+        var login = await Send("POST", "/login/guest", $"LOCALHOST:{port}", origin, "application/json; charset=utf-8", c_login)
+            .Ok();
         var player = Bearing(login.Text("access_token"));
 
         // The engine sends a content type on an empty body too, and a deletion with none.
-        await Send("GET", "/inventory/token", $"localhost:{port}", type: "application/json", body: "", accessToken: player.AccessToken).Ok();
+        await Send("GET", "/inventory/token", $"localhost:{port}", null, "application/json", "", player.AccessToken).Ok();
         await Send("DELETE", "/inventory?token=default", accessToken: player.AccessToken).Fails(403);
         using var page = await Send("GET", "/privacy", $"127.0.0.1:{port}");
         Assert.True(page.IsSuccessStatusCode);

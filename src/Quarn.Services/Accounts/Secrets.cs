@@ -22,7 +22,7 @@ internal sealed class Secrets(string kind)
     public static bool IsWellFormed(string secret) => secret.Length == c_hexDigits && secret.All(char.IsAsciiHexDigitLower);
 
     /// <summary>The user id that a guest credential made of this secret names: a GUID that only the secret leads to.</summary>
-    /// <remarks>Hashed apart from the stored hashes, so that an id says nothing about the row that holds its credential.</remarks>
+    /// <remarks>Hashed with a prefix of its own, so that no other hash of the secret ever matches an id.</remarks>
     public static string IdOf(string secret)
     {
         Span<byte> bytes = stackalloc byte[SHA256.HashSizeInBytes];

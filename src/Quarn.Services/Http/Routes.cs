@@ -16,7 +16,7 @@ internal enum EAccess
     /// <summary>The bearer of a valid token whose account exists.</summary>
     Player,
 
-    /// <summary>The bearer of a valid token, even when the account has been erased since, but not once it is made again.</summary>
+    /// <summary>The bearer of a valid token, even once the account is erased, but not when its id has been made again.</summary>
     FormerPlayer,
 
     Anyone,
@@ -41,10 +41,11 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
     /// database is waited for, and its work comes in steps, each in a transaction of its own, with the sign-in checked
     /// again at each. Other requests take their turns between the steps. The last step's reply is sent.
     /// </summary>
-    /// <param name="steps">Runs before the database is waited for, and again between the steps.</param>
+    /// <param name="steps">Runs before the database is waited for, and again between the steps. With none, the sign-in is
+    /// still checked once, and the reply is empty.</param>
     public void PostInSteps<TBody>(
         string pattern, Func<TBody, IEnumerable<Func<Call, Reply>>> steps, EAccess access, params Bound[] bounds) =>
-        Map(HttpMethods.Post, pattern, body => steps(Wire.Read<TBody>(body)), access, bounds);
+        Map(HttpMethods.Post, pattern, body => steps(Wire.Read<TBody>(body)).DefaultIfEmpty(_ => Reply.Empty), access, bounds);
 
     /// <summary>An open route that needs no database.</summary>
     public void Fixed(string method, string pattern, Reply reply) => Map(method, pattern, async request =>

@@ -46,8 +46,9 @@ internal sealed class Database : IDisposable
         }
 
         const UnixFileMode readWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        Directory.CreateDirectory(folder, readWrite | UnixFileMode.UserExecute).UnixFileMode = readWrite | UnixFileMode.UserExecute;
-        using (File.Open(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = readWrite }))
+        const UnixFileMode enter = readWrite | UnixFileMode.UserExecute;
+        Directory.CreateDirectory(folder, enter).UnixFileMode = enter;
+        using (File.Open(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, UnixCreateMode = readWrite }))
         {
         }
 

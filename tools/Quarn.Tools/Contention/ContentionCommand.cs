@@ -46,9 +46,8 @@ internal static class ContentionCommand
             foreach (var flood in Floods(token, heavy))
             {
                 var result = await Measure(http, victim, () => Send(http, "POST", flood.Path, flood.Body, flood.Bearer));
-                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
-                    {flood.Name,-48} {result.Status,6} {Milliseconds(result.Heavy),10} {result.Small,10} {Milliseconds(result.LongestWait),12}
-                    """));
+                var (heavyTime, longestWait) = (Milliseconds(result.Heavy), Milliseconds(result.LongestWait));
+                output.WriteLine($"{flood.Name,-48} {result.Status,6} {heavyTime,10} {result.Small,10} {longestWait,12}");
                 worst = worst > result.LongestWait ? worst : result.LongestWait;
                 tried += result.Small;
             }
@@ -66,12 +65,14 @@ internal static class ContentionCommand
     private static IEnumerable<Flood> Floods(string token, string heavy)
     {
         var upload = $$"""{"token":"{{token}}","updates":{""";
-        yield return new("analytics: 1.3 million empty events", "/analytics", null, List("""{"events":[""", "{}", "]}", 1_300_000));
+        var events = """{"events":[""";
+        yield return new("analytics: 1.3 million empty events", "/analytics", null, List(events, "{}", "]}", 1_300_000));
         yield return new("analytics: the most events, in 4 MB", "/analytics", null, Events(AnalyticsService.EventsPerBatch));
         yield return new("inventory: 330,000 empty items", "/inventory", heavy, List(upload, "\"i#\":{}", "}}", 330_000));
-        yield return new("inventory: the most items, in 4 MB", "/inventory", heavy, Items(upload, InventoryService.ItemsPerUpload));
         yield return new(
-            "inventory: 100,000 revision ids", "/inventory", heavy, List(upload + "},\"revision_ids\":[", "\"#\"", "]}", 100_000));
+            "inventory: the most items, in 4 MB", "/inventory", heavy, Items(upload, InventoryService.ItemsPerUpload));
+        var revisions = upload + "},\"revision_ids\":[";
+        yield return new("inventory: 100,000 revision ids", "/inventory", heavy, List(revisions, "\"#\"", "]}", 100_000));
         yield return new(
             "purchases: cancel 100,000", "/purchases/cancel", heavy, List("""{"transaction_ids":[""", "\"#\"", "]}", 100_000));
         yield return new(
@@ -79,8 +80,8 @@ internal static class ContentionCommand
             "/scoreboard/getscore",
             heavy,
             List("""{"leaderboards":[{"name":"b"}],"top":100,"entityIDs":[""", "\"#\"", "]}", 100_000));
-        yield return new(
-            "support: a 4 MB ticket", "/support", heavy, Encoding.UTF8.GetBytes($$"""{"text":"{{new string('x', c_bodyBytes)}}"}"""));
+        var ticket = $$"""{"text":"{{new string('x', c_bodyBytes)}}"}""";
+        yield return new("support: a 4 MB ticket", "/support", heavy, Encoding.UTF8.GetBytes(ticket));
     }
 
     private static byte[] Events(int count)
