@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Quarn.Services.Messages;
@@ -62,6 +63,36 @@ public sealed class HostTests : ServicesFixture
         Assert.Equal(player.Id, returned.Id);
         Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
         await returned.Get("/inventory/token").Answers("""{"token":null}""");
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task OnlyTheOwnerCanReadTheDatabaseAndItsFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode everyoneReads = (UnixFileMode)0b110_100_100;
+        async Task AssertOwnerOnly()
+        {
+            await LogIn();
+            Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(Options.Folder));
+            var files = Directory.GetFiles(Options.Folder);
+            Assert.Contains(DatabasePath + "-wal", files);
+            Assert.All(files, file => Assert.Equal((file, (UnixFileMode)0b110_000_000), (file, File.GetUnixFileMode(file))));
+        }
+
+        await AssertOwnerOnly();
+
+        // As an earlier version left them.
+        Restart(whileStopped: () =>
+        {
+            File.SetUnixFileMode(Options.Folder, everyoneReads | UnixFileMode.UserExecute);
+            File.WriteAllBytes(DatabasePath + "-journal", []);
+            foreach (var file in Directory.GetFiles(Options.Folder))
+                File.SetUnixFileMode(file, everyoneReads);
+        });
+        await AssertOwnerOnly();
     }
 
     [Fact]

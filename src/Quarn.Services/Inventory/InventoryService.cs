@@ -9,7 +9,16 @@ namespace Quarn.Services.Inventory;
 /// <summary>Keeps a copy of each player's items, which only the holder of the current inventory token may change.</summary>
 public sealed class InventoryService : IService
 {
+    /// <summary>The most items one upload may set: forty times a late game's whole inventory.</summary>
+    public const int ItemsPerUpload = 20_000;
+
+    /// <summary>The most revisions one upload may acknowledge. The game acknowledges those it has seen since the last.</summary>
+    public const int RevisionsPerUpload = 1000;
+
     private const int c_maxDeletesPerRequest = 50;
+
+    // Written in one transaction each, of a few milliseconds, so that no other player waits long behind a large upload.
+    private const int c_itemsPerStep = 250;
 
     private readonly Database m_database;
 
@@ -54,7 +63,8 @@ public sealed class InventoryService : IService
         routes.Get("/inventory/token", call => Reply.Of(new { token = TokenOf(call.Db, call.Player) }));
         routes.Post("/inventory/token", call => Reply.Of(new { token = RotateToken(call.Db, call.Player) }));
         routes.Get("/inventory", Download);
-        routes.Post("/inventory", Upload);
+        routes.PostInSteps<UploadRequest>(
+            "/inventory", Upload, EAccess.Player, new("updates", ItemsPerUpload), new("revision_ids", RevisionsPerUpload));
         routes.Delete("/inventory", DeleteItems);
         routes.Get("/revisions", call =>
             Reply.Of(new { token = TokenOf(call.Db, call.Player), revisions = RevisionsOf(call.Db, call.Player) }));
@@ -76,15 +86,28 @@ public sealed class InventoryService : IService
         return Reply.Json(buffer.WrittenMemory);
     }
 
-    private static Reply Upload(Call call)
+    // Every item is checked before any is written, so a refused upload still leaves nothing behind. The token is checked
+    // at each step: a device that takes the inventory over during an upload stops the rest of it, as it would a later one.
+    // The revisions are acknowledged with the last items, once all of them are in.
+    private static IEnumerable<Func<Call, Reply>> Upload(UploadRequest upload)
     {
-        var upload = call.Read<UploadRequest>();
-        RequireCurrentToken(call, upload.token);
         foreach (var (reference, patch) in upload.updates)
-            PatchItem(call.Db, call.Player, reference, patch);
-        foreach (var id in upload.revision_ids ?? [])
-            call.Db.Execute("DELETE FROM revisions WHERE user_id = ?1 AND id = ?2", call.Player, id);
-        return Reply.Empty;
+            ItemDocument.Validate(reference, patch);
+
+        var steps = upload.updates.Chunk(c_itemsPerStep).DefaultIfEmpty([]).ToList();
+        foreach (var items in steps)
+        {
+            var isLast = items == steps[^1];
+            yield return call =>
+            {
+                RequireCurrentToken(call, upload.token);
+                foreach (var (reference, patch) in items)
+                    PatchItem(call.Db, call.Player, reference, patch);
+                foreach (var id in isLast ? upload.revision_ids ?? [] : [])
+                    call.Db.Execute("DELETE FROM revisions WHERE user_id = ?1 AND id = ?2", call.Player, id);
+                return Reply.Empty;
+            };
+        }
     }
 
     private static Reply DeleteItems(Call call)
