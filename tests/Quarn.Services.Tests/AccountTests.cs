@@ -78,9 +78,9 @@ public sealed class AccountTests : ServicesFixture
     }
 
     [Fact]
-    public async Task AnAccountFromBeforeIdsCameFromSecretsKeepsSigningInButIsNotMadeAgain()
+    public async Task AnAccountFromBeforeIdsCameFromSecretsKeepsSigningInAndComesBackOnlyForACredentialSeenBefore()
     {
-        var credential = $"{Guid.NewGuid()}.{new string('b', 64)}";
+        var (credential, unseen) = ($"{Guid.NewGuid()}.{new string('b', 64)}", $"{Guid.NewGuid()}.{new string('c', 64)}");
         var userId = credential.Split('.')[0];
         Restart(whileStopped: () =>
         {
@@ -103,9 +103,12 @@ public sealed class AccountTests : ServicesFixture
             .Text("access_token"));
         await refreshed.Post("/inventory/token").Ok();
 
-        await player.Post("/scrub/me", new { game_id = "quarn", user_id = userId }).Ok();
-        await Stranger.Post("/login/guest", new { credential }).Fails(401);
+        Restart(whileStopped: () => File.Delete(DatabasePath));
+        await Stranger.Post("/login/guest", new { credential = $"{userId}.{new string('d', 64)}" }).Fails(401);
+        await Stranger.Post("/login/guest", new { credential = unseen }).Fails(401);
         Assert.Empty(Services.Accounts.UserIds());
+        Assert.Equal(userId, (await LogIn(credential)).Id);
+        await player.Get("/inventory/token").Fails(401);
     }
 
     [Fact]

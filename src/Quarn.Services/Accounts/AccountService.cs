@@ -13,11 +13,13 @@ public sealed class AccountService : IService
 
     private readonly Database m_database;
     private readonly TimeProvider m_time;
+    private readonly VouchedCredentials m_vouched;
 
     internal AccountService(Database database, ServicesOptions options)
     {
         m_database = database;
         m_time = options.Time;
+        m_vouched = new(options.Folder);
         Tokens = new AccessTokens(database, options);
     }
 
@@ -46,7 +48,7 @@ public sealed class AccountService : IService
         routes.Post("/login/guest", LogInAsGuest, EAccess.Anyone);
         routes.Post("/login/google_play", LogInByPlatform, EAccess.Anyone);
         routes.Post("/refresh", Refresh, EAccess.Anyone);
-        routes.Post("/link/guest", call => Reply.Of(new { credential = IssueCredential(call.Db, call.Player) }));
+        routes.Post("/link/guest", call => Reply.Of(new { credential = Vouch(call.Player, IssueCredential(call.Db, call.Player)) }));
         routes.Post("/link/google_play", LinkPlatform);
         routes.Post("/unlink/guest", UnlinkGuest);
         routes.Post("/unlink/google_play", UnlinkPlatform);
@@ -63,13 +65,13 @@ public sealed class AccountService : IService
         return SignIn(call, Secrets.GuestCredentials.OwnerOf(call.Db, credential) ?? Recreate(call, credential), credential);
     }
 
-    // The game names its save file by the user id, so the id has to outlive a lost database. Only the credential that the
-    // id was made from brings it back: any player can read another's id, and used to take it over with a secret of their own.
-    // An id made before ids were taken from a secret cannot be checked, so it is not made again.
-    private static string Recreate(Call call, string credential)
+    // The game names its save file by the user id, so the id has to outlive a lost database. Only a credential that the id
+    // was made from, or that has signed in to it before, brings it back: any player can read another's id, and used to take
+    // it over with a secret of their own.
+    private string Recreate(Call call, string credential)
     {
         if (credential.Split(c_credentialSeparator) is not [var userId, var secret] || !Secrets.IsWellFormed(secret)
-            || userId != Secrets.IdOf(secret) || Exists(call.Db, userId))
+            || !(userId == Secrets.IdOf(secret) || m_vouched.Vouches(userId, credential)) || Exists(call.Db, userId))
         {
             throw Refusal.Unauthorized("The credential is not valid.");
         }
@@ -106,7 +108,7 @@ public sealed class AccountService : IService
         {
             access_token = IssueAccessToken(call.Db, userId),
             refresh_token = refreshToken,
-            credential = credential ?? IssueCredential(call.Db, userId),
+            credential = Vouch(userId, credential ?? IssueCredential(call.Db, userId)),
             userCreationDateTime = CreationTime(call.Db, userId),
             timestamp = Timestamp(call),
         });
@@ -163,6 +165,14 @@ public sealed class AccountService : IService
         db.Execute("INSERT INTO accounts (id, created_at, generation) VALUES (?1, ?2, ?3)",
             userId, now.ToUnixTimeSeconds(), Secrets.Generate());
         return userId;
+    }
+
+    /// <summary>Keeps proof of a credential that its id cannot be told from, for the day the database is lost.</summary>
+    private string Vouch(string userId, string credential)
+    {
+        if (credential.Split(c_credentialSeparator) is not [_, var secret] || userId != Secrets.IdOf(secret))
+            m_vouched.Note(userId, credential);
+        return credential;
     }
 
     private string IssueAccessToken(Transaction db, string userId) =>
