@@ -131,7 +131,7 @@ public sealed class RunScreenTests
     }
 
     [Fact]
-    public void AChoiceIsPaidForOnceAndOnlyWithWhatIsHeldAtThePress()
+    public void AChoiceShowsWhatWasHeldAtTheStartAndIsPaidForOnceAndOnlyWithWhatIsHeldAtThePress()
     {
         using var rig = Arena.Content("fork", "offer").Start();
         rig.Equip(Arena.Loadout);
@@ -141,7 +141,11 @@ public sealed class RunScreenTests
 
         rig.Give("Scrap", -36);
         rig.Step();
-        Assert.True(rig.Shows("Scrap x5 (4)") && !rig.CanClick("Pay the watchman"));
+        Assert.True(rig.Shows("Scrap x5 (40)") && rig.CanClick("Pay the watchman"));
+        rig.Click("Pay the watchman");
+        rig.Run(1);
+        Assert.Equal(4, rig.Held("Scrap"));
+        Assert.False(rig.Shows("New quest"));
 
         rig.Give("Scrap", 6);
         rig.Step();
