@@ -87,6 +87,21 @@ public sealed class FightScreenTests
     }
 
     [Fact]
+    public void AWordThatFollowsAnotherGoesWhenTheEarlierOneEnds()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight"));
+        var words = rig.FindAll<ContextualTextView>()[0];
+
+        words.AnimateMiss();
+        rig.Run(0.25);
+        words.AnimateInterrupt();
+        rig.Run(0.125);
+        Assert.True(rig.Shows("Interrupted!"));
+        rig.Run(0.25);
+        Assert.False(rig.Shows("Interrupted!"));
+    }
+
+    [Fact]
     public void TheArrowAsksBeforeLeavingWhatCanStillBeBroken()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight", "offer"));
