@@ -34,6 +34,22 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_gain_counts_towards_the_item_as_it_is_now_after_the_old_one_was_deleted()
+    {
+        using var rig = Start(2);
+        var inventory = rig.Game.inventoryController;
+        rig.Give("ore", 5);
+        inventory.DeleteItem("ore", deleteItemTypeCondition: () => true);
+        inventory.SendInventory();
+        rig.RunUntil(() => inventory.GetItemIfHasItem<Item>("ore") is null, limitSeconds: 5);
+
+        rig.Give("ore", 10);
+        Assert.Equal(10, inventory.FindOrCreateItem<Item>("ore")!.lifetimeQuantity);
+        rig.Relaunch();
+        Assert.Equal(10, rig.Game.inventoryController.FindOrCreateItem<Item>("ore")!.lifetimeQuantity);
+    }
+
+    [Fact]
     public void A_long_story_survives_a_restart_in_order()
     {
         using var rig = Start(30);
