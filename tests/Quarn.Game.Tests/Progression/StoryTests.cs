@@ -69,7 +69,7 @@ public sealed class StoryTests
         var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
         Tell(rig, 20);
         rig.Run(7);
-        Assert.InRange(group.Alpha, 0.65f, 0.75f);
+        Assert.InRange(group.Alpha, 0.5f, 0.6f);
 
         rig.Click(panel);
         rig.Run(4);
@@ -80,8 +80,23 @@ public sealed class StoryTests
         Assert.True(rig.Shows("Log 20") && rig.Shows("Log 12"));
 
         rig.Run(5.2);
-        Assert.Equal(0.4f, group.Alpha, tolerance: 0.001f);
+        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
         Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
+    }
+
+    [Fact]
+    public void The_panel_left_in_the_middle_of_its_fade_stays_faded_and_open()
+    {
+        using var rig = Start(20);
+        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
+        Tell(rig, 20);
+        rig.Click(panel);
+        rig.Run(1);
+        rig.Click(panel);
+        rig.Run(7);
+
+        rig.Click("TabSettings");
+        Assert.Equal((0.1f, true), (group.Alpha, panel.Maximized));
     }
 
     [Fact]
