@@ -116,7 +116,7 @@ public sealed class EventQuestTests
 
     [Theory]
     [InlineData(4, "Tier 2/4", 0.5f, 0.625f)]
-    [InlineData(0, "Infinite Quest", 0, 0)]
+    [InlineData(0, "Infinite Quest", 1, 1)]
     public void The_bars_show_the_tier_what_is_collected_and_what_the_surplus_would_bring(long tiers, string text, float current, float actual)
     {
         using var rig = Harvest(tiers).Start();

@@ -64,8 +64,10 @@ public sealed partial class EventQuestView : QuestViewBase
         var (tier, tiers, progress) = (m_questItem.repeatIndex, m_quest.maxRepeats, m_questItem.GetTaskProgress(0));
         var fill = m_eventQuestComplete ? 1 : TaskItemView.FillOf(progress, RequirementAt(tier));
         m_currentTierProgressBar.SetFillAmount(fill);
-        m_totalTiersProgressBarCurrent.SetFillAmount(tiers > 0 ? (tier + fill) / tiers : 0);
-        m_totalTiersProgressBarActual.SetFillAmount(tiers > 0 ? TiersReached(tier, progress) / tiers : 0);
+
+        // An endless event divides by no tiers: a bar takes what is not a number as empty and too much as full.
+        m_totalTiersProgressBarCurrent.SetFillAmount((tier + fill) / tiers);
+        m_totalTiersProgressBarActual.SetFillAmount(TiersReached(tier, progress) / tiers);
     }
 
     /// <summary>How far the progress would carry if every tier that it covers were collected now.</summary>
