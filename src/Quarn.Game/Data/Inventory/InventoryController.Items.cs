@@ -27,6 +27,10 @@ public partial class InventoryController
     public T? FindOrCreateItem<T>(string? reference) where T : Item, new() =>
         FindOrCreateRecord(reference) is { } record ? Bind(new T(), record) : null;
 
+    /// <summary>Binds the given view to the record of the reference, found or created, rather than making a new view.</summary>
+    public T? FindOrCreateItem<T>(string? reference, T view) where T : Item =>
+        FindOrCreateRecord(reference) is { } record ? Bind(view, record) : null;
+
     public T? GetItemIfHasItem<T>(string? reference) where T : Item, new() =>
         CheckReadyForQuery() && Find(reference) is { } record ? Bind(new T(), record) : null;
 
