@@ -24,12 +24,13 @@ internal static class Mishaps
         return rig;
     }
 
-    // With the save gone, only the services can bring the coal back.
+    // With the save, its last good copy and whatever was kept aside gone, only the services can bring the coal back.
     public static void AssertServicesGet(GameRig rig, long coal)
     {
         rig.Run(400, LongFrame);
         rig.Quit();
-        File.Delete(SaveFile(rig));
+        foreach (var copy in Directory.GetFiles(Path.GetDirectoryName(SaveFile(rig))!, Path.GetFileName(SaveFile(rig)) + "*"))
+            File.Delete(copy);
         rig.Relaunch();
         Assert.Equal(coal, rig.Held(Coal));
     }
