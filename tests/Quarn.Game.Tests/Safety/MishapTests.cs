@@ -125,6 +125,62 @@ public sealed class MishapTests
         Assert.Equal(779, rig.Held(Coal));
     }
 
+    // The save is then older than the services' copy but holds the same token, which alone cannot tell the two apart.
+    [Theory]
+    [InlineData("every save refused", "crash")]
+    [InlineData("every save refused", "quit")]
+    [InlineData("an older copy put back", "quit")]
+    public void A_save_older_than_the_services_copy_gives_way_to_it(string mishap, string end)
+    {
+        using var rig = SavedAndClosed();
+        var olderCopy = File.ReadAllBytes(SaveFile(rig));
+        rig.Log.Expect<IOException>();
+        rig.Disk.IsFull = mishap == "every save refused";
+
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        rig.Run(400, LongFrame);
+        Assert.Equal(782, Stored(rig, Coal));
+        if (end == "crash")
+            rig.Crash();
+        else
+            rig.Quit();
+        rig.Disk.IsFull = false;
+        if (mishap == "an older copy put back")
+            File.WriteAllBytes(SaveFile(rig), olderCopy);
+
+        rig.Relaunch();
+        rig.Run(20, LongFrame);
+        Assert.Equal(782, rig.Held(Coal));
+        rig.Give(Coal, 1);
+        rig.Run(400, LongFrame);
+        Assert.Equal((783, 783), (rig.Held(Coal), Stored(rig, Coal)));
+    }
+
+    // Out of reach at the start, the services cannot say that the save is older, and refuse its first upload instead.
+    [Fact]
+    public void A_save_older_than_the_services_copy_never_overwrites_it_after_a_start_without_them()
+    {
+        using var rig = SavedAndClosed();
+        var olderCopy = File.ReadAllBytes(SaveFile(rig));
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        rig.Run(400, LongFrame);
+        rig.Quit();
+        File.WriteAllBytes(SaveFile(rig), olderCopy);
+        rig.ServicesAreUp = false;
+
+        rig.Relaunch();
+        rig.Give(Coal, 1);
+        rig.ServicesAreUp = true;
+        rig.Run(400, LongFrame);
+        Assert.Equal(782, Stored(rig, Coal));
+
+        rig.Relaunch();
+        rig.Run(20, LongFrame);
+        Assert.Equal(782, rig.Held(Coal));
+    }
+
     // The copy is read even while the disk refuses to put it in the damaged file's place, and is still there at the next start.
     [Theory]
     [InlineData("_Inventory.json")]
@@ -181,4 +237,6 @@ public sealed class MishapTests
         Assert.True(secrets.Count >= 3);
         Assert.All(secrets, secret => Assert.False(rig.Log.Contains(secret)));
     }
+
+    private static long? Stored(GameRig rig, string reference) => rig.Services.Inventory.Of(rig.Game.GetUserID()).QuantityOf(reference);
 }

@@ -54,6 +54,7 @@ public partial class InventoryController
         [InventoryDocument.c_items] =
             m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
         [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
+        [InventoryDocument.c_uploadSequence] = m_uploadSequence,
     };
 
     /// <summary>Empty when there is none.</summary>
@@ -92,10 +93,12 @@ public partial class InventoryController
         if (fromServer)
         {
             ApplyServerDocument(token, [.. document.ReadItems()]);
+            TakeServicesUploadSequence(document.UploadSequence);
         }
         else
         {
             InventoryToken = token ?? InventoryToken;
+            m_uploadSequence = document.UploadSequence ?? m_uploadSequence;
             foreach (var item in document.ReadItems())
                 ReadItem(item);
         }

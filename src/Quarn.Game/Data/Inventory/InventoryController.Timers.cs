@@ -37,7 +37,7 @@ public partial class InventoryController
             HoldBackUpload();
 
         // Neither a stale token nor a full disk may turn into writing the whole file every frame.
-        if (IsUploadDue && m_InFlight is null && IsTokenValid())
+        if (IsUploadDue && m_InFlight is null && MayUpload)
             SendInventory();
         else if (m_timeSinceLastSave >= c_saveToDiskInterval && !Save())
             m_timeSinceLastSave = c_saveToDiskInterval - c_failedSaveRetryDelay;

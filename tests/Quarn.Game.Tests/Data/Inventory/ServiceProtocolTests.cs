@@ -88,12 +88,13 @@ public sealed class ServiceProtocolTests : InventoryFixture
         FetchRevisions();
         Assert.Empty(m_inventory.GetUnProcessedRevisions());
         Assert.Equal(
-            """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"]}""",
+            """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"],"""
+            + "\"upload_sequence\":2}",
             Upload().ToJsonString());
 
         m_inventory.Transaction("coin", 1);
         Assert.Equal(
-            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[]}""",
+            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[],"upload_sequence":3}""",
             Upload().ToJsonString());
     }
 
