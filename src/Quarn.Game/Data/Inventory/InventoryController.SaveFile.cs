@@ -13,6 +13,9 @@ public partial class InventoryController
     // The file that may be replaced without loss, because it was read into this inventory or has been copied aside.
     private string? m_replaceableFile;
 
+    /// <summary>The last save failed. Until one succeeds, a kill loses what the services have not been sent.</summary>
+    public bool IsSavingRefused { get; private set; }
+
     /// <summary>The items came from the default document, and nothing newer has replaced them.</summary>
     public bool usingDefaultInventory { get; private set; }
 
@@ -38,11 +41,13 @@ public partial class InventoryController
             Preferences.SetFloat(c_timeSinceFirstChangeKey, timeSinceFirstChange);
             BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict()), keepBackup: wasRead);
             m_timeSinceLastSave = 0;
+            IsSavingRefused = false;
             return true;
         }
         catch (Exception exception)
         {
             BrelkLogger.LogError("InventoryController: " + exception.Message);
+            IsSavingRefused = true;
             return false;
         }
     }
