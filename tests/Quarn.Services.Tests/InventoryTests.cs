@@ -61,7 +61,8 @@ public sealed class InventoryTests : ServicesFixture
 
         await player.Upload(token, """{"ore":{"quantity":6}}""", sequence: 5).Ok();
         var taken = await player.NewInventoryToken();
-        await player.Get("/inventory").Answers($$"""{"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5}""");
+        await player.Get("/inventory")
+            .Answers($$"""{"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5}""");
     }
 
     [Fact]

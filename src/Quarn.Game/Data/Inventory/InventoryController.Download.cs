@@ -29,7 +29,7 @@ public partial class InventoryController
     /// <summary>The token that the service has reported or made since start-up.</summary>
     public string? ServerToken { get; private set; }
 
-    /// <summary>The service holds uploads that the local items do not. They are then downloaded, whatever the tokens say.</summary>
+    /// <summary>The service holds uploads that the local items lack. It is then downloaded, whatever the tokens say.</summary>
     public bool IsSaveBehindServices => m_servicesUploadSequence > m_uploadSequence;
 
     /// <summary>The last token request failed.</summary>
