@@ -132,7 +132,8 @@ public sealed class MishapTests
     [InlineData("an older copy put back", "quit")]
     public void A_save_older_than_the_services_copy_gives_way_to_it(string mishap, string end)
     {
-        using var rig = SavedAndClosed();
+        // The crafting page shows how much coal a recipe has to work with.
+        using var rig = SavedAndClosed(new TestContent().Recipe("steel", (Coal, 2)));
         var olderCopy = File.ReadAllBytes(SaveFile(rig));
         rig.Log.Expect<IOException>();
         rig.Disk.IsFull = mishap == "every save refused";
@@ -150,11 +151,12 @@ public sealed class MishapTests
             File.WriteAllBytes(SaveFile(rig), olderCopy);
 
         rig.Relaunch();
+        rig.Click("Craft");
         rig.Run(20, LongFrame);
-        Assert.Equal(782, rig.Held(Coal));
+        Assert.True(rig.Shows("782"));
         rig.Give(Coal, 1);
         rig.Run(400, LongFrame);
-        Assert.Equal((783, 783), (rig.Held(Coal), Stored(rig, Coal)));
+        Assert.Equal((true, 783), (rig.Shows("783"), Stored(rig, Coal)));
     }
 
     // Out of reach at the start, the services cannot say that the save is older, and refuse its first upload instead.
