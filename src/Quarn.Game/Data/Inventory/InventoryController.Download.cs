@@ -145,8 +145,8 @@ public partial class InventoryController
             using var reply = JsonDocument.Parse(text ?? "");
             if (reply.RootElement.ValueKind != JsonValueKind.Object)
                 return false;
-            if (reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.upload_sequence), out var sequence) &&
-                sequence.TryGetInt64(out var number))
+            if (reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.upload_sequence), out var sequence)
+                && sequence.ValueKind == JsonValueKind.Number && sequence.TryGetInt64(out var number))
                 uploadSequence = number;
             if (!reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.token), out var value))
                 return true;

@@ -51,6 +51,7 @@ public sealed class ServiceProtocolTests : InventoryFixture
     // A service that holds nothing for the player may leave the token out or send null; a page or garbage is no answer at all.
     [Theory]
     [InlineData("""{"token":"t1"}""", false)]
+    [InlineData("""{"token":"t1","upload_sequence":"many"}""", false)]
     [InlineData("""{"token":null}""", true)]
     [InlineData("{}", true)]
     [InlineData("<html>Welcome to the hotel network</html>", false)]
