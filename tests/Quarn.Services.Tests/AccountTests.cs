@@ -216,7 +216,7 @@ public sealed class AccountTests : ServicesFixture
 
     private async Task FillEveryTable(Caller player, Caller writeTo)
     {
-        await player.Upload(await player.NewInventoryToken(), """{"ore":{"quantity":1}}""").Ok();
+        await player.Upload(await player.NewInventoryToken(), """{"ore":{"quantity":1}}""", sequence: 1).Ok();
         await player.Post("/support", new { text = "Help" }).Ok();
         await player.Post("/messages", new { user_ids_to = new[] { writeTo.Id }, sender_name = "", subject = "", message = "" }).Ok();
         await player.Post("/analytics", new { events = new[] { new { user = new { id = player.Id } } } }).Ok();

@@ -39,4 +39,14 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
 
     public Task<HttpResponseMessage> Upload(string token, string updates, params string[] revisionIds) =>
         Post("/inventory", new { updates = JsonElement.Parse(updates), version = token, token, revision_ids = revisionIds });
+
+    /// <summary>An upload as the game numbers it.</summary>
+    public Task<HttpResponseMessage> Upload(string token, string updates, long sequence) => Post("/inventory", new
+    {
+        updates = JsonElement.Parse(updates),
+        version = token,
+        token,
+        revision_ids = Array.Empty<string>(),
+        upload_sequence = sequence,
+    });
 }

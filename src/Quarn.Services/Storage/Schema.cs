@@ -39,6 +39,10 @@ internal static class Schema
             json BLOB NOT NULL,
             UNIQUE (user_id, reference));
 
+        CREATE TABLE IF NOT EXISTS inventory_uploads (
+            user_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            sequence INTEGER NOT NULL);
+
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,
             user_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
