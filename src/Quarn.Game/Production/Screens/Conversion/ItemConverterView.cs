@@ -111,7 +111,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private static void ShowPercentChange(QuarnText text, long percent, bool moreIsBetter)
     {
         text.Owner.SetActive(percent != 0);
-        text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent), false);
+        text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent));
         text.ApplyColorPalette(percent > 0 == moreIsBetter ? Tone.Good : Tone.Bad);
     }
 
