@@ -37,7 +37,8 @@ public sealed class DiffHealth : AbilityEffect<RDDiffHealth>
     public long GetDiffAmount(long level)
     {
         var min = MinDiff(level);
-        return min + (long)(Chance.SeededByClock().NextDouble() * (MaxDiff(level) - min));
+        // Seeded with the millisecond of the local time alone: a thousand possible rolls, repeated every second.
+        return min + (long)(new Random(Clock.LocalNow.Millisecond).NextDouble() * (MaxDiff(level) - min));
     }
 
     public string GetTitleText() =>
