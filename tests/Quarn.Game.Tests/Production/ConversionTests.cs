@@ -3,6 +3,7 @@ using Quarn.Game.Production.Screens.Conversion;
 using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Shell;
+using Quarn.Game.UI.Text;
 
 namespace Quarn.Game.Tests.Production;
 
@@ -154,6 +155,7 @@ public class ConversionTests
         rig.Give("favour");
         rig.Step();
         Assert.True(rig.Shows("iron x3 (0)") && rig.Shows("+50%"));
+        Assert.Equal(Color.Green, rig.Find("+50%").Get<QuarnText>()!.Color);
     }
 
     /// <summary>Ten coal for three iron, of which a hundred fit.</summary>

@@ -150,7 +150,7 @@ public class RecipeCardTests
     }
 
     [Fact]
-    public void TheTrendListsWhatDrawsOnAProductHoweverLongItsName()
+    public void TheTrendListsWhatDrawsOnAProductALineEachHoweverLongItsName()
     {
         var longName = new string('x', 45);
         using var rig = Smithy().Craft("nail", ("iron", 1)).Craft(longName, ("iron", 1))
@@ -164,7 +164,12 @@ public class RecipeCardTests
 
         var lines = rig.Texts.Single(text => text.StartsWith("Resources Drawing from iron\n")).Split('\n');
         Assert.Contains("nail" + "25%".PadLeft(36), lines);
-        Assert.Contains(longName + " <1%", lines);
-        Assert.NotEqual("", lines[^1]);
+        Assert.Contains(longName + "<1%", lines);
+        Assert.Equal("", lines[^1]);
+
+        var trend = rig.FindAll<RecipeDifferentialView>()[0];
+        Assert.Equal(
+            [Color.Red, Color.Red, new(1, 0.5f, 0.5f), Color.White, Color.Green],
+            new[] { -3, -1, -0.5, 0, 2 }.Select(growth => trend.DifferentialIconColour(growth)));
     }
 }

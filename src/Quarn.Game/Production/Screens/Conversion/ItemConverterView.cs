@@ -112,7 +112,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     {
         text.Owner.SetActive(percent != 0);
         text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent));
-        text.ApplyColorPalette(percent > 0 == moreIsBetter ? Tone.Good : Tone.Bad);
+        text.Color = QuarnPaletteManager.GetNamedColor(percent > 0 == moreIsBetter ? Color.Green : Color.Red);
     }
 
     private Terms ReadTerms() => new(
