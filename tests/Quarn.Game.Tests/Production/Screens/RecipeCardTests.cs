@@ -150,6 +150,23 @@ public class RecipeCardTests
     }
 
     [Fact]
+    public void TheStockBarFlashesWhiteAtEveryGainHoweverCloseTheyCome()
+    {
+        using var rig = Smithy().Formula("iron_cyclesPerSecond_amount", 1 / 0.3).Formula("iron_maxCapacity_amount", 100)
+            .StartWith("power", 1000).StartWith("iron_sustainTime", 5).StartCrafting();
+        var bar = rig.Card("iron").Owner.GetInChildren<ProgressBar>()!;
+
+        var held = rig.Held("iron");
+
+        foreach (var gains in new[] { 1, 2, 3 })
+        {
+            rig.RunUntil(() => rig.Held("iron") == held + gains);
+            rig.Step();
+            Assert.Equal(Color.White, bar.Fill.Color);
+        }
+    }
+
+    [Fact]
     public void TheTrendListsWhatDrawsOnAProductALineEachHoweverLongItsName()
     {
         var longName = new string('x', 45);
