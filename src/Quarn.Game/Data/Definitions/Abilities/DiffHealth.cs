@@ -37,8 +37,7 @@ public sealed class DiffHealth : AbilityEffect<RDDiffHealth>
     public long GetDiffAmount(long level)
     {
         var min = MinDiff(level);
-        // Seeded with the millisecond of the local time alone: a thousand possible rolls, repeated every second.
-        return min + (long)(new Random(Clock.LocalNow.Millisecond).NextDouble() * (MaxDiff(level) - min));
+        return min + (long)(Chance.SeededByLocalMillisecond().NextDouble() * (MaxDiff(level) - min));
     }
 
     public string GetTitleText() =>
