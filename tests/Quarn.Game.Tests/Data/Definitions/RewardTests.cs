@@ -152,6 +152,10 @@ public sealed class RewardTests
         Assert.Equal([15, 7], [Scale("Add", "Multiply"), Scale("unknown", "unknown")]);
         Assert.Equal(150, rig.Game.dataCacheController.GetItemConverter("trade")!.outputItemQuantity);
 
+        rig.Game.dataCacheController.globalScalerCache.GetFromCached("Add")!.m_referenceData.scalerOperation = (Operation)4;
+        Assert.Throws<NotImplementedException>(() => Scale("Add"));
+        Assert.Throws<NotImplementedException>(() => Scale("", "Add"));
+
         static long Scale(string prestige, params string[] miniEvents) =>
             GlobalScalerContainer.GenerateGlobalScalerContainer(prestige, [.. miniEvents]).ApplyScalerValue(7);
     }
