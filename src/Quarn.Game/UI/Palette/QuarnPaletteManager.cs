@@ -28,6 +28,18 @@ public static class QuarnPaletteManager
 
     public static Color GetColor(QuarnColorPalettes color) => ColorIn(SetColorDatabase(), color);
 
+    /// <summary>A colour that the game names, or the scheme's stand-in for it where it would not read.</summary>
+    public static Color GetNamedColor(Color named)
+    {
+        foreach (var entry in SetColorDatabase().namedColors)
+        {
+            if (entry.named == named)
+                return entry.color;
+        }
+
+        return named;
+    }
+
     public static QuarnFontPaletteDefinition GetFontDefinition(QuarnFontPalettes font) =>
         SetColorDatabase().fontPalettes.ElementAtOrDefault((int)font) ?? new();
 
