@@ -144,9 +144,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         foreach (var control in rig.ShownControls())
         {
-            // What is not a button, such as a story line, does nothing when it is pressed.
+            // What is not a button, such as a story line, does nothing when it is pressed; nor does the tab that is open.
             var selectable = control.Get<Selectable>();
-            if (selectable is not { Interactable: true } or ScrollBar or Slider or TextInput
+            if (selectable is not { Interactable: true } or ScrollBar or Slider or TextInput or Toggle { IsOn: true }
                 || rig.PointToPress(control) is not { } point || IsIgnored(control))
                 continue;
 
