@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
+using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Game.UI.Widgets.Buttons;
 
 namespace Quarn.Tools.Playthrough;
@@ -19,12 +20,16 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private const double c_shortestHold = 3;
     private const double c_longestHold = 10;
 
+    // The chances of the things on offer, against one another. Being named and being on the card named multiply.
     private const double c_weightOfAnything = 1;
-    private const double c_weightOfNamed = 6;
-    private const double c_weightOfNamedCard = 3;
+    private const double c_timesForNamed = 6;
+    private const double c_timesForNamedCard = 3;
     private const double c_weightOfObvious = 20;
-    // A tray that is open already, or the core while its store is full.
+    // The section headers that fold a page away, or the core while its store is full.
     private const double c_weightOfPointless = 0.2;
+
+    // Closing a tray that was opened, or giving up research.
+    private const double c_weightOfUndoing = 0.05;
     private const double c_weightOfTab = 0.3;
 
     // What a first-timer leaves alone: the mail, the settings, the shop behind the gems, explanations and the way out of a zone.
@@ -39,8 +44,11 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     private static readonly TimeSpan s_giveUpAfter = TimeSpan.FromMinutes(60);
 
-    // A tray's arrow is pressed again only to close it.
-    private readonly HashSet<SceneObject> m_openTrays = [];
+    // What was on offer on each page when it was last seen, by the tab's name.
+    private readonly Dictionary<string, List<Offer>> m_pages = [];
+
+    // The tabs opened since the quests last changed: "on the Research tab" is followed once.
+    private readonly HashSet<string> m_pagesVisited = [];
 
     private string m_questPage = "";
 
@@ -79,20 +87,38 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         ReadQuests();
         var reading = Reading;
-        var offers = Offers().Select(offer => (offer, Weight: Weight(offer, reading))).ToList();
-        if (offers.Count == 0)
-            return;
+        var shown = Offers().ToList();
+        // A price that cannot be paid yet is remembered all the same.
+        if (OpenTab() is { } tab)
+        {
+            m_pages[tab] = [.. shown.Where(offer => !offer.IsTab)];
+            m_pagesVisited.Add(tab);
+        }
 
-        var pick = random.NextDouble() * offers.Sum(each => each.Weight);
-        var (chosen, _) = offers.SkipWhile(each => (pick -= each.Weight) > 0).DefaultIfEmpty(offers[^1]).First();
-        Press(chosen);
+        var offers = shown.Where(offer => offer.Control.Get<Selectable>() is { Interactable: true });
+
+        // Doing nothing for a while is always on offer.
+        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading)))
+            .Append((null, c_weightOfAnything)).ToList();
+        var pick = random.NextDouble() * weighed.Sum(each => each.Weight);
+        if (weighed.SkipWhile(each => (pick -= each.Weight) > 0).DefaultIfEmpty(weighed[^1]).First().Offer is { } chosen)
+            Press(chosen);
     }
+
+    private string? OpenTab() => rig.FindAll<Toggle>().FirstOrDefault(toggle => toggle.IsOn && IsTabBar(toggle.Owner.Parent))?.Owner.Parent!.Name;
+
+    private static bool IsTabBar(SceneObject? target) => target?.Name.StartsWith("Tab", StringComparison.Ordinal) == true;
 
     private void ReadQuests()
     {
         // The page's title comes first.
         if (rig.Texts is ["Quests", ..] page)
-            m_questPage = string.Join("\n", page);
+        {
+            var read = string.Join("\n", page.Where(text => IsSentence(text) || IsTask(text)));
+            if (read != m_questPage)
+                m_pagesVisited.Clear();
+            m_questPage = read;
+        }
     }
 
     private void Press(Offer offer)
@@ -107,8 +133,6 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             return;
         }
 
-        if (offer.Control.Get<DropdownButton>() is not null && !m_openTrays.Remove(offer.Control))
-            m_openTrays.Add(offer.Control);
         rig.ClickAt(offer.Point);
     }
 
@@ -116,16 +140,23 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
-        if (offer.IsFolding || m_openTrays.Contains(offer.Control) || s_undoingLabels.Contains(offer.Label)
-            || (offer.IsHeld && IsPowerFull()))
+        if (offer.IsOpenTray || s_undoingLabels.Contains(offer.Label))
+            return c_weightOfUndoing;
+        if (offer.IsFolding || (offer.IsHeld && IsPowerFull()))
             return c_weightOfPointless;
 
-        // "The arrow on the Iron card" points to one arrow, not to every one.
-        var isCardNamed = Names(reading, offer.Card);
-        var isNamed = offer.Hints.Any(hint => Names(reading, hint)) && (!offer.IsTray || isCardNamed);
-        return (offer.IsTab ? c_weightOfTab : c_weightOfAnything) + (isNamed ? c_weightOfNamed : 0)
-            + (isCardNamed ? c_weightOfNamedCard : 0);
+        // A tab leads to what was seen on its page, but "Speed" alone is on every card.
+        var isNamed = offer.IsTab
+            ? (IsNamed(offer, reading) && !m_pagesVisited.Contains(offer.Control.Parent!.Name))
+                || m_pages.GetValueOrDefault(offer.Control.Parent!.Name, []).Exists(seen => IsNamed(seen, reading) && Names(reading, seen.Card))
+            : IsNamed(offer, reading);
+        return (offer.IsTab ? c_weightOfTab : c_weightOfAnything) * (isNamed ? c_timesForNamed : 1)
+            * (Names(reading, offer.Card) ? c_timesForNamedCard : 1);
     }
+
+    // "The arrow on the Iron card" points to one arrow, not to every one.
+    private static bool IsNamed(Offer offer, string reading) =>
+        offer.Hints.Any(hint => Names(reading, hint)) && (!offer.IsTray || Names(reading, offer.Card));
 
     // As the bar across the power card shows.
     private bool IsPowerFull()
@@ -140,13 +171,20 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     private static bool IsSentence(string text) => text.Contains(' ') && text.TrimEnd().EndsWith('.');
 
+    // As "Make Iron x120"; not the quest's title, which names nothing to press.
+    private static bool IsTask(string text) => TaskLine().IsMatch(text);
+
+    [GeneratedRegex(@"^\p{L}[\p{L} ']* x[\d,]+$", RegexOptions.CultureInvariant)]
+    private static partial Regex TaskLine();
+
     private IEnumerable<Offer> Offers()
     {
         foreach (var control in rig.ShownControls())
         {
             // What is not a button, such as a story line, does nothing when it is pressed; nor does the tab that is open.
+            // A disabled button is seen, and only remembered.
             var selectable = control.Get<Selectable>();
-            if (selectable is not { Interactable: true } or ScrollBar or Slider or TextInput or Toggle { IsOn: true }
+            if (selectable is null or ScrollBar or Slider or TextInput or Toggle { IsOn: true }
                 || rig.PointToPress(control) is not { } point || IsIgnored(control))
                 continue;
 
@@ -198,9 +236,12 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         public bool IsHeld => Control.Name == "PowerButton";
 
-        public bool IsTab => Control.Get<Toggle>() is not null;
+        public bool IsTab => Control.Get<Toggle>() is not null && IsTabBar(Control.Parent);
 
         public bool IsTray => Control.Name == "ChevronDown";
+
+        /// <summary>Whether it is the arrow of a tray that is open, which points up.</summary>
+        public bool IsOpenTray => IsTray && Control.GetInParents<RecipeView>() is { trayOpen: true };
 
         /// <summary>The header of a section, which folds it away.</summary>
         public bool IsFolding => Control.Get<DropdownButton>() is not null && Label != "";
