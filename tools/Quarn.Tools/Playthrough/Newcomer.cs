@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Game.UI.Widgets.Buttons;
 
 namespace Quarn.Tools.Playthrough;
@@ -22,8 +23,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     // The chances of the things on offer, against one another. Being named and being on the card named multiply.
     private const double c_weightOfAnything = 1;
-    private const double c_timesForNamed = 6;
-    private const double c_timesForNamedCard = 3;
+    private const double c_timesForNamed = 20;
+    private const double c_timesForNamedCard = 4;
     private const double c_weightOfObvious = 20;
     // The section headers that fold a page away, or the core while its store is full.
     private const double c_weightOfPointless = 0.2;
@@ -31,6 +32,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     // Closing a tray that was opened, or giving up research.
     private const double c_weightOfUndoing = 0.05;
     private const double c_weightOfTab = 0.3;
+    private const double c_weightOfCore = 3;
 
     // What a first-timer leaves alone: the mail, the settings, the shop behind the gems, explanations and the way out of a zone.
     private static readonly HashSet<string> s_ignoredNames = ["Email", "InformationOutline", "TabSettings", "RecipeDifferentialView", "Skip ahead"];
@@ -146,11 +148,14 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             return c_weightOfPointless;
 
         // A tab leads to what was seen on its page, but "Speed" alone is on every card.
+        // A dot on a tab says that something there wants seeing to.
         var isNamed = offer.IsTab
-            ? (IsNamed(offer, reading) && !m_pagesVisited.Contains(offer.Control.Parent!.Name))
+            ? offer.HasDot || (IsNamed(offer, reading) && !m_pagesVisited.Contains(offer.Control.Parent!.Name))
                 || m_pages.GetValueOrDefault(offer.Control.Parent!.Name, []).Exists(seen => IsNamed(seen, reading) && Names(reading, seen.Card))
             : IsNamed(offer, reading);
-        return (offer.IsTab ? c_weightOfTab : c_weightOfAnything) * (isNamed ? c_timesForNamed : 1)
+        // Everything wants power: a bar that is not full sends one back to the core.
+        var weight = offer.IsTab ? c_weightOfTab : offer.IsHeld ? c_weightOfCore : c_weightOfAnything;
+        return weight * (isNamed ? c_timesForNamed : 1)
             * (Names(reading, offer.Card) ? c_timesForNamedCard : 1);
     }
 
@@ -192,6 +197,10 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             if (label.Any(char.IsDigit) && !label.Any(char.IsLetter))
                 continue;
 
+            // A price in red is as good as a disabled button.
+            if (label == "Generate" && !CanPay(control))
+                continue;
+
             yield return new(control, label, CardOf(control, label), point, HintsFor(control, label));
         }
     }
@@ -212,6 +221,28 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private static string LabelOf(SceneObject target) =>
         target.Get<TextBlock>() is { Enabled: true } text && !string.IsNullOrWhiteSpace(text.PlainText) ? text.PlainText.Trim()
         : target.Children.Where(child => child.ActiveInHierarchy).Select(LabelOf).FirstOrDefault(label => label != "") ?? "";
+
+    /// <summary>Whether every price on the card, as "x10 (447)", is no more than what is held.</summary>
+    private bool CanPay(SceneObject control)
+    {
+        var card = control.Parent;
+        for (; card is not null && !rig.TextsIn(card).Any(text => Price().IsMatch(text)); card = card.Parent)
+        {
+        }
+
+        return card is null || rig.TextsIn(card).Select(text => Price().Match(text)).Where(match => match.Success)
+            .All(match => Amount(match.Groups["need"].Value) <= Amount(match.Groups["held"].Value));
+    }
+
+    private static double Amount(string shown)
+    {
+        var digits = shown.TrimEnd('K', 'M', 'B').Replace(",", "");
+        var unit = shown[^1] switch { 'K' => 1e3, 'M' => 1e6, 'B' => 1e9, _ => 1 };
+        return double.Parse(digits, System.Globalization.CultureInfo.InvariantCulture) * unit;
+    }
+
+    [GeneratedRegex(@"x(?<need>[\d.,]+[KMB]?) \((?<held>[\d.,]+[KMB]?)\)", RegexOptions.CultureInvariant)]
+    private static partial Regex Price();
 
     /// <summary>The title of the card or row that a control is on: the first text of a view around it that is a name.</summary>
     private string CardOf(SceneObject control, string label)
@@ -237,6 +268,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         public bool IsHeld => Control.Name == "PowerButton";
 
         public bool IsTab => Control.Get<Toggle>() is not null && IsTabBar(Control.Parent);
+
+        public bool HasDot => Control.GetInParents<TabButton>() is { } tab && (tab.IsRedDotVisible() || tab.IsGreenDotVisible());
 
         public bool IsTray => Control.Name == "ChevronDown";
 
