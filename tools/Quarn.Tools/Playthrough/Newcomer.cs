@@ -44,8 +44,6 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     // A button that says what it does and asks nothing in return.
     private static readonly HashSet<string> s_obviousLabels = ["Press & Hold", "Collect", "Receive All", "Move On", "Continue", "Yes", "OK"];
 
-    private static readonly TimeSpan s_giveUpAfter = TimeSpan.FromMinutes(60);
-
     // What was on offer on each page when it was last seen, by the tab's name.
     private readonly Dictionary<string, List<Offer>> m_pages = [];
 
@@ -60,9 +58,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private bool IsInZone => rig.Game.zoneController.currentZoneState is { runFinalized: false };
 
     /// <returns>Whether a first zone was won before the player gave up.</returns>
-    public bool Play()
+    public bool Play(TimeSpan giveUpAfter)
     {
-        while (!HasWonAZone() && journal.Now < s_giveUpAfter)
+        while (!HasWonAZone() && journal.Now < giveUpAfter)
         {
             Think();
             Choose();

@@ -6,32 +6,35 @@ internal static class Newcomers
     public const int Games = 3;
 
     private static readonly TimeSpan s_firstZone = TimeSpan.FromMinutes(25);
+    private static readonly TimeSpan s_giveUpAfter = TimeSpan.FromMinutes(60);
 
+    /// <returns>As for the greedy player, 1 only for a fault; whether the pace holds is printed.</returns>
     public static int Run(int firstSeed, bool printsDiary)
     {
-        var holds = true;
+        var (holds, isSound) = (true, true);
         foreach (var seed in Enumerable.Range(firstSeed, Games))
         {
             using var rig = new GameRig(new() { ShippedContent = true, Seed = seed });
             var journal = new Journal(rig, printsDiary ? Console.Out : TextWriter.Null);
             try
             {
-                new Newcomer(rig, journal, new Random(seed)).Play();
+                new Newcomer(rig, journal, new Random(seed)).Play(s_giveUpAfter);
             }
             catch (RigException failure)
             {
                 Console.WriteLine(failure);
+                isSound = false;
             }
 
             var time = journal.TimeOf(Pace.FirstZone);
             var verdict = time is null ? "NEVER" : time > s_firstZone ? "TOO LATE" : "";
-            var map = journal.TimeOf(journal.ZoneReferences[0]);
-            Console.WriteLine($"newcomer, seed {seed}: map {Show(map)}, {Pace.FirstZone} {Show(time)}  {verdict}".TrimEnd());
+            Console.WriteLine($"newcomer, seed {seed}: map {Show(journal.TimeOf(journal.ZoneReferences[0]))}, "
+                + $"{Pace.FirstZone} {Show(time)}  {verdict}".TrimEnd());
             holds &= verdict == "";
         }
 
         Console.WriteLine(holds ? "The newcomers' pace holds." : "The newcomers' pace does not hold.");
-        return holds ? 0 : 1;
+        return isSound ? 0 : 1;
 
         static string Show(TimeSpan? time) => time is { } known ? Journal.Format(known) : "never";
     }
