@@ -21,18 +21,19 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private const double c_shortestHold = 3;
     private const double c_longestHold = 10;
 
-    // The chances of the things on offer, against one another. Being named and being on the card named multiply.
+    // The chances of the things on offer, against one another. Being named and being on the card named multiply them.
     private const double c_weightOfAnything = 1;
-    private const double c_timesForNamed = 20;
-    private const double c_timesForNamedCard = 4;
-    private const double c_weightOfObvious = 20;
-    // The section headers that fold a page away, or the core while its store is full.
-    private const double c_weightOfPointless = 0.2;
-
-    // Closing a tray that was opened, or giving up research.
-    private const double c_weightOfUndoing = 0.05;
     private const double c_weightOfTab = 0.3;
     private const double c_weightOfCore = 3;
+    private const double c_weightOfObvious = 20;
+    private const double c_timesForNamed = 20;
+    private const double c_timesForNamedCard = 4;
+
+    // A section header, which folds a page away, or the core while its store is full.
+    private const double c_weightOfPointless = 0.2;
+
+    // Closing a tray that is open, or giving up research.
+    private const double c_weightOfUndoing = 0.05;
 
     // What a first-timer leaves alone: the mail, the settings, the shop behind the gems, explanations and the way out of a zone.
     private static readonly HashSet<string> s_ignoredNames = ["Email", "InformationOutline", "TabSettings", "RecipeDifferentialView", "Skip ahead"];
@@ -88,7 +89,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         ReadQuests();
         var reading = Reading;
         var shown = Offers().ToList();
-        // A price that cannot be paid yet is remembered all the same.
+        // A price that cannot be paid yet is remembered as well.
         if (OpenTab() is { } tab)
         {
             m_pages[tab] = [.. shown.Where(offer => !offer.IsTab)];
@@ -145,16 +146,18 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         if (offer.IsFolding || (offer.IsHeld && IsPowerFull()))
             return c_weightOfPointless;
 
-        // A tab leads to what was seen on its page, but "Speed" alone is on every card.
-        // A dot on a tab says that something there wants seeing to.
-        var isNamed = offer.IsTab
-            ? offer.HasDot || (IsNamed(offer, reading) && !m_pagesVisited.Contains(offer.Control.Parent!.Name))
-                || m_pages.GetValueOrDefault(offer.Control.Parent!.Name, []).Exists(seen => IsNamed(seen, reading) && Names(reading, seen.Card))
-            : IsNamed(offer, reading);
-        // Everything wants power: a bar that is not full sends one back to the core.
+        var isNamed = offer.IsTab ? IsTabNamed(offer, reading) : IsNamed(offer, reading);
+        // Everything wants power, so the core is held more often than anything else is pressed.
         var weight = offer.IsTab ? c_weightOfTab : offer.IsHeld ? c_weightOfCore : c_weightOfAnything;
-        return weight * (isNamed ? c_timesForNamed : 1)
-            * (Names(reading, offer.Card) ? c_timesForNamedCard : 1);
+        return weight * (isNamed ? c_timesForNamed : 1) * (Names(reading, offer.Card) ? c_timesForNamedCard : 1);
+    }
+
+    // A tab with a dot wants seeing to, and one is followed to what was seen on its page; but "Speed" alone is on every card.
+    private bool IsTabNamed(Offer tab, string reading)
+    {
+        var page = tab.Control.Parent!.Name;
+        return tab.HasDot || (IsNamed(tab, reading) && !m_pagesVisited.Contains(page))
+            || m_pages.GetValueOrDefault(page, []).Exists(seen => IsNamed(seen, reading) && Names(reading, seen.Card));
     }
 
     // "The arrow on the Iron card" points to one arrow, not to every one.
@@ -223,13 +226,14 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     /// <summary>Whether every price on the card, as "x10 (447)", is no more than what is held.</summary>
     private bool CanPay(SceneObject control)
     {
-        var card = control.Parent;
-        for (; card is not null && !rig.TextsIn(card).Any(text => Price().IsMatch(text)); card = card.Parent)
+        for (var card = control.Parent; card is not null; card = card.Parent)
         {
+            var prices = rig.TextsIn(card).Select(text => Price().Match(text)).Where(match => match.Success).ToList();
+            if (prices.Count > 0)
+                return prices.TrueForAll(price => Amount(price.Groups["need"].Value) <= Amount(price.Groups["held"].Value));
         }
 
-        return card is null || rig.TextsIn(card).Select(text => Price().Match(text)).Where(match => match.Success)
-            .All(match => Amount(match.Groups["need"].Value) <= Amount(match.Groups["held"].Value));
+        return true;
     }
 
     private static double Amount(string shown)

@@ -1,3 +1,5 @@
+using Quarn.Game.Data.Records.Progress;
+
 namespace Quarn.Tools.Playthrough;
 
 /// <summary>Plays the opening as first-timers on a few seeds, and reports when each won a first zone.</summary>
@@ -28,8 +30,9 @@ internal static class Newcomers
 
             var time = journal.TimeOf(Pace.FirstZone);
             var verdict = time is null ? "NEVER" : time > s_firstZone ? "TOO LATE" : "";
-            Console.WriteLine($"newcomer, seed {seed}: map {Show(journal.TimeOf(journal.ZoneReferences[0]))}, "
-                + $"{Pace.FirstZone} {Show(time)}  {verdict}".TrimEnd());
+            var quest = LastQuestDone(rig, journal);
+            Console.WriteLine($"newcomer, seed {seed}: quest {quest?.Name ?? "none"} done at {Show(quest?.Time)}, "
+                + $"map {Show(journal.TimeOf(journal.ZoneReferences[0]))}, {Pace.FirstZone} {Show(time)}  {verdict}".TrimEnd());
             holds &= verdict == "";
         }
 
@@ -37,5 +40,14 @@ internal static class Newcomers
         return isSound ? 0 : 1;
 
         static string Show(TimeSpan? time) => time is { } known ? Journal.Format(known) : "never";
+    }
+
+    // The journal notes a quest when it is done and the next is given.
+    private static (string Name, TimeSpan Time)? LastQuestDone(GameRig rig, Journal journal)
+    {
+        var records = rig.Game.quarnDataStoreController.Data!.registeredDepots.Values.SelectMany(depot => depot!.GetBaseDocuments());
+        var done = records.OfType<RDQuest>().Select(quest => (Name: quest.readableName ?? quest.reference, Time: journal.TimeOf(quest.reference)))
+            .Where(quest => quest.Time is not null).ToList();
+        return done.Count == 0 ? null : done.Select(quest => (quest.Name, quest.Time!.Value)).MaxBy(quest => quest.Value);
     }
 }
