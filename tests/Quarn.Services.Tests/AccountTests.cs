@@ -73,7 +73,7 @@ public sealed class AccountTests : ServicesFixture
         foreach (var route in (string[])["GET /inventory/token", "POST /unlink/all", "POST /scrub/me"])
             await player.Send(route.Split(' ')[0], route.Split(' ')[1], "{}").Fails(401);
         await Stranger.Post("/refresh", new { refresh_token = refreshToken }).Fails(401);
-        await returned.Get("/inventory/token").Answers("""{"token":null}""");
+        await returned.Get("/inventory/token").Answers("""{"token":null,"upload_sequence":0}""");
         Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
     }
 
