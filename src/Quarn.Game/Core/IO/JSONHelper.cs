@@ -21,7 +21,8 @@ public static class JSONHelper
         NewLine = "\n",
         // What the build has written out first, and reflection only for the rest.
         TypeInfoResolver =
-            JsonTypeInfoResolver.Combine(ReferenceJsonContext.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(FillReadOnlyFields),
+            JsonTypeInfoResolver.Combine(
+                ReferenceJsonContext.Default, StartJsonContext.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(FillReadOnlyFields),
         Converters =
         {
             new BrelkDictionaryConverter(),
