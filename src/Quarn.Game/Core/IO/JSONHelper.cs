@@ -19,7 +19,10 @@ public static class JSONHelper
         ReadCommentHandling = JsonCommentHandling.Skip,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NewLine = "\n",
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FillReadOnlyFields } },
+        // What the build has written out first, and reflection only for the rest.
+        TypeInfoResolver =
+            JsonTypeInfoResolver.Combine(
+                ReferenceJsonContext.Default, StartJsonContext.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(FillReadOnlyFields),
         Converters =
         {
             new BrelkDictionaryConverter(),
