@@ -32,6 +32,25 @@ public sealed class PaletteTests : IDisposable
         Assert.All(onPanels.Concat(onButtons), pair => Assert.InRange(Contrast(pair.Item1.ToColor(), pair.Item2.ToColor()), 4.5, 21));
     }
 
+    /// <summary>The colours that screens name: an offer's countdown, and the record's colour of its bonus.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_named_colour_stands_as_it_is_on_the_default_scheme_and_is_legible_on_every_scheme(int scheme)
+    {
+        QuarnPaletteManager.SetColorIndex(scheme);
+        string[] named = ["#FA6400FF", new RDStoreItem().bonusTextHexColourCode];
+
+        var shown = named.Select(QuarnPaletteManager.GetShownColor).ToList();
+
+        if (scheme == 1)
+            Assert.Equal(named, shown);
+        var onPanels = from ink in shown from ground in new[] { Tone.Card, Tone.Raised } select (ink, ground);
+        Assert.All(onPanels, pair => Assert.InRange(Contrast(ColorHelper.HexToRGB(pair.ink), pair.ground.ToColor()), 4.5, 21));
+        Assert.Equal("not a colour", QuarnPaletteManager.GetShownColor("not a colour"));
+    }
+
     [Fact]
     public void Every_look_of_a_layered_button_has_its_six_colours()
     {

@@ -6,6 +6,16 @@ public sealed class QuarnPaletteDatabase
     public List<QuarnColorPaletteDefinition> colorPalettes = [];
     public List<QuarnFontPaletteDefinition> fontPalettes = [];
     public List<QuarnImagePaletteDefinition> imagePalettes = [];
+
+    /// <summary>The colours that screens name, where this scheme cannot show them legibly as they stand.</summary>
+    public List<QuarnColorMapDefinition> colorMaps = [];
+}
+
+/// <summary>A colour that a screen names, and the one of this scheme that stands for it.</summary>
+public sealed class QuarnColorMapDefinition
+{
+    public Color named;
+    public Color shown;
 }
 
 /// <summary>A colour of a scheme.</summary>

@@ -34,6 +34,16 @@ public static class QuarnPaletteManager
     public static QuarnImagePaletteDefinition GetImageDefinition(QuarnImagePalettes image) =>
         SetColorDatabase().imagePalettes.ElementAtOrDefault((int)image) ?? new();
 
+    /// <summary>A colour that a screen names, as the chosen scheme shows it: as it stands, unless the scheme maps it.</summary>
+    public static Color GetShownColor(Color named) =>
+        SetColorDatabase().colorMaps.Find(map => map.named == named) is { } map ? map.shown : named;
+
+    /// <summary>The same for a colour tag's value; a text that is no colour is left as it stands.</summary>
+    public static string GetShownColor(string named) =>
+        Color.TryParseHtml(named, out var color) && GetShownColor(color) is var shown && shown != color
+            ? ColorHelper.RGBAToHex(shown)
+            : named;
+
     /// <summary>The swatch that stands for a scheme.</summary>
     public static Color GetColorForSettings(int index) => ColorIn(Load(index), QuarnColorPalettes.Button1Enabled);
 
