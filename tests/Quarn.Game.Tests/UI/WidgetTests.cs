@@ -64,6 +64,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_row_flashes_in_its_grounds_colour_and_one_switched_off_mid_flash_comes_back_unlit()
+    {
+        var ground = new Image { Color = Color.Red.WithAlpha(0) };
+        var row = new Flashing(ground);
+        Show(Node.Of(row).Also(ground).Height(60));
+
+        row.Highlight();
+        m_rig.Step();
+        Assert.Equal(Color.Red, row.m_flashColor);
+        m_rig.Run(0.3);
+        row.Owner.SetActive(false);
+        m_rig.Run(2);
+        row.Owner.SetActive(true);
+
+        Assert.Equal(Color.Clear, ground.Color);
+    }
+
+    [Fact]
     public void A_list_that_is_sent_to_its_bottom_counts_the_row_just_added()
     {
         Show(ScrollList(Column(0, Node.Group().Height(4000)).IntoObject(out var rows)).Into(out var list).Grow());
@@ -185,6 +203,11 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Same(first, Assert.Single(m_rig.FindAll<GraphicEffectView>()));
         Assert.Equal(1, first.m_targetGraphics[0].Color.A);
+    }
+
+    private sealed class Flashing : HighlightableItemView
+    {
+        public Flashing(Image ground) => m_backgroundImage = ground;
     }
 
     private void Show(Node content)
