@@ -31,6 +31,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_label_takes_its_palette_colour_when_it_is_created_and_a_buttons_label_takes_the_buttons()
+    {
+        var node = Text(QuarnFontPalettes.Small, Tone.Accent, "Ore");
+        var label = node.Component;
+        label.Color = Color.Red;
+        Show(Column(Space.Small, node, Button("Forge").Into(out var button)));
+
+        Assert.Equal(Tone.Accent.ToColor(), label.Color);
+        Assert.Equal(ButtonStyle.Primary.Ink.ToColor(), button.ButtonText!.Color);
+    }
+
+    [Fact]
     public void A_layered_button_darkens_a_copy_of_the_colours_that_its_switch_chose()
     {
         var ground = Panel(Tone.Well).Component;
