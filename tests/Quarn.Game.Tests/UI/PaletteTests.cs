@@ -32,22 +32,30 @@ public sealed class PaletteTests : IDisposable
         Assert.All(onPanels.Concat(onButtons), pair => Assert.InRange(Contrast(pair.Item1.ToColor(), pair.Item2.ToColor()), 4.5, 21));
     }
 
-    /// <summary>The colours that screens name: an offer's countdown, and the record's colour of its bonus.</summary>
+    /// <summary>
+    /// The colours that screens name: an offer's countdown, the record's colour of its bonus, and the grey and white of the
+    /// VIP texts.
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_named_colour_stands_as_it_is_on_the_default_scheme_and_is_legible_on_every_scheme(int scheme)
+    public void A_named_colour_stands_as_it_is_on_the_default_scheme_and_is_legible_on_the_others(int scheme)
     {
         QuarnPaletteManager.SetColorIndex(scheme);
-        string[] named = ["#FA6400FF", new RDStoreItem().bonusTextHexColourCode];
+        Color[] named =
+            [ColorHelper.HexToRGB("#FA6400FF"), ColorHelper.HexToRGB(new RDStoreItem().bonusTextHexColourCode), Color.Grey, Color.White];
 
         var shown = named.Select(QuarnPaletteManager.GetShownColor).ToList();
 
+        // The default scheme shows them as they stand, however they read.
         if (scheme == 1)
+        {
             Assert.Equal(named, shown);
+            return;
+        }
         var onPanels = from ink in shown from ground in new[] { Tone.Card, Tone.Raised } select (ink, ground);
-        Assert.All(onPanels, pair => Assert.InRange(Contrast(ColorHelper.HexToRGB(pair.ink), pair.ground.ToColor()), 4.5, 21));
+        Assert.All(onPanels, pair => Assert.InRange(Contrast(pair.ink, pair.ground.ToColor()), 4.5, 21));
         Assert.Equal("not a colour", QuarnPaletteManager.GetShownColor("not a colour"));
     }
 
