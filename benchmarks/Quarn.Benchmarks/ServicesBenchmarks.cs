@@ -41,7 +41,8 @@ public class ServicesBenchmarks
     [Benchmark]
     public async Task Upload()
     {
-        using var response = await m_http.PostAsync("/inventory", new ByteArrayContent(m_uploads[m_sent++ % 2]));
+        using var body = new ByteArrayContent(m_uploads[m_sent++ % 2]) { Headers = { ContentType = new("application/json") } };
+        using var response = await m_http.PostAsync("/inventory", body);
         response.EnsureSuccessStatusCode();
     }
 

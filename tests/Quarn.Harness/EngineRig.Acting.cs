@@ -42,6 +42,13 @@ public partial class EngineRig
         Step();
     }
 
+    /// <summary>A click that lasts a frame, which is what a control that acts while it is held needs to see.</summary>
+    public void ClickForAFrame(Target target, Target? near = null)
+    {
+        Press(target, near);
+        Release();
+    }
+
     /// <summary>Presses, and keeps the button down until <see cref="Release"/>.</summary>
     public void Press(Target target, Target? near = null)
     {

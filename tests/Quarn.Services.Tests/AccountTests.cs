@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Quarn.Services.Messages;
@@ -48,6 +49,66 @@ public sealed class AccountTests : ServicesFixture
         await Stranger.Post("/refresh", new { refresh_token = player.Credential }).Fails(401);
 
         Assert.Equal([player.Id], Services.Accounts.UserIds());
+    }
+
+    [Theory]
+    [InlineData("erased")]
+    [InlineData("database lost")]
+    public async Task OnlyTheOriginalCredentialBringsAnIdBackAndNoTokenFromBefore(string loss)
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        var refreshToken = player.Login.Text("refresh_token");
+        if (loss == "erased")
+            await player.Post("/scrub/me", new { game_id = "quarn", user_id = player.Id }).Ok();
+        else
+            Restart(whileStopped: () => File.Delete(DatabasePath));
+
+        // Any player reads ids off the scoreboard.
+        foreach (var secret in (string[])[new string('a', 64), other.Credential.Split('.')[1]])
+            await Stranger.Post("/login/guest", new { credential = $"{player.Id}.{secret}" }).Fails(401);
+        Assert.DoesNotContain(player.Id, Services.Accounts.UserIds());
+
+        var returned = await LogIn(player.Credential);
+        Assert.Equal(player.Id, returned.Id);
+        foreach (var route in (string[])["GET /inventory/token", "POST /unlink/all", "POST /scrub/me"])
+            await player.Send(route.Split(' ')[0], route.Split(' ')[1], "{}").Fails(401);
+        await Stranger.Post("/refresh", new { refresh_token = refreshToken }).Fails(401);
+        await returned.Get("/inventory/token").Answers("""{"token":null,"upload_sequence":0}""");
+        Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
+    }
+
+    [Fact]
+    public async Task AnAccountFromBeforeIdsCameFromSecretsKeepsSigningInAndComesBackOnlyForACredentialSeenBefore()
+    {
+        var (credential, unseen) = ($"{Guid.NewGuid()}.{new string('b', 64)}", $"{Guid.NewGuid()}.{new string('c', 64)}");
+        var userId = credential.Split('.')[0];
+        Restart(whileStopped: () =>
+        {
+            using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False;Foreign Keys=True");
+            connection.Open();
+            using var command = new SqliteCommand("""
+                ALTER TABLE accounts DROP COLUMN generation;
+                INSERT INTO accounts (id, created_at) VALUES ($id, 1600000000);
+                INSERT INTO secrets VALUES ('guest', $hash, $id);
+                """, connection);
+            command.Parameters.AddWithValue("$id", userId);
+            command.Parameters.AddWithValue("$hash", SHA256.HashData(Encoding.UTF8.GetBytes(credential)));
+            command.ExecuteNonQuery();
+        });
+
+        var player = await LogIn(credential);
+        Assert.Equal((userId, 1_600_000_000), (player.Id, player.Login.Number("userCreationDateTime")));
+        await player.Get("/inventory/token").Ok();
+        var refreshed = Bearing((await Stranger.Post("/refresh", new { refresh_token = player.Login.Text("refresh_token") }).Ok())
+            .Text("access_token"));
+        await refreshed.Post("/inventory/token").Ok();
+
+        Restart(whileStopped: () => File.Delete(DatabasePath));
+        await Stranger.Post("/login/guest", new { credential = $"{userId}.{new string('d', 64)}" }).Fails(401);
+        await Stranger.Post("/login/guest", new { credential = unseen }).Fails(401);
+        Assert.Empty(Services.Accounts.UserIds());
+        Assert.Equal(userId, (await LogIn(credential)).Id);
+        await player.Get("/inventory/token").Fails(401);
     }
 
     [Fact]
@@ -155,7 +216,7 @@ public sealed class AccountTests : ServicesFixture
 
     private async Task FillEveryTable(Caller player, Caller writeTo)
     {
-        await player.Upload(await player.NewInventoryToken(), """{"ore":{"quantity":1}}""").Ok();
+        await player.Upload(await player.NewInventoryToken(), """{"ore":{"quantity":1}}""", sequence: 1).Ok();
         await player.Post("/support", new { text = "Help" }).Ok();
         await player.Post("/messages", new { user_ids_to = new[] { writeTo.Id }, sender_name = "", subject = "", message = "" }).Ok();
         await player.Post("/analytics", new { events = new[] { new { user = new { id = player.Id } } } }).Ok();

@@ -27,9 +27,31 @@ public sealed class AnalyticsTests : ServicesFixture
     {
         var ids = Enumerable.Range(0, AnalyticsService.EventsKept + 3).Select(id => $"{id}").ToList();
 
-        foreach (var batch in ids.Chunk(2000))
+        foreach (var batch in ids.Chunk(AnalyticsService.EventsPerBatch))
             await Stranger.Post("/analytics", new { events = batch.Select(event_id => new { event_id }) }).Ok();
 
         Assert.Equal(ids.Skip(3), Services.Analytics.Events().Select(sent => sent.Text("event_id")));
+    }
+
+    [Fact]
+    public async Task NoSenderPushesOutAnotherPlayersEvents()
+    {
+        var (player, other) = (await LogIn(), await LogIn());
+        foreach (var (event_id, owner) in new[] { ("mine", player), ("theirs", other) })
+            await Stranger.Post("/analytics", new { events = new[] { new { event_id, user = new { id = owner.Id } } } }).Ok();
+
+        // Anonymous, naming nobody, and naming ids that have no account: all of them count as one sender's.
+        var flood = Enumerable.Range(0, AnalyticsService.EventsKept + 1).Select(id => new
+        {
+            event_id = $"{id}",
+            user = id % 3 == 0 ? null : new { id = id % 3 == 1 ? "" : $"{Guid.NewGuid()}" },
+        });
+        foreach (var batch in flood.Chunk(AnalyticsService.EventsPerBatch))
+            await Stranger.Post("/analytics", new { events = batch }).Ok();
+
+        var kept = Services.Analytics.Events().Select(sent => sent.Text("event_id")).ToList();
+        Assert.Equal(["mine", "theirs"], kept[..2]);
+        Assert.Equal(AnalyticsService.EventsKept + 2, kept.Count);
+        Assert.DoesNotContain("0", kept);
     }
 }

@@ -27,7 +27,7 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
         if (body is not null)
         {
             var bytes = body as byte[] ?? Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body));
-            request.Content = new ByteArrayContent(bytes);
+            request.Content = new ByteArrayContent(bytes) { Headers = { ContentType = new("application/json") } };
 
             // Without this, a body refused for its size may still be on its way when the connection closes.
             request.Headers.ExpectContinue = bytes.Length > 1_000_000;
@@ -39,4 +39,14 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
 
     public Task<HttpResponseMessage> Upload(string token, string updates, params string[] revisionIds) =>
         Post("/inventory", new { updates = JsonElement.Parse(updates), version = token, token, revision_ids = revisionIds });
+
+    /// <summary>An upload as the game numbers it.</summary>
+    public Task<HttpResponseMessage> Upload(string token, string updates, long sequence) => Post("/inventory", new
+    {
+        updates = JsonElement.Parse(updates),
+        version = token,
+        token,
+        revision_ids = Array.Empty<string>(),
+        upload_sequence = sequence,
+    });
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Quarn.Services.Messages;
@@ -61,7 +62,37 @@ public sealed class HostTests : ServicesFixture
         var returned = await LogIn(player.Credential);
         Assert.Equal(player.Id, returned.Id);
         Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
-        await returned.Get("/inventory/token").Answers("""{"token":null}""");
+        await returned.Get("/inventory/token").Answers("""{"token":null,"upload_sequence":0}""");
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task OnlyTheOwnerCanReadTheDatabaseAndItsFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode everyoneReads = (UnixFileMode)0b110_100_100;
+        async Task AssertOwnerOnly()
+        {
+            await LogIn();
+            Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(Options.Folder));
+            var files = Directory.GetFiles(Options.Folder);
+            Assert.Contains(DatabasePath + "-wal", files);
+            Assert.All(files, file => Assert.Equal((file, (UnixFileMode)0b110_000_000), (file, File.GetUnixFileMode(file))));
+        }
+
+        await AssertOwnerOnly();
+
+        // As an earlier version left them.
+        Restart(whileStopped: () =>
+        {
+            File.SetUnixFileMode(Options.Folder, everyoneReads | UnixFileMode.UserExecute);
+            File.WriteAllBytes(DatabasePath + "-journal", []);
+            foreach (var file in Directory.GetFiles(Options.Folder))
+                File.SetUnixFileMode(file, everyoneReads);
+        });
+        await AssertOwnerOnly();
     }
 
     [Fact]
@@ -110,7 +141,7 @@ public sealed class HostTests : ServicesFixture
             await player.Post(path, body).Fails(400);
         await player.Post("/inventory", UploadOf($$"""{"text":"{{new string('x', 4 << 20)}}"}""")).Fails(413);
 
-        await player.Get("/inventory").Answers($$"""{"token":"{{token}}","items":[]}""");
+        await player.Get("/inventory").Answers($$"""{"token":"{{token}}","items":[],"upload_sequence":0}""");
         Assert.Equal([player.Id], Services.Accounts.UserIds());
         Assert.Empty(Errors);
     }

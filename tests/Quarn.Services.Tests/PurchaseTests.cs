@@ -34,6 +34,7 @@ public sealed class PurchaseTests : ServicesFixture
             await player.Post("/purchases/cancel", """{"transaction_ids":["paid","dropped","unknown"]}""").Ok();
         }
         await Register(player, "paid");
+        await player.Post("/purchases/finalize", new { transaction_id = "dropped" }).Answers("{}");
         await other.Post("/purchases/cancel", """{"transaction_ids":["open"]}""").Ok();
         await other.Post("/purchases/finalize", new { transaction_id = "open" }).Ok();
 

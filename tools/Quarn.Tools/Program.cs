@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quarn.Tools.Contention;
 using Quarn.Tools.Gallery;
 using Quarn.Tools.Playthrough;
 using Quarn.Tools.RandomPlay;
@@ -7,6 +8,7 @@ using Quarn.Tools.Speed;
 
 var tools = new RootCommand("Tools for the developers of Quarn Foundry")
 {
+    ContentionCommand.Create(),
     GalleryCommand.Create(),
     PlaythroughCommand.Create(),
     RandomPlayCommand.Create(),

@@ -9,7 +9,7 @@ namespace Quarn.Engine.Controls;
 /// Moves content within its parent, the viewport, by drag, inertia and wheel, and never past its ends.
 /// Its natural size is its content's, so a list is only as long as it needs to be unless it is told to grow.
 /// </summary>
-public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler, IContentSize
+public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler, IContentSize, IArrangeFollower
 {
     private const float c_speedKeptPerSecond = 0.1f;
     private const float c_restingSpeed = 4;
@@ -20,6 +20,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     private Vector2 m_grip;
     private Vector2 m_lastPosition;
     private Vector2 m_wheelLeft;
+    private Transform? m_clickedPart;
+    private float m_clickedPartHeight;
 
     /// <summary>Raised in each frame in which the content has moved, with <see cref="NormalizedPosition"/>.</summary>
     public event Action<Vector2>? Scrolled;
@@ -136,8 +138,27 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         Stop();
     }
 
+    /// <summary>
+    /// Keeps what was just clicked where it stands while rows come and go above it, so that a second click lands on the same
+    /// row, and not on one that was pushed under the pointer.
+    /// </summary>
+    void IArrangeFollower.OnArranged()
+    {
+        if (m_clickedPart is not { } part || part.Owner.IsDestroyed || !part.Owner.ActiveInHierarchy)
+            return;
+
+        var moved = HeightInContent(part) - m_clickedPartHeight;
+        if (MathF.Abs(moved) < 0.5f)
+            return;
+
+        Content.AnchoredPosition -= new Vector2(0, moved);
+        Clamp();
+        m_clickedPartHeight = HeightInContent(part);
+    }
+
     protected internal override void OnFrame()
     {
+        NoteClickedPart();
         var seconds = Clock.UnscaledDeltaTime;
         if (!m_isDragging)
             Coast(seconds);
@@ -152,6 +173,20 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         m_lastPosition = Content.AnchoredPosition;
         Scrolled?.Invoke(NormalizedPosition);
     }
+
+    // Only while the pointer still rests on the list: rows that move after it has left are not being clicked.
+    private void NoteClickedPart()
+    {
+        var input = InputRouter.Current;
+        m_clickedPart = Vertical && input.LastClicked is { } clicked && clicked.IsWithin(Content.Owner)
+                        && Viewport.WorldRect.Contains(input.PointerPosition)
+            ? clicked.Transform
+            : null;
+        if (m_clickedPart is not null)
+            m_clickedPartHeight = HeightInContent(m_clickedPart);
+    }
+
+    private float HeightInContent(Transform part) => Content.WorldToLocal(part.WorldPosition).Y;
 
     private void Coast(float seconds)
     {

@@ -30,6 +30,9 @@ public sealed partial class InputRouter
     /// <summary>In the world.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The target of the latest click, while it lasts.</summary>
+    public SceneObject? LastClicked => m_lastClick.Target is { IsDestroyed: false } target ? target : null;
+
     /// <summary>1 while the button is held, as if it were a finger.</summary>
     public int TouchCount { get; private set; }
 

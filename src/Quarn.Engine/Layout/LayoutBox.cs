@@ -13,6 +13,7 @@ internal sealed class LayoutBox(SceneObject owner)
     private LayoutGroup? m_group;
     private IContentSize? m_content;
     private SelfSizer? m_sizer;
+    private IArrangeFollower? m_follower;
     private float m_naturalWidth = float.NaN;
     private Vector2 m_measured = s_unknown;
     private Vector2 m_arrangedSize = s_unknown;
@@ -104,6 +105,7 @@ internal sealed class LayoutBox(SceneObject owner)
             if (child is { ActiveSelf: true, IsDestroyed: false } && (group is null || !child.Box.IsInFlow))
                 child.Box.ArrangeFreely();
         }
+        m_follower?.OnArranged();
     }
 
     private LayoutBox Inspected()
@@ -111,7 +113,7 @@ internal sealed class LayoutBox(SceneObject owner)
         if (m_isInspected)
             return this;
 
-        (m_isInspected, m_item, m_group, m_content, m_sizer) = (true, null, null, null, null);
+        (m_isInspected, m_item, m_group, m_content, m_sizer, m_follower) = (true, null, null, null, null, null);
         foreach (var component in owner.ComponentSpan)
         {
             if (!component.Enabled || component.IsDestroyed)
@@ -121,6 +123,7 @@ internal sealed class LayoutBox(SceneObject owner)
             m_group ??= component as LayoutGroup;
             m_content ??= component as IContentSize;
             m_sizer ??= component as SelfSizer;
+            m_follower ??= component as IArrangeFollower;
         }
         return this;
     }

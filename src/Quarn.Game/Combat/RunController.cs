@@ -76,10 +76,10 @@ public sealed class RunController(List<Encounter> encounters, PlayerActorControl
         return controller;
     }
 
-    // A bundle that stopped short of its end is taken up where it stopped.
+    // While a bundle that this walk left short of its end is unfinished, any later bundle takes it up where it stopped.
     private BundleSceneController EnterBundle(BundleScene bundle)
     {
-        if (m_lastBundleSceneController is not { isBundleSceneDone: false } last || last.scene != bundle)
+        if (m_currentActionSceneController is null || m_lastBundleSceneController is not { isBundleSceneDone: false })
             m_lastBundleSceneController = new(bundle, playerController);
         m_lastBundleSceneController.InitCurrentSubScene();
         return m_lastBundleSceneController;

@@ -28,9 +28,10 @@ public sealed partial class ZoneController
     }
 
     /// <summary>Collects the rewards for the end of the run, and takes out of the list those that cannot be had twice.</summary>
+    /// <remarks>A run already granted still takes them in and reports them, so a one-time reward found then is used up.</remarks>
     public void AddRewards(List<Reward> rewards)
     {
-        if (currentZoneState is not { runFinalized: false } run)
+        if (currentZoneState is not { } run)
             return;
 
         RemoveGivenOrDuplicateOneTimeRewards(rewards);

@@ -12,6 +12,7 @@ internal sealed class AccessTokens
     private const string c_issuer = "quarn-services";
     private const string c_scheme = "Bearer ";
     private const int c_keyBytes = 32;
+    private const string c_generationClaim = "gen";
 
     private readonly JsonWebTokenHandler m_handler = new() { SetDefaultTimesOnTokenCreation = false };
     private readonly ServicesOptions m_options;
@@ -33,28 +34,32 @@ internal sealed class AccessTokens
         };
     }
 
-    public string Issue(string userId)
+    /// <param name="generation">The account's, which a token outlives only while the account does.</param>
+    public string Issue(string userId, string? generation)
     {
         var now = m_options.Time.GetUtcNow().UtcDateTime;
+        var claims = new Dictionary<string, object> { [JwtRegisteredClaimNames.Sub] = userId };
+        if (generation is not null)
+            claims[c_generationClaim] = generation;
         return m_handler.CreateToken(new SecurityTokenDescriptor
         {
             Issuer = c_issuer,
-            Claims = new Dictionary<string, object> { [JwtRegisteredClaimNames.Sub] = userId },
+            Claims = claims,
             IssuedAt = now,
             Expires = now + m_options.AccessTokenLifetime,
             SigningCredentials = m_signing,
         });
     }
 
-    /// <summary>The user id in an Authorization header; refuses a missing, forged or expired token.</summary>
-    public async Task<string> SubjectOf(string authorization)
+    /// <summary>Who holds the token in an Authorization header; refuses a missing, forged or expired token.</summary>
+    public async Task<Bearer> BearerOf(string authorization)
     {
         if (!authorization.StartsWith(c_scheme, StringComparison.OrdinalIgnoreCase))
             throw Refusal.Unauthorized("An access token is required.");
 
         var result = await m_handler.ValidateTokenAsync(authorization[c_scheme.Length..], m_validation);
         return result is { IsValid: true, SecurityToken: JsonWebToken token }
-            ? token.Subject
+            ? new(token.Subject, token.TryGetPayloadValue<string>(c_generationClaim, out var generation) ? generation : null)
             : throw Refusal.Unauthorized("The access token is invalid or has expired.");
     }
 
@@ -64,3 +69,6 @@ internal sealed class AccessTokens
         return db.Scalar<byte[]>("SELECT key FROM signing_key")!;
     }
 }
+
+/// <summary>The holder of a valid access token: the account it was issued for, as that account was then.</summary>
+internal sealed record Bearer(string UserId, string? Generation);

@@ -13,11 +13,13 @@ public sealed class AccountService : IService
 
     private readonly Database m_database;
     private readonly TimeProvider m_time;
+    private readonly VouchedCredentials m_vouched;
 
     internal AccountService(Database database, ServicesOptions options)
     {
         m_database = database;
         m_time = options.Time;
+        m_vouched = new(options.Folder);
         Tokens = new AccessTokens(database, options);
     }
 
@@ -28,18 +30,25 @@ public sealed class AccountService : IService
         m_database.Run(db => db.Query("SELECT id FROM accounts ORDER BY rowid", row => row.GetString(0)));
 
     /// <summary>Makes an account that no device holds, and returns its user id.</summary>
-    public string Create() => m_database.Run(db => Create(db, Guid.NewGuid(), m_time.GetUtcNow()));
+    public string Create() => m_database.Run(db => Create(db, Guid.NewGuid().ToString(), m_time.GetUtcNow()));
 
-    public string IssueAccessToken(string userId) => Tokens.Issue(userId);
+    public string IssueAccessToken(string userId) => m_database.Run(db => IssueAccessToken(db, userId));
 
     internal static bool Exists(Transaction db, string userId) => CreationTime(db, userId) is not null;
+
+    /// <summary>Whether the token's account is still the one it was issued for, or with evenErased, is gone.</summary>
+    /// <remarks>An id can be made again, and a token from before its erasure must not come back to life with it.</remarks>
+    internal static bool Admits(Transaction db, Bearer bearer, bool evenErased) =>
+        db.Scalar<string>("SELECT coalesce(generation, '') FROM accounts WHERE id = ?1", bearer.UserId) is { } generation
+            ? generation == (bearer.Generation ?? "")
+            : evenErased;
 
     void IService.Map(Routes routes)
     {
         routes.Post("/login/guest", LogInAsGuest, EAccess.Anyone);
         routes.Post("/login/google_play", LogInByPlatform, EAccess.Anyone);
         routes.Post("/refresh", Refresh, EAccess.Anyone);
-        routes.Post("/link/guest", call => Reply.Of(new { credential = IssueCredential(call.Db, call.Player) }));
+        routes.Post("/link/guest", call => Reply.Of(new { credential = Vouch(call.Player, IssueCredential(call.Db, call.Player)) }));
         routes.Post("/link/google_play", LinkPlatform);
         routes.Post("/unlink/guest", UnlinkGuest);
         routes.Post("/unlink/google_play", UnlinkPlatform);
@@ -51,21 +60,23 @@ public sealed class AccountService : IService
     {
         var credential = call.Read<GuestLogin>().credential;
         if (string.IsNullOrEmpty(credential))
-            return SignIn(call, Create(call.Db, Guid.NewGuid(), call.Now));
+            return SignIn(call, CreateWithCredential(call, out var issued), issued);
 
         return SignIn(call, Secrets.GuestCredentials.OwnerOf(call.Db, credential) ?? Recreate(call, credential), credential);
     }
 
-    // The game names its save file by the user id, so the id has to outlive a lost database.
-    private static string Recreate(Call call, string credential)
+    // The game names its save file by the user id, so the id has to outlive a lost database. Only a credential that the id
+    // was made from, or that has signed in to it before, brings it back: any player can read another's id, and used to take
+    // it over with a secret of their own.
+    private string Recreate(Call call, string credential)
     {
-        if (credential.Split(c_credentialSeparator) is not [var idText, var secret] || !Secrets.IsWellFormed(secret)
-            || !Guid.TryParseExact(idText, "D", out var id) || Exists(call.Db, id.ToString()))
+        if (credential.Split(c_credentialSeparator) is not [var userId, var secret] || !Secrets.IsWellFormed(secret)
+            || !(userId == Secrets.IdOf(secret) || m_vouched.Vouches(userId, credential)) || Exists(call.Db, userId))
         {
             throw Refusal.Unauthorized("The credential is not valid.");
         }
 
-        var userId = Create(call.Db, id, call.Now);
+        Create(call.Db, userId, call.Now);
         Secrets.GuestCredentials.Assign(call.Db, credential, userId);
         return userId;
     }
@@ -73,9 +84,19 @@ public sealed class AccountService : IService
     private Reply LogInByPlatform(Call call)
     {
         var identity = call.Read<PlatformRequest>().Identity();
-        var userId = Secrets.PlatformIdentities.OwnerOf(call.Db, identity) ?? Create(call.Db, Guid.NewGuid(), call.Now);
+        string? credential = null;
+        var userId = Secrets.PlatformIdentities.OwnerOf(call.Db, identity) ?? CreateWithCredential(call, out credential);
         Secrets.PlatformIdentities.Assign(call.Db, identity, userId);
-        return SignIn(call, userId);
+        return SignIn(call, userId, credential);
+    }
+
+    /// <summary>A new account, whose id its first guest credential can prove.</summary>
+    private static string CreateWithCredential(Call call, out string credential)
+    {
+        var secret = Secrets.Generate();
+        var userId = Create(call.Db, Secrets.IdOf(secret), call.Now);
+        credential = Secrets.GuestCredentials.Assign(call.Db, userId + c_credentialSeparator + secret, userId);
+        return userId;
     }
 
     // A stored credential cannot be read back from its hash, so a device that brought none is given one of its own.
@@ -85,9 +106,9 @@ public sealed class AccountService : IService
         Secrets.RefreshTokens.KeepNewest(call.Db, userId, c_refreshTokensKept);
         return Reply.Of(new
         {
-            access_token = Tokens.Issue(userId),
+            access_token = IssueAccessToken(call.Db, userId),
             refresh_token = refreshToken,
-            credential = credential ?? IssueCredential(call.Db, userId),
+            credential = Vouch(userId, credential ?? IssueCredential(call.Db, userId)),
             userCreationDateTime = CreationTime(call.Db, userId),
             timestamp = Timestamp(call),
         });
@@ -97,7 +118,7 @@ public sealed class AccountService : IService
     {
         var userId = Secrets.RefreshTokens.OwnerOf(call.Db, call.Read<RefreshRequest>().refresh_token)
             ?? throw Refusal.Unauthorized("The refresh token is not valid.");
-        return Reply.Of(new { access_token = Tokens.Issue(userId), timestamp = Timestamp(call) });
+        return Reply.Of(new { access_token = IssueAccessToken(call.Db, userId), timestamp = Timestamp(call) });
     }
 
     private static Reply LinkPlatform(Call call)
@@ -139,11 +160,23 @@ public sealed class AccountService : IService
         return Reply.Empty;
     }
 
-    private static string Create(Transaction db, Guid id, DateTimeOffset now)
+    private static string Create(Transaction db, string userId, DateTimeOffset now)
     {
-        db.Execute("INSERT INTO accounts (id, created_at) VALUES (?1, ?2)", id.ToString(), now.ToUnixTimeSeconds());
-        return id.ToString();
+        db.Execute("INSERT INTO accounts (id, created_at, generation) VALUES (?1, ?2, ?3)",
+            userId, now.ToUnixTimeSeconds(), Secrets.Generate());
+        return userId;
     }
+
+    /// <summary>Keeps proof of a credential that its id cannot be told from, for the day the database is lost.</summary>
+    private string Vouch(string userId, string credential)
+    {
+        if (credential.Split(c_credentialSeparator) is not [_, var secret] || userId != Secrets.IdOf(secret))
+            m_vouched.Note(userId, credential);
+        return credential;
+    }
+
+    private string IssueAccessToken(Transaction db, string userId) =>
+        Tokens.Issue(userId, db.Scalar<string>("SELECT generation FROM accounts WHERE id = ?1", userId));
 
     private static long? CreationTime(Transaction db, string userId) =>
         db.Scalar<long?>("SELECT created_at FROM accounts WHERE id = ?1", userId);

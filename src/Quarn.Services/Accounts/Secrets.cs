@@ -9,6 +9,7 @@ namespace Quarn.Services.Accounts;
 internal sealed class Secrets(string kind)
 {
     private const int c_hexDigits = 64;
+    private const string c_idDomain = "quarn guest id\n";
 
     public static Secrets GuestCredentials { get; } = new("guest");
 
@@ -19,6 +20,19 @@ internal sealed class Secrets(string kind)
     public static string Generate() => RandomNumberGenerator.GetHexString(c_hexDigits, lowercase: true);
 
     public static bool IsWellFormed(string secret) => secret.Length == c_hexDigits && secret.All(char.IsAsciiHexDigitLower);
+
+    /// <summary>The user id that a guest credential made of this secret names: a GUID that only the secret leads to.</summary>
+    /// <remarks>Hashed with a prefix of its own, so that no other hash of the secret ever matches an id.</remarks>
+    public static string IdOf(string secret)
+    {
+        Span<byte> bytes = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(Encoding.UTF8.GetBytes(c_idDomain + secret), bytes);
+
+        // Marked as a GUID of version 8, made by a rule of its own, so that it stays as well-formed as the random ones.
+        bytes[6] = (byte)((bytes[6] & 0x0F) | 0x80);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
+        return new Guid(bytes[..16], bigEndian: true).ToString();
+    }
 
     public string? OwnerOf(Transaction db, string secret) =>
         db.Scalar<string>("SELECT user_id FROM secrets WHERE kind = ?1 AND hash = ?2", kind, Hash(secret));

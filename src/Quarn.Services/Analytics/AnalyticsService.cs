@@ -1,15 +1,23 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Quarn.Services.Accounts;
 using Quarn.Services.Http;
 using Quarn.Services.Storage;
 
 namespace Quarn.Services.Analytics;
 
-/// <summary>Keeps the newest analytics events, each once however often its batch is sent.</summary>
+/// <summary>Keeps the newest analytics events of each player, each once however often its batch is sent.</summary>
 public sealed class AnalyticsService : IService
 {
+    /// <summary>For each account, and for all the events that name none.</summary>
     public const int EventsKept = 5000;
+
+    /// <summary>Fifty times the game's largest batch.</summary>
+    public const int EventsPerBatch = 1000;
+
+    // Stored in one transaction each, so that no other player waits long behind a large batch.
+    private const int c_eventsPerStep = 250;
 
     private readonly Database m_database;
 
@@ -27,20 +35,36 @@ public sealed class AnalyticsService : IService
             .Select(info => info.Member("data")),
     ];
 
-    void IService.Map(Routes routes) => routes.Post("/analytics", Receive, EAccess.Anyone);
+    void IService.Map(Routes routes) =>
+        routes.PostInSteps<Batch>("/analytics", Receive, EAccess.Anyone, new Bound("events", EventsPerBatch));
 
-    // Events are not validated: refusing one would only make the game send its whole batch again.
-    private static Reply Receive(Call call)
+    // Events are not validated: refusing one would only make the game send its whole batch again. Anyone may send them,
+    // so a batch pushes out only the older events of the accounts it names: trimming the whole store to the newest used to
+    // let one sender erase everybody's.
+    private static IEnumerable<Func<Call, Reply>> Receive(Batch batch) =>
+        batch.events.Chunk(c_eventsPerStep).Select(events => (Func<Call, Reply>)(call => Store(call, events)));
+
+    private static Reply Store(Call call, JsonElement[] events)
     {
-        foreach (var sent in call.Read<Batch>().events)
+        HashSet<string?> named = [];
+        foreach (var sent in events)
         {
             var json = sent.GetRawText();
             var id = sent.TextOf("event_id") ?? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
-            call.Db.Execute("INSERT OR IGNORE INTO events (id, user_id, json) VALUES (?1, ?2, ?3)",
-                id, sent.Member("user").TextOf("id"), json);
+            var userId = sent.Member("user").TextOf("id");
+            var account = userId is not null && AccountService.Exists(call.Db, userId) ? userId : null;
+            call.Db.Execute("INSERT OR IGNORE INTO events (id, user_id, json, account) VALUES (?1, ?2, ?3, ?4)",
+                id, userId, json, account);
+            named.Add(account);
         }
 
-        call.Db.Execute("DELETE FROM events WHERE sequence <= (SELECT max(sequence) FROM events) - ?1", EventsKept);
+        foreach (var account in named)
+        {
+            call.Db.Execute("""
+                DELETE FROM events WHERE sequence IN
+                    (SELECT sequence FROM events WHERE account IS ?1 ORDER BY sequence DESC LIMIT -1 OFFSET ?2)
+                """, account, EventsKept);
+        }
         return Reply.Empty;
     }
 

@@ -16,17 +16,7 @@ internal sealed class Call(HttpRequest request, JsonElement body, string? player
 
     public DateTimeOffset Now => now;
 
-    public T Read<T>()
-    {
-        try
-        {
-            return body.Deserialize<T>(Wire.Options) ?? throw Refusal.BadRequest("The request has no body.");
-        }
-        catch (JsonException error)
-        {
-            throw Refusal.BadRequest($"A member is missing or has the wrong type at {error.Path}.");
-        }
-    }
+    public T Read<T>() => Wire.Read<T>(body);
 
     /// <summary>Refuses a request that names anyone but its own sender.</summary>
     public void RequireSelf(string userId)

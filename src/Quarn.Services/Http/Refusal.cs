@@ -16,4 +16,8 @@ internal sealed class Refusal(int status, string message) : Exception(message)
     public static Refusal NotFound(string message) => new(StatusCodes.Status404NotFound, message);
 
     public static Refusal Conflict(string message) => new(StatusCodes.Status409Conflict, message);
+
+    public static Refusal TooLarge(string message) => new(StatusCodes.Status413PayloadTooLarge, message);
+
+    public static Refusal NotJson(string message) => new(StatusCodes.Status415UnsupportedMediaType, message);
 }

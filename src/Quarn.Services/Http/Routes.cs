@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.AspNetCore.WebUtilities;
 using Quarn.Services.Accounts;
@@ -15,7 +16,7 @@ internal enum EAccess
     /// <summary>The bearer of a valid token whose account exists.</summary>
     Player,
 
-    /// <summary>The bearer of a valid token, even when the account has been erased since.</summary>
+    /// <summary>The bearer of a valid token, even once the account is erased, but not when its id has been made again.</summary>
     FormerPlayer,
 
     Anyone,
@@ -25,12 +26,26 @@ internal enum EAccess
 /// <remarks>Handlers are plain request delegates: parameter binding would compile code for every route at every start.</remarks>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database, AccessTokens tokens, ServicesOptions options)
 {
-    public void Get(string pattern, Func<Call, Reply> handler) => Map(HttpMethods.Get, pattern, handler, EAccess.Player);
+    public void Get(string pattern, Func<Call, Reply> handler) =>
+        Map(HttpMethods.Get, pattern, _ => [handler], EAccess.Player, []);
 
-    public void Delete(string pattern, Func<Call, Reply> handler) => Map(HttpMethods.Delete, pattern, handler, EAccess.Player);
+    public void Delete(string pattern, Func<Call, Reply> handler) =>
+        Map(HttpMethods.Delete, pattern, _ => [handler], EAccess.Player, []);
 
-    public void Post(string pattern, Func<Call, Reply> handler, EAccess access = EAccess.Player) =>
-        Map(HttpMethods.Post, pattern, handler, access);
+    /// <param name="bounds">Refuse a body that asks for more, before it waits for the database.</param>
+    public void Post(string pattern, Func<Call, Reply> handler, EAccess access = EAccess.Player, params Bound[] bounds) =>
+        Map(HttpMethods.Post, pattern, _ => [handler], access, bounds);
+
+    /// <summary>
+    /// A route for large bodies, which would hold up every other request. Its body is read into its record before the
+    /// database is waited for, and its work comes in steps, each in a transaction of its own, with the sign-in checked
+    /// again at each. Other requests take their turns between the steps. The last step's reply is sent.
+    /// </summary>
+    /// <param name="steps">Runs before the database is waited for, and again between the steps. With none, the sign-in is
+    /// still checked once, and the reply is empty.</param>
+    public void PostInSteps<TBody>(
+        string pattern, Func<TBody, IEnumerable<Func<Call, Reply>>> steps, EAccess access, params Bound[] bounds) =>
+        Map(HttpMethods.Post, pattern, body => steps(Wire.Read<TBody>(body)).DefaultIfEmpty(_ => Reply.Empty), access, bounds);
 
     /// <summary>An open route that needs no database.</summary>
     public void Fixed(string method, string pattern, Reply reply) => Map(method, pattern, async request =>
@@ -39,19 +54,36 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         return reply;
     });
 
-    private void Map(string method, string pattern, Func<Call, Reply> handler, EAccess access) =>
-        Map(method, pattern, request => Handle(request, handler, access));
+    /// <param name="steps">Given the body, gives the work, each step to be done in a transaction of its own.</param>
+    private void Map(
+        string method,
+        string pattern,
+        Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps,
+        EAccess access,
+        Bound[] bounds) =>
+        Map(method, pattern, request => Handle(request, steps, access, bounds));
 
-    private async Task<Reply> Handle(HttpRequest request, Func<Call, Reply> handler, EAccess access)
+    private async Task<Reply> Handle(
+        HttpRequest request, Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps, EAccess access, Bound[] bounds)
     {
-        var player = access == EAccess.Anyone ? null : await tokens.SubjectOf(request.Headers.Authorization.ToString());
+        var bearer = access == EAccess.Anyone ? null : await tokens.BearerOf(request.Headers.Authorization.ToString());
+        if (Array.Find(bounds, bound => bound.IsOnBody) is { } size)
+            request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = size.Most;
         using var body = await ReadBody(request);
-        return database.Run(db =>
+        foreach (var bound in bounds)
+            bound.Check(body.RootElement);
+
+        var reply = Reply.Empty;
+        foreach (var step in steps(body.RootElement))
         {
-            if (access == EAccess.Player && !AccountService.Exists(db, player!))
-                throw Refusal.Unauthorized("The account no longer exists.");
-            return handler(new Call(request, body.RootElement, player, db, options.Time.GetUtcNow()));
-        });
+            reply = database.Run(db =>
+            {
+                if (bearer is not null && !AccountService.Admits(db, bearer, evenErased: access == EAccess.FormerPlayer))
+                    throw Refusal.Unauthorized("The account no longer exists.");
+                return step(new Call(request, body.RootElement, bearer?.UserId, db, options.Time.GetUtcNow()));
+            });
+        }
+        return reply;
     }
 
     private void Map(string method, string pattern, Func<HttpRequest, Task<Reply>> answer) =>
@@ -62,6 +94,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         Reply reply;
         try
         {
+            LoopbackGuard.Admit(context);
             reply = await answer(context.Request);
         }
         catch (Refusal refusal)
@@ -85,6 +118,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         {
             using var buffer = new MemoryStream();
             await request.Body.CopyToAsync(buffer);
+            LoopbackGuard.RequireJson(request, buffer.Length);
             return Wire.Parse(buffer.GetBuffer().AsMemory(0, (int)buffer.Length));
         }
         catch (BadHttpRequestException error)

@@ -31,6 +31,19 @@ internal static class Wire
         }
     }
 
+    /// <summary>The body as a request record; refuses one that lacks a member or has one of the wrong type.</summary>
+    public static T Read<T>(JsonElement body)
+    {
+        try
+        {
+            return body.Deserialize<T>(Options) ?? throw Refusal.BadRequest("The request has no body.");
+        }
+        catch (JsonException error)
+        {
+            throw Refusal.BadRequest($"A member is missing or has the wrong type at {error.Path}.");
+        }
+    }
+
     /// <summary>The member, or an undefined element when there is none.</summary>
     public static JsonElement Member(this JsonElement element, string name) =>
         element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) ? value : default;

@@ -9,7 +9,17 @@ namespace Quarn.Services.Inventory;
 /// <summary>Keeps a copy of each player's items, which only the holder of the current inventory token may change.</summary>
 public sealed class InventoryService : IService
 {
+    /// <summary>The most items one upload may set: forty times a late game's whole inventory.</summary>
+    public const int ItemsPerUpload = 20_000;
+
+    /// <summary>The most revisions one upload may acknowledge. The game acknowledges those it has seen since the last.</summary>
+    public const int RevisionsPerUpload = 1000;
+
     private const int c_maxDeletesPerRequest = 50;
+    private const string c_uploadSequence = "upload_sequence";
+
+    // Written in one transaction each, of a few milliseconds, so that no other player waits long behind a large upload.
+    private const int c_itemsPerStep = 250;
 
     private readonly Database m_database;
 
@@ -51,14 +61,19 @@ public sealed class InventoryService : IService
 
     void IService.Map(Routes routes)
     {
-        routes.Get("/inventory/token", call => Reply.Of(new { token = TokenOf(call.Db, call.Player) }));
-        routes.Post("/inventory/token", call => Reply.Of(new { token = RotateToken(call.Db, call.Player) }));
+        routes.Get("/inventory/token", call => TokenReply(call, TokenOf(call.Db, call.Player)));
+        routes.Post("/inventory/token", call => TokenReply(call, RotateToken(call.Db, call.Player)));
         routes.Get("/inventory", Download);
-        routes.Post("/inventory", Upload);
+        routes.PostInSteps<UploadRequest>(
+            "/inventory", Upload, EAccess.Player, new("updates", ItemsPerUpload), new("revision_ids", RevisionsPerUpload));
         routes.Delete("/inventory", DeleteItems);
         routes.Get("/revisions", call =>
             Reply.Of(new { token = TokenOf(call.Db, call.Player), revisions = RevisionsOf(call.Db, call.Player) }));
     }
+
+    // With the number of the latest upload, by which a game tells a save older than this copy from one that is not.
+    private static Reply TokenReply(Call call, string? token) =>
+        Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player) });
 
     private static Reply Download(Call call)
     {
@@ -71,20 +86,36 @@ public sealed class InventoryService : IService
             foreach (var item in ItemsOf(call.Db, call.Player))
                 json.WriteRawValue(item);
             json.WriteEndArray();
+            json.WriteNumber(c_uploadSequence, UploadSequenceOf(call.Db, call.Player));
             json.WriteEndObject();
         }
         return Reply.Json(buffer.WrittenMemory);
     }
 
-    private static Reply Upload(Call call)
+    // Every item is checked before any is written, so a refused upload still leaves nothing behind. The token is checked
+    // at each step: a device that takes the inventory over during an upload stops the rest of it, as it would a later one.
+    // The revisions are acknowledged with the last items, once all of them are in; the upload's number is taken with the first.
+    private static IEnumerable<Func<Call, Reply>> Upload(UploadRequest upload)
     {
-        var upload = call.Read<UploadRequest>();
-        RequireCurrentToken(call, upload.token);
         foreach (var (reference, patch) in upload.updates)
-            PatchItem(call.Db, call.Player, reference, patch);
-        foreach (var id in upload.revision_ids ?? [])
-            call.Db.Execute("DELETE FROM revisions WHERE user_id = ?1 AND id = ?2", call.Player, id);
-        return Reply.Empty;
+            ItemDocument.Validate(reference, patch);
+
+        var steps = upload.updates.Chunk(c_itemsPerStep).DefaultIfEmpty([]).ToList();
+        foreach (var items in steps)
+        {
+            var (isFirst, isLast) = (items == steps[0], items == steps[^1]);
+            yield return call =>
+            {
+                RequireCurrentToken(call, upload.token);
+                if (isFirst)
+                    RequireNewerThanStored(call, upload.upload_sequence);
+                foreach (var (reference, patch) in items)
+                    PatchItem(call.Db, call.Player, reference, patch);
+                foreach (var id in isLast ? upload.revision_ids ?? [] : [])
+                    call.Db.Execute("DELETE FROM revisions WHERE user_id = ?1 AND id = ?2", call.Player, id);
+                return Reply.Empty;
+            };
+        }
     }
 
     private static Reply DeleteItems(Call call)
@@ -105,6 +136,24 @@ public sealed class InventoryService : IService
         if (token is null || token != TokenOf(call.Db, call.Player))
             throw Refusal.Forbidden("The inventory token is not the current one.");
     }
+
+    // A game numbers its uploads, and takes the number of this copy whenever it downloads it. A lower number comes from a
+    // save older than what is stored here, and would write old quantities over newer ones. Games that do not number their
+    // uploads are let through as before.
+    private static void RequireNewerThanStored(Call call, long? sequence)
+    {
+        if (sequence is not { } number)
+            return;
+        if (number <= UploadSequenceOf(call.Db, call.Player))
+            throw Refusal.Forbidden("The upload is older than the inventory it would change.");
+
+        call.Db.Execute(
+            "INSERT INTO inventory_uploads VALUES (?1, ?2) ON CONFLICT DO UPDATE SET sequence = excluded.sequence",
+            call.Player, number);
+    }
+
+    private static long UploadSequenceOf(Transaction db, string userId) =>
+        db.Scalar<long>("SELECT sequence FROM inventory_uploads WHERE user_id = ?1", userId);
 
     private static string? TokenOf(Transaction db, string userId) =>
         db.Scalar<string>("SELECT inventory_token FROM accounts WHERE id = ?1", userId);
@@ -134,5 +183,8 @@ public sealed class InventoryService : IService
         userId);
 
     private sealed record UploadRequest(
-        OrderedDictionary<string, JsonElement> updates, string? token = null, IReadOnlyList<string>? revision_ids = null);
+        OrderedDictionary<string, JsonElement> updates,
+        string? token = null,
+        IReadOnlyList<string>? revision_ids = null,
+        long? upload_sequence = null);
 }

@@ -29,7 +29,8 @@ internal static class ItemDocument
         return Write(members);
     }
 
-    private static void Validate(string reference, JsonElement patch)
+    /// <summary>Refuses an update that is not an object under a reference, or whose quantity is not a 64-bit integer.</summary>
+    public static void Validate(string reference, JsonElement patch)
     {
         if (reference == "" || patch.ValueKind != JsonValueKind.Object)
             throw Refusal.BadRequest("Each update must be an object under the item's reference.");

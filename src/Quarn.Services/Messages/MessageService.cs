@@ -12,6 +12,9 @@ public sealed class MessageService : IService
     // The game takes a message from this source for one of its packaged ones, and never marks it read here.
     private const string c_packagedSource = "refdata";
 
+    // Players send to one another from the inbox, a few at a time.
+    private const int c_recipientsAtOnce = 100;
+
     private readonly Database m_database;
     private readonly TimeProvider m_time;
 
@@ -35,7 +38,7 @@ public sealed class MessageService : IService
     void IService.Map(Routes routes)
     {
         routes.Get("/messages", List);
-        routes.Post("/messages", SendFromPlayer);
+        routes.Post("/messages", SendFromPlayer, EAccess.Player, new Bound("user_ids_to", c_recipientsAtOnce));
         routes.Post("/messages/{id}/read", MarkRead);
     }
 

@@ -10,6 +10,9 @@ public sealed class PurchaseService : IService
     // The game drops the purchases of any other platform, on the desktop too.
     private const string c_platform = "Android";
 
+    // The game cancels the few registrations it holds that will not be paid.
+    private const int c_cancelledAtOnce = 1000;
+
     private readonly Database m_database;
     private readonly PriceList m_prices;
 
@@ -33,7 +36,7 @@ public sealed class PurchaseService : IService
     void IService.Map(Routes routes)
     {
         routes.Post("/purchases/register", Register);
-        routes.Post("/purchases/cancel", Cancel);
+        routes.Post("/purchases/cancel", Cancel, EAccess.Player, new Bound("transaction_ids", c_cancelledAtOnce));
         routes.Get("/purchases/unclaimed", ListUnfinished);
         routes.Post("/purchases/finalize", FinalizePurchase);
     }
@@ -59,10 +62,13 @@ public sealed class PurchaseService : IService
         return Reply.Empty;
     }
 
+    // Paid (open) and granted purchases end here. A cancelled one stays cancelled: finalising it used to mark it Finalized.
+    // The game finalises again after any stop, so a purchase that has ended is acknowledged all the same.
     private static Reply FinalizePurchase(Call call)
     {
-        call.Db.Execute("UPDATE purchases SET state = ?3 WHERE user_id = ?1 AND transaction_id = ?2",
-            call.Player, call.Read<Finalization>().transaction_id, nameof(EPurchaseState.Finalized));
+        call.Db.Execute("UPDATE purchases SET state = ?3 WHERE user_id = ?1 AND transaction_id = ?2 AND state IN (?4, ?5)",
+            call.Player, call.Read<Finalization>().transaction_id, nameof(EPurchaseState.Finalized),
+            nameof(EPurchaseState.Open), nameof(EPurchaseState.Granted));
         return Reply.Empty;
     }
 

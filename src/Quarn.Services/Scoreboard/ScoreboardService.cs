@@ -7,6 +7,11 @@ namespace Quarn.Services.Scoreboard;
 /// <summary>Ranks players on named boards: by score, and among equals by who got there first.</summary>
 public sealed class ScoreboardService : IService
 {
+    // The game asks about its few current boards, for itself, and for the top twenty.
+    private const int c_boardsAtOnce = 100;
+    private const int c_playersAtOnce = 100;
+    private const int c_standingsAtOnce = 1000;
+
     private readonly Database m_database;
 
     internal ScoreboardService(Database database) => m_database = database;
@@ -23,9 +28,11 @@ public sealed class ScoreboardService : IService
 
     void IService.Map(Routes routes)
     {
-        routes.Post("/scoreboard/score", PostScore);
-        routes.Post("/scoreboard/getscore", GetScores);
-        routes.Post("/scoreboard/getresult", GetResults);
+        Bound boards = new("leaderboards", c_boardsAtOnce), players = new("entityIDs", c_playersAtOnce);
+        routes.Post("/scoreboard/score", PostScore, EAccess.Player, boards);
+        routes.Post("/scoreboard/getscore", GetScores, EAccess.Player, boards, players,
+            new("top", c_standingsAtOnce), new("above", c_standingsAtOnce), new("below", c_standingsAtOnce));
+        routes.Post("/scoreboard/getresult", GetResults, EAccess.Player, players);
     }
 
     // The game reads this reply as a map of lists, so it can have no other member.

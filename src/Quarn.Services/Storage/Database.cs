@@ -9,7 +9,10 @@ internal sealed class Database : IDisposable
     private const int c_corruptError = 11;
     private const int c_notADatabaseError = 26;
 
-    private readonly Lock m_lock = new();
+    // The database goes last when they are moved aside: a journal left beside a new database would be played into it.
+    private static readonly string[] s_companionFiles = ["-wal", "-shm", "-journal", ""];
+
+    private readonly TurnLock m_lock = new();
     private readonly SqliteConnection m_connection;
 
     private Database(SqliteConnection connection) => m_connection = connection;
@@ -17,12 +20,8 @@ internal sealed class Database : IDisposable
     /// <summary>Opens or creates the file. A damaged one is moved aside and a new one begun.</summary>
     public static Database Open(ServicesOptions options)
     {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(options.Folder);
-        else
-            Directory.CreateDirectory(options.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-
         var path = Path.Combine(options.Folder, c_fileName);
+        KeepToOwner(options.Folder, path);
         try
         {
             return Connect(path, options.FlushToDisk);
@@ -30,14 +29,40 @@ internal sealed class Database : IDisposable
         catch (SqliteException error) when (error.SqliteErrorCode is c_corruptError or c_notADatabaseError)
         {
             options.LogError($"The services' database is damaged and was moved to {MoveAside(path)}: {error.Message}");
+            KeepToOwner(options.Folder, path);
             return Connect(path, options.FlushToDisk);
+        }
+    }
+
+    // The file holds the key that signs every access token. SQLite gives its -wal, -shm and -journal files the mode of
+    // the database file, so making that one first, for the owner alone, covers them too; files left by earlier runs,
+    // which were readable by everyone, are closed up as well.
+    private static void KeepToOwner(string folder, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        const UnixFileMode readWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        const UnixFileMode enter = readWrite | UnixFileMode.UserExecute;
+        Directory.CreateDirectory(folder, enter).UnixFileMode = enter;
+        using (File.Open(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, UnixCreateMode = readWrite }))
+        {
+        }
+
+        foreach (var suffix in s_companionFiles)
+        {
+            if (File.Exists(path + suffix))
+                File.SetUnixFileMode(path + suffix, readWrite);
         }
     }
 
     /// <summary>Commits the work before returning its result; when it throws, none of it is kept.</summary>
     public T Run<T>(Func<Transaction, T> work)
     {
-        lock (m_lock)
+        using (m_lock.Enter())
         {
             using var transaction = new Transaction(m_connection);
             var result = work(transaction);
@@ -54,7 +79,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (m_lock)
+        using (m_lock.Enter())
             m_connection.Dispose();
     }
 
@@ -82,7 +107,16 @@ internal sealed class Database : IDisposable
         if (Pragma("PRAGMA quick_check(1)") is string verdict and not "ok")
             throw new SqliteException(verdict, c_corruptError);
         Pragma("PRAGMA journal_mode = WAL");
-        Run(db => db.Execute(Schema.Tables));
+        Run(db =>
+        {
+            db.Execute(Schema.Tables);
+            foreach (var (table, column) in Schema.AddedColumns)
+            {
+                if (db.Scalar<long>("SELECT count(*) FROM pragma_table_info(?1) WHERE name = ?2", table, column) == 0)
+                    db.Execute($"ALTER TABLE {table} ADD COLUMN {column} TEXT");
+            }
+            db.Execute(Schema.Indexes);
+        });
     }
 
     private object? Pragma(string sql)
@@ -96,7 +130,7 @@ internal sealed class Database : IDisposable
         var aside = Enumerable.InfiniteSequence(1, 1)
             .Select(number => $"{path}.damaged-{number}")
             .First(name => !File.Exists(name));
-        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        foreach (var suffix in s_companionFiles)
         {
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, aside + suffix, overwrite: true);

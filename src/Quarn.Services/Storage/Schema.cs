@@ -1,8 +1,21 @@
 namespace Quarn.Services.Storage;
 
 /// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account and are erased with it.</summary>
+/// <remarks>
+/// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
+/// or against no account. Both are null in rows from before they existed.
+/// </remarks>
 internal static class Schema
 {
+    /// <summary>Columns that a database from an earlier version lacks, and gets with null in every row.</summary>
+    public static IReadOnlyList<(string Table, string Column)> AddedColumns { get; } =
+        [("accounts", "generation"), ("events", "account")];
+
+    /// <summary>Made after the added columns, which they may cover.</summary>
+    public const string Indexes = """
+        CREATE INDEX IF NOT EXISTS events_by_account ON events (account, sequence);
+        """;
+
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS signing_key (
             id INTEGER PRIMARY KEY CHECK (id = 1),
@@ -11,7 +24,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY,
             created_at INTEGER NOT NULL,
-            inventory_token TEXT);
+            inventory_token TEXT,
+            generation TEXT);
 
         CREATE TABLE IF NOT EXISTS secrets (
             kind TEXT NOT NULL,
@@ -24,6 +38,10 @@ internal static class Schema
             reference TEXT NOT NULL,
             json BLOB NOT NULL,
             UNIQUE (user_id, reference));
+
+        CREATE TABLE IF NOT EXISTS inventory_uploads (
+            user_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            sequence INTEGER NOT NULL);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,
@@ -74,7 +92,8 @@ internal static class Schema
             sequence INTEGER PRIMARY KEY,
             id TEXT NOT NULL UNIQUE,
             user_id TEXT,
-            json TEXT NOT NULL);
+            json TEXT NOT NULL,
+            account TEXT);
 
         CREATE TRIGGER IF NOT EXISTS erase_events AFTER DELETE ON accounts
         BEGIN

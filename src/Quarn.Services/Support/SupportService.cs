@@ -17,7 +17,10 @@ public sealed class SupportService : IService
         row => JsonSerializer.Deserialize<Ticket>(row.GetString(0))!,
         userId));
 
-    void IService.Map(Routes routes) => routes.Post("/support", OpenCase);
+    // Far more than anyone types into the form, and little enough to be stored without holding up other requests.
+    private const int c_mostTicketBytes = 64 * 1024;
+
+    void IService.Map(Routes routes) => routes.Post("/support", OpenCase, EAccess.Player, Bound.BodyBytes(c_mostTicketBytes));
 
     private static Reply OpenCase(Call call)
     {

@@ -91,6 +91,27 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(m_rows[0], Input.HitTest(s_firstRow));
     }
 
+    [Theory]
+    [InlineData(true, "click 1 x1", "click 1 x2")]
+    [InlineData(false, "click 1 x1", "click 0 x1")]
+    public void A_row_added_above_the_clicked_one_leaves_it_under_the_pointer_while_the_pointer_stays(
+        bool pointerStays, string first, string second)
+    {
+        m_rows[1].Get<PointerRelay>()!.Clicked += _ =>
+        {
+            var added = Row(99).Object;
+            added.SetParent(m_list.Content.Owner);
+            added.SetSiblingIndex(0);
+        };
+        Click(s_secondRow);
+        if (!pointerStays)
+            Input.MovePointer(new(500, 500));
+        m_rig.Step(2);
+        Click(s_secondRow);
+
+        Assert.Equal([first, second], m_events.Where(each => each.StartsWith("click")));
+    }
+
     [Fact]
     public void A_slider_keeps_its_drag_from_the_list_and_a_disabled_one_stays_put()
     {

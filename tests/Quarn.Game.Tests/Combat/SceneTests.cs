@@ -137,16 +137,30 @@ public sealed class SceneTests : CombatTest
         Assert.Equal([branch, "exit", null], new List<string?> { run.Next(), run.Next(), run.Next() });
     }
 
-    [Fact]
-    public void ABundleThatStopsShortDoesNotTakeThePlaceOfALaterOne()
+    [Theory]
+    [InlineData(0, new[] { "left", "left", "exit", "right", "exit" })]
+    [InlineData(1, new[] { "left" })]
+    public void ABundleThatStopsShortIsTakenUpAgainInPlaceOfTheNextBundle(long leftQuantity, string[] scenes)
     {
-        Content.Edit<RDTextScene>("left", left => left.quantity = 1)
+        Content.Edit<RDTextScene>("left", left => left.quantity = leftQuantity)
             .Bundle("short", null, "left", "left", "exit").Bundle("inner", null, "right").Bundle("outer", null, "inner", "exit");
         var run = Enter(["short", "outer"]);
 
-        List<string?> played = [run.Scene!.scene.reference, run.Next(), run.Next(), run.Next()];
+        List<string?> played = [run.Scene!.scene.reference];
+        while (played[^1] is not null)
+            played.Add(run.Next());
 
-        Assert.Equal(["left", "right", "exit", null], played);
+        Assert.Equal([.. scenes, null], played);
+    }
+
+    [Fact]
+    public void ABundleOpenedByAnUnknownChoiceEndsTheRunThere()
+    {
+        Content.Bundle("gap", "nowhere", "left");
+        var run = Enter(["gap", "exit"]);
+
+        Assert.Null(run.Scene);
+        Assert.Equal((true, 0), (run.State.runFinalized, Rig.Held("left")));
     }
 
     [Fact]

@@ -130,6 +130,21 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     }
 
     [Fact]
+    public void AOneTimeRewardFoundAfterTheRunWasGrantedIsUsedUpForTheLaunch()
+    {
+        Content.Recipe("Iron").RewardGroup("relic", ("Iron_recipe", 5))
+            .Scene(new RDTextScene { reference = "vault", sceneRewardGroup = "relic" }).Zone("cave", "vault");
+        var run = new ZoneRun(Rig, "mine");
+        run.Abandon();
+
+        Zones.AddRewards(Rig.Game.rewardGroupsController.Get("relic")!.GetRewards());
+        Assert.Equal(("+ Iron x1", 1, 0), (run.Reports.Last(), run.State.rewards["Iron_recipe"], Rig.Held("Iron_recipe")));
+        run.Close();
+
+        Assert.Empty(new ZoneRun(Rig, "cave").State.rewards);
+    }
+
+    [Fact]
     public void AWelcomeIsGrantedAtOnceAndAZoneWithoutAFirstSceneEndsThere()
     {
         Content.Edit<RDTextScene>("glade", glade => glade.quantity = 2).Edit<RDZone>("mine", mine =>

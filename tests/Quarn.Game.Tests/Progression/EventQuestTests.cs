@@ -42,14 +42,14 @@ public sealed class EventQuestTests
     }
 
     [Fact]
-    public void A_reward_without_a_name_is_given_but_not_announced()
+    public void A_reward_without_a_name_is_given_and_announced_by_its_amount()
     {
         using var rig = Harvest().Edit<RDTag>(Coin, coin => coin.readableName = "").Start();
         var toasts = rig.RecordToasts();
 
         Wait(rig, FromHours(1));
 
-        Assert.Equal(["New Event Quest: Harvest"], toasts);
+        Assert.Equal(["New Event Quest: Harvest\n x1"], toasts);
         Assert.Equal(1, rig.Held(Coin));
     }
 
@@ -116,16 +116,18 @@ public sealed class EventQuestTests
 
     [Theory]
     [InlineData(4, "Tier 2/4", 0.5f, 0.625f)]
-    [InlineData(0, "Infinite Quest", 0, 0)]
+    [InlineData(0, "Infinite Quest", 1, 1)]
     public void The_bars_show_the_tier_what_is_collected_and_what_the_surplus_would_bring(long tiers, string text, float current, float actual)
     {
         using var rig = Harvest(tiers).Start();
         Wait(rig, FromHours(1));
         rig.Click("TabQuest");
+        // An endless event counts as complete from its first tier on.
+        Assert.True(rig.Shows(tiers <= 0 ? "Complete!" : "In Progress"));
         rig.Give("grain", 250);
         rig.Collect();
 
-        Assert.True(rig.Shows(text) && rig.Shows("Collect") && !rig.Shows("Complete!"));
+        Assert.True(rig.Shows(text) && rig.Shows("Collect"));
         var bars = rig.FindAll<EventQuestView>().Single().Owner.GetAllInChildren<ProgressBar>(includeInactive: true);
         Assert.Equal([1, actual, current], bars.Take(3).Select(bar => bar.fillAmount));
     }
@@ -138,6 +140,19 @@ public sealed class EventQuestTests
         Wait(rig, FromHours(1));
         rig.Click("TabQuest");
         Assert.Equal(["Long", "Harvest", "Abc"], rig.FindAll<QuestViewBase>().Select(card => rig.TextsIn(card)[0]));
+    }
+
+    [Theory]
+    [InlineData(3, "Tiers Collected : 0 / 3")]
+    [InlineData(0, "Tiers Collected : 0 / 0")]
+    public void The_summary_counts_tiers_against_the_quests_own_number(long tiers, string line)
+    {
+        using var rig = Harvest(tiers).Edit<RDQuest>("Harvest", quest => quest.tierRewardLevelsToDisplay = [1]).Start();
+        Wait(rig, FromHours(1));
+        rig.Click("TabQuest");
+        rig.Click("Rewards Ahead");
+        rig.Run(0.3);
+        Assert.Contains(line, rig.TextsIn(rig.FindAll<RewardSummaryView>().Single()));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarn.Game.Tests.Progression;
 
 public sealed class EventTicketTests
@@ -31,29 +33,38 @@ public sealed class EventTicketTests
     }
 
     [Fact]
-    public void A_ticket_that_was_taken_away_still_runs_out_and_does_not_spoil_the_next()
+    public void A_ticket_that_was_taken_away_stays_active_past_its_time_until_one_is_held_again()
     {
         using var rig = Start();
         rig.Give("day");
         Assert.Equal(["day"], Active(rig));
         rig.Give("day", -1);
         rig.Suspend(TimeSpan.FromSeconds(200));
-        Assert.Empty(Active(rig));
-
-        rig.Give("day");
         Assert.Equal(["day"], Active(rig));
+
+        // The time that ran out meanwhile is the time of the ticket held now.
+        rig.Give("day");
+        Assert.Empty(Active(rig));
+        Assert.Equal(0, rig.Held("day"));
     }
 
+    // Where the culture allows it, a short decimal reads as a date of this year before it could read as a number.
+    private static long JanuaryFifth() => new DateTimeOffset(DateTime.Now.Year, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
     [Fact]
-    public void An_expiry_is_read_from_a_number_or_a_date()
+    public void An_expiry_is_read_from_a_date_or_else_a_number()
     {
         using var rig = Start();
         var item = rig.Game.inventoryController.FindOrCreateItem<EventTicketItem>("day")!;
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         foreach (var (text, second) in
-            ((string?, long)[])[("1700000000", 1_700_000_000), ("1.5", 1), ("1970-01-02", 86_400), ("soon", -1), (null, -1)])
+            ((string?, long)[])[("1700000000", 1_700_000_000), ("1700000000.5", 1_700_000_000), ("1970-01-02", 86_400),
+                ("1970-01-02T00:00:01.5Z", 86_401), ("1.5", JanuaryFifth()), ("soon", -1), (null, -1)])
         {
             item.SetItemTrait(EventTicketItem.ExpiresAtTraitKey, text);
             Assert.Equal(second, item.ExpiresAt());
         }
+        CultureInfo.CurrentCulture = culture;
     }
 }

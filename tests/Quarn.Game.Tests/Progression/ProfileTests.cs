@@ -111,6 +111,19 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_badge_dye_recolours_the_worn_badge_in_the_list_only_while_it_is_the_one_chosen_there()
+    {
+        using var rig = Start("badge:key", "dye:gold");
+        rig.ClickThrough("Profile", "Badge");
+        Choose(rig, cell => cell.currentBadge?.reference == "badge:key");
+        rig.ClickThrough("Badge dye", "Apply", "OK");
+        Assert.Equal(("badge:default", "dye:gold"), (Banner(rig).currentBadge?.reference, Banner(rig).currentDye?.reference));
+
+        rig.ClickThrough("Badge");
+        Assert.Equal([null, null], Cells(rig).Select(cell => cell.currentDye?.reference));
+    }
+
+    [Fact]
     public void A_beta_tester_is_rewarded_once_and_choices_that_the_data_has_lost_count_as_none()
     {
         using var rig = Start("badge:default");

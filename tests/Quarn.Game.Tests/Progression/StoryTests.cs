@@ -34,6 +34,22 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_gain_counts_towards_the_item_as_it_is_now_after_the_old_one_was_deleted()
+    {
+        using var rig = Start(2);
+        var inventory = rig.Game.inventoryController;
+        rig.Give("ore", 5);
+        inventory.DeleteItem("ore", deleteItemTypeCondition: () => true);
+        inventory.SendInventory();
+        rig.RunUntil(() => inventory.GetItemIfHasItem<Item>("ore") is null, limitSeconds: 5);
+
+        rig.Give("ore", 10);
+        Assert.Equal(10, inventory.FindOrCreateItem<Item>("ore")!.lifetimeQuantity);
+        rig.Relaunch();
+        Assert.Equal(10, rig.Game.inventoryController.FindOrCreateItem<Item>("ore")!.lifetimeQuantity);
+    }
+
+    [Fact]
     public void A_long_story_survives_a_restart_in_order()
     {
         using var rig = Start(30);
@@ -53,7 +69,7 @@ public sealed class StoryTests
         var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
         Tell(rig, 20);
         rig.Run(7);
-        Assert.InRange(group.Alpha, 0.65f, 0.75f);
+        Assert.InRange(group.Alpha, 0.5f, 0.6f);
 
         rig.Click(panel);
         rig.Run(4);
@@ -64,8 +80,23 @@ public sealed class StoryTests
         Assert.True(rig.Shows("Log 20") && rig.Shows("Log 12"));
 
         rig.Run(5.2);
-        Assert.Equal(0.4f, group.Alpha, tolerance: 0.001f);
+        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
         Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
+    }
+
+    [Fact]
+    public void The_panel_left_in_the_middle_of_its_fade_stays_faded_and_open()
+    {
+        using var rig = Start(20);
+        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
+        Tell(rig, 20);
+        rig.Click(panel);
+        rig.Run(1);
+        rig.Click(panel);
+        rig.Run(7);
+
+        rig.Click("TabSettings");
+        Assert.Equal((0.1f, true), (group.Alpha, panel.Maximized));
     }
 
     [Fact]

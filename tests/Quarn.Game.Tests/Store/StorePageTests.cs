@@ -58,7 +58,7 @@ public sealed class StorePageTests
     /// <param name="bonus">The record's default colour, as the scheme shows it.</param>
     [Theory]
     [InlineData(1, "#FA6400FF", "#00FA2CFF")]
-    [InlineData(2, "#A2440EFF", "#17693FFF")]
+    [InlineData(2, "#8A3A0CFF", "#17693FFF")]
     public void An_offer_counts_down_in_orange_stays_open_at_the_back_key_and_takes_its_popup_with_it(
         int scheme, string countdown, string bonus)
     {

@@ -87,7 +87,7 @@ public static class Arena
         var run = rig.Game.zoneController.currentZoneState!;
         var step = run.currentStepIndex;
         rig.RunUntil(() => rig.CanClick("Next"));
-        rig.Click("Next");
+        rig.ClickForAFrame("Next");
         rig.RunUntil(() => run.currentStepIndex != step || run.runFinalized);
     }
 

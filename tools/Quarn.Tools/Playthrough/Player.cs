@@ -1,5 +1,6 @@
 using Quarn.Game.Core.Root;
 using Quarn.Game.Data.Definitions;
+using Quarn.Game.Progression.Quests;
 
 namespace Quarn.Tools.Playthrough;
 
@@ -64,7 +65,7 @@ internal sealed partial class Player(GameRig rig, Journal journal, bool takesEve
     {
         var quests = Game.questController;
         var done = quests.visiblyUnlockedQuests.Values.FirstOrDefault(quest =>
-            quest.eventQuest?.HasRequiredUnlocker() != false && quests.CanCollect(quest, quests.FindOrCreateQuestItem(quest)));
+            quest.eventQuest?.HasRequiredUnlocker() != false && QuestController.AreTasksDone(quest, quests.FindOrCreateQuestItem(quest)));
         if (done is null)
             return false;
 

@@ -37,7 +37,7 @@ internal sealed partial class Monkey
         }
         else
         {
-            ClickControl(kind => !kind.EndsWith(c_wayOutOfARun, StringComparison.Ordinal));
+            ClickControl(kind => !kind.EndsWith(c_wayOutOfARun, StringComparison.Ordinal), lastingAFrame: true);
         }
     }
 

@@ -84,7 +84,8 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
 
     private void ClickControl() => ClickControl(_ => true);
 
-    private void ClickControl(Func<string, bool> isKindAllowed)
+    /// <param name="lastingAFrame">As a player's click does: the run's ability buttons act only while they are held.</param>
+    private void ClickControl(Func<string, bool> isKindAllowed, bool lastingAFrame = false)
     {
         if (Choose(isKindAllowed) is not var (control, kind, point))
             return;
@@ -93,7 +94,17 @@ internal sealed partial class Monkey(GameRig rig, Random random, ControlTally ta
         // The middle of a scroll bar is mostly on its handle, which only a drag moves.
         var shouldAnswer = control.Get<Selectable>() is not ({ Interactable: false } or ScrollBar);
         var before = Impression();
-        rig.ClickAt(point);
+        if (lastingAFrame)
+        {
+            Input.MovePointer(point);
+            Input.PressPointer();
+            rig.Step();
+            rig.Release();
+        }
+        else
+        {
+            rig.ClickAt(point);
+        }
         if (!shouldAnswer)
             return;
 

@@ -17,11 +17,20 @@ public partial class InventoryController
     private string m_QueryURL = "";
     private string m_RevisionURL = "";
 
+    // Uploads are numbered, and the save keeps the number of the latest one whose items it holds. A save whose every write
+    // failed, or an older copy put back, has the current token and a lower number than the service: trusting it for its token
+    // would write its old quantities over the service's newer ones, and lose all that was played since without a word.
+    private long m_uploadSequence;
+    private long? m_servicesUploadSequence;
+
     /// <summary>The token that the local items belong to.</summary>
     public string? InventoryToken { get; private set; }
 
     /// <summary>The token that the service has reported or made since start-up.</summary>
     public string? ServerToken { get; private set; }
+
+    /// <summary>The service holds uploads that the local items lack. It is then downloaded, whatever the tokens say.</summary>
+    public bool IsSaveBehindServices => m_servicesUploadSequence > m_uploadSequence;
 
     /// <summary>The last token request failed.</summary>
     public bool m_bOffline { get; private set; }
@@ -72,7 +81,7 @@ public partial class InventoryController
             BrelkLogger.LogWarning("Error inventory not initialized!");
             OnQueryComplete(false, null, onComplete);
         }
-        else if (IsTokenValid())
+        else if (IsTokenValid() && !IsSaveBehindServices)
         {
             BrelkLogger.LogWarning("warning using local inventory store!");
             OnQueryComplete(true, null, onComplete);
@@ -118,7 +127,7 @@ public partial class InventoryController
     {
         // A 200 that says nothing of a token, such as a portal's page, is no answer either: it must not pass for "none yet".
         string? token = null;
-        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token);
+        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token, out m_servicesUploadSequence);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         onToken(m_bOffline ? InventoryToken : token);
@@ -127,14 +136,18 @@ public partial class InventoryController
     /// <summary>
     /// Whether the text is an answer about the token: a JSON object, whose token is absent or null while the service has none.
     /// </summary>
-    private static bool TryReadToken(string? text, out string? token)
+    private static bool TryReadToken(string? text, out string? token, out long? uploadSequence)
     {
         token = null;
+        uploadSequence = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
             if (reply.RootElement.ValueKind != JsonValueKind.Object)
                 return false;
+            if (reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.upload_sequence), out var sequence)
+                && sequence.ValueKind == JsonValueKind.Number && sequence.TryGetInt64(out var number))
+                uploadSequence = number;
             if (!reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.token), out var value))
                 return true;
             if (value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
@@ -176,6 +189,13 @@ public partial class InventoryController
 
         Save();
         return true;
+    }
+
+    // The downloaded items are the service's, and so is the number of their latest upload, even where it is lower than ours.
+    private void TakeServicesUploadSequence(long? sequence)
+    {
+        m_uploadSequence = sequence ?? m_servicesUploadSequence ?? m_uploadSequence;
+        m_servicesUploadSequence = m_uploadSequence;
     }
 
     private void QueueRevision(InventoryRevision? revision)

@@ -13,6 +13,9 @@ public partial class InventoryController
     // The file that may be replaced without loss, because it was read into this inventory or has been copied aside.
     private string? m_replaceableFile;
 
+    /// <summary>The last save failed. Until one succeeds, a kill loses what the services have not been sent.</summary>
+    public bool IsSavingRefused { get; private set; }
+
     /// <summary>The items came from the default document, and nothing newer has replaced them.</summary>
     public bool usingDefaultInventory { get; private set; }
 
@@ -38,11 +41,13 @@ public partial class InventoryController
             Preferences.SetFloat(c_timeSinceFirstChangeKey, timeSinceFirstChange);
             BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict()), keepBackup: wasRead);
             m_timeSinceLastSave = 0;
+            IsSavingRefused = false;
             return true;
         }
         catch (Exception exception)
         {
             BrelkLogger.LogError("InventoryController: " + exception.Message);
+            IsSavingRefused = true;
             return false;
         }
     }
@@ -54,6 +59,7 @@ public partial class InventoryController
         [InventoryDocument.c_items] =
             m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
         [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
+        [InventoryDocument.c_uploadSequence] = m_uploadSequence,
     };
 
     /// <summary>Empty when there is none.</summary>
@@ -92,10 +98,12 @@ public partial class InventoryController
         if (fromServer)
         {
             ApplyServerDocument(token, [.. document.ReadItems()]);
+            TakeServicesUploadSequence(document.UploadSequence);
         }
         else
         {
             InventoryToken = token ?? InventoryToken;
+            m_uploadSequence = document.UploadSequence ?? m_uploadSequence;
             foreach (var item in document.ReadItems())
                 ReadItem(item);
         }

@@ -18,12 +18,16 @@ public partial class InventoryController
         if (m_Dirty.Count == 0 || !CheckReady())
             return;
 
+        // Numbered before the save, so that a save that was written holds the number of every upload whose items it holds.
+        var goesOut = MayUpload && m_QueryURL != "" && m_InFlight is null;
+        if (goesOut)
+            m_uploadSequence++;
         Save();
-        if (!IsTokenValid())
+        if (!MayUpload)
             return;
 
         ResetUploadTimers();
-        if (m_QueryURL == "" || m_InFlight is not null)
+        if (!goesOut)
             return;
 
         SendInventoryRequest(new WebRequest(m_QueryURL, (reply, _) =>
@@ -36,6 +40,9 @@ public partial class InventoryController
             m_parameters = BeginUpload(),
         });
     }
+
+    /// <summary>The tokens match, and the local items are not older than the service's.</summary>
+    private bool MayUpload => IsTokenValid() && !IsSaveBehindServices;
 
     protected virtual void SendInventoryRequest(WebRequest request) => webSend(request);
 
@@ -105,6 +112,7 @@ public partial class InventoryController
             ["version"] = InventoryToken,
             ["token"] = InventoryToken,
             ["revision_ids"] = revisionIds,
+            [InventoryDocument.c_uploadSequence] = m_uploadSequence,
         };
     }
 

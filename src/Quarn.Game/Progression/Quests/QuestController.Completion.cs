@@ -24,15 +24,11 @@ public sealed partial class QuestController
             questItem.ResetTaskProgress(i);
     }
 
-    /// <summary>Whether the quest is under way with every task done.</summary>
-    public bool CanCollect(Quest quest, QuestItem questItem) =>
-        m_questsCache.IsUnlockedAndIncompleteQuest(questItem) && AreTasksDone(quest, questItem);
-
-    /// <summary>Pays the current tier, and opens the next one if there is one.</summary>
-    /// <returns>What was granted; nothing unless the tier could be collected.</returns>
+    /// <summary>Pays the current tier, and opens the next one if there is one. The caller sees to it that the tasks are done.</summary>
+    /// <returns>What was granted; nothing for a quest that is finished for good.</returns>
     public OrderedDictionary<string, long> CompleteQuest(Quest quest, QuestItem questItem, bool showEventMessage, bool excludeHidden)
     {
-        if (!CanCollect(quest, questItem))
+        if (m_inventory.QuantityOfItem(questItem.m_reference) > 0)
             return [];
 
         var overflow = SettleTasks(quest, questItem);

@@ -24,13 +24,12 @@ public sealed partial class QuestController
         };
     }
 
-    /// <summary>A line for each item that has a name, which a converter has not.</summary>
-    public string RewardsMessage(OrderedDictionary<string, long> rewards) =>
-        string.Join('\n',
-            from reward in rewards
-            let details = m_inventory.GetItemDetails(reward.Key)
-            where details.readableName != ""
-            select FormatReward(details, reward.Value)).TrimEnd();
+    /// <summary>A line for each item. Only a text with something to read loses its trailing blanks.</summary>
+    public string RewardsMessage(OrderedDictionary<string, long> rewards)
+    {
+        var text = string.Concat(rewards.Select(reward => FormatReward(m_inventory.GetItemDetails(reward.Key), reward.Value) + "\n"));
+        return string.IsNullOrWhiteSpace(text) ? text : text.TrimEnd();
+    }
 
     public string FormatReward(ItemMinimalDetails details, long amount)
     {

@@ -180,7 +180,7 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     }
 
     private void Announce(string heading, string text) =>
-        m_messages.ShowMessage($"{m_localizations.TranslateString(heading)}: {text}".TrimEnd());
+        m_messages.ShowMessage($"{m_localizations.TranslateString(heading)}: {text}");
 
     private sealed class QuestProgressLogData(Quest quest, Task task, float requirement, long quantity) : CasualTallexData(
         ("name", task.reference), ("amount", requirement), ("quantity", quantity),

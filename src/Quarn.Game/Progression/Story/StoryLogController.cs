@@ -11,8 +11,8 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
 
     private readonly UINotification<StoryLogUIMessage> m_storyLogUINotification = new(c_storyLogUINotificationKey);
 
-    // Kept so that counting a gain, which happens many times a frame, allocates nothing.
-    private readonly Dictionary<string, Item> m_countedItems = [];
+    // Bound afresh to the item's record at every gain, so that counting one allocates nothing.
+    private readonly Item m_countedItem = new();
 
     private StoryLogsCache? m_storyLogCache;
     private StoryLogItem? m_storyLogItem;
@@ -25,7 +25,6 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
 
     public override bool PostLoadContent()
     {
-        m_countedItems.Clear();
         m_storyLogItem = inventory.FindOrCreateItem<StoryLogItem>(c_storyLogItemReference)!;
         m_storyLogItem.Initialize();
         m_storyLogCache = new(QuarnData.storyLogs, m_storyLogItem);
@@ -33,10 +32,11 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
         return base.PostLoadContent();
     }
 
+    // The item is looked up for every gain: one deleted and made again during the run is another record.
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true
-            || CountedItem(reference) is not { } item)
+            || inventory.FindOrCreateItem(reference, m_countedItem) is not { } item)
             return;
 
         item.IncrementLifetimeQuantity(delta);
@@ -57,7 +57,7 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
 
     public void OnEnterConstructionScene()
     {
-        if (CountedItem(SharedDataCacheController.c_powerResourceName) is { } power)
+        if (inventory.FindOrCreateItem<Item>(SharedDataCacheController.c_powerResourceName) is { } power)
             TryUnlockStoryLog(power.m_reference, power);
     }
 
@@ -74,12 +74,5 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
         var message = m_storyLogUINotification.GetUIMessage();
         message.unseenStoryLogs.Clear();
         m_storyLogUINotification.SetNotification(message, EEmitType.Immediate);
-    }
-
-    private Item? CountedItem(string reference)
-    {
-        if (!m_countedItems.TryGetValue(reference, out var item) && (item = inventory.FindOrCreateItem<Item>(reference)) is not null)
-            m_countedItems[reference] = item;
-        return item;
     }
 }

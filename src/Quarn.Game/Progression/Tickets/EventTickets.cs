@@ -42,13 +42,17 @@ public class EventTickets(DataStoreController dataStoreController, InventoryCont
         if (record.duration <= 0)
             return item.Quantity > 0;
 
-        if (item.Quantity > 1 || (item.Quantity == 1 && !item.IsActivated()))
+        // A ticket that is no longer held keeps its state, running out or not, until one is held again.
+        if (item.Quantity <= 0)
+            return item.IsActivated();
+
+        if (item.Quantity > 1 || !item.IsActivated())
         {
             // Tickets do not add up: a new one starts the time again.
             TakeAllBut(1, item);
             ActivateTicket(record);
         }
-        else if (item.IsActivated() && item.IsExpired(time.CurrentUnixTime()))
+        else if (item.IsExpired(time.CurrentUnixTime()))
         {
             item.Deactivate();
             TakeAllBut(0, item);

@@ -13,7 +13,7 @@ public sealed partial class VIPStatusView : RowCompanion
     private Color m_countdownTimerOriginalTextColor;
     private string m_disabledText = "";
 
-    private static Color Grey => QuarnPaletteManager.GetShownColor(Color.Grey);
+    private static Color Grey => QuarnPaletteManager.GetNamedColor(Color.Grey);
 
     public void SetCasualViewController(CasualViewController controller) => m_casualViewController = controller;
 

@@ -7,15 +7,15 @@ public sealed class QuarnPaletteDatabase
     public List<QuarnFontPaletteDefinition> fontPalettes = [];
     public List<QuarnImagePaletteDefinition> imagePalettes = [];
 
-    /// <summary>The colours that screens name, where this scheme cannot show them legibly as they stand.</summary>
-    public List<QuarnColorMapDefinition> colorMaps = [];
+    /// <summary>Stand-ins for colours that the game names and that would not read on this scheme's surfaces.</summary>
+    public List<QuarnNamedColorDefinition> namedColors = [];
 }
 
-/// <summary>A colour that a screen names, and the one of this scheme that stands for it.</summary>
-public sealed class QuarnColorMapDefinition
+/// <summary>What a scheme shows in place of a colour that the game names.</summary>
+public sealed class QuarnNamedColorDefinition
 {
     public Color named;
-    public Color shown;
+    public Color color;
 }
 
 /// <summary>A colour of a scheme.</summary>

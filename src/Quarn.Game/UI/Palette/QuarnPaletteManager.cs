@@ -28,19 +28,27 @@ public static class QuarnPaletteManager
 
     public static Color GetColor(QuarnColorPalettes color) => ColorIn(SetColorDatabase(), color);
 
+    /// <summary>A colour that the game names, or the scheme's stand-in for it where it would not read.</summary>
+    public static Color GetNamedColor(Color named)
+    {
+        foreach (var entry in SetColorDatabase().namedColors)
+        {
+            if (entry.named == named)
+                return entry.color;
+        }
+
+        return named;
+    }
+
     public static QuarnFontPaletteDefinition GetFontDefinition(QuarnFontPalettes font) =>
         SetColorDatabase().fontPalettes.ElementAtOrDefault((int)font) ?? new();
 
     public static QuarnImagePaletteDefinition GetImageDefinition(QuarnImagePalettes image) =>
         SetColorDatabase().imagePalettes.ElementAtOrDefault((int)image) ?? new();
 
-    /// <summary>A colour that a screen names, as the chosen scheme shows it: as it stands, unless the scheme maps it.</summary>
-    public static Color GetShownColor(Color named) =>
-        SetColorDatabase().colorMaps.Find(map => map.named == named) is { } map ? map.shown : named;
-
     /// <summary>The same for a colour tag's value; a text that is no colour is left as it stands.</summary>
-    public static string GetShownColor(string named) =>
-        Color.TryParseHtml(named, out var color) && GetShownColor(color) is var shown && shown != color
+    public static string GetNamedColor(string named) =>
+        Color.TryParseHtml(named, out var color) && GetNamedColor(color) is var shown && shown != color
             ? ColorHelper.RGBAToHex(shown)
             : named;
 

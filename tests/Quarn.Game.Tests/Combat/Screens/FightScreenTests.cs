@@ -10,7 +10,7 @@ public sealed class FightScreenTests
     private const string c_monster = nameof(AIFightActorView);
 
     [Fact]
-    public void AnAbilityFiresWhileThePointerIsDownAndOverItsButtonAndForEveryTap()
+    public void AnAbilityFiresWhileThePointerIsDownAndOverItsButtonAndNotForATapBetweenFrames()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight")
             .Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 0.2f).StartWith("Plate", 9));
@@ -26,7 +26,7 @@ public sealed class FightScreenTests
         rig.Runtime.Input.PressPointer();
         rig.Runtime.Input.ReleasePointer();
         rig.Step(2);
-        Assert.Equal(13, rig.Held("Rivet"));
+        Assert.Equal(14, rig.Held("Rivet"));
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class FightScreenTests
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight").Stun("daze", 2));
 
-        rig.Click(Shot);
-        rig.Click(Flask);
+        rig.ClickForAFrame(Shot);
+        rig.ClickForAFrame(Flask);
         rig.Step();
         Assert.Equal([Crawler, "68/80", "8", "12", "Molten Bite"], rig.TextsIn(c_monster));
 
@@ -59,7 +59,7 @@ public sealed class FightScreenTests
             .Edit<RDMonster>("Strongbox", box => box.healthType = "lock"));
         Assert.Contains("0/30", rig.TextsIn(c_monster));
 
-        rig.Click(Shot);
+        rig.ClickForAFrame(Shot);
         rig.Step();
         Assert.Contains("12/30", rig.TextsIn(c_monster));
 
@@ -84,6 +84,21 @@ public sealed class FightScreenTests
 
         Apply(rig, "Burning", rig.Player());
         Assert.Equal(8, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
+    }
+
+    [Fact]
+    public void AWordThatFollowsAnotherGoesWhenTheEarlierOneEnds()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight"));
+        var words = rig.FindAll<ContextualTextView>()[0];
+
+        words.AnimateMiss();
+        rig.Run(0.25);
+        words.AnimateInterrupt();
+        rig.Run(0.125);
+        Assert.True(rig.Shows("Interrupted!"));
+        rig.Run(0.25);
+        Assert.False(rig.Shows("Interrupted!"));
     }
 
     [Fact]

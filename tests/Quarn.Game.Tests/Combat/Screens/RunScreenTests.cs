@@ -21,10 +21,9 @@ public sealed class RunScreenTests
 
         rig.Click("Enter");
         Assert.Equal(7, rig.Held("Ore"));
-        rig.Run(1.6);
-        Assert.False(rig.CanClick("Next"));
-        rig.Run(0.3);
-        Assert.True(rig.CanClick("Next") && rig.Shows("> + Herb x2"));
+        rig.RunUntil(() => rig.Shows("Abandon"));
+        Assert.True(rig.CanClick("Next"));
+        rig.RunUntil(() => rig.Shows("> + Herb x2"));
 
         KillTheRat(rig);
         rig.Run(1.6);
@@ -125,20 +124,20 @@ public sealed class RunScreenTests
         rig.EnterZone();
         rig.Run(1);
 
-        rig.Click("Next");
+        rig.ClickForAFrame("Next");
         Assert.True(rig.Shows("Casting"));
-        rig.Click("Next");
+        rig.ClickForAFrame("Next");
         rig.Run(1);
         Assert.Equal(0, rig.Game.zoneController.GetStepIndex());
 
-        rig.Click("Next");
+        rig.ClickForAFrame("Next");
         rig.Click("Skip ahead");
         rig.Run(2);
         Assert.Equal(1, rig.Game.zoneController.GetStepIndex());
     }
 
     [Fact]
-    public void AChoiceIsPaidForOnceAndOnlyWithWhatIsHeldAtThePress()
+    public void AChoiceShowsWhatWasHeldAtTheStartAndIsPaidForOnceAndOnlyWithWhatIsHeldAtThePress()
     {
         using var rig = Arena.Content("fork", "offer").Start();
         rig.Equip(Arena.Loadout);
@@ -148,7 +147,11 @@ public sealed class RunScreenTests
 
         rig.Give("Scrap", -36);
         rig.Step();
-        Assert.True(rig.Shows("Scrap x5 (4)") && !rig.CanClick("Pay the watchman"));
+        Assert.True(rig.Shows("Scrap x5 (40)") && rig.CanClick("Pay the watchman"));
+        rig.Click("Pay the watchman");
+        rig.Run(1);
+        Assert.Equal(4, rig.Held("Scrap"));
+        Assert.False(rig.Shows("New quest"));
 
         rig.Give("Scrap", 6);
         rig.Step();
@@ -192,7 +195,7 @@ public sealed class RunScreenTests
             {
                 Assert.True(frame < 5000, string.Join(" | ", rig.Texts));
                 if (targets[random.Next(targets.Length)] is var target && rig.CanClick(target))
-                    rig.Click(target);
+                    rig.ClickForAFrame(target);
                 rig.Step(1, float.Lerp(1f / 120, 1f / 3, random.NextSingle()));
             }
             rig.Click("Close");
@@ -214,11 +217,11 @@ public sealed class RunScreenTests
     private static void KillTheRat(GameRig rig)
     {
         rig.PressNext();
-        rig.Click("dart");
+        rig.ClickForAFrame("dart");
         Assert.False(rig.CanClick("dart"));
         rig.Run(1.1);
         Assert.False(rig.CanClick("Next"));
-        rig.Click("dart");
+        rig.ClickForAFrame("dart");
     }
 
     private static IEnumerable<string> RewardsListed(GameRig rig)

@@ -43,7 +43,7 @@ public sealed class ShippedZonesTests
     {
         using var rig = new GameRig(SavedGames.LateGame);
         rig.ClickThrough("TabZone", rig.Game.loadoutController.GetEqippedAbilities()[0].readableName, "Tune", "Hidden");
-        rig.PressBack();
+        rig.Click("Close", near: "Ability list");
         rig.Run(0.3);
 
         foreach (var ability in rig.Game.loadoutController.GetAllOwnedSlottedItems())

@@ -62,7 +62,7 @@ public sealed class ZonePageTests
     }
 
     [Fact]
-    public void TheSettingsSortAndFilterTheListHoweverTheyAreClosed()
+    public void TheSettingsSortAndFilterTheListOnlyWhenTheirOwnCloseIsPressed()
     {
         using var rig = Arena.Content().Ability("Kick").StartWith("Kick").Start();
         rig.Equip(Shot);
@@ -73,7 +73,7 @@ public sealed class ZonePageTests
         Press(rig, "Tune", "Hidden");
         rig.PressBack();
         rig.Run(0.3);
-        Assert.Equal(["Kick", Shot, Flask, Kit, Plate], Listed(rig));
+        Assert.Equal([Shot, Flask, Kit, Plate], Listed(rig));
 
         Press(rig, "Tune", "Ammo", "A-Z");
         rig.Click("Close", near: "Ability list");
@@ -92,26 +92,34 @@ public sealed class ZonePageTests
         Assert.True(rig.Shows(note));
 
         Press(rig, "Tune", "Hidden");
-        rig.PressBack();
+        rig.Click("Close", near: "Ability list");
         rig.Run(0.3);
         Assert.Contains("Kick", Listed(rig));
         Assert.False(rig.Shows(note));
     }
 
     [Fact]
-    public void OnlyAmmunitionThatGivesDustOffersIt()
+    public void OnlyAmmunitionThatGivesDustOffersItAndAnAbilityWithoutAmmunitionLeavesTheOfferAsItWas()
     {
-        using var rig = Arena.Content().Tag("Grit")
+        using var rig = Arena.Content().Tag("Grit").Ability("Kick").StartWith("Kick")
             .Edit<RDResearchSystem>("research", research => research.dustOutputItem = "Grit")
             .Edit<RDRecipe>("Rivet", rivet => rivet.dustOutputAmount = 2).Start();
+        BrelkPreferences.SetBool(LoadoutSettingPopupView.c_showAbilityNoAmmo, true);
         rig.Equip(Shot);
 
         Press(rig, Shot, Flask);
+        Assert.False(rig.Shows("Dust"));
+        Press(rig, "Kick");
         Assert.False(rig.Shows("Dust"));
 
         rig.Click(Shot, near: "Choose ability");
         Press(rig, "Dust");
         Assert.Contains(rig.TextsIn("InfoPopupView"), text => text.Contains("Grit"));
+        rig.PressBack();
+        Press(rig, "Kick");
+        Assert.True(rig.Shows("Dust"));
+        Press(rig, "Dust");
+        Assert.Single(rig.FindAll<Quarn.Game.UI.Popups.InfoPopupView>());
     }
 
     private static void Press(GameRig rig, params string[] targets)

@@ -22,9 +22,36 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Equal("t3", (string?)SaveFile["token"]);
     }
 
+    // The save keeps the number of the latest upload whose items it holds: a service that took a later one holds more.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Matching_tokens_trust_the_save_unless_the_service_took_a_later_upload(int servicesUpload, bool isDownloaded)
+    {
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        Upload();
+        m_inventory.Transaction("coin", 1);
+
+        m_inventory.QueryInventoryToken(_ => m_inventory.QueryInventory(null));
+        Answer("GET /inventory/token", $$"""{"token":"t1","upload_sequence":{{servicesUpload}}}""");
+        if (isDownloaded)
+        {
+            m_inventory.SendInventory();
+            Answer("GET /inventory", """{"token":"t1","items":[{"reference":"coin","quantity":105}],"upload_sequence":2}""");
+        }
+        Answer("GET /revisions", "{}");
+
+        Assert.Equal(isDownloaded ? 105 : 102, m_inventory.QuantityOfItem("coin"));
+        m_inventory.Transaction("coin", 1);
+        Assert.Equal(isDownloaded ? 3 : 2, (int)Upload()["upload_sequence"]!);
+        Assert.Empty(m_requests);
+    }
+
     // A service that holds nothing for the player may leave the token out or send null; a page or garbage is no answer at all.
     [Theory]
     [InlineData("""{"token":"t1"}""", false)]
+    [InlineData("""{"token":"t1","upload_sequence":"many"}""", false)]
     [InlineData("""{"token":null}""", true)]
     [InlineData("{}", true)]
     [InlineData("<html>Welcome to the hotel network</html>", false)]
@@ -88,12 +115,13 @@ public sealed class ServiceProtocolTests : InventoryFixture
         FetchRevisions();
         Assert.Empty(m_inventory.GetUnProcessedRevisions());
         Assert.Equal(
-            """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"]}""",
+            """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"],"""
+            + "\"upload_sequence\":2}",
             Upload().ToJsonString());
 
         m_inventory.Transaction("coin", 1);
         Assert.Equal(
-            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[]}""",
+            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[],"upload_sequence":3}""",
             Upload().ToJsonString());
     }
 

@@ -30,7 +30,7 @@ internal sealed class QuestScreens : IScreenSet
     [
         Of("quests-empty", rig => rig.Click("TabQuest"), Quests()),
         Of("quests", Open, Quests()),
-        Of("quests-folded", rig => Open(rig, "ChevronDown"), Quests()),
+        Of("quests-unfolded", rig => Open(rig, "ChevronDown"), Quests()),
         Of("quests-complete", rig => Open(rig, "Collect"), Quests()),
         Of("quests-event", Open, Event()),
         Of("quests-summary", rig => Open(rig, "Rewards Ahead"), Event()),

@@ -19,7 +19,6 @@ public sealed class ContextualTextView : Component
     private const QuarnColorPalettes m_ineffectiveTextColor = Tone.Text;
 
     private QuarnText m_contextualText = null!;
-    private int m_messagesShown;
 
     public void AnimateInterrupt() => AnimateContextualText(m_interruptTextColor, "Interrupted!", m_interruptAnimationDuration);
 
@@ -44,15 +43,9 @@ public sealed class ContextualTextView : Component
         var (tweens, settleSeconds) = (BrelkAnim.Get(), Math.Min(m_scaleInDuration, duration - m_scaleInDuration));
         tweens.BounceScale(m_contextualText.Owner, Vector3.One, new(m_peakScale), m_scaleInDuration, settleSeconds);
 
-        // Each message has its full time: the fade of an earlier one must not hide it.
-        var shown = ++m_messagesShown;
-        tweens.FadeOut(
-            m_contextualText, duration, () => OnContextualTextAnimationComplete(shown), curveType: BrelkAnimEaseType.EaseInExp);
+        // An earlier message's tweens run on, and the end of its fade hides whatever the text shows then.
+        tweens.FadeOut(m_contextualText, duration, OnContextualTextAnimationComplete, curveType: BrelkAnimEaseType.EaseInExp);
     }
 
-    private void OnContextualTextAnimationComplete(int message)
-    {
-        if (message == m_messagesShown)
-            m_contextualText.Owner.SetActive(false);
-    }
+    private void OnContextualTextAnimationComplete() => m_contextualText.Owner.SetActive(false);
 }

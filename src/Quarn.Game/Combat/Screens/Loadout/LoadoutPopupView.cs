@@ -52,7 +52,9 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
         m_itemViews.ForEach(entry => entry.SetSelected(entry.SlottedItem == ability));
         infoText = (IInfoText?)AmmoTextUpdater.RecipeOf(ability.ammo) ?? m_game.constructionController.GetTag(ability.ammo);
-        m_dustingButton.Owner.SetActive(infoText is IDustable ammo && m_game.constructionController.CanDust(ammo));
+        // Ammunition that is no dust source at all leaves the button as the last ability had it.
+        if (infoText is IDustable ammo)
+            m_dustingButton.Owner.SetActive(m_game.constructionController.CanDust(ammo));
 
         m_upgradeButtonText.SetText("Upgrade");
         m_previouslyMaxLevel = false;
@@ -162,7 +164,8 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private void OnClickDust() => Toggle(
         ref m_activeInfoPopupView, InfoPopupView.Template,
-        popup => popup.Initialize(m_parentController, infoText!, m_dustingButton.Transform, isResearch: false));
+        // After an ability without ammunition there is nothing to describe: the popup opens empty rather than failing.
+        popup => popup.Initialize(m_parentController, infoText?.description, m_dustingButton.Transform, infoText));
 
     private void OnClickSetting() =>
         Toggle(

@@ -62,12 +62,8 @@ public sealed class LoadoutSettingPopupView : CasualView
 
     public void SetShowAbilityNoAmmoText(bool show) => m_showAbilityNoAmmoButton.ButtonText!.SetText(show ? "Shown" : "Hidden");
 
-    // The back key closes it too, so it is the end of any hide that tells the chooser.
-    protected override void OnHideFinished(Action? onHideComplete)
-    {
-        base.OnHideFinished(onHideComplete);
-        m_onClose?.Invoke();
-    }
+    // Only its own close tells the chooser: the back key and the chooser's button put it away without a word.
+    public override void OnCloseClicked() => Hide(m_onClose);
 
     private static Node Setting(string name, Action change, out QuarnButton button) =>
         RaisedRow(Label(name).Grow(), Button(null, ButtonStyle.Secondary).OnClick(change).Into(out button));

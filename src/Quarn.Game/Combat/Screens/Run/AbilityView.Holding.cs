@@ -10,9 +10,6 @@ public sealed partial class AbilityView
     private bool isButtonDown;
     private bool isPointerOnButton;
 
-    // A tap can begin and end between two frames, and still counts as one frame of holding.
-    private bool m_wasPressedSinceLastFrame;
-
     // This press has started or cancelled the move already.
     private bool m_isCastingNextAbility;
 
@@ -28,8 +25,8 @@ public sealed partial class AbilityView
 
     protected override void OnFrame()
     {
-        var isHeld = m_wasPressedSinceLastFrame || (isButtonDown && isPointerOnButton);
-        m_wasPressedSinceLastFrame = false;
+        // A tap that begins and ends between two frames uses nothing: uses come from holding.
+        var isHeld = isButtonDown && isPointerOnButton;
         m_face?.Transform.LocalScale = new(isHeld ? c_pressedScale : 1);
 
         if (!isHeld)
@@ -62,12 +59,12 @@ public sealed partial class AbilityView
             Use();
     }
 
-    private void LetGo() => isButtonDown = m_wasPressedSinceLastFrame = false;
+    private void LetGo() => isButtonDown = false;
 
     private void OnPointerDownDelegate(PointerEvent pointer)
     {
-        isButtonDown = m_wasPressedSinceLastFrame = isButtonInteractable;
-        m_isCastingNextAbility = false;
+        if (isButtonInteractable)
+            isButtonDown = true;
     }
 
     private void OnPointerUpDelegate(PointerEvent pointer) => isButtonDown = false;

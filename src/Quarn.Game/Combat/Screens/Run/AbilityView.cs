@@ -75,6 +75,9 @@ public sealed partial class AbilityView : Component
         return result;
     }
 
+    /// <summary>The player was stunned when the button last looked, which keeps it off.</summary>
+    public bool isStunned => m_wasStunned;
+
     public void SetButtonInteractable(bool interactable)
     {
         m_button.SetInteractable(interactable);

@@ -1,4 +1,5 @@
 using Quarn.Game.Combat.Abilities;
+using Quarn.Game.Combat.ActionScenes;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Data.Definitions.Abilities;
 
@@ -60,7 +61,8 @@ public sealed partial class ZoneView
             isCasting |= result.cooldownState == EAbilityState.casting;
             isChanneling |= result.cooldownState == EAbilityState.channeling;
 
-            if (CanUse(view) is var canUse && canUse != view.isButtonInteractable)
+            if (m_currentSceneController is { } scene && !view.isStunned
+                && CanUse(view, scene) is var canUse && canUse != view.isButtonInteractable)
                 view.SetButtonInteractable(canUse);
 
             if (result.wasInterrupted)
@@ -73,15 +75,9 @@ public sealed partial class ZoneView
         return (isCasting, isChanneling);
     }
 
-    private bool CanUse(AbilityView view)
-    {
-        if (m_currentSceneController is not { m_playerController.actorState.isStunned: false } scene)
-            return false;
-
-        return view == m_nextAbilityView
-            ? scene.canUseNextAbilities && m_currentSceneView?.ShouldActivateNextButton() != false
-            : scene.canUseAbilities && !view.OnCooldown();
-    }
+    // A stun is each button's own affair: it drops the hold, and the button stays off until the stun ends.
+    private bool CanUse(AbilityView view, ActionSceneController scene) =>
+        view == m_nextAbilityView ? scene.canUseNextAbilities : scene.canUseAbilities && !view.OnCooldown();
 
     private void ShowProgress(string caption, QuarnColorPalettes tone, float progress)
     {

@@ -18,7 +18,6 @@ public sealed partial class ChoiceView : Component
     private Item? m_requiredItem;
     private int m_choiceIndex;
     private bool m_isAmmo;
-    private long? m_shownHeld;
 
     private Choice Choice => m_sceneController.choiceScene.choices[m_choiceIndex];
 
@@ -44,7 +43,6 @@ public sealed partial class ChoiceView : Component
 
     public void SetupChoice()
     {
-        m_shownHeld = Held;
         m_choiceText.SetText(
             string.IsNullOrEmpty(Choice.textChoice) ? Choice.choiceEffect?.GetSimpleDisplayText(level: 0) : Choice.textChoice);
         m_choiceButton.SetInteractable(IsAffordable);
@@ -54,14 +52,15 @@ public sealed partial class ChoiceView : Component
 
         var game = QuarnGame.Get();
         var name = game.inventoryController.GetItemDetails(m_requiredItem.m_reference).readableName;
-        var held = m_shownHeld is { } count ? FormatAsCommaNumber(count) : game.localizationController.TranslateString("Unequipped");
+        var held = Held is { } count ? FormatAsCommaNumber(count) : game.localizationController.TranslateString("Unequipped");
         m_choiceCostText.SetText($"{name} x{FormatAsCommaNumber(Choice.requiredItemQuantity)} ({held})", bNeedsLocalization: false);
         m_choiceCostText.ApplyColorPalette(IsAffordable ? Tone.Quiet : Tone.Bad);
     }
 
     public void OnClickChoice()
     {
-        // Production goes on during a run, so the cost is checked again at the press.
+        // The choice shows what was held when the scene began, but production goes on during a run: a cost paid with
+        // too little held would take the stock below zero, so it is checked again at the press.
         if (m_sceneController.choiceSelected || !IsAffordable)
             return;
 
@@ -71,11 +70,5 @@ public sealed partial class ChoiceView : Component
         PlayChoiceSelectedSound();
         m_sceneController.choiceSelected = true;
         m_chosenFrame.SetActive(true);
-    }
-
-    protected override void OnFrame()
-    {
-        if (!m_sceneController.choiceSelected && Held != m_shownHeld)
-            SetupChoice();
     }
 }

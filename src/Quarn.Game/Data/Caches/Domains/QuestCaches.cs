@@ -12,8 +12,6 @@ public sealed class RuntimeQuestsCache(
     DepotEntity<RDQuest> depot, RuntimeTasksCache tasks, RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroups)
     : RuntimeVisiblyUnlockableDataCache<Quest, RDQuest, QuestItem>(depot, QuestItem.mc_sItemType, QuestItem.mc_sItemType)
 {
-    public bool IsUnlockedAndIncompleteQuest(QuestItem? questItem) => IsVisiblyUnlocked(questItem);
-
     protected override Quest CreateRuntimeData(string reference, RDQuest referenceData)
     {
         var quest = base.CreateRuntimeData(reference, referenceData);

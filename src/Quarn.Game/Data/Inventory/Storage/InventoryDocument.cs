@@ -8,6 +8,7 @@ internal sealed class InventoryDocument
     public const string c_token = "token";
     public const string c_items = "items";
     public const string c_consumedRevisionIds = "consumed_revision_ids";
+    public const string c_uploadSequence = "upload_sequence";
 
     private readonly OrderedDictionary<string, object?> m_members;
 
@@ -15,6 +16,9 @@ internal sealed class InventoryDocument
 
     public IEnumerable<string> ConsumedRevisionIds =>
         (m_members.GetValueOrDefault(c_consumedRevisionIds) as List<object?> ?? []).Select(id => TraitValue.From(id).ToString());
+
+    /// <summary>The number of the latest upload that the items hold. Null when the document does not say.</summary>
+    public long? UploadSequence => TraitValue.From(m_members.GetValueOrDefault(c_uploadSequence)).AsLong();
 
     /// <exception cref="JsonException">The text is neither an object nor a list.</exception>
     public static InventoryDocument Parse(string? json)

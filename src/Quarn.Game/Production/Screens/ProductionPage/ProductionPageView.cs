@@ -119,10 +119,9 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
 
         m_rebuildSubstanceSubTab = false;
         m_subTabsView.RebuildSubTab(m_substanceSubTab);
-
-        // A recipe that names no sub tab has its card there too.
-        if (m_recipeViews.RemoveAll(view => view.IsDestroyed) > 0)
-            RefreshRedDotNotifications();
+        // A recipe that names no sub tab has its card there too, made anew at each rebuild: forget the old ones, or the list
+        // grows for as long as the game runs. The red dot waits for the next message.
+        m_recipeViews.RemoveAll(view => view.IsDestroyed);
     }
 
     protected override void OnDestroyed()

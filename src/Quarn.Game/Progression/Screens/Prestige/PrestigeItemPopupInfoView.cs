@@ -63,10 +63,12 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
             inventory.QuantityOfItem(token));
     }
 
-    // Fifteen digits hide the noise in a sum such as 0.1 + 0.2.
+    // Fifteen digits hide the noise in a sum such as 0.1 + 0.2. Unlike the button, the stats read a maximum of 0 as reached.
     private void BuildStatsText()
     {
-        var next = m_prestigeController.IsMaxLevel(m_prestigeItem) ? c_maxText : $"{m_pretigeUpgradable.calculatedNextAmount:G15}";
+        var next = m_pretigeUpgradable.currentLevel < m_pretigeUpgradable.maxLevel
+            ? $"{m_pretigeUpgradable.calculatedNextAmount:G15}"
+            : c_maxText;
         m_itemStatsText.SetText(
             $"{Translate(c_currentLevel)} {m_pretigeUpgradable.currentLevel}\n"
             + $"{Translate(c_currentEffect)} {m_pretigeUpgradable.calculatedAmount:G15}\n"

@@ -21,7 +21,7 @@ public sealed partial class EventQuestView : QuestViewBase
         base.Initialize(viewController, quest, eventQuest, page);
         m_endDate = eventQuest!.repeatingSchedule!.EndTime();
         m_eventQuestComplete = m_questController.FindOrCreateEventQuestItem(eventQuest).isComplete
-            || !QuestController.CanQuestBeRepeated(quest, m_questItem);
+            || m_questItem.repeatIndex >= quest.maxRepeats;
         m_completeText.Owner.SetActive(m_eventQuestComplete);
         m_inProgressText.Owner.SetActive(!m_eventQuestComplete);
         m_totalTiers.SetActive(quest.maxRepeats > 1);
@@ -32,10 +32,13 @@ public sealed partial class EventQuestView : QuestViewBase
     public override void RefreshProgress()
     {
         base.RefreshProgress();
-        for (var i = 0; m_eventQuestComplete && i < m_taskList.Count; i++)
-            m_taskList[i].ShowProgress(long.MaxValue, QuestController.GetTaskQuantity(m_quest.tasks[i], m_quest.maxRepeats - 1));
-        if (m_taskList.Count > 0)
-            RefreshBars();
+        if (m_taskList.Count == 0)
+            return;
+
+        // Only the first task is read for the tiers, on the row and on the bars.
+        if (m_eventQuestComplete)
+            m_taskList[0].ShowProgress(long.MaxValue, RequirementAt(m_quest.maxRepeats - 1));
+        RefreshBars();
     }
 
     protected override void OnEnabled()
@@ -61,8 +64,10 @@ public sealed partial class EventQuestView : QuestViewBase
         var (tier, tiers, progress) = (m_questItem.repeatIndex, m_quest.maxRepeats, m_questItem.GetTaskProgress(0));
         var fill = m_eventQuestComplete ? 1 : TaskItemView.FillOf(progress, RequirementAt(tier));
         m_currentTierProgressBar.SetFillAmount(fill);
-        m_totalTiersProgressBarCurrent.SetFillAmount(tiers > 0 ? (tier + fill) / tiers : 0);
-        m_totalTiersProgressBarActual.SetFillAmount(tiers > 0 ? TiersReached(tier, progress) / tiers : 0);
+
+        // An endless event divides by no tiers: a bar takes what is not a number as empty and too much as full.
+        m_totalTiersProgressBarCurrent.SetFillAmount((tier + fill) / tiers);
+        m_totalTiersProgressBarActual.SetFillAmount(TiersReached(tier, progress) / tiers);
     }
 
     /// <summary>How far the progress would carry if every tier that it covers were collected now.</summary>

@@ -14,7 +14,7 @@ public sealed partial class QuestView : QuestViewBase
     private SceneObject m_trayContent = null!;
     private BrelkAnimFloat? m_trayAnim;
     private string m_uiPreferencesKey = "";
-    private bool m_trayOpen = true;
+    private bool m_trayOpen;
 
     public override void Initialize(CasualViewController viewController, Quest quest, EventQuest? eventQuest, QuestPageView page)
     {

@@ -42,6 +42,8 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
         m_questController = QuarnGame.Get().questController;
         m_questItem = m_questController.FindOrCreateQuestItem(quest);
         m_signalHandle = m_questController.SubscribeToQuestProgressUpdates(this);
+        m_inProgressButton.SetActive(true);
+        m_collectButton.SetActive(false);
 
         m_questTitleText.SetText(quest.readableName);
         ShowUnlessEmpty(m_description, Translate(quest.shortDescription));
@@ -57,10 +59,9 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
         m_initialized = true;
     }
 
-    // A hidden card waits: the page refreshes it when it is shown.
     public void OnEmit(OrderedDictionary<string, Quest> value)
     {
-        if (IsActive && value.ContainsKey(m_quest.reference))
+        if (value.ContainsKey(m_quest.reference))
             RefreshProgress();
     }
 
@@ -69,9 +70,12 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
         for (var i = 0; i < m_taskList.Count; i++)
             m_taskList[i].ShowProgress(m_questItem.GetTaskProgress(i), QuestController.GetTaskQuantity(m_quest.tasks[i], m_questItem));
 
-        var canCollect = m_questController.CanCollect(m_quest, m_questItem);
-        m_collectButton.SetActive(canCollect);
-        m_inProgressButton.SetActive(!canCollect);
+        // Once shown, the collect button stays until the page builds its cards again.
+        if (QuestController.AreTasksDone(m_quest, m_questItem))
+        {
+            m_collectButton.SetActive(true);
+            m_inProgressButton.SetActive(false);
+        }
     }
 
     public void RebuildRewardLayout()
@@ -85,7 +89,8 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
 
     public void OnCollectRewardsButtonPressed()
     {
-        if (!m_questController.CanCollect(m_quest, m_questItem))
+        // A second press in the frame of a collection would pay the next tier for nothing.
+        if (!QuestController.AreTasksDone(m_quest, m_questItem))
             return;
 
         var rewards = m_questController.CompleteQuest(m_quest, m_questItem, showEventMessage: true, excludeHidden: true);
@@ -125,8 +130,7 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
     private TaskItemView InstantiateTaskItemView(Task task)
     {
         var row = TaskItemView.Template.Instantiate(m_taskItemViewParent);
-        // Grouped and shortened like every other amount, so that "x3.00M" reads at a glance.
-        var subject = $"{Translate(NameOf(task.itemRef))} x{QuarnTextFormatter.FormatAsCommaNumber(task.itemQuantity)}";
+        var subject = $"{Translate(NameOf(task.itemRef))} x{task.itemQuantity}";
         row.InitializeText(Translate(task.acquireText).Replace("{0}", subject), localized: false);
         return row;
     }

@@ -17,8 +17,7 @@ public sealed partial class RewardSummaryView : CasualView
         m_quest = quest;
         var texts = QuarnGame.Get().localizationController;
         m_eventTitleText.SetText($"{texts.TranslateString(quest.readableItemName)} - {texts.TranslateString("Rewards")}", false);
-        var tiers = quest.maxRepeats > 0 ? $"{quest.maxRepeats}" : QuarnTextFormatter.c_infinitySymbol;
-        m_currentTierText.SetText($"{texts.TranslateString("Tiers Collected")} : {questItem.repeatIndex} / {tiers}", false);
+        m_currentTierText.SetText($"{texts.TranslateString("Tiers Collected")} : {questItem.repeatIndex} / {quest.maxRepeats}", false);
         ListTiers(quest, questItem.repeatIndex);
         viewController.RegisterDismissableView(this);
     }

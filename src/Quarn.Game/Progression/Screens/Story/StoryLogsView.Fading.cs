@@ -5,7 +5,7 @@ namespace Quarn.Game.Progression.Screens.Story;
 public sealed partial class StoryLogsView
 {
     private const float c_maxCanvasGroupAlpha = 1;
-    private const float c_storyLogFadedOutAlpha = 0.4f;
+    private const float c_storyLogFadedOutAlpha = 0.1f;
     private const float c_storyLogFadeInDuration = 0.1f;
     private const float c_storyLogFadeOutDuration = 4;
     private const float c_delayBeforeFadeLog = 5;

@@ -11,16 +11,22 @@ public sealed class EventTicketItem : Item
     public const string ExpiresAtTraitKey = "expires_at";
     public const long DateUnset = -1;
 
-    /// <summary>A Unix second. The game stores a number, but a revision from the service may hold a date.</summary>
+    /// <summary>A Unix second. The game stores a number, but a revision from the service may hold a date, which is tried first.</summary>
+    /// <remarks>Trap: in the player's culture a short decimal such as "1.5" may read as a date.</remarks>
     public long ExpiresAt()
     {
         if (GetTraitString(ExpiresAtTraitKey, null) is not { } text)
             return DateUnset;
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
-            return double.IsFinite(seconds) ? (long)Math.Floor(seconds) : DateUnset;
 
         var date = BrelkTimeController.SafeDateTimeParse(text, DateTime.MinValue);
-        return date == DateTime.MinValue ? DateUnset : (long)Math.Floor((date - BrelkTimeController.Epoch).TotalSeconds);
+        if (date != DateTime.MinValue)
+            return (long)Math.Floor((date - BrelkTimeController.Epoch).TotalSeconds);
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
+            return whole;
+        // "Infinity" and "NaN" parse too, but name no second: they are unreadable.
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds))
+            return (long)Math.Floor(seconds);
+        return DateUnset;
     }
 
     public bool IsExpired(double currentUnixTime) => ExpiresAt() < currentUnixTime;

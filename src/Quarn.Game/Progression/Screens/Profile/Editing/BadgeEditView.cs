@@ -43,7 +43,12 @@ public sealed class BadgeEditView : ProfileEditPanel
         m_profilePageView.RefreshBadge(m_activeBadge);
     }
 
-    public void UpdateActiveBadgeDye(Dye dye) => WornElement?.UpdateWithDye(dye);
+    /// <summary>Recolours the worn badge in the list only while it is the one chosen there.</summary>
+    public void UpdateActiveBadgeDye(Dye dye)
+    {
+        if (m_activeBadge is { } worn && m_badgeSelector.selectedElement is { } chosen && chosen.currentBadge?.reference == worn.reference)
+            chosen.UpdateWithDye(dye);
+    }
 
     private bool PopulateOwnedBadges()
     {

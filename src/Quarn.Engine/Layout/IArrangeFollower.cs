@@ -1,0 +1,7 @@
+namespace Quarn.Engine.Layout;
+
+/// <summary>A component that acts once its object's children have been arranged, before anything is drawn.</summary>
+internal interface IArrangeFollower
+{
+    void OnArranged();
+}

@@ -1,0 +1,67 @@
+using Quarn.Services.Analytics;
+using Quarn.Services.Inventory;
+
+namespace Quarn.Services.Tests;
+
+/// <summary>Requests that would hold the database, and with it every other player, for too long.</summary>
+public sealed class LargeRequestTests : ServicesFixture
+{
+    [Fact]
+    public async Task ARequestThatAsksForTooMuchIsRefusedAndTheLargestAllowedIsTaken()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        string[] Ids(int count) => [.. Enumerable.Range(0, count).Select(i => $"{i}")];
+        object Events(int count) => new { events = Ids(count).Select(event_id => new { event_id }) };
+        object Upload(int items, int revisions = 0) =>
+            new { updates = Ids(items).ToDictionary(id => id, _ => new { quantity = 1 }), token, revision_ids = Ids(revisions) };
+        object Board(int boards) => Ids(boards).Select(name => new { name });
+        (string Path, object Body)[] tooLarge =
+        [
+            ("/analytics", Events(AnalyticsService.EventsPerBatch + 1)),
+            ("/inventory", Upload(InventoryService.ItemsPerUpload + 1)),
+            ("/inventory", Upload(0, InventoryService.RevisionsPerUpload + 1)),
+            ("/purchases/cancel", new { transaction_ids = Ids(1001) }),
+            ("/messages", new { user_ids_to = Enumerable.Repeat(player.Id, 101), sender_name = "", subject = "", message = "" }),
+            ("/scoreboard/score", new { leaderboards = Board(101), entity = new { entityId = player.Id }, score = 1 }),
+            ("/scoreboard/getscore", new { leaderboards = Board(101), entityIDs = Ids(1) }),
+            ("/scoreboard/getscore", new { leaderboards = Board(1), entityIDs = Ids(101) }),
+            ("/scoreboard/getscore", new { leaderboards = Board(1), entityIDs = Ids(1), top = 1001 }),
+            ("/scoreboard/getresult", new { entityIDs = Enumerable.Repeat(player.Id, 101), lastResultTime = 0 }),
+            ("/support", new { text = new string('x', 64 * 1024) }),
+        ];
+
+        foreach (var (path, body) in tooLarge)
+            await player.Post(path, body).Fails(413);
+        Assert.Empty(Services.Analytics.Events());
+        Assert.Empty(Services.Inventory.Of(player.Id).Items);
+        Assert.Empty(Services.Messages.Of(player.Id));
+        Assert.Empty(Services.Support.TicketsOf(player.Id));
+
+        await Stranger.Post("/analytics", Events(AnalyticsService.EventsPerBatch)).Ok();
+        await player.Post("/inventory", Upload(InventoryService.ItemsPerUpload)).Ok();
+        Assert.Equal(AnalyticsService.EventsPerBatch, Services.Analytics.Events().Count);
+        Assert.Equal(InventoryService.ItemsPerUpload, Services.Inventory.Of(player.Id).Items.Count);
+    }
+
+    // An upload is written a few hundred items at a time, so that other requests can go between.
+    [Fact]
+    public async Task AnUploadOfManyItemsArrivesWholeAndInOrderOrNotAtAll()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        var revision = Services.Inventory.ReviseQuantity(player.Id, "item_0", 5);
+        string Items(int count, string last) => "{" + string.Join(',', Enumerable.Range(0, count)
+            .Select(i => $"\"item_{i}\":{{\"quantity\":{(i == count - 1 ? last : $"{i}")}}}")) + "}";
+
+        await player.Upload(token, Items(1000, "1.5"), revision).Fails(400);
+        Assert.Empty(Services.Inventory.Of(player.Id).Items);
+        Assert.Single(Services.Inventory.PendingRevisions(player.Id));
+
+        await player.Upload(token, Items(1000, "999"), revision).Ok();
+        var stored = Services.Inventory.Of(player.Id);
+        Assert.Equal(Enumerable.Range(0, 1000).Select(i => $"item_{i}"), stored.Items.Keys);
+        Assert.Equal(999, stored.QuantityOf("item_999"));
+        Assert.Empty(Services.Inventory.PendingRevisions(player.Id));
+    }
+}
