@@ -87,6 +87,16 @@ public partial class TextBlock : Graphic, IContentSize
         set => Change(ref field, value);
     } = true;
 
+    /// <summary>
+    /// Whether line feeds at the end each start a line of their own, as the caret of a field needs. Otherwise they are
+    /// drawn and measured as nothing.
+    /// </summary>
+    public bool KeepsFinalLineFeeds
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>The text as it is read, without its tags.</summary>
     public string PlainText => string.Concat(Glyphs.ToArray().Select(glyph => glyph.Character));
 
@@ -131,7 +141,7 @@ public partial class TextBlock : Graphic, IContentSize
 
     private void Measure(float width)
     {
-        LineBreaker.Break(Glyphs, width, m_measuredLines);
+        LineBreaker.Break(Glyphs, width, m_measuredLines, KeepsFinalLineFeeds);
         m_measuredAtWidth = width;
     }
 

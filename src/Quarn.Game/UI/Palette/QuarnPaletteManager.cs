@@ -46,6 +46,12 @@ public static class QuarnPaletteManager
     public static QuarnImagePaletteDefinition GetImageDefinition(QuarnImagePalettes image) =>
         SetColorDatabase().imagePalettes.ElementAtOrDefault((int)image) ?? new();
 
+    /// <summary>The same for a colour tag's value; a text that is no colour is left as it stands.</summary>
+    public static string GetNamedColor(string named) =>
+        Color.TryParseHtml(named, out var color) && GetNamedColor(color) is var shown && shown != color
+            ? ColorHelper.RGBAToHex(shown)
+            : named;
+
     /// <summary>The swatch that stands for a scheme.</summary>
     public static Color GetColorForSettings(int index) => ColorIn(Load(index), QuarnColorPalettes.Button1Enabled);
 

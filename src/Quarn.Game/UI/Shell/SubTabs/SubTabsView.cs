@@ -122,7 +122,7 @@ public sealed partial class SubTabsView : Component
         var shown = 0;
         foreach (var button in m_tabButtons)
             shown += button.Owner.ActiveSelf ? 1 : 0;
-        m_bar.SetActive(numSubTabs > 1 && shown > 0);
+        m_bar.SetActive(numSubTabs > 1);
 
         var room = m_tabController.m_scrollView!.Transform.Width;
         var overflow = shown * c_leastButtonWidth > room ? Math.Max(0, room * (shown / c_buttonsInCrowdedBar - 1)) : 0;
