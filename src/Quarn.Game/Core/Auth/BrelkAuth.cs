@@ -32,13 +32,6 @@ public sealed class BrelkAuth : BrelkController
 
     public AuthenticationStatus authenticationStatus => m_authController.authenticationStatus;
 
-    /// <inheritdoc cref="AuthController.ServerTimeHeard"/>
-    public Action<double, double, double>? ServerTimeHeard
-    {
-        get => m_authController.ServerTimeHeard;
-        set => m_authController.ServerTimeHeard = value;
-    }
-
     public override bool LoadContent() => m_bContentLoaded = true;
 
     public override void Update(float deltaTime)
@@ -92,9 +85,6 @@ public sealed class BrelkAuth : BrelkController
         RequireContent("Cannot check facebook connection before loaded") && m_authController.IsConnectedToNativeAuth();
 
     public string? GetAccessToken() => m_authController.GetAccessToken();
-
-    /// <inheritdoc cref="AuthController.OnTokenRefused"/>
-    public void OnTokenRefused() => m_authController.OnTokenRefused();
 
     /// <summary>Empty until the first sign-in on this device.</summary>
     public string GetUserID() => m_authController.GetUserID();

@@ -94,6 +94,25 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(AuthTokenRefreshStatus.Refreshed, auth.authRefreshStatus);
     }
 
+    [Fact]
+    public void AFailedFirstSignInIsNotTriedAgainInTheRun()
+    {
+        SignedIn();
+        m_rig.Http.ClearRequests();
+        AuthController auth;
+        using (m_rig.Http.On().Fail())
+            auth = Login("");
+
+        foreach (var frame in (float[])[0.2f, 10, 3240, 86400])
+            auth.Update(frame);
+        m_rig.Step();
+
+        Assert.Single(m_rig.Http.RequestsTo("/login/"));
+        Assert.Equal(
+            (AuthenticationStatus.AuthenticationFailed, AuthTokenRefreshStatus.Refreshing, "ada"),
+            (auth.authenticationStatus, auth.authRefreshStatus, auth.GetUserID()));
+    }
+
     [Theory]
     [InlineData(200, "{}", LinkResult.Success, true)]
     [InlineData(200, "", LinkResult.Failed, true)]

@@ -110,6 +110,22 @@ public class StartupTests
     }
 
     [Fact]
+    public void TheServersClockIsTakenFromTheSignInAloneAndARenewalLeavesIt()
+    {
+        using var rig = new GameRig();
+        var time = rig.Game.timeController;
+        var launchedAt = time.CurrentUnixTime() - Clock.RealTime;
+
+        // The services share the device's clock, so they answer the renewal that this brings on with a day more.
+        rig.Time.AdjustTime(rig.Time.GetUtcNow().AddDays(1));
+        rig.Http.ClearRequests();
+        rig.Step(3);
+
+        Assert.Single(rig.Http.RequestsTo("/refresh"));
+        Assert.Equal(launchedAt, time.CurrentUnixTime() - Clock.RealTime, 0.001);
+    }
+
+    [Fact]
     public void ASilentAccountServiceDoesNotHoldUpAReturningPlayer()
     {
         using var rig = new GameRig();
