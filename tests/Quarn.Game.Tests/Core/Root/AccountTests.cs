@@ -169,6 +169,6 @@ public class AccountTests
 
         Assert.Equal([mayGoOn, mayGoOn], [rig.Game.CheckGameStatus(), rig.Game.CheckGameStatus()]);
         rig.Step();
-        Assert.Equal(mayGoOn ? 0 : 1, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
+        Assert.Equal(mayGoOn ? 0 : 2, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
     }
 }

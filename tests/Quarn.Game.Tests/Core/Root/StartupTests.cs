@@ -90,11 +90,18 @@ public class StartupTests
         Assert.Contains("No server time", rig.Log.Errors);
         Assert.Equal(user, rig.Game.GetUserID());
         Assert.Equal("Ada of Quarn", rig.Game.GetUserName());
+
+        // No restart is offered, which would lead back here. The stored account serves once the game counts as offline,
+        // which takes 11 s of failed pings.
+        Assert.False(rig.Game.CheckGameStatus());
+        rig.Step();
+        Assert.Empty(rig.FindAll<OkPopup>());
+        rig.Run(12, 0.25f);
         Assert.True(rig.Game.CheckGameStatus());
     }
 
     [Fact]
-    public void AFailedSignInAsksForOneRestartAndNoMore()
+    public void AFailedSignInAsksForARestartAtEveryCheck()
     {
         using var rig = new GameRig();
         rig.Http.On("/login/").Reply("{}");
@@ -106,7 +113,11 @@ public class StartupTests
         rig.Step(2);
         Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
         rig.BootAfterReset();
-        Assert.True(rig.Game.CheckGameStatus());
+        var asked = rig.FindAll<OkPopup>().Count;
+
+        Assert.Equal([false, false], [rig.Game.CheckGameStatus(), rig.Game.CheckGameStatus()]);
+        rig.Step();
+        Assert.Equal(asked + 2, rig.FindAll<OkPopup>().Count(popup => popup.Message.StartsWith("We've found some new content")));
     }
 
     [Fact]
