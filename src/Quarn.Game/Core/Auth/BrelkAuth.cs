@@ -115,8 +115,8 @@ public sealed class BrelkAuth : BrelkController
         var hasLaunchedBefore = BrelkPreferences.GetBool(c_hasLaunchedVersion1Key);
         BrelkPreferences.SetBool(c_hasLaunchedVersion1Key, true);
 
-        // Without a user id it is tried every time: it is the only way back into an account whose credential file was lost.
-        var isDue = !IsSignedIn() || (hasLaunchedBefore && !m_googlePlayFileController.HasSeenAutoLogin());
+        // At most once an install, and never to a first launch that already knows its account.
+        var isDue = (hasLaunchedBefore || !IsSignedIn()) && !m_googlePlayFileController.HasSeenAutoLogin();
         if (loginMethod != LoginMethod.Default || !isDue)
             return false;
 

@@ -149,7 +149,7 @@ public class StartupTests
     [InlineData(null)]
     [InlineData("not Base64!")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    public void ThePlatformSignInFindsTheAccountAgainWhenTheCredentialIsLost(string? damagedText)
+    public void TheAccountIsFoundAgainWhenTheCredentialIsLost(string? damagedText)
     {
         using var rig = new GameRig();
         var user = rig.Game.GetUserID();
@@ -162,6 +162,24 @@ public class StartupTests
 
         rig.Relaunch();
         Assert.Equal(user, rig.Game.GetUserID());
+    }
+
+    [Theory]
+    [InlineData(false, false, "/login/guest")]
+    [InlineData(true, false, "/login/guest")]
+    [InlineData(false, true, "/login/google_play")]
+    public void ThePlatformSignInIsTriedUnaskedOnceAnInstall(bool losesAccount, bool losesStatusFile, string route)
+    {
+        using var rig = new GameRig();
+        Assert.Single(rig.Http.RequestsTo("/login/google_play"));
+        foreach (var file in losesAccount ? [CredentialPath, AtomicFile.BackupOf(CredentialPath)] : Array.Empty<string>())
+            File.Delete(file);
+        if (losesStatusFile)
+            File.Delete(Path.Combine(App.PrivateFolder, "googlePlayStatus.es2"));
+        rig.Http.ClearRequests();
+
+        rig.Relaunch();
+        Assert.Equal(route, rig.Http.Requests.Select(request => request.Path).First(path => path.StartsWith("/login/")));
     }
 
     [Fact]
