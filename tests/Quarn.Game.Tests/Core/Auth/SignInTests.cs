@@ -149,6 +149,21 @@ public sealed class SignInTests : IDisposable
         Assert.InRange(Clock.GameTime, 3, 3.2);
     }
 
+    [Fact]
+    public void ARestCallThatIsNeverAnsweredEndsOnlyByTheEnginesOwnLimit()
+    {
+        m_rig.Http.On().Hold();
+        (long Status, string Text)? error = null;
+        new ApiClient(new AuthApiConfig("http://service.test/")).Request(
+            RequestMethod.POST, "/login/guest", null, null, (status, text) => error = (status, text));
+
+        m_rig.Run(29);
+        Assert.Null(error);
+        m_rig.RunUntil(() => error is not null);
+        Assert.Equal((0, ""), error);
+        Assert.InRange(Clock.RealTime, 30, 30.2);
+    }
+
     private static string Reply(string claims) =>
         $$"""{"access_token":"h.{{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims))}}.s","refresh_token":"again","credential":"guest"}""";
 
