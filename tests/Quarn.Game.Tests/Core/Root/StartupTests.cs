@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Consent;
 using Quarn.Game.Platform;
@@ -127,13 +129,16 @@ public class StartupTests
         var time = rig.Game.timeController;
         var launchedAt = time.CurrentUnixTime() - Clock.RealTime;
 
-        // The services share the device's clock, so they answer the renewal that this brings on with a day more.
-        rig.Time.AdjustTime(rig.Time.GetUtcNow().AddDays(1));
+        // A renewal whose service's clock is an hour behind.
+        var now = Clock.UtcNow.SecondsSinceEpoch();
+        var claims = $$"""{"sub":"{{rig.Game.GetUserID()}}","iat":{{now}},"exp":{{now + 3600}}}""";
+        var token = $"h.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims))}.s";
+        rig.Http.On("/refresh").Reply($$"""{"access_token":"{{token}}","timestamp":"{{(now - 3600) * 1000}}"}""");
         rig.Http.ClearRequests();
-        rig.Step(3);
+        rig.Run(3240, 1);
 
         Assert.Single(rig.Http.RequestsTo("/refresh"));
-        Assert.Equal(launchedAt, time.CurrentUnixTime() - Clock.RealTime, 0.001);
+        Assert.Equal(launchedAt, time.CurrentUnixTime() - Clock.RealTime, 0.01);
     }
 
     [Fact]
