@@ -150,6 +150,20 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void ARestReplyThatItsReaderCannotTakeIsReportedAsAnErrorAndNothingIsLogged()
+    {
+        m_rig.Http.On().Reply("{}");
+        (long Status, string Text)? error = null;
+        new ApiClient(new AuthApiConfig("http://service.test/")).Request(
+            RequestMethod.POST, "/login/guest", null, _ => throw new ArgumentException("unreadable"), (status, text) => error = (status, text));
+        m_rig.RunUntil(() => error is not null);
+
+        Assert.Equal(0, error!.Value.Status);
+        Assert.StartsWith("API Client Library: ", error.Value.Text);
+        Assert.Empty(m_rig.Log.Entries);
+    }
+
+    [Fact]
     public void ARestCallThatIsNeverAnsweredEndsOnlyByTheEnginesOwnLimit()
     {
         m_rig.Http.On().Hold();
