@@ -79,6 +79,8 @@ public class StartupTests
         var popup = Assert.Single(rig.FindAll<NetworkErrorPopup>());
         Assert.Equal("You need a network connection to sign in the first time", popup.Message);
         Assert.False(rig.Game.IsGameReady());
+        // While it waits offline, the splash screen asks whether the player's account is linked to the platform.
+        Assert.Contains("User not logged in", rig.Log.Warnings);
 
         rig.ServicesAreUp = true;
         popup.OnOkButtonPressed();
