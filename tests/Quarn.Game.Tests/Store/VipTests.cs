@@ -31,7 +31,7 @@ public sealed class VipTests
 
         // The game's own clock three days behind the device's, as the services' clock might be.
         var time = rig.Game.timeController;
-        time.Configure(Clock.RealTime, Clock.RealTime, time.CurrentUnixTime() - TimeSpan.FromDays(3).TotalSeconds);
+        time.Configure(0, 0, time.CurrentUnixTime() - TimeSpan.FromDays(3).TotalSeconds);
 
         Assert.Equal(6, rig.Game.m_user.VIPTimeRemainingDays);
     }

@@ -40,11 +40,11 @@ public partial class QuarnGame
     {
         m_eLoadState = ELoadingState.Login;
         // The clock is set once a run, from this sign-in: setting it again later could move the game's time backwards.
-        var sentAt = Clock.RealTime;
+        var sentAt = (float)Clock.RealTime;
         base.Login(() =>
         {
             if (authenticator.GetLoginTime() is not 0 and var milliseconds)
-                timeController.Configure(sentAt, Clock.RealTime, milliseconds / 1000.0);
+                timeController.Configure(sentAt, (float)Clock.RealTime, milliseconds / 1000.0);
             else
                 EngineLog.Error("No server time");
             onLoginComplete?.Invoke();
