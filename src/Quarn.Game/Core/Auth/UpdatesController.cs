@@ -102,8 +102,12 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
             return;
         }
 
-        EngineLog.Guard(() => OkPopup.CreateWithOk(null, canvas, message, null, QuarnGame.Get().ResetToLoginLoadState));
-        pendingLogoutRequest = null;
+        // A popup that could not be made leaves its message waiting.
+        EngineLog.Guard(() =>
+        {
+            OkPopup.CreateWithOk(null, canvas, message, null, QuarnGame.Get().ResetToLoginLoadState);
+            pendingLogoutRequest = null;
+        });
     }
 
     private sealed record ForcedLogoutRequest(string Message);
