@@ -51,6 +51,8 @@ public sealed class StorePageTests
 
         rig.ServicesAreUp = false;
         rig.Relaunch();
+        // The game counts as offline once its pings have failed for 11 s.
+        rig.Run(12, 0.25f);
         Press(rig, "TabNPC");
         Assert.True(rig.Shows("Offline") && !rig.CanClick("Offline"));
     }

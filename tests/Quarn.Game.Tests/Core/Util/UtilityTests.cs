@@ -1,3 +1,4 @@
+using Quarn.Engine.Controls;
 using Quarn.Game.Core.Diagnostics;
 
 namespace Quarn.Game.Tests.Core.Util;
@@ -104,6 +105,26 @@ public sealed class UtilityTests : IDisposable
         BrelkAssert.Greater(1f, float.NaN);
         Assert.Throws<BrelkAssert.BrelkAssertException>(() => BrelkAssert.AreEqual(float.NaN, float.NaN));
         Assert.Throws<BrelkAssert.BrelkAssertException>(() => BrelkAssert.Greater(1, 1));
+    }
+
+    [Theory]
+    [InlineData(0, typeof(NullReferenceException))]
+    [InlineData(1, typeof(ArgumentOutOfRangeException))]
+    [InlineData(2, typeof(ArgumentException))]
+    [InlineData(3, typeof(NotImplementedException))]
+    public void EachCrashButtonRaisesItsOwnError(int index, Type error)
+    {
+        PushButton[] buttons = [new(), new(), new(), new()];
+        new SceneObject("Crash tools").AddToScene().Add(new CrashTestTools
+        {
+            nullRefButton = buttons[0],
+            argOutOfRangeButton = buttons[1],
+            appThrowButton = buttons[2],
+            notImplementedButton = buttons[3],
+        });
+        m_rig.Step();
+
+        Assert.Equal(error, Record.Exception(buttons[index].RaiseClick)?.GetType());
     }
 
     private sealed record Weighted(int weight) : IWeighted;
