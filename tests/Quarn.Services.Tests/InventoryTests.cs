@@ -47,14 +47,15 @@ public sealed class InventoryTests : ServicesFixture
 
     // A game that kept an older save than this copy numbers its next upload no higher than the last one taken.
     [Fact]
-    public async Task AnUploadNumberedNoHigherThanTheLastOneTakenIsRefused()
+    public async Task AnUploadNumberedNoHigherThanTheLastOneTakenIsRefusedUnlessItIsTheSameOneAgain()
     {
         var player = await LogIn();
         var token = await player.NewInventoryToken();
         await player.Upload(token, """{"ore":{"quantity":1}}""").Ok();
+        await player.Upload(token, """{"ore":{"quantity":4}}""", sequence: 4).Ok();
         await player.Upload(token, """{"ore":{"quantity":5}}""", sequence: 4).Ok();
 
-        await player.Upload(token, """{"ore":{"quantity":2}}""", sequence: 4).Fails(403);
+        await player.Upload(token, """{"ore":{"quantity":2}}""", sequence: 4, mark: "another upload 4").Fails(403);
         await player.Upload(token, """{"ore":{"quantity":3}}""", sequence: 3).Fails(403);
         Assert.Equal(5, Services.Inventory.Of(player.Id).QuantityOf("ore"));
         await player.Get("/inventory/token").Answers($$"""{"token":"{{token}}","upload_sequence":4}""");

@@ -108,7 +108,7 @@ public sealed class InventoryService : IService
             {
                 RequireCurrentToken(call, upload.token);
                 if (isFirst)
-                    RequireNewerThanStored(call, upload.upload_sequence);
+                    RequireNewerThanStored(call, upload.upload_sequence, upload.upload_mark);
                 foreach (var (reference, patch) in items)
                     PatchItem(call.Db, call.Player, reference, patch);
                 foreach (var id in isLast ? upload.revision_ids ?? [] : [])
@@ -138,18 +138,24 @@ public sealed class InventoryService : IService
     }
 
     // A game numbers its uploads, and takes the number of this copy whenever it downloads it. A lower number comes from a
-    // save older than what is stored here, and would write old quantities over newer ones. Games that do not number their
-    // uploads are let through as before.
-    private static void RequireNewerThanStored(Call call, long? sequence)
+    // save older than what is stored here, and would write old quantities over newer ones; so does the same number under
+    // another mark, since a game sends a number again, with its mark, only when it heard no answer the first time. Games
+    // that do not number their uploads are let through as before.
+    private static void RequireNewerThanStored(Call call, long? sequence, string? mark)
     {
         if (sequence is not { } number)
             return;
-        if (number <= UploadSequenceOf(call.Db, call.Player))
+
+        var stored = call.Db.Query(
+            "SELECT sequence, mark FROM inventory_uploads WHERE user_id = ?1",
+            row => (Number: row.GetInt64(0), Mark: row.IsDBNull(1) ? null : row.GetString(1)), call.Player).FirstOrDefault();
+        if (number < stored.Number || number == stored.Number && (mark is null || mark != stored.Mark))
             throw Refusal.Forbidden("The upload is older than the inventory it would change.");
 
         call.Db.Execute(
-            "INSERT INTO inventory_uploads VALUES (?1, ?2) ON CONFLICT DO UPDATE SET sequence = excluded.sequence",
-            call.Player, number);
+            "INSERT INTO inventory_uploads VALUES (?1, ?2, ?3) "
+            + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark",
+            call.Player, number, mark);
     }
 
     private static long UploadSequenceOf(Transaction db, string userId) =>
@@ -186,5 +192,6 @@ public sealed class InventoryService : IService
         OrderedDictionary<string, JsonElement> updates,
         string? token = null,
         IReadOnlyList<string>? revision_ids = null,
-        long? upload_sequence = null);
+        long? upload_sequence = null,
+        string? upload_mark = null);
 }

@@ -196,6 +196,7 @@ public partial class InventoryController
     {
         m_uploadSequence = sequence ?? m_servicesUploadSequence ?? m_uploadSequence;
         m_servicesUploadSequence = m_uploadSequence;
+        m_unansweredUploadMark = null;
     }
 
     private void QueueRevision(InventoryRevision? revision)

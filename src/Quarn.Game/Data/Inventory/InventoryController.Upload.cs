@@ -8,8 +8,15 @@ namespace Quarn.Game.Data.Inventory;
 // One upload at a time. It carries absolute values, so sending a change twice is harmless and losing its mark is not.
 public partial class InventoryController
 {
+    private const string c_uploadMark = "upload_mark";
+
     private readonly List<string> m_InFlightConsumedRevisions = [];
     private OrderedDictionary<string, BaseInventoryItem>? m_InFlight;
+
+    // An upload that heard no answer goes again under its number and mark, which the service takes for the same upload.
+    // Numbered anew at every try, a save older than the service's copy would climb past its number while the service is
+    // out of reach, or refuses the token, and then write its old quantities over the newer ones.
+    private string? m_unansweredUploadMark;
 
     /// <summary>If anything has changed, saves, and uploads if it may.</summary>
     /// <param name="onInventorySent">Is not called when no request goes out.</param>
@@ -20,8 +27,8 @@ public partial class InventoryController
 
         // Numbered before the save, so that a save that was written holds the number of every upload whose items it holds.
         var goesOut = MayUpload && m_QueryURL != "" && m_InFlight is null;
-        if (goesOut)
-            m_uploadSequence++;
+        if (goesOut && m_unansweredUploadMark is null)
+            (m_uploadSequence, m_unansweredUploadMark) = (m_uploadSequence + 1, Chance.NewGuid().ToString());
         Save();
         if (!MayUpload)
             return;
@@ -50,6 +57,7 @@ public partial class InventoryController
     {
         if (success)
         {
+            m_unansweredUploadMark = null;
             foreach (var (_, item) in m_InFlight ?? [])
                 item.SetInFlightTraits(null);
             m_InFlight = null;
@@ -113,6 +121,7 @@ public partial class InventoryController
             ["token"] = InventoryToken,
             ["revision_ids"] = revisionIds,
             [InventoryDocument.c_uploadSequence] = m_uploadSequence,
+            [c_uploadMark] = m_unansweredUploadMark,
         };
     }
 

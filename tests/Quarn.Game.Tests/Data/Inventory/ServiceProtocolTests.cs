@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quarn.Game.Tests.Data.Inventory;
 
 public sealed class ServiceProtocolTests : InventoryFixture
@@ -101,6 +103,7 @@ public sealed class ServiceProtocolTests : InventoryFixture
         m_inventory.SendInventory();
         ItemOf("coin").SetItemTrait("during", true);
 
+        string? lostMark = null;
         if (isLostInARestart)
         {
             m_inventory.Save();
@@ -109,20 +112,34 @@ public sealed class ServiceProtocolTests : InventoryFixture
         }
         else
         {
-            Answer("POST /inventory", success: false);
+            lostMark = (string?)Answer("POST /inventory", success: false)["upload_mark"];
         }
 
+        // Unanswered, an upload goes again as itself; once lost in a restart, the next is a new one.
         FetchRevisions();
         Assert.Empty(m_inventory.GetUnProcessedRevisions());
+        var (again, againMark) = WithoutMark(Upload());
         Assert.Equal(
             """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"],"""
-            + "\"upload_sequence\":2}",
-            Upload().ToJsonString());
+            + $"\"upload_sequence\":{(isLostInARestart ? 2 : 1)}}}",
+            again);
+        Assert.Equal(!isLostInARestart, againMark == lostMark);
 
         m_inventory.Transaction("coin", 1);
+        var (next, nextMark) = WithoutMark(Upload());
         Assert.Equal(
-            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[],"upload_sequence":3}""",
-            Upload().ToJsonString());
+            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[],"""
+            + $"\"upload_sequence\":{(isLostInARestart ? 3 : 2)}}}",
+            next);
+        Assert.NotEqual(againMark, nextMark);
+    }
+
+    private static (string Body, string? Mark) WithoutMark(JsonNode upload)
+    {
+        var body = upload.AsObject();
+        var mark = (string?)body["upload_mark"];
+        body.Remove("upload_mark");
+        return (body.ToJsonString(), mark);
     }
 
     [Theory]
