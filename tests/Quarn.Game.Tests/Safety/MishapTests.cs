@@ -164,6 +164,7 @@ public sealed class MishapTests
     // copy, the least that tells them apart, which the refused upload must not make up.
     [Theory]
     [InlineData("down at the start")]
+    [InlineData("failing the download")]
     public void A_save_older_than_the_services_copy_never_overwrites_it_when_it_cannot_give_way_at_the_start(string mishap)
     {
         using var rig = SavedAndClosed();

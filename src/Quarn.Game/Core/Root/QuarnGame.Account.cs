@@ -65,9 +65,11 @@ public partial class QuarnGame
         if (!IsSignedIn())
             return !AskToSignIn();
 
+        // A save older than the services' copy, whose download failed, uploads no more than one of a stale token, and all that
+        // is played on it gives way to that copy at the next start: the player is asked to reload alike, not left to play.
         if (updatesController.m_mutexViolationDetected)
             updatesController.ShowMutexViolationMessage();
-        else if (!inventoryController.IsTokenValid() && IsOnline())
+        else if (!inventoryController.MayUpload && IsOnline())
             updatesController.ShowInventoryViolationMessage();
         else
             return true;
