@@ -12,6 +12,9 @@ public sealed class InventoryService : IService
     /// <summary>The most items one upload may set: forty times a late game's whole inventory.</summary>
     public const int ItemsPerUpload = 20_000;
 
+    /// <summary>The most items kept for one player, as many as one upload may set.</summary>
+    public const int ItemsPerPlayer = ItemsPerUpload;
+
     /// <summary>The most revisions one upload may acknowledge. The game acknowledges those it has seen since the last.</summary>
     public const int RevisionsPerUpload = 1000;
 
@@ -108,7 +111,10 @@ public sealed class InventoryService : IService
             {
                 RequireCurrentToken(call, upload.token);
                 if (isFirst)
+                {
+                    RequireRoomFor(call, upload.updates);
                     RequireNewerThanStored(call, upload.upload_sequence, upload.upload_mark);
+                }
                 foreach (var (reference, patch) in items)
                     PatchItem(call.Db, call.Player, reference, patch);
                 foreach (var id in isLast ? upload.revision_ids ?? [] : [])
@@ -135,6 +141,20 @@ public sealed class InventoryService : IService
     {
         if (token is null || token != TokenOf(call.Db, call.Player))
             throw Refusal.Forbidden("The inventory token is not the current one.");
+    }
+
+    // An upload is written in short steps, but the whole inventory is read in one, at every start of the game: one player
+    // whose uploads had named a million items held everyone else's requests for seconds with each download.
+    private static void RequireRoomFor(Call call, OrderedDictionary<string, JsonElement> updates)
+    {
+        var stored = call.Db.Scalar<long>("SELECT count(*) FROM items WHERE user_id = ?1", call.Player);
+        if (stored + updates.Count <= ItemsPerPlayer)
+            return;
+
+        var known = call.Db.Query("SELECT reference FROM items WHERE user_id = ?1", row => row.GetString(0), call.Player)
+            .ToHashSet();
+        if (stored + updates.Keys.Count(reference => !known.Contains(reference)) > ItemsPerPlayer)
+            throw Refusal.TooLarge($"At most {ItemsPerPlayer} items are kept for a player.");
     }
 
     // A game numbers its uploads, and takes the number of this copy whenever it downloads it. A lower number comes from a

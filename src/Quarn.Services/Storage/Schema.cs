@@ -15,6 +15,7 @@ internal static class Schema
     /// <summary>Made after the added columns, which they may cover.</summary>
     public const string Indexes = """
         CREATE INDEX IF NOT EXISTS events_by_account ON events (account, sequence);
+        CREATE INDEX IF NOT EXISTS messages_by_user ON messages (user_id);
         """;
 
     public const string Tables = """

@@ -159,24 +159,30 @@ public sealed class MishapTests
         Assert.Equal((true, 783), (rig.Shows("783"), Stored(rig, Coal)));
     }
 
-    // Out of reach at the start, the services cannot say that the save is older, and refuse its first upload instead.
-    [Fact]
-    public void A_save_older_than_the_services_copy_never_overwrites_it_after_a_start_without_them()
+    // Out of reach at the start, the services cannot say that the save is older; or they say so, and its download then fails.
+    // Either way they refuse its first upload, and the player is asked to reload. The services are one upload ahead of the
+    // copy, the least that tells them apart, which the refused upload must not make up.
+    [Theory]
+    [InlineData("down at the start")]
+    [InlineData("failing the download")]
+    public void A_save_older_than_the_services_copy_never_overwrites_it_when_it_cannot_give_way_at_the_start(string mishap)
     {
         using var rig = SavedAndClosed();
         var olderCopy = File.ReadAllBytes(SaveFile(rig));
         rig.Relaunch();
         rig.Give(Coal, 5);
-        rig.Run(400, LongFrame);
+        rig.Run(200, LongFrame);
         rig.Quit();
         File.WriteAllBytes(SaveFile(rig), olderCopy);
-        rig.ServicesAreUp = false;
+        using var failure = mishap == "down at the start"
+            ? rig.Http.On(rig.Services.BaseUrl + "/").Fail()
+            : rig.Http.On(request => request.Method == HttpMethod.Get && request.Path == "/inventory").Fail().Once();
 
         rig.Relaunch();
         rig.Give(Coal, 1);
-        rig.ServicesAreUp = true;
+        failure.Dispose();
         rig.Run(400, LongFrame);
-        Assert.Equal(782, Stored(rig, Coal));
+        Assert.Equal((782, true), (Stored(rig, Coal), rig.Shows("Please reload the game.")));
 
         rig.Relaunch();
         rig.Run(20, LongFrame);

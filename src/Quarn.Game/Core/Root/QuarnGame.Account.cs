@@ -64,7 +64,9 @@ public partial class QuarnGame
             AskToSignIn();
         else if (updatesController.m_mutexViolationDetected)
             updatesController.ShowMutexViolationMessage();
-        else if (!inventoryController.IsTokenValid() && IsOnline())
+        // A save older than the services' copy, whose download failed, uploads no more than one of a stale token, and all that
+        // is played on it gives way to that copy at the next start: the player is asked to reload alike, not left to play.
+        else if (!inventoryController.MayUpload && IsOnline())
             updatesController.ShowInventoryViolationMessage();
         else
             return true;

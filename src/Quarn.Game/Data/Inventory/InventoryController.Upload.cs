@@ -49,7 +49,14 @@ public partial class InventoryController
     }
 
     /// <summary>The tokens match, and the local items are not older than the service's.</summary>
-    private bool MayUpload => IsTokenValid() && !IsSaveBehindServices;
+    public bool MayUpload => IsTokenValid() && !IsSaveBehindServices;
+
+    /// <summary>The service refused the upload in flight outright, and took none of it.</summary>
+    /// <remarks>
+    /// Its number is given back: a save one upload behind the service's copy would otherwise claim the number of that copy,
+    /// pass for as new as it at the next start, and write its old quantities over the newer ones.
+    /// </remarks>
+    protected void GiveBackRefusedUploadNumber() => (m_uploadSequence, m_unansweredUploadMark) = (m_uploadSequence - 1, null);
 
     protected virtual void SendInventoryRequest(WebRequest request) => webSend(request);
 

@@ -77,6 +77,7 @@ public partial class QuarnInventoryController : InventoryController
             {
                 Log.Error("InventoryController: Inventory Conflict, 403! " + jsonText);
                 SetServerToken("invalid");
+                GiveBackRefusedUploadNumber();
             }
             UploadRefused?.Invoke();
         }
