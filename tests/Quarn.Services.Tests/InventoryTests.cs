@@ -58,12 +58,12 @@ public sealed class InventoryTests : ServicesFixture
         await player.Upload(token, """{"ore":{"quantity":2}}""", sequence: 4, mark: "another upload 4").Fails(403);
         await player.Upload(token, """{"ore":{"quantity":3}}""", sequence: 3).Fails(403);
         Assert.Equal(5, Services.Inventory.Of(player.Id).QuantityOf("ore"));
-        await player.Get("/inventory/token").Answers($$"""{"token":"{{token}}","upload_sequence":4}""");
+        await player.Get("/inventory/token").Answers($$"""{"token":"{{token}}","upload_sequence":4,"upload_mark":"upload 4"}""");
 
         await player.Upload(token, """{"ore":{"quantity":6}}""", sequence: 5).Ok();
         var taken = await player.NewInventoryToken();
         await player.Get("/inventory")
-            .Answers($$"""{"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5}""");
+            .Answers($$"""{"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5,"upload_mark":"upload 5"}""");
     }
 
     [Fact]

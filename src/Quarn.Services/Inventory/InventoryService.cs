@@ -20,6 +20,7 @@ public sealed class InventoryService : IService
 
     private const int c_maxDeletesPerRequest = 50;
     private const string c_uploadSequence = "upload_sequence";
+    private const string c_uploadMark = "upload_mark";
 
     // Written in one transaction each, of a few milliseconds, so that no other player waits long behind a large upload.
     private const int c_itemsPerStep = 250;
@@ -74,9 +75,10 @@ public sealed class InventoryService : IService
             Reply.Of(new { token = TokenOf(call.Db, call.Player), revisions = RevisionsOf(call.Db, call.Player) }));
     }
 
-    // With the number of the latest upload, by which a game tells a save older than this copy from one that is not.
-    private static Reply TokenReply(Call call, string? token) =>
-        Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player) });
+    // With the number and mark of the latest upload, by which a game tells a save older than this copy from one that is not.
+    private static Reply TokenReply(Call call, string? token) => UploadMarkOf(call.Db, call.Player) is { } mark
+        ? Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player), upload_mark = mark })
+        : Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player) });
 
     private static Reply Download(Call call)
     {
@@ -90,6 +92,8 @@ public sealed class InventoryService : IService
                 json.WriteRawValue(item);
             json.WriteEndArray();
             json.WriteNumber(c_uploadSequence, UploadSequenceOf(call.Db, call.Player));
+            if (UploadMarkOf(call.Db, call.Player) is { } mark)
+                json.WriteString(c_uploadMark, mark);
             json.WriteEndObject();
         }
         return Reply.Json(buffer.WrittenMemory);
@@ -180,6 +184,9 @@ public sealed class InventoryService : IService
 
     private static long UploadSequenceOf(Transaction db, string userId) =>
         db.Scalar<long>("SELECT sequence FROM inventory_uploads WHERE user_id = ?1", userId);
+
+    private static string? UploadMarkOf(Transaction db, string userId) =>
+        db.Scalar<string>("SELECT mark FROM inventory_uploads WHERE user_id = ?1", userId);
 
     private static string? TokenOf(Transaction db, string userId) =>
         db.Scalar<string>("SELECT inventory_token FROM accounts WHERE id = ?1", userId);

@@ -182,7 +182,8 @@ public sealed class MishapTests
         rig.Give(Coal, 1);
         failure.Dispose();
         rig.Run(400, LongFrame);
-        Assert.Equal((782, true), (Stored(rig, Coal), rig.Shows("Please reload the game.")));
+        // A game that could not sign in at its start plays on its own until the next; one that did is asked to reload.
+        Assert.Equal((782, mishap == "failing the download"), (Stored(rig, Coal), rig.Shows("Please reload the game.")));
 
         rig.Relaunch();
         rig.Run(20, LongFrame);

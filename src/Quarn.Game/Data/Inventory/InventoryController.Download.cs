@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Inventory.Service;
+using Quarn.Game.Data.Inventory.Storage;
 
 namespace Quarn.Game.Data.Inventory;
 
@@ -21,7 +22,9 @@ public partial class InventoryController
     // failed, or an older copy put back, has the current token and a lower number than the service: trusting it for its token
     // would write its old quantities over the service's newer ones, and lose all that was played since without a word.
     private long m_uploadSequence;
+    private string? m_uploadMark;
     private long? m_servicesUploadSequence;
+    private string? m_servicesUploadMark;
 
     /// <summary>The token that the local items belong to.</summary>
     public string? InventoryToken { get; private set; }
@@ -30,7 +33,9 @@ public partial class InventoryController
     public string? ServerToken { get; private set; }
 
     /// <summary>The service holds uploads that the local items lack. It is then downloaded, whatever the tokens say.</summary>
-    public bool IsSaveBehindServices => m_servicesUploadSequence > m_uploadSequence;
+    /// <remarks>The same number under another mark was another upload, which the local items lack.</remarks>
+    public bool IsSaveBehindServices => m_servicesUploadSequence is { } theirs
+        && (theirs > m_uploadSequence || theirs == m_uploadSequence && m_servicesUploadMark != m_uploadMark);
 
     /// <summary>The last token request failed.</summary>
     public bool m_bOffline { get; private set; }
@@ -127,7 +132,7 @@ public partial class InventoryController
     {
         // A 200 that says nothing of a token, such as a portal's page, is no answer either: it must not pass for "none yet".
         string? token = null;
-        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token, out m_servicesUploadSequence);
+        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         onToken(m_bOffline ? InventoryToken : token);
@@ -136,10 +141,11 @@ public partial class InventoryController
     /// <summary>
     /// Whether the text is an answer about the token: a JSON object, whose token is absent or null while the service has none.
     /// </summary>
-    private static bool TryReadToken(string? text, out string? token, out long? uploadSequence)
+    private static bool TryReadToken(string? text, out string? token, out long? uploadSequence, out string? uploadMark)
     {
         token = null;
         uploadSequence = null;
+        uploadMark = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
@@ -148,6 +154,9 @@ public partial class InventoryController
             if (reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.upload_sequence), out var sequence)
                 && sequence.ValueKind == JsonValueKind.Number && sequence.TryGetInt64(out var number))
                 uploadSequence = number;
+            if (reply.RootElement.TryGetProperty(InventoryDocument.c_uploadMark, out var mark)
+                && mark.ValueKind == JsonValueKind.String)
+                uploadMark = mark.GetString();
             if (!reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.token), out var value))
                 return true;
             if (value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
@@ -192,11 +201,15 @@ public partial class InventoryController
     }
 
     // The downloaded items are the service's, and so is the number of their latest upload, even where it is lower than ours.
-    private void TakeServicesUploadSequence(long? sequence)
+    private void TakeServicesUploadSequence(long? sequence, string? mark)
     {
-        m_uploadSequence = sequence ?? m_servicesUploadSequence ?? m_uploadSequence;
-        m_servicesUploadSequence = m_uploadSequence;
-        m_unansweredUploadMark = null;
+        (m_uploadSequence, m_uploadMark) = (sequence, m_servicesUploadSequence) switch
+        {
+            ({ } number, _) => (number, mark),
+            (null, { } reported) => (reported, m_servicesUploadMark),
+            _ => (m_uploadSequence, m_uploadMark),
+        };
+        (m_servicesUploadSequence, m_servicesUploadMark, m_isUploadUnanswered) = (m_uploadSequence, m_uploadMark, false);
     }
 
     private void QueueRevision(InventoryRevision? revision)

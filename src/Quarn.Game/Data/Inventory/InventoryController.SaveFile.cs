@@ -53,14 +53,20 @@ public partial class InventoryController
     }
 
     /// <summary>What is in flight is saved as unsent, since the game may end before the service answers.</summary>
-    public virtual OrderedDictionary<string, object?> GetSaveStorageDict() => new()
+    public virtual OrderedDictionary<string, object?> GetSaveStorageDict()
     {
-        [InventoryDocument.c_token] = InventoryToken,
-        [InventoryDocument.c_items] =
-            m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
-        [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
-        [InventoryDocument.c_uploadSequence] = m_uploadSequence,
-    };
+        OrderedDictionary<string, object?> stored = new()
+        {
+            [InventoryDocument.c_token] = InventoryToken,
+            [InventoryDocument.c_items] =
+                m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
+            [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
+            [InventoryDocument.c_uploadSequence] = m_uploadSequence,
+        };
+        if (m_uploadMark is not null)
+            stored[InventoryDocument.c_uploadMark] = m_uploadMark;
+        return stored;
+    }
 
     /// <summary>Empty when there is none.</summary>
     public virtual string GetDefaultInventory() => Resources.LoadText(defaultInventoryFilePath) ?? "";
@@ -98,12 +104,13 @@ public partial class InventoryController
         if (fromServer)
         {
             ApplyServerDocument(token, [.. document.ReadItems()]);
-            TakeServicesUploadSequence(document.UploadSequence);
+            TakeServicesUploadSequence(document.UploadSequence, document.UploadMark);
         }
         else
         {
             InventoryToken = token ?? InventoryToken;
-            m_uploadSequence = document.UploadSequence ?? m_uploadSequence;
+            if (document.UploadSequence is { } sequence)
+                (m_uploadSequence, m_uploadMark) = (sequence, document.UploadMark);
             foreach (var item in document.ReadItems())
                 ReadItem(item);
         }

@@ -8,15 +8,13 @@ namespace Quarn.Game.Data.Inventory;
 // One upload at a time. It carries absolute values, so sending a change twice is harmless and losing its mark is not.
 public partial class InventoryController
 {
-    private const string c_uploadMark = "upload_mark";
-
     private readonly List<string> m_InFlightConsumedRevisions = [];
     private OrderedDictionary<string, BaseInventoryItem>? m_InFlight;
 
     // An upload that heard no answer goes again under its number and mark, which the service takes for the same upload.
     // Numbered anew at every try, a save older than the service's copy would climb past its number while the service is
     // out of reach, or refuses the token, and then write its old quantities over the newer ones.
-    private string? m_unansweredUploadMark;
+    private bool m_isUploadUnanswered;
 
     /// <summary>If anything has changed, saves, and uploads if it may.</summary>
     /// <param name="onInventorySent">Is not called when no request goes out.</param>
@@ -27,8 +25,9 @@ public partial class InventoryController
 
         // Numbered before the save, so that a save that was written holds the number of every upload whose items it holds.
         var goesOut = MayUpload && m_QueryURL != "" && m_InFlight is null;
-        if (goesOut && m_unansweredUploadMark is null)
-            (m_uploadSequence, m_unansweredUploadMark) = (m_uploadSequence + 1, Chance.NewGuid().ToString());
+        if (goesOut && !m_isUploadUnanswered)
+            (m_uploadSequence, m_uploadMark) = (m_uploadSequence + 1, Chance.NewGuid().ToString());
+        m_isUploadUnanswered |= goesOut;
         Save();
         if (!MayUpload)
             return;
@@ -56,7 +55,8 @@ public partial class InventoryController
     /// Its number is given back: a save one upload behind the service's copy would otherwise claim the number of that copy,
     /// pass for as new as it at the next start, and write its old quantities over the newer ones.
     /// </remarks>
-    protected void GiveBackRefusedUploadNumber() => (m_uploadSequence, m_unansweredUploadMark) = (m_uploadSequence - 1, null);
+    protected void GiveBackRefusedUploadNumber() =>
+        (m_uploadSequence, m_uploadMark, m_isUploadUnanswered) = (m_uploadSequence - 1, null, false);
 
     protected virtual void SendInventoryRequest(WebRequest request) => webSend(request);
 
@@ -64,7 +64,7 @@ public partial class InventoryController
     {
         if (success)
         {
-            m_unansweredUploadMark = null;
+            m_isUploadUnanswered = false;
             foreach (var (_, item) in m_InFlight ?? [])
                 item.SetInFlightTraits(null);
             m_InFlight = null;
@@ -128,7 +128,7 @@ public partial class InventoryController
             ["token"] = InventoryToken,
             ["revision_ids"] = revisionIds,
             [InventoryDocument.c_uploadSequence] = m_uploadSequence,
-            [c_uploadMark] = m_unansweredUploadMark,
+            [InventoryDocument.c_uploadMark] = m_uploadMark,
         };
     }
 

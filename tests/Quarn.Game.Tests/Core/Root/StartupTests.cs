@@ -113,9 +113,10 @@ public class StartupTests
         rig.Relaunch();
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
-        // Opening the first tab checks the game's status.
+        // Opening the first tab checks the game's status, once as it is opened and once as its button turns on.
         rig.Step(2);
-        Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
+        Assert.Equal(2, rig.FindAll<OkPopup>().Count);
+        rig.FindAll<OkPopup>()[0].OnOkButtonPressed();
         rig.BootAfterReset();
         var asked = rig.FindAll<OkPopup>().Count;
 

@@ -26,17 +26,20 @@ public sealed class ServiceProtocolTests : InventoryFixture
 
     // The save keeps the number of the latest upload whose items it holds: a service that took a later one holds more.
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void Matching_tokens_trust_the_save_unless_the_service_took_a_later_upload(int servicesUpload, bool isDownloaded)
+    [InlineData(1, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, true)]
+    public void Matching_tokens_trust_the_save_unless_the_service_took_a_later_upload(
+        int servicesUpload, bool isOurs, bool isDownloaded)
     {
         Connect();
         m_inventory.Transaction("coin", 1);
-        Upload();
+        var ours = (string)Upload()["upload_mark"]!;
         m_inventory.Transaction("coin", 1);
 
         m_inventory.QueryInventoryToken(_ => m_inventory.QueryInventory(null));
-        Answer("GET /inventory/token", $$"""{"token":"t1","upload_sequence":{{servicesUpload}}}""");
+        var mark = isOurs ? ours : "another upload";
+        Answer("GET /inventory/token", $$"""{"token":"t1","upload_sequence":{{servicesUpload}},"upload_mark":"{{mark}}"}""");
         if (isDownloaded)
         {
             m_inventory.SendInventory();
