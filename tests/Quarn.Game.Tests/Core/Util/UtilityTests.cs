@@ -10,17 +10,17 @@ public sealed class UtilityTests : IDisposable
     public void Dispose() => m_rig.Dispose();
 
     [Theory]
-    [InlineData(null, 5, false)]
-    [InlineData("3000000000", int.MaxValue, false)]
-    [InlineData(1L, 1, true)]
-    [InlineData("2", 2, false)]
-    [InlineData("TRUE", 0, true)]
-    [InlineData("yes", 0, false)]
-    public void LooseValuesAreReadAsNumbersAndFlags(object? value, int number, bool flag)
+    [InlineData(null, 5, 5, false)]
+    [InlineData("3000000000", int.MaxValue, null, false)]
+    [InlineData(1L, 1, 1, true)]
+    [InlineData("2", 2, 2, false)]
+    [InlineData("TRUE", 0, null, true)]
+    [InlineData("yes", 0, null, false)]
+    public void LooseValuesAreReadAsNumbersAndFlags(object? value, int number, int? exactNumber, bool flag)
     {
         var map = new Dictionary<string, object?> { ["key"] = value };
 
-        Assert.Equal((number, flag), (map.AsInt("key", 5), map.AsBool("key")));
+        Assert.Equal((number, exactNumber, flag), (map.AsInt("key", 5), map.AsNullableInt("key", 5), map.AsBool("key")));
     }
 
     [Theory]
