@@ -96,6 +96,7 @@ public partial class TextBlock
         if (m_fittedTo == size)
             return;
 
+        Fold(size.X);
         m_fittedTo = size;
         ForgetRuns();
         var smallest = Overflow == ETextOverflow.Shrink ? Math.Min(MinFontSize, FontSize) : FontSize;

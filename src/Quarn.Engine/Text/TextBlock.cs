@@ -13,6 +13,7 @@ public partial class TextBlock : Graphic, IContentSize
     private float m_measuredAtWidth = float.NaN;
     private float m_widestLine;
     private bool m_isShaped;
+    private bool m_isFolded;
 
     /// <summary>The source, tags and all. Null is taken as empty.</summary>
     [AllowNull]
@@ -52,6 +53,16 @@ public partial class TextBlock : Graphic, IContentSize
         get;
         set => Change(ref field, value);
     } = EVerticalAlign.Middle;
+
+    /// <summary>
+    /// Whether a line feed is drawn as a space wherever the whole text then fits on one line, as a name and its figures do
+    /// that are given on two lines for a narrow place.
+    /// </summary>
+    public bool FoldsLineFeeds
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether lines break at the rectangle's width. They always break at a line feed.</summary>
     public bool Wrap
@@ -122,6 +133,7 @@ public partial class TextBlock : Graphic, IContentSize
     public float NaturalHeight(float width)
     {
         Shape();
+        Fold(width);
         var limit = Wrap && width > 0 && width < NaturalWidth ? width / FontSize : float.PositiveInfinity;
         if (limit != m_measuredAtWidth)
             Measure(limit);
@@ -133,8 +145,9 @@ public partial class TextBlock : Graphic, IContentSize
         if (m_isShaped)
             return;
 
-        m_isShaped = true;
+        (m_isShaped, m_isFolded) = (true, false);
         new Shaper(Font).Shape(Text, RichText, m_glyphs);
+        Fold(float.PositiveInfinity);
         Measure(float.PositiveInfinity);
         m_widestLine = WidestOf(m_measuredLines);
     }
@@ -143,6 +156,37 @@ public partial class TextBlock : Graphic, IContentSize
     {
         LineBreaker.Break(Glyphs, width, m_measuredLines, KeepsFinalLineFeeds);
         m_measuredAtWidth = width;
+    }
+
+    /// <summary>
+    /// Turns the line feeds into spaces, or back, by whether the text fits on one line at its own size in that width; a width
+    /// not yet known takes one line.
+    /// </summary>
+    private void Fold(float width)
+    {
+        if (!FoldsLineFeeds)
+            return;
+
+        var fold = width <= 0 || OneLineWidth() * FontSize <= width + LineBreaker.Slack * FontSize;
+        if (fold == m_isFolded)
+            return;
+
+        m_isFolded = fold;
+        for (var i = 0; i < m_glyphs.Count; i++)
+        {
+            var glyph = m_glyphs[i];
+            if (glyph.Source < Text.Length && Text[glyph.Source] == '\n')
+                m_glyphs[i] = glyph with { Character = new(fold ? ' ' : '\n'), Shape = fold ? glyph.Style.Face.Shape(' ') : default };
+        }
+        (m_measuredAtWidth, m_fittedTo) = (float.NaN, null);
+    }
+
+    private float OneLineWidth()
+    {
+        var width = 0f;
+        foreach (var glyph in m_glyphs)
+            width += glyph.IsLineFeed ? glyph.Style.Face.Shape(' ').Advance : glyph.Shape.Advance;
+        return width;
     }
 
     private static float WidestOf(List<Line> lines)

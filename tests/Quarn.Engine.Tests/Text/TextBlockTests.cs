@@ -58,6 +58,22 @@ public sealed class TextBlockTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1f, 1)]
+    [InlineData(true, 0.9f, 2)]
+    [InlineData(false, 1f, 2)]
+    public void A_folding_text_draws_its_line_feed_as_a_space_while_it_fits_on_one_line(bool folds, float room, int lines)
+    {
+        var oneLine = new TextBlock { Text = "Research Speed: 8 -> 16" }.NaturalWidth;
+        var text = new TextBlock { Text = "Research Speed:\n8 -> 16", FoldsLineFeeds = folds, Wrap = false };
+        Place(text, oneLine * room, 500);
+
+        Assert.Equal(folds ? oneLine : new TextBlock { Text = "Research Speed:" }.NaturalWidth, text.NaturalWidth);
+        Assert.Equal(lines, text.GetBoxes(0, 99).Count);
+        Assert.Equal(42 * lines, text.NaturalHeight(oneLine * room));
+        Assert.Equal(lines == 1 ? "Research Speed: 8 -> 16" : "Research Speed:\n8 -> 16", text.PlainText);
+    }
+
+    [Theory]
     [InlineData(ETextOverflow.Spill, 1, false, 40, true)]
     [InlineData(ETextOverflow.Spill, 0.8f, true, 40, false)]
     [InlineData(ETextOverflow.Ellipsis, 0.8f, true, 40, true)]

@@ -41,6 +41,34 @@ public class UpgradeRowTests
         Assert.Equal(1, rig.Held(c_upgrade));
     }
 
+    /// <summary>Capacity comes with the first level of speed, in the row above it.</summary>
+    [Theory]
+    [InlineData("power")]
+    [InlineData("iron")]
+    public void ARowThatComesAboveTheClickedOneLeavesItUnderThePointer(string product)
+    {
+        var content = Smithy().StartWith(TestContent.Coin, 100).Edit<RDRecipe>(product, recipe => recipe.category = product)
+            .Unlocker("capacity_unlocker", EUnlockType.UpgradeMaxCap, ($"{product}_cyclesPerSecond", 1))
+            .Edit<RDUnlocker>("capacity_unlocker", unlocker => unlocker.category = product);
+        using var rig = product == "power" ? content.Start() : content.StartCrafting();
+        rig.ToggleTray(product);
+        var speed = rig.Find(nameof(EUnlockType.UpgradeSpeed), near: rig.Card(product)).Transform.WorldRect.Center;
+
+        rig.ClickAt(speed);
+        rig.Step(2);
+        Assert.True(rig.Shows($"{product}_maxCapacity"));
+        rig.ClickAt(speed);
+        rig.Step(2);
+        rig.ClickAt(speed);
+        Assert.Equal((3, 0), (rig.Held($"{product}_cyclesPerSecond"), rig.Held($"{product}_maxCapacity")));
+
+        // Once the pointer has gone, the list rests as it would have, with the new row in sight.
+        rig.Hover("TabPower");
+        rig.Step(2);
+        Assert.True(rig.CanClick(nameof(EUnlockType.UpgradeMaxCap), near: rig.Card(product)));
+        Assert.True(rig.Find(nameof(EUnlockType.UpgradeSpeed), near: rig.Card(product)).Transform.WorldRect.Center.Y < speed.Y);
+    }
+
     [Fact]
     public void AHoldEndsWhenTheWindowLosesFocus()
     {
