@@ -38,16 +38,21 @@ public sealed class AnalyticsTests : ServicesFixture
     {
         var (player, other) = (await LogIn(), await LogIn());
         foreach (var (event_id, owner) in new[] { ("mine", player), ("theirs", other) })
-            await Stranger.Post("/analytics", new { events = new[] { new { event_id, user = new { id = owner.Id } } } }).Ok();
+            await owner.Post("/analytics", new { events = new[] { new { event_id, user = new { id = owner.Id } } } }).Ok();
 
-        // Anonymous, naming nobody, and naming ids that have no account: all of them count as one sender's.
+        // Anonymous, naming nobody, and naming ids that have no account; then naming a player whose token did not come
+        // with them: all of them count as nobody's in particular.
         var flood = Enumerable.Range(0, AnalyticsService.EventsKept + 1).Select(id => new
         {
             event_id = $"{id}",
             user = id % 3 == 0 ? null : new { id = id % 3 == 1 ? "" : $"{Guid.NewGuid()}" },
         });
+        var namingAnother = Enumerable.Range(0, AnalyticsService.EventsKept + 1)
+            .Select(id => new { event_id = $"named {id}", user = new { id = player.Id } });
         foreach (var batch in flood.Chunk(AnalyticsService.EventsPerBatch))
             await Stranger.Post("/analytics", new { events = batch }).Ok();
+        foreach (var batch in namingAnother.Chunk(AnalyticsService.EventsPerBatch))
+            await other.Post("/analytics", new { events = batch }).Ok();
 
         var kept = Services.Analytics.Events().Select(sent => sent.Text("event_id")).ToList();
         Assert.Equal(["mine", "theirs"], kept[..2]);

@@ -28,6 +28,8 @@ public sealed partial class CasualTallex : BrelkController
         m_tallexController.Initialize(game);
         m_tallexController.LoadContent();
         m_tallexController.SetMinimumSaveInterval(c_secondsBetweenSaves);
+        m_tallexController.SetSenderToken(() =>
+            game.authenticator?.authenticationStatus == Core.Auth.AuthenticationStatus.Authenticated ? game.authenticator.GetAccessToken() : null);
         m_tallex = new(
             context,
             logValidationError: false,

@@ -39,8 +39,9 @@ public sealed class AnalyticsService : IService
         routes.PostInSteps<Batch>("/analytics", Receive, EAccess.Anyone, new Bound("events", EventsPerBatch));
 
     // Events are not validated: refusing one would only make the game send its whole batch again. Anyone may send them,
-    // so a batch pushes out only the older events of the accounts it names: trimming the whole store to the newest used to
-    // let one sender erase everybody's.
+    // so an event counts against an account only when the player's own token came with it, and a batch pushes out only the
+    // older events of its sender, or of nobody in particular: trimming the whole store to the newest used to let one sender
+    // erase everybody's, and counting an event against whichever account it named let a stranger erase that player's.
     private static IEnumerable<Func<Call, Reply>> Receive(Batch batch) =>
         batch.events.Chunk(c_eventsPerStep).Select(events => (Func<Call, Reply>)(call => Store(call, events)));
 
@@ -52,7 +53,7 @@ public sealed class AnalyticsService : IService
             var json = sent.GetRawText();
             var id = sent.TextOf("event_id") ?? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
             var userId = sent.Member("user").TextOf("id");
-            var account = userId is not null && AccountService.Exists(call.Db, userId) ? userId : null;
+            var account = userId is not null && userId == call.Sender && AccountService.Exists(call.Db, userId) ? userId : null;
             call.Db.Execute("INSERT OR IGNORE INTO events (id, user_id, json, account) VALUES (?1, ?2, ?3, ?4)",
                 id, userId, json, account);
             named.Add(account);

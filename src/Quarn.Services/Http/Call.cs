@@ -12,6 +12,9 @@ internal sealed class Call(HttpRequest request, JsonElement body, string? player
     /// <summary>The access token's subject: the only source of a player's identity.</summary>
     public string Player => player ?? throw new InvalidOperationException("An open route has no player.");
 
+    /// <summary>On an open route, the player whose valid token came with the request, if any did.</summary>
+    public string? Sender => player;
+
     public Transaction Db => db;
 
     public DateTimeOffset Now => now;

@@ -66,7 +66,9 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
     private async Task<Reply> Handle(
         HttpRequest request, Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps, EAccess access, Bound[] bounds)
     {
-        var bearer = access == EAccess.Anyone ? null : await tokens.BearerOf(request.Headers.Authorization.ToString());
+        var bearer = access == EAccess.Anyone
+            ? await OptionalBearerOf(request)
+            : await tokens.BearerOf(request.Headers.Authorization.ToString());
         if (Array.Find(bounds, bound => bound.IsOnBody) is { } size)
             request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = size.Most;
         using var body = await ReadBody(request);
@@ -78,12 +80,28 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         {
             reply = database.Run(db =>
             {
-                if (bearer is not null && !AccountService.Admits(db, bearer, evenErased: access == EAccess.FormerPlayer))
+                if (access != EAccess.Anyone && bearer is not null
+                    && !AccountService.Admits(db, bearer, evenErased: access == EAccess.FormerPlayer))
                     throw Refusal.Unauthorized("The account no longer exists.");
                 return step(new Call(request, body.RootElement, bearer?.UserId, db, options.Time.GetUtcNow()));
             });
         }
         return reply;
+    }
+
+    // An open route takes a request without a token, or with one that no longer holds, as one from nobody in particular.
+    private async Task<Bearer?> OptionalBearerOf(HttpRequest request)
+    {
+        if (request.Headers.Authorization.Count == 0)
+            return null;
+        try
+        {
+            return await tokens.BearerOf(request.Headers.Authorization.ToString());
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
     }
 
     private void Map(string method, string pattern, Func<HttpRequest, Task<Reply>> answer) =>

@@ -30,6 +30,19 @@ public sealed class GameEventTests : IDisposable
         Assert.Equal(0, m_rig.Held("adjust_paid_attribution_item"));
     }
 
+    // The services count an event against a player only when it comes with the player's token, so that nobody else can
+    // push the player's events out by naming them.
+    [Fact]
+    public void Batches_sent_once_signed_in_carry_the_players_token()
+    {
+        m_rig.Run(16, 0.25f);
+        Tallex.LogUIEvent("signed in");
+        m_rig.Run(20, 0.25f);
+
+        var last = m_rig.Http.RequestsTo("/analytics").Last();
+        Assert.Equal($"Bearer {m_rig.Game.authenticator.GetAccessToken()}", last.Headers.GetValueOrDefault("Authorization"));
+    }
+
     [Fact]
     public void Events_logged_while_the_services_are_down_arrive_once_they_are_back()
     {

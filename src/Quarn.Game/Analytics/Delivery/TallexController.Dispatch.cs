@@ -12,8 +12,12 @@ public sealed partial class TallexController
     private float thirdPartyFetchTimeout = SYNC_DELAY;
     private float dispatchBackoff;
     private int dispatchBackoffMultiplier = 1;
+    private Func<string?>? m_senderToken;
 
     public float TimeSinceFirstQueuedLog { get; private set; }
+
+    /// <summary>Gives the player's access token while there is one, to be sent with every batch.</summary>
+    public void SetSenderToken(Func<string?> accessToken) => m_senderToken = accessToken;
 
     /// <summary>How long the first batch waits for the attribution id.</summary>
     public void SetThirdPartyFetchTimeout(float seconds) => thirdPartyFetchTimeout = seconds;
@@ -24,7 +28,7 @@ public sealed partial class TallexController
         Logger.Debug("Tallex - Sending batch to server.");
         var batch = eventQueue.GetBatchForDispatch();
         FillInAttributionId(batch);
-        var request = new TallexRequest(serverEndpoint, EventWriter.ToJson(batch), requestHeaders);
+        var request = new TallexRequest(serverEndpoint, EventWriter.ToJson(batch), HeadersForBatch());
         eventQueue.StoreInFlightBatch(request.RequestId, batch);
         if (m_host is null)
             Logger.Warning("TallexController has no host component, so the dispatch does nothing.");
@@ -65,6 +69,12 @@ public sealed partial class TallexController
         dispatchBackoffMultiplier = Math.Min(dispatchBackoffMultiplier * 2, c_maxBackoffMultiplier);
         Logger.Debug(FormattableString.Invariant($"Tallex - bumping the exponential backoff to {dispatchBackoff}"));
     }
+
+    // The services keep each player's events apart only for a sender that proves who it is: counted against whichever
+    // player an event names, a stranger who read an id off the scoreboard could push that player's events out.
+    private IReadOnlyDictionary<string, string> HeadersForBatch() => m_senderToken?.Invoke() is { Length: > 0 } token
+        ? new Dictionary<string, string>(requestHeaders) { ["Authorization"] = "Bearer " + token }
+        : requestHeaders;
 
     private static void FillInAttributionId(EventBatch batch)
     {
