@@ -137,6 +137,5 @@ public sealed partial class RecipeController
     /// Whether the ingredient's store can hold what one unit of the product needs. One without a recipe has no limit.
     /// </summary>
     public bool RegentHasEnoughMaxCap(Regent regent) =>
-        m_constructionController.GetRecipeOfProduct(regent.itemName) is not { } producer
-        || GetBoostedMaxCap(producer) >= regent.quantity;
+        regent.producer is not { } producer || GetBoostedMaxCap(producer) >= regent.quantity;
 }
