@@ -148,13 +148,13 @@ public sealed class EquipmentController(
 
     public long GetMaxCapUpAmountUpForRecipe(Recipe recipe) =>
         AmountFor(recipe, EEquipmentEffect.RecipeMaxCapPercent) is not 0 and var percent
-            ? long.CreateSaturating(percent * recipe.maxCapacity / 100)
+            ? Quantities.Truncate(percent * recipe.maxCapacity / 100)
             : 0;
 
     public double GetSpeedUpPercentForRecipe(Recipe recipe) => AmountFor(recipe, EEquipmentEffect.RecipeSpeedPercent);
 
     public long GetVolumeAmountUpForRecipe(Recipe recipe) =>
-        long.CreateSaturating(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
+        Quantities.Truncate(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
 
     private double AmountFor(Recipe recipe, EEquipmentEffect effect) =>
         GetAmountForEquipmentType(effect, recipe.constructionItemReference);

@@ -27,5 +27,9 @@ public static class Quantities
         return high == low >> 63 ? low : Limit((a ^ b) < 0);
     }
 
+    /// <summary>Toward zero, saturating at the ends of the range, and 0 for no number.</summary>
+    // The runtime's own conversion has done all that on every platform since .NET 9, with no generic code to compile for it.
+    public static long Truncate(double value) => (long)value;
+
     private static long Limit(bool negative) => negative ? long.MinValue : long.MaxValue;
 }
