@@ -7,9 +7,10 @@ public partial class InventoryController
 {
     private readonly List<IInventoryProgressTracker> m_progressTrackers = [];
 
-    // The same trackers, called through delegates: a catch-up tells all of them of hundreds of thousands of transactions, and a
-    // call to one of a dozen classes through their interface costs a stub's look-up each time.
-    private ProgressHandler[] m_progressHandlers = [];
+    // The same trackers, in the same order, as one delegate: a catch-up tells all of them of hundreds of thousands of
+    // transactions, mostly before the code has been optimised, while a call to one of a dozen classes through their interface
+    // costs a stub's look-up, and is profiled, each time.
+    private ProgressHandler? m_progressHandlers;
     private readonly HashSet<string> m_logEventNameBlackList = [];
     private OrderedDictionary<string, BaseInventoryItem> m_Dirty = [];
 
@@ -27,13 +28,13 @@ public partial class InventoryController
     public void RegisterProgressTracker(IInventoryProgressTracker progressTracker)
     {
         m_progressTrackers.Add(progressTracker);
-        m_progressHandlers = [.. m_progressHandlers, progressTracker.TrackProgress];
+        m_progressHandlers += progressTracker.TrackProgress;
     }
 
     private void ClearProgressTrackers()
     {
         m_progressTrackers.Clear();
-        m_progressHandlers = [];
+        m_progressHandlers = null;
     }
 
     /// <summary>Changes made under this event are kept from <see cref="LogTransaction"/>.</summary>
@@ -50,8 +51,7 @@ public partial class InventoryController
         var registered = GetRegisteredItemDetails(reference);
         var target = GenerateReferenceForItemCreation(reference, delta, registered);
         var details = registered ?? GetItemDetails(reference);
-        foreach (var handler in m_progressHandlers)
-            handler(target, delta, details);
+        m_progressHandlers?.Invoke(target, delta, details);
 
         return delta != 0
             && (Find(target) ?? CreateFromModel(target, reference)) is { } item
