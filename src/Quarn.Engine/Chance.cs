@@ -18,6 +18,9 @@ public static class Chance
     /// <summary>A generator of its own, seeded with the clock's millisecond: two made in the same one draw alike.</summary>
     public static Random SeededByClock() => new(unchecked((int)(Clock.UtcNow.Ticks / TimeSpan.TicksPerMillisecond)));
 
+    /// <summary>A generator of its own, seeded with the millisecond of the local time: a thousand seeds, the same every second.</summary>
+    public static Random SeededByLocalMillisecond() => new(Clock.LocalNow.Millisecond);
+
     public static Guid NewGuid()
     {
         Span<byte> bytes = stackalloc byte[16];

@@ -73,7 +73,7 @@ public sealed class AccountTests : ServicesFixture
         foreach (var route in (string[])["GET /inventory/token", "POST /unlink/all", "POST /scrub/me"])
             await player.Send(route.Split(' ')[0], route.Split(' ')[1], "{}").Fails(401);
         await Stranger.Post("/refresh", new { refresh_token = refreshToken }).Fails(401);
-        await returned.Get("/inventory/token").Answers("""{"token":null}""");
+        await returned.Get("/inventory/token").Answers("""{"token":null,"upload_sequence":0}""");
         Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
     }
 
@@ -216,7 +216,7 @@ public sealed class AccountTests : ServicesFixture
 
     private async Task FillEveryTable(Caller player, Caller writeTo)
     {
-        await player.Upload(await player.NewInventoryToken(), """{"ore":{"quantity":1}}""").Ok();
+        await player.Upload(await player.NewInventoryToken(), """{"ore":{"quantity":1}}""", sequence: 1).Ok();
         await player.Post("/support", new { text = "Help" }).Ok();
         await player.Post("/messages", new { user_ids_to = new[] { writeTo.Id }, sender_name = "", subject = "", message = "" }).Ok();
         await player.Post("/analytics", new { events = new[] { new { user = new { id = player.Id } } } }).Ok();

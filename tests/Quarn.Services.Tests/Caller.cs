@@ -39,4 +39,15 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
 
     public Task<HttpResponseMessage> Upload(string token, string updates, params string[] revisionIds) =>
         Post("/inventory", new { updates = JsonElement.Parse(updates), version = token, token, revision_ids = revisionIds });
+
+    /// <summary>An upload as the game numbers and marks it.</summary>
+    public Task<HttpResponseMessage> Upload(string token, string updates, long sequence, string mark = "") => Post("/inventory", new
+    {
+        updates = JsonElement.Parse(updates),
+        version = token,
+        token,
+        revision_ids = Array.Empty<string>(),
+        upload_sequence = sequence,
+        upload_mark = mark == "" ? $"upload {sequence}" : mark,
+    });
 }

@@ -62,7 +62,7 @@ public sealed class HostTests : ServicesFixture
         var returned = await LogIn(player.Credential);
         Assert.Equal(player.Id, returned.Id);
         Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
-        await returned.Get("/inventory/token").Answers("""{"token":null}""");
+        await returned.Get("/inventory/token").Answers("""{"token":null,"upload_sequence":0}""");
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class HostTests : ServicesFixture
             await player.Post(path, body).Fails(400);
         await player.Post("/inventory", UploadOf($$"""{"text":"{{new string('x', 4 << 20)}}"}""")).Fails(413);
 
-        await player.Get("/inventory").Answers($$"""{"token":"{{token}}","items":[]}""");
+        await player.Get("/inventory").Answers($$"""{"token":"{{token}}","items":[],"upload_sequence":0}""");
         Assert.Equal([player.Id], Services.Accounts.UserIds());
         Assert.Empty(Errors);
     }

@@ -6,9 +6,9 @@ public sealed class InventoryTests : ServicesFixture
     public async Task UploadsPatchItemsAndTraitsComeBackExactly()
     {
         var player = await LogIn();
-        await player.Get("/inventory/token").Answers("""{"token":null}""");
+        await player.Get("/inventory/token").Answers("""{"token":null,"upload_sequence":0}""");
         var token = await player.NewInventoryToken();
-        await player.Get("/inventory").Answers($$"""{"token":"{{token}}","items":[]}""");
+        await player.Get("/inventory").Answers($$"""{"token":"{{token}}","items":[],"upload_sequence":0}""");
 
         await player.Upload(token, """
             {"ore":{"quantity":9223372036854775807,"item_type":"Tag","rate":2.0,"active":true,"note":"","isDirty":true},
@@ -20,7 +20,7 @@ public sealed class InventoryTests : ServicesFixture
         await player.Get("/inventory").Answers($$"""
             {"token":"{{token}}","items":[
                 {"reference":"ore","quantity":0,"item_type":"Tag","rate":2.0,"active":false,"note":"","tiny":1e-320},
-                {"reference":"\u0027; DROP TABLE items","quantity":-3,"stamp":9007199254740993}]}
+                {"reference":"\u0027; DROP TABLE items","quantity":-3,"stamp":9007199254740993}],"upload_sequence":0}
             """);
     }
 
@@ -43,6 +43,27 @@ public sealed class InventoryTests : ServicesFixture
         Assert.Equal(current, (await player.Get("/inventory/token").Ok()).Text("token"));
         Assert.Equal(7, Services.Inventory.Of(player.Id).QuantityOf("ore"));
         Assert.Empty((await other.Get("/inventory").Ok()).List("items"));
+    }
+
+    // A game that kept an older save than this copy numbers its next upload no higher than the last one taken.
+    [Fact]
+    public async Task AnUploadNumberedNoHigherThanTheLastOneTakenIsRefusedUnlessItIsTheSameOneAgain()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        await player.Upload(token, """{"ore":{"quantity":1}}""").Ok();
+        await player.Upload(token, """{"ore":{"quantity":4}}""", sequence: 4).Ok();
+        await player.Upload(token, """{"ore":{"quantity":5}}""", sequence: 4).Ok();
+
+        await player.Upload(token, """{"ore":{"quantity":2}}""", sequence: 4, mark: "another upload 4").Fails(403);
+        await player.Upload(token, """{"ore":{"quantity":3}}""", sequence: 3).Fails(403);
+        Assert.Equal(5, Services.Inventory.Of(player.Id).QuantityOf("ore"));
+        await player.Get("/inventory/token").Answers($$"""{"token":"{{token}}","upload_sequence":4,"upload_mark":"upload 4"}""");
+
+        await player.Upload(token, """{"ore":{"quantity":6}}""", sequence: 5).Ok();
+        var taken = await player.NewInventoryToken();
+        await player.Get("/inventory")
+            .Answers($$"""{"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5,"upload_mark":"upload 5"}""");
     }
 
     [Fact]

@@ -64,4 +64,24 @@ public sealed class LargeRequestTests : ServicesFixture
         Assert.Equal(999, stored.QuantityOf("item_999"));
         Assert.Empty(Services.Inventory.PendingRevisions(player.Id));
     }
+
+    // Each upload is bounded, but uploads add up, and a player's whole inventory is read at once at every start.
+    [Fact]
+    public async Task TheItemsKeptForAPlayerAreBoundedAcrossUploads()
+    {
+        const int most = InventoryService.ItemsPerPlayer;
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        static string Items(int first, int count) =>
+            "{" + string.Join(',', Enumerable.Range(first, count).Select(i => $"\"item_{i}\":{{\"quantity\":1}}")) + "}";
+
+        await player.Upload(token, Items(0, most)).Ok();
+        await player.Upload(token, Items(most - 1, 2)).Fails(413);
+        await player.Upload(token, Items(0, most)).Ok();
+        await player.Send("DELETE", $"/inventory?token={token}&item_reference=item_0").Ok();
+        await player.Upload(token, Items(most - 1, 2)).Ok();
+
+        var stored = Services.Inventory.Of(player.Id).Items;
+        Assert.Equal((most, false, true), (stored.Count, stored.ContainsKey("item_0"), stored.ContainsKey($"item_{most}")));
+    }
 }

@@ -51,6 +51,30 @@ public sealed class MessageTests : ServicesFixture
         Assert.Equal(Time.GetUtcNow().AddSeconds(60), delivered.ExpiresAt);
     }
 
+    // Every inbox is read whole, so what one sender can put there is bounded; the services' own messages always stay.
+    [Fact]
+    public async Task AnInboxKeepsTheNewestHundredMessagesOfPlayersAndEveryOneOfTheServices()
+    {
+        var (player, stranger) = (await LogIn(), await LogIn());
+        var gift = Services.Messages.Send(player.Id, new Message("Sorry", "Have some ore") { RewardItem = "ore" });
+        Task<HttpResponseMessage> Send(int number, int bytes = 10) => stranger.Post("/messages", new
+        {
+            sender_name = "Eve",
+            user_ids_to = new[] { player.Id },
+            subject = $"{number}",
+            message = new string('x', bytes),
+        });
+
+        await Send(0, 64 * 1024).Fails(413);
+        for (var number = 1; number <= 101; number++)
+            await Send(number).Ok();
+
+        var kept = Services.Messages.Of(player.Id);
+        Assert.Equal(gift, kept[0].Id);
+        Assert.Equal(
+            Enumerable.Range(2, 100).Select(number => $"{number}"), kept.Skip(1).Select(message => message.Content.Subject));
+    }
+
     private static async Task<JsonElement[]> Unread(Caller player) =>
         (await player.Get("/messages?show_read=False").Ok()).List("messages");
 }

@@ -21,7 +21,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     {
         OpenGlSurface.RequestFormat();
         m_window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (m_window is not null && OpenGlSurface.TryCreate(m_window) is { } accelerated)
+        string? renderer = null;
+        if (m_window is not null && OpenGlSurface.TryCreate(m_window, out renderer) is { } accelerated)
         {
             m_surface = accelerated;
         }
@@ -31,7 +32,7 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsLinux() ? "0"u8 : "1"u8);
             m_window = Create(0);
             m_surface = m_window is not null
-                ? new SoftwareSurface(m_window)
+                ? new SoftwareSurface(m_window, renderer)
                 : throw new StartupException($"The window could not be opened: {SDL_GetError()}");
         }
 

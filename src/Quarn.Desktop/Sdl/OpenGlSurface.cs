@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quarn.Desktop.Sdl;
@@ -6,6 +7,7 @@ namespace Quarn.Desktop.Sdl;
 internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics) : IWindowSurface
 {
     private const int c_stencilBits = 8;
+    private const uint c_glRenderer = 0x1F01;
 
     private SKSurface? m_surface;
     private SKSizeI m_size;
@@ -20,11 +22,17 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    /// <summary>Null where there is no OpenGL, or only one that the processor runs.</summary>
+    /// <param name="renderer">What the driver calls itself, or null where there is none.</param>
+    public static OpenGlSurface? TryCreate(SDL_Window* window, out string? renderer)
     {
         var context = SDL_GL_CreateContext(window);
-        if (context is null)
+        renderer = context is null ? null : RendererOf();
+        if (context is null || renderer is null || RendererName.IsSoftware(renderer))
+        {
+            SDL_GL_DestroyContext(context);
             return null;
+        }
 
         // Under GLX every name has an address, and Skia crashes when it calls those of the EGL functions.
         using var functions =
@@ -34,6 +42,12 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
 
         SDL_GL_DestroyContext(context);
         return null;
+    }
+
+    private static string? RendererOf()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(c_glRenderer));
     }
 
     public SKCanvas? BeginFrame()

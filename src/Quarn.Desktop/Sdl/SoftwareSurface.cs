@@ -3,12 +3,13 @@ using SkiaSharp;
 namespace Quarn.Desktop.Sdl;
 
 /// <summary>Draws with the processor, into memory that SDL copies to the window in whatever format that has.</summary>
-internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
+/// <param name="passedOver">The software OpenGL that this stands in for, if any.</param>
+internal sealed unsafe class SoftwareSurface(SDL_Window* window, string? passedOver) : IWindowSurface
 {
     private SDL_Surface* m_picture;
     private SKSurface? m_surface;
 
-    public string Description => "software";
+    public string Description => passedOver is null ? "software" : $"software, in place of OpenGL by {passedOver}";
 
     public SKCanvas? BeginFrame()
     {

@@ -23,6 +23,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     private Transform? m_clickedPart;
     private float m_clickedPartHeight;
 
+    /// <summary>How far the content is held above where it would rest, so that a clicked part stays put in a list too short to scroll.</summary>
+    private float m_heldPastTop;
+
     /// <summary>Raised in each frame in which the content has moved, with <see cref="NormalizedPosition"/>.</summary>
     public event Action<Vector2>? Scrolled;
 
@@ -41,7 +44,10 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         set => (field = value)?.View = this;
     }
 
-    /// <summary>0 shows the content's left and bottom, 1 its right and top. Beyond that while code holds it past an end.</summary>
+    /// <summary>
+    /// 0 shows the content's left and bottom, 1 its right and top. Beyond that while code holds it past an end, or while a clicked
+    /// part is held in place.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -69,6 +75,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         get => NormalizedPosition.Y;
         set => NormalizedPosition = NormalizedPosition with { Y = value };
     }
+
+    /// <summary>Whether a part that was just clicked is kept where it stands, as the pointer still rests on the list.</summary>
+    public bool IsHoldingClickedPart => m_clickedPart is not null;
 
     public float NaturalWidth => Content.Owner.Box.NaturalWidth;
 
@@ -107,6 +116,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         Stop();
+        m_heldPastTop = 0;
         m_isDragging = true;
         m_grip = Content.AnchoredPosition - Viewport.WorldToLocal(pointer.Position - pointer.Delta);
     }
@@ -140,7 +150,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
 
     /// <summary>
     /// Keeps what was just clicked where it stands while rows come and go above it, so that a second click lands on the same
-    /// row, and not on one that was pushed under the pointer.
+    /// row, and not on one that was pushed under the pointer. Where the list is too short to scroll that far, its top is held
+    /// out of sight until the pointer leaves.
     /// </summary>
     void IArrangeFollower.OnArranged()
     {
@@ -152,6 +163,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
             return;
 
         Content.AnchoredPosition -= new Vector2(0, moved);
+        m_heldPastTop = Math.Max(0, Resting().Min.Y - HiddenBefore.Y);
         Clamp();
         m_clickedPartHeight = HeightInContent(part);
     }
@@ -184,6 +196,15 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
             : null;
         if (m_clickedPart is not null)
             m_clickedPartHeight = HeightInContent(m_clickedPart);
+        else
+            m_heldPastTop = 0;
+    }
+
+    /// <summary>The range of <see cref="HiddenBefore"/> within the ends. Content that is smaller than the viewport rests where its pivot says.</summary>
+    private (Vector2 Min, Vector2 Max) Resting()
+    {
+        var spare = Vector2.Max(Viewport.Size - Content.Size, default) * Content.Pivot;
+        return (-spare, Travel - spare);
     }
 
     private float HeightInContent(Transform part) => Content.WorldToLocal(part.WorldPosition).Y;
@@ -198,10 +219,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
 
     private void Clamp()
     {
-        // Content that is smaller than the viewport rests where its pivot says.
-        var spare = Vector2.Max(Viewport.Size - Content.Size, default) * Content.Pivot;
+        var (least, most) = Resting();
         var hidden = HiddenBefore;
-        var excess = (hidden - Vector2.Clamp(hidden, -spare, Travel - spare)) * Axes;
+        var excess = (hidden - Vector2.Clamp(hidden, least - new Vector2(0, m_heldPastTop), most)) * Axes;
         if (excess.LengthSquared() < 1e-4f)
             return;
 

@@ -74,7 +74,7 @@ public sealed partial class TextInput : Selectable, IClickHandler, IDragHandler,
     public static Node<TextInput> Build(TextBlock view, TextBlock? placeholder, Insets padding)
     {
         var input = new TextInput(view, placeholder) { IsMultiLine = false, CharacterLimit = 4000 };
-        (view.RichText, view.Overflow, view.Text) = (false, ETextOverflow.Spill, "");
+        (view.RichText, view.Overflow, view.Text, view.KeepsFinalLineFeeds) = (false, ETextOverflow.Spill, "", true);
 
         var window = Node.Of(new Clip(), NodeOf(placeholder), NodeOf(view)!.Also(input.m_marks)).Object;
         foreach (var each in window.SelfAndDescendants())

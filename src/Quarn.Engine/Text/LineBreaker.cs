@@ -15,10 +15,16 @@ internal static class LineBreaker
 
     private const int c_ellipsis = '…';
 
-    /// <summary>Always gives at least one line, and an empty one after a final line feed.</summary>
-    public static void Break(ReadOnlySpan<Glyph> glyphs, float width, List<Line> lines)
+    /// <summary>
+    /// Always gives at least one line. Line feeds at the end take no line of their own unless they are kept, as the
+    /// caret of a field needs: a text built line by line may end in one, and is no taller for it.
+    /// </summary>
+    public static void Break(ReadOnlySpan<Glyph> glyphs, float width, List<Line> lines, bool keepFinalLineFeeds = false)
     {
         lines.Clear();
+        if (!keepFinalLineFeeds)
+            glyphs = WithoutFinalLineFeeds(glyphs);
+
         var start = 0;
         do
         {
@@ -29,6 +35,14 @@ internal static class LineBreaker
 
         if (glyphs is [.., { IsLineFeed: true }])
             lines.Add(new(start, start, 0));
+    }
+
+    private static ReadOnlySpan<Glyph> WithoutFinalLineFeeds(ReadOnlySpan<Glyph> glyphs)
+    {
+        var end = glyphs.Length;
+        while (end > 0 && glyphs[end - 1].IsLineFeed)
+            end--;
+        return glyphs[..end];
     }
 
     /// <summary>Shortens a line until it fits with an ellipsis after it.</summary>

@@ -22,6 +22,16 @@ public partial class TextBlock
         }
     }
 
+    /// <summary>Whether the last line, as laid out now, draws nothing below lines that do: a gap that looks left by mistake.</summary>
+    public bool EndsInBlankLine
+    {
+        get
+        {
+            Fit(Transform.Size);
+            return m_lines is [_, _, ..] && m_lines[^1] is { EndsInEllipsis: false } last && !HasInk(last);
+        }
+    }
+
     /// <summary>The font size after any shrinking.</summary>
     public float DrawnFontSize
     {
@@ -86,6 +96,7 @@ public partial class TextBlock
         if (m_fittedTo == size)
             return;
 
+        Fold(size.X);
         m_fittedTo = size;
         ForgetRuns();
         var smallest = Overflow == ETextOverflow.Shrink ? Math.Min(MinFontSize, FontSize) : FontSize;
@@ -101,8 +112,19 @@ public partial class TextBlock
     private bool BreakAt(float fontSize, Vector2 size)
     {
         m_fittedSize = fontSize;
-        LineBreaker.Break(Glyphs, Wrap && size.X > 0 ? size.X / fontSize : float.PositiveInfinity, m_lines);
+        var width = Wrap && size.X > 0 ? size.X / fontSize : float.PositiveInfinity;
+        LineBreaker.Break(Glyphs, width, m_lines, KeepsFinalLineFeeds);
         return LinesFit(size);
+    }
+
+    private bool HasInk(Line line)
+    {
+        foreach (ref readonly var glyph in Glyphs[line.Start..line.End])
+        {
+            if (!glyph.IsSpace && !glyph.IsLineFeed)
+                return true;
+        }
+        return false;
     }
 
     private bool SplitsWord() => m_lines.Exists(static line => line.SplitsWord);

@@ -13,6 +13,7 @@ public partial class TextBlock : Graphic, IContentSize
     private float m_measuredAtWidth = float.NaN;
     private float m_widestLine;
     private bool m_isShaped;
+    private bool m_isFolded;
 
     /// <summary>The source, tags and all. Null is taken as empty.</summary>
     [AllowNull]
@@ -53,6 +54,16 @@ public partial class TextBlock : Graphic, IContentSize
         set => Change(ref field, value);
     } = EVerticalAlign.Middle;
 
+    /// <summary>
+    /// Whether a line feed is drawn as a space wherever the whole text then fits on one line, as a name and its figures do
+    /// that are given on two lines for a narrow place.
+    /// </summary>
+    public bool FoldsLineFeeds
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Whether lines break at the rectangle's width. They always break at a line feed.</summary>
     public bool Wrap
     {
@@ -87,6 +98,16 @@ public partial class TextBlock : Graphic, IContentSize
         set => Change(ref field, value);
     } = true;
 
+    /// <summary>
+    /// Whether line feeds at the end each start a line of their own, as the caret of a field needs. Otherwise they are
+    /// drawn and measured as nothing.
+    /// </summary>
+    public bool KeepsFinalLineFeeds
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>The text as it is read, without its tags.</summary>
     public string PlainText => string.Concat(Glyphs.ToArray().Select(glyph => glyph.Character));
 
@@ -112,6 +133,7 @@ public partial class TextBlock : Graphic, IContentSize
     public float NaturalHeight(float width)
     {
         Shape();
+        Fold(width);
         var limit = Wrap && width > 0 && width < NaturalWidth ? width / FontSize : float.PositiveInfinity;
         if (limit != m_measuredAtWidth)
             Measure(limit);
@@ -123,16 +145,48 @@ public partial class TextBlock : Graphic, IContentSize
         if (m_isShaped)
             return;
 
-        m_isShaped = true;
+        (m_isShaped, m_isFolded) = (true, false);
         new Shaper(Font).Shape(Text, RichText, m_glyphs);
+        Fold(float.PositiveInfinity);
         Measure(float.PositiveInfinity);
         m_widestLine = WidestOf(m_measuredLines);
     }
 
     private void Measure(float width)
     {
-        LineBreaker.Break(Glyphs, width, m_measuredLines);
+        LineBreaker.Break(Glyphs, width, m_measuredLines, KeepsFinalLineFeeds);
         m_measuredAtWidth = width;
+    }
+
+    /// <summary>
+    /// Turns the line feeds into spaces, or back, by whether the text fits on one line at its own size in that width; a width
+    /// not yet known takes one line.
+    /// </summary>
+    private void Fold(float width)
+    {
+        if (!FoldsLineFeeds)
+            return;
+
+        var fold = width <= 0 || OneLineWidth() * FontSize <= width + LineBreaker.Slack * FontSize;
+        if (fold == m_isFolded)
+            return;
+
+        m_isFolded = fold;
+        for (var i = 0; i < m_glyphs.Count; i++)
+        {
+            var glyph = m_glyphs[i];
+            if (glyph.Source < Text.Length && Text[glyph.Source] == '\n')
+                m_glyphs[i] = glyph with { Character = new(fold ? ' ' : '\n'), Shape = fold ? glyph.Style.Face.Shape(' ') : default };
+        }
+        (m_measuredAtWidth, m_fittedTo) = (float.NaN, null);
+    }
+
+    private float OneLineWidth()
+    {
+        var width = 0f;
+        foreach (var glyph in m_glyphs)
+            width += glyph.IsLineFeed ? glyph.Style.Face.Shape(' ').Advance : glyph.Shape.Advance;
+        return width;
     }
 
     private static float WidestOf(List<Line> lines)

@@ -34,7 +34,7 @@ public sealed partial class CasualTallex
 
     public void LogGlobalSpeedBoostAdRewarded(string? adConfigReference, double durationSeconds, float boostPercent, string eventName)
     {
-        var item = "global_speed_percent_" + boostPercent.ToString(CultureInfo.InvariantCulture);
+        var item = "global_speed_percent_" + boostPercent.ToString(CultureInfo.CurrentCulture);
         LogAsItem(eventName, item, TransactionType.credit, (long)durationSeconds, amountBefore: 0, adConfigReference);
     }
 

@@ -20,8 +20,9 @@ public sealed class UserController(QuarnGame game) : BrelkController
 
     public string VIPStatus => game.vipStatusController?.VIPStatusActive() == true ? "vip" : "none";
 
+    /// <summary>Whole days from now by the device's clock, as the status itself counts them.</summary>
     public int VIPTimeRemainingDays =>
-        game.vipStatusController is { } vip ? Math.Max(0, (vip.VIPStatusExpireDate() - game.GetCurrentTime()).Days) : 0;
+        game.vipStatusController is { } vip ? Math.Max(0, (vip.VIPStatusExpireDate() - Clock.UtcNow).Days) : 0;
 
     private long Quantity(string item) =>
         game.inventoryController?.IsReadyForUse() == true ? game.inventoryController.QuantityOfItem(item) : 0;

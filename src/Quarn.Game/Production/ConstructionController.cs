@@ -46,7 +46,6 @@ public sealed partial class ConstructionController(
     public override void OnDataUpdated()
     {
         SetActiveRecipesDirty();
-        SetOwnedItemConvertersDirty();
         RegisterRedDots();
         base.OnDataUpdated();
     }

@@ -74,6 +74,8 @@ public sealed class EquipmentController(
             return;
 
         SetEquipmentDirty(true);
+        // Closed slots too: a closed slot keeps its piece to have it again when it opens, and one that kept this piece would
+        // then count it a second time beside the open slot it is put in now.
         for (var other = 0; other < c_maxEquipmentSlotsHardLimit; other++)
         {
             if (other == slot)
@@ -148,7 +150,7 @@ public sealed class EquipmentController(
 
     public long GetMaxCapUpAmountUpForRecipe(Recipe recipe) =>
         AmountFor(recipe, EEquipmentEffect.RecipeMaxCapPercent) is not 0 and var percent
-            ? Quantities.Truncate(percent * recipe.maxCapacity / 100)
+            ? Quantities.Truncate(percent / 100 * recipe.maxCapacity)
             : 0;
 
     public double GetSpeedUpPercentForRecipe(Recipe recipe) => AmountFor(recipe, EEquipmentEffect.RecipeSpeedPercent);

@@ -72,22 +72,29 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
             : null;
 
     /// <summary>As many of the conversions as there is input and room for. The last of them need fit only in part.</summary>
+    /// <remarks>
+    /// An output already over its recipe's capacity gives a negative volume, since the room is clamped below the floor of 0:
+    /// nothing is converted then, and screens that word the result show no less than none.
+    /// </remarks>
     public ConvertResult GetConvertVolume(
         ItemConverter itemConverter, Item input, Item? output, long volume, long calculatedInput, long calculatedOutput)
     {
-        volume = calculatedInput < 1 ? 0 : Math.Min(volume, input.Quantity / calculatedInput);
-        if (volume <= 0)
+        if (calculatedInput < 1)
             return default;
-        if (!itemConverter.givesOutputItem)
-            return new(volume, 0);
+
+        var affordable = Math.Floor((double)input.Quantity / calculatedInput);
+        var possible = long.CreateSaturating(BrelkMath.ClampDouble(volume, 0, affordable));
+        if (possible == 0 || !itemConverter.givesOutputItem)
+            return new(possible, 0);
 
         if (GetOutputRecipeForItemConverter(itemConverter) is { } recipe)
         {
             var room = Quantities.Subtract(m_recipeController.GetBoostedMaxCap(recipe), output?.Quantity ?? 0);
-            volume = Math.Clamp(long.CreateSaturating(Math.Ceiling((double)room / calculatedOutput)), 0, volume);
+            var fits = Math.Ceiling((double)room / calculatedOutput);
+            possible = long.CreateSaturating(BrelkMath.ClampDouble(possible, 0, fits));
         }
 
-        return new(volume, Math.Max(0, Quantities.Multiply(volume, calculatedOutput)));
+        return new(possible, Math.Max(Quantities.Multiply(possible, calculatedOutput), 0));
     }
 
     /// <param name="rewards">What its reward group gave, rolled once and multiplied by the volume; null without one.</param>

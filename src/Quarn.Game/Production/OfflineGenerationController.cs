@@ -99,7 +99,8 @@ public sealed class OfflineGenerationController(
         var boostedTime = (float)speedBoosters.MultipliedDeltaTime(deltaTime, speedBoosters.GetGlobalSpeedBoosterPercent());
         foreach (var (costItem, share) in shares)
         {
-            float held = Math.Max(0, inventory.QuantityOfItem(costItem));
+            // A stock below zero is taken as it is: the slots then run for a negative time, and their waits grow.
+            float held = inventory.QuantityOfItem(costItem);
             var need = boostedTime * share.totalCurrentRate;
             var affordableTime = held >= need ? boostedTime : held / need * boostedTime;
             for (var i = share.researchSlotItems.Count - 1; i >= 0; i--)

@@ -114,7 +114,8 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
             slot.currentRate = maxRate;
         slot.refDataRef = researchable.reference;
         slot.refDataType = researchable.buyRefDataType;
-        researchable.remainingTimeToProgressInSeconds = 1.0 / (slot.currentRate > 0 ? slot.currentRate : Math.Max(1, maxRate));
+        // With no rate of its own, a slot starts a unit's wait at the most it may take; at a maximum of 0 that wait has no end.
+        researchable.remainingTimeToProgressInSeconds = 1.0 / (slot.currentRate > 0 ? slot.currentRate : maxRate);
         return slot;
     }
 

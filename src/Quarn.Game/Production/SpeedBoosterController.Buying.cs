@@ -54,7 +54,8 @@ public sealed partial class SpeedBoosterController
         return slot;
     }
 
-    // Once for the purchase, however many boosters it was of.
+    // Once for the purchase, however many boosters it was of. One roll serves both the grant and the display: a second roll
+    // of the visible groups would show the player rewards that were never given, such as another amount of a ranged one.
     private OrderedDictionary<string, long> AwardBoosterUseRewards(SpeedBooster booster, Recipe recipe)
     {
         OrderedDictionary<string, long> granted = [], shown = [];

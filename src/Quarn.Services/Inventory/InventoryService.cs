@@ -12,10 +12,15 @@ public sealed class InventoryService : IService
     /// <summary>The most items one upload may set: forty times a late game's whole inventory.</summary>
     public const int ItemsPerUpload = 20_000;
 
+    /// <summary>The most items kept for one player, as many as one upload may set.</summary>
+    public const int ItemsPerPlayer = ItemsPerUpload;
+
     /// <summary>The most revisions one upload may acknowledge. The game acknowledges those it has seen since the last.</summary>
     public const int RevisionsPerUpload = 1000;
 
     private const int c_maxDeletesPerRequest = 50;
+    private const string c_uploadSequence = "upload_sequence";
+    private const string c_uploadMark = "upload_mark";
 
     // Written in one transaction each, of a few milliseconds, so that no other player waits long behind a large upload.
     private const int c_itemsPerStep = 250;
@@ -60,8 +65,8 @@ public sealed class InventoryService : IService
 
     void IService.Map(Routes routes)
     {
-        routes.Get("/inventory/token", call => Reply.Of(new { token = TokenOf(call.Db, call.Player) }));
-        routes.Post("/inventory/token", call => Reply.Of(new { token = RotateToken(call.Db, call.Player) }));
+        routes.Get("/inventory/token", call => TokenReply(call, TokenOf(call.Db, call.Player)));
+        routes.Post("/inventory/token", call => TokenReply(call, RotateToken(call.Db, call.Player)));
         routes.Get("/inventory", Download);
         routes.PostInSteps<UploadRequest>(
             "/inventory", Upload, EAccess.Player, new("updates", ItemsPerUpload), new("revision_ids", RevisionsPerUpload));
@@ -69,6 +74,11 @@ public sealed class InventoryService : IService
         routes.Get("/revisions", call =>
             Reply.Of(new { token = TokenOf(call.Db, call.Player), revisions = RevisionsOf(call.Db, call.Player) }));
     }
+
+    // With the number and mark of the latest upload, by which a game tells a save older than this copy from one that is not.
+    private static Reply TokenReply(Call call, string? token) => UploadMarkOf(call.Db, call.Player) is { } mark
+        ? Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player), upload_mark = mark })
+        : Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player) });
 
     private static Reply Download(Call call)
     {
@@ -81,6 +91,9 @@ public sealed class InventoryService : IService
             foreach (var item in ItemsOf(call.Db, call.Player))
                 json.WriteRawValue(item);
             json.WriteEndArray();
+            json.WriteNumber(c_uploadSequence, UploadSequenceOf(call.Db, call.Player));
+            if (UploadMarkOf(call.Db, call.Player) is { } mark)
+                json.WriteString(c_uploadMark, mark);
             json.WriteEndObject();
         }
         return Reply.Json(buffer.WrittenMemory);
@@ -88,7 +101,7 @@ public sealed class InventoryService : IService
 
     // Every item is checked before any is written, so a refused upload still leaves nothing behind. The token is checked
     // at each step: a device that takes the inventory over during an upload stops the rest of it, as it would a later one.
-    // The revisions are acknowledged with the last items, once all of them are in.
+    // The revisions are acknowledged with the last items, once all of them are in; the upload's number is taken with the first.
     private static IEnumerable<Func<Call, Reply>> Upload(UploadRequest upload)
     {
         foreach (var (reference, patch) in upload.updates)
@@ -97,10 +110,15 @@ public sealed class InventoryService : IService
         var steps = upload.updates.Chunk(c_itemsPerStep).DefaultIfEmpty([]).ToList();
         foreach (var items in steps)
         {
-            var isLast = items == steps[^1];
+            var (isFirst, isLast) = (items == steps[0], items == steps[^1]);
             yield return call =>
             {
                 RequireCurrentToken(call, upload.token);
+                if (isFirst)
+                {
+                    RequireRoomFor(call, upload.updates);
+                    RequireNewerThanStored(call, upload.upload_sequence, upload.upload_mark);
+                }
                 foreach (var (reference, patch) in items)
                     PatchItem(call.Db, call.Player, reference, patch);
                 foreach (var id in isLast ? upload.revision_ids ?? [] : [])
@@ -128,6 +146,47 @@ public sealed class InventoryService : IService
         if (token is null || token != TokenOf(call.Db, call.Player))
             throw Refusal.Forbidden("The inventory token is not the current one.");
     }
+
+    // An upload is written in short steps, but the whole inventory is read in one, at every start of the game: one player
+    // whose uploads had named a million items held everyone else's requests for seconds with each download.
+    private static void RequireRoomFor(Call call, OrderedDictionary<string, JsonElement> updates)
+    {
+        var stored = call.Db.Scalar<long>("SELECT count(*) FROM items WHERE user_id = ?1", call.Player);
+        if (stored + updates.Count <= ItemsPerPlayer)
+            return;
+
+        var known = call.Db.Query("SELECT reference FROM items WHERE user_id = ?1", row => row.GetString(0), call.Player)
+            .ToHashSet();
+        if (stored + updates.Keys.Count(reference => !known.Contains(reference)) > ItemsPerPlayer)
+            throw Refusal.TooLarge($"At most {ItemsPerPlayer} items are kept for a player.");
+    }
+
+    // A game numbers its uploads, and takes the number of this copy whenever it downloads it. A lower number comes from a
+    // save older than what is stored here, and would write old quantities over newer ones; so does the same number under
+    // another mark, since a game sends a number again, with its mark, only when it heard no answer the first time. Games
+    // that do not number their uploads are let through as before.
+    private static void RequireNewerThanStored(Call call, long? sequence, string? mark)
+    {
+        if (sequence is not { } number)
+            return;
+
+        var stored = call.Db.Query(
+            "SELECT sequence, mark FROM inventory_uploads WHERE user_id = ?1",
+            row => (Number: row.GetInt64(0), Mark: row.IsDBNull(1) ? null : row.GetString(1)), call.Player).FirstOrDefault();
+        if (number < stored.Number || number == stored.Number && (mark is null || mark != stored.Mark))
+            throw Refusal.Forbidden("The upload is older than the inventory it would change.");
+
+        call.Db.Execute(
+            "INSERT INTO inventory_uploads VALUES (?1, ?2, ?3) "
+            + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark",
+            call.Player, number, mark);
+    }
+
+    private static long UploadSequenceOf(Transaction db, string userId) =>
+        db.Scalar<long>("SELECT sequence FROM inventory_uploads WHERE user_id = ?1", userId);
+
+    private static string? UploadMarkOf(Transaction db, string userId) =>
+        db.Scalar<string>("SELECT mark FROM inventory_uploads WHERE user_id = ?1", userId);
 
     private static string? TokenOf(Transaction db, string userId) =>
         db.Scalar<string>("SELECT inventory_token FROM accounts WHERE id = ?1", userId);
@@ -157,5 +216,9 @@ public sealed class InventoryService : IService
         userId);
 
     private sealed record UploadRequest(
-        OrderedDictionary<string, JsonElement> updates, string? token = null, IReadOnlyList<string>? revision_ids = null);
+        OrderedDictionary<string, JsonElement> updates,
+        string? token = null,
+        IReadOnlyList<string>? revision_ids = null,
+        long? upload_sequence = null,
+        string? upload_mark = null);
 }

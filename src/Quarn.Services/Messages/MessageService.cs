@@ -12,8 +12,13 @@ public sealed class MessageService : IService
     // The game takes a message from this source for one of its packaged ones, and never marks it read here.
     private const string c_packagedSource = "refdata";
 
-    // Players send to one another from the inbox, a few at a time.
+    // Players send to one another from the inbox, a few at a time, a line or two with a small reward's description.
     private const int c_recipientsAtOnce = 100;
+    private const int c_mostSentBytes = 64 * 1024;
+
+    // Each inbox is read whole. Without a bound, one player's sends, made over and over, held every other request for
+    // seconds whenever the recipient's game asked for its messages. Messages from the services are never pushed out.
+    private const int c_keptFromPlayers = 100;
 
     private readonly Database m_database;
     private readonly TimeProvider m_time;
@@ -38,7 +43,8 @@ public sealed class MessageService : IService
     void IService.Map(Routes routes)
     {
         routes.Get("/messages", List);
-        routes.Post("/messages", SendFromPlayer, EAccess.Player, new Bound("user_ids_to", c_recipientsAtOnce));
+        routes.Post("/messages", SendFromPlayer, EAccess.Player,
+            new Bound("user_ids_to", c_recipientsAtOnce), Bound.BodyBytes(c_mostSentBytes));
         routes.Post("/messages/{id}/read", MarkRead);
     }
 
@@ -98,6 +104,13 @@ public sealed class MessageService : IService
         db.Execute("INSERT INTO messages VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, 0)",
             id, userId, senderId, message.From, message.Subject, message.Body,
             message.RewardItem, message.RewardAmount, message.Source, expiresAt.ToUnixTimeSeconds());
+        if (senderId is not null)
+        {
+            db.Execute("""
+                DELETE FROM messages WHERE rowid IN (SELECT rowid FROM messages
+                    WHERE user_id = ?1 AND sender_id IS NOT NULL ORDER BY rowid DESC LIMIT -1 OFFSET ?2)
+                """, userId, c_keptFromPlayers);
+        }
         return id;
     }
 

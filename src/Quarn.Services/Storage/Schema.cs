@@ -3,17 +3,19 @@ namespace Quarn.Services.Storage;
 /// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account and are erased with it.</summary>
 /// <remarks>
 /// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
-/// or against no account. Both are null in rows from before they existed.
+/// or against no account. An upload's mark tells a resent upload from another one of the same number. All three are null in
+/// rows from before they existed.
 /// </remarks>
 internal static class Schema
 {
     /// <summary>Columns that a database from an earlier version lacks, and gets with null in every row.</summary>
     public static IReadOnlyList<(string Table, string Column)> AddedColumns { get; } =
-        [("accounts", "generation"), ("events", "account")];
+        [("accounts", "generation"), ("events", "account"), ("inventory_uploads", "mark")];
 
     /// <summary>Made after the added columns, which they may cover.</summary>
     public const string Indexes = """
         CREATE INDEX IF NOT EXISTS events_by_account ON events (account, sequence);
+        CREATE INDEX IF NOT EXISTS messages_by_user ON messages (user_id);
         """;
 
     public const string Tables = """
@@ -38,6 +40,11 @@ internal static class Schema
             reference TEXT NOT NULL,
             json BLOB NOT NULL,
             UNIQUE (user_id, reference));
+
+        CREATE TABLE IF NOT EXISTS inventory_uploads (
+            user_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            sequence INTEGER NOT NULL,
+            mark TEXT);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,

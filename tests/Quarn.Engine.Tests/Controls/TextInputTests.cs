@@ -34,6 +34,7 @@ public sealed class TextInputTests : IDisposable
     [InlineData("a😀e\u0301", "Backspace Left", "a*😀")]
     [InlineData("11\n222", "Left Left Up", "1*1\n222")]
     [InlineData("11\n222", "^Home End Return", "11\n*\n222")]
+    [InlineData("11\n222", "Return Up", "11\n*222\n")]
     public void Keys_move_select_and_erase(string typed, string keys, string result)
     {
         m_field.IsMultiLine = typed.Contains('\n');

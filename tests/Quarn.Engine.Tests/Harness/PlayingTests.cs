@@ -47,13 +47,17 @@ public sealed class PlayingTests : IDisposable
     }
 
     [Fact]
-    public void Text_that_overflows_and_controls_beyond_the_screen_are_reported()
+    public void Text_that_overflows_or_draws_a_blank_last_line_and_controls_beyond_the_screen_are_reported()
     {
         Show(Label("Fits"), Label("Far too long a name for so small a box"));
+        Show(At(0, -200, Sized(300, 120, Label("Built line by line\n"))), At(0, 200, Sized(300, 120, Label("Gap\n  ").Named("Gap"))));
         Show(At(0, 470, Sized(90, 90, Node.Of(new PushButton()).Named("Close"))));
 
         Assert.Collection(
-            m_rig.LayoutFaults(), fault => Assert.Contains("Far too long", fault), fault => Assert.Contains("Close", fault));
+            m_rig.LayoutFaults(),
+            fault => Assert.Contains("Far too long", fault),
+            fault => Assert.Contains("blank line: \"Gap", fault),
+            fault => Assert.Contains("Close", fault));
     }
 
     private static void Show(params Node[] nodes) => Node.Group(nodes).Object.AddToScene();

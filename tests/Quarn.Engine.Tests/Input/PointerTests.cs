@@ -91,23 +91,30 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(m_rows[0], Input.HitTest(s_firstRow));
     }
 
+    /// <param name="rows">One leaves a list too short to scroll, and then its only row is the one clicked.</param>
     [Theory]
-    [InlineData(true, "click 1 x1", "click 1 x2")]
-    [InlineData(false, "click 1 x1", "click 0 x1")]
+    [InlineData(10, true, "click 1 x1", "click 1 x2")]
+    [InlineData(10, false, "click 1 x1", "click 0 x1")]
+    [InlineData(1, true, "click 0 x1", "click 0 x2")]
+    [InlineData(1, false, "click 0 x1", "click 99 x1")]
     public void A_row_added_above_the_clicked_one_leaves_it_under_the_pointer_while_the_pointer_stays(
-        bool pointerStays, string first, string second)
+        int rows, bool pointerStays, string first, string second)
     {
-        m_rows[1].Get<PointerRelay>()!.Clicked += _ =>
+        foreach (var row in m_rows[rows..])
+            row.SetActive(false);
+        var (clicked, at) = rows == 1 ? (m_rows[0], s_firstRow) : (m_rows[1], s_secondRow);
+        m_rig.Step();
+        clicked.Get<PointerRelay>()!.Clicked += _ =>
         {
             var added = Row(99).Object;
             added.SetParent(m_list.Content.Owner);
             added.SetSiblingIndex(0);
         };
-        Click(s_secondRow);
+        Click(at);
         if (!pointerStays)
             Input.MovePointer(new(500, 500));
         m_rig.Step(2);
-        Click(s_secondRow);
+        Click(at);
 
         Assert.Equal([first, second], m_events.Where(each => each.StartsWith("click")));
     }

@@ -25,7 +25,7 @@ public sealed class TextBlockTests : IDisposable
     [Theory]
     [InlineData("one two three", "one two three", "one two three")]
     [InlineData("one two   three", "one two", "one two   |three")]
-    [InlineData("a\n\nb\n", "wide", "a\n|\n|b\n|")]
+    [InlineData("a\n\nb\n", "wide", "a\n|\n|b\n")]
     [InlineData("over-long x -50", "over-lon", "over-|long x |-50")]
     [InlineData("in 10\u2009s", "in 10", "in |10\u2009s")]
     [InlineData("0123456789", "0123", "0123|4567|89")]
@@ -37,6 +37,40 @@ public sealed class TextBlockTests : IDisposable
         var marked = source.Select((c, i) => text.GetCaretBox(i + 1).Y < text.GetCaretBox(i).Y ? c + "|" : c.ToString());
         Assert.Equal(lines, string.Concat(marked));
         Assert.Equal(40 * lines.Split('|').Length, text.NaturalHeight(width));
+    }
+
+    /// <param name="rows">The lines that the text measures and draws; a box has room for two.</param>
+    [Theory]
+    [InlineData("a\nb\n", false, 2, false)]
+    [InlineData("a\nb\n\n", false, 2, false)]
+    [InlineData("\n", false, 1, false)]
+    [InlineData("a\n\nb", false, 3, false)]
+    [InlineData("a\n ", false, 2, true)]
+    [InlineData("a\nb\n", true, 3, true)]
+    public void Final_line_feeds_take_no_room_unless_kept_and_only_a_drawn_blank_line_is_one(
+        string source, bool kept, int rows, bool endsBlank)
+    {
+        var text = Place(new TextBlock { Text = source, FontSize = 32, LineHeight = 1.25f, KeepsFinalLineFeeds = kept }, 300, 80);
+
+        Assert.Equal(40 * rows, text.NaturalHeight(300));
+        Assert.Equal(rows > 2, text.IsOverflowing);
+        Assert.Equal(endsBlank, text.EndsInBlankLine);
+    }
+
+    [Theory]
+    [InlineData(true, 1f, 1)]
+    [InlineData(true, 0.9f, 2)]
+    [InlineData(false, 1f, 2)]
+    public void A_folding_text_draws_its_line_feed_as_a_space_while_it_fits_on_one_line(bool folds, float room, int lines)
+    {
+        var oneLine = new TextBlock { Text = "Research Speed: 8 -> 16" }.NaturalWidth;
+        var text = new TextBlock { Text = "Research Speed:\n8 -> 16", FoldsLineFeeds = folds, Wrap = false };
+        Place(text, oneLine * room, 500);
+
+        Assert.Equal(folds ? oneLine : new TextBlock { Text = "Research Speed:" }.NaturalWidth, text.NaturalWidth);
+        Assert.Equal(lines, text.GetBoxes(0, 99).Count);
+        Assert.Equal(42 * lines, text.NaturalHeight(oneLine * room));
+        Assert.Equal(lines == 1 ? "Research Speed: 8 -> 16" : "Research Speed:\n8 -> 16", text.PlainText);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Quarn.Game.Analytics;
 using Quarn.Game.Platform;
@@ -75,6 +76,29 @@ public sealed class GameEventTests : IDisposable
         Assert.EndsWith("""
             "loot_6":4,"prestige_level":0,"token_2":0,"vip_status":"none","vip_remaining":0}
             """, state.GetProperty("context").GetRawText());
+    }
+
+    [Fact]
+    public void A_capacity_past_the_32_bit_range_is_stamped_as_the_highest_level()
+    {
+        m_rig.Game.inventoryController.Transaction("power_maxCapacity", 3_000_000_000);
+        Tallex.LogUIEvent("tab");
+        m_rig.DeliverAnalytics();
+
+        var sent = m_rig.Services.Analytics.Events().Single(each => NameOf(each) == "tab");
+        Assert.Equal(int.MaxValue, sent.GetProperty("user").GetProperty("state").GetProperty("level").GetInt32());
+        Assert.True(sent.GetProperty("log_validation").GetProperty("valid_on_client").GetBoolean());
+    }
+
+    [Fact]
+    public void A_global_boost_is_named_in_the_players_own_numbers_and_counted_in_whole_seconds()
+    {
+        using var german = new GameRig(new() { Culture = CultureInfo.GetCultureInfo("de-DE") });
+        german.Game.tallexController.LogGlobalSpeedBoostAdRewarded("ad_boost", 90.7, 12.5f, "ad_reward");
+
+        Assert.Equal(
+            """{"item":"global_speed_percent_12,5","type":"credit","quantity":90,"amount_before_event":0,"source":"ad_boost"}""",
+            Assert.Single(german.Logged("item_transaction", "ad_reward")).GetRawText());
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed partial class ContentCheck
     {
         CheckCards();
         CheckOffers();
+        CheckSourcesShownFirst();
         CheckChoices();
         CheckProgression();
         CheckProfile();
@@ -62,6 +63,40 @@ public sealed partial class ContentCheck
         Demand<RDReward>("quantityMax", "must be 0 for a quest, which any other quantity finishes unpaid",
             reward => Find<RDQuest>(reward.itemName) is null || reward.quantityMax == 0);
     }
+
+    /// <summary>
+    /// What no recipe makes, such as Embers, comes from a zone. An upgrade asks for it only once an earlier level has asked for
+    /// an item whose research puts on offer the map of a zone that says it keeps it; otherwise the player meets a price that
+    /// nothing on the screens explains, and may wait at it for good.
+    /// </summary>
+    private void CheckSourcesShownFirst()
+    {
+        var products = All<RDRecipe>().Select(recipe => recipe.reference).ToHashSet();
+        foreach (var upgrade in All<RDUpgradable>())
+        {
+            var costs = Resolve<RDCostResource>(upgrade.costResources).ToList();
+            foreach (var cost in costs.Where(cost => !products.Contains(cost.itemRef)))
+            {
+                var asked = FirstLevelAsking(cost);
+                var name = Find<RDTag>(cost.itemRef)?.readableName ?? cost.itemRef;
+                if (asked is { } level && !costs.Exists(earlier => FirstLevelAsking(earlier) < level && OffersZoneKeeping(earlier.itemRef, name)))
+                    Report(upgrade, "costResources", $"asks for {name} before any earlier level leads to the map of a zone that keeps it");
+            }
+        }
+    }
+
+    /// <returns>The first level, counted from 0, at which a cost is more than nothing; null if it never is.</returns>
+    private int? FirstLevelAsking(RDCostResource cost) => Find<RDFormula>(cost.formula) switch
+    {
+        { formulaType: EFormulaType.CustomNumbers, customNumbers: { } numbers } => numbers.FindIndex(number => number > 0) is var index and >= 0
+            ? index : null,
+        _ => 0,
+    };
+
+    private bool OffersZoneKeeping(string product, string name) =>
+        Find<RDRecipe>(product) is { } recipe && Find<RDRewardGroup>(recipe.onResearchRewardGroup) is { } offers
+        && Resolve<RDReward>(offers.rewards).Any(reward => Find<RDZone>(reward.itemName) is { } zone
+            && $"{zone.infoText} {zone.researchInfoText}".Contains(name, StringComparison.Ordinal));
 
     private void CheckChoices()
     {

@@ -30,6 +30,10 @@ public sealed class ShippedContentTests
         { "Formulas", """{ "reference": "x", "nestedFormula2": "x" }""", "Formulas.json, x, nestedFormula1: leads back" },
         { "TextScenes", """{ "reference": "x" }""", "TextScenes.json, x, weight: must be at least 1" },
         {
+            "Upgradables", """{ "reference": "x", "buyType": "InstantRecipe", "amountFormula": "power_capacity", "costItemRef": "power", "costResources": ["core_in_power", "core_in_embers"] }""",
+            "Upgradables.json, x, costResources: asks for Embers before any earlier level leads to the map of a zone that keeps it"
+        },
+        {
             "InventoryDefaults", """{ "reference": "x", "item_reference": "brace", "item_type": "AbilityItem", "quantity": 1 }""",
             "InventoryDefaults.json, x, item_reference: is an ability that the chooser hides"
         },

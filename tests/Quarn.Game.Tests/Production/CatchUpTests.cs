@@ -86,6 +86,24 @@ public class CatchUpTests
     }
 
     [Fact]
+    public void A_stock_below_zero_winds_the_shared_wait_back()
+    {
+        using var rig = new TestContent().Offer("gear", 999).Offer("wheel", 999).Upgradable("research_slots", 2).Start();
+        rig.Research(0, "gear", rate: 2);
+        rig.Research(1, "wheel", rate: 3);
+        rig.Stock((TestContent.Coin, -12));
+
+        rig.Game.offlineGenerationController.OfflineGenerate(1, 20);
+
+        // 12 short of the 120 that rates of 1 + 2 + 3 would spend in 20 s: every slot runs for -2 s.
+        Assert.Equal(2.5, Wait("gear"), 1e-6);
+        Assert.Equal(2 + 1 / 3.0, Wait("wheel"), 1e-6);
+        Assert.Equal(-12, rig.Held(TestContent.Coin));
+
+        double Wait(string product) => rig.Recipe(product).remainingTimeToProgressInSeconds;
+    }
+
+    [Fact]
     public void A_catch_up_that_fails_is_not_tried_again()
     {
         using var rig = Workshop.Iron().StartWith("power", 99).StartWith("coal", 99).Start();

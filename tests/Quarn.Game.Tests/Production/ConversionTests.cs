@@ -3,6 +3,7 @@ using Quarn.Game.Production.Screens.Conversion;
 using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Shell;
+using Quarn.Game.UI.Text;
 
 namespace Quarn.Game.Tests.Production;
 
@@ -75,7 +76,7 @@ public class ConversionTests
     }
 
     [Fact]
-    public void Max_asks_first_can_ask_again_after_the_back_key_and_converts_what_was_agreed()
+    public void Max_asks_first_can_ask_again_after_the_back_key_and_converts_what_the_row_shows_at_the_ok()
     {
         using var rig = Content().StartWith("coal", 45).Start();
         ShowCard(rig, s_max);
@@ -90,24 +91,50 @@ public class ConversionTests
         Assert.Equal("Are you sure you want to convert x40 coal for x12 iron? ", Assert.Single(rig.FindAll<OkPopup>()).Message);
         rig.Click("OK");
         rig.Run(0.5);
+        Assert.Equal((0, 60), (rig.Held("coal"), rig.Held("iron")));
 
-        Assert.Equal((160, 12), (rig.Held("coal"), rig.Held("iron")));
+        rig.Stock(("coal", 30));
+        rig.Step();
+        rig.Click("Trade", near: "smelt");
+        rig.Run(0.5);
+        Assert.Single(rig.FindAll<OkPopup>());
+    }
+
+    [Theory]
+    [InlineData(95, 2)]
+    [InlineData(99, 1)]
+    [InlineData(100, 0)]
+    [InlineData(120, -6)]
+    public void An_output_at_its_capacity_leaves_no_room_and_one_past_it_a_negative_volume(long ironHeld, long volume)
+    {
+        using var rig = Content().StartWith("coal", 500).StartWith("iron", ironHeld).Start();
+        var (converters, inventory) = (rig.Game.itemConverterController, rig.Game.inventoryController);
+        var smelt = rig.Game.dataCacheController.GetItemConverter("smelt")!;
+        var (coal, iron) = (inventory.FindOrCreateItem<Item>("coal")!, inventory.FindOrCreateItem<Item>("iron")!);
+
+        var result = converters.GetConvertVolume(smelt, coal, iron, 20, 10, 3);
+        var converted = converters.TryToConvert(smelt, coal, iron, 20, out _);
+
+        var made = Math.Max(0, volume);
+        Assert.Equal((volume, 3 * made), (result.volume, result.quantityProduced));
+        Assert.Equal((made > 0, 500 - 10 * made, ironHeld + 3 * made), (converted, rig.Held("coal"), rig.Held("iron")));
     }
 
     [Fact]
-    public void A_lucky_dip_names_its_prize_and_lists_what_it_gave_in_place_of_the_output()
+    public void A_lucky_dip_asks_in_terms_of_its_output_and_lists_each_prize_on_a_line_of_its_own()
     {
         using var rig = Content(converter => (converter.overrideReadableName, converter.rewardGroup) = ("a crate", "prizes"))
             .Tag("gem").RewardGroup("prizes", ("gem", 2)).StartWith("coal", 30).Start();
         ShowCard(rig, s_max);
+        Assert.True(rig.Shows("a crate"));
 
         rig.Click("Enter");
         rig.Run(0.5);
-        Assert.True(rig.Shows("convert x30 coal for a crate?"));
+        Assert.Equal("Are you sure you want to convert x30 coal for x0 iron? ", Assert.Single(rig.FindAll<OkPopup>()).Message);
         rig.Click("OK");
         rig.Run(0.5);
 
-        Assert.Equal("Rewards:\ngem 6", Assert.Single(rig.FindAll<OkPopup>()).Message);
+        Assert.Equal("Rewards:\ngem 6\n", Assert.Single(rig.FindAll<OkPopup>()).Message);
         Assert.Equal((0, 0, 6), (rig.Held("coal"), rig.Held("iron"), rig.Held("gem")));
     }
 
@@ -128,6 +155,7 @@ public class ConversionTests
         rig.Give("favour");
         rig.Step();
         Assert.True(rig.Shows("iron x3 (0)") && rig.Shows("+50%"));
+        Assert.Equal(Color.Green, rig.Find("+50%").Get<QuarnText>()!.Color);
     }
 
     /// <summary>Ten coal for three iron, of which a hundred fit.</summary>

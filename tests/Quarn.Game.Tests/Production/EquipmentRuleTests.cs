@@ -38,6 +38,21 @@ public sealed class EquipmentRuleTests : IDisposable
         Assert.Equal(0, Equipment.GetSpeedUpPercentForRecipe(m_rig.Recipe("power")));
     }
 
+    [Theory]
+    [InlineData(100, 128)]
+    [InlineData(1000, 1290)]
+    [InlineData(7, 9)]
+    public void A_share_of_the_capacity_is_taken_as_a_hundredth_of_the_percentage_and_rounded_down(long capacity, long boosted)
+    {
+        using var rig = Workshop.Iron(capacity).Equipment("glove", dust: 7, (RecipeMaxCapPercent, "iron", 29))
+            .Formula("equip_slots_amount", 1, 1).StartWith("equip_slots").Start();
+        rig.Give("glove");
+
+        rig.Game.equipmentController.SetSlotItem(0, rig.Game.equipmentController.GetAllOwnedEquipment()[0]);
+
+        Assert.Equal(boosted, rig.Game.recipeController.GetBoostedMaxCap(rig.Recipe("iron")));
+    }
+
     [Fact]
     public void A_reopened_slot_counts_at_once_unless_its_piece_has_been_put_elsewhere()
     {

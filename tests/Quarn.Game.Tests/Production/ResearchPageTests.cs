@@ -12,7 +12,7 @@ public class ResearchPageTests
         using var rig = Open(new TestContent().Upgradable("research_slots", 1, cost: 4, buyType: EBuyType.Research)
             .Upgradable("research_max_rate", 2).StartWith(TestContent.Coin, 10));
 
-        Choose(rig, "research_slots:\n1 -> 2");
+        Choose(rig, "research_slots: 1 -> 2");
         Assert.True(rig.Shows("2/2 loot_2 / s"));
         Assert.False(rig.Shows("Collect"));
 

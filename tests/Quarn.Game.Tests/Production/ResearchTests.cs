@@ -44,6 +44,22 @@ public class ResearchTests
         Assert.Equal("", slot.refDataRef);
     }
 
+    [Theory]
+    [InlineData(4, 0.25)]
+    [InlineData(0, double.PositiveInfinity)]
+    public void A_slot_at_rate_0_starts_the_wait_for_a_unit_at_the_maximum_rate(long maxRate, double countdown)
+    {
+        using var rig = new TestContent().Offer("gear", 10).Offer("wheel", 10).Upgradable("research_max_rate", maxRate)
+            .StartWith(c_coin, 99).Start();
+        var research = rig.Game.researchController;
+        var slot = research.UpdateResearchSlotWithResearchable(0, rig.Recipe("gear"))!;
+        slot.currentRate = 0;
+
+        research.UpdateResearchSlotWithResearchable(0, rig.Recipe("wheel"));
+
+        Assert.Equal(countdown, rig.Recipe("wheel").remainingTimeToProgressInSeconds);
+    }
+
     [Fact]
     public void What_is_offered_follows_unlocks_levels_and_buy_types()
     {

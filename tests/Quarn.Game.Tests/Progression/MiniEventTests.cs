@@ -23,14 +23,14 @@ public sealed class MiniEventTests
     }
 
     [Fact]
-    public void A_full_pool_starts_no_more_and_then_uses_its_last_finished_item_again()
+    public void A_full_pool_refuses_each_unit_over_it_and_then_uses_its_last_finished_item_again()
     {
         using var rig = Start();
         var controller = rig.Game.miniEventController;
         rig.Give("Short", 2);
-        rig.Give("Long", 99);
-        Assert.Equal((100, 99), (rig.Held("boost"), rig.Held("Long")));
-        Assert.Contains("maximum capacity", Assert.Single(rig.Log.Errors));
+        rig.Give("Long", 101);
+        Assert.Equal((100, 101), (rig.Held("boost"), rig.Held("Long")));
+        Assert.Equal(3, rig.Log.Errors.Count(error => error.Contains("maximum capacity")));
 
         controller.UpdateMiniEventItems(10);
         Assert.Equal(100, rig.Held("boost"));

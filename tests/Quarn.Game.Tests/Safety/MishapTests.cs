@@ -125,6 +125,90 @@ public sealed class MishapTests
         Assert.Equal(779, rig.Held(Coal));
     }
 
+    // The save is then older than the services' copy but holds the same token, which alone cannot tell the two apart.
+    [Theory]
+    [InlineData("every save refused", "crash")]
+    [InlineData("every save refused", "quit")]
+    [InlineData("an older copy put back", "quit")]
+    public void A_save_older_than_the_services_copy_gives_way_to_it(string mishap, string end)
+    {
+        // The crafting page shows how much coal a recipe has to work with.
+        using var rig = SavedAndClosed(new TestContent().Recipe("steel", (Coal, 2)));
+        var olderCopy = File.ReadAllBytes(SaveFile(rig));
+        rig.Log.Expect<IOException>();
+        rig.Disk.IsFull = mishap == "every save refused";
+
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        rig.Run(400, LongFrame);
+        Assert.Equal(782, Stored(rig, Coal));
+        if (end == "crash")
+            rig.Crash();
+        else
+            rig.Quit();
+        rig.Disk.IsFull = false;
+        if (mishap == "an older copy put back")
+            File.WriteAllBytes(SaveFile(rig), olderCopy);
+
+        rig.Relaunch();
+        rig.Click("Craft");
+        rig.Run(20, LongFrame);
+        Assert.True(rig.Shows("782"));
+        rig.Give(Coal, 1);
+        rig.Run(400, LongFrame);
+        Assert.Equal((true, 783), (rig.Shows("783"), Stored(rig, Coal)));
+    }
+
+    // Out of reach at the start, the services cannot say that the save is older; or they say so, and its download then fails.
+    // Either way they refuse its first upload, and the player is asked to reload. The services are one upload ahead of the
+    // copy, the least that tells them apart, which the refused upload must not make up.
+    [Theory]
+    [InlineData("down at the start")]
+    [InlineData("failing the download")]
+    public void A_save_older_than_the_services_copy_never_overwrites_it_when_it_cannot_give_way_at_the_start(string mishap)
+    {
+        using var rig = SavedAndClosed();
+        var olderCopy = File.ReadAllBytes(SaveFile(rig));
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        rig.Run(200, LongFrame);
+        rig.Quit();
+        File.WriteAllBytes(SaveFile(rig), olderCopy);
+        using var failure = mishap == "down at the start"
+            ? rig.Http.On(rig.Services.BaseUrl + "/").Fail()
+            : rig.Http.On(request => request.Method == HttpMethod.Get && request.Path == "/inventory").Fail().Once();
+
+        rig.Relaunch();
+        rig.Give(Coal, 1);
+        failure.Dispose();
+        rig.Run(400, LongFrame);
+        // A game that could not sign in at its start plays on its own until the next; one that did is asked to reload.
+        Assert.Equal((782, mishap == "failing the download"), (Stored(rig, Coal), rig.Shows("Please reload the game.")));
+
+        rig.Relaunch();
+        rig.Run(20, LongFrame);
+        Assert.Equal(782, rig.Held(Coal));
+    }
+
+    [Fact]
+    public void The_player_hears_once_that_progress_cannot_be_saved_here_and_once_that_it_can_again()
+    {
+        const string refused = "Cannot save on this computer.";
+        const string resumed = "Saving on this computer again.";
+        using var rig = SavedAndClosed();
+        rig.Log.Expect<IOException>();
+        rig.Disk.IsFull = true;
+
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        Assert.Equal((1, 0), TimesShown(rig, 200, refused, resumed));
+        Assert.Equal(782, Stored(rig, Coal));
+
+        rig.Disk.IsFull = false;
+        rig.Give(Coal, 1);
+        Assert.Equal((0, 1), TimesShown(rig, 200, refused, resumed));
+    }
+
     // The copy is read even while the disk refuses to put it in the damaged file's place, and is still there at the next start.
     [Theory]
     [InlineData("_Inventory.json")]
@@ -180,5 +264,23 @@ public sealed class MishapTests
 
         Assert.True(secrets.Count >= 3);
         Assert.All(secrets, secret => Assert.False(rig.Log.Contains(secret)));
+    }
+
+    private static long? Stored(GameRig rig, string reference) =>
+        rig.Services.Inventory.Of(rig.Game.GetUserID()).QuantityOf(reference);
+
+    // How often each of two texts came up over the seconds given.
+    private static (int, int) TimesShown(GameRig rig, double seconds, string first, string second)
+    {
+        var (firstTimes, secondTimes, wasFirst, wasSecond) = (0, 0, false, false);
+        for (var frame = 0; frame < seconds / LongFrame; frame++)
+        {
+            rig.Step(1, LongFrame);
+            var (isFirst, isSecond) = (rig.Shows(first), rig.Shows(second));
+            firstTimes += isFirst && !wasFirst ? 1 : 0;
+            secondTimes += isSecond && !wasSecond ? 1 : 0;
+            (wasFirst, wasSecond) = (isFirst, isSecond);
+        }
+        return (firstTimes, secondTimes);
     }
 }

@@ -9,27 +9,30 @@ internal static class Mishaps
     public const float LongFrame = 1f / 3;
 
     /// <summary>A game that holds 777 coal, and has had the time to upload it.</summary>
-    public static GameRig Uploaded()
+    /// <param name="content">What the game has besides the coal.</param>
+    public static GameRig Uploaded(TestContent? content = null)
     {
-        var rig = new TestContent().Tag(Coal).Start();
+        var rig = (content ?? new()).Tag(Coal).Start();
         rig.Give(Coal, 777);
         rig.Run(200, LongFrame);
         return rig;
     }
 
-    public static GameRig SavedAndClosed()
+    /// <inheritdoc cref="Uploaded"/>
+    public static GameRig SavedAndClosed(TestContent? content = null)
     {
-        var rig = Uploaded();
+        var rig = Uploaded(content);
         rig.Quit();
         return rig;
     }
 
-    // With the save gone, only the services can bring the coal back.
+    // With the save, its last good copy and whatever was kept aside gone, only the services can bring the coal back.
     public static void AssertServicesGet(GameRig rig, long coal)
     {
         rig.Run(400, LongFrame);
         rig.Quit();
-        File.Delete(SaveFile(rig));
+        foreach (var copy in Directory.GetFiles(Path.GetDirectoryName(SaveFile(rig))!, Path.GetFileName(SaveFile(rig)) + "*"))
+            File.Delete(copy);
         rig.Relaunch();
         Assert.Equal(coal, rig.Held(Coal));
     }

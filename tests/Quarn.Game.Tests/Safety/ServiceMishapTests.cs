@@ -21,7 +21,7 @@ public sealed class ServiceMishapTests
     [InlineData("500", false)]
     [InlineData("<html>nonsense", false)]
     [InlineData("[1,2]", false)]
-    public void What_is_played_through_bad_services_is_uploaded_once_they_recover_without_a_relaunch(string answer, bool atStart)
+    public void What_is_played_through_bad_services_is_uploaded_once_they_recover(string answer, bool atStart)
     {
         using var rig = Uploaded();
         rig.Log.Expect<System.Text.Json.JsonException>();
@@ -34,7 +34,17 @@ public sealed class ServiceMishapTests
             Assert.Equal(778, rig.Held(Coal));
         }
 
+        rig.Http.ClearRequests();
         rig.Run(300, LongFrame);
+
+        // A sign-in that failed at the start is not tried again in that run: the save waits for the next launch.
+        if (atStart)
+        {
+            Assert.Empty(rig.Http.RequestsTo("/login/"));
+            Assert.Equal(777, Stored(rig, Coal));
+            rig.Relaunch();
+            rig.Run(300, LongFrame);
+        }
 
         Assert.True(rig.Game.IsOnline() && rig.Game.IsSignedIn());
         Assert.Equal(778, Stored(rig, Coal));
@@ -61,7 +71,7 @@ public sealed class ServiceMishapTests
     }
 
     [Fact]
-    public void A_token_that_the_services_refuse_is_renewed_at_once()
+    public void A_token_that_the_services_refuse_once_is_kept_and_the_upload_tried_again()
     {
         using var rig = Uploaded();
         rig.Http.On("POST " + rig.Services.BaseUrl + "/inventory").Reply("""{"status":"401"}""", 401).Once();
@@ -70,7 +80,7 @@ public sealed class ServiceMishapTests
         rig.Give(Coal, 1);
         rig.Run(400, LongFrame);
 
-        Assert.Single(rig.Http.RequestsTo("/refresh"));
+        Assert.Empty(rig.Http.RequestsTo("/refresh"));
         Assert.Equal(778, Stored(rig, Coal));
     }
 

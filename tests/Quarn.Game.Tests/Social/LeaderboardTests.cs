@@ -136,7 +136,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void APlayerBelowTheTopGetsARowInSightAndThePopupClosesWithTheBoard()
+    public void APlayerBelowTheTopGetsARowInSightItsPanelsTurnByTheirButtonsAndThePopupClosesWithTheBoard()
     {
         using var rig = Content.Start();
         for (var rival = 0; rival < 22; rival++)
@@ -152,9 +152,15 @@ public sealed class LeaderboardTests
         var window = rows[^1].Owner.GetInParents<ScrollView>()!.Transform.WorldRect;
         Assert.True(window.Contains(rows[^1].Transform.WorldRect.Center));
 
-        rig.Click("ToggleMode");
+        // Each mode button turns to the other panel, the named ones only while they are interactable.
+        rig.Click("Rewards");
+        Assert.Equal(21, rig.FindAll<LeaderboardEntryView>().Count);
+        rig.Click("Leaderboard");
         Assert.Empty(rig.FindAll<LeaderboardEntryView>());
         Assert.True(rig.Shows("medal x100"));
+        Assert.Equal((false, true), (rig.CanClick("Leaderboard"), rig.CanClick("Rewards")));
+        rig.Click("ToggleMode");
+        Assert.Equal(21, rig.FindAll<LeaderboardEntryView>().Count);
 
         rig.Run(61, frameSeconds: 0.25f);
         Assert.Empty(rig.FindAll<LeaderboardView>());

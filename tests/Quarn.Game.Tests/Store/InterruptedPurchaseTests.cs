@@ -138,6 +138,22 @@ public sealed class InterruptedPurchaseTests : IDisposable
         Assert.Equal([Finalized, Granted, Granted], m_rig.States);
     }
 
+    [Fact]
+    public void A_query_strikes_off_every_claim_it_made_and_one_asked_for_while_it_finishes_is_refused()
+    {
+        var provider = m_rig.Game.paymentProvider!;
+        var url = m_rig.Game.environment.finalizePurchaseURL;
+        m_rig.Services.Purchases.Grant(m_rig.Game.GetUserID(), "gift", """{"reference":"no_such_group"}""");
+        var asked = m_rig.Http.RequestsTo("/purchases/unclaimed").Count();
+
+        provider.QueryServer(url, _ => provider.QueryServer(url));
+        m_rig.Step(3);
+
+        Assert.Equal(asked + 1, m_rig.Http.RequestsTo("/purchases/unclaimed").Count());
+        Assert.Empty(provider.GetUnclaimedPurchases());
+        Assert.Equal([Granted], m_rig.States);
+    }
+
     [Theory]
     [InlineData(TestContent.Gems, PurchaseResult.Failed)]
     [InlineData(TestContent.VipDays, PurchaseResult.Success)]

@@ -27,7 +27,7 @@ public sealed class OrbTests
         Assert.False(rig.CanClick(c_orb));
         rig.Run(0.6);
         rig.ClickAndWait(c_orb);
-        Assert.True(rig.Shows("Rewards:\n\nGems x1 (0)"));
+        Assert.Equal("Rewards:\n\nGems x1 (0)\n", Assert.Single(rig.FindAll<OkPopup>()).Message);
         rig.ClickAndWait("Collect", 1.3);
         Assert.Equal("loot_1 +1 bubble_reward gift", transactions[^1]);
         Assert.Empty(rig.Game.dynamicAdsController.GetAllAvailableDynamicAds());

@@ -195,6 +195,6 @@ public sealed class PurchaseTests
 
         var product = BrelkPaymentProduct.CreateFromPurchaseData(data, BrelkPurchasePayload.Create)!;
 
-        Assert.Equal((expected, "a", 4.99), (product.m_platform, product.m_vendorID, product.m_currencyCost));
+        Assert.Equal((expected, "a", (double)4.99f), (product.m_platform, product.m_vendorID, product.m_currencyCost));
     }
 }

@@ -15,7 +15,7 @@ public sealed class StorePageTests
     {
         using var rig = OpenStore(Shopper.Content());
         var transactions = rig.RecordTransactions();
-        Assert.True(rig.Shows("- Gems 100\n- 7 days of VIP") && rig.Shows("Disabled"));
+        Assert.True(rig.Shows("- Gems 100\n- 7 days of VIP\n") && rig.Shows("Disabled"));
 
         Answer(rig, "Cancel");
         Assert.True(rig.Shows("Purchase was cancelled."));
@@ -51,27 +51,35 @@ public sealed class StorePageTests
 
         rig.ServicesAreUp = false;
         rig.Relaunch();
+        // The game counts as offline once its pings have failed for 11 s.
+        rig.Run(12, 0.25f);
         Press(rig, "TabNPC");
         Assert.True(rig.Shows("Offline") && !rig.CanClick("Offline"));
     }
 
-    [Fact]
-    public void An_offer_counts_down_in_the_schemes_accent_and_takes_its_popup_with_it()
+    /// <param name="bonus">The record's default colour, as the scheme shows it.</param>
+    [Theory]
+    [InlineData(1, "#FA6400FF", "#00FA2CFF")]
+    [InlineData(2, "#8A3A0CFF", "#17693FFF")]
+    public void An_offer_counts_down_in_orange_stays_open_at_the_back_key_and_takes_its_popup_with_it(
+        int scheme, string countdown, string bonus)
     {
-        // The light scheme, on which a fixed orange would be too faint to read.
         using var rig = OpenStore(
             Shopper.Content().SpecialOffer(
                 "deal",
                 offer => (offer.ltoDurationSeconds, offer.showInfoPopup, offer.bonusText) = (9, true, "+50%"),
                 (TestContent.Gems, 1500)),
-            scheme: 2);
+            scheme);
         Assert.True(rig.Shows("deal +50%"));
 
         Press(rig, "InformationOutline");
-        var title = rig.FindAll<InfoSpecialOfferPopupView>().Single().Owner.GetAllInChildren<QuarnText>()
-            .Single(text => text.PlainText.StartsWith("deal (", StringComparison.Ordinal));
-        Assert.Contains($"<color={Tone.Accent.ToHex()}>(", title.Text, StringComparison.Ordinal);
+        rig.PressBack();
+        rig.Run(0.5);
         Assert.True(rig.Shows("Gems x1,500 (0)"));
+        var popup = Assert.Single(rig.FindAll<InfoSpecialOfferPopupView>());
+        var texts = popup.Owner.GetAllInChildren<QuarnText>().Select(text => text.Text).ToList();
+        Assert.Contains($"<color={bonus}>+50%</color>", texts);
+        Assert.Contains(texts, text => text.StartsWith($"deal <color={countdown}>(", StringComparison.Ordinal));
 
         rig.Run(10, frameSeconds: 0.1f);
         Assert.False(rig.Shows("deal"));

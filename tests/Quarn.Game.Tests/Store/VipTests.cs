@@ -23,6 +23,19 @@ public sealed class VipTests
         Assert.Equal(Clock.UtcNow.AddDays(daysLeft).SecondsSinceEpoch(), vip.VIPStatusExpireDate().SecondsSinceEpoch());
     }
 
+    [Fact]
+    public void The_days_that_analytics_hear_of_count_from_the_devices_clock_and_not_the_games()
+    {
+        using var rig = Shopper.Content().Start();
+        rig.Game.inventoryController.FindOrCreateItem<VIPStatusItem>(TestContent.VipDays)!.AddDaysToVIPStatus(7);
+
+        // The game's own clock three days behind the device's, as the services' clock might be.
+        var time = rig.Game.timeController;
+        time.Configure(0, 0, time.CurrentUnixTime() - TimeSpan.FromDays(3).TotalSeconds);
+
+        Assert.Equal(6, rig.Game.m_user.VIPTimeRemainingDays);
+    }
+
     [Theory]
     [InlineData(true, 20, 1, 2, 3)]
     [InlineData(true, 500, 2, 3, 4)]

@@ -31,6 +31,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_label_takes_its_palette_colour_when_it_is_created_and_a_buttons_label_takes_the_buttons()
+    {
+        var node = Text(QuarnFontPalettes.Small, Tone.Accent, "Ore");
+        var label = node.Component;
+        label.Color = Color.Red;
+        Show(Column(Space.Small, node, Button("Forge").Into(out var button)));
+
+        Assert.Equal(Tone.Accent.ToColor(), label.Color);
+        Assert.Equal(ButtonStyle.Primary.Ink.ToColor(), button.ButtonText!.Color);
+    }
+
+    [Fact]
     public void A_layered_button_darkens_a_copy_of_the_colours_that_its_switch_chose()
     {
         var ground = Panel(Tone.Well).Component;
@@ -61,6 +73,24 @@ public sealed class WidgetTests : IDisposable
 
         m_rig.Run(1);
         Assert.Equal(Tone.Accent.ToColor(), bar.Fill.Color);
+    }
+
+    [Fact]
+    public void A_row_flashes_in_its_grounds_colour_and_one_switched_off_mid_flash_comes_back_unlit()
+    {
+        var ground = new Image { Color = Color.Red.WithAlpha(0) };
+        var row = new Flashing(ground);
+        Show(Node.Of(row).Also(ground).Height(60));
+
+        row.Highlight();
+        m_rig.Step();
+        Assert.Equal(Color.Red, row.m_flashColor);
+        m_rig.Run(0.3);
+        row.Owner.SetActive(false);
+        m_rig.Run(2);
+        row.Owner.SetActive(true);
+
+        Assert.Equal(Color.Clear, ground.Color);
     }
 
     [Fact]
@@ -185,6 +215,11 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Same(first, Assert.Single(m_rig.FindAll<GraphicEffectView>()));
         Assert.Equal(1, first.m_targetGraphics[0].Color.A);
+    }
+
+    private sealed class Flashing : HighlightableItemView
+    {
+        public Flashing(Image ground) => m_backgroundImage = ground;
     }
 
     private void Show(Node content)

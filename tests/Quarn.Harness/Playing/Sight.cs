@@ -59,7 +59,7 @@ internal static class Sight
             .. texts.Where(text => text.IsOverflowing).Select(text => $"Text overflows its box: {Describe(text.Owner)}"),
             .. texts.Where(text => TypeSize(text) < c_leastType)
                 .Select(text => $"Type of {TypeSize(text):0.#} is too small to read: {Describe(text.Owner)}"),
-            .. texts.Where(EndsInBlankLine).Select(text => $"Text ends in a blank line: {Describe(text.Owner)}"),
+            .. texts.Where(text => text.EndsInBlankLine).Select(text => $"Text ends in a blank line: {Describe(text.Owner)}"),
             .. shown.Where(IsControl).Union(texts.Select(text => text.Owner))
                 .Where(IsOffScreen)
                 .Select(each => $"Off screen: {Describe(each)}"),
@@ -68,9 +68,6 @@ internal static class Sight
 
     private static float TypeSize(TextBlock text) =>
         text.DrawnFontSize * text.Transform.WorldScale.Y / (text.Owner.GetInParents<Canvas>()?.Scale ?? 1);
-
-    // A trailing line feed leaves an empty line's height below the words, which looks like a gap left by mistake.
-    private static bool EndsInBlankLine(TextBlock text) => text.PlainText.TrimEnd(' ', '\t').EndsWith('\n');
 
     public static bool IsControl(SceneObject target) =>
         target.Components.Any(component => component is (IClickHandler or IPressHandler) and not ScrollView && component.IsActive);

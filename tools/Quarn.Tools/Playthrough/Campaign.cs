@@ -3,8 +3,12 @@ namespace Quarn.Tools.Playthrough;
 /// <summary>The player's days: four visits each, the very first a little longer, until the last zone is won.</summary>
 internal sealed class Campaign(GameRig rig, Journal journal, string? savesFolder, bool takesEverything)
 {
-    /// <summary>The longest frame that the game takes at face value.</summary>
-    public const float FrameSeconds = 1f / 3;
+    /// <summary>
+    /// Just within the longest frame that the game takes at face value, and a whole number of milliseconds prime to a second, so
+    /// that frames fall on every millisecond in turn, as a real clock's do. Some rolls are seeded with the millisecond alone:
+    /// with frames of exactly a third of a second, they would have only three outcomes.
+    /// </summary>
+    public const float FrameSeconds = 0.333f;
 
     private const int c_lastDay = 30;
 

@@ -14,9 +14,17 @@ internal static class PlaythroughCommand
         {
             Description = "Also take every purchase, gift, signal and orb as soon as it comes, as the store costs nothing here",
         };
-        var command = new Command("playthrough", "Play the whole game with a greedy player, without screens") { seed, diary, saves, store };
-        command.SetAction(given =>
-            Run(given.GetValue(seed), given.GetValue(diary), given.GetValue(saves), given.GetValue(store)));
+        var newcomer = new Option<bool>("--newcomer")
+        {
+            Description = $"Instead play the opening {Newcomers.Games} times, from the seed on, as a first-timer who goes by the screens alone",
+        };
+        var command = new Command("playthrough", "Play the whole game with a greedy player, without screens")
+        {
+            seed, diary, saves, store, newcomer,
+        };
+        command.SetAction(given => given.GetValue(newcomer)
+            ? Newcomers.Run(given.GetValue(seed), given.GetValue(diary))
+            : Run(given.GetValue(seed), given.GetValue(diary), given.GetValue(saves), given.GetValue(store)));
         return command;
     }
 

@@ -26,11 +26,22 @@ internal static class FrameCosts
         ("settings", ["TabSettings"]),
     ];
 
+    /// <summary>Only the drawing of the core at rest, where the late game opens, for setting beside the bare window's page.</summary>
+    public static void ReportCore(int times, TextWriter output)
+    {
+        using var rig = new GameRig(SavedGames.LateGame);
+        using var renderer = new Renderer();
+        using var surface = CreateSurface();
+        Measure(c_drawings, rig, () => renderer.Draw(surface.Canvas));
+        var drawing = Measure(times, rig, () => renderer.Draw(surface.Canvas));
+        output.WriteLine($"Drawing the core in memory: {drawing.Milliseconds:0.000} ms");
+    }
+
     public static void Report(TextWriter output)
     {
         using var rig = new GameRig(SavedGames.LateGame);
         using var renderer = new Renderer();
-        using var surface = SKSurface.Create(new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y));
+        using var surface = CreateSurface();
 
         // Lets the compiler optimise what every frame runs.
         Measure(5 * c_updates, rig, Update);
@@ -50,6 +61,8 @@ internal static class FrameCosts
             output.WriteLine($"{name,-12}{update.Milliseconds,12:0.00}{update.Bytes,8}{drawing.Milliseconds,10:0.00}");
         }
     }
+
+    private static SKSurface CreateSurface() => SKSurface.Create(new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y));
 
     private static (double Milliseconds, long Bytes) Measure(int times, GameRig rig, Action work)
     {

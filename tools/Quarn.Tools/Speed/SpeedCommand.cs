@@ -14,6 +14,10 @@ internal static class SpeedCommand
         var memory = new Command("memory", "Watch the heap over 20 quick resets, 20 with play between them, and a day of frames");
         memory.SetAction(_ => MemoryGrowth.Report(Console.Out));
 
+        var times = new Option<int>("--times") { Description = "How many drawings to take the median of", DefaultValueFactory = _ => 300 };
+        var core = new Command("core", "Time the drawing of the core alone, to set beside the bare window's") { times };
+        core.SetAction(given => FrameCosts.ReportCore(given.GetValue(times), Console.Out));
+
         var folder = new Argument<string>("folder") { Description = "The data folder to make" };
         var away = new Option<double>("--hours-away") { Description = "How long ago the player left" };
         var export = new Command("export", "Write the late game as a data folder for the real executable") { folder, away };
@@ -23,7 +27,7 @@ internal static class SpeedCommand
         var catchUp = new Command("catch-up", "Time the catch-up on two days away, cold and warm, in five fresh processes") { once };
         catchUp.SetAction(given => given.GetValue(once) ? CatchUpCost.ReportOnce(Console.Out) : CatchUpCost.Report(Console.Out));
 
-        return new Command("speed", "Measure the late game") { frames, memory, export, catchUp };
+        return new Command("speed", "Measure the late game") { frames, core, memory, export, catchUp };
     }
 
     private static void Export(string folder, TimeSpan away)

@@ -121,6 +121,8 @@ public sealed partial class TallexController : BrelkController
 
     private void TrySave(float deltaTime)
     {
+        if (timeSinceDiskSave >= float.MaxValue)
+            timeSinceDiskSave = 0;
         timeSinceDiskSave += deltaTime;
         if (timeSinceDiskSave < minimumTimeBetweenSaves || !IsTimeForSaveToDisk(deltaTime))
             return;

@@ -102,6 +102,8 @@ public sealed partial class AuthController
             });
     }
 
+    // An empty reply links nothing. It is reported as the failure that it is: called a success, it would have the player
+    // believe that the account is safe on the platform, or that the guest credential came.
     private LinkResult OnVeskLinkSuccess(string text, bool isNativeAuthLogin)
     {
         if (text == "")

@@ -19,33 +19,17 @@ public sealed partial class AuthController
     // Never reset in a run: the pauses between sign-ins only grow, up to their longest.
     private float m_reauthenticateBackoffMultiplier = 1;
 
-    // The same moment by the device's clock. Set forward, that clock ages the token on the services' side too, as the
-    // frames do not: the services run on the same machine.
+    private float m_timeUntilTokenRefresh = c_never;
+
+    // The same moment by the device's clock. The services run on this machine and judge the token by its clock, so a
+    // clock set forward while the game runs expires the token there before the frames have counted its life out: every
+    // request would then be refused, and nothing uploaded, until the frames caught up.
     private DateTime m_refreshDueAt = DateTime.MaxValue;
-
-    // When the latest sign-in or renewal was sent, as Clock.RealTime.
-    private double m_askedAt;
-
-    // A double, because a float that holds many hours loses a good part of each short frame that is taken from it.
-    private double m_timeUntilTokenRefresh = c_never;
 
     /// <summary>It starts as Refreshing, so that nothing is renewed or retried before the first sign-in.</summary>
     public AuthTokenRefreshStatus authRefreshStatus { get; private set; } = AuthTokenRefreshStatus.Refreshing;
 
-    /// <summary>
-    /// Hears the service's clock in every sign-in and renewal: when it was asked and when it answered, as
-    /// <see cref="Clock.RealTime"/>, and its time in Unix seconds.
-    /// </summary>
-    public Action<double, double, double>? ServerTimeHeard { get; set; }
-
     public void Update(float deltaTime) => RefreshAuthIfNeeded(deltaTime);
-
-    /// <summary>A service refused the token. It may have expired by a clock that moved, so it is renewed at the next frame.</summary>
-    public void OnTokenRefused()
-    {
-        if (authRefreshStatus == AuthTokenRefreshStatus.Refreshed)
-            m_refreshDueAt = DateTime.MinValue;
-    }
 
     public void OnAppPause(bool paused)
     {
@@ -56,8 +40,7 @@ public sealed partial class AuthController
         else if (m_pauseTime is { } pausedAt)
         {
             m_pauseTime = null;
-            // A clock set back during the sleep must not put the renewal off.
-            RefreshAuthIfNeeded((float)Math.Max(0, (Clock.UtcNow - pausedAt).TotalSeconds));
+            RefreshAuthIfNeeded((float)(Clock.UtcNow - pausedAt).TotalSeconds);
         }
     }
 
@@ -70,7 +53,7 @@ public sealed partial class AuthController
         {
             m_timeUntilTokenRefresh -= deltaTime;
             if (Clock.UtcNow >= m_refreshDueAt)
-                m_timeUntilTokenRefresh = Math.Min(m_timeUntilTokenRefresh, 0);
+                m_timeUntilTokenRefresh = Math.Min(m_timeUntilTokenRefresh, 0f);
             if (m_networkStatus?.IsNetworkAvailable() == false)
                 m_timeUntilTokenRefresh = Math.Max(m_timeUntilTokenRefresh, c_minTimeInSecondsToSendAfterNetworkReconnect);
             if (m_timeUntilTokenRefresh <= 0)
@@ -92,7 +75,6 @@ public sealed partial class AuthController
             return;
 
         authRefreshStatus = AuthTokenRefreshStatus.Refreshing;
-        m_askedAt = Clock.RealTime;
         m_apiClient.RefreshAuth(m_authenticationCredential.refresh_token, OnRefreshComplete, (_, text) => OnRefreshComplete(text));
     }
 
@@ -102,7 +84,6 @@ public sealed partial class AuthController
         {
             EngineLog.Info("AuthToken Refresh complete");
             ScheduleRefresh();
-            ReportServerTime();
             RefreshAPIConfig();
             EngineLog.Info("Auth token refreshed");
             return;
@@ -119,27 +100,16 @@ public sealed partial class AuthController
     {
         authRefreshStatus = AuthTokenRefreshStatus.Refreshed;
         var lifetime = m_authenticationCredential.expiration_time - m_authenticationCredential.issue_time;
-        m_timeUntilTokenRefresh = lifetime * m_refreshBufferThrottle;
+        m_timeUntilTokenRefresh = (float)(lifetime * m_refreshBufferThrottle);
         m_refreshDueAt = Clock.UtcNow.AddSeconds(m_timeUntilTokenRefresh);
     }
 
-    private void ReportServerTime()
+    private void Reauthenticate() => Login(status =>
     {
-        if (m_authenticationCredential.server_time != 0)
-            ServerTimeHeard?.Invoke(m_askedAt, Clock.RealTime, m_authenticationCredential.server_time / 1000.0);
-    }
-
-    private void Reauthenticate() => Login(null);
-
-    // Also after a failed first sign-in of a known account, so that a game that started while the services were away
-    // signs in once they are back. A new player's account is made only at a launch: its id names the save.
-    private void RetryUnlessAuthenticated(AuthenticationStatus status)
-    {
-        if (status == AuthenticationStatus.Authenticated || !IsSignedIn())
+        if (status == AuthenticationStatus.Authenticated)
             return;
 
-        authRefreshStatus = AuthTokenRefreshStatus.RefreshFailed;
         m_timeUntilAuthRetry = Math.Min(m_reauthenticateBackoffBase * m_reauthenticateBackoffMultiplier, m_maxReauthenticateBackoff);
         m_reauthenticateBackoffMultiplier *= m_reauthenticateBackoffRate;
-    }
+    });
 }

@@ -64,7 +64,6 @@ public sealed partial class AuthController
     public void Login(Action<AuthenticationStatus>? onComplete, LoginMethod loginMethod = LoginMethod.Default)
     {
         authenticationStatus = Authenticating;
-        onComplete = RetryUnlessAuthenticated + onComplete;
         if (loginMethod == LoginMethod.Default && (!isNativeAuthAccount || isGuestCredentialValid))
         {
             if (isNativeAuthAccount)
@@ -138,22 +137,18 @@ public sealed partial class AuthController
         }
     }
 
-    private void SendLogin(LoginRoute route, string? code, bool isNativeAuthLogin, Action<AuthenticationStatus>? onComplete)
-    {
-        m_askedAt = Clock.RealTime;
-        route(
-            code,
-            text =>
-            {
-                OnVeskLoginSuccess(text, isNativeAuthLogin);
-                onComplete?.Invoke(authenticationStatus);
-            },
-            (status, text) =>
-            {
-                OnVeskLoginFailure(status, text);
-                onComplete?.Invoke(authenticationStatus);
-            });
-    }
+    private void SendLogin(LoginRoute route, string? code, bool isNativeAuthLogin, Action<AuthenticationStatus>? onComplete) => route(
+        code,
+        text =>
+        {
+            OnVeskLoginSuccess(text, isNativeAuthLogin);
+            onComplete?.Invoke(authenticationStatus);
+        },
+        (status, text) =>
+        {
+            OnVeskLoginFailure(status, text);
+            onComplete?.Invoke(authenticationStatus);
+        });
 
     private void OnVeskLoginSuccess(string text, bool isNativeAuthLogin)
     {
@@ -183,7 +178,6 @@ public sealed partial class AuthController
         m_refreshTokenValid = true;
         authenticationStatus = Authenticated;
         ScheduleRefresh();
-        ReportServerTime();
     }
 
     private void RefreshAPIConfig() => m_apiConfig.SetupWithAuthToken(GetAccessToken());

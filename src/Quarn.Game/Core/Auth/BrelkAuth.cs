@@ -32,13 +32,6 @@ public sealed class BrelkAuth : BrelkController
 
     public AuthenticationStatus authenticationStatus => m_authController.authenticationStatus;
 
-    /// <inheritdoc cref="AuthController.ServerTimeHeard"/>
-    public Action<double, double, double>? ServerTimeHeard
-    {
-        get => m_authController.ServerTimeHeard;
-        set => m_authController.ServerTimeHeard = value;
-    }
-
     public override bool LoadContent() => m_bContentLoaded = true;
 
     public override void Update(float deltaTime)
@@ -93,9 +86,6 @@ public sealed class BrelkAuth : BrelkController
 
     public string? GetAccessToken() => m_authController.GetAccessToken();
 
-    /// <inheritdoc cref="AuthController.OnTokenRefused"/>
-    public void OnTokenRefused() => m_authController.OnTokenRefused();
-
     /// <summary>Empty until the first sign-in on this device.</summary>
     public string GetUserID() => m_authController.GetUserID();
 
@@ -125,8 +115,8 @@ public sealed class BrelkAuth : BrelkController
         var hasLaunchedBefore = BrelkPreferences.GetBool(c_hasLaunchedVersion1Key);
         BrelkPreferences.SetBool(c_hasLaunchedVersion1Key, true);
 
-        // Without a user id it is tried every time: it is the only way back into an account whose credential file was lost.
-        var isDue = !IsSignedIn() || (hasLaunchedBefore && !m_googlePlayFileController.HasSeenAutoLogin());
+        // At most once an install, and never to a first launch that already knows its account.
+        var isDue = (hasLaunchedBefore || !IsSignedIn()) && !m_googlePlayFileController.HasSeenAutoLogin();
         if (loginMethod != LoginMethod.Default || !isDue)
             return false;
 

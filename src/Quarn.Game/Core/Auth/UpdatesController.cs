@@ -18,7 +18,6 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
         "You have signed in on another device. Please sign in again if you wish to continue playing on this device.";
 
     private ForcedLogoutRequest? pendingLogoutRequest;
-    private OkPopup? m_logoutPopup;
 
     public bool m_forceUpdateAvailable { get; private set; }
 
@@ -91,7 +90,10 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
 
     public void ShowInventoryViolationMessage() => ShowForcedLogoutMessage(m_oldInventoryMessage);
 
-    /// <summary>Shows a message whose only button restarts the game. Between scenes, the first such message waits.</summary>
+    /// <summary>
+    /// Shows a message whose only button restarts the game, in a popup of its own at every call. Between scenes, the first
+    /// such message waits.
+    /// </summary>
     public void ShowForcedLogoutMessage(string message = m_contentUpdateMessage)
     {
         if (CasualSceneManager.GetCanvasTransform() is not { } canvas)
@@ -100,14 +102,13 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
             return;
         }
 
-        pendingLogoutRequest = null;
-        if (!m_logoutPopup.IsAlive())
-            Open(message, canvas);
+        // A popup that could not be made leaves its message waiting.
+        EngineLog.Guard(() =>
+        {
+            OkPopup.CreateWithOk(null, canvas, message, null, QuarnGame.Get().ResetToLoginLoadState);
+            pendingLogoutRequest = null;
+        });
     }
-
-    private void Open(string message, Transform canvas) =>
-        EngineLog.Guard(() => m_logoutPopup =
-            OkPopup.CreateWithOk(null, canvas, message, null, QuarnGame.Get().ResetToLoginLoadState));
 
     private sealed record ForcedLogoutRequest(string Message);
 }

@@ -21,7 +21,7 @@ public sealed class CrashTestTools : Component
         nullRefButton?.Clicked += () => throw new NullReferenceException();
         argOutOfRangeButton?.Clicked += () => _ = new List<int>()[6];
         appThrowButton?.Clicked += () => throw new ArgumentException("Crashing can be bad for your health.", "Dont even");
-        notImplementedButton?.Clicked += () => throw new NotSupportedException("The operation is not implemented.");
+        notImplementedButton?.Clicked += () => throw new NotImplementedException(); // Thrown on purpose
         crashReporterButton?.Clicked += () =>
             EngineRuntime.Current.GetService<ICrashReporter>().ReportNonFatal($"{new Exception()}");
     }

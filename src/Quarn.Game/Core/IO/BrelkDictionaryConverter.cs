@@ -3,8 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Quarn.Game.Core.IO;
 
-/// <summary>Reads a value of no declared type into ordered maps, lists, longs, doubles, texts and booleans.</summary>
-internal sealed class BrelkDictionaryConverter : JsonConverter<object>
+/// <summary>
+/// Reads a value of no declared type into ordered maps, longs, doubles, texts and booleans, and an array into a list, or,
+/// with <paramref name="arraysAsLists"/> off, into the library's own form, whose objects stay as they are.
+/// </summary>
+internal sealed class BrelkDictionaryConverter(bool arraysAsLists = true) : JsonConverter<object>
 {
     public override object? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         ReadJson(ref reader);
@@ -17,9 +20,10 @@ internal sealed class BrelkDictionaryConverter : JsonConverter<object>
             JsonSerializer.Serialize(writer, value, value.GetType(), options);
     }
 
-    private static object? ReadJson(ref Utf8JsonReader reader) => reader.TokenType switch
+    private object? ReadJson(ref Utf8JsonReader reader) => reader.TokenType switch
     {
         JsonTokenType.StartObject => ReadMap(ref reader),
+        JsonTokenType.StartArray when !arraysAsLists => JsonElement.ParseValue(ref reader),
         JsonTokenType.StartArray => ReadList(ref reader),
         JsonTokenType.String => reader.GetString(),
         JsonTokenType.Number when reader.TryGetInt64(out var whole) => whole,
@@ -28,7 +32,7 @@ internal sealed class BrelkDictionaryConverter : JsonConverter<object>
         _ => reader.GetBoolean(),
     };
 
-    private static OrderedDictionary<string, object?> ReadMap(ref Utf8JsonReader reader)
+    private OrderedDictionary<string, object?> ReadMap(ref Utf8JsonReader reader)
     {
         OrderedDictionary<string, object?> map = [];
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -40,7 +44,7 @@ internal sealed class BrelkDictionaryConverter : JsonConverter<object>
         return map;
     }
 
-    private static List<object?> ReadList(ref Utf8JsonReader reader)
+    private List<object?> ReadList(ref Utf8JsonReader reader)
     {
         List<object?> list = [];
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)

@@ -19,7 +19,10 @@ public static class JSONHelper
         ReadCommentHandling = JsonCommentHandling.Skip,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NewLine = "\n",
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FillReadOnlyFields } },
+        // What the build has written out first, and reflection only for the rest.
+        TypeInfoResolver =
+            JsonTypeInfoResolver.Combine(
+                ReferenceJsonContext.Default, StartJsonContext.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(FillReadOnlyFields),
         Converters =
         {
             new BrelkDictionaryConverter(),
@@ -36,13 +39,19 @@ public static class JSONHelper
 
     private static JsonSerializerOptions IndentedOptions { get; } = new(Options) { WriteIndented = true };
 
+    // A document read as a map keeps its arrays as the library reads them.
+    private static JsonSerializerOptions MapOptions { get; } = WithArraysUnread(Options);
+
     /// <summary>
     /// Writes the value as its actual type, but each member as its declared type, unless that is <c>object</c>.
     /// </summary>
     public static string ToJson(object? value, bool indented = false) =>
         JsonSerializer.Serialize(value, indented ? IndentedOptions : Options);
 
-    /// <summary>Null for a text too short to be a document, and, after a warning, for one that does not fit the type.</summary>
+    /// <summary>
+    /// Null for a text too short to be a document, and, after a warning, for one that does not fit the type or cannot be read
+    /// at all. Read as an ordered map of objects, a document's arrays stay in the library's own form.
+    /// </summary>
     public static T? Parse<T>(string? text) where T : class => Parse<T>(text, quoteText: false);
 
     /// <summary>
@@ -59,13 +68,21 @@ public static class JSONHelper
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            return JsonSerializer.Deserialize<T>(text, typeof(T) == typeof(OrderedDictionary<string, object?>) ? MapOptions : Options);
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        catch (Exception exception)
         {
             BrelkLogger.LogWarning("Invalid JSON:" + (isSecret ? "" : quoteText ? text : exception.Message));
             return null;
         }
+    }
+
+    private static JsonSerializerOptions WithArraysUnread(JsonSerializerOptions options)
+    {
+        var copy = new JsonSerializerOptions(options);
+        var index = copy.Converters.IndexOf(copy.Converters.OfType<BrelkDictionaryConverter>().Single());
+        copy.Converters[index] = new BrelkDictionaryConverter(arraysAsLists: false);
+        return copy;
     }
 
     // Left alone, a readonly field would be written and then silently not read back.

@@ -10,8 +10,6 @@ public partial class QuarnGame
     /// <summary>Objects with one of these in their name belong to the platform, and outlive a reset.</summary>
     private static readonly string[] s_platformObjectNames = ["facebook", "iaputil", "playgames", "trelladmanager"];
 
-    private static readonly RuntimeLocal<bool> s_hasAskedToSignIn = new();
-
     private bool m_hasReachedServices;
     private bool m_isUserDeleted;
 
@@ -63,11 +61,12 @@ public partial class QuarnGame
     public bool CheckGameStatus()
     {
         if (!IsSignedIn())
-            return !AskToSignIn();
-
-        if (updatesController.m_mutexViolationDetected)
+            AskToSignIn();
+        else if (updatesController.m_mutexViolationDetected)
             updatesController.ShowMutexViolationMessage();
-        else if (!inventoryController.IsTokenValid() && IsOnline())
+        // A save older than the services' copy, whose download failed, uploads no more than one of a stale token, and all that
+        // is played on it gives way to that copy at the next start: the player is asked to reload alike, not left to play.
+        else if (!inventoryController.MayUpload && IsOnline())
             updatesController.ShowInventoryViolationMessage();
         else
             return true;
@@ -77,15 +76,12 @@ public partial class QuarnGame
     private static bool BelongsToPlatform(SceneObject target) =>
         s_platformObjectNames.Any(name => target.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
 
-    // The message's button restarts the game. While the services are down that would lead to the same message for ever,
-    // so a player who can play offline is asked only when they have answered, and only once a run.
-    private bool AskToSignIn()
+    // The message's only button restarts the game, and the first tab checks the status again. While no request of this run
+    // has reached the services, the restart would meet the same message, and the next, for ever: a known player could not
+    // play at all while the services are down. The game counts as offline soon after, and the stored account then serves.
+    private void AskToSignIn()
     {
-        if (GetUserID() != "" && (!m_hasReachedServices || s_hasAskedToSignIn.Value))
-            return false;
-
-        s_hasAskedToSignIn.Value = true;
-        updatesController.ShowSignInMessage();
-        return true;
+        if (m_hasReachedServices || GetUserID() == "")
+            updatesController.ShowSignInMessage();
     }
 }

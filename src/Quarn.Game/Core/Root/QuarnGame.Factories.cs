@@ -48,5 +48,6 @@ public partial class QuarnGame
         GetUserID,
         WebSend,
         authenticator.GetAccessToken,
-        networkStatus);
+        networkStatus,
+        environment is QuarnEnvironment { DebugEnableInventoryCrashOnMissingMinimalDetails: true });
 }

@@ -39,11 +39,13 @@ public partial class QuarnGame
     public override void Login(Action? onLoginComplete)
     {
         m_eLoadState = ELoadingState.Login;
-        // Every later sign-in and renewal sets the clock again, which also puts it right after the device's clock jumped.
-        authenticator.ServerTimeHeard = timeController.Configure;
+        // The clock is set once a run, from this sign-in: setting it again later could move the game's time backwards.
+        var sentAt = (float)Clock.RealTime;
         base.Login(() =>
         {
-            if (authenticator.GetLoginTime() == 0)
+            if (authenticator.GetLoginTime() is not 0 and var milliseconds)
+                timeController.Configure(sentAt, (float)Clock.RealTime, milliseconds / 1000.0);
+            else
                 EngineLog.Error("No server time");
             onLoginComplete?.Invoke();
         });

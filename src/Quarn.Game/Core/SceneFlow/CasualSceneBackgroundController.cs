@@ -16,18 +16,20 @@ public sealed class CasualSceneBackgroundController : Component
 
     public void SetActiveBackground(Sprite picture)
     {
-        StopAllRoutines();
         m_ActiveBackground?.Sprite = picture;
         Init();
     }
 
+    /// <summary>A fade that is still running when another starts goes on to its own end.</summary>
     public void AnimateToNewBackground(Sprite picture, float duration)
     {
-        StopAllRoutines();
-        m_TopBackground?.Sprite = GetActiveBackground();
+        if (m_TopBackground is { } top)
+            (top.Sprite, top.Color) = (GetActiveBackground(), Color.White);
         m_ActiveBackground?.Sprite = picture;
         if (m_TopBackground is not null)
             StartRoutine(FadeOut(m_TopBackground, duration));
+        else
+            clearOldBG();
     }
 
     public void DimActiveBG(Color color) => m_ActiveBackground?.Color = color;

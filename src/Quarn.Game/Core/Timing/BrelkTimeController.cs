@@ -40,17 +40,17 @@ public class BrelkTimeController : BrelkController
     /// <summary>Sets the clock from a reply, which the server is taken to have stamped halfway through the round trip.</summary>
     /// <param name="aQuerySentTime">As <see cref="Clock.RealTime"/>, like the next.</param>
     /// <param name="serverTime">In Unix seconds.</param>
-    public void Configure(double aQuerySentTime, double queryReceivedTime, double serverTime) =>
-        m_serverSyncTime = (queryReceivedTime - aQuerySentTime) * 0.5 + serverTime - Clock.RealTime;
+    public void Configure(float aQuerySentTime, float queryReceivedTime, double serverTime) =>
+        m_serverSyncTime = (queryReceivedTime - aQuerySentTime) * 0.5f + serverTime - Clock.RealTime;
 
     /// <summary>Sets the clock from a service that answers with Unix seconds under "time".</summary>
     public void PingServerForTime(string serverTimeURL)
     {
-        var querySentTime = Clock.RealTime;
+        var querySentTime = (float)Clock.RealTime;
         BrelkWebController.Get().Send(serverTimeURL, BrelkRequestType.GET, null, (success, request) =>
         {
             if (success)
-                Configure(querySentTime, Clock.RealTime, ReadTime(request!));
+                Configure(querySentTime, (float)Clock.RealTime, ReadTime(request!));
             else
                 EngineLog.Warning("Server Ping Failed! message: " + request?.Error);
         });

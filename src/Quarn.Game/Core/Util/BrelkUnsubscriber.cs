@@ -16,5 +16,7 @@ public sealed class BrelkUnsubscriber<T> : IDisposable
         m_observer = null;
     }
 
+    // Nothing unsubscribes one that is merely dropped: a finalizer would run on another thread, and change the observer list
+    // under an emit of the main thread.
     public void Dispose() => Unsubscribe();
 }

@@ -23,26 +23,10 @@ public static class DictionaryExtensions
     /// <summary>A value that is no integer gives 0, not the fallback.</summary>
     public static long AsLong(this Map? map, string key, long fallback = 0) => map.AsNullableLong(key, fallback) ?? 0;
 
-    public static int? AsNullableInt(this Map? map, string key, int? fallback = null) =>
-        map.AsNullableLong(key, fallback) is { } value ? int.CreateSaturating(value) : null;
+    /// <summary>A value that is no 32-bit integer, one too large included, gives null.</summary>
+    public static int? AsNullableInt(this Map? map, string key, int? fallback = null) => AsNullable(map, key, fallback);
 
-    public static long? AsNullableLong(this Map? map, string key, long? fallback = null)
-    {
-        switch (Find(map, key))
-        {
-            case null:
-                return fallback;
-            case long number:
-                return number;
-            case int number:
-                return number;
-            case var value when long.TryParse(TextOf(value), Invariant, out var number):
-                return number;
-            default:
-                EngineLog.Warning("Error parsing data: " + key);
-                return null;
-        }
-    }
+    public static long? AsNullableLong(this Map? map, string key, long? fallback = null) => AsNullable(map, key, fallback);
 
     /// <summary>
     /// Converts any kind of number without going through its text, so a fraction is rounded rather than refused.
@@ -98,6 +82,18 @@ public static class DictionaryExtensions
         if (map is null)
             EngineLog.Warning("Warning null dictionary when looking up key: " + key);
         return map?.GetValueOrDefault(key);
+    }
+
+    private static T? AsNullable<T>(Map? map, string key, T? fallback) where T : struct, IBinaryInteger<T>
+    {
+        if (Find(map, key) is not { } value)
+            return fallback;
+
+        if (T.TryParse(TextOf(value), Invariant, out var number))
+            return number;
+
+        EngineLog.Warning("Error parsing data: " + key);
+        return null;
     }
 
     private static string TextOf(object value) => Convert.ToString(value, Invariant) ?? "";

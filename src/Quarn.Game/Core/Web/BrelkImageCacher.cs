@@ -49,6 +49,8 @@ public sealed class BrelkImageCacher : IDisposable
             DestroyImage(url);
     }
 
+    // A cacher that is dropped undisposed is not reported by a finalizer: finalizers run on another thread, where neither
+    // the log nor the textures may be touched.
     public void Dispose()
     {
         m_bDisposed = true;
@@ -63,6 +65,7 @@ public sealed class BrelkImageCacher : IDisposable
             while (!call.IsDone && !m_bDisposed)
                 yield return null;
 
+            // Stored after the cache was disposed of, the picture's texture would never be freed.
             if (m_bDisposed)
             {
                 call.Abort();

@@ -39,9 +39,6 @@ public sealed partial class BrelkRequest
         set;
     }
 
-    /// <summary>The HTTP status of the reply, or 0 while there is none.</summary>
-    public int Status => m_Www?.Www?.Status ?? 0;
-
     /// <summary>Null until the transfer is done. Names ignore case.</summary>
     public IReadOnlyDictionary<string, string>? ResponseHeaders => m_Www?.responseHeaders;
 

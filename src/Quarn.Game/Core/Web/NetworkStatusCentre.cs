@@ -42,10 +42,9 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
         RefreshPollIntervals();
     }
 
-    /// <summary>Counts the frame's own time, whatever it is passed.</summary>
     public override void Update(float deltaTime)
     {
-        m_timeSinceAvailabilityUpdate += Clock.DeltaTime;
+        m_timeSinceAvailabilityUpdate += deltaTime;
         TryConnection(asyncCall: false, bUseSpeedLimit: true);
         if (m_internetStatusChecker is { IsDone: true } ping)
             (m_acceptedAvailabliity, m_internetStatusChecker) = (ping.Error is null, null);

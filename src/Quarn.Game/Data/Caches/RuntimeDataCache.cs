@@ -15,8 +15,9 @@ public class RuntimeDataCache<T, U>(DepotEntity<U> depot)
     protected DepotEntity<U> m_depot { get; } = depot;
 
     /// <summary>
-    /// Makes a wrapper for every enabled record, once, and forgets those made before. Most look-ups call this, so an override
-    /// that must run once checks <see cref="m_initializeCalled"/> first.
+    /// Makes a wrapper for every enabled record, once, and forgets those made before, also one that an earlier wrapper asked
+    /// for while it linked itself. Most look-ups call this, so an override that must run once checks
+    /// <see cref="m_initializeCalled"/> first.
     /// </summary>
     public virtual void Initialize()
     {
@@ -28,10 +29,10 @@ public class RuntimeDataCache<T, U>(DepotEntity<U> depot)
         HashSet<string> seen = [];
         foreach (var record in m_depot.GetDocuments())
         {
-            if (string.IsNullOrEmpty(record.reference) || !seen.Add(record.reference))
-                EngineLog.Error($"Skipping a {typeof(U).Name} whose reference \"{record.reference}\" is empty or already taken");
-            // An earlier wrapper may have asked for this one while it linked itself.
-            else if (!m_runtimeDatas.ContainsKey(record.reference))
+            // A reference given twice keeps its first record, as a look-up in the depot does.
+            if (!seen.Add(record.reference))
+                EngineLog.Error($"Skipping a {typeof(U).Name} whose reference \"{record.reference}\" is already taken");
+            else
                 CreateRuntimeData(record.reference, record);
         }
     }

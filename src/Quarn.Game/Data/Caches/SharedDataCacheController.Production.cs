@@ -80,7 +80,6 @@ public sealed partial class SharedDataCacheController
 
     private void BuildProduction(QuarnDataStoreModel data)
     {
-        Fill(m_regentsCache = new(data.regents));
         researchSystem = Single<ResearchSystem, RDResearchSystem>(data.researchSystem, ResearchSystem.c_researchResourceName);
         Register(m_recipesCache = new(
             data.recipes, m_regentsCache, subTabCache, m_upgradablesCache, rewardGroupsCache, sectionCache, costResourcesCache));

@@ -48,10 +48,6 @@ public sealed partial class SharedDataCacheController
 
     private void BuildRewards(QuarnDataStoreModel data)
     {
-        // Left empty: the reward groups make those that they use.
-        tierDropRateCache = new(data.tierDropRates);
-        tierDropSetCache = new(data.tierDropSets);
-
         Fill(globalScalerCache = new(data.globalScaler));
         Fill(rewardsCache = new(data.Rewards));
         Fill(rewardGroupsCache = new(data.RewardGroups));

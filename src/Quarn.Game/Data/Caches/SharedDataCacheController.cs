@@ -28,12 +28,16 @@ public sealed partial class SharedDataCacheController(
         var data = QuarnData;
         Fill(subTabCache = new(data.subTabs));
         Fill(sectionCache = new(data.sections));
+        // Left empty: the reward groups make those that they use.
+        tierDropRateCache = new(data.tierDropRates);
+        tierDropSetCache = new(data.tierDropSets);
         Register(tagsCache = new(data.tags, TagItem.mc_sItemType));
         BuildUpgradables(data);
         BuildRewards(data);
         Fill(m_globalLeaderboardsCache = new(data.GlobalLeaderboards));
         Register(m_adsCache = new(data.AdConfigs, formulaCache, rewardGroupsCache));
         Register(m_storeItemsCache = new(data.StoreItems, rewardGroupsCache));
+        Fill(m_regentsCache = new(data.regents));
         Fill(m_tabCache = new(data.tabs));
         BuildProduction(data);
         BuildQuests(data);

@@ -81,6 +81,7 @@ public abstract class ResearchableRuntimeData<T, U> : ItemDefinition<T>, IResear
     }
 
     /// <summary>Empty for a thing that names no item to pay with.</summary>
+    // A map cannot take a null key: one entry for the missing item would throw in every screen and purchase that asks.
     public virtual OrderedDictionary<string, long> GetCostsDict() => costItemRef is { } item ? new() { [item] = costQuantity } : [];
 
     public virtual OrderedDictionary<string, long>? GetDictionaryLevelGates() => null;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Inventory.Service;
+using Quarn.Game.Data.Inventory.Storage;
 
 namespace Quarn.Game.Data.Inventory;
 
@@ -17,11 +18,24 @@ public partial class InventoryController
     private string m_QueryURL = "";
     private string m_RevisionURL = "";
 
+    // Uploads are numbered, and the save keeps the number of the latest one whose items it holds. A save whose every write
+    // failed, or an older copy put back, has the current token and a lower number than the service: trusting it for its token
+    // would write its old quantities over the service's newer ones, and lose all that was played since without a word.
+    private long m_uploadSequence;
+    private string? m_uploadMark;
+    private long? m_servicesUploadSequence;
+    private string? m_servicesUploadMark;
+
     /// <summary>The token that the local items belong to.</summary>
     public string? InventoryToken { get; private set; }
 
     /// <summary>The token that the service has reported or made since start-up.</summary>
     public string? ServerToken { get; private set; }
+
+    /// <summary>The service holds uploads that the local items lack. It is then downloaded, whatever the tokens say.</summary>
+    /// <remarks>The same number under another mark was another upload, which the local items lack.</remarks>
+    public bool IsSaveBehindServices => m_servicesUploadSequence is { } theirs
+        && (theirs > m_uploadSequence || theirs == m_uploadSequence && m_servicesUploadMark != m_uploadMark);
 
     /// <summary>The last token request failed.</summary>
     public bool m_bOffline { get; private set; }
@@ -72,7 +86,7 @@ public partial class InventoryController
             BrelkLogger.LogWarning("Error inventory not initialized!");
             OnQueryComplete(false, null, onComplete);
         }
-        else if (IsTokenValid())
+        else if (IsTokenValid() && !IsSaveBehindServices)
         {
             BrelkLogger.LogWarning("warning using local inventory store!");
             OnQueryComplete(true, null, onComplete);
@@ -118,7 +132,7 @@ public partial class InventoryController
     {
         // A 200 that says nothing of a token, such as a portal's page, is no answer either: it must not pass for "none yet".
         string? token = null;
-        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token);
+        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         onToken(m_bOffline ? InventoryToken : token);
@@ -127,14 +141,22 @@ public partial class InventoryController
     /// <summary>
     /// Whether the text is an answer about the token: a JSON object, whose token is absent or null while the service has none.
     /// </summary>
-    private static bool TryReadToken(string? text, out string? token)
+    private static bool TryReadToken(string? text, out string? token, out long? uploadSequence, out string? uploadMark)
     {
         token = null;
+        uploadSequence = null;
+        uploadMark = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
             if (reply.RootElement.ValueKind != JsonValueKind.Object)
                 return false;
+            if (reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.upload_sequence), out var sequence)
+                && sequence.ValueKind == JsonValueKind.Number && sequence.TryGetInt64(out var number))
+                uploadSequence = number;
+            if (reply.RootElement.TryGetProperty(InventoryDocument.c_uploadMark, out var mark)
+                && mark.ValueKind == JsonValueKind.String)
+                uploadMark = mark.GetString();
             if (!reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.token), out var value))
                 return true;
             if (value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
@@ -176,6 +198,18 @@ public partial class InventoryController
 
         Save();
         return true;
+    }
+
+    // The downloaded items are the service's, and so is the number of their latest upload, even where it is lower than ours.
+    private void TakeServicesUploadSequence(long? sequence, string? mark)
+    {
+        (m_uploadSequence, m_uploadMark) = (sequence, m_servicesUploadSequence) switch
+        {
+            ({ } number, _) => (number, mark),
+            (null, { } reported) => (reported, m_servicesUploadMark),
+            _ => (m_uploadSequence, m_uploadMark),
+        };
+        (m_servicesUploadSequence, m_servicesUploadMark, m_isUploadUnanswered) = (m_uploadSequence, m_uploadMark, false);
     }
 
     private void QueueRevision(InventoryRevision? revision)

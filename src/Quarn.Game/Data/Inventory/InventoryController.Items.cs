@@ -37,11 +37,15 @@ public partial class InventoryController
     public List<T> GetAllExistingItemsOfType<T>(string itemType) where T : Item, new() =>
         [.. GetAllItemRefsOfType(itemType).Select(GetItemIfHasItem<T>).OfType<T>()];
 
-    /// <summary>Null only before the inventory is ready.</summary>
+    /// <summary>
+    /// Null only before the inventory is ready. The record is made even then, waiting for an upload, in place of any other.
+    /// </summary>
     public PlayerDataItem? GetPlayerData()
     {
-        RegisterItem(PlayerDataItem.c_reference, s_playerDataDetails);
-        return FindOrCreateItem<PlayerDataItem>(PlayerDataItem.c_reference);
+        const string reference = PlayerDataItem.c_reference;
+        RegisterItem(reference, s_playerDataDetails);
+        return FindOrCreateItem<PlayerDataItem>(reference)
+            ?? (CreateItem(reference, markAsDirty: true) ? FindOrCreateItem<PlayerDataItem>(reference) : null);
     }
 
     /// <summary>Stores a new, empty record in place of any other. Putting it into the type index is left to the caller.</summary>

@@ -55,8 +55,13 @@ public partial class InventoryController
     public ItemMinimalDetails? GetEquipmentItemDetails(string? reference) =>
         GetRegisteredItemDetails(GetEquipmentModelRefFromItem(reference));
 
+    /// <summary>An unknown reference is untyped, unless the inventory was made to fail on one.</summary>
     public ItemMinimalDetails GetItemDetails(string? reference) =>
-        GetRegisteredItemDetails(reference) ?? GetEquipmentItemDetails(reference) ?? ItemMinimalDetails.Untyped;
+        GetRegisteredItemDetails(reference) ?? GetEquipmentItemDetails(reference) ?? MissingDetails(reference);
+
+    private ItemMinimalDetails MissingDetails(string? reference) => enforceStrictTyping && crashOnMissingMinimalDetails
+        ? throw new InvalidOperationException($"InventoryController: no minimal details for item {reference}")
+        : ItemMinimalDetails.Untyped;
 
     public string? GetEquipmentModelRefFromItem(string? itemRef) => Find(itemRef)?.GetTraitString(c_equipmentModelReference, null);
 

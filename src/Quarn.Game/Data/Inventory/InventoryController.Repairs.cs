@@ -20,8 +20,10 @@ public partial class InventoryController
 
     public override bool PostLoadContent()
     {
+        // The converters' earlier repair left a flag of its own, which goes the first time this one runs.
+        if (!BrelkPreferences.GetBool(c_converterRepairKey))
+            Preferences.DeleteKey(c_formerConverterRepairKey);
         RunOnce(c_converterRepairKey, RepairConverters);
-        Preferences.DeleteKey(c_formerConverterRepairKey);
         RunOnce(c_itemTypeRepairKey, RepairItemTypes);
         return base.PostLoadContent();
     }

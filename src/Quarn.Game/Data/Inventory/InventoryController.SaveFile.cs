@@ -13,6 +13,9 @@ public partial class InventoryController
     // The file that may be replaced without loss, because it was read into this inventory or has been copied aside.
     private string? m_replaceableFile;
 
+    /// <summary>The last save failed. Until one succeeds, a kill loses what the services have not been sent.</summary>
+    public bool IsSavingRefused { get; private set; }
+
     /// <summary>The items came from the default document, and nothing newer has replaced them.</summary>
     public bool usingDefaultInventory { get; private set; }
 
@@ -38,23 +41,32 @@ public partial class InventoryController
             Preferences.SetFloat(c_timeSinceFirstChangeKey, timeSinceFirstChange);
             BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict()), keepBackup: wasRead);
             m_timeSinceLastSave = 0;
+            IsSavingRefused = false;
             return true;
         }
         catch (Exception exception)
         {
             BrelkLogger.LogError("InventoryController: " + exception.Message);
+            IsSavingRefused = true;
             return false;
         }
     }
 
     /// <summary>What is in flight is saved as unsent, since the game may end before the service answers.</summary>
-    public virtual OrderedDictionary<string, object?> GetSaveStorageDict() => new()
+    public virtual OrderedDictionary<string, object?> GetSaveStorageDict()
     {
-        [InventoryDocument.c_token] = InventoryToken,
-        [InventoryDocument.c_items] =
-            m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
-        [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
-    };
+        OrderedDictionary<string, object?> stored = new()
+        {
+            [InventoryDocument.c_token] = InventoryToken,
+            [InventoryDocument.c_items] =
+                m_InventoryData.Select(item => item.Value.ViewModelForStorage(itemIsDirty(item.Key))).ToList(),
+            [InventoryDocument.c_consumedRevisionIds] = m_ConsumedRevisions.Union(m_InFlightConsumedRevisions).ToList(),
+            [InventoryDocument.c_uploadSequence] = m_uploadSequence,
+        };
+        if (m_uploadMark is not null)
+            stored[InventoryDocument.c_uploadMark] = m_uploadMark;
+        return stored;
+    }
 
     /// <summary>Empty when there is none.</summary>
     public virtual string GetDefaultInventory() => Resources.LoadText(defaultInventoryFilePath) ?? "";
@@ -92,10 +104,13 @@ public partial class InventoryController
         if (fromServer)
         {
             ApplyServerDocument(token, [.. document.ReadItems()]);
+            TakeServicesUploadSequence(document.UploadSequence, document.UploadMark);
         }
         else
         {
             InventoryToken = token ?? InventoryToken;
+            if (document.UploadSequence is { } sequence)
+                (m_uploadSequence, m_uploadMark) = (sequence, document.UploadMark);
             foreach (var item in document.ReadItems())
                 ReadItem(item);
         }

@@ -8,7 +8,6 @@ public partial class InventoryController
     public const string c_timeSinceFirstChangeKey = "inv_first_change_time";
 
     private const float c_saveToDiskInterval = 15;
-    private const float c_failedSaveRetryDelay = 3;
     private const float c_syncDelayInSeconds = 60;
 
     private float m_timeSinceLastChange;
@@ -36,11 +35,12 @@ public partial class InventoryController
         if (!IsNetworkAvailable)
             HoldBackUpload();
 
-        // Neither a stale token nor a full disk may turn into writing the whole file every frame.
-        if (IsUploadDue && m_InFlight is null && IsTokenValid())
+        // A stale token may not turn into writing the whole file every frame. A refused save, unlike it, is tried again at
+        // the next frame, so that it lasts as soon as the disk has room.
+        if (IsUploadDue && m_InFlight is null && MayUpload)
             SendInventory();
-        else if (m_timeSinceLastSave >= c_saveToDiskInterval && !Save())
-            m_timeSinceLastSave = c_saveToDiskInterval - c_failedSaveRetryDelay;
+        else if (m_timeSinceLastSave >= c_saveToDiskInterval)
+            Save();
     }
 
     private void HoldBackUpload()

@@ -11,6 +11,11 @@ public partial class InventoryController
     private readonly List<string> m_InFlightConsumedRevisions = [];
     private OrderedDictionary<string, BaseInventoryItem>? m_InFlight;
 
+    // An upload that heard no answer goes again under its number and mark, which the service takes for the same upload.
+    // Numbered anew at every try, a save older than the service's copy would climb past its number while the service is
+    // out of reach, or refuses the token, and then write its old quantities over the newer ones.
+    private bool m_isUploadUnanswered;
+
     /// <summary>If anything has changed, saves, and uploads if it may.</summary>
     /// <param name="onInventorySent">Is not called when no request goes out.</param>
     public virtual void SendInventory(Action<bool>? onInventorySent = null)
@@ -18,12 +23,17 @@ public partial class InventoryController
         if (m_Dirty.Count == 0 || !CheckReady())
             return;
 
+        // Numbered before the save, so that a save that was written holds the number of every upload whose items it holds.
+        var goesOut = MayUpload && m_QueryURL != "" && m_InFlight is null;
+        if (goesOut && !m_isUploadUnanswered)
+            (m_uploadSequence, m_uploadMark) = (m_uploadSequence + 1, Chance.NewGuid().ToString());
+        m_isUploadUnanswered |= goesOut;
         Save();
-        if (!IsTokenValid())
+        if (!MayUpload)
             return;
 
         ResetUploadTimers();
-        if (m_QueryURL == "" || m_InFlight is not null)
+        if (!goesOut)
             return;
 
         SendInventoryRequest(new WebRequest(m_QueryURL, (reply, _) =>
@@ -37,12 +47,24 @@ public partial class InventoryController
         });
     }
 
+    /// <summary>The tokens match, and the local items are not older than the service's.</summary>
+    public bool MayUpload => IsTokenValid() && !IsSaveBehindServices;
+
+    /// <summary>The service refused the upload in flight outright, and took none of it.</summary>
+    /// <remarks>
+    /// Its number is given back: a save one upload behind the service's copy would otherwise claim the number of that copy,
+    /// pass for as new as it at the next start, and write its old quantities over the newer ones.
+    /// </remarks>
+    protected void GiveBackRefusedUploadNumber() =>
+        (m_uploadSequence, m_uploadMark, m_isUploadUnanswered) = (m_uploadSequence - 1, null, false);
+
     protected virtual void SendInventoryRequest(WebRequest request) => webSend(request);
 
     protected virtual void OnSendComplete(bool success, string? jsonText)
     {
         if (success)
         {
+            m_isUploadUnanswered = false;
             foreach (var (_, item) in m_InFlight ?? [])
                 item.SetInFlightTraits(null);
             m_InFlight = null;
@@ -105,6 +127,8 @@ public partial class InventoryController
             ["version"] = InventoryToken,
             ["token"] = InventoryToken,
             ["revision_ids"] = revisionIds,
+            [InventoryDocument.c_uploadSequence] = m_uploadSequence,
+            [InventoryDocument.c_uploadMark] = m_uploadMark,
         };
     }
 

@@ -11,7 +11,8 @@ public partial class InventoryController(
     Action<WebRequest> webSend,
     bool enforceStrictTyping,
     Func<string?> getAccessToken,
-    INetworkStatus? networkStatus) : BrelkController, ITraitInterface
+    INetworkStatus? networkStatus,
+    bool crashOnMissingMinimalDetails = false) : BrelkController, ITraitInterface
 {
     public const long DefaultUserLevel = 1;
 

@@ -18,8 +18,17 @@ public partial class QuarnInventoryController : InventoryController
         GetUserIDFunc getUserID,
         Action<WebRequest> webSend,
         Func<string?> getAccessToken,
-        INetworkStatus? networkStatus)
-        : base(softCurrencyName, hardCurrencyName, getUserID, webSend, enforceStrictTyping: true, getAccessToken, networkStatus)
+        INetworkStatus? networkStatus,
+        bool crashOnMissingMinimalDetails = false)
+        : base(
+            softCurrencyName,
+            hardCurrencyName,
+            getUserID,
+            webSend,
+            enforceStrictTyping: true,
+            getAccessToken,
+            networkStatus,
+            crashOnMissingMinimalDetails)
     {
         AddBlackListedLogEventName(c_untrackedGenerationLogEventName);
         AddBlackListedLogEventName(c_ammoUseLogEventName);
@@ -68,6 +77,7 @@ public partial class QuarnInventoryController : InventoryController
             {
                 Log.Error("InventoryController: Inventory Conflict, 403! " + jsonText);
                 SetServerToken("invalid");
+                GiveBackRefusedUploadNumber();
             }
             UploadRefused?.Invoke();
         }

@@ -116,7 +116,8 @@ public abstract class BaseDataStore : BrelkController
         var finished = false;
         m_updatesInProgress++;
         var accepted = provider.LoadData(OnAnswer, asyncLoad);
-        // A provider that is busy refuses without ever answering.
+        // A provider that is busy refuses without ever answering, so a refusal left counted would keep an update in progress
+        // for good.
         if (!accepted && !finished)
             m_updatesInProgress--;
         return accepted;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Quarn.Game.Data.Loading;
 
@@ -11,13 +9,6 @@ public sealed partial class NetworkProvider
     private const string c_cachePrefix = "refds_";
     private const string c_versionSuffix = "_version";
     private const string c_checksumSuffix = "_checksum";
-
-    // As forgiving as the parser of the documents, which takes comments and trailing commas.
-    private static readonly JsonDocumentOptions s_lenient = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
 
     private Version CurrentVersion => m_activeDataStore.m_parentController.m_currentVersion;
 
@@ -51,35 +42,6 @@ public sealed partial class NetworkProvider
         catch (Exception exception) when (IsCacheFault(exception))
         {
             EngineLog.Error("Could not cache reference data: " + exception.Message, exception);
-        }
-    }
-
-    /// <summary>
-    /// The answer, with the depots that it lacks taken from the cache: a reply that looks sound but holds nothing must not
-    /// wipe the last good one.
-    /// </summary>
-    private string WithCachedDepots(string text, string requestId)
-    {
-        if (LoadCachedQuery(requestId) is not { } cached)
-            return text;
-
-        try
-        {
-            if (JsonNode.Parse(text, documentOptions: s_lenient) is not JsonObject answer
-                || JsonNode.Parse(cached, documentOptions: s_lenient) is not JsonObject earlier)
-            {
-                return text;
-            }
-
-            var missing = earlier.Where(depot => !answer.ContainsKey(depot.Key)).ToList();
-            foreach (var (name, depot) in missing)
-                answer[name] = depot?.DeepClone();
-            return missing.Count == 0 ? text : answer.ToJsonString();
-        }
-        catch (Exception exception) when (exception is JsonException or ArgumentException)
-        {
-            // A name twice over, or what else the parser of the documents forgives and a tree of nodes does not.
-            return text;
         }
     }
 

@@ -92,10 +92,11 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
     {
         var requestId = batch.providerRequest.GetRequestID();
         var text = response.ResponseText;
-        // A captive portal's page also comes as a success, and must not replace the last good answer.
+        // A captive portal's page also comes as a success. Cached, it would overwrite the last good answer with one that cannot
+        // be read, and lose every served depot at the next start without a network: it is taken as the failure it is.
         if (response.Success && m_activeDataStore.CanParse(text))
         {
-            CacheQueryResult(WithCachedDepots(text, requestId), batch.m_checksum, requestId);
+            CacheQueryResult(text, batch.m_checksum, requestId);
         }
         else
         {

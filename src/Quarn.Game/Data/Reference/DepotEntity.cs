@@ -70,5 +70,5 @@ public sealed class DepotEntity<T>(
 
     private bool IsEnabled(BaseEntity<T> entity) => entity.IsEnabled(m_parentModel.GetPlatform(), m_parentModel.GetVersion());
 
-    private sealed record DepotObject(BaseEntity<T>?[]? entities);
+    internal sealed record DepotObject(BaseEntity<T>?[]? entities);
 }

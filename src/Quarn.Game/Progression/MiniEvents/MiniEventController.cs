@@ -56,8 +56,8 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
         if (delta <= 0 || miniEventItemPool is null || !dataCache.MiniEventExistsInCache(reference))
             return;
 
-        while (delta > 0 && ActivateMiniEvent(reference))
-            delta--;
+        for (var unit = 0L; unit < delta; unit++)
+            ActivateMiniEvent(reference);
     }
 
     /// <returns>Whether there was room for one more run.</returns>

@@ -30,10 +30,16 @@ public sealed partial class SplashViewController : GDCasualViewController
     private float m_timeSinceBackgrounded;
     private float waitForLoad = c_secondsBetweenAttempts;
 
-    private bool LoadsUnasked =>
-        (!m_game.IsOnlineAndTimeValid() && !m_isOfflineAndBlocked)
-        || (m_game.authenticator.authenticationStatus == AuthenticationStatus.Authenticated
-            && m_game.authenticator.IsConnectedToNativeAuth());
+    // Offline, the platform link is asked about even before a sign-in, which it answers with a warning.
+    private bool LoadsUnasked
+    {
+        get
+        {
+            var isOffline = !m_game.IsOnlineAndTimeValid();
+            var isSignedIn = m_game.authenticator.authenticationStatus == AuthenticationStatus.Authenticated;
+            return ((isOffline || isSignedIn) && m_game.authenticator.IsConnectedToNativeAuth()) || (isOffline && !m_isOfflineAndBlocked);
+        }
+    }
 
     public override void Initialize(CasualSceneController sceneController)
     {

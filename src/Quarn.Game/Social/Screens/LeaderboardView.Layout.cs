@@ -6,9 +6,8 @@ public sealed partial class LeaderboardView
 {
     private const float c_listHeight = 760;
 
-    private static readonly ButtonStyle s_switchHalf =
+    private static readonly ButtonStyle s_modeButton =
         ButtonStyle.Secondary with { DisabledGround = Tone.Chrome, DisabledInk = Tone.Quiet };
-    private static readonly ButtonStyle s_switch = s_switchHalf with { Ground = Tone.Chrome };
 
     public static readonly Template<LeaderboardView> Template = new(view =>
         Popup(view, Ui.Title().Wrapped(3).Set(title => view.Title = title),
@@ -24,17 +23,17 @@ public sealed partial class LeaderboardView
                     LeaderboardTierView.Tile("Next tier").Into(out view.m_nextTierView).Grow()))
                 .IntoObject(out view.m_leaderboardObjects)));
 
+    // Each of the three turns to the other panel; the two named ones only while they are interactable.
     private static Node ModeSwitch(LeaderboardView view) =>
-        Pressable(
-            Row(Space.Tiny, Half("Leaderboard").Into(out view.m_showLeaderboardButton),
-                Half("Rewards").Into(out view.m_showRewardsButton))
-                .Padded(Space.Tiny),
-            s_switch).Named("ToggleMode").OnClick(view.OnToggleRewardsPanel);
+        Row(Space.Tiny,
+            ModeButton("Leaderboard", view).Into(out view.m_showLeaderboardButton),
+            ModeButton("Rewards", view).Into(out view.m_showRewardsButton),
+            IconButton("SwapHorizontal").Named("ToggleMode").OnClick(view.OnToggleRewardsPanel)
+                .Into(out view.m_toggleModeButton))
+            .Padded(Space.Tiny).On(Tone.Chrome, QuarnImagePalettes.Button1);
 
-    /// <summary>It lets the pointer through to the switch, which would otherwise be deaf on its dark half.</summary>
-    private static Node<QuarnButton> Half(string text) =>
-        Button(text, s_switchHalf).Set(button => button.TargetGraphic!.IsPointerTarget = false)
-            .MinHeight(Sizes.Target - Space.Small).Grow();
+    private static Node<QuarnButton> ModeButton(string text, LeaderboardView view) =>
+        Button(text, s_modeButton).OnClick(view.OnToggleRewardsPanel).MinHeight(Sizes.Target - Space.Small).Grow();
 
     private static Node Winners(LeaderboardView view) =>
         Overlay(

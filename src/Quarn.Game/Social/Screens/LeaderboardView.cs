@@ -15,12 +15,14 @@ public sealed partial class LeaderboardView : CasualView
     private SceneObject m_rewardsPanel = null!;
     private QuarnButton m_showRewardsButton = null!;
     private QuarnButton m_showLeaderboardButton = null!;
+    private QuarnButton m_toggleModeButton = null!;
     private QuarnText m_descriptionText = null!;
     private QuarnText m_howToPlaceText = null!;
     private QuarnText m_loadingText = null!;
     private GlobalLeaderboard m_leaderboard = null!;
     private DateTime m_endDate;
     private string m_localizedTitle = "";
+    private string m_titleCountdownColor = "";
     private float m_timeUntilTitleUpdate;
     private bool waitingOnLeaderboardData = true;
     private bool m_queriedForLeaderboards;
@@ -35,6 +37,7 @@ public sealed partial class LeaderboardView : CasualView
         Initialize(viewController);
         m_leaderboard = leaderboard;
         m_endDate = leaderboard.repeatingSchedule?.EndTime() ?? DateTime.MinValue;
+        m_titleCountdownColor = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled));
         m_localizedTitle = QuarnGame.Get().localizationController.TranslateString(title);
         UpdateTitleText();
         m_descriptionText.SetText(leaderboard.description);
@@ -89,7 +92,7 @@ public sealed partial class LeaderboardView : CasualView
 
         m_timeUntilTitleUpdate = 1;
         var timeLeft = QuarnTextFormatter.TimeLeftFromDate(m_endDate);
-        Title!.SetText($"{m_localizedTitle} (<color={Tone.Accent.ToHex()}>{timeLeft}</color>)", false);
+        Title!.SetText($"{m_localizedTitle} (<color={m_titleCountdownColor}>{timeLeft}</color>)", false);
     }
 
     protected override void OnShow(Action? onShowComplete)
@@ -123,7 +126,6 @@ public sealed partial class LeaderboardView : CasualView
         base.OnHideFinished(onHideComplete);
     }
 
-    // The two buttons are the halves of one switch, and the half that is lit is the interactable one.
     private void ShowPanel()
     {
         m_winnersPanel.SetActive(!m_showingRewardsPanel);

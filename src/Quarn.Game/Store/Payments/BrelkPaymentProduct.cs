@@ -40,7 +40,8 @@ public sealed class BrelkPaymentProduct(string vendorID, string? currencyCode, d
             return null;
         }
 
-        var cost = double.TryParse(Text("currency_cost"), CultureInfo.InvariantCulture, out var parsed) ? parsed : -1;
+        // Read in single precision, as the catalogue is: the record of the purchase gets the same price either way.
+        var cost = float.TryParse(Text("currency_cost"), CultureInfo.InvariantCulture, out var parsed) ? parsed : -1;
         return new(Text("vendor_id"), Text("currency_code"), cost, Text("purchase_type"))
         {
             m_transactionID = Text("transaction_id"),

@@ -77,7 +77,7 @@ public abstract partial class BrelkPaymentProvider
     private BrelkPaymentProduct? ReadDefinition(object? element, string? answer)
     {
         if (element is OrderedDictionary<string, object?> entry && IsCompleteDefinition(entry)
-            && double.TryParse(Text("currency_cost"), CultureInfo.InvariantCulture, out var cost))
+            && float.TryParse(Text("currency_cost"), CultureInfo.InvariantCulture, out var cost))
         {
             return new(Text("vendor_id"), Text("currency_code"), cost, Text("purchase_type"));
         }

@@ -112,27 +112,37 @@ public abstract partial class BrelkPaymentProvider
         EngineLog.Warning("Query for unclaimed purchases started.");
         webInterface(new UnclaimedPurchaseRequest(m_unclaimedPurchasesURL, response =>
         {
-            // Cleared first: what follows may finish the loading, and so start the one query that matches receipts.
-            m_isUnclaimedPurchaseQueryInProgress = false;
             if (response.Success)
-                OnUnclaimedPurchaseQueryComplete(response, Continue);
+                OnUnclaimedPurchaseQueryComplete(response, Finish);
             else
-                Continue(false);
+                Finish(false);
         }));
         return true;
 
         void Continue(bool success) =>
             WarnIfItThrows("BrelkPaymentProvider:QueryUnclaimedPurchases: ", () => onComplete?.Invoke(success));
+
+        void Finish(bool success)
+        {
+            Continue(success);
+            m_isUnclaimedPurchaseQueryInProgress = false;
+        }
     }
 
-    // While the game loads there are no reward groups yet.
+    // A claim that grants nothing leaves the purchase open with the service, so the next query lists it again.
     private void ProcessUnclaimedPurchases(string finalizeURL)
     {
-        if (IsGameReady)
-            ClaimPurchases(new(GetUnclaimedPurchases().Where(entry => Claim(entry.Value) is not null)));
+        // While the game loads there are no reward groups yet, and looking one up would throw.
+        var unclaimed = GetUnclaimedPurchases();
+        if (unclaimed.Count == 0 || !IsGameReady)
+            return;
 
-        OrderedDictionary<string, long>? Claim(BrelkPaymentProduct product) => ClaimPurchase(
-            product.m_customPayload!, product.m_transactionID, "unclaimed_purchase", product.m_customPayload!.reference,
-            product.m_currencyCost, finalizeURL);
+        foreach (var product in unclaimed.Values)
+        {
+            ClaimPurchase(
+                product.m_customPayload!, product.m_transactionID, "unclaimed_purchase", product.m_customPayload!.reference,
+                product.m_currencyCost, finalizeURL);
+        }
+        ClaimPurchases(unclaimed);
     }
 }

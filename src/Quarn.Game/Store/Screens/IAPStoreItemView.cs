@@ -29,7 +29,7 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
         m_titleText.SetText($"{storeItem.name} <color={storeItem.BonusColorTag()}><i>{storeItem.bonusText}</i></color>");
         m_specialOfferInfoButton.Initialize(parentController, storeItem);
         UdpatePrice(m_game.IsOnlineAndTimeValid());
-        m_rewardText.SetText(string.Join('\n', storeItem.GetRewards()?.GetRewardsThatCanBeShown().Select(Describe) ?? []));
+        m_rewardText.SetText(string.Concat(storeItem.GetRewards()?.GetRewardsThatCanBeShown().Select(LineOf) ?? []));
         StartCountdown();
     }
 
@@ -98,12 +98,12 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     }
 
     // The name of the VIP item is a format that takes the number of days.
-    private string Describe(Reward reward)
+    private string LineOf(Reward reward)
     {
         var details = m_game.inventoryController.GetItemDetails(reward.itemName);
         return details.itemType == VIPStatusItem.mc_sItemType
-            ? "- " + string.Format(CultureInfo.CurrentCulture, details.readableName, reward.quantityMax)
-            : $"- {details.readableName} {reward.quantityMax}";
+            ? "- " + string.Format(CultureInfo.CurrentCulture, details.readableName, reward.quantityMax) + "\n"
+            : $"- {details.readableName} {reward.quantityMax}\n";
     }
 
     private void StartCountdown()

@@ -3,6 +3,8 @@ namespace Quarn.Game.Store.Screens;
 /// <summary>Lists all that an offer gives, and closes itself when the offer's time is up.</summary>
 public sealed partial class InfoSpecialOfferPopupView : CasualView
 {
+    private const string c_countdownTimerTextColour = "#FA6400FF";
+
     private QuarnText m_titleText = null!;
     private QuarnText m_bannerText = null!;
     private SceneObject m_contentHolder = null!;
@@ -18,7 +20,6 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
             InfoSpecialOfferEntryView.Template.Instantiate(m_contentHolder).Initialize(reward);
 
         Initialize(parentController);
-        parentController.RegisterDismissableView(this);
         OnEnabled();
     }
 
@@ -29,7 +30,6 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
             StartRoutine(m_storeItem.CountDown(ShowTime, OnCloseClicked));
     }
 
-    // In the scheme's accent, which every scheme keeps legible on a popup.
-    private void ShowTime(string time) =>
-        m_titleText.SetText($"{m_storeItem!.name} <color={Tone.Accent.ToHex()}>({time})</color>");
+    private void ShowTime(string time) => m_titleText.SetText(
+        $"{m_storeItem!.name} <color={QuarnPaletteManager.GetNamedColor(c_countdownTimerTextColour)}>({time})</color>");
 }

@@ -3,11 +3,8 @@ namespace Quarn.Game.Store.Screens;
 /// <summary>What an offer's row and its popup have in common.</summary>
 internal static class OfferDisplay
 {
-    private static readonly string s_defaultBonusColor = new RDStoreItem().bonusTextHexColourCode;
-
-    /// <summary>No one green can be read on every colour scheme, so the default stands for the scheme's own.</summary>
-    public static string BonusColorTag(this StoreItem offer) =>
-        offer.bonusTextColor == s_defaultBonusColor ? Tone.Good.ToHex() : offer.bonusTextColor;
+    /// <summary>The record's colour, unless the scheme cannot show it legibly.</summary>
+    public static string BonusColorTag(this StoreItem offer) => QuarnPaletteManager.GetNamedColor(offer.bonusTextColor);
 
     /// <summary>A routine that shows the time that is left once a second of real time, until none is.</summary>
     public static IEnumerable<Wait> CountDown(this StoreItem offer, Action<string> show, Action? onTimeUp = null)

@@ -16,9 +16,6 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
     private VIPStatusView m_vipSatusView = null!;
     private IDisposable? m_storeUnsubscriber;
 
-    /// <summary>The rows are new, and have yet to be given their red dots.</summary>
-    public event Action? Rebuilt;
-
     public override void Initialize(CasualViewController parentController, int slotIndex, EBuyType buyType)
     {
         m_updateButtonStateBasedOnCost = true;
@@ -42,7 +39,6 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         m_volumeMultiplierView.ClearItems();
         m_vipSatusView.ClearItems();
         base.RebuildItemViews();
-        Rebuilt?.Invoke();
     }
 
     public override void OnSelectResearch(IResearchableItemView researchableItem)

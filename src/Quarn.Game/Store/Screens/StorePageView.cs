@@ -53,7 +53,6 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     protected override void OnCreated()
     {
         m_researchablesView.Initialize(parentController, slotIndex: 0, EBuyType.InstantStore);
-        m_researchablesView.Rebuilt += RefreshRedDots;
         m_researchablesView.Show();
 
         var game = QuarnGame.Get();
@@ -72,15 +71,15 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     // Each subscription answers at once, and one rebuild at the end does for all of them.
     private void Refresh()
     {
-        if (HasHeardFromAll)
-            m_researchablesView.RebuildItemViews();
+        if (!HasHeardFromAll)
+            return;
+
+        m_researchablesView.RebuildItemViews();
+        RefreshRedDots();
     }
 
     private void RefreshRedDots()
     {
-        if (!HasHeardFromAll)
-            return;
-
         HashSet<string> items =
             [.. m_untouchedByItemType.Where(type => type.Key != UnlockItem.mc_sItemType).SelectMany(type => type.Value)];
         var anyRowIsNew = m_researchablesView.RefreshRedDotNotification(m_untouchedByItemType[UnlockItem.mc_sItemType], items);

@@ -36,6 +36,6 @@ public sealed partial class VIPStatusPopUpView : CasualView
         }
 
         m_countdownTimerText.SetText(m_inactiveText);
-        m_countdownTimerText.Color = Tone.Text.ToColor();
+        m_countdownTimerText.Color = QuarnPaletteManager.GetNamedColor(Color.White);
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class VIPStatusView : RowCompanion
     private Color m_countdownTimerOriginalTextColor;
     private string m_disabledText = "";
 
+    private static Color Grey => QuarnPaletteManager.GetNamedColor(Color.Grey);
+
     public void SetCasualViewController(CasualViewController controller) => m_casualViewController = controller;
 
     public void OnVIPStatusButtonPressed()
@@ -25,6 +27,7 @@ public sealed partial class VIPStatusView : RowCompanion
     protected override void OnCreated()
     {
         m_countdownTimerOriginalTextColor = m_vipStatusCountdownText.Color;
+        m_vipStatusCountdownText.Color = m_crown.Color = Grey;
         m_countdown = new(m_vipStatusCountdownText, "{0} {1}");
         m_disabledText = QuarnGame.Get().localizationController.TranslateString("Disabled");
     }
@@ -40,7 +43,7 @@ public sealed partial class VIPStatusView : RowCompanion
         }
         else if (m_vipStatusCountdownText.Text != m_disabledText)
         {
-            m_vipStatusCountdownText.Color = m_crown.Color = Tone.Quiet.ToColor();
+            m_vipStatusCountdownText.Color = m_crown.Color = Grey;
             m_vipStatusCountdownText.SetText(m_disabledText, false);
             m_countdown.Forget();
         }

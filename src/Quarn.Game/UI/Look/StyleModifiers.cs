@@ -54,6 +54,9 @@ public static class StyleModifiers
         public Node<T> RightAligned() => node.Set(text => text.Align = ETextAlign.Right);
 
         public Node<T> Wrapped(int maxLines = int.MaxValue) => node.Set(text => (text.Wrap, text.MaxLines) = (true, maxLines));
+
+        /// <summary>For a name whose figures follow on a line of their own: they stay on its line wherever there is room.</summary>
+        public Node<T> Folded() => node.Set(text => text.FoldsLineFeeds = true);
     }
 
     /// <summary>Lays a sheen under a control's content while the pointer is over it.</summary>

@@ -14,7 +14,8 @@ public static partial class Ui
     /// <inheritdoc cref="Button(string?, ButtonStyle?, string?)"/>
     public static Node<T> Button<T>(T button, string? text, ButtonStyle? style = null, string? icon = null) where T : QuarnButton
     {
-        var label = Text(QuarnFontPalettes.MediumButton, Tone.Text, text).Centered();
+        // The button colours its label by its own state, so the label takes no colour of its own from the palette.
+        var label = Text(QuarnFontPalettes.MediumButton, Tone.Text, text).Centered().Set(each => each.DisableColorPalette());
         var picture = icon is null ? null : Icon(icon, size: Sizes.SmallIcon);
         button.ButtonText = label.Component;
         button.AdditionalImage = picture?.Object.Add(new QuarnButtonImage(picture.Component));

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quarn.Game.UI.Palette;
 
@@ -10,6 +11,7 @@ internal static class PaletteFile
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter(), new ColorConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(PaletteJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>An empty database when the file is missing, so that every lookup takes its fallback.</summary>
@@ -27,3 +29,10 @@ internal static class PaletteFile
             writer.WriteStringValue(ColorHelper.RGBAToHex(value));
     }
 }
+
+/// <summary>What reading the palettes needs, written out when the game is built rather than worked out at each start.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(GDColorPalletteDatabase))]
+[JsonSerializable(typeof(GDColorDatabase))]
+[JsonSerializable(typeof(QuarnPaletteDatabase))]
+internal sealed partial class PaletteJsonContext : JsonSerializerContext;

@@ -14,9 +14,16 @@ internal sealed class ChoiceButtons(Action<int> onClicked)
         return button;
     }
 
+    /// <summary>The chosen button's ground is the accent, the others' the page's.</summary>
     public void Mark(int chosen)
     {
         foreach (var (value, button) in m_buttons)
-            (value == chosen ? ButtonStyle.Primary : s_notChosen).ApplyTo(button);
+        {
+            var isChosen = value == chosen;
+            button.enabledImageColorPalette = isChosen ? QuarnColorPalettes.Button1Enabled : QuarnColorPalettes.Background1;
+            // No one ink reads on both grounds in any scheme, so the label follows the ground.
+            button.enabledTextColorPalette = isChosen ? ButtonStyle.Primary.Ink : s_notChosen.Ink;
+            button.ApplyPalette();
+        }
     }
 }

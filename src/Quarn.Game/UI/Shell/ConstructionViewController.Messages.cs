@@ -7,11 +7,14 @@ namespace Quarn.Game.UI.Shell;
 public sealed partial class ConstructionViewController : IBrelkObserver<string>
 {
     private const string c_continue = "Continue";
+    private const string c_savingRefused = "Cannot save on this computer.";
+    private const string c_savingResumed = "Saving on this computer again.";
 
     private readonly Queue<string> m_notificationsQueue = [];
     private QuarnMessageController m_quarnMessageController = null!;
     private BrelkUnsubscriber<string>? m_signalHandle;
     private OkPopup? m_currentOkPopup;
+    private bool m_hasToldOfRefusedSaving;
 
     public void OnEmit(string value) => ShowNotification(value);
 
@@ -29,6 +32,18 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Notification);
         m_currentOkPopup = OKPopupNotification.CreateWithOk(this, Transform, message, null, okText: c_continue);
+    }
+
+    // Said once when the disk starts refusing the save, which may be before this screen is there, and once when it gives way.
+    // Meanwhile the game goes on uploading.
+    private void TellWhetherProgressIsSaved()
+    {
+        if (m_game.inventoryController.IsSavingRefused == m_hasToldOfRefusedSaving)
+            return;
+
+        m_hasToldOfRefusedSaving = !m_hasToldOfRefusedSaving;
+        var message = m_hasToldOfRefusedSaving ? c_savingRefused : c_savingResumed;
+        ShowNotification(m_game.localizationController.TranslateString(message));
     }
 
     private void ShowLeaderboardResultPopup()

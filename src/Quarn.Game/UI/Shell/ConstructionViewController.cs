@@ -70,6 +70,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     protected override void OnFrame()
     {
         base.OnFrame();
+        TellWhetherProgressIsSaved();
         DequeueNotification();
         m_idleSounds?.Update();
         ShowLeaderboardResultPopup();

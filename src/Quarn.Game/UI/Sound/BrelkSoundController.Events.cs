@@ -90,12 +90,20 @@ public partial class BrelkSoundController
     }
 
     // The goal is read at the first step, so a volume that the caller sets straight after firing counts.
+    // Rises to the volume that the source was given, and leaves a source that is gone as it is.
     private static IEnumerator FadeInSound(AudioSource source, float fadeInTime)
     {
-        var (endTime, target) = (Clock.GameTime + fadeInTime, source.Volume);
-        for (var elapsed = Clock.DeltaTime; source.IsAlive() && Clock.GameTime < endTime; elapsed += Clock.DeltaTime)
+        if (!source.IsAlive() || fadeInTime <= 0)
+            yield break;
+
+        var (endTime, elapsed, target) = (Clock.GameTime + fadeInTime, 0f, source.Volume);
+        while (Clock.GameTime < endTime)
         {
-            source.Volume = Math.Min(1, elapsed / fadeInTime) * target;
+            elapsed += Clock.DeltaTime;
+            if (!source.IsAlive())
+                yield break;
+
+            source.Volume = elapsed / fadeInTime * target;
             yield return null;
         }
         source.Volume = target;

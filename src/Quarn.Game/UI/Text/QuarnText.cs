@@ -20,7 +20,6 @@ public class QuarnText : LocalizedText
     public BrelkAnimEaseType easeOfAnimOutro = BrelkAnimEaseType.BounceOut;
 
     private bool bDirtyText = true;
-    private bool m_isDressed;
     private BrelkAnimChain? chain;
     private string? m_LocalizedTag;
 
@@ -36,7 +35,6 @@ public class QuarnText : LocalizedText
 
     public void ApplyPalette()
     {
-        m_isDressed = true;
         if (useFontPalette)
         {
             var definition = QuarnPaletteManager.GetFontDefinition(fontPalette);
@@ -105,12 +103,7 @@ public class QuarnText : LocalizedText
             easeOfAnimOutro = BrelkAnimEaseType.BounceOut;
     }
 
-    // A label that its layout has dressed keeps any colour that code gave it before it was first shown.
-    protected override void OnCreated()
-    {
-        if (!m_isDressed)
-            ApplyPalette();
-    }
+    protected override void OnCreated() => ApplyPalette();
 
     protected override void OnFrame()
     {

@@ -118,11 +118,14 @@ public abstract class CasualViewBase : Component
 
     protected virtual void OnHideStart(Action? onHideComplete)
     {
-        // A child that is off, or is hiding for someone else, would never report back.
+        // Only the children that are showing or shown. A child that is off would hide by a tween of a switched-off
+        // target, which never completes, and one that is hiding already reports to whoever hid it: waited for, either
+        // would leave this view hiding for good.
         var shown = m_childItems.FindAll(child =>
             child is { IsDestroyed: false, m_currentState: ViewState.Showing or ViewState.Visible });
 
-        // The view counts itself, so that children which finish at once cannot end the wait early.
+        // The view counts itself: children that finish at once would otherwise bring the count to 0 before the next one
+        // is counted, and this view would run its hide, and call back, once for each of them.
         var awaited = shown.Count + 1;
         foreach (var child in shown)
             child.Hide(CountOff);

@@ -7,17 +7,18 @@ public class HighlightableItemView : BasicItemView
 {
     public float highlightTime = 1.2f;
 
+    /// <summary>Taken from the ground when the row starts, made opaque.</summary>
+    public Color m_flashColor = Color.White;
+
     protected internal Image m_backgroundImage = null!;
 
-    private Color? m_flashColor;
-
-    private Color FlashColor => m_flashColor ??= m_backgroundImage.Color.WithAlpha(1);
+    private bool m_hasFlashed;
 
     public void Highlight()
     {
-        // Towards its own colour made clear: fading towards clear black would grey the row on a light scheme.
-        m_backgroundImage.Color = FlashColor;
-        BrelkAnim.Get().ChangeColor(m_backgroundImage, FlashColor.WithAlpha(0), highlightTime);
+        m_hasFlashed = true;
+        m_backgroundImage.Color = m_flashColor;
+        BrelkAnim.Get().ChangeColor(m_backgroundImage, Color.Clear, highlightTime);
     }
 
     public void SetForcedTextColor(Color color)
@@ -28,10 +29,13 @@ public class HighlightableItemView : BasicItemView
 
     public void EnableTextColorPalette() => m_text?.EnableColorPalette();
 
-    // A flash stops fading when the row is hidden, and would still be lit now.
+    protected override void OnStarted() => m_flashColor = m_backgroundImage.Color.WithAlpha(1);
+
+    // A flash is dropped when its row is switched off, and the row would come back lit for good: it comes back as the
+    // flash would have ended.
     protected override void OnEnabled()
     {
-        if (m_flashColor is not null)
+        if (m_hasFlashed)
             m_backgroundImage.Color = Color.Clear;
     }
 }

@@ -1,5 +1,6 @@
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Combat.Screens.Fighters;
+using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.Combat.Screens.SceneViews;
 using static Quarn.Harness.Fixtures.Arena;
 
@@ -49,6 +50,25 @@ public sealed class FightScreenTests
         rig.Run(1.9);
         Assert.False(rig.Shows("Dodge!") || rig.Shows("Stunned!"));
         Assert.True(rig.CanClick(Kit));
+    }
+
+    [Fact]
+    public void TheFirstBlowEndsTheLogsNoteAndItsNumberRisesBesideYouWithinYourCard()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight"));
+        Assert.True(rig.Shows("Nothing to report yet."));
+
+        rig.Player().DiffHealth(-24, multiplier: 1, rig.Enemy());
+        var (you, card, log) = (Rect("You"), Rect("Player"), rig.FindAll<BattleLogView>()[0].Transform.WorldRect);
+        for (var step = 0; step < 4; step++)
+        {
+            rig.Run(0.1);
+            var number = Rect("24").Center;
+            Assert.True(card.Contains(number) && number.X > you.XMax && number.Y < log.YMin, $"The number is at {number}.");
+        }
+        Assert.False(rig.Shows("Nothing to report yet."));
+
+        Rect Rect(string target) => rig.Find(target).Transform.WorldRect;
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class RunScreenTests
     }
 
     [Fact]
-    public void ANewLineOfTheLogFadesInItsOwnColourWithoutDarkening()
+    public void ANewLineOfTheLogFlashesInItsOwnColourAndFadesToClearBlack()
     {
         using var rig = Mine().Start();
         rig.Equip("dart");
@@ -61,7 +61,13 @@ public sealed class RunScreenTests
 
         rig.RunUntil(() => grounds.Any(ground => ground.Color.A is > 0.3f and < 0.7f));
         var lit = Tone.Border.ToColor();
-        Assert.All(grounds.Where(ground => ground.Color.A > 0), ground => Assert.Equal(lit.WithAlpha(ground.Color.A), ground.Color));
+        Assert.All(grounds.Where(ground => ground.Color.A > 0), ground =>
+        {
+            var share = ground.Color.A;
+            Assert.Equal(lit.R * share, ground.Color.R, 0.001f);
+            Assert.Equal(lit.G * share, ground.Color.G, 0.001f);
+            Assert.Equal(lit.B * share, ground.Color.B, 0.001f);
+        });
     }
 
     [Fact]

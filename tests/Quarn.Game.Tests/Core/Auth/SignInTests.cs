@@ -94,6 +94,25 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(AuthTokenRefreshStatus.Refreshed, auth.authRefreshStatus);
     }
 
+    [Fact]
+    public void AFailedFirstSignInIsNotTriedAgainInTheRun()
+    {
+        SignedIn();
+        m_rig.Http.ClearRequests();
+        AuthController auth;
+        using (m_rig.Http.On().Fail())
+            auth = Login("");
+
+        foreach (var frame in (float[])[0.2f, 10, 3240, 86400])
+            auth.Update(frame);
+        m_rig.Step();
+
+        Assert.Single(m_rig.Http.RequestsTo("/login/"));
+        Assert.Equal(
+            (AuthenticationStatus.AuthenticationFailed, AuthTokenRefreshStatus.Refreshing, "ada"),
+            (auth.authenticationStatus, auth.authRefreshStatus, auth.GetUserID()));
+    }
+
     [Theory]
     [InlineData(200, "{}", LinkResult.Success, true)]
     [InlineData(200, "", LinkResult.Failed, true)]
@@ -128,6 +147,35 @@ public sealed class SignInTests : IDisposable
             Enumerable.Repeat("http://service.test/items?name=a%20b", 3),
             m_rig.Http.Requests.Select(sent => sent.Address.AbsoluteUri));
         Assert.InRange(Clock.GameTime, 3, 3.2);
+    }
+
+    [Fact]
+    public void ARestReplyThatItsReaderCannotTakeIsReportedAsAnErrorAndNothingIsLogged()
+    {
+        m_rig.Http.On().Reply("{}");
+        (long Status, string Text)? error = null;
+        new ApiClient(new AuthApiConfig("http://service.test/")).Request(
+            RequestMethod.POST, "/login/guest", null, _ => throw new ArgumentException("unreadable"), (status, text) => error = (status, text));
+        m_rig.RunUntil(() => error is not null);
+
+        Assert.Equal(0, error!.Value.Status);
+        Assert.StartsWith("API Client Library: ", error.Value.Text);
+        Assert.Empty(m_rig.Log.Entries);
+    }
+
+    [Fact]
+    public void ARestCallThatIsNeverAnsweredEndsOnlyByTheEnginesOwnLimit()
+    {
+        m_rig.Http.On().Hold();
+        (long Status, string Text)? error = null;
+        new ApiClient(new AuthApiConfig("http://service.test/")).Request(
+            RequestMethod.POST, "/login/guest", null, null, (status, text) => error = (status, text));
+
+        m_rig.Run(29);
+        Assert.Null(error);
+        m_rig.RunUntil(() => error is not null);
+        Assert.Equal((0, ""), error);
+        Assert.InRange(Clock.RealTime, 30, 30.2);
     }
 
     private static string Reply(string claims) =>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quarn.Game.Tests.Core.IO;
 
 public sealed class JsonTests : IDisposable
@@ -15,6 +17,22 @@ public sealed class JsonTests : IDisposable
         Assert.Equal(9007199254740993L, map["z"]);
         Assert.Equal(3.0, map["a"]);
         Assert.Equal(text, JSONHelper.ToJson(map));
+    }
+
+    [Fact]
+    public void ADocumentReadAsAMapHasMapsForItsObjectsAndLeavesItsArraysAsTheyCame()
+    {
+        var map = JSONHelper.Parse<OrderedDictionary<string, object?>>("""{"inner":{"n":3},"list":[{"on":true}]}""")!;
+
+        Assert.Equal(3L, Assert.IsType<OrderedDictionary<string, object?>>(map["inner"])["n"]);
+        Assert.Equal(JsonValueKind.Object, Assert.IsType<JsonElement>(map["list"])[0].ValueKind);
+    }
+
+    [Fact]
+    public void ATypeThatCannotBeReadAtAllGivesNullAfterAWarning()
+    {
+        Assert.Null(JSONHelper.Parse<Stream>("{}"));
+        Assert.Single(m_rig.Log.Messages, line => line.StartsWith("Invalid JSON:"));
     }
 
     [Fact]

@@ -38,11 +38,7 @@ public class AccountTests
     public void AResetLeavesTheOldRootItsControllersAndEveryScreenToTheCollector()
     {
         using var rig = new GameRig(SavedGames.LateGame);
-        foreach (var tab in (string[])["TabProduction", "TabResearch", "TabNPC", "TabZone", "TabQuest", "TabSettings", "TabPower"])
-            rig.Click(tab);
-        var watched = WatchEverything(rig.Game);
-
-        rig.Game.ResetToLoginLoadState();
+        var watched = OpenEveryTabAndReset(rig);
         rig.BootAfterReset();
         rig.Audio.Voices.Clear(); // The rig's record of what played holds the sources.
         GC.Collect();
@@ -59,7 +55,18 @@ public class AccountTests
         }).OfType<string>());
     }
 
-    // Apart from the test, so that no local of it keeps the old root alive.
+    // Everything that touches the old root is apart from the test: a Debug build keeps a method's locals and temporaries,
+    // such as the root that a call was made on, alive until the method returns.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] OpenEveryTabAndReset(GameRig rig)
+    {
+        foreach (var tab in (string[])["TabProduction", "TabResearch", "TabNPC", "TabZone", "TabQuest", "TabSettings", "TabPower"])
+            rig.Click(tab);
+        var watched = WatchEverything(rig.Game);
+        rig.Game.ResetToLoginLoadState();
+        return watched;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference[] WatchEverything(QuarnGame root) =>
     [
@@ -162,6 +169,6 @@ public class AccountTests
 
         Assert.Equal([mayGoOn, mayGoOn], [rig.Game.CheckGameStatus(), rig.Game.CheckGameStatus()]);
         rig.Step();
-        Assert.Equal(mayGoOn ? 0 : 1, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
+        Assert.Equal(mayGoOn ? 0 : 2, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
     }
 }

@@ -1,3 +1,8 @@
+using Quarn.Game.Core.Consent;
+using Quarn.Game.Data.Inventory;
+using Quarn.Game.Data.Inventory.Items;
+using Quarn.Game.Scenes;
+
 namespace Quarn.Game.Tests.Core.Root;
 
 public class CreationTests
@@ -35,6 +40,35 @@ public class CreationTests
         Assert.Equal(Names(c_lifecycleOrder), rig.Game.Controllers.Select(controller => controller.GetType().Name));
         Assert.Equal(Names(c_trackerOrder), rig.Game.inventoryController.ProgressTrackers.Select(tracker => tracker.GetType().Name));
         Assert.All(typeof(IQuarnGame).GetProperties(), getter => Assert.NotNull(getter.GetValue(QuarnGame.Get())));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheEnvironmentsDebugSwitchMakesTheInventoryFailOnAnItemThatNoRecordDescribes(bool crashes)
+    {
+        const string environment = "BrelkConfig/staging";
+        using var rig = new GameRig(new()
+        {
+            Boots = false,
+            BeforeLaunch = _ =>
+            {
+                var shipped = Resources.LoadText(environment)!.TrimStart().TrimStart('{');
+                var setting = $"\"DebugEnableInventoryCrashOnMissingMinimalDetails\": {(crashes ? "true" : "false")}";
+                Resources.Register(environment, () => $"{{{setting},{shipped}");
+            },
+        });
+        rig.Step();
+        SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
+        rig.RunUntil(() => QuarnGame.Get()?.inventoryController is not null);
+        var inventory = rig.Game.inventoryController;
+        inventory.RegisterItem("known", new(MetadataItem.mc_sItemType));
+
+        Assert.Equal(MetadataItem.mc_sItemType, inventory.GetItemDetails("known").itemType);
+        if (crashes)
+            Assert.Throws<InvalidOperationException>(() => inventory.GetItemDetails("unknown"));
+        else
+            Assert.Equal(InventoryController.c_nullItemType, inventory.GetItemDetails("unknown").itemType);
     }
 
     private static string[] Names(string list) => list.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);

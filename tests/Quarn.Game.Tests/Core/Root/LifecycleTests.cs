@@ -25,6 +25,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ARootThatIsDestroyedInMidFrameUpdatesNoFurtherController()
+    {
+        using var rig = new EngineRig();
+        var root = new SceneObject().AddToScene().Add<BrelkCore>();
+        var later = 0;
+        root.Create();
+        root.RegisterController(new Updating(() => root.Owner.Destroy()));
+        root.RegisterController(new Updating(() => later++));
+        root.Initialize();
+
+        root.UpdateGame(0.1f);
+        Assert.Equal(0, later);
+    }
+
+    [Fact]
     public void RoutinesStepNewestFirstAndOneThatThrowsEnds()
     {
         using var rig = new EngineRig();

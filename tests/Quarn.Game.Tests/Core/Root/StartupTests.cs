@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Consent;
 using Quarn.Game.Platform;
@@ -77,6 +79,8 @@ public class StartupTests
         var popup = Assert.Single(rig.FindAll<NetworkErrorPopup>());
         Assert.Equal("You need a network connection to sign in the first time", popup.Message);
         Assert.False(rig.Game.IsGameReady());
+        // While it waits offline, the splash screen asks whether the player's account is linked to the platform.
+        Assert.Contains("User not logged in", rig.Log.Warnings);
 
         rig.ServicesAreUp = true;
         popup.OnOkButtonPressed();
@@ -90,11 +94,18 @@ public class StartupTests
         Assert.Contains("No server time", rig.Log.Errors);
         Assert.Equal(user, rig.Game.GetUserID());
         Assert.Equal("Ada of Quarn", rig.Game.GetUserName());
+
+        // No restart is offered, which would lead back here. The stored account serves once the game counts as offline,
+        // which takes 11 s of failed pings.
+        Assert.False(rig.Game.CheckGameStatus());
+        rig.Step();
+        Assert.Empty(rig.FindAll<OkPopup>());
+        rig.Run(12, 0.25f);
         Assert.True(rig.Game.CheckGameStatus());
     }
 
     [Fact]
-    public void AFailedSignInAsksForOneRestartAndNoMore()
+    public void AFailedSignInAsksForARestartAtEveryCheck()
     {
         using var rig = new GameRig();
         rig.Http.On("/login/").Reply("{}");
@@ -102,11 +113,35 @@ public class StartupTests
         rig.Relaunch();
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
-        // Opening the first tab checks the game's status.
+        // Opening the first tab checks the game's status, once as it is opened and once as its button turns on.
         rig.Step(2);
-        Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
+        Assert.Equal(2, rig.FindAll<OkPopup>().Count);
+        rig.FindAll<OkPopup>()[0].OnOkButtonPressed();
         rig.BootAfterReset();
-        Assert.True(rig.Game.CheckGameStatus());
+        var asked = rig.FindAll<OkPopup>().Count;
+
+        Assert.Equal([false, false], [rig.Game.CheckGameStatus(), rig.Game.CheckGameStatus()]);
+        rig.Step();
+        Assert.Equal(asked + 2, rig.FindAll<OkPopup>().Count(popup => popup.Message.StartsWith("We've found some new content")));
+    }
+
+    [Fact]
+    public void TheServersClockIsTakenFromTheSignInAloneAndARenewalLeavesIt()
+    {
+        using var rig = new GameRig();
+        var time = rig.Game.timeController;
+        var launchedAt = time.CurrentUnixTime() - Clock.RealTime;
+
+        // A renewal whose service's clock is an hour behind.
+        var now = Clock.UtcNow.SecondsSinceEpoch();
+        var claims = $$"""{"sub":"{{rig.Game.GetUserID()}}","iat":{{now}},"exp":{{now + 3600}}}""";
+        var token = $"h.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims))}.s";
+        rig.Http.On("/refresh").Reply($$"""{"access_token":"{{token}}","timestamp":"{{(now - 3600) * 1000}}"}""");
+        rig.Http.ClearRequests();
+        rig.Run(3240, 1);
+
+        Assert.Single(rig.Http.RequestsTo("/refresh"));
+        Assert.Equal(launchedAt, time.CurrentUnixTime() - Clock.RealTime, 0.01);
     }
 
     [Fact]
@@ -122,7 +157,7 @@ public class StartupTests
     [InlineData(null)]
     [InlineData("not Base64!")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    public void ThePlatformSignInFindsTheAccountAgainWhenTheCredentialIsLost(string? damagedText)
+    public void TheAccountIsFoundAgainWhenTheCredentialIsLost(string? damagedText)
     {
         using var rig = new GameRig();
         var user = rig.Game.GetUserID();
@@ -135,6 +170,24 @@ public class StartupTests
 
         rig.Relaunch();
         Assert.Equal(user, rig.Game.GetUserID());
+    }
+
+    [Theory]
+    [InlineData(false, false, "/login/guest")]
+    [InlineData(true, false, "/login/guest")]
+    [InlineData(false, true, "/login/google_play")]
+    public void ThePlatformSignInIsTriedUnaskedOnceAnInstall(bool losesAccount, bool losesStatusFile, string route)
+    {
+        using var rig = new GameRig();
+        Assert.Single(rig.Http.RequestsTo("/login/google_play"));
+        foreach (var file in losesAccount ? [CredentialPath, AtomicFile.BackupOf(CredentialPath)] : Array.Empty<string>())
+            File.Delete(file);
+        if (losesStatusFile)
+            File.Delete(Path.Combine(App.PrivateFolder, "googlePlayStatus.es2"));
+        rig.Http.ClearRequests();
+
+        rig.Relaunch();
+        Assert.Equal(route, rig.Http.Requests.Select(request => request.Path).First(path => path.StartsWith("/login/")));
     }
 
     [Fact]

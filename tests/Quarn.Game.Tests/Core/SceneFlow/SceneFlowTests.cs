@@ -42,6 +42,25 @@ public class SceneFlowTests
         Assert.Equal((null, 0), (top.Sprite, top.Color.A));
     }
 
+    [Fact]
+    public void AFadeRunsToItsEndEvenWhenAnotherStartsOverIt()
+    {
+        using var rig = new EngineRig();
+        var (below, top, first, second, third) = (new Image(), new Image(), Sprite.Box(1), Sprite.Box(2), Sprite.Box(3));
+        var background = new CasualSceneBackgroundController { m_ActiveBackground = below, m_TopBackground = top };
+        Node.Of(background, Node.Of(below), Node.Of(top)).Object.AddToScene();
+        background.SetActiveBackground(first);
+
+        background.AnimateToNewBackground(second, 0.5f);
+        rig.Step(1, 0.25f);
+        background.AnimateToNewBackground(third, 0.5f);
+        Assert.Equal((third, second, Color.White), (below.Sprite, top.Sprite, top.Color));
+
+        // The first fade's end takes the picture that the second is fading.
+        rig.Step(1, 0.25f);
+        Assert.Null(top.Sprite);
+    }
+
     [Theory]
     [InlineData("1.0", "1.0", false)]
     [InlineData("1.10", "1.9", false)]

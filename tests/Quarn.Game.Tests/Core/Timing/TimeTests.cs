@@ -20,7 +20,7 @@ public sealed class TimeTests : IDisposable
         Assert.Equal((false, Clock.UtcNow), (m_time.IsTimeAccurate(), m_time.UtcNow()));
 
         m_rig.Time.Advance(TimeSpan.FromSeconds(10.6));
-        m_time.Configure(10, 10.6, c_serverTime);
+        m_time.Configure(10, 10.6f, c_serverTime);
         m_rig.Time.Advance(TimeSpan.FromSeconds(9.4));
 
         Assert.True(m_time.IsTimeAccurate());

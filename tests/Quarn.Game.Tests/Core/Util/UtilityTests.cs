@@ -1,3 +1,4 @@
+using Quarn.Engine.Controls;
 using Quarn.Game.Core.Diagnostics;
 
 namespace Quarn.Game.Tests.Core.Util;
@@ -9,17 +10,17 @@ public sealed class UtilityTests : IDisposable
     public void Dispose() => m_rig.Dispose();
 
     [Theory]
-    [InlineData(null, 5, false)]
-    [InlineData("3000000000", int.MaxValue, false)]
-    [InlineData(1L, 1, true)]
-    [InlineData("2", 2, false)]
-    [InlineData("TRUE", 0, true)]
-    [InlineData("yes", 0, false)]
-    public void LooseValuesAreReadAsNumbersAndFlags(object? value, int number, bool flag)
+    [InlineData(null, 5, 5, false)]
+    [InlineData("3000000000", int.MaxValue, null, false)]
+    [InlineData(1L, 1, 1, true)]
+    [InlineData("2", 2, 2, false)]
+    [InlineData("TRUE", 0, null, true)]
+    [InlineData("yes", 0, null, false)]
+    public void LooseValuesAreReadAsNumbersAndFlags(object? value, int number, int? exactNumber, bool flag)
     {
         var map = new Dictionary<string, object?> { ["key"] = value };
 
-        Assert.Equal((number, flag), (map.AsInt("key", 5), map.AsBool("key")));
+        Assert.Equal((number, exactNumber, flag), (map.AsInt("key", 5), map.AsNullableInt("key", 5), map.AsBool("key")));
     }
 
     [Theory]
@@ -104,6 +105,26 @@ public sealed class UtilityTests : IDisposable
         BrelkAssert.Greater(1f, float.NaN);
         Assert.Throws<BrelkAssert.BrelkAssertException>(() => BrelkAssert.AreEqual(float.NaN, float.NaN));
         Assert.Throws<BrelkAssert.BrelkAssertException>(() => BrelkAssert.Greater(1, 1));
+    }
+
+    [Theory]
+    [InlineData(0, typeof(NullReferenceException))]
+    [InlineData(1, typeof(ArgumentOutOfRangeException))]
+    [InlineData(2, typeof(ArgumentException))]
+    [InlineData(3, typeof(NotImplementedException))]
+    public void EachCrashButtonRaisesItsOwnError(int index, Type error)
+    {
+        PushButton[] buttons = [new(), new(), new(), new()];
+        new SceneObject("Crash tools").AddToScene().Add(new CrashTestTools
+        {
+            nullRefButton = buttons[0],
+            argOutOfRangeButton = buttons[1],
+            appThrowButton = buttons[2],
+            notImplementedButton = buttons[3],
+        });
+        m_rig.Step();
+
+        Assert.Equal(error, Record.Exception(buttons[index].RaiseClick)?.GetType());
     }
 
     private sealed record Weighted(int weight) : IWeighted;

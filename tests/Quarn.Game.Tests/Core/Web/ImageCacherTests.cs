@@ -60,5 +60,16 @@ public sealed class ImageCacherTests : IDisposable
         Assert.Empty(m_answers);
     }
 
+    [Fact]
+    public void APictureThatArrivesAfterTheCacheWasDisposedOfIsNotKept()
+    {
+        Ask();
+        m_cache.Dispose();
+        m_rig.Step(2);
+        Ask();
+
+        Assert.Empty(m_answers);
+    }
+
     private void Ask() => m_cache.DownloadImage(c_url, (success, sprite) => m_answers.Add((success, sprite)));
 }

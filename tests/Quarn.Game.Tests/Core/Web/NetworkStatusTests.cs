@@ -29,6 +29,16 @@ public sealed class NetworkStatusTests : IDisposable
     }
 
     [Fact]
+    public void TheCheckOnResumingAddsNoTimeToTheTolerance()
+    {
+        m_rig.Http.On().Reply(status: 503);
+        Assert.True(IsOnlineAfter(11));
+
+        m_status.Update(0);
+        Assert.True(m_status.IsNetworkAvailable());
+    }
+
+    [Fact]
     public void TrafficPostponesThePingAndAfterALongCalmOneFailureCounts()
     {
         Assert.True(IsOnlineAfter(10));

@@ -66,6 +66,22 @@ public sealed class AbilityDefinitionTests
     }
 
     [Fact]
+    public void AHealthChangeRollsAlikeAtTheSameMillisecondOfEverySecond()
+    {
+        using var rig = new TestContent().Add(new RDDiffHealth { reference = "hit", minDiff = 0, maxDiff = 1_000_000_000 })
+            .Start();
+        var hit = rig.Game.dataCacheController.diffHealthsCache.GetFromCached("hit")!;
+
+        var first = hit.GetDiffAmount(1);
+        rig.Time.Advance(TimeSpan.FromSeconds(7));
+        var sameMillisecond = hit.GetDiffAmount(1);
+        rig.Time.Advance(TimeSpan.FromMilliseconds(1));
+
+        Assert.Equal(first, sameMillisecond);
+        Assert.NotEqual(first, hit.GetDiffAmount(1));
+    }
+
+    [Fact]
     public void AHealthChangeDescribesItselfAndItsNextLevel()
     {
         using var rig = new TestContent().Tag("Fire").Formula("grows", 10, 2).Add(

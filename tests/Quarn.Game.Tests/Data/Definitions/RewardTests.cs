@@ -53,6 +53,22 @@ public sealed class RewardTests
         int Count(string item) => rolls.Count(roll => roll.ContainsKey(item));
     }
 
+    [Fact]
+    public void A_range_draws_alike_at_the_same_millisecond_of_every_second()
+    {
+        using var rig = new TestContent().RewardGroup("sack", ("coal", 0))
+            .Edit<RDReward>("sack_0", coal => coal.quantityMax = 1_000_000_000).Start();
+        var coal = rig.Game.dataCacheController.rewardsCache.FindOrCreate("sack_0")!;
+
+        var first = coal.GetQuantity(0);
+        rig.Time.Advance(TimeSpan.FromSeconds(3));
+        var sameMillisecond = coal.GetQuantity(0);
+        rig.Time.Advance(TimeSpan.FromMilliseconds(1));
+
+        Assert.Equal(first, sameMillisecond);
+        Assert.NotEqual(first, coal.GetQuantity(0));
+    }
+
     [Theory]
     [InlineData(0, false, 1, "iron_recipe 1, coal 50")]
     [InlineData(1, false, 1, "coal 100")]
@@ -135,6 +151,10 @@ public sealed class RewardTests
             [Scale("", "Multiply", "Multiply"), Scale("", "Divide"), Scale("", "Divide", "Multiply"), Scale("", "Multiply", "Add")]);
         Assert.Equal([15, 7], [Scale("Add", "Multiply"), Scale("unknown", "unknown")]);
         Assert.Equal(150, rig.Game.dataCacheController.GetItemConverter("trade")!.outputItemQuantity);
+
+        rig.Game.dataCacheController.globalScalerCache.GetFromCached("Add")!.m_referenceData.scalerOperation = (Operation)4;
+        Assert.Throws<NotImplementedException>(() => Scale("Add"));
+        Assert.Throws<NotImplementedException>(() => Scale("", "Add"));
 
         static long Scale(string prestige, params string[] miniEvents) =>
             GlobalScalerContainer.GenerateGlobalScalerContainer(prestige, [.. miniEvents]).ApplyScalerValue(7);

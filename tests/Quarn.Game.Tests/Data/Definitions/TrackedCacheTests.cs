@@ -30,6 +30,19 @@ public sealed class TrackedCacheTests
     }
 
     [Fact]
+    public void The_full_fill_wraps_every_record_again_also_one_linked_before_it_and_one_without_a_reference()
+    {
+        using var rig = new TestContent().Tag("a", "b").Add(new RDTag()).Start();
+        var cache = Linking.Cache = new(rig.Game.quarnDataStoreController.Data.tags);
+
+        cache.Initialize();
+
+        Assert.Equal(["b", "a", ""], cache.GetAllKeysCached().Where(key => key is "a" or "b" or ""));
+        Assert.NotSame(cache.GetFromCached("b"), cache.GetFromCached("a")!.link);
+        Assert.Equal("b", cache.GetFromCached("a")!.link!.reference);
+    }
+
+    [Fact]
     public void Zones_are_available_while_they_are_held()
     {
         using var rig = new TestContent().Add(new RDZone { reference = "cave" }, new RDZone { reference = "peak" })
@@ -72,5 +85,20 @@ public sealed class TrackedCacheTests
 
         static RDStoryLog Log(string reference, int amount) =>
             new() { reference = reference, unlockItemRef = "power", allTimeGenerationUnlockAmount = amount };
+    }
+
+    /// <summary>A wrapper of "a" that links to that of "b" while it is made.</summary>
+    private sealed class Linking : RuntimeData<RDTag>
+    {
+        public static RuntimeDataCache<Linking, RDTag> Cache = null!;
+
+        public Linking? link { get; private set; }
+
+        public override void Initialize(RDTag referenceData)
+        {
+            base.Initialize(referenceData);
+            if (referenceData.reference == "a")
+                link = Cache.FindOrCreate("b");
+        }
     }
 }

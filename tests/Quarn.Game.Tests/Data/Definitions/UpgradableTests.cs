@@ -50,6 +50,19 @@ public sealed class UpgradableTests
     }
 
     [Fact]
+    public void A_sustain_upgrade_keeps_the_twin_that_another_recipe_gave_it()
+    {
+        using var rig = new TestContent().Recipe("iron", ("power", 1)).Recipe("gold", ("power", 1)).Upgradable("shared", 5)
+            .Edit<RDRecipe>("iron", iron => iron.bonusVolume = "shared")
+            .Edit<RDRecipe>("gold", gold => gold.sustainTime = "shared").Start();
+        var caches = rig.Game.dataCacheController;
+
+        Assert.Same(
+            caches.GetRecipe("iron_recipe")!.volumeUpgradable,
+            caches.GetRecipe("gold_recipe")!.sustainTimeUpgradable!.GetSisterUpgradable());
+    }
+
+    [Fact]
     public void A_missing_link_neither_stops_the_game_nor_makes_an_upgrade_free()
     {
         using var rig = new TestContent().Recipe("iron", ("power", 1))

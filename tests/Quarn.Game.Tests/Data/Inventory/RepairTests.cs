@@ -29,6 +29,22 @@ public sealed class RepairTests : IDisposable
         Assert.Equal(kept.Select(isKept => (isKept, isKept)), items.Select(item => (item.Quantity > 0, item.visible)));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_earlier_converter_flag_goes_only_with_the_repair_that_replaced_it(bool isRepaired, bool isFlagKept)
+    {
+        const string earlierFlag = "fix_extra_item_converter";
+        Preferences.SetInt(earlierFlag, 1);
+        if (!isRepaired)
+            Preferences.DeleteKey(InventoryController.c_converterRepairKey);
+
+        m_rig.Relaunch();
+
+        Assert.Equal(isFlagKept, Preferences.HasKey(earlierFlag));
+        Assert.True(BrelkPreferences.GetBool(InventoryController.c_converterRepairKey));
+    }
+
     [Fact]
     public void An_old_player_on_a_new_device_has_item_types_rewritten_and_restarts_once()
     {

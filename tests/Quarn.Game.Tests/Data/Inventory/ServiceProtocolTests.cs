@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quarn.Game.Tests.Data.Inventory;
 
 public sealed class ServiceProtocolTests : InventoryFixture
@@ -22,9 +24,39 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Equal("t3", (string?)SaveFile["token"]);
     }
 
+    // The save keeps the number of the latest upload whose items it holds: a service that took a later one holds more.
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, true)]
+    public void Matching_tokens_trust_the_save_unless_the_service_took_a_later_upload(
+        int servicesUpload, bool isOurs, bool isDownloaded)
+    {
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        var ours = (string)Upload()["upload_mark"]!;
+        m_inventory.Transaction("coin", 1);
+
+        m_inventory.QueryInventoryToken(_ => m_inventory.QueryInventory(null));
+        var mark = isOurs ? ours : "another upload";
+        Answer("GET /inventory/token", $$"""{"token":"t1","upload_sequence":{{servicesUpload}},"upload_mark":"{{mark}}"}""");
+        if (isDownloaded)
+        {
+            m_inventory.SendInventory();
+            Answer("GET /inventory", """{"token":"t1","items":[{"reference":"coin","quantity":105}],"upload_sequence":2}""");
+        }
+        Answer("GET /revisions", "{}");
+
+        Assert.Equal(isDownloaded ? 105 : 102, m_inventory.QuantityOfItem("coin"));
+        m_inventory.Transaction("coin", 1);
+        Assert.Equal(isDownloaded ? 3 : 2, (int)Upload()["upload_sequence"]!);
+        Assert.Empty(m_requests);
+    }
+
     // A service that holds nothing for the player may leave the token out or send null; a page or garbage is no answer at all.
     [Theory]
     [InlineData("""{"token":"t1"}""", false)]
+    [InlineData("""{"token":"t1","upload_sequence":"many"}""", false)]
     [InlineData("""{"token":null}""", true)]
     [InlineData("{}", true)]
     [InlineData("<html>Welcome to the hotel network</html>", false)]
@@ -74,6 +106,7 @@ public sealed class ServiceProtocolTests : InventoryFixture
         m_inventory.SendInventory();
         ItemOf("coin").SetItemTrait("during", true);
 
+        string? lostMark = null;
         if (isLostInARestart)
         {
             m_inventory.Save();
@@ -82,19 +115,34 @@ public sealed class ServiceProtocolTests : InventoryFixture
         }
         else
         {
-            Answer("POST /inventory", success: false);
+            lostMark = (string?)Answer("POST /inventory", success: false)["upload_mark"];
         }
 
+        // Unanswered, an upload goes again as itself; once lost in a restart, the next is a new one.
         FetchRevisions();
         Assert.Empty(m_inventory.GetUnProcessedRevisions());
+        var (again, againMark) = WithoutMark(Upload());
         Assert.Equal(
-            """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"]}""",
-            Upload().ToJsonString());
+            """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"],"""
+            + $"\"upload_sequence\":{(isLostInARestart ? 2 : 1)}}}",
+            again);
+        Assert.Equal(!isLostInARestart, againMark == lostMark);
 
         m_inventory.Transaction("coin", 1);
+        var (next, nextMark) = WithoutMark(Upload());
         Assert.Equal(
-            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[]}""",
-            Upload().ToJsonString());
+            """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[],"""
+            + $"\"upload_sequence\":{(isLostInARestart ? 3 : 2)}}}",
+            next);
+        Assert.NotEqual(againMark, nextMark);
+    }
+
+    private static (string Body, string? Mark) WithoutMark(JsonNode upload)
+    {
+        var body = upload.AsObject();
+        var mark = (string?)body["upload_mark"];
+        body.Remove("upload_mark");
+        return (body.ToJsonString(), mark);
     }
 
     [Theory]

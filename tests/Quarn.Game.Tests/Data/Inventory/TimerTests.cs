@@ -50,15 +50,25 @@ public sealed class TimerTests : InventoryFixture
     }
 
     [Fact]
-    public void Neither_a_stale_token_nor_a_full_disk_makes_every_frame_write()
+    public void A_stale_token_does_not_make_every_frame_write()
     {
         m_inventory.SetServerToken("invalid");
         Run(150);
         Assert.Equal((10, 0), (m_files.Writes, m_requests.Count));
+    }
 
+    [Fact]
+    public void A_refused_save_is_tried_again_at_every_frame_until_one_lasts()
+    {
         m_files.IsFull = true;
-        Run(30);
-        Assert.Equal(16, m_files.Writes);
+        Run(15.75);
+        Assert.Equal((4, true), (m_files.Writes, m_inventory.IsSavingRefused));
+
+        m_files.IsFull = false;
+        Run(0.25);
+        Assert.Equal((5, false), (m_files.Writes, m_inventory.IsSavingRefused));
+        Run(15);
+        Assert.Equal(6, m_files.Writes);
     }
 
     [Theory]

@@ -71,18 +71,22 @@ public sealed class TraitTests : InventoryFixture
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("soon")]
-    [InlineData("-9000000000")]
-    [InlineData("9223372036854775807")]
-    public void Metadata_reads_a_time_that_makes_no_sense_as_none(string stored)
+    [InlineData("", typeof(FormatException), null)]
+    [InlineData("soon", typeof(FormatException), null)]
+    [InlineData("-9000000000", typeof(OverflowException), typeof(ArgumentOutOfRangeException))]
+    [InlineData("9223372036854775807", typeof(OverflowException), typeof(ArgumentOutOfRangeException))]
+    public void Metadata_hands_a_time_that_makes_no_sense_to_its_reader(string stored, Type epochFault, Type? dateFault)
     {
         var item = m_inventory.FindOrCreateItem<MetadataItem>("meta")!;
         item.SetTraitValue("activated_at", stored);
         item.SetTraitValue("last_claimed", stored);
 
-        Assert.Equal((MetadataItem.DateUnset, null), (item.ActivatedAt(), item.LastClaimTime()));
-        Assert.Equal(DateTime.MinValue, item.GetTraitDateTime("last_claimed"));
+        Assert.Throws(epochFault, () => item.ActivatedAt());
+        Assert.Throws(epochFault, () => item.LastClaimTime());
+        if (dateFault is null)
+            Assert.Equal(DateTime.MinValue, item.GetTraitDateTime("last_claimed"));
+        else
+            Assert.Throws(dateFault, () => item.GetTraitDateTime("last_claimed"));
     }
 
     [Fact]

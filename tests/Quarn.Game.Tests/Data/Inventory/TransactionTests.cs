@@ -137,6 +137,20 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
     }
 
     [Fact]
+    public void The_player_data_is_made_while_nobody_is_signed_in_and_given_once_somebody_is()
+    {
+        m_userId = "";
+        Assert.Null(m_inventory.GetPlayerData());
+        Assert.True(m_inventory.itemIsDirty(PlayerDataItem.c_reference));
+
+        m_userId = "u1";
+        var player = m_inventory.GetPlayerData()!;
+        Assert.Equal(
+            (PlayerDataItem.mc_sItemType, 0L, true),
+            (player.GetItemType(), player.Quantity, m_inventory.itemIsDirty(PlayerDataItem.c_reference)));
+    }
+
+    [Fact]
     public void Production_allocates_nothing()
     {
         var coin = ItemOf("coin");

@@ -68,7 +68,7 @@ public sealed class NetworkQueryTests : IDisposable
     [InlineData("{}")]
     [InlineData("""{"Other_9_3":{},}""")]
     [InlineData("{/* nothing new */}")]
-    public void ASoundReplyWithoutTheDepotsLeavesThemInTheCache(string reply)
+    public void ASoundReplyWithoutTheDepotsIsCachedAsItCameAndKeepsOnlyTheRunningGameServed(string reply)
     {
         m_rig.Query(Serve);
         Assert.True(m_rig.Query(_ => reply));
@@ -76,7 +76,7 @@ public sealed class NetworkQueryTests : IDisposable
 
         m_rig.StartStore("1.9.3");
         Assert.True(m_rig.Query(_ => null));
-        Assert.Equal("served", Value);
+        Assert.Equal("packaged", Value);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using Quarn.Engine.Controls;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Harness.Playing;
 
 namespace Quarn.Game.Tests.Production.Screens;
 
@@ -49,6 +51,36 @@ public sealed class PowerButtonTests
         card.ToggleTrayOpen();
         rig.Run(20);
         Assert.Equal(resting, rig.Find(c_button).Transform.WorldRect);
+    }
+
+    [Fact]
+    public void ATallTrayScrollsInsideItsCardUnderThePowerTotalAndIsCutOnlyBelowAWholeRow()
+    {
+        using var rig = new TestContent().Recipe("power", [], speed: 2, sustainSeconds: 60)
+            .Upgradable("power_sustain_time", 5, buyType: EBuyType.InstantRecipe).Start();
+        rig.Click("ChevronDown");
+        rig.Run(1);
+        var (tray, rows) = (rig.FindAll<PowerRecipeView>()[0].Owner.GetInChildren<ScrollView>()!, rig.FindAll<RecipeUpgradableItemView>());
+        var (total, machine, firstRow) = (Place("0/100"), Place(c_button), Place(rows[0]));
+        Assert.All(rows, row => Assert.True(Cut(row) is 0 or 1, $"{row.Owner.Name} is cut at {Cut(row)} of its height"));
+        Assert.Contains(rows, row => Cut(row) == 1);
+
+        rig.TurnWheel(rows[0], -4);
+        rig.Run(1);
+
+        Assert.InRange(Vector2.Distance(total, Place("0/100")) + Vector2.Distance(machine, Place(c_button)), 0, 0.1f);
+        Assert.True(Place(rows[0]).Y > firstRow.Y);
+        Assert.Equal(0, Cut(rows[^1]));
+
+        Vector2 Place(Target target) => rig.Find(target).Transform.WorldRect.Center;
+
+        // The share of the row's height that the tray hides.
+        float Cut(Component row)
+        {
+            var (view, part) = (tray.Transform.WorldRect, row.Transform.WorldRect);
+            var shown = Math.Clamp(Math.Min(view.YMax, part.YMax) - Math.Max(view.YMin, part.YMin), 0, part.Height);
+            return MathF.Round(1 - shown / part.Height, 2);
+        }
     }
 
     [Theory]

@@ -150,7 +150,24 @@ public class RecipeCardTests
     }
 
     [Fact]
-    public void TheTrendListsWhatDrawsOnAProductHoweverLongItsName()
+    public void TheStockBarFlashesWhiteAtEveryGainHoweverCloseTheyCome()
+    {
+        using var rig = Smithy().Formula("iron_cyclesPerSecond_amount", 1 / 0.3).Formula("iron_maxCapacity_amount", 100)
+            .StartWith("power", 1000).StartWith("iron_sustainTime", 5).StartCrafting();
+        var bar = rig.Card("iron").Owner.GetInChildren<ProgressBar>()!;
+
+        var held = rig.Held("iron");
+
+        foreach (var gains in new[] { 1, 2, 3 })
+        {
+            rig.RunUntil(() => rig.Held("iron") == held + gains);
+            rig.Step();
+            Assert.Equal(Color.White, bar.Fill.Color);
+        }
+    }
+
+    [Fact]
+    public void TheTrendListsWhatDrawsOnAProductALineEachHoweverLongItsName()
     {
         var longName = new string('x', 45);
         using var rig = Smithy().Craft("nail", ("iron", 1)).Craft(longName, ("iron", 1))
@@ -164,7 +181,12 @@ public class RecipeCardTests
 
         var lines = rig.Texts.Single(text => text.StartsWith("Resources Drawing from iron\n")).Split('\n');
         Assert.Contains("nail" + "25%".PadLeft(36), lines);
-        Assert.Contains(longName + " <1%", lines);
-        Assert.NotEqual("", lines[^1]);
+        Assert.Contains(longName + "<1%", lines);
+        Assert.Equal("", lines[^1]);
+
+        var trend = rig.FindAll<RecipeDifferentialView>()[0];
+        Assert.Equal(
+            [Color.Red, Color.Red, new(1, 0.5f, 0.5f), Color.White, Color.Green],
+            new[] { -3, -1, -0.5, 0, 2 }.Select(growth => trend.DifferentialIconColour(growth)));
     }
 }

@@ -8,21 +8,65 @@ public class UpgradeRowTests
     private const string c_row = "UpgradeMaxCap";
     private const string c_upgrade = "iron_maxCapacity";
 
+    // A bulk purchase that spends all leaves the button disabled, so no click follows the release to be swallowed: the next is.
     [Theory]
-    [InlineData(0.1, 1)]
-    [InlineData(0.6, 0)]
-    [InlineData(3, 7)]
-    public void AHoldBuysOneLevelNoneOrAllAndTheNextClickAlwaysCounts(double seconds, long levels)
+    [InlineData(0.1, 1, 2)]
+    [InlineData(0.6, 0, 1)]
+    [InlineData(3, 7, 7)]
+    public void AHoldBuysOneLevelNoneOrAllAndOnlyAClickAfterItIsSwallowed(double seconds, long levels, long afterNextClick)
     {
         using var rig = Smithy().StartWith(TestContent.Coin, 75).StartCrafting(openTray: "iron");
 
         rig.Hold(c_row, seconds);
         Assert.Equal(levels, rig.Held(c_upgrade));
 
-        rig.Give(TestContent.Coin, 10);
+        rig.Give(TestContent.Coin, 20);
         rig.Step();
         rig.Click(c_row);
-        Assert.Equal(levels + 1, rig.Held(c_upgrade));
+        Assert.Equal(afterNextClick, rig.Held(c_upgrade));
+        rig.Click(c_row);
+        Assert.Equal(afterNextClick + 1, rig.Held(c_upgrade));
+    }
+
+    [Fact]
+    public void AfterAHoldThatShowedTheBarAndEndedOffTheButtonTheNextTapBuysNothing()
+    {
+        using var rig = Smithy().StartWith(TestContent.Coin, 75).StartCrafting(openTray: "iron");
+
+        rig.Drag(c_row, new(0, -400));
+        rig.Click(c_row);
+        Assert.Equal(0, rig.Held(c_upgrade));
+
+        rig.Click(c_row);
+        Assert.Equal(1, rig.Held(c_upgrade));
+    }
+
+    /// <summary>Capacity comes with the first level of speed, in the row above it.</summary>
+    [Theory]
+    [InlineData("power")]
+    [InlineData("iron")]
+    public void ARowThatComesAboveTheClickedOneLeavesItUnderThePointer(string product)
+    {
+        var content = Smithy().StartWith(TestContent.Coin, 100).Edit<RDRecipe>(product, recipe => recipe.category = product)
+            .Unlocker("capacity_unlocker", EUnlockType.UpgradeMaxCap, ($"{product}_cyclesPerSecond", 1))
+            .Edit<RDUnlocker>("capacity_unlocker", unlocker => unlocker.category = product);
+        using var rig = product == "power" ? content.Start() : content.StartCrafting();
+        rig.ToggleTray(product);
+        var speed = rig.Find(nameof(EUnlockType.UpgradeSpeed), near: rig.Card(product)).Transform.WorldRect.Center;
+
+        rig.ClickAt(speed);
+        rig.Step(2);
+        Assert.True(rig.Shows($"{product}_maxCapacity"));
+        rig.ClickAt(speed);
+        rig.Step(2);
+        rig.ClickAt(speed);
+        Assert.Equal((3, 0), (rig.Held($"{product}_cyclesPerSecond"), rig.Held($"{product}_maxCapacity")));
+
+        // Once the pointer has gone, the list rests as it would have, with the new row in sight.
+        rig.Hover("TabPower");
+        rig.Step(2);
+        Assert.True(rig.CanClick(nameof(EUnlockType.UpgradeMaxCap), near: rig.Card(product)));
+        Assert.True(rig.Find(nameof(EUnlockType.UpgradeSpeed), near: rig.Card(product)).Transform.WorldRect.Center.Y < speed.Y);
     }
 
     [Fact]

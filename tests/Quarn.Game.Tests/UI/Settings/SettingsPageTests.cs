@@ -4,6 +4,8 @@ using Quarn.Engine.Input;
 using Quarn.Engine.Storage;
 using Quarn.Game.Platform;
 using Quarn.Game.UI.Look;
+using Quarn.Game.UI.Palette;
+using Quarn.Game.UI.Widgets.Buttons;
 using Quarn.Platform;
 
 namespace Quarn.Game.Tests.UI.Settings;
@@ -25,6 +27,9 @@ public sealed class SettingsPageTests : IDisposable
         m_rig.Click("30");
         Assert.Equal(["Music", "Off"], m_rig.TextsIn(m_rig.Find("Music").Parent!));
         Assert.Equal((1, 30), (Preferences.GetInt("brelk_sound_category_1mute"), Preferences.GetInt("fps")));
+        Assert.Equal(
+            [QuarnColorPalettes.Background1, QuarnColorPalettes.Button1Enabled, QuarnColorPalettes.Background1],
+            ((string[])["15", "30", "60"]).Select(rate => m_rig.Find(rate).GetInParents<QuarnButton>()!.enabledImageColorPalette));
 
         var background = Tone.Background.ToColor();
         m_rig.Click("Paper");

@@ -89,32 +89,45 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void A_shortcut_appears_with_its_sub_tab_and_leaves_the_way_back_open()
+    public void A_shortcut_appears_with_its_sub_tab_in_sight_and_leaves_the_way_back_open()
     {
-        using var rig = new TestContent().Unlocker("shop", EUnlockType.TabNPC).Start();
+        using var rig = new TestContent().Unlocker("shop", EUnlockType.TabNPC).Unlocker("mall", EUnlockType.TabNPC).Start();
         var scene = SceneOf(rig);
         var dot = Ui.Dot();
-        Ui.Button("Gems").Containing(dot)
-            .Also(new MenuShortcuts(EUnlockType.TabSettings, "gems", EUnlockType.TabNPC, "open_gems", dot.Object))
-            .Object.SetParent(rig.Find("Header").Children[0]);
+        var shortcut = Ui.Button("Gems").Containing(dot)
+            .Also(new MenuShortcuts(EUnlockType.TabSettings, "Production_Paid", EUnlockType.TabNPC, "open_gems", dot.Object)).Object;
+        shortcut.SetParent(rig.Find("Header").Children[0]);
         rig.Step();
         Assert.False(rig.Shows("Gems"));
 
         var settings = scene.mainTabController.GetTabButtonForUnlockType(EUnlockType.TabSettings)!.m_page!;
         var subTabs = SubTabsView.Template.Node();
-        subTabs.WithSubTab(Ui.Label("Free"), out _, out _);
+        subTabs.WithSubTab(Ui.Label("Free"), out var free, out var freeButton);
         subTabs.WithSubTab(Ui.Label("Paid"), out var page, out var button);
-        button.Initialize(page, subTabs.Component.tabController, subTabs.Object.Get<ToggleGroup>()!, "", "", 0, "gems", null);
+        subTabs.Component.Initialize(SubTabsView.ESubTabsViewOrigin.Production);
+        foreach (var (each, eachButton, name) in new[] { (free, freeButton, "Free"), (page, button, "Paid") })
+        {
+            subTabs.Component.AddExistingSubTabViewAndTabButton(null, each, eachButton, name, name, null);
+            each.SetSubTabActive(true);
+        }
         subTabs.Filling().Object.SetParent(settings.Owner.Children[0]);
+        // Only a sub tab on the page in sight is found.
         rig.Give("shop");
         rig.Step(2);
+        Assert.False(shortcut.ActiveSelf);
+        rig.Click("TabSettings");
+        rig.Give("mall");
+        rig.Step(2);
+        Assert.True(shortcut.ActiveSelf);
+        button.ShowRedDotNotification(false);
         Assert.False(dot.Object.ActiveSelf);
         button.ShowRedDotNotification(true);
         Assert.True(dot.Object.ActiveSelf);
 
+        rig.Click("TabPower");
         rig.Click("Gems");
         rig.Step();
-        Assert.Equal((true, false), (rig.Texts.Contains("Paid"), rig.Texts.Contains("Free")));
+        Assert.Equal((true, false), (page.m_shownPage, free.m_shownPage));
         rig.Click("TabPower");
         Assert.Equal("Power", rig.TextsIn("Header")[0]);
     }

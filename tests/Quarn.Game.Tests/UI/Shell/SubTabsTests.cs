@@ -36,7 +36,7 @@ public sealed class SubTabsTests : IDisposable
     public void Dispose() => m_rig.Dispose();
 
     [Fact]
-    public void Sub_tabs_and_sections_stand_by_priority_and_loose_rows_come_first()
+    public void Sub_tabs_and_sections_stand_by_priority_and_loose_rows_come_first_once_the_page_is_shown()
     {
         Build(new("steel", s_metals, s_late), new("tin", s_metals, s_early), new("slag", s_metals), new("lead", s_metals, s_early));
         Assert.Equal(["slag", "Early", "tin", "lead", "Late", "steel"], Texts);
@@ -45,10 +45,16 @@ public sealed class SubTabsTests : IDisposable
         Assert.Equal(["Fuels", "Metals", "Rest", "slag", "Early", "tin", "lead", "Late", "steel"], Texts);
         Assert.Empty(m_rig.LayoutFaults());
 
+        // A build that adds no sub tab leaves the rows where they were made, until the page is shown again.
+        Build([.. m_models]);
+        Assert.Equal(["Fuels", "Metals", "Rest", "Early", "tin", "lead", "Late", "steel", "slag"], Texts);
+
         m_rig.Click("Rest", near: m_view);
         Assert.Equal(["Fuels", "Metals", "Rest", "dust"], Texts);
         Assert.Equal(1, Preferences.GetInt("UI_Option_SubTab_Production_Rest"));
         Assert.Equal(0, Preferences.GetInt("UI_Option_SubTab_Production_Metals", 1));
+        m_rig.Click("Metals", near: m_view);
+        Assert.Equal(["Fuels", "Metals", "Rest", "slag", "Early", "tin", "lead", "Late", "steel"], Texts);
     }
 
     [Fact]
@@ -60,8 +66,22 @@ public sealed class SubTabsTests : IDisposable
         m_rig.Step();
         Assert.Equal(["Fuels", "Fuels", "coal : 1,234", "peat"], Texts);
 
+        // The bar stays for the sub tabs it has made, with none of their buttons left, but takes no room on the page.
         Build();
+        m_rig.Step();
         Assert.Equal("Nothing here yet.", Texts[^1]);
+        Assert.True(m_rig.Find("SubTabBar").ActiveInHierarchy);
+        Assert.Equal(0, m_rig.Find("SubTabBar").Parent!.Transform.Height);
+    }
+
+    [Fact]
+    public void Two_sub_tabs_of_one_name_share_a_page_and_each_keeps_its_rows_of_a_section_together()
+    {
+        var alloys = new SubTab(new RDSubTab { reference = "Alloys", shortName = "Metals" }, "Metals", 3);
+
+        Build(new("tin", s_metals, s_early), new("bronze", alloys, s_early), new("brass", alloys, s_early));
+
+        Assert.Equal(["Early", "tin", "Early", "bronze", "brass"], Texts);
     }
 
     [Fact]

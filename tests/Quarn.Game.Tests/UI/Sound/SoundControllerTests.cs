@@ -58,6 +58,20 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_fade_in_rises_with_the_time_that_has_passed_until_its_end_sets_the_events_own_volume()
+    {
+        var source = QuarnSoundController.PlaySoundEvent(Upgrade, fadeIn: 1)!;
+        List<float> heard = [];
+        for (var frame = 0; frame < 5; frame++)
+        {
+            m_rig.Step(1, 0.3f);
+            heard.Add(MathF.Round(source.Volume, 3));
+        }
+
+        Assert.Equal([0.12f, 0.24f, 0.36f, 0.48f, 0.4f], heard);
+    }
+
+    [Fact]
     public void What_cannot_be_played_calls_back_at_once_unless_the_category_is_unknown()
     {
         var calls = new List<string>();

@@ -80,6 +80,10 @@ public sealed class ViewTransitionTests : IDisposable
         Assert.Equal(["hidden"], m_calls);
     }
 
+    /// <summary>
+    /// Told to hide, a child that is off would hide by a tween that never runs, and one that is leaving already reports to
+    /// another: waiting for either, the parent would hide never.
+    /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
@@ -92,8 +96,10 @@ public sealed class ViewTransitionTests : IDisposable
         if (shownSeconds > 0)
             child.Hide();
 
-        parent.Hide();
+        parent.Hide(Noting("hidden"));
+        m_rig.Run(2);
         Assert.Equal(Inactive, parent.m_currentState);
+        Assert.Equal(["hidden"], m_calls);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quarn.Engine.Animation;
+using Quarn.Engine.Drawing.Meshes;
 using Quarn.Engine.Text;
 using Quarn.Game.UI.Widgets.Meshes;
 using static Quarn.Game.UI.Widgets.Meshes.GradientEffect;
@@ -58,6 +59,21 @@ public sealed class MeshGraphicTests : IDisposable
             });
             Assert.Equal(hues, HuesAt(new(-90, 90), new(90, -90)));
         }
+    }
+
+    [Fact]
+    public void The_whole_is_measured_from_999_and_minus_999_so_that_a_mesh_beyond_them_starts_part_way()
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(At(1000, 10), At(1100, 10), At(1100, 0), At(1000, 0));
+        var effect = new GradientEffect { m_ColorOne = Color.Red, m_ColorTwo = Color.Blue, isText = false, useObjectSpace = true };
+        new SceneObject().AddToScene().Add(effect);
+
+        effect.ModifyMesh(mesh);
+
+        Assert.Equal(Color.Lerp(Color.Blue, Color.Red, 1 / 101f), mesh.Vertices.MinBy(vertex => vertex.Position.X).Color);
+
+        static Vertex At(float x, float y) => new(new(x, y, 0), Color.White);
     }
 
     [Fact]

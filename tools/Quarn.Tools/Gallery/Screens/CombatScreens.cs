@@ -21,6 +21,7 @@ internal sealed class CombatScreens : IScreenSet
         Run("run-choice", rig => rig.Run(1), "fork"),
         Run("run-fight", Fight, "arrival", "offer", c_fight) with { SettleSeconds = 0.25 },
         Run("run-fight-dodge", Dodge, c_fight) with { SettleSeconds = 0.2 },
+        Run("run-fight-first-blow", FirstBlow, c_fight) with { SettleSeconds = 0.3 },
         Run("run-fight-won", Win, c_fight),
         Run("run-fight-crowded", Fight, "arrival", "offer", "swarm") with { Options = Crowded(), SettleSeconds = 0.25 },
         Run("run-summary", rig => rig.PressNext(), "arrival"),
@@ -68,6 +69,9 @@ internal sealed class CombatScreens : IScreenSet
         rig.Enemy().AddEvent(new(EFightActorEvent.onDodge));
         rig.Player().AddEvent(new(EFightActorEvent.onMiss));
     }
+
+    // Before anything has been reported.
+    private static void FirstBlow(GameRig rig) => rig.Player().DiffHealth(-24, multiplier: 1, rig.Enemy());
 
     private static void Win(GameRig rig)
     {

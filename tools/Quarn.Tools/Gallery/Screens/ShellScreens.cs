@@ -8,6 +8,22 @@ internal sealed class ShellScreens : IScreenSet
     public IEnumerable<Screen> Screens =>
     [
         new("shell-toast", rig => rig.Game.quarnMessageController.ShowMessage("New Research tab unlocked")),
+        new("shell-saving-refused", rig =>
+        {
+            rig.Log.Expect<IOException>();
+            rig.Disk.IsFull = true;
+            rig.Game.inventoryController.Transaction(rig.Game.inventoryController.m_softCurrencyName, 1);
+            rig.RunUntil(() => rig.Game.inventoryController.IsSavingRefused, limitSeconds: 20);
+        }),
+        new("shell-saving-resumed", rig =>
+        {
+            rig.Log.Expect<IOException>();
+            rig.Disk.IsFull = true;
+            rig.Game.inventoryController.Transaction(rig.Game.inventoryController.m_softCurrencyName, 1);
+            rig.RunUntil(() => rig.Game.inventoryController.IsSavingRefused, limitSeconds: 20);
+            rig.Run(4);
+            rig.Disk.IsFull = false;
+        }),
         new("settings", rig => Press(rig, "TabSettings", "Sound effects", "Frame counter")),
         new("settings-account", rig =>
         {

@@ -19,6 +19,9 @@ public partial class FightActorView
     private protected Transform m_textHitSpawnArea = null!;
     private protected ITemplate<GraphicEffectView> m_textHitEffectTemplate = null!;
 
+    /// <summary>Whether the numbers are drawn over the whole card, for a spawn area that lies under the health bar.</summary>
+    private protected bool m_numbersOverCard;
+
     private ProgressBar m_healthBar = null!;
     private DelayedProgressBar m_delayedHealthBar = null!;
 
@@ -78,7 +81,7 @@ public partial class FightActorView
 
     private GraphicEffectView SpawnText(ITemplate<GraphicEffectView> template, string text, Transform at)
     {
-        var effect = Spawn(template, m_textHitSpawnArea, at);
+        var effect = Spawn(template, m_numbersOverCard ? Transform : m_textHitSpawnArea, at);
         effect.Owner.GetInChildren<QuarnText>()?.SetText(text, bNeedsLocalization: false);
         return effect;
     }

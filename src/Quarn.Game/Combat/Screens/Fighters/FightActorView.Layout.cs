@@ -25,21 +25,23 @@ public partial class FightActorView
     /// <param name="message">Floats over the middle.</param>
     public static Node<FightActorView> PlayerPanel(Node casting, Node message)
     {
-        var view = new FightActorView { m_textHitEffectTemplate = s_hitOnPlayerTemplate };
+        var view = new FightActorView { m_textHitEffectTemplate = s_hitOnPlayerTemplate, m_numbersOverCard = true };
         return Card(
             Row(Space.Medium,
                 Label("You").Unshrinking().Into(out view.m_nameText),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
-                Node.Group(casting.Filling()).Height(Sizes.Icon).Grow(),
+                Node.Group(casting.Filling(), PlayerNumbers(view)).Height(Sizes.Icon).Grow(),
                 Row(Space.Large).Padded(Space.Small, 0).Unshrinking().IntoTransform(out view.m_buffsParent),
                 Label().Unshrinking().Into(out view.m_healthText)),
             Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView))
                 .Height(Sizes.Bar),
-            message.Pinned(Corner.Top, up: Space.Large),
-            Node.Group().Width(c_playerNumbersWidth).Height(Space.Large)
-                .Pinned(Corner.TopRight, -c_playerNumbersWidth / 2, Space.Large)
-                .IntoTransform(out view.m_textHitSpawnArea)).Named("Player").With(view);
+            message.Pinned(Corner.Top, up: Space.Large)).Named("Player").With(view);
     }
+
+    // Beside the name: a number rises from the level of the health bar, and is gone before it leaves the card for the log above.
+    private static Node PlayerNumbers(FightActorView view) =>
+        Node.Group().Width(c_playerNumbersWidth).Height(Space.Large).Pinned(Corner.Left, up: -c_numberRise / 2)
+            .IntoTransform(out view.m_textHitSpawnArea);
 
     /// <summary>A bar that leaves a pale trail where it has just been.</summary>
     private protected Node HealthBar(QuarnColorPalettes tone)

@@ -48,6 +48,9 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
 
     public void ResetRemainingShowWaitTime() => m_remainingShowWaitTime = m_logShowInterval;
 
+    /// <summary>The note that there is nothing to report holds only until the first blow, heal or buff of the run.</summary>
+    public void OnFightEvent() => m_emptyNote.SetActive(false);
+
     protected override void OnCreated()
     {
         m_signalHandle = QuarnGame.Get().zoneController.SubscribeToBattleLog(this);

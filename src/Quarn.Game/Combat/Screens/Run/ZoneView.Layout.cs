@@ -17,7 +17,7 @@ public sealed partial class ZoneView
                 Column(Space.Medium,
                     Node.Group().Named("Scene").On(Tone.Card, QuarnImagePalettes.Panel1).Bordered(Tone.Border).Grow()
                         .IntoTransform(out view.m_sceneParent),
-                    BattleLogView.Template.Node().IntoObject(out view.m_battleLogContainer),
+                    BattleLogView.Template.Into(out view.m_battleLogView).IntoObject(out view.m_battleLogContainer),
                     Player(view).IntoObject(out view.m_playerContainer))
                 .Padded(new Insets(Space.Page, Space.Medium, Space.Page, Space.Page)).Grow()).Filling(),
             ZoneIntroView.Template.Into(out view.m_zoneIntroView)).Filling());

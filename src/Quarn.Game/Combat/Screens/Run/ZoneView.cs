@@ -15,6 +15,7 @@ public sealed partial class ZoneView : Component
     private Transform m_sceneParent = null!;
     private SceneObject m_playerContainer = null!;
     private SceneObject m_battleLogContainer = null!;
+    private BattleLogView m_battleLogView = null!;
     private FightActorView m_playerActorView = null!;
     private ContextualTextView m_contextualTextView = null!;
 
@@ -28,6 +29,8 @@ public sealed partial class ZoneView : Component
     private bool m_paused;
 
     public Zone CurrentZone => m_zoneState.currentZone;
+
+    public BattleLogView battleLog => m_battleLogView;
 
     public void Initialize(ConstructionViewController viewController)
     {
@@ -53,6 +56,7 @@ public sealed partial class ZoneView : Component
         }
 
         m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
+        m_playerActorView.Happened += m_battleLogView.OnFightEvent;
         CreateAbilityViews(player);
         CreateSceneViewFromCurrentScene();
         UpdateAbilityViews();

@@ -26,10 +26,6 @@ public partial class BrelkAuthCredential(string filePath)
     [JsonIgnore]
     public long login_time;
 
-    /// <summary>The service's clock in the latest sign-in or renewal, in Unix milliseconds; 0 without one.</summary>
-    [JsonIgnore]
-    public long server_time;
-
     public void Load() => LoadGameCredentialData();
 
     public void Save()
@@ -53,7 +49,7 @@ public partial class BrelkAuthCredential(string filePath)
         refresh_token = reply.refresh_token!;
         is_native_auth_connected |= nativeAuthConnected;
         userCreationDateTime = reply.userCreationDateTime;
-        login_time = server_time = reply.GetServerTime();
+        login_time = reply.GetServerTime();
         if (string.IsNullOrEmpty(reply.credential))
         {
             EngineLog.Error("ApplyCredential, response.credential NULL");
@@ -75,7 +71,6 @@ public partial class BrelkAuthCredential(string filePath)
             return false;
 
         ApplyToken(reply, lifetime);
-        server_time = reply.GetServerTime();
         return true;
     }
 

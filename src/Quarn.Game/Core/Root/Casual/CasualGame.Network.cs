@@ -6,8 +6,6 @@ namespace Quarn.Game.Core.Root.Casual;
 
 public abstract partial class CasualGame
 {
-    private const int c_unauthorized = 401;
-
     public override bool IsOnline() => networkStatus.IsNetworkAvailable();
 
     public virtual bool IsOnlineAndTimeValid() => networkStatus.IsOnlineAndTimeValid();
@@ -29,12 +27,8 @@ public abstract partial class CasualGame
             header => header.Key, header => Convert.ToString(header.Value, CultureInfo.InvariantCulture) ?? "");
         brelkWebController.Send(request.endpointUrl, request.sendType, request.m_parameters, Complete, headers);
 
-        void Complete(bool success, BrelkRequest? sent)
-        {
-            if (!success && sent?.Status == c_unauthorized && sent.m_Headers.ContainsKey("Authorization"))
-                authenticator.OnTokenRefused();
+        void Complete(bool success, BrelkRequest? sent) =>
             request.OnComplete?.Invoke(new(success, sent is null ? "Null request object returned" : sent.GetResponse()), request);
-        }
     }
 
     protected abstract BrelkWebConfig GetWebConfig();

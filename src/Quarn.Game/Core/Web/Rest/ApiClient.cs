@@ -8,12 +8,12 @@ public delegate void ApiSuccess(IReadOnlyDictionary<string, string> headers, str
 /// <param name="status">The HTTP status, or 0 when no reply came.</param>
 public delegate void ApiError(IReadOnlyDictionary<string, string> headers, long status, string text);
 
-/// <summary>A JSON REST client with a bearer token. Its requests are not signed, and are sent whatever the network status.</summary>
+/// <summary>
+/// A JSON REST client with a bearer token. Its requests are not signed, are sent whatever the network status, and end only by
+/// the engine's own time limit.
+/// </summary>
 public class ApiClient(IApiConfig config)
 {
-    /// <summary>Start-up waits for the sign-in, so a silent server must not be waited for without end.</summary>
-    public const double TimeoutSeconds = 12;
-
     public IApiConfig Config { get; } = config;
 
     /// <param name="data">A record that becomes the body of a POST or PUT, or the query of a GET or DELETE.</param>
@@ -97,6 +97,6 @@ public class ApiClient(IApiConfig config)
         ApiClientHelper.SetHeaders(allHeaders, headers);
         if (Config.GetAuthorizationToken() is { } token)
             allHeaders["Authorization"] = $"Bearer {token}";
-        return HttpCall.Send(HttpMethod.Parse(method.ToString()), url, allHeaders, body, TimeoutSeconds);
+        return HttpCall.Send(HttpMethod.Parse(method.ToString()), url, allHeaders, body);
     }
 }

@@ -46,9 +46,8 @@ public static class ApiClientHelper
         {
             success?.Invoke(call.Headers, call.Text);
         }
-        catch (ArgumentException exception)
+        catch (ArgumentException)
         {
-            EngineLog.Info(c_unreadableBody, exception);
             error?.Invoke(ReadOnlyDictionary<string, string>.Empty, 0, c_unreadableBody);
         }
     };
@@ -59,9 +58,8 @@ public static class ApiClientHelper
         {
             error?.Invoke(call.Headers, call.Status, call.Text);
         }
-        catch (ArgumentException exception)
+        catch (ArgumentException)
         {
-            EngineLog.Info(c_unreadableBody, exception);
             error?.Invoke(call.Headers, call.Status, c_unreadableBody);
         }
     };

@@ -37,7 +37,7 @@ public sealed class DiffHealth : AbilityEffect<RDDiffHealth>
     public long GetDiffAmount(long level)
     {
         var min = MinDiff(level);
-        return min + (long)(Chance.SeededByClock().NextDouble() * (MaxDiff(level) - min));
+        return min + (long)(Chance.SeededByLocalMillisecond().NextDouble() * (MaxDiff(level) - min));
     }
 
     public string GetTitleText() =>

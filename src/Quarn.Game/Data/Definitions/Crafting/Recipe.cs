@@ -124,7 +124,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
         Adopt(maxCapacityUpgradable, bonusMaxCapacityUpgradable, category, EUnlockType.UpgradeMaxCap);
         Adopt(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable, category, EUnlockType.UpgradeSpeed);
         Adopt(volumeUpgradable, bonusVolumeUpgradable, category, EUnlockType.UpgradeVolume);
-        Adopt(sustainTimeUpgradable, null, category, EUnlockType.UpgradeSustain);
+        Adopt(sustainTimeUpgradable, category, EUnlockType.UpgradeSustain);
         Adopt(bonusMaxCapacityUpgradable, maxCapacityUpgradable, bonusCategory, EUnlockType.UpgradeMaxCap);
         Adopt(bonusCyclesPerSecondUpgradable, cyclesPerSecondUpgradable, bonusCategory, EUnlockType.UpgradeSpeed);
         Adopt(bonusVolumeUpgradable, volumeUpgradable, bonusCategory, EUnlockType.UpgradeVolume);
@@ -138,6 +138,13 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     private void Adopt(Upgradable? upgradable, Upgradable? sister, string? unlockCategory, EUnlockType unlockType)
     {
+        upgradable?.SetupSisterUpgrade(sister);
+        Adopt(upgradable, unlockCategory, unlockType);
+    }
+
+    // Without a twin of its own, an upgrade keeps any that another recipe gave it.
+    private void Adopt(Upgradable? upgradable, string? unlockCategory, EUnlockType unlockType)
+    {
         if (upgradable is null)
             return;
 
@@ -147,7 +154,6 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
             EUnlockType.UpgradeSustain => ENumericDisplayType.TimeFromSeconds,
             _ => ENumericDisplayType.None,
         };
-        upgradable.SetupSisterUpgrade(sister);
         upgradable.SetupNumericParameters(display, allowDecimals: unlockType == EUnlockType.UpgradeSpeed);
         allUpgradables.Add(new(upgradable, unlockCategory, unlockType));
     }

@@ -32,11 +32,11 @@ public sealed class GlobalScaler : RuntimeData<RDGlobalScaler>
             Operation.Subtract => value - operand,
             Operation.Divide => value / operand,
             Operation.Multiply => value * operand,
-            _ => throw UnknownOperation("ApplyScalerValue in RDGlobalScaler"),
+            _ => throw UnknownOperation("ApplyScalerValue in RDGlobalScaler"), // Thrown on purpose
         };
         return Amount.RoundUp(scaled, reference);
     }
 
-    internal static NotSupportedException UnknownOperation(string where) =>
+    internal static NotImplementedException UnknownOperation(string where) =>
         new($"{where}: A new type of mathimatical operation has been invented since this was first implemented.");
 }

@@ -32,7 +32,7 @@ public sealed class GlobalScalerContainer(GlobalScaler? prestigeScaler, List<Glo
                 Operation.Subtract => (sum - operand, factor),
                 Operation.Multiply => (sum, factor + (operand - 1)),
                 Operation.Divide => (sum, factor + (1 / operand - 1)),
-                _ => throw GlobalScaler.UnknownOperation("ApplyMiniEventScaler in GlobalScalerContainer"),
+                _ => throw GlobalScaler.UnknownOperation("ApplyMiniEventScaler in GlobalScalerContainer"), // Thrown on purpose
             };
         }
 

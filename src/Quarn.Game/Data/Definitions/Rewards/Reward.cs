@@ -42,7 +42,7 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     /// <param name="level">The formula's input, such as how often a quest has been repeated.</param>
     public long GetQuantity(long level) =>
         CalculatedQuantity(level)
-        ?? globalScalers.ApplyScalerValue(new RandomLong(Chance.SeededByClock()).Next(quantityMin, quantityMax));
+        ?? globalScalers.ApplyScalerValue(new RandomLong(Chance.SeededByLocalMillisecond()).Next(quantityMin, quantityMax));
 
     public long GetQuantityMin(long level) => CalculatedQuantity(level) ?? globalScalers.ApplyScalerValue(quantityMin);
 

@@ -38,14 +38,17 @@ public class MetadataItem : Item
 
     public string GetTraitString(string name) => GetTraitString(name, "");
 
-    /// <summary>Reads ticks or a date text. Nothing should be stored in either form, so both are reported.</summary>
+    /// <summary>
+    /// Reads ticks or a date text. Nothing should be stored in either form, so both are reported. A tick count outside the
+    /// calendar throws to the reader; a text that is no date gives the earliest one.
+    /// </summary>
     public DateTime GetTraitDateTime(string name)
     {
         var text = GetTraitString(name);
         if (long.TryParse(text, CultureInfo.InvariantCulture, out var ticks))
         {
             Log.Error("Error DateTime inventory trait stored as long");
-            return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : DateTime.MinValue;
+            return new DateTime(ticks);
         }
 
         Log.Error($"Error inventory trait {name} on {m_reference} is stored as DateTime string");
@@ -54,7 +57,7 @@ public class MetadataItem : Item
             : DateTime.MinValue;
     }
 
-    // What is not an integer counts as absent, such as the empty text that ClearTrait leaves.
+    // A stored text that is not a whole number of seconds, as the empty one that ClearTrait leaves, throws to the reader.
     private int? ReadEpoch(string key) =>
-        int.TryParse(GetTraitString(key), CultureInfo.InvariantCulture, out var epoch) ? epoch : null;
+        GetTraitString(key, null) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : null;
 }

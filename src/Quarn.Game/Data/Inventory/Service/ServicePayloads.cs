@@ -5,6 +5,9 @@ public sealed class InventoryTokenPayload
 {
     /// <summary>Null or empty when the service holds no inventory for the player.</summary>
     public string? token;
+
+    /// <summary>The number of the latest upload that the service took; absent from services that do not count them.</summary>
+    public long? upload_sequence;
 }
 
 /// <summary>A whole inventory, in the shape in which the service sends one.</summary>

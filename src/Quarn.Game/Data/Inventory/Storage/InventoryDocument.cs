@@ -8,6 +8,8 @@ internal sealed class InventoryDocument
     public const string c_token = "token";
     public const string c_items = "items";
     public const string c_consumedRevisionIds = "consumed_revision_ids";
+    public const string c_uploadSequence = "upload_sequence";
+    public const string c_uploadMark = "upload_mark";
 
     private readonly OrderedDictionary<string, object?> m_members;
 
@@ -15,6 +17,12 @@ internal sealed class InventoryDocument
 
     public IEnumerable<string> ConsumedRevisionIds =>
         (m_members.GetValueOrDefault(c_consumedRevisionIds) as List<object?> ?? []).Select(id => TraitValue.From(id).ToString());
+
+    /// <summary>The number of the latest upload that the items hold. Null when the document does not say.</summary>
+    public long? UploadSequence => TraitValue.From(m_members.GetValueOrDefault(c_uploadSequence)).AsLong();
+
+    /// <summary>Tells that upload from another of the same number.</summary>
+    public string? UploadMark => m_members.GetValueOrDefault(c_uploadMark) as string;
 
     /// <exception cref="JsonException">The text is neither an object nor a list.</exception>
     public static InventoryDocument Parse(string? json)

@@ -1,3 +1,4 @@
+using System.Text;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
 namespace Quarn.Game.Production.Screens.Conversion;
@@ -22,32 +23,33 @@ public sealed partial class ItemConverterView
             AskToConvert();
     }
 
-    public void TryToConvert() => Convert(m_volumeMultiplier);
-
-    // Production goes on behind the question, and may raise the maximum. What is converted is what the player agreed to.
+    // The question words the conversion possible at the press; OK then converts at the volume the row shows by then.
     private void AskToConvert()
     {
         var (volume, produced) = Converters.GetConvertVolume(
             itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, m_terms.InputEach, m_terms.OutputEach);
-        var give = ItemCost(m_localizedInputItem, volume * m_terms.InputEach);
-        var get = itemConverter.givesOutputItem
-            ? ItemCost(m_localizedOutputItem, produced)
-            : Translate(itemConverter.overrideReadableName);
+        // An output over its capacity makes the volume negative: the question asks for none rather than a negative cost.
+        var give = ItemCost(m_localizedInputItem, Math.Max(0, volume) * m_terms.InputEach);
+        var get = ItemCost(m_localizedOutputItem, produced);
         var popup = OkPopup.CreateWithOkCancel(
             m_parentController,
             m_parentController.Transform,
             $"Are you sure you want to convert {give} for {get}? ",
             contentTemplate: null,
-            okCallback: () => Convert(volume),
+            okCallback: () =>
+            {
+                m_parentController.viewMutexHandler.ReleaseMutex(c_confirmation);
+                TryToConvert();
+            },
             templatePath: "OkPopupTemplateSmall",
             allowBackButtonDismiss: true);
         m_parentController.viewMutexHandler.ReleaseWhenDestroyed(c_confirmation, popup);
     }
 
-    private void Convert(long volume)
+    public void TryToConvert()
     {
         var caption = m_convertButton.ButtonText!.Text;
-        if (!Converters.TryToConvert(itemConverter, m_inputItem, m_outputItem, volume, out var rewards))
+        if (!Converters.TryToConvert(itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, out var rewards))
             return;
 
         MarkViewed();
@@ -79,9 +81,10 @@ public sealed partial class ItemConverterView
         if (rewards is null)
             return;
 
-        var lines = string.Join('\n', rewards.Select(reward => $"{NameOf(reward.Key)} {FormatAsCommaNumber(reward.Value)}"));
+        var message = new StringBuilder(Translate("Rewards:")).Append('\n');
+        foreach (var (item, quantity) in rewards)
+            message.Append(NameOf(item)).Append(' ').Append(FormatAsCommaNumber(quantity)).Append('\n');
         OkPopup.CreateWithOk(
-            m_parentController, m_parentController.Transform, $"{Translate("Rewards:")}\n{lines}", null,
-            allowBackButtonDismiss: true);
+            m_parentController, m_parentController.Transform, message.ToString(), null, allowBackButtonDismiss: true);
     }
 }

@@ -111,8 +111,8 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private static void ShowPercentChange(QuarnText text, long percent, bool moreIsBetter)
     {
         text.Owner.SetActive(percent != 0);
-        text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent), false);
-        text.ApplyColorPalette(percent > 0 == moreIsBetter ? Tone.Good : Tone.Bad);
+        text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent));
+        text.Color = QuarnPaletteManager.GetNamedColor(percent > 0 == moreIsBetter ? Color.Green : Color.Red);
     }
 
     private Terms ReadTerms() => new(

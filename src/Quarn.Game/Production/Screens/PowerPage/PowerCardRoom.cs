@@ -1,40 +1,48 @@
-using Quarn.Game.UI.Widgets.Meshes;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.PowerPage;
 
-/// <summary>Holds the power card to the height that the machine can spare. A taller card scrolls, and fades where it is cut.</summary>
-public sealed class PowerCardRoom(GDScrollPanel list, LayoutItem limit, SceneObject fade) : Component
+/// <summary>
+/// Holds the power card to the height that the machine can spare. Its tray scrolls inside the card, under a heading that stays
+/// in sight, and is cut only below a whole row.
+/// </summary>
+public sealed class PowerCardRoom(Component card, Transform head, Transform rows, GDScrollPanel list, LayoutItem limit) : Component
 {
     private const float c_tallest = 800;
 
     /// <summary>What the card leaves of its page: enough for the story, and for a machine whose caption can be read.</summary>
     private const float c_roomBelow = 700;
 
-    public static Node Around(Node card)
+    /// <param name="card">The whole card, whose page gives the room.</param>
+    /// <param name="head">What is always shown above the tray.</param>
+    /// <param name="rows">Holds the rows at whose ends the tray may be cut.</param>
+    public static Node Scrolling(Node tray, Component card, Transform head, Transform rows)
     {
         var limit = new LayoutItem { MaxHeight = c_tallest };
-        var list = ScrollList(Column(Space.None, card)).Also(limit);
-        var fade = Fade();
-        return list.Containing(fade).Also(new PowerCardRoom(list.Component, limit, fade.Object));
+        var list = ScrollList(tray).Also(limit);
+        return list.Also(new PowerCardRoom(card, head, rows, list.Component, limit));
     }
 
     protected override void OnFrame()
     {
         // In its first frame the page has no height yet.
-        var spare = Transform.Parent!.Height - c_roomBelow;
-        limit.MaxHeight = spare > 0 ? Math.Min(spare, c_tallest) : c_tallest;
-        fade.SetActive(list.VerticalNormalizedPosition * (list.Content.Height - Transform.Height) > 1);
+        var spare = card.Transform.Parent!.Height - c_roomBelow;
+        var room = (spare > 0 ? Math.Min(spare, c_tallest) : c_tallest) - head.Height;
+        limit.MaxHeight = list.Content.Height > room ? EndOfLastWholeRow(room) : room;
     }
 
-    private static Node Fade()
+    private float EndOfLastWholeRow(float room)
     {
-        var ground = Tone.Background.ToColor();
-        var clear = ground.WithAlpha(0);
-        var fade = Node.Of(new GradientImage { TopLeft = clear, TopRight = clear, BottomLeft = ground, BottomRight = ground })
-            .Set(image => image.UpdateGradient()).Pinned(Corner.Bottom).Inactive();
-        var transform = fade.Object.Transform;
-        (transform.AnchorMin, transform.AnchorMax, transform.SizeDelta) = (Corner.BottomLeft, Corner.BottomRight, new(0, Sizes.Icon));
-        return fade;
+        var (top, end, children) = (list.Content.Rect.YMax, 0f, rows.Owner.Children);
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!children[i].ActiveSelf)
+                continue;
+
+            var bottom = top - list.Content.WorldToLocal(children[i].Transform.WorldRect.Min).Y;
+            if (bottom <= room)
+                end = Math.Max(end, bottom);
+        }
+        return end > 0 ? Math.Min(room, end + Space.Small) : room;
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
         m_openOffer = (ad, OkPopup.CreateWithOkCancel(
             parentController,
             parentController.Transform,
-            "Rewards:\n\n" + m_dynamicAdsController.GetListOfRewards(ad).Trim('\n'),
+            "Rewards:\n\n" + m_dynamicAdsController.GetListOfRewards(ad),
             contentTemplate: null,
             okCallback: () => Claim(ad),
             okText: Translate(IsVip || ad.Skippable() ? "Collect" : "Watch Ad"),

@@ -23,7 +23,7 @@ public sealed partial class PowerPageView
     // The stage takes what height the others leave.
     private static Node Core(PowerPageView view) =>
         Column(Space.None,
-            PowerCardRoom.Around(PowerRecipeView.Template.Into(out view.m_powerRecipeView)),
+            PowerRecipeView.Template.Into(out view.m_powerRecipeView),
             MachineStage.Around(
                 Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect),
                 c_restingAnimY).Grow(),

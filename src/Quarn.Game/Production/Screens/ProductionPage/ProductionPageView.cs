@@ -52,9 +52,14 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
     {
         Owner.RebuildLayout();
         SetupScrollViewCorners();
+        // Scrolled while the player clicks in it, the list would push another row under the pointer, and the next click would buy
+        // what it was not meant for. The clicked row stays put instead, and the card is in sight again once the pointer leaves.
+        if (card.Owner.GetInParents<ScrollView>() is not { IsHoldingClickedPart: false } list)
+            return;
+
         var corners = card.GetWorldCorners();
         var (below, above) = (GetScrollViewBottom() - corners[0].Y, corners[1].Y - GetScrollViewTop());
-        card.Owner.GetInParents<ScrollView>()?.Content.WorldPosition += Vector3.UnitY * (below > 0 ? below : -Math.Max(0, above));
+        list.Content.WorldPosition += Vector3.UnitY * (below > 0 ? below : -Math.Max(0, above));
     }
 
     public override void OnTogglePageOff()
@@ -119,10 +124,9 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
 
         m_rebuildSubstanceSubTab = false;
         m_subTabsView.RebuildSubTab(m_substanceSubTab);
-
-        // A recipe that names no sub tab has its card there too.
-        if (m_recipeViews.RemoveAll(view => view.IsDestroyed) > 0)
-            RefreshRedDotNotifications();
+        // A recipe that names no sub tab has its card there too, made anew at each rebuild: forget the old ones, or the list
+        // grows for as long as the game runs. The red dot waits for the next message.
+        m_recipeViews.RemoveAll(view => view.IsDestroyed);
     }
 
     protected override void OnDestroyed()

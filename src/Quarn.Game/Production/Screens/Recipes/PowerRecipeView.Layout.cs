@@ -1,3 +1,4 @@
+using Quarn.Game.Production.Screens.PowerPage;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.Recipes;
@@ -25,6 +26,10 @@ public sealed partial class PowerRecipeView
                 Upgrade(EUnlockType.UpgradePowerGrowthRate, out view.m_upgradePowerGrowthRate),
                 Upgrade(EUnlockType.UpgradePowerDecayTime, out view.m_upgradePowerDecayTime)),
         ]));
+
+    // The card is short enough to leave the machine its room, so the tray scrolls on its own under the power total.
+    private protected override Node Tray(Node rows) =>
+        PowerCardRoom.Scrolling(rows, this, m_head.Transform, m_upgradablesContainer.Transform);
 
     private Node Figures() =>
         Row(Space.Medium,

@@ -25,8 +25,10 @@ public sealed class RecipeDifferentialView : Component
 
     private string Product => m_recipe!.constructionItemReference;
 
-    public static Gradient ConstructGradient() =>
-        new((0, Tone.Bad.ToColor()), (0.5f, Tone.Text.ToColor()), (1, Tone.Good.ToColor()));
+    public static Gradient ConstructGradient() => new(
+        (0, QuarnPaletteManager.GetNamedColor(Color.Red)),
+        (0.5f, QuarnPaletteManager.GetNamedColor(Color.White)),
+        (1, QuarnPaletteManager.GetNamedColor(Color.Green)));
 
     public void Initialize(CasualViewController viewController, Recipe recipe)
     {
@@ -36,11 +38,11 @@ public sealed class RecipeDifferentialView : Component
 
     public Color DifferentialIconColour(double relativeGrowthRate) => m_gradient.Evaluate((float)(relativeGrowthRate + 1) / 2);
 
-    /// <summary>The arrow is unlit while nothing is made.</summary>
+    /// <summary>The arrow is black while nothing is made.</summary>
     public void UpdateDifferentialIcon()
     {
         var growth = m_recipeDifferentialController.RecipeRelativeGrowthRate(Product);
-        m_differentialIcon.Color = growth is { } rate ? DifferentialIconColour(rate) : Tone.Slate.ToColor();
+        m_differentialIcon.Color = growth is { } rate ? DifferentialIconColour(rate) : QuarnPaletteManager.GetNamedColor(Color.Black);
 
         var direction = growth switch { > 0 => 1, < 0 => -1, _ => 0 };
         if (direction != m_direction)
@@ -53,21 +55,25 @@ public sealed class RecipeDifferentialView : Component
         return (title, GeneratePopupBody(title));
     }
 
+    /// <summary>A line for each that draws on the product, each ending in a line feed, or else "None".</summary>
     public string GeneratePopupBody(string title)
     {
         var production = m_recipeDifferentialController.GetRecipeProduction(Product);
-        var lines = new StringBuilder();
-        foreach (var (name, rate) in m_recipeDifferentialController.GetRecipeTransactions(Product).Where(entry => entry.Key != ""))
+        var text = new StringBuilder(title).Append('\n');
+        var lines = 0;
+        foreach (var (name, rate) in m_recipeDifferentialController.GetRecipeTransactions(Product))
         {
-            // Between lines, not after them: a last line feed would leave a blank line at the foot of the popup.
-            if (lines.Length > 0)
-                lines.Append('\n');
-            lines.Append(name);
+            if (name == "")
+                continue;
+
+            text.Append(name);
             if (production != 0)
-                lines.Append(InLastColumn(QuarnTextFormatter.FormatAsPercent(rate * -100 / production), after: name));
+                text.Append(InLastColumn(QuarnTextFormatter.FormatAsPercent(rate * -100 / production), after: name));
+            text.Append('\n');
+            lines++;
         }
 
-        return $"{title}\n{(lines.Length > 0 ? lines : Translate("None"))}";
+        return lines > 0 ? text.ToString() : text.Append(Translate("None")).ToString();
     }
 
     protected override void OnFrame()
@@ -76,9 +82,8 @@ public sealed class RecipeDifferentialView : Component
             UpdateDifferentialIcon();
     }
 
-    // The name of a research has two lines, and the figure stands on the second.
-    private static string InLastColumn(string figure, string after) =>
-        figure.PadLeft(Math.Max(figure.Length + 1, c_columns - (after.Length - after.LastIndexOf('\n') - 1)));
+    // Ends at the 40th column, counted over the whole name. A name of more than 40 characters gets no padding.
+    private static string InLastColumn(string figure, string after) => figure.PadLeft(Math.Max(0, c_columns - after.Length));
 
     private string Translate(string text) => m_game.localizationController.TranslateString(text);
 }

@@ -13,16 +13,13 @@ public partial class RecipeUpgradableItemView
     private bool m_buttonPressed;
     private bool m_performedAutoBuy;
 
-    /// <summary>The click that ends this hold is to buy nothing.</summary>
+    /// <summary>
+    /// The next click is to buy nothing. Only that click clears it, so after a hold that showed the bar and ended away from
+    /// the button, the next tap on the button buys nothing.
+    /// </summary>
     private bool m_didShowAutoBuyContainer;
 
-    // Not every hold ends in a click, so each press starts with a clean slate.
-    public void OnButtonPressed()
-    {
-        (m_timeRemainingToShowAutoBuy, m_timeRemainingToAutoBuy) = (c_delayToShowAutoBuy, c_delayToAutoBuy);
-        (m_performedAutoBuy, m_didShowAutoBuyContainer) = (false, false);
-        m_buttonPressed = m_upgradeButton.Interactable;
-    }
+    public void OnButtonPressed() => m_buttonPressed = m_upgradeButton.Interactable;
 
     public void OnButtonReleased()
     {
@@ -32,7 +29,15 @@ public partial class RecipeUpgradableItemView
 
     public void UpdateAutoBuy()
     {
-        var isFilling = m_buttonPressed && !m_performedAutoBuy && (m_timeRemainingToShowAutoBuy -= Clock.DeltaTime) < 0;
+        if (!m_buttonPressed)
+        {
+            (m_timeRemainingToShowAutoBuy, m_timeRemainingToAutoBuy) = (c_delayToShowAutoBuy, c_delayToAutoBuy);
+            m_performedAutoBuy = false;
+            m_autoBuyContainer.SetActive(false);
+            return;
+        }
+
+        var isFilling = !m_performedAutoBuy && (m_timeRemainingToShowAutoBuy -= Clock.DeltaTime) < 0;
         if (isFilling && (m_timeRemainingToAutoBuy -= Clock.DeltaTime) < 0)
         {
             (m_performedAutoBuy, m_didShowAutoBuyContainer, isFilling) = (true, true, false);

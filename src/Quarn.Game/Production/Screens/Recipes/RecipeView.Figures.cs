@@ -7,8 +7,6 @@ public partial class RecipeView
 {
     private const float m_flashAnimDuration = 0.1f;
 
-    /// <summary>Gains that follow closer than this are a stream, under which a flashing bar would only be white.</summary>
-    private const float c_leastSecondsBetweenFlashes = 0.4f;
 
     private const int m_poolSize = 1;
 
@@ -36,7 +34,6 @@ public partial class RecipeView
     private long m_previousVolume;
     private long m_previousVolumeBoost;
     private (long Seconds, bool IsEndless) m_previousSustainTimeInSeconds;
-    private double m_lastGainTime = double.NegativeInfinity;
 
     public virtual void UpdateView()
     {
@@ -141,7 +138,7 @@ public partial class RecipeView
     private static void ShowBonus(QuarnText label, double bonus, int decimals = 0, string unit = "")
     {
         label.Enabled = bonus != 0;
-        label.SetText(bonus == 0 ? "" : $" {FormatAsSignedQuantity(bonus, decimals)}{unit}", false);
+        label.SetText(bonus == 0 ? "" : $" {FormatAsSignedQuantity(bonus, decimals)}{unit}");
     }
 
     private bool CanStartJob(long capacity) =>
@@ -155,15 +152,13 @@ public partial class RecipeView
 
     private void ShowGain()
     {
-        if (Clock.GameTime - m_lastGainTime >= c_leastSecondsBetweenFlashes)
-            m_quantityBar.FlashColor(Color.White, m_flashAnimDuration);
-        m_lastGainTime = Clock.GameTime;
+        m_quantityBar.FlashColor(Color.White, m_flashAnimDuration);
 
         var (pool, area) = (m_game.objectPoolController, m_textIncreaseSpawnArea);
         if (m_IsShowTextEffect
             && pool.TrySpawnWithSizeLimit(m_textEffectTemplate, area.Owner, area.WorldPosition, m_poolSize) is { } effect)
         {
-            effect.Owner.Get<QuarnText>()!.SetText($"+{recipe.volume}", false);
+            effect.Owner.Get<QuarnText>()!.SetText($"+{recipe.volume}");
             effect.Initialize();
         }
     }

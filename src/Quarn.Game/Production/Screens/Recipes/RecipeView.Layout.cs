@@ -32,11 +32,14 @@ public partial class RecipeView
         Card(
                 Column(Space.None,
                         Column(Space.Tiny, head).Padded(Space.Large, Space.Tiny).IntoObject(out m_head),
-                        Column(Space.Small, tray).Padded(new Insets(Space.Large, 0, Space.Large, Space.Large)).Inactive()
-                            .IntoObject(out m_tray))
+                        Tray(Column(Space.Small, tray).Padded(new Insets(Space.Large, 0, Space.Large, Space.Large)))
+                            .Inactive().IntoObject(out m_tray))
                     .IntoTransform(out m_contentTransform),
                 Dot().Pinned(Corner.TopLeft, Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_redDotNotification))
             .Padded(0).MinHeight(0).Also(new Clip { Enabled = false });
+
+    /// <summary>Where the tray's rows lie within the card.</summary>
+    private protected virtual Node Tray(Node rows) => rows;
 
     private protected Node Heading(Node? icon) =>
         Row(Space.None,

@@ -11,7 +11,7 @@ public partial class RecipeView
     protected SceneObject m_trayButtonNotification = null!;
 
     private Transform m_contentTransform = null!;
-    private SceneObject m_head = null!;
+    private protected SceneObject m_head = null!;
     private SceneObject m_tray = null!;
     private BrelkAnimFloat? m_trayAnim;
     private float m_currentHeight;

@@ -3,7 +3,7 @@ namespace Quarn.Game.Production.Screens.Recipes;
 // What is still locked, and the red dots of what has just been unlocked.
 public partial class RecipeView : IBrelkObserver<List<Unlocker>>
 {
-    private SceneObject m_upgradablesContainer = null!;
+    private protected SceneObject m_upgradablesContainer = null!;
     private SceneObject m_redDotNotification = null!;
     private BrelkUnsubscriber<List<Unlocker>>? m_ftueSignalHandle;
 

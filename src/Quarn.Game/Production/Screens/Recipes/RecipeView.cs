@@ -171,5 +171,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 
     protected override void OnDestroyed() => Cleanup();
 
+    // What a job takes, with the volume that equipment adds: priced at the bare volume, an ingredient's line would show the
+    // player less than a job spends, and its bar full while there is not enough to start one.
     private long CostOf(Regent regent) => Quantities.Multiply(regent.quantity, m_recipeController.GetBoostedVolume(recipe));
 }

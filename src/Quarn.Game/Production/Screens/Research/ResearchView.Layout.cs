@@ -7,7 +7,7 @@ public sealed partial class ResearchView
     public static readonly Template<ResearchView> Template = new(view =>
     {
         var heading =
-            Row(Space.Medium, Title().Grow().Into(out view.m_titleText), Label().Unshrinking().Into(out view.m_quantityText));
+            Row(Space.Medium, Title().Folded().Grow().Into(out view.m_titleText), Label().Unshrinking().Into(out view.m_quantityText));
         var bar = Bar(Tone.Progress).Into(out view.m_unitProgressBar);
         var slider = Slider().Set(slider => slider.ValueChanged += _ => view.OnSliderUpdated()).Into(out view.m_rateSlider);
         var figures = Row(Space.None,

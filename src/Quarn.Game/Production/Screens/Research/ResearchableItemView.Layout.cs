@@ -14,7 +14,7 @@ public sealed partial class ResearchableItemView
     private static Node[] Parts(ResearchableItemView view) =>
     [
         Column(Space.None,
-            Label().Wrapped().Into(out view.m_titleText),
+            Label().Wrapped().Folded().Into(out view.m_titleText),
             Row(Space.Tiny,
                 Caption().Unshrinking().Into(out view.m_costTitleText),
                 Row(Space.None, Caption().Into(out view.m_text), Caption().Unshrinking().Into(out view.m_amountText)))).Grow(),

@@ -80,6 +80,8 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
         m_emptyNote?.SetActive(true);
     }
 
+    // Any view of the section and sub tab, not only the first of the section: where two sub tabs of one name share this
+    // page and a section, each row of the second would otherwise open another copy of the section for itself alone.
     public SectionView? FindSectionView(Section section, SubTab? subTab) =>
         m_sectionViews.Find(view => view.section == section && view.subTab == subTab);
 

@@ -65,8 +65,6 @@ public sealed partial class SubTabsView
                     InstantiateItemModelView(builder, model, subTab, section);
             }
         }
-        foreach (var page in m_constructionPageSubTabViews.Values)
-            page.SortSubTabItemViews();
         FitBar();
     }
 

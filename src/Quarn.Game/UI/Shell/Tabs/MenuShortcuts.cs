@@ -42,9 +42,9 @@ public sealed class MenuShortcuts(
         if (m_subTabButton is not null)
             return true;
 
-        // The page is usually hidden while its shortcut is in sight, so only the button's own state counts.
-        m_subTabButton = m_tabButtonToSelect.m_page!.Owner.GetAllInChildren<TabButton>(includeInactive: true)
-            .FirstOrDefault(button => button.Owner.ActiveSelf && button.tabReference == subtabRefDataReference);
+        // Among what is active only: a page that is hidden hides its sub tabs' buttons from the search.
+        m_subTabButton = m_tabButtonToSelect.m_page!.Owner.GetAllInChildren<TabButton>()
+            .FirstOrDefault(button => button.tabReference == subtabRefDataReference);
         if (m_subTabButton is null)
             return false;
 

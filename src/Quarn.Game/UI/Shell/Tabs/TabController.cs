@@ -62,12 +62,10 @@ public class TabController : Component
 
     protected override void OnStarted() => Initialize([]);
 
-    /// <summary>Selects a button and switches the pages once, whether or not it was selected before.</summary>
+    /// <summary>Switches the pages to a button, and then selects it, which switches them again if it was not selected.</summary>
     protected void Open(TabButton button)
     {
-        if (button.Selected())
-            OnClickedButton(button);
-        else
-            button.Select();
+        OnClickedButton(button);
+        button.Select();
     }
 }

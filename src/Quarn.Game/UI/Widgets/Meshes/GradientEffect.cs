@@ -7,6 +7,10 @@ public sealed class GradientEffect : Component, IMeshModifier
 {
     private const int c_verticesPerQuad = 6;
 
+    // Where the extent of the whole starts before the first vertex widens it, in object units.
+    private const float c_startMinAxis = 999;
+    private const float c_startMaxAxis = -999;
+
     // Places in a quad's six vertices. A glyph's corners start at the top left, an image's at the bottom left.
     private static readonly int[] s_textTop = [0, 1, 5];
     private static readonly int[] s_imageLeft = [0, 1, 5];
@@ -47,7 +51,7 @@ public sealed class GradientEffect : Component, IMeshModifier
 
     private void ShadeWhole()
     {
-        var (minAxis, maxAxis) = (float.MaxValue, float.MinValue);
+        var (minAxis, maxAxis) = (c_startMinAxis, c_startMaxAxis);
         foreach (var vertex in m_vertStream)
             (minAxis, maxAxis) = (Math.Min(minAxis, AlongAxis(vertex)), Math.Max(maxAxis, AlongAxis(vertex)));
 
