@@ -14,8 +14,9 @@ public sealed class EquipmentController(
     public const string c_equipmentItemRef = "equip";
     public const string c_equipmentUpgradableItemRef = "equip_slots";
 
-    // The sums over the equipped pieces, by effect and product.
-    private readonly Dictionary<EEquipmentEffect, Dictionary<string, double>> m_equippedEffects = [];
+    // The sums over the equipped pieces, by effect and product. The effects are few, and a catch-up asks for them in each of its
+    // steps, before a table keyed by their enumeration would have been optimised.
+    private readonly List<EffectSums> m_equippedEffects = [];
     private bool m_equippedTraitsDirty = true;
     private RuntimeItemModelDataCache<Equipment, RDEquipment> m_equipmentCache = null!;
     private EquipmentSlotItem? m_slotItem;
@@ -138,20 +139,24 @@ public sealed class EquipmentController(
     {
         if (m_equippedTraitsDirty)
             SumEquippedTraits();
-        return m_equippedEffects.TryGetValue(effect, out var amounts) && amounts.TryGetValue(reference, out var amount)
-            ? amount
-            : 0;
+        foreach (var sums in m_equippedEffects)
+        {
+            if (sums.effect == effect)
+                return sums.amounts.TryGetValue(reference, out var amount) ? amount : 0;
+        }
+
+        return 0;
     }
 
     public long GetMaxCapUpAmountUpForRecipe(Recipe recipe) =>
         AmountFor(recipe, EEquipmentEffect.RecipeMaxCapPercent) is not 0 and var percent
-            ? long.CreateSaturating(percent / 100 * recipe.maxCapacity)
+            ? Quantities.Truncate(percent / 100 * recipe.maxCapacity)
             : 0;
 
     public double GetSpeedUpPercentForRecipe(Recipe recipe) => AmountFor(recipe, EEquipmentEffect.RecipeSpeedPercent);
 
     public long GetVolumeAmountUpForRecipe(Recipe recipe) =>
-        long.CreateSaturating(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
+        Quantities.Truncate(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
 
     private double AmountFor(Recipe recipe, EEquipmentEffect effect) =>
         GetAmountForEquipmentType(effect, recipe.constructionItemReference);
@@ -163,10 +168,17 @@ public sealed class EquipmentController(
         var equipped = GetEquippedEquipmentItems().SelectMany(piece => piece.GetEquipmentTraits());
         foreach (var traits in equipped.GroupBy(trait => trait.traitType))
         {
-            m_equippedEffects[(EEquipmentEffect)traits.Key] =
-                traits.AggregateBy(trait => trait.thingRef, 0.0, (sum, trait) => sum + trait.amount).ToDictionary();
+            var amounts = traits.AggregateBy(trait => trait.thingRef, 0.0, (sum, trait) => sum + trait.amount).ToDictionary();
+            m_equippedEffects.Add(new((EEquipmentEffect)traits.Key, amounts));
         }
 
         SetEquipmentDirty(false);
+    }
+
+    private sealed class EffectSums(EEquipmentEffect effect, Dictionary<string, double> amounts)
+    {
+        public EEquipmentEffect effect { get; } = effect;
+
+        public Dictionary<string, double> amounts { get; } = amounts;
     }
 }

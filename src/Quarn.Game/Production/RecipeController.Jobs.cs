@@ -71,9 +71,11 @@ public sealed partial class RecipeController
             return (0, progress);
 
         // The job that completes was paid when it started, so paying for every completed cycle also covers the next job.
-        var completed = long.CreateSaturating(progress);
-        var paid = IsRecipeAutomated(recipeItem, recipe) ? SpendRegents(constructionItem, recipeItem, recipe, completed) : 0;
+        var completed = Quantities.Truncate(progress);
         var volume = GetBoostedVolume(recipe);
+        var paid = IsRecipeAutomated(recipeItem, recipe)
+            ? SpendRegents(constructionItem, recipeItem, recipe, completed, volume)
+            : 0;
         if (paid >= completed)
             return (Quantities.Multiply(volume, paid), progress - paid);
 
@@ -94,12 +96,16 @@ public sealed partial class RecipeController
 
     /// <summary>Pays for as many cycles as there are ingredients and room for. The last of them need fit only in part.</summary>
     /// <returns>The number of cycles paid.</returns>
-    public long SpendRegents(ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe, long maxCycles)
+    public long SpendRegents(ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe, long maxCycles) =>
+        SpendRegents(constructionItem, recipeItem, recipe, maxCycles, GetBoostedVolume(recipe));
+
+    /// <param name="volume">The boosted volume, which the caller has worked out already.</param>
+    private long SpendRegents(
+        ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe, long maxCycles, long volume)
     {
-        var volume = GetBoostedVolume(recipe);
         var underWay = recipeItem.buildInProgress ? volume : 0;
         var room = Quantities.Subtract(GetBoostedMaxCap(recipe), Quantities.Add(constructionItem.Quantity, underWay));
-        var cycleCap = Math.Clamp(long.CreateSaturating(Math.Ceiling((double)room / volume)), 0, maxCycles);
+        var cycleCap = Math.Clamp(Quantities.Truncate(Math.Ceiling((double)room / volume)), 0, maxCycles);
         var cycles = CyclesToPurchase(recipe, cycleCap, volume);
         if (cycles == 0)
             return 0;
@@ -137,6 +143,5 @@ public sealed partial class RecipeController
     /// Whether the ingredient's store can hold what one unit of the product needs. One without a recipe has no limit.
     /// </summary>
     public bool RegentHasEnoughMaxCap(Regent regent) =>
-        m_constructionController.GetRecipeOfProduct(regent.itemName) is not { } producer
-        || GetBoostedMaxCap(producer) >= regent.quantity;
+        regent.producer is not { } producer || GetBoostedMaxCap(producer) >= regent.quantity;
 }

@@ -193,7 +193,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         var periods = overdue * rate;
         var whole = Math.Floor(periods);
         researchable.remainingTimeToProgressInSeconds = (whole + 1 - periods) / rate;
-        return long.CreateSaturating(whole + 1);
+        return Quantities.Truncate(whole + 1);
     }
 
     private void Pay(IResearchable researchable, ResearchSlotItem slot, long due)

@@ -23,7 +23,11 @@ internal static class SpeedCommand
         var export = new Command("export", "Write the late game as a data folder for the real executable") { folder, away };
         export.SetAction(given => Export(given.GetRequiredValue(folder), TimeSpan.FromHours(given.GetValue(away))));
 
-        return new Command("speed", "Measure the late game") { frames, core, memory, export };
+        var once = new Option<bool>("--once") { Description = "Time this process alone, and print its cold and warm figures" };
+        var catchUp = new Command("catch-up", "Time the catch-up on two days away, cold and warm, in five fresh processes") { once };
+        catchUp.SetAction(given => given.GetValue(once) ? CatchUpCost.ReportOnce(Console.Out) : CatchUpCost.Report(Console.Out));
+
+        return new Command("speed", "Measure the late game") { frames, core, memory, export, catchUp };
     }
 
     private static void Export(string folder, TimeSpan away)

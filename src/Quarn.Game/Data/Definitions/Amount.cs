@@ -12,6 +12,6 @@ public static class Amount
     {
         if (double.IsNaN(value))
             Log.Error($"The amount of {source} is not a number, and counts as 0");
-        return long.CreateSaturating(value);
+        return Quantities.Truncate(value);
     }
 }

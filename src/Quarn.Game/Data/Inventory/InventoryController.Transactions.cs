@@ -6,6 +6,11 @@ namespace Quarn.Game.Data.Inventory;
 public partial class InventoryController
 {
     private readonly List<IInventoryProgressTracker> m_progressTrackers = [];
+
+    // The same trackers, in the same order, as one delegate: a catch-up tells all of them of hundreds of thousands of
+    // transactions, mostly before the code has been optimised, while a call to one of a dozen classes through their interface
+    // costs a stub's look-up, and is profiled, each time.
+    private ProgressHandler? m_progressHandlers;
     private readonly HashSet<string> m_logEventNameBlackList = [];
     private OrderedDictionary<string, BaseInventoryItem> m_Dirty = [];
 
@@ -20,7 +25,17 @@ public partial class InventoryController
     /// <summary>Those who hear of each transaction before it applies, in the order in which they hear.</summary>
     public IReadOnlyList<IInventoryProgressTracker> ProgressTrackers => m_progressTrackers;
 
-    public void RegisterProgressTracker(IInventoryProgressTracker progressTracker) => m_progressTrackers.Add(progressTracker);
+    public void RegisterProgressTracker(IInventoryProgressTracker progressTracker)
+    {
+        m_progressTrackers.Add(progressTracker);
+        m_progressHandlers += progressTracker.TrackProgress;
+    }
+
+    private void ClearProgressTrackers()
+    {
+        m_progressTrackers.Clear();
+        m_progressHandlers = null;
+    }
 
     /// <summary>Changes made under this event are kept from <see cref="LogTransaction"/>.</summary>
     public void AddBlackListedLogEventName(string eventName) => m_logEventNameBlackList.Add(eventName);
@@ -36,8 +51,7 @@ public partial class InventoryController
         var registered = GetRegisteredItemDetails(reference);
         var target = GenerateReferenceForItemCreation(reference, delta, registered);
         var details = registered ?? GetItemDetails(reference);
-        for (var i = 0; i < m_progressTrackers.Count; i++)
-            m_progressTrackers[i].TrackProgress(target, delta, details);
+        m_progressHandlers?.Invoke(target, delta, details);
 
         return delta != 0
             && (Find(target) ?? CreateFromModel(target, reference)) is { } item
@@ -50,6 +64,8 @@ public partial class InventoryController
         foreach (var (reference, delta) in deltas)
             Transaction(reference, delta, event_name, source_sink);
     }
+
+    private delegate void ProgressHandler(string reference, long delta, ItemMinimalDetails itemDetails);
 
     /// <summary>Sets the quantity of an item that exists, behind the trackers' backs.</summary>
     public bool SetItem(string? reference, long quantity, string? event_name = null, string? source_sink = null) =>

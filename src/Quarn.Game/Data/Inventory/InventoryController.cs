@@ -59,7 +59,7 @@ public partial class InventoryController(
 
     public override void Cleanup()
     {
-        m_progressTrackers.Clear();
+        ClearProgressTrackers();
         base.Cleanup();
     }
 

@@ -26,7 +26,9 @@ public sealed class RuntimeRecipesCache(
         base.Initialize();
         foreach (var consumer in m_runtimeDatas.Values)
         {
-            var producers = consumer.regents.Select(regent => GetRecipeOfProduct(regent.itemName)).OfType<Recipe>();
+            foreach (var regent in consumer.regents)
+                regent.producer = GetRecipeOfProduct(regent.itemName);
+            var producers = consumer.regents.Select(regent => regent.producer).OfType<Recipe>();
             foreach (var producer in producers.Distinct())
             {
                 producer.childrenRecipes.Add(consumer);

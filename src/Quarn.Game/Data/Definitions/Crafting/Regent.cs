@@ -9,6 +9,9 @@ public sealed class Regent : RuntimeData<RDRegent>
 
     public long quantity => m_referenceData.quantity;
 
+    /// <summary>The recipe that makes the ingredient, if any: linked once, since every step of a catch-up asks.</summary>
+    public Recipe? producer { get; set; }
+
     /// <summary>How much of the ingredient the player holds, which the recipes ask in every step of a catch-up.</summary>
     public long QuantityHeld(InventoryController inventory) => inventory.QuantityOfItem(itemName, ref m_stock);
 }
