@@ -1,6 +1,7 @@
 using Quarn.Engine.Controls;
 using Quarn.Game.Store.Ads;
 using Quarn.Game.Store.Ads.Screens;
+using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Platform.Ads;
 using static Quarn.Game.Tests.Store.Viewer;
@@ -16,6 +17,7 @@ public sealed class AdRowTests
     {
         using var rig = OpenSignals(OneAd());
         var transactions = rig.RecordTransactions();
+        Assert.Contains("loot_2 10\n", rig.Texts);
 
         rig.ClickAndWait(c_watch, 2);
         rig.PressBack();
@@ -26,7 +28,10 @@ public sealed class AdRowTests
 
         rig.ClickAndWait(c_watch, VideoSeconds);
         var firstView = Clock.UtcNow;
-        Assert.True(rig.Shows("The awards have been added to your inventory:\nloot_2 10") && rig.Shows("remaining 1/2"));
+        Assert.Equal(
+            "Thanks for watching! The awards have been added to your inventory:\nloot_2 10\n",
+            Assert.Single(rig.FindAll<OkPopup>()).Message);
+        Assert.True(rig.Shows("remaining 1/2"));
         Assert.Equal(["loot_2 +10 watch_ad_reward drop"], transactions);
         rig.ClickAndWait("OK");
 

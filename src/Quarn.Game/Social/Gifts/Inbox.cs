@@ -51,6 +51,8 @@ public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> w
         else
             LocalStore.FakePost(gift.GetDataSource(), (stored, _) => QueryAfterPost(stored));
 
+        // Were the query's answer passed on alone, a post that failed would be reported as sent, and porting would delete
+        // from the local store a message that never reached the service.
         void QueryAfterPost(bool sent) => QueryData(queried => onComplete?.Invoke(sent && queried));
     }
 

@@ -24,7 +24,6 @@ public sealed class GlobalLeaderboardController(
     {
         var boards = dataCache.GetAllGlobalLeaderboards()
             .Select(record => (item: record.trackedItem ?? "", definition: record.GetLeaderboard()))
-            .Where(board => board.definition.m_isValid)
             .ToList();
         m_allLeaderboards = boards.ConvertAll(board => board.definition);
         m_leaderboardsByTrackedItem = boards.GroupBy(board => board.item, board => board.definition)

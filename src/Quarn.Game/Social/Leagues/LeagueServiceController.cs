@@ -62,6 +62,8 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
         webHandler(m_resultRequest);
     }
 
+    // A reply that cannot be read is a failure: passed on as a success with no record, a caller that trusts the flag
+    // would take an answer that never came for an empty standing.
     private static Action<WebResponse> ReadInto<T>(Action<bool, T?> onComplete) where T : class => response =>
     {
         var reply = response.Read<T>();

@@ -17,6 +17,9 @@ public sealed class TeamsController(string endpoint, Func<string> getUserID, Act
         webInterfaceCB(new TeamRequest(endpoint, eventInfo, string.IsNullOrEmpty(entityID) ? getUserID() : entityID, response =>
         {
             var reply = response.Read<TeamResponse>();
+
+            // A reply that cannot be read is no placing: called Ok, it would be a failure reported as success, with no
+            // team to go by.
             var code = reply is null ? TeamErrorCode.Unknown : reply.teamIndex < 0 ? TeamErrorCode.InvalidTeam : TeamErrorCode.Ok;
             if (code == TeamErrorCode.InvalidTeam)
                 EngineLog.Error("Error invalid team id!");

@@ -81,6 +81,8 @@ public sealed class LTOSet(
     private bool IsDone(DynamicSaleItem sale) => data.incrementMethod switch
     {
         LTOIncrementMethod.Purchase => sale.PurchasedToLimit(),
+        // A sale not yet begun has no timer to have run out. Read as over, it would pass every sale of the chain by, and
+        // the set would never offer one.
         LTOIncrementMethod.ExpiryWithoutPurchase =>
             sale.GetSalesRecord() is not null && !sale.PurchasedToLimit() && sale.IsExpired(),
         _ => false,

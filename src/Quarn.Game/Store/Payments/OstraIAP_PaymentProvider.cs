@@ -114,6 +114,8 @@ public sealed partial class OstraIAP_PaymentProvider(
 
     protected override void PurchaseInternal(BrelkPaymentProduct product) => StartPurchase(new(product));
 
+    // The store forgets a purchase once it is confirmed. Confirmed as soon as it was accepted, or as soon as an owed one
+    // was moved, a purchase would be lost to a stop before its goods were saved: paid for, and never granted.
     protected override void OnPurchaseSaved(BrelkPaymentProduct product) => ConfirmPurchaseWithProvider(default, product);
 
     protected override OrderedDictionary<string, object?> GetLogData()

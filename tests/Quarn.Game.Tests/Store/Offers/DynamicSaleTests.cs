@@ -106,6 +106,15 @@ public sealed class DynamicSaleTests
     }
 
     [Fact]
+    public void A_set_that_moves_on_when_a_sale_runs_out_unbought_offers_its_first_sale_before_any_has_begun()
+    {
+        using var rig = new DynamicSaleRig(
+            Sale("first", point: 1), Sale("second", point: 1), Set("set", LTOIncrementMethod.ExpiryWithoutPurchase));
+
+        Assert.Equal("first", rig.Sets.Get("set")!.GetCurrentLTO()?.Reference);
+    }
+
+    [Fact]
     public void Ten_running_sets_hold_every_slot_and_one_that_falls_free_moves_nobody_and_passes_on_no_place()
     {
         var records = Enumerable.Range(0, 11).Select(i => Set($"set{i}", LTOIncrementMethod.Purchase)).ToArray();

@@ -56,7 +56,7 @@ public sealed partial class AdsItemView
         m_quantityText.SetText($"{Translate("remaining")} {viewsLeft}/{config.MaxAdViews}", false);
 
         m_rewardTitleText.SetText(config.hasGlobalBoostReward ? "Global Speed Boost:" : "Reward:");
-        m_rewardText.SetText(config.hasGlobalBoostReward ? BoostText(config) : config.GetPossibleAdRewards().TrimEnd('\n'), false);
+        m_rewardText.SetText(config.hasGlobalBoostReward ? BoostText(config) : config.GetPossibleAdRewards(), false);
 
         var isBoosting = config.hasGlobalBoostReward && status.SecondsToReset is not null;
         m_activespeedBoostText2.Owner.SetActive(isBoosting);

@@ -82,7 +82,7 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
             !adWatched ? Translate("Ad was closed early. No rewards will be given.")
             : config.hasGlobalBoostReward ? Translate(thanks + "The speed of all recipes and research is now boosted.")
             : Translate(thanks + "The awards have been added to your inventory:\n")
-                + config.GetPossibleAdRewards(config.GetAdViewCount() - 1).TrimEnd('\n');
+                + config.GetPossibleAdRewards(config.GetAdViewCount() - 1);
         OkPopup.CreateWithOk(
             m_parentController, m_parentController.Transform, message, null, templatePath: "OKPopupTemplate",
             allowBackButtonDismiss: true);
