@@ -67,6 +67,7 @@ public sealed class NumberTextTests : IDisposable
         Assert.Equal(["0", "+12.34K", "-3"], new[] { 0, 12_345, -3 }.Select(number => FormatAsSignedQuantity(number, 0)));
         Assert.Equal(["1st", "11th", "22nd", "113th", "103rd"], new long[] { 1, 11, 22, 113, 103 }.Select(TextHelper.GetRanking));
         Assert.Equal(["5", "12K", "1M", "2.5M"], new[] { 5.7f, 12_345, 1e6f, 2.5e6f }.Select(TextHelper.CondenseString));
+        Assert.Equal([0, 1, 2, 0], new[] { 5, 100, 101, double.PositiveInfinity }.Select(TextHelper.GetNumberOfTrailingZeros));
     }
 
     [Fact]

@@ -106,10 +106,11 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
 
     public UntouchedUIMessage GetResearchMessage() => m_untouchedResearchNotification.GetUIMessage();
 
+    /// <summary>Stores the message of a type that has a channel, and tells no one: the emit type is not used.</summary>
     public void SetMessageForItemType(string itemType, UntouchedUIMessage updatedUIMessage, EEmitType emitType = EEmitType.None)
     {
         if (m_untouchedElementsByItemType.TryGetValue(itemType, out var channel))
-            SetNotificationMessage(channel, updatedUIMessage, emitType);
+            SetNotificationMessage(channel, updatedUIMessage, EEmitType.None);
     }
 
     public void AddItemAsUntouched(string itemType, string reference) =>

@@ -90,6 +90,24 @@ public sealed class UIAlertControllerTests : InventoryFixture, IBrelkObserver<Un
         Assert.Equal(["TagItem: a b", "TagItem: a b"], m_emitted);
     }
 
+    [Theory]
+    [InlineData(EEmitType.None)]
+    [InlineData(EEmitType.Immediate)]
+    [InlineData(EEmitType.SetDirty)]
+    public void A_message_set_for_a_type_is_stored_without_being_told(EEmitType emitType)
+    {
+        m_alerts.SubscribeToItemType(c_type, this, signalOnSubscribe: false);
+        m_alerts.SetMessageForItemType(c_type, new() { untouchedElementsByReference = ["b"] }, emitType);
+        m_alerts.SetMessageForItemType("Unseen", new() { untouchedElementsByReference = ["b"] }, emitType);
+        m_alerts.Update(0);
+
+        Assert.Empty(m_emitted);
+        Assert.Null(m_alerts.GetMessageForItemType("Unseen"));
+        m_rig.Relaunch();
+        new UIAlertController(m_inventory).SubscribeToItemType(c_type, this, signalOnSubscribe: true);
+        Assert.Equal(["TagItem: b"], m_emitted);
+    }
+
     private (bool Item, bool Research) Dots(string reference) => (
         m_alerts.GetMessageForItemType(c_type)!.untouchedElementsByReference.Contains(reference),
         m_alerts.GetResearchMessage().untouchedElementsByReference.Contains(reference));

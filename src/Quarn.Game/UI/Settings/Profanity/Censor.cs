@@ -55,6 +55,8 @@ public sealed class Censor : Component
 
     public string checkForReverses(string text) => checkThisText(Reverse(CensorText(Reverse(text))));
 
+    // Blank lines are dropped: a list file ends in a line break, and an empty allowed word is in every text, whose
+    // removal then throws, so one trailing break would make every name fail to filter.
     private static string[] LoadWords(string resource) =>
         Resources.LoadText(resource)?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
 

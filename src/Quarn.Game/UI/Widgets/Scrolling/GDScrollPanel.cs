@@ -17,6 +17,8 @@ public sealed class GDScrollPanel : ScrollView
     {
         var current = Content.AnchoredPosition;
         targetPosition = new(Horizontal ? position.X : current.X, Vertical ? position.Y : current.Y);
+        // A glide to where the content already is would never see it move and so never end, and the snap it turned off
+        // would stay off for good; an instant jump that cuts a glide short must turn that snap back on too.
         if (isInstant || targetPosition == current)
         {
             Arrive();
