@@ -1,3 +1,6 @@
 using Quarn.Desktop;
+using Quarn.Desktop.Sdl;
 
+if (args is not ["serve", ..])
+    WindowIcon.DrawAhead();
 return CommandLine.Run(args, Console.Out, Console.Error);

@@ -27,9 +27,9 @@ public sealed class LocalServices : IDisposable
     private readonly WebApplication m_server;
     private bool m_stopped;
 
-    private LocalServices(Database database, ServicesOptions options)
+    private LocalServices(Database database, WebApplication server, ServicesOptions options)
     {
-        m_database = database;
+        (m_database, m_server) = (database, server);
         Accounts = new AccountService(database, options);
         Inventory = new InventoryService(database);
         Purchases = new PurchaseService(database, options);
@@ -38,7 +38,6 @@ public sealed class LocalServices : IDisposable
         Analytics = new AnalyticsService(database);
         Support = new SupportService(database);
 
-        m_server = BuildServer(options.Port);
         var routes = new Routes(m_server, database, Accounts.Tokens, options);
         foreach (var service in (IService[])[Accounts, Inventory, Purchases, Messages, Scoreboard, Analytics, Support])
             service.Map(routes);
@@ -68,18 +67,22 @@ public sealed class LocalServices : IDisposable
     /// <exception cref="IOException">The folder or the port cannot be used.</exception>
     public static LocalServices Start(ServicesOptions options)
     {
+        // Building the server and opening the database take some tens of milliseconds each, and neither needs the other.
+        var building = Task.Run(() => BuildServer(options.Port));
         Database? database = null;
         LocalServices? services = null;
         try
         {
             database = Database.Open(options);
-            services = new LocalServices(database, options);
+            services = new LocalServices(database, building.GetAwaiter().GetResult(), options);
             services.m_server.Start();
             services.Port = new Uri(services.m_server.Urls.Single()).Port;
             return services;
         }
         catch (Exception error)
         {
+            if (services is null)
+                DisposeBuilt(building);
             services?.Dispose();
             database?.Dispose();
             throw new IOException($"The local services could not start: {error.Message}", error);
@@ -95,6 +98,14 @@ public sealed class LocalServices : IDisposable
         m_server.StopAsync(TimeSpan.FromSeconds(2)).GetAwaiter().GetResult();
         ((IDisposable)m_server).Dispose();
         m_database.Dispose();
+    }
+
+    // Waits for a server that was still being built when the start failed.
+    private static void DisposeBuilt(Task<WebApplication> building)
+    {
+        ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+        if (building.IsCompletedSuccessfully)
+            ((IDisposable)building.Result).Dispose();
     }
 
     // The empty builder reads no settings and logs nothing, so neither a stray variable nor a log can expose the services.

@@ -11,10 +11,10 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     private const int c_tallestAtFirst = 960;
     private const float c_shareOfDisplay = 0.9f;
 
-    private readonly Renderer m_renderer = new();
+    private readonly Renderer m_renderer;
     private readonly SDL_Window* m_window;
     private readonly IWindowSurface m_surface;
-    private Task<SKBitmap>? m_icon = Task.Run(WindowIcon.Draw);
+    private Task<SKBitmap>? m_icon = WindowIcon.TakeDrawing();
     private WindowPlacement? m_normal;
 
     public GameWindow(WindowPlacement? placement)
@@ -36,6 +36,8 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
                 : throw new StartupException($"The window could not be opened: {SDL_GetError()}");
         }
 
+        // Skia's first use, after the slow part of opening the window, gives the icon's drawing the longest to load it.
+        m_renderer = new();
         var smallest = OnDisplay(c_smallestHeight);
         SDL_SetWindowMinimumSize(m_window, WidthFor(smallest), smallest);
         if (placement is not null)

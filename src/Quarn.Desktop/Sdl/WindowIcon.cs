@@ -10,6 +10,22 @@ internal static unsafe class WindowIcon
     private const int c_side = 128;
     private const float c_iconGrid = 24;
 
+    private static Task<SKBitmap>? s_drawing;
+
+    /// <summary>
+    /// Starts the drawing on another core. As the first thing drawn, it also loads Skia, which takes a good tenth of a
+    /// second: started first, that goes on while the command line is read and the display and the window are opened.
+    /// </summary>
+    public static void DrawAhead() => s_drawing ??= Task.Run(Draw);
+
+    /// <summary>The drawing begun ahead, or else one begun now.</summary>
+    public static Task<SKBitmap> TakeDrawing()
+    {
+        var drawing = s_drawing ?? Task.Run(Draw);
+        s_drawing = null;
+        return drawing;
+    }
+
     /// <summary>For any thread.</summary>
     public static SKBitmap Draw()
     {

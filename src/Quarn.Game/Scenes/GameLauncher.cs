@@ -10,6 +10,7 @@ public static class GameLauncher
     public static void Start(EngineRuntime runtime)
     {
         using var scope = runtime.Enter();
+        StoreModelConverter.PrepareReading(new QuarnDataStoreModel());
         TemplateTable.RegisterAll();
         SceneTable.DefineAll();
         SceneLoader.Load(SceneTable.Bootstrap);

@@ -65,6 +65,8 @@ public sealed class DepotEntity<T>(
             entity.document?.PostProcessData();
     }
 
+    public Type DocumentType => typeof(DepotObject);
+
     public void Read(ref Utf8JsonReader reader, JsonSerializerOptions options) =>
         entities = JsonSerializer.Deserialize<DepotObject>(ref reader, options)?.entities?.OfType<BaseEntity<T>>().ToArray();
 

@@ -27,6 +27,9 @@ public interface IBaseDepotEntity
     /// <summary>Whether the depot has at least one entry, enabled or not.</summary>
     bool IsValid();
 
+    /// <summary>What <see cref="Read"/> reads the depot object as.</summary>
+    Type DocumentType { get; }
+
     /// <summary>Takes its entries from the depot object at which the reader stands.</summary>
     void Read(ref Utf8JsonReader reader, JsonSerializerOptions options);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Threading.Tasks;
 
 namespace Quarn.Game.Data.Reference;
 
@@ -12,6 +13,34 @@ public sealed class StoreModelConverter : JsonConverterFactory
     {
         TypeInfoResolver = JSONHelper.Options.TypeInfoResolver!.WithAddedModifier(KeepDefaultsForNulls),
     };
+
+    /// <summary>
+    /// Works out, on another core, how to read every depot of the model, which a cold start would otherwise do while it reads
+    /// the reference data, for a good tenth of a second. Nothing changes but what the options keep; the options are safe to
+    /// share between threads, and whatever fails here fails again, and is reported, where the data is read.
+    /// </summary>
+    public static void PrepareReading(StoreModel model)
+    {
+        var documents = model.registeredDepots.Values.OfType<IBaseDepotEntity>().Select(depot => depot.DocumentType).ToArray();
+        _ = Task.Run(() =>
+        {
+            var seen = new HashSet<Type>();
+            foreach (var document in documents)
+                Prepare(RecordOptions.GetTypeInfo(document), seen);
+        });
+    }
+
+    // A type's metadata comes without that of its members and elements, which reading needs as well.
+    private static void Prepare(JsonTypeInfo type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type.Type))
+            return;
+
+        foreach (var property in type.Properties)
+            Prepare(RecordOptions.GetTypeInfo(property.PropertyType), seen);
+        if (type.ElementType is { } element)
+            Prepare(RecordOptions.GetTypeInfo(element), seen);
+    }
 
     public override bool CanConvert(Type typeToConvert) => typeToConvert.IsAssignableTo(typeof(StoreModel));
 
