@@ -72,13 +72,7 @@ public sealed class AbilityDefinitionTests
             .Start();
         var hit = rig.Game.dataCacheController.diffHealthsCache.GetFromCached("hit")!;
 
-        var first = hit.GetDiffAmount(1);
-        rig.Time.Advance(TimeSpan.FromSeconds(7));
-        var sameMillisecond = hit.GetDiffAmount(1);
-        rig.Time.Advance(TimeSpan.FromMilliseconds(1));
-
-        Assert.Equal(first, sameMillisecond);
-        Assert.NotEqual(first, hit.GetDiffAmount(1));
+        MillisecondRolls.AssertAlikeAtTheSameMillisecond(rig.Time, () => hit.GetDiffAmount(1));
     }
 
     [Fact]

@@ -60,13 +60,7 @@ public sealed class RewardTests
             .Edit<RDReward>("sack_0", coal => coal.quantityMax = 1_000_000_000).Start();
         var coal = rig.Game.dataCacheController.rewardsCache.FindOrCreate("sack_0")!;
 
-        var first = coal.GetQuantity(0);
-        rig.Time.Advance(TimeSpan.FromSeconds(3));
-        var sameMillisecond = coal.GetQuantity(0);
-        rig.Time.Advance(TimeSpan.FromMilliseconds(1));
-
-        Assert.Equal(first, sameMillisecond);
-        Assert.NotEqual(first, coal.GetQuantity(0));
+        MillisecondRolls.AssertAlikeAtTheSameMillisecond(rig.Time, () => coal.GetQuantity(0));
     }
 
     [Theory]
