@@ -17,6 +17,12 @@ public class ResearchPageTests
         Assert.False(rig.Shows("Collect"));
 
         rig.RunUntil(() => rig.Shows("Complete!"), limitSeconds: 3);
+        rig.Click("TabProduction");
+        rig.Click("TabResearch");
+        rig.Step();
+        Assert.True(rig.Shows("Complete!"));
+        Assert.False(rig.Shows("4/4"));
+
         rig.Run(4, 0.25f);
         rig.Click("Collect");
         rig.Step();
@@ -62,6 +68,19 @@ public class ResearchPageTests
 
         rig.Relaunch();
         Assert.Equal(8, rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].currentRate);
+    }
+
+    [Fact]
+    public void A_whole_value_on_the_slider_sets_that_very_rate()
+    {
+        using var rig = Open(new TestContent().Upgradable("research_max_rate", 13).Offer("gear", 1000));
+        Choose(rig, "gear");
+
+        rig.FindAll<QuarnSlider>()[0].Value = 7;
+        rig.Step();
+
+        Assert.Equal(7, rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].currentRate);
+        Assert.Contains(rig.Texts, text => text.StartsWith("7/13 "));
     }
 
     [Fact]

@@ -124,6 +124,19 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_header_keeps_the_worn_badges_picture_when_a_dye_changes_its_look()
+    {
+        using var rig = Start("dye:gold");
+        rig.ClickThrough("Profile", "Badge dye", "Apply", "OK");
+        rig.PressBack();
+        rig.Run(0.5);
+
+        var medal = rig.FindAll<ProfileHeaderView>().Single().Owner.GetInChildren<BadgeSwapper>()!;
+        Assert.Equal(("badge:default", 3), (medal.currentBadge?.reference, medal.m_currentTemplateIndex));
+        Assert.All(medal.m_currentInstance!.Owner.GetAllInChildren<Image>(), image => Assert.NotNull(image.Sprite));
+    }
+
+    [Fact]
     public void A_beta_tester_is_rewarded_once_and_choices_that_the_data_has_lost_count_as_none()
     {
         using var rig = Start("badge:default");

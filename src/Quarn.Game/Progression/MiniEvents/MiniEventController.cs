@@ -107,7 +107,8 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     private void DecrementMiniEventItemCount(string reference) => Adjust(reference, -1, reference);
 
-    // A run outlasts a prestige, which may already have taken the level that it lent.
+    // A run outlasts a prestige, which may already have taken the level that it lent: taking it back again would leave the
+    // upgradable, and the count of the mini event's item, below zero.
     private void Adjust(string itemRef, long delta, string miniEventRef)
     {
         if (delta > 0 || inventory.QuantityOfItem(itemRef) > 0)

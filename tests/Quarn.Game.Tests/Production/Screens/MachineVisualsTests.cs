@@ -53,6 +53,7 @@ public sealed class MachineVisualsTests
     [InlineData(0.5, 0)]
     [InlineData(1, 7)]
     [InlineData(450, 9)]
+    [InlineData(300.00001, 7)]
     [InlineData(1_500, 15)]
     public void ABoostOfPowerShowsAsParticles(double percent, int particles)
     {

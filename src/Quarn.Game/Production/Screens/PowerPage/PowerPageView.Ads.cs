@@ -46,7 +46,8 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
             m_dynamicAdViews.Add(orb);
         }
 
-        // An offer can start while the splash screen is still up.
+        // An offer can start while the splash screen is still up. Its news came before this page listened, and the offer would
+        // have no orb, and could not be claimed, until another offer came or went.
         if (!m_dynamicAdsController.locked && AdsToShow().Count > 0)
             OnEmit(new DynamicAdState(true));
     }

@@ -23,9 +23,11 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
                 break;
             case EquipmentItem.mc_sItemType:
                 m_hasUntouchedEquipmentItems = untouched.Count > 0;
+                RevealEquipmentFor(untouched);
                 break;
             case MiniEventItem.mc_sItemType:
                 m_hasUntouchedMiniEventItems = untouched.Count > 0;
+                RevealEquipmentFor(untouched);
                 break;
             case BadgeItem.mc_sItemType:
                 m_hasUntouchedBadges = untouched.Count > 0;
@@ -33,13 +35,14 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
             case TitleItem.mc_sItemType:
                 m_hasUntouchedTitles = untouched.Count > 0;
                 break;
+            case var id when id == QuarnGame.Get().prestigeController.PrestigeTabUnlockerName():
+                InitializePrestigeSubTab();
+                break;
             default:
                 m_hasUntouchedEquipmentSlot = untouched.Contains(EquipmentController.c_equipmentUpgradableItemRef);
                 break;
         }
 
-        if (m_hasUntouchedEquipmentItems || m_hasUntouchedMiniEventItems)
-            InitializeEquipmentSubTab();
         RefreshRedDotNotifications();
     }
 
@@ -58,6 +61,13 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
         m_equipmentSubTabView.ShowRedDotNotification(equipmentSubTab);
         m_profileHeaderView.RefreshRedDotNotification(profile);
         ShowRedDotNotification(upgrades || profile || powerSubTab || equipmentSubTab);
+    }
+
+    // Only news of equipment or of a mini event can bring the sub tab: a message of another kind leaves it as it is.
+    private void RevealEquipmentFor(HashSet<string> untouched)
+    {
+        if (untouched.Count > 0)
+            InitializeEquipmentSubTab();
     }
 
     private void SubscribeToRedDots()

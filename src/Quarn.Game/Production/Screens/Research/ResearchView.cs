@@ -87,6 +87,8 @@ public sealed partial class ResearchView : Component
         if (!m_initialized)
             return;
 
+        // The value is rounded up as it stands. Scaled to the slider's range and back in single precision first, a whole value
+        // can come out just above itself, and a slider set to 7 of 13 would set a rate of 8.
         m_game.constructionController.SetRatePerSecond(
             m_researchSlotItem, Math.Min(MaxRate, (long)Math.Ceiling(m_rateSlider.Value)));
         RefreshSliderText(MaxRate);
@@ -133,6 +135,7 @@ public sealed partial class ResearchView : Component
         UpdateResearchOverdrawText();
     }
 
+    // A research that costs nothing would divide by zero, and a bar filled to NaN is neither complete nor in progress.
     private float GetProgressLerp() =>
         m_researchable is null
             ? 0
@@ -147,6 +150,8 @@ public sealed partial class ResearchView : Component
         return Math.Min(step * seconds + Math.Max(current, target - step), target);
     }
 
+    // Also when the row is shown again: a complete row that wrote its figures there, as on any other forced update, would show
+    // "4/4" beside its collect button where it showed "Complete!" before.
     private void UpdateQuantityText()
     {
         if (m_wasComplete)

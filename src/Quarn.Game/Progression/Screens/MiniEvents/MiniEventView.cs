@@ -23,6 +23,8 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
         m_miniEventUpdateHandle = m_miniEventController.SubscribeToMiniEventUpdates(this);
     }
 
+    // The dot that goes is the finished run's. Clearing those of the rows that the shorter list drops instead would clear the
+    // last running one's whenever any other finished, and keep a dot for a run that is over.
     public void OnEmit(MiniEventItem? value)
     {
         SyncMiniEventList();

@@ -32,6 +32,8 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
         Initialize(profile.GetBadge(badgeItem?.m_reference), profile.GetBadgeDye(badgeItem), parentView);
     }
 
+    // The badge is given again even when it is the one shown: a new dye can bring a variant that is made only now, and that
+    // would show no picture. The header, which is set up anew at each change of the profile, lost the picture of a dyed badge.
     public void Initialize(Badge? badge, Dye? dye, AutoScrollableView? parentView = null)
     {
         currentBadge = badge;

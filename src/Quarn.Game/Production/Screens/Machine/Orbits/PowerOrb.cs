@@ -77,7 +77,7 @@ public sealed partial class PowerOrb : Component
         m_boosterBloomPower = percent > 5 ? Blend.Between(c_minBoosterBloom, c_maxBoosterBloom, BoosterShare) : 0;
         var count = percent < 1
             ? 0
-            : (int)Math.Clamp(Math.Ceiling(percent / 100) + 4, c_minBoosterParticles, c_maxBoosterParticles);
+            : (int)Math.Clamp(MathF.Ceiling((float)(percent / 100)) + 4, c_minBoosterParticles, c_maxBoosterParticles);
         PowerView.UpdatePowerParticleSystem(m_boostParticles, count, count, -1);
     }
 

@@ -59,8 +59,10 @@ public sealed partial class RecipeOrbitter : Component
     protected override void OnCreated()
     {
         m_inventoryController = QuarnGame.Get().quarnInventoryController;
-        var (sin, cos) = MathF.SinCos(Chance.Range(0, MathF.Tau));
-        m_rotationDirection = new Vector3(0, cos, sin) * m_orbitSpeed;
+        // Two zeros would make a NaN of the direction: they leave the moon unturned.
+        var drawn = new Vector2(Chance.Range(-360f, 360f), Chance.Range(-360f, 360f));
+        var direction = drawn == Vector2.Zero ? drawn : Vector2.Normalize(drawn);
+        m_rotationDirection = new Vector3(0, direction.X, direction.Y) * m_orbitSpeed;
         m_meshRenderer.Color = m_originalColor = m_orbitLine.Gradient.ColorKeys[0].Color;
     }
 
