@@ -47,6 +47,9 @@ public static class DictionaryExtensions
         }
     }
 
+    /// <summary>
+    /// Read in the invariant culture, not the device's: the data writes "2.25", which a German device would read as 225.
+    /// </summary>
     /// <exception cref="FormatException">The value is no number.</exception>
     public static float AsFloat(this Map? map, string key, float fallback = 0) => Find(map, key) switch
     {

@@ -23,6 +23,15 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal((number, exactNumber, flag), (map.AsInt("key", 5), map.AsNullableInt("key", 5), map.AsBool("key")));
     }
 
+    [Fact]
+    public void AFractionWrittenAsTextIsReadAlikeOnEveryDevice()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = new("de-DE");
+        var map = new Dictionary<string, object?> { ["text"] = "2.25", ["number"] = 0.5 };
+
+        Assert.Equal((2.25f, 0.5f, 7f), (map.AsFloat("text"), map.AsFloat("number"), map.AsFloat("missing", 7)));
+    }
+
     [Theory]
     [InlineData(DictionaryHelper.EDictAddType.Add, 7, -2)]
     [InlineData(DictionaryHelper.EDictAddType.Subtract, -1, 2)]
