@@ -99,5 +99,7 @@ public static class DictionaryExtensions
         return null;
     }
 
+    // A number's text is written the invariant way too: by the device's culture a German device would give "0,5" for
+    // the data's 0.5, which no reader here, nor the callers that parse these texts, takes back.
     private static string TextOf(object value) => Convert.ToString(value, Invariant) ?? "";
 }

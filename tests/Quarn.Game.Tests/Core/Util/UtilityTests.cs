@@ -30,6 +30,7 @@ public sealed class UtilityTests : IDisposable
         var map = new Dictionary<string, object?> { ["text"] = "2.25", ["number"] = 0.5 };
 
         Assert.Equal((2.25f, 0.5f, 7f), (map.AsFloat("text"), map.AsFloat("number"), map.AsFloat("missing", 7)));
+        Assert.Equal("0.5", map.AsString("number"));
     }
 
     [Theory]
