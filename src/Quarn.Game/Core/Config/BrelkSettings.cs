@@ -12,7 +12,10 @@ public sealed partial class BrelkSettings
 
     public static BrelkSettings LoadFromDisk() => s_instance.Value;
 
-    /// <summary>Erases every preference and both of the game's folders.</summary>
+    /// <summary>
+    /// Erases every preference and both of the game's folders. A folder that cannot be emptied is logged, whatever the
+    /// reason, and the preferences stay erased.
+    /// </summary>
     public static void TEMP_CLEAR_USER_DATA()
     {
         EngineLog.Info("Deleting user data at " + App.PersistentFolder);
@@ -22,7 +25,7 @@ public sealed partial class BrelkSettings
             Empty(App.PersistentFolder);
             Empty(FileEncryption.PrivatePersistentPath());
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
             EngineLog.Exception(exception);
             EngineLog.Error("Could not delete some local files.");

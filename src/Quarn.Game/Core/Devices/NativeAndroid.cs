@@ -75,7 +75,7 @@ public class NativeAndroid : INative
         }
         catch (Exception exception)
         {
-            EngineLog.Error(exception.ToString(), exception);
+            EngineLog.Error(exception.Message, exception);
         }
     }
 }

@@ -60,14 +60,18 @@ public static class FileEncryption
         {
             var bytes = Convert.FromBase64String(value);
             using var cipher = CreateCipher();
+            byte[] plain;
             try
             {
-                return Encoding.UTF8.GetString(cipher.DecryptCbc(bytes, Vector));
+                plain = cipher.DecryptCbc(bytes, Vector);
             }
-            catch (CryptographicException)
+            catch (Exception)
             {
+                // Whatever stops the decryption itself, the file is as good as damaged.
                 return "";
             }
+
+            return Encoding.UTF8.GetString(plain);
         }
 
         private static Aes CreateCipher()

@@ -39,11 +39,16 @@ public sealed class SignalsAndStorageController(
     public void BroadcastSignal(Signal signal)
     {
         var batch = m_listeners.ToArray().SelectMany(listener => listener.SignalBroadcasted(signal) ?? []).ToList();
-        foreach (var post in batch.OfType<LeaderboardBatchableOperation>())
+        if (batch.Count == 0)
+            return;
+
+        // Posting is allowed or not for the whole batch.
+        if (leaderboardController.CanPostToLeaderboards())
         {
-            if (leaderboardController.CanPostToLeaderboards() && post.m_leaderboard.m_isValid)
+            foreach (var post in batch.OfType<LeaderboardBatchableOperation>().Where(post => post.m_leaderboard.m_isValid))
                 leaderboardController.PostEvent(post.m_leaderboard, post.m_entityID, post.m_entityData, post.m_value);
         }
+
         foreach (var change in batch.OfType<InventoryBatchableOperation>())
             inventoryController.Transaction(change.m_itemID, change.m_value, change.m_eventName, change.m_sourceSink);
     }

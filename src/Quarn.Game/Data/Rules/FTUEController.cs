@@ -14,7 +14,9 @@ public sealed class FTUEController(
 
     private readonly BrelkObservable<List<Unlocker>> m_unlockSignal = new();
 
-    // Trackers run before the change, so an unlocker that is handing out its rewards still reads as not held.
+    // Trackers run before the change, so an unlocker that is handing out its rewards still reads as not held. Without
+    // this set, two unlockers whose reward groups hold each other would grant each other until the stack overflows;
+    // with it, each is gained once and none of those being gained is among the rewards.
     private readonly HashSet<string> m_beingGained = [];
 
     private List<Unlocker> m_pendingUnlockedUnlockers = [];
@@ -119,7 +121,8 @@ public sealed class FTUEController(
         return true;
     }
 
-    // What an observer unlocks in turn goes into a new list, for the next frame.
+    // What an observer unlocks in turn goes into a new list, for the next frame. Emitting the list and clearing it
+    // afterwards would lose that unlocker's announcement, or break the observer that is walking the list.
     private void SignalUnlocks()
     {
         if (m_pendingUnlockedUnlockers is not { Count: > 0 } unlocked)

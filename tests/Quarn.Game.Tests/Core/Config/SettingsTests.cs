@@ -46,4 +46,24 @@ public sealed class SettingsTests
         Assert.Equal([false, false, true], folders.Select(folder => Directory.EnumerateFileSystemEntries(folder).Any()));
         Assert.False(Preferences.HasKey("fps"));
     }
+
+    [Fact]
+    public void AFolderThatCannotBeEmptiedIsLoggedAndThePreferencesStayErased()
+    {
+        using var rig = new EngineRig();
+        BrelkDirectory.directoryController = new RefusingFolders();
+        Preferences.SetInt("fps", 30);
+        rig.Log.Expect<NotSupportedException>();
+
+        BrelkSettings.TEMP_CLEAR_USER_DATA();
+
+        Assert.False(Preferences.HasKey("fps"));
+        Assert.Equal(["Could not delete some local files."], rig.Log.Errors);
+    }
+
+    // A back end that refuses with an error of its own rather than one of the disk.
+    private sealed class RefusingFolders : FileSystemDirectoryController
+    {
+        public override void DeleteDirectory(string path) => throw new NotSupportedException("The medium is read-only.");
+    }
 }

@@ -71,6 +71,34 @@ public sealed class DeviceTests : IDisposable
         Assert.Empty(older.Identifiers);
     }
 
+    [Fact]
+    public void APlatformThatFailsMidwayLeavesTheRestUnknownAndLogsWhy()
+    {
+        m_rig.Runtime.Provide<IDeviceInformation>(new SilentPhone());
+        m_rig.Log.Expect<InvalidOperationException>();
+
+        var native = new Device().Native;
+
+        Assert.Equal(("Acme Inc", null, null), (native.Manufacturer, native.SystemVersion, native.LocaleIdentifier));
+        Assert.Equal(["The system will not say."], m_rig.Log.Errors);
+    }
+
+    private sealed class SilentPhone : IDeviceInformation
+    {
+        public string Manufacturer => "Acme Inc";
+        public string Model => "X 1";
+        public string SystemName => "AcmeOS";
+        public string SystemVersion => throw new InvalidOperationException("The system will not say.");
+        public bool IsJailBroken => false;
+        public string Language => "fr";
+        public string Country => "CA";
+        public string DeviceId => "id";
+        public string PackageName => "";
+        public string? AdvertisingId => null;
+
+        public bool IsPackageInstalled(string packageName) => false;
+    }
+
     private sealed record Phone(
         string? AdvertisingId, string Manufacturer = "Acme Inc", string Model = "X 1", string SystemName = "AcmeOS",
         string SystemVersion = "10", bool IsJailBroken = false, string Language = "fr", string Country = "CA",

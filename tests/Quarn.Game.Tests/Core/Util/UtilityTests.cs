@@ -1,5 +1,6 @@
 using Quarn.Engine.Controls;
 using Quarn.Game.Core.Diagnostics;
+using Quarn.Game.Data.Reference;
 
 namespace Quarn.Game.Tests.Core.Util;
 
@@ -21,6 +22,16 @@ public sealed class UtilityTests : IDisposable
         var map = new Dictionary<string, object?> { ["key"] = value };
 
         Assert.Equal((number, exactNumber, flag), (map.AsInt("key", 5), map.AsNullableInt("key", 5), map.AsBool("key")));
+    }
+
+    [Fact]
+    public void AFractionWrittenAsTextIsReadAlikeOnEveryDevice()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = new("de-DE");
+        var map = new Dictionary<string, object?> { ["text"] = "2.25", ["number"] = 0.5 };
+
+        Assert.Equal((2.25f, 0.5f, 7f), (map.AsFloat("text"), map.AsFloat("number"), map.AsFloat("missing", 7)));
+        Assert.Equal("0.5", map.AsString("number"));
     }
 
     [Theory]
@@ -77,6 +88,18 @@ public sealed class UtilityTests : IDisposable
         validator.AddToItemCount("ore_d");
         Assert.False(validator.PrintViolations());
         Assert.Equal(["Item Limit Violation: \"ore_*\" limit: 4, count: 4"], m_rig.Log.Messages);
+    }
+
+    [Fact]
+    public void ADepotEntryWithoutARecordCountsForNothing()
+    {
+        var validator = new ItemLimitValidator([new("^ore_", "ore_", "", 4)], verbosePrint: true);
+        BaseEntity<RDTag>[] entries = [new(), new() { document = new() { reference = "ore_a" } }];
+        validator.AddDepotToItemCount("Tags_9_3", entries);
+
+        Assert.True(validator.PrintViolations());
+        Assert.Contains("\"ore_*\" limit 4, count 1", m_rig.Log.Messages);
+        Assert.Contains("-->Tags_9_3", m_rig.Log.Messages);
     }
 
     [Fact]
