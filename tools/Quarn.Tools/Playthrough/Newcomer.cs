@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.UI.Shell.SubTabs;
 using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Game.UI.Widgets.Buttons;
 
@@ -97,9 +98,11 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         }
 
         var offers = shown.Where(offer => offer.Control.Get<Selectable>() is { Interactable: true });
+        var shared = shown.Where(offer => offer.Card != "").GroupBy(offer => offer.Label).Where(same => same.Count() > 1)
+            .Select(same => same.Key).ToHashSet();
 
         // Doing nothing for a while is always on offer.
-        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading)))
+        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading, shared)))
             .Append((null, c_weightOfAnything)).ToList();
         var pick = random.NextDouble() * weighed.Sum(each => each.Weight);
         if (weighed.SkipWhile(each => (pick -= each.Weight) > 0).DefaultIfEmpty(weighed[^1]).First().Offer is { } chosen)
@@ -115,7 +118,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         // The page's title comes first.
         if (rig.Texts is ["Quests", ..] page)
         {
-            var read = string.Join("\n", page.Where(text => IsSentence(text) || IsTask(text)));
+            var read = string.Join("\n", page.Where((text, at) => IsSentence(text) || (IsTask(text) && !IsTicked(page, at))));
             if (read != m_questPage)
                 m_pagesVisited.Clear();
             m_questPage = read;
@@ -137,16 +140,22 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         rig.ClickAt(offer.Point);
     }
 
-    private double Weight(Offer offer, string reading)
+    /// <param name="shared">The labels that stand on several cards, as "Research" or "Speed".</param>
+    private double Weight(Offer offer, string reading, HashSet<string> shared)
     {
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
         if (offer.IsOpenTray || s_undoingLabels.Contains(offer.Label))
             return c_weightOfUndoing;
+        // A section folded away by mistake is plainly missing its rows, and opened again.
+        if (offer.IsFolded)
+            return c_weightOfObvious;
         if (offer.IsFolding || (offer.IsHeld && IsPowerFull()))
             return c_weightOfPointless;
 
-        var isNamed = offer.IsTab ? IsTabNamed(offer, reading) : IsNamed(offer, reading);
+        // "Research Glass" points to the button on the Glass card, not to every button that says Research.
+        var isNamed = offer.IsTab ? IsTabNamed(offer, reading)
+            : IsNamed(offer, reading) && (!shared.Contains(offer.Label) || Names(reading, offer.Card));
         // Everything wants power, so the core is held more often than anything else is pressed.
         var weight = offer.IsTab ? c_weightOfTab : offer.IsHeld ? c_weightOfCore : c_weightOfAnything;
         return weight * (isNamed ? c_timesForNamed : 1) * (Names(reading, offer.Card) ? c_timesForNamedCard : 1);
@@ -179,6 +188,14 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     // As "Make Iron x120"; not the quest's title, which names nothing to press.
     private static bool IsTask(string text) => TaskLine().IsMatch(text);
+
+    // A task whose count, drawn after it as "2/2", is full is done, and no longer read as something to do.
+    private static bool IsTicked(IReadOnlyList<string> page, int task) =>
+        task + 1 < page.Count && Progress().Match(page[task + 1]) is { Success: true } progress
+        && Amount(progress.Groups["done"].Value) >= Amount(progress.Groups["of"].Value);
+
+    [GeneratedRegex(@"^(?<done>[\d.,]+[KMB]?)/(?<of>[\d.,]+[KMB]?)$", RegexOptions.CultureInvariant)]
+    private static partial Regex Progress();
 
     [GeneratedRegex(@"^\p{L}[\p{L} ']* x[\d,]+$", RegexOptions.CultureInvariant)]
     private static partial Regex TaskLine();
@@ -280,6 +297,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
         /// <summary>The header of a section, which folds it away.</summary>
         public bool IsFolding => Control.Get<DropdownButton>() is not null && Label != "";
+
+        /// <summary>Whether it is the header of a section that is folded away, whose arrow is turned.</summary>
+        public bool IsFolded => IsFolding && Control.GetInParents<SectionView>() is { m_trayOpen: false };
 
         public override string ToString() => IsHeld ? "and holds the core" : $"\"{Label}\"{(Card != "" ? $" on \"{Card}\"" : "")}";
     }
