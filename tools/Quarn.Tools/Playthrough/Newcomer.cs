@@ -21,6 +21,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private const double c_longestReaction = 1.5;
     private const double c_shortestHold = 3;
     private const double c_longestHold = 10;
+    private const float c_clickSeconds = 0.1f;
 
     // The chances of the things on offer, against one another. Being named and being on the card named multiply them.
     private const double c_weightOfAnything = 1;
@@ -54,8 +55,6 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     private string m_questPage = "";
 
-    /// <summary>What has been read where the quests are, kept in mind on every other page.</summary>
-    private string Reading => m_questPage + "\n" + string.Join("\n", rig.Texts.Where(IsSentence));
 
     private bool IsInZone => rig.Game.zoneController.currentZoneState is { runFinalized: false };
 
@@ -88,8 +87,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private void Choose()
     {
         ReadQuests();
-        var reading = Reading;
         var shown = Offers().ToList();
+        var reading = Reading(shown);
         // A price that cannot be paid yet is remembered as well.
         if (OpenTab() is { } tab)
         {
@@ -102,11 +101,26 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             .Select(same => same.Key).ToHashSet();
 
         // Doing nothing for a while is always on offer.
-        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading, shared)))
+        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading(offer.View), shared)))
             .Append((null, c_weightOfAnything)).ToList();
         var pick = random.NextDouble() * weighed.Sum(each => each.Weight);
         if (weighed.SkipWhile(each => (pick -= each.Weight) > 0).DefaultIfEmpty(weighed[^1]).First().Offer is { } chosen)
             Press(chosen);
+    }
+
+    /// <returns>
+    /// For the view of a card, what has been read where the quests are, kept in mind on every other page, and what the screen
+    /// says but on other cards: a card's description speaks of that card, and "Research takes 120 Glass." on one sends no one
+    /// to another that says Glass.
+    /// </returns>
+    private Func<SceneObject?, string> Reading(List<Offer> shown)
+    {
+        var sentences = rig.Texts.Where(IsSentence).ToList();
+        var described = shown.Select(offer => offer.View).OfType<SceneObject>().Distinct()
+            .Select(view => (View: view, Sentences: rig.TextsIn(view).Where(IsSentence).ToHashSet())).ToList();
+        return view => m_questPage + "\n" + string.Join("\n", sentences.Where(sentence =>
+            described.Exists(card => card.View == view && card.Sentences.Contains(sentence))
+            || !described.Exists(card => card.Sentences.Contains(sentence))));
     }
 
     private string? OpenTab() => rig.FindAll<Toggle>().FirstOrDefault(toggle => toggle.IsOn && IsTabBar(toggle.Owner.Parent))?.Owner.Parent!.Name;
@@ -128,16 +142,14 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private void Press(Offer offer)
     {
         journal.Write($"presses {offer}");
+        rig.Runtime.Input.MovePointer(offer.Point);
+        rig.Runtime.Input.PressPointer();
+        // A finger stays down for a frame or so even in a click, which is what an ability, used while held, needs.
         if (offer.IsHeld)
-        {
-            rig.Runtime.Input.MovePointer(offer.Point);
-            rig.Runtime.Input.PressPointer();
             rig.Run(Between(c_shortestHold, c_longestHold), Campaign.FrameSeconds);
-            rig.Release();
-            return;
-        }
-
-        rig.ClickAt(offer.Point);
+        else
+            rig.Step(1, c_clickSeconds);
+        rig.Release();
     }
 
     /// <param name="shared">The labels that stand on several cards, as "Research" or "Speed".</param>
@@ -219,7 +231,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             if (label == "Generate" && !CanPay(control))
                 continue;
 
-            yield return new(control, label, CardOf(control, label), point, HintsFor(control, label));
+            var (card, view) = CardOf(control, label);
+            yield return new(control, label, card, view, point, HintsFor(control, label));
         }
     }
 
@@ -263,16 +276,16 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     [GeneratedRegex(@"x(?<need>[\d.,]+[KMB]?) \((?<held>[\d.,]+[KMB]?)\)", RegexOptions.CultureInvariant)]
     private static partial Regex Price();
 
-    /// <summary>The title of the card or row that a control is on: the first text of a view around it that is a name.</summary>
-    private string CardOf(SceneObject control, string label)
+    /// <summary>The card or row that a control is on, and its title: the first text of a view around it that is a name.</summary>
+    private (string Title, SceneObject? View) CardOf(SceneObject control, string label)
     {
         for (var ancestor = control.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (IsView(ancestor) && rig.TextsIn(ancestor).FirstOrDefault(text => text != label && IsName(text)) is { } title)
-                return title;
+                return (title, ancestor);
         }
 
-        return "";
+        return ("", null);
 
         static bool IsView(SceneObject target) => target.Components.Any(component =>
             component.GetType().Assembly != typeof(Component).Assembly && component.GetType().Name.EndsWith("View"));
@@ -282,7 +295,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     private double Between(double least, double most) => least + (most - least) * random.NextDouble();
 
-    private readonly record struct Offer(SceneObject Control, string Label, string Card, System.Numerics.Vector2 Point, string[] Hints)
+    private readonly record struct Offer(
+        SceneObject Control, string Label, string Card, SceneObject? View, System.Numerics.Vector2 Point, string[] Hints)
     {
         public bool IsHeld => Control.Name == "PowerButton";
 
