@@ -53,6 +53,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     // The tabs opened since the quests last changed: "on the Research tab" is followed once.
     private readonly HashSet<string> m_pagesVisited = [];
 
+    // The cards whose trays were opened since then: "the arrow on the Iron card" is followed once too.
+    private readonly HashSet<string> m_traysOpened = [];
+
     private string m_questPage = "";
 
 
@@ -134,7 +137,11 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         {
             var read = string.Join("\n", page.Where((text, at) => IsSentence(text) || (IsTask(text) && !IsTicked(page, at))));
             if (read != m_questPage)
+            {
                 m_pagesVisited.Clear();
+                m_traysOpened.Clear();
+            }
+
             m_questPage = read;
         }
     }
@@ -142,6 +149,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private void Press(Offer offer)
     {
         journal.Write($"presses {offer}");
+        if (offer.IsTray)
+            m_traysOpened.Add(offer.Card);
         rig.Runtime.Input.MovePointer(offer.Point);
         rig.Runtime.Input.PressPointer();
         // A finger stays down for a frame or so even in a click, which is what an ability, used while held, needs.
@@ -157,8 +166,10 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
+        // What the quests ask for is not given up; what they do not is, where they ask to choose something else.
         if (offer.IsOpenTray || s_undoingLabels.Contains(offer.Label))
-            return c_weightOfUndoing;
+            return NamesAlone(reading, offer.Card) && !offer.IsTray ? 0
+                : IsNamed(offer, reading) && !offer.IsTray ? c_weightOfAnything : c_weightOfUndoing;
         // A section folded away by mistake is plainly missing its rows, and opened again.
         if (offer.IsFolded)
             return c_weightOfObvious;
@@ -167,7 +178,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
         // "Research Glass" points to the button on the Glass card, not to every button that says Research.
         var isNamed = offer.IsTab ? IsTabNamed(offer, reading)
-            : IsNamed(offer, reading) && (!shared.Contains(offer.Label) || Names(reading, offer.Card));
+            : IsNamed(offer, reading) && (!shared.Contains(offer.Label) || Names(reading, offer.Card))
+                && !(offer.IsTray && m_traysOpened.Contains(offer.Card));
         // Everything wants power, so the core is held more often than anything else is pressed.
         var weight = offer.IsTab ? c_weightOfTab : offer.IsHeld ? c_weightOfCore : c_weightOfAnything;
         return weight * (isNamed ? c_timesForNamed : 1) * (Names(reading, offer.Card) ? c_timesForNamedCard : 1);
@@ -195,6 +207,10 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     /// <summary>Whether the text names a word, or the start of one, so that "Rivets" names a Rivet.</summary>
     private static bool Names(string text, string word) =>
         word.Length >= 3 && Regex.IsMatch(text, $@"\b{Regex.Escape(word)}", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
+    /// <summary>Whether the text names a thing as a whole, so that "the Rivet Gun" does not name Rivets.</summary>
+    private static bool NamesAlone(string text, string name) =>
+        name.Length >= 3 && Regex.IsMatch(text, $@"\b{Regex.Escape(name)}s?\b(?! \p{{Lu}})", RegexOptions.CultureInvariant);
 
     private static bool IsSentence(string text) => text.Contains(' ') && text.TrimEnd().EndsWith('.');
 
@@ -245,6 +261,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         { Name: "PowerButton" } => ["hold the core"],
         { Name: "ChevronDown" } => ["arrow", "tray"],
+        _ when label == "Change" => ["choose"],
         _ when control.Get<Toggle>() is not null => [$"{label} tab"],
         _ => [label],
     };
