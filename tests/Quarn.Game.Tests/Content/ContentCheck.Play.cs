@@ -67,7 +67,8 @@ public sealed partial class ContentCheck
     /// <summary>
     /// What no recipe makes, such as Embers, comes from a zone. An upgrade asks for it only once an earlier level has asked for
     /// an item whose research puts on offer the map of a zone that says it keeps it; otherwise the player meets a price that
-    /// nothing on the screens explains, and may wait at it for good.
+    /// nothing on the screens explains, and may wait at it for good. Likewise a product that another's research puts on offer
+    /// is asked for only once an earlier level has asked for that other, or where the upgrade opens only with its recipe.
     /// </summary>
     private void CheckSourcesShownFirst()
     {
@@ -75,14 +76,43 @@ public sealed partial class ContentCheck
         foreach (var upgrade in All<RDUpgradable>())
         {
             var costs = Resolve<RDCostResource>(upgrade.costResources).ToList();
-            foreach (var cost in costs.Where(cost => !products.Contains(cost.itemRef)))
+            foreach (var cost in costs.Where(cost => FirstLevelAsking(cost) is not null))
             {
-                var asked = FirstLevelAsking(cost);
-                var name = Find<RDTag>(cost.itemRef)?.readableName ?? cost.itemRef;
-                if (asked is { } level && !costs.Exists(earlier => FirstLevelAsking(earlier) < level && OffersZoneKeeping(earlier.itemRef, name)))
-                    Report(upgrade, "costResources", $"asks for {name} before any earlier level leads to the map of a zone that keeps it");
+                var level = FirstLevelAsking(cost)!.Value;
+                var earlier = costs.Where(other => FirstLevelAsking(other) < level).Select(other => other.itemRef).ToList();
+                if (!products.Contains(cost.itemRef))
+                {
+                    var name = Find<RDTag>(cost.itemRef)?.readableName ?? cost.itemRef;
+                    if (!earlier.Exists(item => OffersZoneKeeping(item, name)))
+                        Report(upgrade, "costResources", $"asks for {name} before any earlier level leads to the map of a zone that keeps it");
+                }
+                else if (ResearchesOffering(cost.itemRef).ToList() is { Count: > 0 } sources
+                    && !sources.Exists(source => earlier.Contains(source) || OpensWith(upgrade, source)))
+                {
+                    var name = Find<RDRecipe>(cost.itemRef)?.readableName ?? cost.itemRef;
+                    Report(upgrade, "costResources", $"asks for {name} before any earlier level asks for what puts it on offer");
+                }
             }
         }
+    }
+
+    /// <returns>The recipes whose research puts this product's recipe on offer.</returns>
+    private IEnumerable<string> ResearchesOffering(string product) => All<RDRecipe>()
+        .Where(recipe => Find<RDRewardGroup>(recipe.onResearchRewardGroup) is { } offers
+            && Resolve<RDReward>(offers.rewards).Any(reward => reward.itemName == product + "_recipe"))
+        .Select(recipe => recipe.reference);
+
+    /// <summary>Whether the unlocker that adds this upgrade to its recipes waits for the recipe of the source.</summary>
+    private bool OpensWith(RDUpgradable upgrade, string source)
+    {
+        var owner = All<RDRecipe>().FirstOrDefault(recipe => upgrade.reference == recipe.maxCapacity || upgrade.reference == recipe.volume
+            || upgrade.reference == recipe.cyclesPerSecond || upgrade.reference == recipe.sustainTime);
+        var kind = owner is null ? EUnlockType.None
+            : upgrade.reference == owner.volume ? EUnlockType.UpgradeVolume
+            : upgrade.reference == owner.maxCapacity ? EUnlockType.UpgradeMaxCap
+            : upgrade.reference == owner.cyclesPerSecond ? EUnlockType.UpgradeSpeed : EUnlockType.UpgradeSustain;
+        return owner is not null && All<RDUnlocker>().Any(unlocker => unlocker.unlockType == kind && unlocker.category == owner.category
+            && Resolve<RDCondition>(unlocker.conditions).Any(condition => condition.itemRef == source + "_recipe"));
     }
 
     /// <returns>The first level, counted from 0, at which a cost is more than nothing; null if it never is.</returns>

@@ -34,6 +34,10 @@ public sealed class ShippedContentTests
             "Upgradables.json, x, costResources: asks for Embers before any earlier level leads to the map of a zone that keeps it"
         },
         {
+            "Upgradables", """{ "reference": "x", "buyType": "InstantRecipe", "amountFormula": "power_capacity", "costItemRef": "power", "costResources": ["core_in_power", "core_in_wire"] }""",
+            "Upgradables.json, x, costResources: asks for Wire before any earlier level asks for what puts it on offer"
+        },
+        {
             "InventoryDefaults", """{ "reference": "x", "item_reference": "brace", "item_type": "AbilityItem", "quantity": 1 }""",
             "InventoryDefaults.json, x, item_reference: is an ability that the chooser hides"
         },

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.UI.Shell.SubTabs;
 using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Game.UI.Widgets.Buttons;
 
@@ -20,6 +21,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private const double c_longestReaction = 1.5;
     private const double c_shortestHold = 3;
     private const double c_longestHold = 10;
+    private const float c_clickSeconds = 0.1f;
 
     // The chances of the things on offer, against one another. Being named and being on the card named multiply them.
     private const double c_weightOfAnything = 1;
@@ -51,10 +53,11 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     // The tabs opened since the quests last changed: "on the Research tab" is followed once.
     private readonly HashSet<string> m_pagesVisited = [];
 
+    // The cards whose trays were opened since then: "the arrow on the Iron card" is followed once too.
+    private readonly HashSet<string> m_traysOpened = [];
+
     private string m_questPage = "";
 
-    /// <summary>What has been read where the quests are, kept in mind on every other page.</summary>
-    private string Reading => m_questPage + "\n" + string.Join("\n", rig.Texts.Where(IsSentence));
 
     private bool IsInZone => rig.Game.zoneController.currentZoneState is { runFinalized: false };
 
@@ -87,8 +90,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private void Choose()
     {
         ReadQuests();
-        var reading = Reading;
         var shown = Offers().ToList();
+        var reading = Reading(shown);
         // A price that cannot be paid yet is remembered as well.
         if (OpenTab() is { } tab)
         {
@@ -97,13 +100,30 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         }
 
         var offers = shown.Where(offer => offer.Control.Get<Selectable>() is { Interactable: true });
+        var shared = shown.Where(offer => offer.Card != "").GroupBy(offer => offer.Label).Where(same => same.Count() > 1)
+            .Select(same => same.Key).ToHashSet();
 
         // Doing nothing for a while is always on offer.
-        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading)))
+        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading(offer.View), shared)))
             .Append((null, c_weightOfAnything)).ToList();
         var pick = random.NextDouble() * weighed.Sum(each => each.Weight);
         if (weighed.SkipWhile(each => (pick -= each.Weight) > 0).DefaultIfEmpty(weighed[^1]).First().Offer is { } chosen)
             Press(chosen);
+    }
+
+    /// <returns>
+    /// For the view of a card, what has been read where the quests are, kept in mind on every other page, and what the screen
+    /// says but on other cards: a card's description speaks of that card, and "Research takes 120 Glass." on one sends no one
+    /// to another that says Glass.
+    /// </returns>
+    private Func<SceneObject?, string> Reading(List<Offer> shown)
+    {
+        var sentences = rig.Texts.Where(IsSentence).ToList();
+        var described = shown.Select(offer => offer.View).OfType<SceneObject>().Distinct()
+            .Select(view => (View: view, Sentences: rig.TextsIn(view).Where(IsSentence).ToHashSet())).ToList();
+        return view => m_questPage + "\n" + string.Join("\n", sentences.Where(sentence =>
+            described.Exists(card => card.View == view && card.Sentences.Contains(sentence))
+            || !described.Exists(card => card.Sentences.Contains(sentence))));
     }
 
     private string? OpenTab() => rig.FindAll<Toggle>().FirstOrDefault(toggle => toggle.IsOn && IsTabBar(toggle.Owner.Parent))?.Owner.Parent!.Name;
@@ -115,9 +135,13 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         // The page's title comes first.
         if (rig.Texts is ["Quests", ..] page)
         {
-            var read = string.Join("\n", page.Where(text => IsSentence(text) || IsTask(text)));
+            var read = string.Join("\n", page.Where((text, at) => IsSentence(text) || (IsTask(text) && !IsTicked(page, at))));
             if (read != m_questPage)
+            {
                 m_pagesVisited.Clear();
+                m_traysOpened.Clear();
+            }
+
             m_questPage = read;
         }
     }
@@ -125,28 +149,37 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private void Press(Offer offer)
     {
         journal.Write($"presses {offer}");
+        if (offer.IsTray)
+            m_traysOpened.Add(offer.Card);
+        rig.Runtime.Input.MovePointer(offer.Point);
+        rig.Runtime.Input.PressPointer();
+        // A finger stays down for a frame or so even in a click, which is what an ability, used while held, needs.
         if (offer.IsHeld)
-        {
-            rig.Runtime.Input.MovePointer(offer.Point);
-            rig.Runtime.Input.PressPointer();
             rig.Run(Between(c_shortestHold, c_longestHold), Campaign.FrameSeconds);
-            rig.Release();
-            return;
-        }
-
-        rig.ClickAt(offer.Point);
+        else
+            rig.Step(1, c_clickSeconds);
+        rig.Release();
     }
 
-    private double Weight(Offer offer, string reading)
+    /// <param name="shared">The labels that stand on several cards, as "Research" or "Speed".</param>
+    private double Weight(Offer offer, string reading, HashSet<string> shared)
     {
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
+        // What the quests ask for is not given up; what they do not is, where they ask to choose something else.
         if (offer.IsOpenTray || s_undoingLabels.Contains(offer.Label))
-            return c_weightOfUndoing;
+            return NamesAlone(reading, offer.Card) && !offer.IsTray ? 0
+                : IsNamed(offer, reading) && !offer.IsTray ? c_weightOfAnything : c_weightOfUndoing;
+        // A section folded away by mistake is plainly missing its rows, and opened again.
+        if (offer.IsFolded)
+            return c_weightOfObvious;
         if (offer.IsFolding || (offer.IsHeld && IsPowerFull()))
             return c_weightOfPointless;
 
-        var isNamed = offer.IsTab ? IsTabNamed(offer, reading) : IsNamed(offer, reading);
+        // "Research Glass" points to the button on the Glass card, not to every button that says Research.
+        var isNamed = offer.IsTab ? IsTabNamed(offer, reading)
+            : IsNamed(offer, reading) && (!shared.Contains(offer.Label) || Names(reading, offer.Card))
+                && !(offer.IsTray && m_traysOpened.Contains(offer.Card));
         // Everything wants power, so the core is held more often than anything else is pressed.
         var weight = offer.IsTab ? c_weightOfTab : offer.IsHeld ? c_weightOfCore : c_weightOfAnything;
         return weight * (isNamed ? c_timesForNamed : 1) * (Names(reading, offer.Card) ? c_timesForNamedCard : 1);
@@ -175,10 +208,22 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private static bool Names(string text, string word) =>
         word.Length >= 3 && Regex.IsMatch(text, $@"\b{Regex.Escape(word)}", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
+    /// <summary>Whether the text names a thing as a whole, so that "the Rivet Gun" does not name Rivets.</summary>
+    private static bool NamesAlone(string text, string name) =>
+        name.Length >= 3 && Regex.IsMatch(text, $@"\b{Regex.Escape(name)}s?\b(?! \p{{Lu}})", RegexOptions.CultureInvariant);
+
     private static bool IsSentence(string text) => text.Contains(' ') && text.TrimEnd().EndsWith('.');
 
     // As "Make Iron x120"; not the quest's title, which names nothing to press.
     private static bool IsTask(string text) => TaskLine().IsMatch(text);
+
+    // A task whose count, drawn after it as "2/2", is full is done, and no longer read as something to do.
+    private static bool IsTicked(IReadOnlyList<string> page, int task) =>
+        task + 1 < page.Count && Progress().Match(page[task + 1]) is { Success: true } progress
+        && Amount(progress.Groups["done"].Value) >= Amount(progress.Groups["of"].Value);
+
+    [GeneratedRegex(@"^(?<done>[\d.,]+[KMB]?)/(?<of>[\d.,]+[KMB]?)$", RegexOptions.CultureInvariant)]
+    private static partial Regex Progress();
 
     [GeneratedRegex(@"^\p{L}[\p{L} ']* x[\d,]+$", RegexOptions.CultureInvariant)]
     private static partial Regex TaskLine();
@@ -202,7 +247,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             if (label == "Generate" && !CanPay(control))
                 continue;
 
-            yield return new(control, label, CardOf(control, label), point, HintsFor(control, label));
+            var (card, view) = CardOf(control, label);
+            yield return new(control, label, card, view, point, HintsFor(control, label));
         }
     }
 
@@ -215,6 +261,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         { Name: "PowerButton" } => ["hold the core"],
         { Name: "ChevronDown" } => ["arrow", "tray"],
+        _ when label == "Change" => ["choose"],
         _ when control.Get<Toggle>() is not null => [$"{label} tab"],
         _ => [label],
     };
@@ -246,16 +293,16 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     [GeneratedRegex(@"x(?<need>[\d.,]+[KMB]?) \((?<held>[\d.,]+[KMB]?)\)", RegexOptions.CultureInvariant)]
     private static partial Regex Price();
 
-    /// <summary>The title of the card or row that a control is on: the first text of a view around it that is a name.</summary>
-    private string CardOf(SceneObject control, string label)
+    /// <summary>The card or row that a control is on, and its title: the first text of a view around it that is a name.</summary>
+    private (string Title, SceneObject? View) CardOf(SceneObject control, string label)
     {
         for (var ancestor = control.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (IsView(ancestor) && rig.TextsIn(ancestor).FirstOrDefault(text => text != label && IsName(text)) is { } title)
-                return title;
+                return (title, ancestor);
         }
 
-        return "";
+        return ("", null);
 
         static bool IsView(SceneObject target) => target.Components.Any(component =>
             component.GetType().Assembly != typeof(Component).Assembly && component.GetType().Name.EndsWith("View"));
@@ -265,7 +312,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     private double Between(double least, double most) => least + (most - least) * random.NextDouble();
 
-    private readonly record struct Offer(SceneObject Control, string Label, string Card, System.Numerics.Vector2 Point, string[] Hints)
+    private readonly record struct Offer(
+        SceneObject Control, string Label, string Card, SceneObject? View, System.Numerics.Vector2 Point, string[] Hints)
     {
         public bool IsHeld => Control.Name == "PowerButton";
 
@@ -280,6 +328,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
         /// <summary>The header of a section, which folds it away.</summary>
         public bool IsFolding => Control.Get<DropdownButton>() is not null && Label != "";
+
+        /// <summary>Whether it is the header of a section that is folded away, whose arrow is turned.</summary>
+        public bool IsFolded => IsFolding && Control.GetInParents<SectionView>() is { m_trayOpen: false };
 
         public override string ToString() => IsHeld ? "and holds the core" : $"\"{Label}\"{(Card != "" ? $" on \"{Card}\"" : "")}";
     }
