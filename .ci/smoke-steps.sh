@@ -30,7 +30,8 @@ await_scene() {
 # launch NAME [OPTION...]
 launch() {
     log=$dir/$1.log
-    "$game" --data-dir "$dir/data" --log-level info "${@:2}" 2>"$log" &
+    # A run started in the background of a script inherits an ignored interrupt, which the game would keep ignoring.
+    env --default-signal=INT "$game" --data-dir "$dir/data" --log-level info "${@:2}" 2>"$log" &
     pid=$!
     await "the window" xdotool search --onlyvisible --name '^Quarn Foundry$'
     window=$(xdotool search --onlyvisible --name '^Quarn Foundry$')
