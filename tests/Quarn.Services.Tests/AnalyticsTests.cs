@@ -33,6 +33,43 @@ public sealed class AnalyticsTests : ServicesFixture
         Assert.Equal(ids.Skip(3), Services.Analytics.Events().Select(sent => sent.Text("event_id")));
     }
 
+    // A game sends the token it signed in with; the events must not be lost when that token no longer holds.
+    [Theory]
+    [InlineData("expired")]
+    [InlineData("erased")]
+    [InlineData("re-created")]
+    public async Task EventsSentWithATokenThatNoLongerHoldsAreKept(string state)
+    {
+        var player = await LogIn();
+        if (state == "expired")
+            Time.Advance(TimeSpan.FromHours(2));
+        else
+            await player.Post("/scrub/me", new { game_id = "quarn", user_id = player.Id }).Ok();
+        if (state == "re-created")
+            Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
+
+        await player.Post("/analytics", new { events = new[] { new { event_id = "late", user = new { id = player.Id } } } }).Ok();
+
+        Assert.Equal("late", Assert.Single(Services.Analytics.Events()).Text("event_id"));
+    }
+
+    // Only the holder of the credential brings an erased id back, but a token from before must not speak for it.
+    [Fact]
+    public async Task ATokenFromBeforeAnIdWasErasedPushesOutNoneOfItsEvents()
+    {
+        var before = await LogIn();
+        await before.Post("/scrub/me", new { game_id = "quarn", user_id = before.Id }).Ok();
+        var returned = await LogIn(before.Credential);
+        await returned.Post("/analytics", new { events = new[] { new { event_id = "mine", user = new { id = returned.Id } } } }).Ok();
+
+        var flood = Enumerable.Range(0, AnalyticsService.EventsKept + 1)
+            .Select(id => new { event_id = $"{id}", user = new { id = returned.Id } });
+        foreach (var batch in flood.Chunk(AnalyticsService.EventsPerBatch))
+            await before.Post("/analytics", new { events = batch }).Ok();
+
+        Assert.Equal("mine", Services.Analytics.Events()[0].Text("event_id"));
+    }
+
     [Fact]
     public async Task NoSenderPushesOutAnotherPlayersEvents()
     {

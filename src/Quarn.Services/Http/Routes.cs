@@ -80,10 +80,11 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         {
             reply = database.Run(db =>
             {
-                if (access != EAccess.Anyone && bearer is not null
-                    && !AccountService.Admits(db, bearer, evenErased: access == EAccess.FormerPlayer))
-                    throw Refusal.Unauthorized("The account no longer exists.");
-                return step(new Call(request, body.RootElement, bearer?.UserId, db, options.Time.GetUtcNow()));
+                // On an open route, a token from before the account was erased, or made anew, speaks for nobody.
+                var player = bearer is null || AccountService.Admits(db, bearer, evenErased: access == EAccess.FormerPlayer)
+                    ? bearer?.UserId
+                    : access == EAccess.Anyone ? null : throw Refusal.Unauthorized("The account no longer exists.");
+                return step(new Call(request, body.RootElement, player, db, options.Time.GetUtcNow()));
             });
         }
         return reply;

@@ -190,6 +190,36 @@ public sealed class MishapTests
         Assert.Equal(782, rig.Held(Coal));
     }
 
+    // The token request and every upload fail through several starts, each ended by a kill, which leaves the upload of
+    // each start unanswered. One more number at every start would take the older copy past the services' number.
+    [Fact]
+    public void A_save_older_than_the_services_copy_never_overwrites_it_after_starts_whose_uploads_went_unheard()
+    {
+        using var rig = SavedAndClosed();
+        var olderCopy = File.ReadAllBytes(SaveFile(rig));
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        rig.Run(200, LongFrame);
+        rig.Quit();
+        File.WriteAllBytes(SaveFile(rig), olderCopy);
+
+        using (rig.Http.On(request => request.Path.StartsWith("/inventory", StringComparison.Ordinal)).Fail())
+        {
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                rig.Relaunch();
+                rig.Give(Coal, 1);
+                rig.Run(400, LongFrame);
+                rig.Crash();
+            }
+        }
+
+        rig.Relaunch();
+        rig.Run(400, LongFrame);
+
+        Assert.Equal(782, Stored(rig, Coal));
+    }
+
     [Fact]
     public void The_player_hears_once_that_progress_cannot_be_saved_here_and_once_that_it_can_again()
     {

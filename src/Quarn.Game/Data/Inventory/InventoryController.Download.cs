@@ -135,6 +135,8 @@ public partial class InventoryController
         m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
+        else if (m_servicesUploadSequence == m_uploadSequence && m_servicesUploadMark == m_uploadMark)
+            m_isUploadUnanswered = false; // The service took it; the next changes are another upload.
         onToken(m_bOffline ? InventoryToken : token);
     });
 

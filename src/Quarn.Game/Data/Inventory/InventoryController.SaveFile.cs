@@ -65,6 +65,8 @@ public partial class InventoryController
         };
         if (m_uploadMark is not null)
             stored[InventoryDocument.c_uploadMark] = m_uploadMark;
+        if (m_isUploadUnanswered)
+            stored[InventoryDocument.c_isUploadUnanswered] = true;
         return stored;
     }
 
@@ -110,12 +112,18 @@ public partial class InventoryController
         {
             InventoryToken = token ?? InventoryToken;
             if (document.UploadSequence is { } sequence)
-                (m_uploadSequence, m_uploadMark) = (sequence, document.UploadMark);
+                TakeSavedUploadSequence(sequence, document.UploadMark, document.IsUploadUnanswered);
             foreach (var item in document.ReadItems())
                 ReadItem(item);
         }
         m_ConsumedRevisions.AddRange(document.ConsumedRevisionIds);
     }
+
+    // An upload that went unanswered before the game ended goes again under its number and mark. Numbered anew at every
+    // start, a save older than the service's copy would climb past its number through starts whose uploads go unheard, and
+    // then write its old quantities over the newer ones.
+    private void TakeSavedUploadSequence(long sequence, string? mark, bool isUnanswered) =>
+        (m_uploadSequence, m_uploadMark, m_isUploadUnanswered) = (sequence, mark, isUnanswered && mark is not null);
 
     private void ApplyServerDocument(string? token, List<OrderedDictionary<string, object?>> items)
     {

@@ -106,10 +106,11 @@ public sealed class ServiceProtocolTests : InventoryFixture
         m_inventory.SendInventory();
         ItemOf("coin").SetItemTrait("during", true);
 
-        string? lostMark = null;
+        string? lostMark;
         if (isLostInARestart)
         {
             m_inventory.Save();
+            lostMark = (string?)SaveFile["upload_mark"];
             Restart();
             m_inventory.SetServerToken("t1");
         }
@@ -118,23 +119,47 @@ public sealed class ServiceProtocolTests : InventoryFixture
             lostMark = (string?)Answer("POST /inventory", success: false)["upload_mark"];
         }
 
-        // Unanswered, an upload goes again as itself; once lost in a restart, the next is a new one.
+        // Unanswered, an upload goes again as itself, also after a restart: the service may have taken it.
         FetchRevisions();
         Assert.Empty(m_inventory.GetUnProcessedRevisions());
         var (again, againMark) = WithoutMark(Upload());
         Assert.Equal(
             """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"],"""
-            + $"\"upload_sequence\":{(isLostInARestart ? 2 : 1)}}}",
+            + "\"upload_sequence\":1}",
             again);
-        Assert.Equal(!isLostInARestart, againMark == lostMark);
+        Assert.Equal((lostMark, false), (againMark, lostMark is null));
 
         m_inventory.Transaction("coin", 1);
         var (next, nextMark) = WithoutMark(Upload());
         Assert.Equal(
             """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[],"""
-            + $"\"upload_sequence\":{(isLostInARestart ? 3 : 2)}}}",
+            + "\"upload_sequence\":2}",
             next);
         Assert.NotEqual(againMark, nextMark);
+    }
+
+    // The answer was lost in a restart: the service's number and mark tell whether it took the upload. Taken, the next
+    // changes are another upload; a resend under the same number and mark would give them the same name as a save without.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void After_a_restart_an_upload_goes_again_as_itself_unless_the_service_says_it_took_it(
+        int servicesUpload, int nextUpload)
+    {
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        m_inventory.SendInventory();
+        var lostMark = (string?)SaveFile["upload_mark"];
+        Restart();
+
+        m_inventory.QueryInventoryToken(_ => m_inventory.QueryInventory(null));
+        var servicesMark = servicesUpload == 0 ? "" : $$""","upload_mark":"{{lostMark}}" """.TrimEnd();
+        Answer("GET /inventory/token", $$"""{"token":"t1","upload_sequence":{{servicesUpload}}{{servicesMark}}}""");
+        Answer("GET /revisions", "{}");
+        m_inventory.Transaction("coin", 1);
+
+        var next = Upload();
+        Assert.Equal((nextUpload, nextUpload == 1), ((int)next["upload_sequence"]!, (string?)next["upload_mark"] == lostMark));
     }
 
     private static (string Body, string? Mark) WithoutMark(JsonNode upload)

@@ -10,6 +10,7 @@ internal sealed class InventoryDocument
     public const string c_consumedRevisionIds = "consumed_revision_ids";
     public const string c_uploadSequence = "upload_sequence";
     public const string c_uploadMark = "upload_mark";
+    public const string c_isUploadUnanswered = "upload_unanswered";
 
     private readonly OrderedDictionary<string, object?> m_members;
 
@@ -23,6 +24,9 @@ internal sealed class InventoryDocument
 
     /// <summary>Tells that upload from another of the same number.</summary>
     public string? UploadMark => m_members.GetValueOrDefault(c_uploadMark) as string;
+
+    /// <summary>No answer to that upload had come when the document was written.</summary>
+    public bool IsUploadUnanswered => m_members.GetValueOrDefault(c_isUploadUnanswered) is true;
 
     /// <exception cref="JsonException">The text is neither an object nor a list.</exception>
     public static InventoryDocument Parse(string? json)
