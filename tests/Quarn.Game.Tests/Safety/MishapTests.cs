@@ -159,21 +159,15 @@ public sealed class MishapTests
         Assert.Equal((true, 783), (rig.Shows("783"), Stored(rig, Coal)));
     }
 
-    // Out of reach at the start, the services cannot say that the save is older; or they say so, and its download then fails.
-    // Either way they refuse its first upload, and the player is asked to reload. The services are one upload ahead of the
-    // copy, the least that tells them apart, which the refused upload must not make up.
+    // Out of reach at the start, the services cannot say that the save is older, and the game plays on its own until the
+    // next start; or they say so, its download then fails, and the player is asked to reload. The services are one upload
+    // ahead of the copy, the least that tells them apart, which no refused or unheard upload may make up.
     [Theory]
     [InlineData("down at the start")]
     [InlineData("failing the download")]
     public void A_save_older_than_the_services_copy_never_overwrites_it_when_it_cannot_give_way_at_the_start(string mishap)
     {
-        using var rig = SavedAndClosed();
-        var olderCopy = File.ReadAllBytes(SaveFile(rig));
-        rig.Relaunch();
-        rig.Give(Coal, 5);
-        rig.Run(200, LongFrame);
-        rig.Quit();
-        File.WriteAllBytes(SaveFile(rig), olderCopy);
+        using var rig = OneUploadBehindTheServices();
         using var failure = mishap == "down at the start"
             ? rig.Http.On(rig.Services.BaseUrl + "/").Fail()
             : rig.Http.On(request => request.Method == HttpMethod.Get && request.Path == "/inventory").Fail().Once();
@@ -195,13 +189,7 @@ public sealed class MishapTests
     [Fact]
     public void A_save_older_than_the_services_copy_never_overwrites_it_after_starts_whose_uploads_went_unheard()
     {
-        using var rig = SavedAndClosed();
-        var olderCopy = File.ReadAllBytes(SaveFile(rig));
-        rig.Relaunch();
-        rig.Give(Coal, 5);
-        rig.Run(200, LongFrame);
-        rig.Quit();
-        File.WriteAllBytes(SaveFile(rig), olderCopy);
+        using var rig = OneUploadBehindTheServices();
 
         using (rig.Http.On(request => request.Path.StartsWith("/inventory", StringComparison.Ordinal)).Fail())
         {
@@ -312,5 +300,18 @@ public sealed class MishapTests
             (wasFirst, wasSecond) = (isFirst, isSecond);
         }
         return (firstTimes, secondTimes);
+    }
+
+    // The services one upload ahead of the save, which is put back from before that upload.
+    private static GameRig OneUploadBehindTheServices()
+    {
+        var rig = SavedAndClosed();
+        var olderCopy = File.ReadAllBytes(SaveFile(rig));
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        rig.Run(200, LongFrame);
+        rig.Quit();
+        File.WriteAllBytes(SaveFile(rig), olderCopy);
+        return rig;
     }
 }
