@@ -106,6 +106,17 @@ public sealed class FightScreenTests
         Assert.Equal(8, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
     }
 
+    // Nothing calls it: a fighter's view was never given anything of its own to show as an ability begins.
+    [Fact]
+    public void AFightersViewHasNoWayOfItsOwnToShowAnAbilityBegin()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight"));
+        var view = rig.FindAll<AIFightActorView>()[0];
+        var plate = rig.Game.abilitiesController.GetAbility(Plate)!;
+
+        Assert.Throws<NotImplementedException>(() => view.OnInitiateAbility(plate)); // Thrown on purpose by the view
+    }
+
     [Fact]
     public void AWordThatFollowsAnotherGoesWhenTheEarlierOneEnds()
     {

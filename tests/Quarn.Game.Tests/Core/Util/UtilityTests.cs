@@ -134,7 +134,7 @@ public sealed class UtilityTests : IDisposable
     [InlineData(0, typeof(NullReferenceException))]
     [InlineData(1, typeof(ArgumentOutOfRangeException))]
     [InlineData(2, typeof(ArgumentException))]
-    [InlineData(3, typeof(NotImplementedException))]
+    [InlineData(3, typeof(NotImplementedException))] // Thrown on purpose by its button
     public void EachCrashButtonRaisesItsOwnError(int index, Type error)
     {
         PushButton[] buttons = [new(), new(), new(), new()];

@@ -147,8 +147,8 @@ public sealed class RewardTests
         Assert.Equal(150, rig.Game.dataCacheController.GetItemConverter("trade")!.outputItemQuantity);
 
         rig.Game.dataCacheController.globalScalerCache.GetFromCached("Add")!.m_referenceData.scalerOperation = (Operation)4;
-        Assert.Throws<NotImplementedException>(() => Scale("Add"));
-        Assert.Throws<NotImplementedException>(() => Scale("", "Add"));
+        Assert.Throws<NotImplementedException>(() => Scale("Add")); // Thrown on purpose by the scaler
+        Assert.Throws<NotImplementedException>(() => Scale("", "Add")); // Thrown on purpose by the container
 
         static long Scale(string prestige, params string[] miniEvents) =>
             GlobalScalerContainer.GenerateGlobalScalerContainer(prestige, [.. miniEvents]).ApplyScalerValue(7);

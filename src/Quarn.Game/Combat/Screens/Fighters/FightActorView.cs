@@ -30,6 +30,10 @@ public partial class FightActorView : Component
         InitializeHealthBar();
     }
 
+    /// <summary>A fighter's view has nothing of its own to show when an ability begins; the run screen shows it.</summary>
+    public void OnInitiateAbility(Data.Definitions.Abilities.Ability ability) =>
+        throw new NotImplementedException(); // Thrown on purpose
+
     public void InitializeAsPlayer(FightActorController controller, ContextualTextView contextualTextView)
     {
         m_contextualTextView = contextualTextView;

@@ -37,6 +37,6 @@ public sealed class GlobalScaler : RuntimeData<RDGlobalScaler>
         return Amount.RoundUp(scaled, reference);
     }
 
-    internal static NotImplementedException UnknownOperation(string where) =>
+    internal static NotImplementedException UnknownOperation(string where) => // Thrown on purpose, by both scalers
         new($"{where}: A new type of mathimatical operation has been invented since this was first implemented.");
 }
