@@ -25,6 +25,8 @@ public sealed class DelayedProgressBar(Image image) : ProgressBar(image)
     }
 
     /// <summary>A new target on the way to another does not start the delay again.</summary>
+    // The target is kept within the bar: one past either end would never be reached, so the bar would follow it for good
+    // and every later target would go without its delay, as after the overkill of a fight.
     public void SetFillAmountDelayed(float fill)
     {
         if (!m_isFollowing)

@@ -124,6 +124,10 @@ public sealed class ElementAnimationTests : IDisposable
         view.PlayXYShake(isInterrupt: false);
         Run(1);
         Assert.Equal(rest, Placement.AnchoredPosition);
+
+        view.PlayXYShake(moveAmount: 0);
+        m_rig.Step();
+        Assert.Equal(rest, Placement.AnchoredPosition);
     }
 
     [Fact]
@@ -143,10 +147,13 @@ public sealed class ElementAnimationTests : IDisposable
     [Fact]
     public void APulseGoesOnWithoutAllocatingUntilItIsDestroyed()
     {
-        var pulse = m_element.Add<PulsingAnimation>();
+        var untargeted = new SceneObject("Untargeted").AddToScene();
+        untargeted.Add<PulsingAnimation>();
+        var pulse = m_element.Add(new PulsingAnimation { m_targetTransform = Placement });
         Run(10);
-        var sizes = Sample(70, () => Placement.LocalScale.X);
-        Assert.Equal((0.75f, 1), (sizes.Min(), sizes.Max()));
+        var sizes = Sample(70, () => (Placement.LocalScale.X, untargeted.Transform.LocalScale.X));
+        Assert.Equal((0.75f, 1), (sizes.Min(size => size.Item1), sizes.Max(size => size.Item1)));
+        Assert.All(sizes, size => Assert.Equal(1, size.Item2));
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
@@ -169,6 +176,11 @@ public sealed class ElementAnimationTests : IDisposable
         Assert.Equal([0.75f, 0.4f], new[] { FillAfter(0.25), FillAfter(1) });
         bar.SetFillAmountDelayed(0.9f);
         Assert.Equal([0.4f, 0.9f], new[] { FillAfter(0.5), FillAfter(0.125) });
+
+        bar.SetFillAmountDelayed(-0.5f);
+        Assert.Equal(0, FillAfter(2));
+        bar.SetFillAmountDelayed(1);
+        Assert.Equal([0f, 1f], new[] { FillAfter(0.5), FillAfter(0.125) });
 
         float FillAfter(double seconds)
         {

@@ -66,12 +66,20 @@ public sealed class AnimationView : Component
         m_animationList.Add(new(Transform, m_initPosition, x, y, duration));
     }
 
+    // From the last effect to the first, which decides which shake draws which amplitude. One that has just ended still
+    // moves the element in this frame, and goes in the next.
     private void UpdateAnimations()
     {
-        m_animationList.RemoveAll(static effect => !effect.isPlaying);
         var position = m_initPosition;
-        foreach (var effect in m_animationList)
+        for (var i = m_animationList.Count - 1; i >= 0; i--)
         {
+            var effect = m_animationList[i];
+            if (!effect.isPlaying)
+            {
+                m_animationList.RemoveAt(i);
+                continue;
+            }
+
             position += effect.CalculateAnimation();
             effect.TryFinishAnimation();
         }

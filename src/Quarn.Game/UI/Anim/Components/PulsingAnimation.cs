@@ -5,7 +5,7 @@ public sealed class PulsingAnimation : Component
 {
     private BrelkAnimChain? m_chainAnim;
 
-    /// <summary>By default the component's own.</summary>
+    /// <summary>Without one, nothing pulses.</summary>
     public Transform? m_targetTransform { get; set; }
 
     /// <summary>Seconds for one pulse, down and up.</summary>
@@ -15,7 +15,7 @@ public sealed class PulsingAnimation : Component
 
     public float m_scaleMin { get; init; } = 0.75f;
 
-    public void OnUpdateSize(float size) => (m_targetTransform ?? Transform).LocalScale = new(size);
+    public void OnUpdateSize(float size) => m_targetTransform?.LocalScale = new(size);
 
     protected override void OnStarted()
     {
