@@ -93,7 +93,8 @@ public sealed class SlotTests : IDisposable
 
         public List<Tool> GetEquippedSlottedItems() => [.. m_slots.OfType<Tool>()];
 
-        public Tool? GetSlottedItemAtSlot(int slot) => m_slots[slot];
+        // As the game's own controllers do, also for the entries of a chooser, which ask for slot -1.
+        public Tool? GetSlottedItemAtSlot(int slot) => m_slots.ElementAtOrDefault(slot);
 
         public int GetSlotCount() => SlotCount;
     }

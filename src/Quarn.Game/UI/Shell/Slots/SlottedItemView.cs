@@ -49,7 +49,7 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
         var count = m_slotController.GetSlotCount();
         m_isUnlocked = m_index < count;
         m_parentSlot?.SetActive(m_index <= count);
-        RefreshWithSlottedItem(m_index == NoSlot ? m_slottedItem : m_slotController.GetSlottedItemAtSlot(m_index));
+        RefreshWithSlottedItem(m_slotController.GetSlottedItemAtSlot(m_index));
     }
 
     public virtual void RefreshWithSlottedItem(T? item)
