@@ -10,6 +10,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
 {
     private const int c_maxNameLength = 20;
     private const string c_gameCreditsReference = "game_credits";
+    private const string c_creditsTemplate = "OKPopupTemplate";
 
     private readonly Censor m_censor = new();
     private readonly ChoiceButtons m_allFPSButtons;
@@ -100,8 +101,9 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private void Rename(string typed)
     {
         var name = FilterProfanity(typed);
-        if (string.IsNullOrWhiteSpace(name))
+        if (name == "")
             name = m_game.GetUserName();
+        // A cut between the two halves of a character would store half a character, which no text encoding can write.
         if (name.Length > c_maxNameLength)
             name = name[..(char.IsLowSurrogate(name[c_maxNameLength]) ? c_maxNameLength - 1 : c_maxNameLength)];
 
@@ -114,7 +116,9 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private void ShowCredits()
     {
         if (m_game.dataCacheController.GetCredits(c_gameCreditsReference) is { } credits)
-            OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, credits.credits, null, allowBackButtonDismiss: true);
+            OkPopup.CreateWithOk(
+                m_viewController, m_viewController.Transform, credits.credits, null, templatePath: c_creditsTemplate,
+                allowBackButtonDismiss: true);
     }
 
     private void Tell(string message, Action? onOk = null) =>

@@ -56,9 +56,11 @@ public sealed class SettingsPageTests : IDisposable
         foreach (var (typed, kept) in new[]
         {
             ("Fox, the bad", "Fox the "),
-            ("bad, bad", "Fox the "),
+            ("bad,bad", "Fox the "),
+            ("bad, bad", " "),
             ("*Star*", "*Star*"),
             ("Twenty-five letters long!", "Twenty-five letters "),
+            ("Nineteen letters ok\U0001F525 more", "Nineteen letters ok"),
         })
         {
             m_rig.Fill("DisplayName", typed);
