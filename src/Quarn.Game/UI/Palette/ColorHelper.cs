@@ -45,6 +45,7 @@ public static class ColorHelper
     private static Color FromTurns(float hue, float saturation, float value) =>
         Color.FromHsv(hue - MathF.Floor(hue), saturation, value);
 
+    // A channel past 0 or 1, as a brightened colour may have, would give a digit beyond F, and there is none to write.
     private static string Digits(float channel)
     {
         var (high, low) = Math.DivRem((int)MathF.Round(Math.Clamp(channel, 0, 1) * 255), 16);
