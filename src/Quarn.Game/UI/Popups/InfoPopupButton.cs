@@ -32,6 +32,7 @@ public sealed class InfoPopupButton : Component
     public void Initialize(CasualViewController parentController, string? name, string? description)
     {
         (m_parentController, m_description) = (parentController, description);
+        // A button given an item's info text before would otherwise go on showing that text in place of this one.
         (m_infoText, m_isResearch) = (null, false);
         Owner.SetActive(!string.IsNullOrEmpty(description));
     }

@@ -49,6 +49,11 @@ public sealed class InfoPopupTests : IDisposable
             Assert.Empty(m_rig.FindAll<InfoPopupView>());
         }
 
+        button.Initialize(m_views, "Ingot", "Light.");
+        m_rig.Click(button);
+        m_rig.Run(0.5);
+        Assert.Contains("Light.", m_rig.TextsIn(Assert.Single(m_rig.FindAll<InfoPopupView>())));
+
         button.Initialize(m_views, "Ingot", "");
         Assert.False(button.Owner.ActiveSelf);
     }
