@@ -38,14 +38,21 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
         return true;
     }
 
+    /// <summary>Whether the colour is tweened: always for a text or an outline, but an image may only be filled.</summary>
+    protected virtual bool ChangesColor => true;
+
+    protected bool HasColors => m_colors is not null;
+
     public override void OnFinalize()
     {
-        if (m_colors is var (_, destination))
+        if (Target is null)
         {
-            if (Target is null)
+            if (ChangesColor)
                 WarnOfMissingTarget();
-            else
-                TargetColor = destination;
+        }
+        else if (m_colors is var (_, destination))
+        {
+            TargetColor = destination;
         }
         base.OnFinalize();
     }

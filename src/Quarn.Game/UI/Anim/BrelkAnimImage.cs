@@ -11,6 +11,8 @@ public sealed class BrelkAnimImage(float duration, float startDelay = 0) : Brelk
         set => Target!.Color = value;
     }
 
+    protected override bool ChangesColor => HasColors;
+
     public void SetImageTarget(Image? image) => SetTarget(image);
 
     /// <summary>Starts from the fill that the image has now.</summary>

@@ -96,6 +96,19 @@ public sealed class ElementAnimationTests : IDisposable
     }
 
     [Fact]
+    public void WithoutATargetATweenEndsAndWarnsAgainAtTheEndIfItWouldHaveColoured()
+    {
+        m_anim.ChangeColor((Graphic?)null, Color.Red, 1, Complete);
+        m_anim.ChangeColor((Outline?)null, Color.Black, Color.Red, 1, Complete);
+        m_anim.FillImage(null, 1, 1, Complete);
+        Run(2);
+
+        Assert.Equal(3, m_completions);
+        Assert.Equal([2, 2, 1], ((string[])["Graphic", "Outline", "Image"]).Select(kind =>
+            m_rig.Log.Warnings.Count(warning => warning.Contains($"trying to animate null {kind}: "))));
+    }
+
+    [Fact]
     public void ABounceSwellsAndSettles()
     {
         m_anim.BounceScale(m_element, Vector3.One, new(1.5f), 0.25f, 0.5f, Complete);
