@@ -61,6 +61,9 @@ public sealed class InfoPopupButton : Component
             popup.Initialize(m_parentController, m_description, Transform);
         else
             popup.Initialize(m_parentController, m_infoText, Transform, m_isResearch);
+        // The back key closes the info popup, as it closes every other popup. Off the back-button
+        // stack, the back key acted on the screen beneath while the popup stayed over it: it switched
+        // the tab under an open popup, which then described an item no longer on screen.
         m_parentController.RegisterDismissableView(popup);
         popup.Show();
     }
