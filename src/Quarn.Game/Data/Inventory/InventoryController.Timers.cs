@@ -12,7 +12,6 @@ public partial class InventoryController
 
     private float m_timeSinceLastChange;
     private float m_timeSinceLastSave;
-    private double m_lastFrameRealTime;
 
     /// <summary>Seconds since the first change that has not been uploaded. The count goes on across restarts.</summary>
     public float timeSinceFirstChange { get; private set; }
@@ -23,21 +22,18 @@ public partial class InventoryController
 
     public override void Update(float deltaTime)
     {
-        // A slow frame is cut to a third of a second, but what a kill can lose is counted by the clock.
-        var saveStep = Math.Max(deltaTime, (float)(Clock.RealTime - m_lastFrameRealTime));
-        m_lastFrameRealTime = Clock.RealTime;
         if (m_Dirty.Count == 0 || !IsReadyForUse())
             return;
 
         m_timeSinceLastChange += deltaTime;
         timeSinceFirstChange += deltaTime;
-        m_timeSinceLastSave += saveStep;
+        m_timeSinceLastSave += deltaTime;
         if (!IsNetworkAvailable)
             HoldBackUpload();
 
-        // A stale token may not turn into writing the whole file every frame. A refused save, unlike it, is tried again at
-        // the next frame, so that it lasts as soon as the disk has room.
-        if (IsUploadDue && m_InFlight is null && MayUpload)
+        // While the upload may not go out, the upload that falls due saves at every frame, as a refused save does, and
+        // leaves the timers as they are.
+        if (IsUploadDue && m_InFlight is null)
             SendInventory();
         else if (m_timeSinceLastSave >= c_saveToDiskInterval)
             Save();
