@@ -64,6 +64,18 @@ public sealed class TimerTests : InventoryFixture
     }
 
     [Fact]
+    public void Stalling_frames_are_saved_after_15_seconds_of_the_clock_not_of_their_cut_time()
+    {
+        for (var frame = 0; frame < 15; frame++)
+        {
+            Assert.Equal(0, m_files.Writes);
+            m_rig.Time.Advance(TimeSpan.FromSeconds(1));
+            m_inventory.Update(0.25f);
+        }
+        Assert.Equal(1, m_files.Writes);
+    }
+
+    [Fact]
     public void A_refused_save_is_tried_again_at_every_frame_until_one_lasts()
     {
         m_files.IsFull = true;
