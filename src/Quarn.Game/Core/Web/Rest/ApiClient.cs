@@ -53,7 +53,7 @@ public class ApiClient(IApiConfig config)
 
     public string ConstructRequestUrl(string path) => $"{Config.GetBaseUrl()?.TrimEnd('/')}/{path.TrimStart('/')}";
 
-    /// <param name="send">Null for a method that no request can be made of: the attempt then fails, as with no reply.</param>
+    /// <param name="send">Gives null for a method that no request can be made of: the attempt then fails, as with no reply.</param>
     /// <param name="failUnsent">Reports an attempt that could not be made.</param>
     private static IEnumerable<Wait> Run(
         Func<HttpCall?> send, Action<HttpCall> succeed, Action<HttpCall> fail, Action failUnsent, RetrySettings retry)
