@@ -85,13 +85,15 @@ public sealed class InboxTests
         using var rig = new GameRig();
         rig.Http.On("GET " + rig.Services.BaseUrl + "/messages").Once().Reply("""
             {"messages": [null, {"id": "read", "read": true, "expires_at": "2999-01-01T00:00:00Z"},
-                {"id": "bare", "expires_at": "2999-01-01T00:00:00Z"}, {"id": "../scrub?x"}, {"id": "..", "expires_at": "soon"}]}
+                {"id": "bare", "expires_at": "2999-01-01T00:00:00Z"}, {"id": "../scrub?x"}, {"id": "..", "expires_at": "soon"},
+                {"subject": "no id", "expires_at": "2999-01-01T00:00:00Z"}]}
             """);
         rig.Game.platformInbox.QueryData();
         rig.Step(3);
 
         Assert.Equal(
-            [("bare", "Guest", int.MaxValue)], Messages(rig).Select(message => (message.ID, message.From, message.Expiration)));
+            [("bare", "Guest", int.MaxValue), ("", "Guest", int.MaxValue)],
+            Messages(rig).Select(message => (message.ID, message.From, message.Expiration)));
         Assert.Equal(
             ["/messages/%252E%252E/read", "/messages/..%2Fscrub%3Fx/read"],
             rig.Http.RequestsTo("/read").Select(request => request.Path).Order(StringComparer.Ordinal));

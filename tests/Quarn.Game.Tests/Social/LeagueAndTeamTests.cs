@@ -12,7 +12,7 @@ public sealed class LeagueAndTeamTests : IDisposable
     public void Dispose() => m_rig.Dispose();
 
     [Fact]
-    public void EachLeagueCallHasItsRouteAndAnUnreadableReplyIsAFailure()
+    public void EachLeagueCallHasItsRouteAndAnUnreadableReplyIsASuccessWithNoRecord()
     {
         const string standings = "'above':1,'below':2,'top':3,'entityId':'m/e','leagueId':'l?','previous':true,"
             + "'queryOverallRank':false,'topQueryForSelfTierOnly':true,'withEntityData':false";
@@ -21,8 +21,8 @@ public sealed class LeagueAndTeamTests : IDisposable
         league.PostScore("m/e", "data", 5, ok => outcomes.Add($"{ok}"));
         league.QueryTier("m/e", "l?", 4, 1, 2, 3, true, false, true, false,
             (ok, tier) => outcomes.Add($"{ok} {tier?.selfEntity?.point}"));
-        league.QueryLeague("m/e", "l?", 1, 2, 3, true, false, true, false, (ok, _) => outcomes.Add($"{ok}"));
-        league.QuerySeason("m/e", "l?", (ok, _) => outcomes.Add($"{ok}"));
+        league.QueryLeague("m/e", "l?", 1, 2, 3, true, false, true, false, (ok, all) => outcomes.Add($"{ok} {all is null}"));
+        league.QuerySeason("m/e", "l?", (ok, season) => outcomes.Add($"{ok} {season is null}"));
         league.Update(0);
 
         (string Request, string? Reply)[] exchanges =
@@ -37,7 +37,7 @@ public sealed class LeagueAndTeamTests : IDisposable
             Assert.Equal($"{request},'invalid_timestamp':{Clock.LocalNow.Ticks}}}", m_service.Next);
             m_service.Answer(reply);
         }
-        Assert.Equal(["True 8", "False", "False", "True"], outcomes);
+        Assert.Equal(["True 8", "True True", "False True", "True"], outcomes);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class LeagueAndTeamTests : IDisposable
     [Theory]
     [InlineData("{'teamIndex':0}", TeamErrorCode.Ok)]
     [InlineData("{}", TeamErrorCode.InvalidTeam)]
-    [InlineData("nonsense", TeamErrorCode.Unknown)]
+    [InlineData("nonsense", TeamErrorCode.Ok)]
     [InlineData(null, TeamErrorCode.Unknown)]
     public void ATeamIsAskedForThePlayerWithAnExpiryAfterTheEnd(string? reply, TeamErrorCode expected)
     {
@@ -83,6 +83,17 @@ public sealed class LeagueAndTeamTests : IDisposable
             m_service.Next);
         m_service.Answer(reply);
         Assert.Equal(expected, code);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 1209700)]
+    [InlineData(100, 100, 100)]
+    [InlineData(0, int.MaxValue - 5, int.MaxValue)]
+    public void AnExpiryBeforeTheEndIsMovedTwoWeeksPastItWithoutWrapping(int expireTime, int endTime, int expected)
+    {
+        TeamEventInfo info = new() { expireTime = expireTime, endTime = endTime };
+        new TeamsController("base", () => "me", m_service.Send).GetTeamAssignment(info, null);
+        Assert.Equal(expected, info.expireTime);
     }
 
     [Theory]

@@ -45,78 +45,86 @@ public sealed class BrelkImageCacher : IDisposable
 
     public void Clear()
     {
-        foreach (var url in m_cachedImages.Keys.ToArray())
-            DestroyImage(url);
+        foreach (var sprite in m_cachedImages.Values)
+            sprite?.Bitmap?.Dispose();
+        m_cachedImages.Clear();
+        m_waitingCallbacks.Clear();
     }
 
     // A cacher that is dropped undisposed is not reported by a finalizer: finalizers run on another thread, where neither
     // the log nor the textures may be touched.
     public void Dispose()
     {
+        if (m_bDisposed)
+            return;
+
         m_bDisposed = true;
         Clear();
     }
 
+    // No time limit: a download ends only when the transfer does.
     private IEnumerator Download(string url, float pixelsPerUnit)
     {
-        do
+        var call = HttpCall.Send(HttpMethod.Get, url, timeoutSeconds: double.PositiveInfinity);
+        while (!call.IsDone && call.Error is null)
+            yield return null;
+
+        // Whatever goes wrong from here on, a throwing caller's callback too, fails the picture for everyone who waits.
+        try
         {
-            var call = HttpCall.Send(HttpMethod.Get, url, timeoutSeconds: double.PositiveInfinity);
-            while (!call.IsDone && !m_bDisposed)
-                yield return null;
-
-            // Stored after the cache was disposed of, the picture's texture would never be freed.
-            if (m_bDisposed)
-            {
-                call.Abort();
-                yield break;
-            }
-
-            if (call.Error is not null || call.Bytes.Length == 0)
-            {
-                EngineLog.Warning("Error processing URL image request: Image download failed: " + url);
-                break;
-            }
-
-            var bitmap = Bitmap.Decode(call.Bytes);
-            if (bitmap is not { Width: KNOWN_INVALID_TEX_WIDTH, Height: KNOWN_INVALID_TEX_HEIGHT })
-            {
-                Deliver(url, m_cachedImages[url] = Sprite.FromBitmap(bitmap, pixelsPerUnit));
-                yield break;
-            }
-            bitmap.Dispose();
+            Store(url, pixelsPerUnit, call);
         }
-        while (MayRetryCorruptImage(url));
-
-        OnFailedDownload(url);
+        catch (Exception exception)
+        {
+            EngineLog.Warning("Error processing URL image request: " + exception.Message);
+            OnFailedDownload(url);
+        }
     }
 
-    private bool MayRetryCorruptImage(string url)
+    private void Store(string url, float pixelsPerUnit, HttpCall call)
+    {
+        if (call.Error is not null || call.Bytes.Length == 0)
+            throw new InvalidDataException("Image download failed: " + url);
+
+        var bitmap = Bitmap.Decode(call.Bytes);
+        if (bitmap is not { Width: KNOWN_INVALID_TEX_WIDTH, Height: KNOWN_INVALID_TEX_HEIGHT })
+        {
+            var sprite = m_cachedImages[url] = Sprite.FromBitmap(bitmap, pixelsPerUnit);
+            CallWaiting(url, sprite);
+            return;
+        }
+
+        bitmap.Dispose();
+        RetryCorruptImage(url, pixelsPerUnit);
+    }
+
+    // The entry stays null and those who wait stay, for the next download to serve.
+    private void RetryCorruptImage(string url, float pixelsPerUnit)
     {
         EngineLog.Error("Invalid texture detected " + url);
-        m_corruptImageDownloadRetries.Remove(url, out var retries);
-        if (retries >= MAX_CORRUPT_IMAGE_RETRY_ATTEMPTS)
+        if (m_corruptImageDownloadRetries.TryGetValue(url, out var retries) && retries >= MAX_CORRUPT_IMAGE_RETRY_ATTEMPTS)
         {
             EngineLog.Error("Too many corrupt download attempts for: " + url);
-            return false;
+            OnFailedDownload(url);
+            m_corruptImageDownloadRetries.Remove(url);
+            return;
         }
 
         m_corruptImageDownloadRetries[url] = retries + 1;
         EngineLog.Error("Redownloading invalid texture: " + url);
-        return true;
+        BrelkSubroutineController.StartRoutine(Download(url, pixelsPerUnit));
     }
 
     private void OnFailedDownload(string url)
     {
         m_cachedImages.Remove(url);
-        Deliver(url, null);
+        CallWaiting(url, null);
     }
 
-    // The callbacks are taken out first, so that one of them can ask for the same picture again.
-    private void Deliver(string url, Sprite? sprite)
+    private void CallWaiting(string url, Sprite? sprite)
     {
-        m_waitingCallbacks.Remove(url, out var callbacks);
-        foreach (var callback in Delegate.EnumerateInvocationList(callbacks))
-            EngineLog.Guard(() => callback(sprite is not null, sprite));
+        foreach (var callback in Delegate.EnumerateInvocationList(m_waitingCallbacks.GetValueOrDefault(url)))
+            callback(sprite is not null, sprite);
+        m_waitingCallbacks.Remove(url);
     }
 }

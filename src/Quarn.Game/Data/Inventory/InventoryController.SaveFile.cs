@@ -55,6 +55,8 @@ public partial class InventoryController
     /// <summary>What is in flight is saved as unsent, since the game may end before the service answers.</summary>
     public virtual OrderedDictionary<string, object?> GetSaveStorageDict()
     {
+        // The revisions of the upload in flight are saved as consumed too. Left out, a game that ends before the service
+        // answers would apply them a second time at its next start, since the service sends them again until acknowledged.
         OrderedDictionary<string, object?> stored = new()
         {
             [InventoryDocument.c_token] = InventoryToken,

@@ -23,7 +23,8 @@ public partial class InventoryController
 
     public override void Update(float deltaTime)
     {
-        // A slow frame is cut to a third of a second, but what a kill can lose is counted by the clock.
+        // A frame's time is cut to a third of a second, so on a machine that stalls, frame time would let a kill lose far more
+        // than 15 seconds of play. The time between saves is counted by the clock.
         var saveStep = Math.Max(deltaTime, (float)(Clock.RealTime - m_lastFrameRealTime));
         m_lastFrameRealTime = Clock.RealTime;
         if (m_Dirty.Count == 0 || !IsReadyForUse())
@@ -35,9 +36,9 @@ public partial class InventoryController
         if (!IsNetworkAvailable)
             HoldBackUpload();
 
-        // A stale token may not turn into writing the whole file every frame. A refused save, unlike it, is tried again at
-        // the next frame, so that it lasts as soon as the disk has room.
-        if (IsUploadDue && m_InFlight is null && MayUpload)
+        // While the upload may not go out, the upload that falls due saves at every frame, as a refused save does, and
+        // leaves the timers as they are.
+        if (IsUploadDue && m_InFlight is null)
             SendInventory();
         else if (m_timeSinceLastSave >= c_saveToDiskInterval)
             Save();

@@ -62,11 +62,7 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
         webHandler(m_resultRequest);
     }
 
-    // A reply that cannot be read is a failure: passed on as a success with no record, a caller that trusts the flag
-    // would take an answer that never came for an empty standing.
+    // A call that went through but whose reply cannot be read is still a success, with no record.
     private static Action<WebResponse> ReadInto<T>(Action<bool, T?> onComplete) where T : class => response =>
-    {
-        var reply = response.Read<T>();
-        onComplete(reply is not null, reply);
-    };
+        onComplete(response.Success, response.Read<T>());
 }

@@ -110,7 +110,8 @@ public sealed partial class PlatformInbox : DepotController
 
         foreach (var entry in inbox.messages ?? [])
         {
-            if (entry is not { read: false, id.Length: > 0 })
+            // A null entry would throw on its first field, losing the rest of the reply and the answer that start-up waits for.
+            if (entry is not { read: false })
                 continue;
 
             var attributes = entry.item_attrs ?? new();

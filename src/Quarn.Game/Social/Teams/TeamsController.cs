@@ -11,16 +11,15 @@ public sealed class TeamsController(string endpoint, Func<string> getUserID, Act
     /// <param name="entityID">The player, unless given.</param>
     public void GetTeamAssignment(TeamEventInfo eventInfo, Action<TeamErrorCode, TeamResponse?>? onComplete, string? entityID = null)
     {
+        // Saturated: an event that ends in the last two weeks before 2038 would otherwise wrap round to an expiry in 1901,
+        // and lose its assignment before it has even begun.
         if (eventInfo.expireTime < eventInfo.endTime)
             eventInfo.expireTime = int.CreateSaturating(eventInfo.endTime + c_secondsKeptAfterEnd);
 
         webInterfaceCB(new TeamRequest(endpoint, eventInfo, string.IsNullOrEmpty(entityID) ? getUserID() : entityID, response =>
         {
             var reply = response.Read<TeamResponse>();
-
-            // A reply that cannot be read is no placing: called Ok, it would be a failure reported as success, with no
-            // team to go by.
-            var code = reply is null ? TeamErrorCode.Unknown : reply.teamIndex < 0 ? TeamErrorCode.InvalidTeam : TeamErrorCode.Ok;
+            var code = !response.Success ? TeamErrorCode.Unknown : reply?.teamIndex < 0 ? TeamErrorCode.InvalidTeam : TeamErrorCode.Ok;
             if (code == TeamErrorCode.InvalidTeam)
                 EngineLog.Error("Error invalid team id!");
             onComplete?.Invoke(code, reply);

@@ -150,6 +150,18 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void ARestCallOfAnUnknownMethodFailsWithItsValueAndSendsNothing()
+    {
+        (long Status, string Text)? error = null;
+        new ApiClient(new AuthApiConfig("http://service.test/")).Request(
+            (RequestMethod)7, "/items", null, _ => Assert.Fail("no reply was sent"), (status, text) => error = (status, text));
+        m_rig.RunUntil(() => error is not null);
+
+        Assert.Equal((0, "Unknown request method 7"), error);
+        Assert.Empty(m_rig.Http.Requests);
+    }
+
+    [Fact]
     public void ARestReplyThatItsReaderCannotTakeIsReportedAsAnErrorAndNothingIsLogged()
     {
         m_rig.Http.On().Reply("{}");

@@ -50,25 +50,40 @@ public sealed class ImageCacherTests : IDisposable
         Assert.True(m_answers[^1].Success);
     }
 
-    [Fact]
-    public void NobodyIsCalledForAPictureThatWasDestroyedOnItsWay()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NobodyIsCalledForAPictureThatWasDroppedOnItsWayButItIsStillKept(bool disposed)
     {
         Ask();
-        m_cache.DestroyImage(c_url);
+        if (disposed)
+            m_cache.Dispose();
+        else
+            m_cache.DestroyImage(c_url);
         m_rig.Step(2);
-
         Assert.Empty(m_answers);
+
+        Ask();
+        Assert.Equal((true, 1), (Assert.Single(m_answers).Success, m_rig.Http.Requests.Count));
     }
 
     [Fact]
-    public void APictureThatArrivesAfterTheCacheWasDisposedOfIsNotKept()
+    public void ACallbackThatThrowsFailsThePictureForEveryoneWhoWaits()
     {
         Ask();
-        m_cache.Dispose();
-        m_rig.Step(2);
+        m_cache.DownloadImage(c_url, (success, _) =>
+        {
+            if (success)
+                throw new InvalidOperationException("no room for it");
+        });
         Ask();
+        m_rig.Step(2);
 
-        Assert.Empty(m_answers);
+        Assert.Equal([true, false, false], m_answers.Select(answer => answer.Success));
+        Assert.Contains(m_rig.Log.Entries, entry => entry.Text == "Error processing URL image request: no room for it");
+        Ask();
+        m_rig.Step(2);
+        Assert.Equal((true, 2), (m_answers[^1].Success, m_rig.Http.Requests.Count));
     }
 
     private void Ask() => m_cache.DownloadImage(c_url, (success, sprite) => m_answers.Add((success, sprite)));

@@ -50,11 +50,29 @@ public sealed class TimerTests : InventoryFixture
     }
 
     [Fact]
-    public void A_stale_token_does_not_make_every_frame_write()
+    public void While_the_tokens_differ_a_due_upload_saves_at_every_frame_until_they_match()
     {
         m_inventory.SetServerToken("invalid");
-        Run(150);
-        Assert.Equal((10, 0), (m_files.Writes, m_requests.Count));
+        Run(59.75);
+        Assert.Equal(3, m_files.Writes);
+        Run(1);
+        Assert.Equal((7, 0), (m_files.Writes, m_requests.Count));
+
+        m_inventory.SetServerToken("t1");
+        Run(0.25);
+        Assert.Equal((8, 1), (m_files.Writes, m_requests.Count));
+    }
+
+    [Fact]
+    public void Stalling_frames_are_saved_after_15_seconds_of_the_clock_not_of_their_cut_time()
+    {
+        for (var frame = 0; frame < 15; frame++)
+        {
+            Assert.Equal(0, m_files.Writes);
+            m_rig.Time.Advance(TimeSpan.FromSeconds(1));
+            m_inventory.Update(0.25f);
+        }
+        Assert.Equal(1, m_files.Writes);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Quarn.Engine.Web;
 
 namespace Quarn.Game.Core.Web.Rest;
@@ -29,6 +30,7 @@ public class ApiClient(IApiConfig config)
             () => FormRequest(method, path, headers, data),
             ApiClientHelper.CreateSuccessByteArrayWrapper(success, error),
             ApiClientHelper.CreateErrorByteArrayWrapper(error),
+            () => error?.Invoke(ReadOnlyDictionary<string, string>.Empty, 0, $"Unknown request method {method}"),
             retrySettings ?? new RetrySettings()));
 
     /// <summary>The same request, for callers that do not care about the reply's headers.</summary>
@@ -51,23 +53,29 @@ public class ApiClient(IApiConfig config)
 
     public string ConstructRequestUrl(string path) => $"{Config.GetBaseUrl()?.TrimEnd('/')}/{path.TrimStart('/')}";
 
-    private static IEnumerable<Wait> Run(Func<HttpCall> send, Action<HttpCall> succeed, Action<HttpCall> fail, RetrySettings retry)
+    /// <param name="send">Gives null for a method that no request can be made of: the attempt then fails, as with no reply.</param>
+    /// <param name="failUnsent">Reports an attempt that could not be made.</param>
+    private static IEnumerable<Wait> Run(
+        Func<HttpCall?> send, Action<HttpCall> succeed, Action<HttpCall> fail, Action failUnsent, RetrySettings retry)
     {
         for (var retriesMade = 0; ; retriesMade++)
         {
             var call = send();
-            while (!call.IsDone)
+            while (call is { IsDone: false })
                 yield return Wait.NextFrame;
 
-            if (call.Status is > 0 and < 400)
+            if (call is { Status: > 0 and < 400 })
             {
                 succeed(call);
                 yield break;
             }
 
-            if (retry.DelayAfter(call.Status, retriesMade) is not { } delay)
+            if (retry.DelayAfter(call?.Status ?? 0, retriesMade) is not { } delay)
             {
-                fail(call);
+                if (call is null)
+                    failUnsent();
+                else
+                    fail(call);
                 yield break;
             }
 
@@ -75,10 +83,10 @@ public class ApiClient(IApiConfig config)
         }
     }
 
-    private HttpCall FormRequest(RequestMethod method, string path, IReadOnlyDictionary<string, object>? headers, object? data)
+    private HttpCall? FormRequest(RequestMethod method, string path, IReadOnlyDictionary<string, object>? headers, object? data)
     {
         if (!Enum.IsDefined(method))
-            throw new ArgumentException($"Unknown request method {method}");
+            return null;
 
         var url = ConstructRequestUrl(path);
         var allHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
