@@ -52,6 +52,24 @@ public class ResearchPageTests
     }
 
     [Fact]
+    public void A_choice_reaches_the_slot_and_then_the_popup_goes_so_that_the_next_one_opens()
+    {
+        using var rig = Open(new TestContent().Offer("gear", 10).Offer("wheel", 10).Upgradable("research_slots", 2));
+        rig.Click("Select");
+        rig.Run(0.5);
+        var first = rig.FindAll<ResearchablesPopupView>().Single();
+
+        rig.Click("Research", near: "wheel");
+        rig.Run(0.5);
+        Assert.True(first.Owner.IsDestroyed);
+        Assert.Equal("wheel_recipe", rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].refDataRef);
+
+        rig.Click("Select", near: "wheel");
+        rig.Run(0.5);
+        Assert.NotSame(first, rig.FindAll<ResearchablesPopupView>().Single());
+    }
+
+    [Fact]
     public void The_slider_sets_the_rate_and_the_texts_give_its_share_of_the_power()
     {
         using var rig = Open(new TestContent().Recipe("power", [], speed: 20).Upgradable("power_sustain_time", 600)
