@@ -68,6 +68,25 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AStartCallbackThatEndsItsOwnTweenRunsOnceAndAStoppedChainLetsTheChainAroundItPlayOn()
+    {
+        var skipping = Tween("a", 1);
+        skipping.SetOnStart(() =>
+        {
+            m_record += "<";
+            skipping.SkipAnimation();
+        });
+        Assert.Equal("<>a1|", Play(skipping, 1));
+
+        var inner = Chain(1, Tween("b", 0.5f));
+        inner.SetOnStart(inner.Stop);
+        m_record = "";
+
+        Assert.Equal("<>!|<c2|c4|>!|", Play(Chain(1, inner, Tween("c", 0.5f)), 4));
+        Assert.Empty(m_rig.Log.Warnings);
+    }
+
+    [Fact]
     public void CallbacksThatThrowHoldNothingUpAndOneMayAddATween()
     {
         m_rig.Log.Expect<InvalidOperationException>();
