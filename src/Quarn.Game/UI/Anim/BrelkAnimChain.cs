@@ -55,7 +55,8 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
 
     public override void OnFinalize()
     {
-        // Taken out first, because a member's callback may stop this chain again.
+        // Taken out first: a member's callback may stop this chain again, which would empty the list under this loop and
+        // throw out of it, leaving the members after that one neither ended nor at their end values.
         var members = m_chain;
         (m_chain, m_index) = ([], 0);
         foreach (var member in members)

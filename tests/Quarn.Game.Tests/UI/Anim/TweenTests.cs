@@ -65,6 +65,12 @@ public sealed class TweenTests : IDisposable
         member.SetOnComplete(chain.Stop);
         m_record = "";
         Assert.Equal("<a4|<>!||", Play(chain, 3));
+
+        chain = Chain(1, member = Tween("a", 1), Tween("b", 1));
+        member.SetOnComplete(chain.Stop);
+        m_record = "";
+        chain.Stop();
+        Assert.Equal("<!<>", m_record);
     }
 
     [Fact]
