@@ -65,7 +65,8 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     public void RefreshButtonState(long costItemQuantity)
     {
         m_previousCostItemQuantity = costItemQuantity;
-        m_button.SetInteractable(costItemQuantity >= researchable.costQuantity);
+        if (costItemQuantity >= researchable.costQuantity is var affordable && affordable != m_button.Interactable)
+            m_button.SetInteractable(affordable);
     }
 
     public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
