@@ -52,6 +52,43 @@ public class ResearchPageTests
     }
 
     [Fact]
+    public void A_choice_reaches_the_slot_and_then_the_popup_goes_so_that_the_next_one_opens()
+    {
+        using var rig = Open(new TestContent().Offer("gear", 10).Offer("wheel", 10).Upgradable("research_slots", 2));
+        rig.Click("Select");
+        rig.Run(0.5);
+        var first = rig.FindAll<ResearchablesPopupView>().Single();
+
+        rig.Click("Research", near: "wheel");
+        rig.Run(0.5);
+        Assert.True(first.Owner.IsDestroyed);
+        Assert.Equal("wheel_recipe", rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].refDataRef);
+
+        rig.Click("Select", near: "wheel");
+        rig.Run(0.5);
+        Assert.NotSame(first, rig.FindAll<ResearchablesPopupView>().Single());
+    }
+
+    [Fact]
+    public void The_popup_opens_on_the_sub_tab_of_the_first_researchable_wherever_its_button_stands()
+    {
+        using var rig = Open(new TestContent().Offer("gear", 10).Upgradable("research_slots", 1)
+            .Upgradable("research_max_rate", 2, buyType: EBuyType.Research)
+            .Edit<RDUpgradable>("research_max_rate", upgrade => upgrade.researchableSubTab = "upgrades")
+            .Add(new RDSubTab { reference = "Researchables", readableName = "Recipes", shortName = "Recipes" })
+            .Add(new RDSubTab { reference = "upgrades", readableName = "Upgrades", shortName = "Upgrades", priority = 1 }));
+        var first = rig.Game.constructionController.GetAllResearchablesOfType(EBuyType.Research)[0];
+        Assert.Equal("research_max_rate", first.reference);
+
+        rig.Click("Select");
+        rig.Run(0.5);
+
+        var tabs = rig.TextsIn(rig.FindAll<ResearchablesPopupView>().Single()).Where(text => text is "Recipes" or "Upgrades");
+        Assert.Equal(["Recipes", "Upgrades"], tabs);
+        Assert.Equal([first], rig.FindAll<ResearchableItemView>().Select(row => row.researchable));
+    }
+
+    [Fact]
     public void The_slider_sets_the_rate_and_the_texts_give_its_share_of_the_power()
     {
         using var rig = Open(new TestContent().Recipe("power", [], speed: 20).Upgradable("power_sustain_time", 600)

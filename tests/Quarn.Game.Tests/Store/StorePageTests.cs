@@ -134,6 +134,21 @@ public sealed class StorePageTests
     }
 
     [Fact]
+    public void An_unlock_in_an_item_never_held_keeps_its_record_and_enables_once_enough_arrive()
+    {
+        using var rig = new TestContent().Storefront().Tag("scrip").Recipe("iron")
+            .Price<RDRecipe>("iron", 30, item: "scrip", buyType: EBuyType.InstantStore).Reveal("iron_recipe").Start();
+
+        Press(rig, "TabNPC");
+        Assert.True(rig.Game.inventoryController.HasItem("scrip"));
+        Assert.False(rig.CanClick("Unlock"));
+
+        rig.Give("scrip", 30);
+        rig.Step();
+        Assert.True(rig.CanClick("Unlock"));
+    }
+
+    [Fact]
     public void An_exchange_follows_the_multiplier_which_shows_in_place_of_the_banner()
     {
         using var rig = OpenStore(Shopper.Content().StartWith(TestContent.Gems, 25).StartWith("sell").Add(new RDItemConverter

@@ -21,7 +21,7 @@ public sealed partial class AbilityController
             InitializeWithAbility(ability, caster, isUser, level);
     }
 
-    /// <summary>Null only for a monster that has not chosen one.</summary>
+    /// <summary>Null for a monster that has not chosen one, or whose latest group held none.</summary>
     public Ability? ability { get; private set; }
 
     /// <summary>Replaced by <see cref="InitializeWithAbility"/>, so a monster's must be read anew each frame.</summary>
@@ -29,8 +29,8 @@ public sealed partial class AbilityController
 
     private bool IsNextAbility => ability?.reference == Ability.c_abilityNextRef;
 
-    /// <summary>Starts afresh, keeping only the events that nobody has taken yet.</summary>
-    public void InitializeWithAbility(Ability newAbility, FightActorController? caster, bool isUser, long level)
+    /// <summary>Starts afresh, keeping only the events that nobody has taken yet. Without an ability it has no effects.</summary>
+    public void InitializeWithAbility(Ability? newAbility, FightActorController? caster, bool isUser, long level)
     {
         ability = newAbility;
         var pendingEvents = m_state.ConsumeEvents();
@@ -38,18 +38,18 @@ public sealed partial class AbilityController
         foreach (var pending in pendingEvents)
             m_state.AddEvent(pending);
 
-        if (isUser && ability.usesAmmo)
+        if (isUser && ability is { usesAmmo: true })
             m_state.maxAmmoCount = GetAmmoCapacity(ability);
         if (GetAmmoCount() <= 0)
             m_state.SetCooldownState(EAbilityState.noAmmo, raiseEvent: false);
 
-        m_friendlyEffects = ControllersOf(ability.friendlyEffects);
-        m_enemyEffects = ControllersOf(ability.enemyEffects);
-        m_startingZoneEffects = ControllersOf(ability.startingZoneEffects);
-        m_startingSceneEffects = ControllersOf(ability.startingSceneEffects);
+        m_friendlyEffects = ControllersOf(ability?.friendlyEffects);
+        m_enemyEffects = ControllersOf(ability?.enemyEffects);
+        m_startingZoneEffects = ControllersOf(ability?.startingZoneEffects);
+        m_startingSceneEffects = ControllersOf(ability?.startingSceneEffects);
 
-        List<AbilityEffectController> ControllersOf(List<IAbilityEffect> effects) =>
-            effects.ConvertAll(effect => new AbilityEffectController(effect, level));
+        List<AbilityEffectController> ControllersOf(List<IAbilityEffect>? effects) =>
+            effects?.ConvertAll(effect => new AbilityEffectController(effect, level)) ?? [];
     }
 
     public long GetAmmoCount() =>

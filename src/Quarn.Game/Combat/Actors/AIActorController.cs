@@ -14,10 +14,11 @@ public sealed class AIActorController : FightActorController
     {
         monster = inMonster;
         m_actorState.InitializeAsMonster(this, monster);
+        m_aiState.level = monster.level;
         if (!monster.HasAnyAbilities())
             return;
 
-        abilityController = new(this, isUser: false, ability: null, monster.level);
+        abilityController = new(this, isUser: false, ability: null, m_aiState.level);
         m_aiState.SetAbilityGroup(monster.SelectAbilityGroup());
         RegisterAbilityController(abilityController);
     }
@@ -34,10 +35,9 @@ public sealed class AIActorController : FightActorController
         if (abilityController is null || m_aiState.currentAbilityGroup is null || m_actorState.isStunned)
             return;
 
-        if (SelectNextAbility() is not { } ability)
-            return;
-
-        abilityController.InitializeWithAbility(ability, this, isUser: false, monster.level);
+        // A group with nothing in it leaves no ability: the controller then holds none until the next draw.
+        m_aiState.currentAbility = SelectNextAbility();
+        abilityController.InitializeWithAbility(m_aiState.currentAbility, this, isUser: false, m_aiState.level);
         m_aiState.nextAbilityIndex++;
         abilityController.UseAbility(m_actorState.friendlyTarget, m_actorState.enemyTarget, interruptSelf: true);
     }
@@ -77,7 +77,9 @@ public sealed class AIActorController : FightActorController
     private sealed class AIActorState
     {
         public AbilityGroup? currentAbilityGroup { get; private set; }
+        public Ability? currentAbility { get; set; }
         public int nextAbilityIndex { get; set; }
+        public long level { get; set; }
         public bool rewarded { get; set; }
 
         public void SetAbilityGroup(AbilityGroup? abilityGroup) => (currentAbilityGroup, nextAbilityIndex) = (abilityGroup, 0);

@@ -112,7 +112,8 @@ public class BrelkAnimBase
             return;
         }
 
-        // Set first, or a callback that skips its own tween would be called again without end.
+        // Set before the callback runs: one that skips or finalizes its own tween would otherwise start it again, and
+        // so call itself until the stack overflows.
         m_started = true;
         Call(m_onStart, static exception => "BrelkAnim OnStart: " + exception.Message);
     }

@@ -21,7 +21,8 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
 
     public override bool Update(float deltaTime)
     {
-        // The chain's start callback may have stopped it.
+        // A chain that its own start callback stopped has already jumped its members to their ends. Taken for empty, it
+        // would log a false warning and count as skipped, and so end at once a chain that holds it, jumping the rest.
         if (!base.Update(deltaTime) || complete)
             return false;
 
@@ -34,26 +35,28 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
 
         var member = m_chain[m_index];
         var applied = member.Update(deltaTime);
-        if (!member.IsComplete() || complete)
+        if (!member.IsComplete())
             return applied;
 
-        var wasLast = ++m_index == m_chain.Count;
-        if (member.HasBeenSkipped() || (wasLast && !loop))
-        {
+        if (member.HasBeenSkipped())
             OnFinalize();
-        }
-        else if (wasLast)
+
+        if (++m_index >= m_chain.Count && loop)
         {
             m_index = 0;
             m_chain.ForEach(static each => each.ResetAnimation());
             return true;
         }
+
+        if (m_index >= m_chain.Count && !complete)
+            OnFinalize();
         return applied;
     }
 
     public override void OnFinalize()
     {
-        // Taken out first, because a member's callback may stop this chain again.
+        // Taken out first: a member's callback may stop this chain again, which would empty the list under this loop and
+        // throw out of it, leaving the members after that one neither ended nor at their end values.
         var members = m_chain;
         (m_chain, m_index) = ([], 0);
         foreach (var member in members)

@@ -65,6 +65,31 @@ public sealed class TweenTests : IDisposable
         member.SetOnComplete(chain.Stop);
         m_record = "";
         Assert.Equal("<a4|<>!||", Play(chain, 3));
+
+        chain = Chain(1, member = Tween("a", 1), Tween("b", 1));
+        member.SetOnComplete(chain.Stop);
+        m_record = "";
+        chain.Stop();
+        Assert.Equal("<!<>", m_record);
+    }
+
+    [Fact]
+    public void AStartCallbackThatEndsItsOwnTweenRunsOnceAndAStoppedChainLetsTheChainAroundItPlayOn()
+    {
+        var skipping = Tween("a", 1);
+        skipping.SetOnStart(() =>
+        {
+            m_record += "<";
+            skipping.SkipAnimation();
+        });
+        Assert.Equal("<>a1|", Play(skipping, 1));
+
+        var inner = Chain(1, Tween("b", 0.5f));
+        inner.SetOnStart(inner.Stop);
+        m_record = "";
+
+        Assert.Equal("<>!|<c2|c4|>!|", Play(Chain(1, inner, Tween("c", 0.5f)), 4));
+        Assert.Empty(m_rig.Log.Warnings);
     }
 
     [Fact]

@@ -12,11 +12,12 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     private IResearchableView m_parentResearchView = null!;
     private bool m_updateButtonStateBasedOnCost;
     private long m_previousCostItemQuantity = -1;
+    private Item? m_costItem;
 
     public IResearchable researchable { get; private set; } = null!;
 
     private bool IsResearch => researchable.buyType == EBuyType.Research;
-    private long CostItemQuantity => m_game.inventoryController.QuantityOfItem(researchable.costItemRef);
+    private long CostItemQuantity => m_costItem?.Quantity ?? 0;
 
     public void Initialize(
         IResearchableView parentResearchView,
@@ -26,21 +27,29 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     {
         (m_parentResearchView, this.researchable) = (parentResearchView, researchable);
         m_updateButtonStateBasedOnCost = updateButtonStateBasedOnCost;
+        var inventory = m_game.inventoryController;
 
         InitializeTitleText(researchable.GetBuyName());
-        InitializeText(m_game.inventoryController.GetItemDetails(researchable.costItemRef).readableName, localized: true);
-        m_costTitleText?.SetText("Cost:");
-        RefreshView();
-
-        m_button.ButtonText!.SetText(IsResearch ? "Research" : "Unlock");
+        InitializeText(inventory.GetItemDetails(researchable.costItemRef).readableName, localized: true);
         if (IsResearch)
-            m_button.SetInteractable(!m_game.researchController.IsCurrentlyResearching(researchable.reference));
-        else
-            RefreshButtonState(CostItemQuantity);
+        {
+            m_button.SetInteractable(true);
+            m_amountText?.Enabled = false;
+        }
+
+        RefreshView();
+        if (IsResearch && m_game.researchController.IsCurrentlyResearching(researchable.reference))
+            m_button.SetInteractable(false);
 
         ShowRedDotNotification(
             m_game.uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
+        m_costItem = inventory.FindOrCreateItem<Item>(researchable.costItemRef);
+        m_button.ButtonText!.SetText(IsResearch ? "Research" : "Unlock");
+        if (!IsResearch)
+            RefreshButtonState(CostItemQuantity);
+
         m_infoPopupButton.Initialize(viewController, researchable, isResearch: true);
+        m_costTitleText?.SetText("Cost:");
     }
 
     public void RefreshView()
@@ -49,13 +58,15 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
             return;
 
         var cost = m_game.textDisplayController.CostDisplay(researchable.costQuantity);
-        InitializeAmountText($"{cost} ({QuarnTextFormatter.FormatAsCommaNumber(CostItemQuantity)})");
+        var held = m_game.inventoryController.QuantityOfItem(researchable.costItemRef);
+        InitializeAmountText($"{cost} ({QuarnTextFormatter.FormatAsCommaNumber(held)})");
     }
 
     public void RefreshButtonState(long costItemQuantity)
     {
         m_previousCostItemQuantity = costItemQuantity;
-        m_button.SetInteractable(costItemQuantity >= researchable.costQuantity);
+        if (costItemQuantity >= researchable.costQuantity is var affordable && affordable != m_button.Interactable)
+            m_button.SetInteractable(affordable);
     }
 
     public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);

@@ -10,11 +10,12 @@ public sealed partial class ResearchablesPopupView
 
     private LayoutItem m_listSize = null!;
 
-    // Hung, so that the bar does not jump between sub tabs of different lengths.
+    // Hung, so that the bar does not jump between sub tabs of different lengths. It destroys itself, once the slot has the choice.
     public static readonly Template<ResearchablesPopupView> Template = new(view =>
         Popup(view, Title("Choose research"),
-            SubTabsView.Styled(c_nothingOnOffer, "FlaskEmptyOutline", margin: 0).Into(out view.m_subTabsView)
-                .Also(view.m_listSize = new() { MaxHeight = c_tallestList })).Hung(c_gapAbove));
+                SubTabsView.Styled(c_nothingOnOffer, "FlaskEmptyOutline", margin: 0).Into(out view.m_subTabsView)
+                    .Also(view.m_listSize = new() { MaxHeight = c_tallestList })).Hung(c_gapAbove)
+            .Set(popup => popup.destroyOnHideFinish = false));
 
     protected override void OnFrame()
     {

@@ -36,5 +36,7 @@ public sealed partial class ResearchablesPopupView : ResearchablesView
         }
 
         m_currentResearchableItemView = null;
+        OnHidePage();
+        Owner.Destroy();
     }
 }

@@ -48,14 +48,10 @@ public abstract class ResearchablesView : CasualView, IResearchableView
     protected virtual void RegisterInstantiators() =>
         m_subTabsView.RegisterInstantiator(RDSubTab.c_researchableRef, new ResearchableItemViewInstantiator(this));
 
-    // The sub tab that is made first is the one that opens, and that should be the leftmost.
-    private List<IResearchable> GetResearchablesBySubTab() =>
-        [.. GetAllResearchables().OrderBy(offer => offer.researchableSubTab?.priority ?? 0)];
-
     private sealed class ResearchableItemViewInstantiator(ResearchablesView list)
         : ItemModelViewInstantiator<ResearchableItemView, IResearchable>(
             list.m_researchableItemViewTemplate,
-            list.GetResearchablesBySubTab,
+            list.GetAllResearchables,
             list.m_constructionController.GetSubTab(RDSubTab.c_researchableRef),
             ESubTabSelectionType.Research,
             (row, offer) => row.Initialize(list, offer, list.m_updateButtonStateBasedOnCost, list.m_parentController));
