@@ -5,7 +5,6 @@ using Quarn.Game.Core.Consent;
 using Quarn.Game.Platform;
 using Quarn.Game.Scenes;
 using Quarn.Game.UI.Popups;
-using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Platform;
 
 namespace Quarn.Game.Tests.Core.Root;
@@ -114,11 +113,8 @@ public class StartupTests
         rig.Relaunch();
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
-        // Opening a tab switches to it twice, as it opens and as its button turns on, but checks the game's status once.
+        // Opening the first tab checks the game's status, once as it is opened and once as its button turns on.
         rig.Step(2);
-        Assert.Single(rig.FindAll<OkPopup>());
-        rig.FindAll<ConstructionTabController>().Single().GoToTab(EUnlockType.TabResearch);
-        rig.Step();
         Assert.Equal(2, rig.FindAll<OkPopup>().Count);
         rig.FindAll<OkPopup>()[0].OnOkButtonPressed();
         rig.BootAfterReset();

@@ -34,10 +34,7 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
     public override void OnClickedButton(TabButton clickedButton)
     {
         base.OnClickedButton(clickedButton);
-        // Opening a tab switches to it and then turns its button on, which switches to it again. A check that fails shows
-        // its message each time, so one opening put two identical restart messages over each other: it checks once.
-        if (!IsSelectingOpenedButton)
-            m_viewController.CheckGameStatus();
+        m_viewController.CheckGameStatus();
     }
 
     public void OnEmit(List<Unlocker> value)

@@ -62,21 +62,10 @@ public class TabController : Component
 
     protected override void OnStarted() => Initialize([]);
 
-    /// <summary>While <see cref="Open"/> turns on the button that it has just switched to.</summary>
-    protected bool IsSelectingOpenedButton { get; private set; }
-
     /// <summary>Switches the pages to a button, and then selects it, which switches them again if it was not selected.</summary>
     protected void Open(TabButton button)
     {
         OnClickedButton(button);
-        IsSelectingOpenedButton = true;
-        try
-        {
-            button.Select();
-        }
-        finally
-        {
-            IsSelectingOpenedButton = false;
-        }
+        button.Select();
     }
 }
