@@ -120,6 +120,19 @@ public sealed class SceneTests : CombatTest
         Assert.Empty(run.State.spentAmmo);
     }
 
+    [Fact]
+    public void AChoiceTakesNoMoreAmmunitionFromTheStockThanIsLeftThere()
+    {
+        Content.Edit<RDChoice>("walk", walk =>
+            (walk.requiredItemRef, walk.requiredItemQuantity, walk.isRequirementConsumed) = ("darts", 2, true));
+        var run = Enter(["fork"], ["dart"]);
+        Rig.Give("darts", -1);
+
+        run.Choose(1);
+
+        Assert.Equal((0, 0), (Rig.Held("darts"), Rig.Game.zoneController.GetAmmoForAbility("darts")));
+    }
+
     [Theory]
     [InlineData(0, "left")]
     [InlineData(1, "right")]

@@ -85,6 +85,18 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_panel_with_no_log_told_yet_opens_as_any_other()
+    {
+        using var rig = Start(3);
+        var panel = Panel(rig);
+        rig.Click(panel);
+        rig.Run(1);
+        rig.Click(panel);
+        rig.Run(1);
+        Assert.True(panel.Maximized);
+    }
+
+    [Fact]
     public void The_panel_left_in_the_middle_of_its_fade_stays_faded_and_open()
     {
         using var rig = Start(20);

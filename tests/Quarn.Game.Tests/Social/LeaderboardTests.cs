@@ -10,6 +10,7 @@ namespace Quarn.Game.Tests.Social;
 public sealed class LeaderboardTests
 {
     private const string c_post = "/scoreboard/score";
+    private const string c_offline = "Internet access is currently unavailable. Check your Internet connection.";
 
     private static TestContent Content => new TestContent().Tag("Scrap").Leaderboard("rush", "Scrap");
 
@@ -183,6 +184,24 @@ public sealed class LeaderboardTests
         held.Release();
         rig.RunUntil(() => rig.Shows("Gather any Scrap to join."));
         Assert.Contains("Top 25", rig.TextsIn(rig.FindAll<LeaderboardTierView>().Single()));
+    }
+
+    [Fact]
+    public void ThePopupSaysTheInternetIsAwayOnlyIfItIsAwayWhenTheBoardIsOpened()
+    {
+        using var rig = Content.Start();
+        using (rig.Http.On("/getscore").Fail())
+        {
+            rig.OpenLeaderboard("rush", "Rush");
+            (rig.ServicesAreUp, App.IsNetworkReachable) = (false, false);
+            rig.RunUntil(() => !rig.Game.IsOnline(), frameSeconds: 0.25f);
+            Assert.True(rig.Shows("Loading...") && !rig.Shows(c_offline));
+            rig.PressBack();
+            rig.Run(0.5);
+        }
+
+        rig.OpenLeaderboard("rush", "Rush");
+        Assert.True(rig.Shows(c_offline));
     }
 
     [Theory]

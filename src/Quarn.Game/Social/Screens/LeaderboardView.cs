@@ -62,9 +62,6 @@ public sealed partial class LeaderboardView : CasualView
     /// <summary>Goes by the board that is stored, so one fetched earlier is shown even if this query failed.</summary>
     public void OnLeaderboardQueryComplete(LeaderboardEntries? entries)
     {
-        if (IsDestroyed)
-            return;
-
         if (Leaderboards.GetLeaderboardEntries(m_leaderboard) is { } board && IsOnline)
         {
             ShowBoard(board);
@@ -74,7 +71,6 @@ public sealed partial class LeaderboardView : CasualView
         if (!m_queriedForLeaderboards)
             Leaderboards.QueryAllActiveGlobalLeaderboards();
         (m_queriedForLeaderboards, waitingOnLeaderboardData) = (true, true);
-        SetLoading(true);
     }
 
     public void SetLoading(bool isLoading)

@@ -46,6 +46,7 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
 
         m_isDoingPurchase = true;
         MarkViewed();
+        // A flow that the game's status check refuses never calls back: the button would stay dead until the page is rebuilt.
         if (!m_parentController.StartPurchaseFlow(m_storeItem, OnComplete, "store_purchase", m_storeItem.reference))
             m_isDoingPurchase = false;
     }

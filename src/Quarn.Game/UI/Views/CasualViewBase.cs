@@ -140,6 +140,8 @@ public abstract class CasualViewBase : Component
 
     protected virtual void OnHide(Action? onHideComplete)
     {
+        // Finishing the show leaves the view Visible, though it is leaving: a second Hide would then be taken, and the view
+        // would hide, and call back, twice. It is Hiding again, so that the second Hide is ignored as on any hiding view.
         if (m_currentStartTransform?.IsComplete() == false)
         {
             m_currentStartTransform.OnFinalize();

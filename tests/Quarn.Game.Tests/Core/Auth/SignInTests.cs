@@ -72,6 +72,22 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void AClockSetBackDuringAPausePutsTheRenewalOffAsFar()
+    {
+        var auth = SignedIn();
+        auth.OnAppPause(true);
+        m_rig.Time.AdjustTime(m_rig.Time.GetUtcNow().AddSeconds(-1000));
+        auth.OnAppPause(false);
+
+        auth.Update(3240);
+        m_rig.Step();
+        Assert.Empty(m_rig.Http.RequestsTo("/refresh"));
+        auth.Update(1000);
+        m_rig.Step();
+        Assert.Single(m_rig.Http.RequestsTo("/refresh"));
+    }
+
+    [Fact]
     public void AFailedRenewalSignsInAgainWithGrowingPauses()
     {
         var auth = SignedIn();

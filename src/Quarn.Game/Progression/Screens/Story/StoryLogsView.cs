@@ -65,7 +65,7 @@ public sealed partial class StoryLogsView : Component
 
     public void MaximizeView()
     {
-        if (!IsOpen && m_storyLogViews.Count > 0)
+        if (!IsOpen)
             SetOpen(true);
     }
 
