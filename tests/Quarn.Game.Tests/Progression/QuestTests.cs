@@ -49,6 +49,24 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public void A_second_click_on_collect_before_the_next_frame_lands_on_the_popup_and_pays_nothing_more()
+    {
+        using var rig = Dig(tiers: 3).Reveal("Dig").Start();
+        rig.Click("TabQuest");
+        rig.Give("ore", 10);
+        rig.Step();
+
+        rig.Click("Collect");
+        Assert.False(rig.CanClick("Collect"));
+        rig.Run(0.3);
+        rig.Click("OK");
+        rig.Run(0.3);
+
+        Assert.Equal((1, 5), (rig.QuestItem("Dig").repeatIndex, rig.Held(Coin)));
+        Assert.False(rig.Shows("Collect"));
+    }
+
+    [Fact]
     public void New_quests_are_listed_by_reference_even_when_progress_follows_in_the_same_frame()
     {
         using var rig = Dig().Quest("Burn", 1, ("coal", 5)).Start();

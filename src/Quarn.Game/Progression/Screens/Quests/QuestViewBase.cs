@@ -89,10 +89,6 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
 
     public void OnCollectRewardsButtonPressed()
     {
-        // A second press in the frame of a collection would pay the next tier for nothing.
-        if (!QuestController.AreTasksDone(m_quest, m_questItem))
-            return;
-
         var rewards = m_questController.CompleteQuest(m_quest, m_questItem, showEventMessage: true, excludeHidden: true);
         RebuildRewardLayout();
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.CollectQuest);
