@@ -59,6 +59,19 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     }
 
     [Fact]
+    public void AShotThatProductionHasAlreadyUsedUpIsCountedByTheRunButTakesNoStockBelowZero()
+    {
+        var run = new ZoneRun(Rig, "mine", "dart");
+        run.Next();
+        Rig.Give("Darts", -5);
+
+        run.Use("dart");
+        Rig.Step();
+
+        Assert.Equal((4, 1, 0), (Zones.GetAmmoForAbility("Darts"), run.State.spentAmmo["Darts"], Rig.Held("Darts")));
+    }
+
+    [Fact]
     public void EntryIsRefusedWithoutItsCostOrDuringAnotherRun()
     {
         var first = new ZoneRun(Rig, "mine");
