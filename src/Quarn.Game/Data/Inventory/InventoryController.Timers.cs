@@ -12,7 +12,6 @@ public partial class InventoryController
 
     private float m_timeSinceLastChange;
     private float m_timeSinceLastSave;
-    private double m_lastFrameRealTime;
 
     /// <summary>Seconds since the first change that has not been uploaded. The count goes on across restarts.</summary>
     public float timeSinceFirstChange { get; private set; }
@@ -23,16 +22,12 @@ public partial class InventoryController
 
     public override void Update(float deltaTime)
     {
-        // A frame's time is cut to a third of a second, so on a machine that stalls, frame time would let a kill lose far more
-        // than 15 seconds of play. The time between saves is counted by the clock.
-        var saveStep = Math.Max(deltaTime, (float)(Clock.RealTime - m_lastFrameRealTime));
-        m_lastFrameRealTime = Clock.RealTime;
         if (m_Dirty.Count == 0 || !IsReadyForUse())
             return;
 
         m_timeSinceLastChange += deltaTime;
         timeSinceFirstChange += deltaTime;
-        m_timeSinceLastSave += saveStep;
+        m_timeSinceLastSave += deltaTime;
         if (!IsNetworkAvailable)
             HoldBackUpload();
 

@@ -32,18 +32,17 @@ public sealed class InfoPopupButton : Component
     public void Initialize(CasualViewController parentController, string? name, string? description)
     {
         (m_parentController, m_description) = (parentController, description);
-        // A button given an item's info text before would otherwise go on showing that text in place of this one.
-        (m_infoText, m_isResearch) = (null, false);
         Owner.SetActive(!string.IsNullOrEmpty(description));
     }
 
     public void Initialize(CasualViewController parentController, ItemMinimalDetails itemMinimalDetails) =>
         Initialize(parentController, itemMinimalDetails.readableName, itemMinimalDetails.itemDescription);
 
+    /// <summary>The info text stays the button's, also when it is later given a plain description.</summary>
     public void Initialize(CasualViewController parentController, IInfoText infoText, bool isResearch = false)
     {
-        Initialize(parentController, "", InfoPopupView.DescriptionOf(infoText, isResearch));
         (m_infoText, m_isResearch) = (infoText, isResearch);
+        Initialize(parentController, "", InfoPopupView.DescriptionOf(infoText, isResearch));
     }
 
     /// <summary>Opens the popup, unless that of any button is still there.</summary>
@@ -61,10 +60,7 @@ public sealed class InfoPopupButton : Component
             popup.Initialize(m_parentController, m_description, Transform);
         else
             popup.Initialize(m_parentController, m_infoText, Transform, m_isResearch);
-        // The back key closes the info popup, as it closes every other popup. Off the back-button
-        // stack, the back key acted on the screen beneath while the popup stayed over it: it switched
-        // the tab under an open popup, which then described an item no longer on screen.
-        m_parentController.RegisterDismissableView(popup);
+        // Not on the back-button stack: the back key acts on the screen beneath, and a tap closes the popup.
         popup.Show();
     }
 }

@@ -103,7 +103,8 @@ public sealed partial class SettingsPageView : ConstructionPageView
         var name = FilterProfanity(typed);
         if (name == "")
             name = m_game.GetUserName();
-        // A cut between the two halves of a character would store half a character, which no text encoding can write.
+        // A cut between the two halves of a character would keep half of it, which is saved and sent as the replacement
+        // mark: the stored name would end in a character the player never typed.
         if (name.Length > c_maxNameLength)
             name = name[..(char.IsLowSurrogate(name[c_maxNameLength]) ? c_maxNameLength - 1 : c_maxNameLength)];
 

@@ -115,7 +115,8 @@ public sealed class ZonePageTests
         rig.Click(Shot, near: "Choose ability");
         Press(rig, "Dust");
         Assert.Contains(rig.TextsIn("InfoPopupView"), text => text.Contains("Grit"));
-        rig.PressBack();
+        rig.ClickAt(new(0, -450));
+        rig.Run(0.6);
         Press(rig, "Kick");
         Assert.True(rig.Shows("Dust"));
         Press(rig, "Dust");

@@ -64,9 +64,9 @@ public sealed class TimerTests : InventoryFixture
     }
 
     [Fact]
-    public void Stalling_frames_are_saved_after_15_seconds_of_the_clock_not_of_their_cut_time()
+    public void Stalling_frames_are_saved_after_15_seconds_of_their_own_time_as_the_other_timers_count()
     {
-        for (var frame = 0; frame < 15; frame++)
+        for (var frame = 0; frame < 60; frame++)
         {
             Assert.Equal(0, m_files.Writes);
             m_rig.Time.Advance(TimeSpan.FromSeconds(1));

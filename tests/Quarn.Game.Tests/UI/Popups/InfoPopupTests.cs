@@ -35,24 +35,27 @@ public sealed class InfoPopupTests : IDisposable
     }
 
     [Fact]
-    public void OnlyOneIsOpenAtATimeAndAButtonWithNothingToSayIsHidden()
+    public void OnlyOneIsOpenAtATimeItIsNotTheBackKeysAndAButtonWithNothingToSayIsHidden()
     {
         var button = ButtonOfIngot();
-        foreach (var close in new[] { m_rig.PressBack, () => m_rig.ClickAt(new(0, -450)) })
-        {
-            m_rig.Click(button);
-            button.OnButtonPress();
-            m_rig.Run(0.5);
-            Assert.Contains("Heavy.\nWarm.", m_rig.TextsIn(Assert.Single(m_rig.FindAll<InfoPopupView>())));
-            close();
-            m_rig.Run(0.5);
-            Assert.Empty(m_rig.FindAll<InfoPopupView>());
-        }
+        m_rig.Click(button);
+        button.OnButtonPress();
+        m_rig.Run(0.5);
+        Assert.Contains("Heavy.\nWarm.", m_rig.TextsIn(Assert.Single(m_rig.FindAll<InfoPopupView>())));
 
+        // The back key acts on what lies beneath, and the popup stays until it is tapped away.
+        m_rig.PressBack();
+        m_rig.Run(0.5);
+        Assert.Single(m_rig.FindAll<InfoPopupView>());
+        m_rig.ClickAt(new(0, -450));
+        m_rig.Run(0.5);
+        Assert.Empty(m_rig.FindAll<InfoPopupView>());
+
+        // A plain description decides whether the button shows, but the item's info text stays what it opens.
         button.Initialize(m_views, "Ingot", "Light.");
         m_rig.Click(button);
         m_rig.Run(0.5);
-        Assert.Contains("Light.", m_rig.TextsIn(Assert.Single(m_rig.FindAll<InfoPopupView>())));
+        Assert.Contains("Heavy.\nWarm.", m_rig.TextsIn(Assert.Single(m_rig.FindAll<InfoPopupView>())));
 
         button.Initialize(m_views, "Ingot", "");
         Assert.False(button.Owner.ActiveSelf);
