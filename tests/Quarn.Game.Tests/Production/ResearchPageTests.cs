@@ -20,8 +20,9 @@ public class ResearchPageTests
         rig.Click("TabProduction");
         rig.Click("TabResearch");
         rig.Step();
-        Assert.True(rig.Shows("Complete!"));
-        Assert.False(rig.Shows("4/4"));
+        // Shown again, a complete row gives its figures: it says Complete! from the frame it completes until it is next shown.
+        Assert.True(rig.Shows("4/4") && rig.CanClick("Collect"));
+        Assert.False(rig.Shows("Complete!"));
 
         rig.Run(4, 0.25f);
         rig.Click("Collect");

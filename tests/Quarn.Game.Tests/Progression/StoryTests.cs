@@ -1,5 +1,6 @@
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.Progression.Screens.Story;
+using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Game.Tests.Progression;
 
@@ -9,6 +10,9 @@ public sealed class StoryTests
         new TestContent().Tag("ore").Story(item, Enumerable.Range(1, logs).Select(number => $"Log {number}")).Start();
 
     private static StoryLogsView Panel(GameRig rig) => rig.FindAll<StoryLogsView>().Single();
+
+    private static int ShownRows(StoryLogsView panel) =>
+        panel.Owner.GetAllInChildren<HighlightableItemView>().Count(row => row.Owner.ActiveSelf);
 
     private static void Tell(GameRig rig, int logs)
     {
@@ -108,7 +112,26 @@ public sealed class StoryTests
         rig.Run(7);
 
         rig.Click("TabSettings");
-        Assert.Equal((0.1f, true), (group.Alpha, panel.Maximized));
+        Assert.Equal((0.1f, false, 20), (group.Alpha, panel.Maximized, ShownRows(panel)));
+    }
+
+    [Fact]
+    public void An_open_panel_lit_again_by_a_new_log_counts_as_fading_until_it_is_pressed()
+    {
+        using var rig = Start(21);
+        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
+        Tell(rig, 20);
+        rig.Click(panel);
+        rig.Run(1);
+        rig.Click(panel);
+        rig.Run(7);
+
+        Tell(rig, 1);
+        rig.Run(1);
+        Assert.Equal((1, false, 21), (group.Alpha, panel.Maximized, ShownRows(panel)));
+        rig.Click(panel);
+        rig.Run(1);
+        Assert.True(panel.Maximized);
     }
 
     [Fact]

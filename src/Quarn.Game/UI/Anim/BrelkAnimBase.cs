@@ -112,8 +112,8 @@ public class BrelkAnimBase
             return;
         }
 
-        // Set before the callback runs: one that skips or finalizes its own tween would otherwise start it again, and
-        // so call itself until the stack overflows.
+        // Set before the callback runs: one that skips its own tween would otherwise start it again, and so call itself
+        // until the stack overflows.
         m_started = true;
         Call(m_onStart, static exception => "BrelkAnim OnStart: " + exception.Message);
     }

@@ -55,12 +55,12 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
 
     public override void OnFinalize()
     {
-        // Taken out first: a member's callback may stop this chain again, which would empty the list under this loop and
-        // throw out of it, leaving the members after that one neither ended nor at their end values.
-        var members = m_chain;
-        (m_chain, m_index) = ([], 0);
-        foreach (var member in members)
-            member.SkipAnimation();
+        // By index, and the count read anew: a member's callback may stop this chain again, which ends the members after
+        // it and empties the list before this loop gets to them.
+        for (var i = 0; i < m_chain.Count; i++)
+            m_chain[i].SkipAnimation();
+        m_chain.Clear();
+        m_index = 0;
         base.OnFinalize();
     }
 }

@@ -70,7 +70,7 @@ public sealed class TweenTests : IDisposable
         member.SetOnComplete(chain.Stop);
         m_record = "";
         chain.Stop();
-        Assert.Equal("<!<>", m_record);
+        Assert.Equal("<<>!", m_record);
     }
 
     [Fact]

@@ -127,8 +127,17 @@ public sealed partial class ResearchView : Component
         if (target != current || forcedImmediateUpdate)
         {
             m_unitProgressBar.SetFillAmount(target > current && !forcedImmediateUpdate ? Approach(current, target) : target);
-            SetIsResearchComplete(m_unitProgressBar.fillAmount >= 1);
-            UpdateQuantityText();
+            if (m_researchable is { } shown)
+                m_quantityText.SetText(
+                    $"{FormatAsCommaNumber(shown.GetResearchProgress())}/{FormatAsCommaNumber(shown.costQuantity)}", false);
+        }
+
+        // Only as it completes: a complete row that is shown again keeps the figures that its forced update wrote.
+        if (m_unitProgressBar.fillAmount >= 1 is var isComplete && isComplete != m_wasComplete)
+        {
+            SetIsResearchComplete(isComplete);
+            if (isComplete)
+                m_quantityText.SetText("Complete!");
         }
 
         UpdateSpeedBoostText();
@@ -148,17 +157,6 @@ public sealed partial class ResearchView : Component
         var seconds = (float)boosts.MultipliedDeltaTime(Clock.DeltaTime, boosts.GetGlobalSpeedBoosterPercent());
         var step = (float)m_researchSlotItem.currentRate / m_researchable!.costQuantity;
         return Math.Min(step * seconds + Math.Max(current, target - step), target);
-    }
-
-    // Also when the row is shown again: a complete row that wrote its figures there, as on any other forced update, would show
-    // "4/4" beside its collect button where it showed "Complete!" before.
-    private void UpdateQuantityText()
-    {
-        if (m_wasComplete)
-            m_quantityText.SetText("Complete!");
-        else if (m_researchable is { } shown)
-            m_quantityText.SetText(
-                $"{FormatAsCommaNumber(shown.GetResearchProgress())}/{FormatAsCommaNumber(shown.costQuantity)}", false);
     }
 
     private void UpdateSpeedBoostText()

@@ -18,7 +18,8 @@ public sealed partial class StoryLogsView
     /// <summary>Brings the panel back and starts its pause again. During the pause it also opens the whole story.</summary>
     public void FadeInLog()
     {
-        if (m_fadeOutAnim is not null && !m_isFadingOut)
+        m_isFadingOut = false;
+        if (m_fadeOutAnim is { currentTime: < 0 } pausing && !pausing.IsComplete())
             MaximizeView();
         FadeOutLog();
 
@@ -64,11 +65,11 @@ public sealed partial class StoryLogsView
         StopFading();
     }
 
+    // The panel counts as fading out, and so not as maximized, until it is pressed again.
     private void StopFading()
     {
         SkipAnim(ref m_fadeInAnim);
         SkipAnim(ref m_fadeOutAnim);
-        m_isFadingOut = false;
     }
 
     private void UpdateLogAlpha(float alpha) => m_logCanvasGroup.Alpha = alpha;

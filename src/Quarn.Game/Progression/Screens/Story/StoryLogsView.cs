@@ -81,7 +81,8 @@ public sealed partial class StoryLogsView : Component
 
     private void HighlightNewLogs()
     {
-        m_storyLogItemViewsToHightlight.FindAll(row => row.IsActive).ForEach(row => row.Highlight());
+        // Also rows that are switched off: each comes back as its flash would have ended.
+        m_storyLogItemViewsToHightlight.ForEach(row => row.Highlight());
         m_storyLogItemViewsToHightlight.Clear();
         OnHighlightLog();
     }
