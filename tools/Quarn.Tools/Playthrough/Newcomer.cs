@@ -66,12 +66,23 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         while (!HasWonAZone() && journal.Now < giveUpAfter)
         {
+            var wasInZone = IsInZone;
             Think();
             Choose();
             journal.Look();
+            if (wasInZone && !IsInZone)
+                NoteRun();
         }
 
         return HasWonAZone();
+    }
+
+    // What the diary needs to tell why a run was lost: the health left, and the ammunition of the first abilities.
+    private void NoteRun()
+    {
+        var health = rig.Game.zoneController.currentZoneState?.playerHealth ?? 0;
+        journal.Write($"comes back {(health > 0 ? "the winner" : "beaten")} with {health} health, {rig.Held("resource_1")} Iron "
+            + $"and {rig.Held("rivet")} Rivets");
     }
 
     private bool HasWonAZone()
@@ -100,11 +111,12 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         }
 
         var offers = shown.Where(offer => offer.Control.Get<Selectable>() is { Interactable: true });
+        var isWarned = rig.Texts.Any(IsWarning);
         var shared = shown.Where(offer => offer.Card != "").GroupBy(offer => offer.Label).Where(same => same.Count() > 1)
             .Select(same => same.Key).ToHashSet();
 
         // Doing nothing for a while is always on offer.
-        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading(offer.View), shared)))
+        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading(offer.View), shared, isWarned)))
             .Append((null, c_weightOfAnything)).ToList();
         var pick = random.NextDouble() * weighed.Sum(each => each.Weight);
         if (weighed.SkipWhile(each => (pick -= each.Weight) > 0).DefaultIfEmpty(weighed[^1]).First().Offer is { } chosen)
@@ -162,8 +174,11 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     }
 
     /// <param name="shared">The labels that stand on several cards, as "Research" or "Speed".</param>
-    private double Weight(Offer offer, string reading, HashSet<string> shared)
+    /// <param name="isWarned">Whether the screen asks if the player is sure, which makes going back the plain answer.</param>
+    private double Weight(Offer offer, string reading, HashSet<string> shared, bool isWarned)
     {
+        if (isWarned)
+            return offer.Label == "Cancel" ? c_weightOfObvious : c_weightOfAnything;
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
         // What the quests ask for is not given up; what they do not is, where they ask to choose something else.
@@ -211,6 +226,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     /// <summary>Whether the text names a thing as a whole, so that "the Rivet Gun" does not name Rivets.</summary>
     private static bool NamesAlone(string text, string name) =>
         name.Length >= 3 && Regex.IsMatch(text, $@"\b{Regex.Escape(name)}s?\b(?! \p{{Lu}})", RegexOptions.CultureInvariant);
+
+    // As "You have no abilities equipped, are you sure you know what you're doing?"
+    private static bool IsWarning(string text) => text.Contains("are you sure", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsSentence(string text) => text.Contains(' ') && text.TrimEnd().EndsWith('.');
 
