@@ -187,7 +187,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             return c_weightOfPointless;
         // "Press each Empty slot to equip the Spanner" is done once the slot shows the Spanner.
         if (offer.Card == c_loadout && offer.Label != c_emptySlot)
-            return c_weightOfAnything;
+            return c_weightOfPointless;
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
         // What the quests ask for is not given up; what they do not is, where they ask to choose something else.
