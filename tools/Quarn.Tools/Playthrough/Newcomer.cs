@@ -22,6 +22,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private const double c_shortestHold = 3;
     private const double c_longestHold = 10;
     private const float c_clickSeconds = 0.1f;
+    private const string c_loadout = "Loadout";
+    private const string c_emptySlot = "Empty slot";
 
     // The chances of the things on offer, against one another. Being named and being on the card named multiply them.
     private const double c_weightOfAnything = 1;
@@ -58,6 +60,8 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     private string m_questPage = "";
 
+    private long m_health;
+
 
     private bool IsInZone => rig.Game.zoneController.currentZoneState is { runFinalized: false };
 
@@ -66,13 +70,22 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         while (!HasWonAZone() && journal.Now < giveUpAfter)
         {
+            var wasInZone = IsInZone;
             Think();
             Choose();
             journal.Look();
+            if (IsInZone)
+                m_health = rig.Game.zoneController.playerHealth;
+            else if (wasInZone)
+                NoteRun();
         }
 
         return HasWonAZone();
     }
+
+    // What the diary needs to tell why a run was lost: the health last seen in it, and the ammunition of the first abilities.
+    private void NoteRun() =>
+        journal.Write($"comes back with {m_health} health, {rig.Held("resource_1")} Iron and {rig.Held("rivet")} Rivets");
 
     private bool HasWonAZone()
     {
@@ -100,11 +113,13 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         }
 
         var offers = shown.Where(offer => offer.Control.Get<Selectable>() is { Interactable: true });
+        var isWarned = rig.Texts.Any(IsWarning);
+        var isEquipped = rig.Texts.Contains("Equipped");
         var shared = shown.Where(offer => offer.Card != "").GroupBy(offer => offer.Label).Where(same => same.Count() > 1)
             .Select(same => same.Key).ToHashSet();
 
         // Doing nothing for a while is always on offer.
-        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading(offer.View), shared)))
+        var weighed = offers.Select(offer => (Offer: (Offer?)offer, Weight: Weight(offer, reading(offer.View), shared, isWarned, isEquipped)))
             .Append((null, c_weightOfAnything)).ToList();
         var pick = random.NextDouble() * weighed.Sum(each => each.Weight);
         if (weighed.SkipWhile(each => (pick -= each.Weight) > 0).DefaultIfEmpty(weighed[^1]).First().Offer is { } chosen)
@@ -162,8 +177,17 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     }
 
     /// <param name="shared">The labels that stand on several cards, as "Research" or "Speed".</param>
-    private double Weight(Offer offer, string reading, HashSet<string> shared)
+    /// <param name="isWarned">Whether the screen asks if the player is sure, which makes going back the plain answer.</param>
+    /// <param name="isEquipped">Whether the ability chosen says it is equipped already, so that equipping it only moves it.</param>
+    private double Weight(Offer offer, string reading, HashSet<string> shared, bool isWarned, bool isEquipped)
     {
+        if (isWarned)
+            return offer.Label == "Cancel" ? c_weightOfObvious : c_weightOfUndoing;
+        if (isEquipped && offer.Label == "Equip")
+            return c_weightOfPointless;
+        // "Press each Empty slot to equip the Spanner" is done once the slot shows the Spanner.
+        if (offer.Card == c_loadout && offer.Label != c_emptySlot)
+            return c_weightOfPointless;
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
         // What the quests ask for is not given up; what they do not is, where they ask to choose something else.
@@ -211,6 +235,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     /// <summary>Whether the text names a thing as a whole, so that "the Rivet Gun" does not name Rivets.</summary>
     private static bool NamesAlone(string text, string name) =>
         name.Length >= 3 && Regex.IsMatch(text, $@"\b{Regex.Escape(name)}s?\b(?! \p{{Lu}})", RegexOptions.CultureInvariant);
+
+    // As "You have no abilities equipped, are you sure you know what you're doing?"
+    private static bool IsWarning(string text) => text.Contains("are you sure", StringComparison.OrdinalIgnoreCase);
 
     private static bool IsSentence(string text) => text.Contains(' ') && text.TrimEnd().EndsWith('.');
 

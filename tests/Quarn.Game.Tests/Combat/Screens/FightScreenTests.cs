@@ -53,7 +53,7 @@ public sealed class FightScreenTests
     }
 
     [Fact]
-    public void TheFirstBlowEndsTheLogsNoteAndItsNumberRisesBesideYouWithinYourCard()
+    public void TheFirstBlowTurnsTheLogsNoteToWhatItWillTellAndItsNumberRisesBesideYouWithinYourCard()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight"));
         Assert.True(rig.Shows("Nothing to report yet."));
@@ -66,7 +66,9 @@ public sealed class FightScreenTests
             var number = Rect("24").Center;
             Assert.True(card.Contains(number) && number.X > you.XMax && number.Y < log.YMin, $"The number is at {number}.");
         }
+        // The card is not left empty while blows land and nothing has been reported.
         Assert.False(rig.Shows("Nothing to report yet."));
+        Assert.True(rig.Shows("Each foe beaten and each find is told here."));
 
         Rect Rect(string target) => rig.Find(target).Transform.WorldRect;
     }

@@ -11,9 +11,10 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
 
     private readonly List<HighlightableItemView> m_battleLogs = [];
     private readonly Queue<BattleReport> m_pendingBattleReports = [];
-    private SceneObject m_emptyNote = null!;
+    private QuarnText m_emptyNote = null!;
     private BrelkUnsubscriber<BattleReport>? m_signalHandle;
     private float m_remainingShowWaitTime;
+    private bool m_hasFightBegun;
 
     public static void PlayBattleReportSound(EBattleReportType reportType) => QuarnSoundController.PlaySoundEvent(
         reportType == EBattleReportType.Reward ? EventKey.RewardZoneReportHighlighted : EventKey.GenericZoneReportHighlighted);
@@ -35,7 +36,7 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
     {
         var line = m_battleLogs.First(each => each.Owner.SiblingIndex == 0);
         PlayBattleReportSound(report.reportType);
-        m_emptyNote.SetActive(false);
+        m_emptyNote.Owner.SetActive(false);
         line.Owner.MoveToLast();
         line.InitializeText("> " + report.reportString, localized: false);
         line.SetForcedTextColor((report.reportType == EBattleReportType.Reward ? Tone.Accent : Tone.Text).ToColor());
@@ -48,8 +49,17 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
 
     public void ResetRemainingShowWaitTime() => m_remainingShowWaitTime = m_logShowInterval;
 
-    /// <summary>The note that there is nothing to report holds only until the first blow, heal or buff of the run.</summary>
-    public void OnFightEvent() => m_emptyNote.SetActive(false);
+    /// <summary>
+    /// The note that there is nothing to report holds only until the first blow, heal or buff of the run; then, until the first
+    /// report, the card says what it will show rather than stand empty.
+    /// </summary>
+    public void OnFightEvent()
+    {
+        if (m_hasFightBegun)
+            return;
+        m_hasFightBegun = true;
+        m_emptyNote.SetText(c_fightingNote);
+    }
 
     protected override void OnCreated()
     {
