@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -52,6 +53,7 @@ public sealed class EquipmentController(
         piece.SetEquipmentTraits(equipment.GenerateTraitsForNewItem());
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (reference != c_equipmentUpgradableItemRef)
@@ -135,6 +137,7 @@ public sealed class EquipmentController(
     }
 
     /// <param name="reference">The product of a recipe.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetAmountForEquipmentType(EEquipmentEffect effect, string reference)
     {
         if (m_equippedTraitsDirty)

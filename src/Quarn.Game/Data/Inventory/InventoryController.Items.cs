@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Inventory.Storage;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
 
@@ -107,6 +108,7 @@ public partial class InventoryController
     }
 
     // A transaction and its trackers look up the same reference several times in a row, mostly by the same string.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected BaseInventoryItem? Find(string? reference)
     {
         if (reference is null)
@@ -119,6 +121,7 @@ public partial class InventoryController
         return record;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private BaseInventoryItem? Find(string? reference, ref RecordHint hint)
     {
         if (hint.Owner != this || hint.Version != m_recordsVersion || hint.Reference != reference)

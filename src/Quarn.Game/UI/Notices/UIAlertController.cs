@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Quarn.Game.UI.Notices;
 
 /// <summary>
@@ -30,6 +31,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
             channel.EmitIfDirty();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (!m_untouchedElementsByItemType.TryGetValue(itemDetails.itemType, out var channel))

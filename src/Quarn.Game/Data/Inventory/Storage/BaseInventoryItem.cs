@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections.Frozen;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
 
@@ -77,6 +78,7 @@ public sealed partial class BaseInventoryItem
     }
 
     /// <summary>Marks no trait: an upload carries the quantity of every item in it anyway.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetQuantity(long newQuantity)
     {
         if ((uint)m_quantityIndex < viewModel.Count && viewModel.GetAt(m_quantityIndex).Key == mc_sQuantity)
@@ -86,6 +88,7 @@ public sealed partial class BaseInventoryItem
     }
 
     /// <summary>Stores a trait, even under a read-only key, and marks it for upload.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void InternalSetTrait(string name, TraitValue value)
     {
         if (name == mc_sDirtyTraits)
