@@ -76,12 +76,20 @@ public partial class InventoryController
     public bool ClearItem(string? itemRef, string? event_name = null, string? source_sink = null) =>
         CheckReady() && SetItem(itemRef, 0, event_name, source_sink);
 
-    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue)
+    public bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue)
+    {
+        var unknown = -1;
+        return SetItemTrait(item, traitKey, traitValue, ref unknown);
+    }
+
+    /// <inheritdoc cref="BaseInventoryItem.InternalSetTrait(string, TraitValue, ref int)"/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue, ref int index)
     {
         if (!CheckReady())
             return false;
 
-        item.InternalSetTrait(traitKey, traitValue);
+        item.InternalSetTrait(traitKey, traitValue, ref index);
         MarkItemDirty(item);
         return true;
     }
