@@ -4,6 +4,7 @@ using System.Threading.Tasks;
 using Quarn.Game.Combat;
 using Quarn.Game.Data.Caches;
 using Quarn.Game.Data.Caches.Domains;
+using Quarn.Game.Data.Definitions;
 using Quarn.Game.Data.Inventory.Storage;
 using Quarn.Game.Data.Rules;
 using Quarn.Game.Progression.MiniEvents;
@@ -27,7 +28,7 @@ public static class CatchUpCompilation
     [
         typeof(OfflineGenerationController), typeof(RecipeController), typeof(ResearchController), typeof(PowerController),
         typeof(SpeedBoosterController), typeof(MiniEventController), typeof(EquipmentController),
-        typeof(InventoryController), typeof(QuarnInventoryController), typeof(BaseInventoryItem),
+        typeof(InventoryController), typeof(QuarnInventoryController), typeof(BaseInventoryItem), typeof(Upgradable),
         // The trackers, which hear of every transaction.
         typeof(GlobalLeaderboardController), typeof(QuestController), typeof(LoadoutController),
         typeof(SharedDataCacheController), typeof(RuntimeRecipesCache), typeof(StoryLogController), typeof(ZoneController),
