@@ -5,6 +5,7 @@ using Quarn.Game.Combat;
 using Quarn.Game.Data.Caches;
 using Quarn.Game.Data.Caches.Domains;
 using Quarn.Game.Data.Definitions;
+using Quarn.Game.Data.Definitions.Crafting;
 using Quarn.Game.Data.Inventory.Storage;
 using Quarn.Game.Data.Rules;
 using Quarn.Game.Progression.MiniEvents;
@@ -28,7 +29,8 @@ public static class CatchUpCompilation
     [
         typeof(OfflineGenerationController), typeof(RecipeController), typeof(ResearchController), typeof(PowerController),
         typeof(SpeedBoosterController), typeof(MiniEventController), typeof(EquipmentController),
-        typeof(InventoryController), typeof(QuarnInventoryController), typeof(BaseInventoryItem), typeof(Upgradable),
+        typeof(InventoryController), typeof(QuarnInventoryController), typeof(BaseInventoryItem), typeof(Recipe),
+        typeof(Upgradable), typeof(Formula), typeof(Amount),
         // The trackers, which hear of every transaction.
         typeof(GlobalLeaderboardController), typeof(QuestController), typeof(LoadoutController),
         typeof(SharedDataCacheController), typeof(RuntimeRecipesCache), typeof(StoryLogController), typeof(ZoneController),

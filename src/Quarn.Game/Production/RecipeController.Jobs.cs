@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Production;
 
 // The life of a job. The catch-up after an absence comes through here tens of thousands of times in one frame.

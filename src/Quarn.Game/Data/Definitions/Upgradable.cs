@@ -92,6 +92,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
         main.CalculateAmount(mainLevel < 0 ? main.currentLevel : mainLevel) + (bonus?.calculatedAmount ?? 0);
 
     /// <inheritdoc cref="GetTotalCalculatedAmountDouble"/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static long GetTotalCalculatedAmountLong(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
         Amount.Truncate(GetTotalCalculatedAmountDouble(main, bonus, mainLevel), main.reference);
 

@@ -19,6 +19,7 @@ public partial class InventoryController
     public BaseInventoryItem? GetBaseItemFromReference(string? reference) => CheckReady() ? Find(reference) : null;
 
     /// <summary>The same as <see cref="QuantityOfItem(string?)"/>, but searches only when the records have changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long QuantityOfItem(string? reference, ref RecordHint hint) =>
         (CheckReady() ? Find(reference, ref hint) : null)?.Quantity ?? 0;
 

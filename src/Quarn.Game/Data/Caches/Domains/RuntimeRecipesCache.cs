@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The recipes by their recipe item, each linked with those that feed it and those that it feeds.</summary>

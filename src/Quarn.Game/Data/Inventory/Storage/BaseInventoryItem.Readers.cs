@@ -16,6 +16,7 @@ public sealed partial class BaseInventoryItem
 
     public long Quantity
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var value = Read(mc_sQuantity, ref m_quantityIndex);
