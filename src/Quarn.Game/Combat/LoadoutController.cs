@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.UI.Notices;
 
@@ -34,6 +35,7 @@ public sealed class LoadoutController(
         return base.PostLoadContent();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (reference == c_loadoutUpgradableItemRef && delta > 0)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.Data.Definitions.Zones;
@@ -60,6 +61,7 @@ public sealed partial class ZoneController(
         return base.PostLoadContent();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (itemDetails.itemType == ZoneItem.mc_sItemType)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -52,6 +53,7 @@ public sealed class EquipmentController(
         piece.SetEquipmentTraits(equipment.GenerateTraitsForNewItem());
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (reference != c_equipmentUpgradableItemRef)
@@ -135,6 +137,7 @@ public sealed class EquipmentController(
     }
 
     /// <param name="reference">The product of a recipe.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetAmountForEquipmentType(EEquipmentEffect effect, string reference)
     {
         if (m_equippedTraitsDirty)
@@ -142,19 +145,22 @@ public sealed class EquipmentController(
         foreach (var sums in m_equippedEffects)
         {
             if (sums.effect == effect)
-                return sums.amounts.TryGetValue(reference, out var amount) ? amount : 0;
+                return sums.amounts.TryGetValue(reference, out var total) ? total.amount : 0;
         }
 
         return 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long GetMaxCapUpAmountUpForRecipe(Recipe recipe) =>
         AmountFor(recipe, EEquipmentEffect.RecipeMaxCapPercent) is not 0 and var percent
             ? Quantities.Truncate(percent / 100 * recipe.maxCapacity)
             : 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetSpeedUpPercentForRecipe(Recipe recipe) => AmountFor(recipe, EEquipmentEffect.RecipeSpeedPercent);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long GetVolumeAmountUpForRecipe(Recipe recipe) =>
         Quantities.Truncate(AmountFor(recipe, EEquipmentEffect.RecipeVolumeAmount));
 
@@ -168,17 +174,22 @@ public sealed class EquipmentController(
         var equipped = GetEquippedEquipmentItems().SelectMany(piece => piece.GetEquipmentTraits());
         foreach (var traits in equipped.GroupBy(trait => trait.traitType))
         {
-            var amounts = traits.AggregateBy(trait => trait.thingRef, 0.0, (sum, trait) => sum + trait.amount).ToDictionary();
+            var amounts = traits.AggregateBy(trait => trait.thingRef, 0.0, (sum, trait) => sum + trait.amount)
+                .ToDictionary(sum => sum.Key, sum => new Total(sum.Value));
             m_equippedEffects.Add(new((EEquipmentEffect)traits.Key, amounts));
         }
 
         SetEquipmentDirty(false);
     }
 
-    private sealed class EffectSums(EEquipmentEffect effect, Dictionary<string, double> amounts)
+    private sealed class EffectSums(EEquipmentEffect effect, Dictionary<string, Total> amounts)
     {
         public EEquipmentEffect effect { get; } = effect;
 
-        public Dictionary<string, double> amounts { get; } = amounts;
+        public Dictionary<string, Total> amounts { get; } = amounts;
     }
+
+    // Boxed: a dictionary of references looks up with the code that the rest of the game has long made fast, where one of
+    // numbers would start the catch-up, which reads it in every step, unoptimised.
+    private sealed record Total(double amount);
 }

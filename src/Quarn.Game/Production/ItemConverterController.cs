@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -37,6 +38,7 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
         return base.PostLoadContent();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta != 0 && itemDetails.itemType == ItemConverterItem.mc_sItemType)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Progression.MiniEvents;
 
@@ -25,6 +26,12 @@ public sealed class OfflineGenerationController(
 
     public static bool SortResearchSlotItemsByCurrentRate(ResearchSlotItem first, ResearchSlotItem second) =>
         second.currentRate >= first.currentRate;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        CatchUpCompilation.StartInBackground();
+    }
 
     public override bool PostLoadContent()
     {
@@ -55,6 +62,7 @@ public sealed class OfflineGenerationController(
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OfflineGenerate(int iterations, float iterationDuration)
     {
         List<Recipe> running = [.. construction.GetAllActiveRecipesInOrder()];
@@ -94,6 +102,7 @@ public sealed class OfflineGenerationController(
     /// <summary>
     /// Where an item is short, all that spend it run for the same shortened time, so that none takes the others' part.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OfflineGenerateResearch(float deltaTime, OrderedDictionary<string, ResearchResourceShare> shares)
     {
         var boostedTime = (float)speedBoosters.MultipliedDeltaTime(deltaTime, speedBoosters.GetGlobalSpeedBoosterPercent());

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Production;
 
 /// <summary>
@@ -71,6 +73,7 @@ public sealed class PowerController(InventoryController inventory, ConstructionC
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdatePowerSliderRate(float deltaTime)
     {
         var timeSincePressed = m_playerData.timeInSecondsSincePowerButtonPressed += deltaTime;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Production;
 
 // The life of a job. The catch-up after an absence comes through here tens of thousands of times in one frame.
@@ -12,6 +14,7 @@ public sealed partial class RecipeController
     }
 
     /// <returns>False when the recipe is at rest, and will stay so until the player starts it.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool UpdateRecipe(double deltaTime, Recipe recipe)
     {
         var (constructionItem, recipeItem) = (recipe.GetProductItem(), recipe.GetItem());
@@ -35,12 +38,14 @@ public sealed partial class RecipeController
         TryToStartJob(constructionItem, recipeItem, recipe);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StartNewJobIfInactive(RecipeItem recipeItem, Recipe recipe, ConstructionItem constructionItem)
     {
         if (!recipeItem.buildInProgress && IsRecipeAutomated(recipeItem, recipe) && recipeItem.sliderRate > 0)
             TryToStartJob(constructionItem, recipeItem, recipe);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryToStartJob(ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe)
     {
         if (recipeItem.buildInProgress || SpendRegents(constructionItem, recipeItem, recipe, 1) <= 0)
@@ -60,6 +65,7 @@ public sealed partial class RecipeController
     /// <summary>
     /// Advances the job, and pays for the cycles that follow it. Granting and storing the result is left to the caller.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (long Award, double Progress) ApplyJobProgress(
         RecipeItem recipeItem, Recipe recipe, ConstructionItem constructionItem, double deltaTime)
     {
@@ -86,6 +92,7 @@ public sealed partial class RecipeController
     public void UpdateJobProgress(RecipeItem recipeItem, double progress) => recipeItem.currentJobProgress = (float)progress;
 
     /// <summary>Also lifts a stock that has somehow gone below nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GrantAwardedRecipe(long quantity, ConstructionItem constructionItem)
     {
         if (quantity > 0)
@@ -100,6 +107,7 @@ public sealed partial class RecipeController
         SpendRegents(constructionItem, recipeItem, recipe, maxCycles, GetBoostedVolume(recipe));
 
     /// <param name="volume">The boosted volume, which the caller has worked out already.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private long SpendRegents(
         ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe, long maxCycles, long volume)
     {
@@ -116,6 +124,7 @@ public sealed partial class RecipeController
         return cycles;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long CyclesToPurchase(Recipe recipe, long cycleCap, long volume)
     {
         var cycles = cycleCap;
@@ -128,6 +137,7 @@ public sealed partial class RecipeController
         return cycles > 0 && RegentsHaveEnoughMaxCap(recipe) ? cycles : 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool RegentsHaveEnoughMaxCap(Recipe recipe)
     {
         foreach (var regent in recipe.regents)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -64,6 +65,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         m_ftueSignalHandle.Dispose();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta == 0 || itemDetails.itemType != RecipeItem.mc_sItemType)
@@ -97,6 +99,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
     public void SetSliderRate(RecipeItem recipeItem, float rate) => recipeItem.sliderRate = rate;
 
     /// <summary>In cycles, whether or not a job is running.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetProgressPerSecond(RecipeItem recipeItem, Recipe recipe) =>
         GetSliderRateMultiplier(recipeItem, IsRecipeAutomated(recipeItem, recipe))
         * GetSpeedMultiplier(recipe)
@@ -105,17 +108,20 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
     /// <summary>A job that was started by hand runs at full speed, wherever the slider is.</summary>
     public double GetSliderRateMultiplier(RecipeItem recipeItem, bool isAutomated) => isAutomated ? recipeItem.sliderRate : 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetSpeedMultiplier(Recipe recipe)
     {
         var boosts = m_speedBoosterController.GetSpeedUpPercentForRecipe(recipe);
         return 1 + (boosts + m_equipmentController.GetSpeedUpPercentForRecipe(recipe)) * 0.01;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long GetBoostedMaxCap(Recipe? recipe) =>
         recipe is null
             ? 0
             : Math.Max(1, Quantities.Add(recipe.maxCapacity, m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe)));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long GetBoostedVolume(Recipe recipe) =>
         Quantities.Add(recipe.volume, m_equipmentController.GetVolumeAmountUpForRecipe(recipe));
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Social.Notifications;
 using Quarn.Game.UI.Notices;
 
@@ -121,6 +122,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
 
     /// <summary>One step of one slot. Units that fall due while the player has nothing to pay with are not owed later.</summary>
     /// <returns>Whether its research is complete, which that of a slot at rate 0 never is.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool UpdateResearchSlotItem(ResearchSlotItem slot, double deltaTime)
     {
         if (slot.refDataRef == "")

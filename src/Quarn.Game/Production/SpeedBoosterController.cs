@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quarn.Game.Production;
@@ -39,6 +40,7 @@ public sealed partial class SpeedBoosterController(
             UpdateBoosterSlots(deltaTime);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta > 0 && itemDetails.itemType == SpeedBooster.c_itemType)
@@ -46,6 +48,7 @@ public sealed partial class SpeedBoosterController(
     }
 
     /// <param name="deltaTime">Real seconds: a boost does not speed up its own end.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateBoosterSlots(float deltaTime)
     {
         foreach (var slots in m_activeBoosterSlotsByItemRef.Values)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.Data.Definitions.Zones;
 
@@ -68,6 +69,7 @@ public sealed partial class SharedDataCacheController
         return byReference;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TrackAbilities(string reference, long delta, string itemType)
     {
         if (itemType == ConstructionItem.mc_sItemType)
@@ -84,6 +86,7 @@ public sealed partial class SharedDataCacheController
     }
 
     // Any transaction on the ammunition counts, whatever its sign.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GrantAbilitiesForAmmo(string productRef)
     {
         foreach (var ability in abilitiesCache.GetAllAbilitiesForAmmo(productRef))

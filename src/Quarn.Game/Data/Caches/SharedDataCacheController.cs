@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Data.Caches;
@@ -60,6 +61,7 @@ public sealed partial class SharedDataCacheController(
         m_recipesCache?.Cleanup();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (!m_contentLoaded)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Data.Definitions;
 
 /// <summary>
@@ -8,6 +10,7 @@ public static class Amount
     public static long RoundUp(double value, string source) => Truncate(Math.Ceiling(value), source);
 
     /// <param name="source">The definition to blame for a value that is no number.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static long Truncate(double value, string source)
     {
         if (double.IsNaN(value))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Data.Definitions;
 
 /// <summary>A curve over levels. Screens ask for the same level many times a frame, so it remembers its last answer.</summary>
@@ -16,6 +18,7 @@ public sealed class Formula : RuntimeData<RDFormula>
 
     public bool IsBonusType() => m_referenceData.IsBonusType();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Calculate(long level)
     {
         if (level != m_previousLevel)
@@ -24,6 +27,7 @@ public sealed class Formula : RuntimeData<RDFormula>
     }
 
     /// <summary>Rounded up, with no tolerance: 2.0001 is 3.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long CalculatedAmountLong(long level) => Amount.RoundUp(Calculate(level), reference);
 
     /// <summary>Works out level 0 ahead of time. Every formula must have been linked first.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Sound;
 using Quarn.Game.UI.Text;
 
@@ -86,10 +87,12 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 
     /// <summary>The amount of an upgradable and of its bonus twin, which always counts at its own current level.</summary>
     /// <param name="mainLevel">Negative for the current level.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double GetTotalCalculatedAmountDouble(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
         main.CalculateAmount(mainLevel < 0 ? main.currentLevel : mainLevel) + (bonus?.calculatedAmount ?? 0);
 
     /// <inheritdoc cref="GetTotalCalculatedAmountDouble"/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static long GetTotalCalculatedAmountLong(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
         Amount.Truncate(GetTotalCalculatedAmountDouble(main, bonus, mainLevel), main.reference);
 
@@ -120,6 +123,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 
     public Upgradable? GetSisterUpgradable() => m_sisterUpgradable;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double CalculateAmount(long level) =>
         m_amountFormula is null ? 0
         : allowAmountDecimals ? m_amountFormula.Calculate(level)

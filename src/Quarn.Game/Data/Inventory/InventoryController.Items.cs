@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Inventory.Storage;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
 
@@ -18,6 +19,7 @@ public partial class InventoryController
     public BaseInventoryItem? GetBaseItemFromReference(string? reference) => CheckReady() ? Find(reference) : null;
 
     /// <summary>The same as <see cref="QuantityOfItem(string?)"/>, but searches only when the records have changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long QuantityOfItem(string? reference, ref RecordHint hint) =>
         (CheckReady() ? Find(reference, ref hint) : null)?.Quantity ?? 0;
 
@@ -107,6 +109,7 @@ public partial class InventoryController
     }
 
     // A transaction and its trackers look up the same reference several times in a row, mostly by the same string.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected BaseInventoryItem? Find(string? reference)
     {
         if (reference is null)
@@ -119,6 +122,7 @@ public partial class InventoryController
         return record;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private BaseInventoryItem? Find(string? reference, ref RecordHint hint)
     {
         if (hint.Owner != this || hint.Version != m_recordsVersion || hint.Reference != reference)

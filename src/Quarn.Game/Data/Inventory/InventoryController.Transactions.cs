@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Inventory.Storage;
 
 namespace Quarn.Game.Data.Inventory;
@@ -42,6 +43,7 @@ public partial class InventoryController
 
     /// <summary>Tells the trackers, then adds the delta. Nothing stops a quantity from going below zero.</summary>
     /// <returns>Whether the stored quantity changed.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public virtual bool Transaction(string? reference, long delta, string? event_name = null, string? source_sink = null)
     {
         if (!bInitialized || !CheckReady())
@@ -74,12 +76,20 @@ public partial class InventoryController
     public bool ClearItem(string? itemRef, string? event_name = null, string? source_sink = null) =>
         CheckReady() && SetItem(itemRef, 0, event_name, source_sink);
 
-    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue)
+    public bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue)
+    {
+        var unknown = -1;
+        return SetItemTrait(item, traitKey, traitValue, ref unknown);
+    }
+
+    /// <inheritdoc cref="BaseInventoryItem.InternalSetTrait(string, TraitValue, ref int)"/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue, ref int index)
     {
         if (!CheckReady())
             return false;
 
-        item.InternalSetTrait(traitKey, traitValue);
+        item.InternalSetTrait(traitKey, traitValue, ref index);
         MarkItemDirty(item);
         return true;
     }
@@ -88,6 +98,7 @@ public partial class InventoryController
         GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
 
     /// <summary>Cheap for an item that is dirty already, as most are that a catch-up changes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MarkItemDirty(BaseInventoryItem item)
     {
         if (!item.HasDirtyMark(this, m_dirtyGeneration))
@@ -123,6 +134,7 @@ public partial class InventoryController
 
     protected bool IsBlackListed(string? eventName) => eventName is not null && m_logEventNameBlackList.Contains(eventName);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool updateBaseInventoryItem(BaseInventoryItem item, long quantity, string? event_name, string? source_sink)
     {
         quantity = Math.Max(Math.Min(quantity, item.max_quantity ?? long.MaxValue), item.min_quantity ?? long.MinValue);

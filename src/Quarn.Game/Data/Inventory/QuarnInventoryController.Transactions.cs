@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Diagnostics.CodeAnalysis;
 using Quarn.Game.Data.Inventory.Storage;
 
@@ -20,6 +21,7 @@ public partial class QuarnInventoryController
     /// <summary>Reports each transaction that is worth logging to analytics.</summary>
     public event TransactionLogger? TransactionLogged;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool Transaction(string? reference, long delta, string? event_name = null, string? source_sink = null)
     {
         // The base logs only changes.

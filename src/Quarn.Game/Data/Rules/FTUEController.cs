@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Data.Rules;
@@ -52,6 +53,7 @@ public sealed class FTUEController(
         SignalUnlocks();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (itemDetails.itemType != UnlockItem.mc_sItemType)

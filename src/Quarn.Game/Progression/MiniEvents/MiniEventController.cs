@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Definitions.Quests;
 
 namespace Quarn.Game.Progression.MiniEvents;
@@ -39,6 +40,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
             UpdateMiniEventItems(deltaTime);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateMiniEventItems(float deltaTime)
     {
         var running = ActiveMiniEvents;
@@ -50,6 +52,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         // The root makes transactions before any definition has been cached.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Definitions.Quests;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.UI.Notices;
@@ -120,6 +121,7 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
         IBrelkObserver<OrderedDictionary<string, Quest>> observer, bool receiveEmitOnSubscribe = false) =>
         m_questProgressSignal.Subscribe(observer, receiveEmitOnSubscribe);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta < 0 || !m_questsAllowedToTrack)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Definitions.Profile;
 
 namespace Quarn.Game.Progression.Story;
@@ -33,6 +34,7 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
     }
 
     // The item is looked up for every gain: one deleted and made again during the run is another record.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true

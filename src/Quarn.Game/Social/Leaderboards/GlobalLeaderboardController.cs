@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Definitions.Quests;
 using Quarn.Game.Social.Scoreboards;
 
@@ -34,6 +35,7 @@ public sealed class GlobalLeaderboardController(
     /// <summary>What the inventory gains before this, while the game loads, is not the player's doing.</summary>
     public void SetAllowedToTrack() => m_leaderboardAllowedToTrack = true;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta <= 0 || !m_leaderboardAllowedToTrack || !m_leaderboardsByTrackedItem.TryGetValue(reference, out var leaderboards))

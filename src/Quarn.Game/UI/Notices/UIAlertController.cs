@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.UI.Notices;
 
 /// <summary>
@@ -30,6 +32,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
             channel.EmitIfDirty();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (!m_untouchedElementsByItemType.TryGetValue(itemDetails.itemType, out var channel))

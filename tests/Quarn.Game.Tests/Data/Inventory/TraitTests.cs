@@ -54,6 +54,29 @@ public sealed class TraitTests : InventoryFixture
         Assert.True(item.GetTraitBool("absent", true));
     }
 
+    // The index kept with a trait goes stale when the traits are replaced, as a save from the services replaces them.
+    [Fact]
+    public void A_trait_written_where_it_was_last_found_lands_under_its_own_key_after_the_traits_have_moved()
+    {
+        var item = ItemOf("a");
+        var stored = m_inventory.GetBaseItemFromReference("a")!;
+        var at = -1;
+        item.SetItemTrait("progress", 0.5, ref at);
+        item.SetItemTrait("progress", 0.75, ref at);
+        Assert.Equal(0.75, item.GetTraitDouble("progress", 0, ref at));
+
+        stored.Initialize(new() { ["reference"] = "a", ["quantity"] = 3L, ["other"] = "kept", ["progress"] = 0.1 });
+        stored.SetDirtyTraits([]);
+        at = 2;
+        item.SetItemTrait("progress", 0.25, ref at);
+        item.SetItemTrait("running", true, ref at);
+
+        Assert.Equal((3, "kept", 0.25), (item.Quantity, item.GetTraitString("other", null), item.GetTraitDouble("progress", 0)));
+        Assert.True(item.GetTraitBool("running", false, ref at));
+        Assert.Equal(["progress", "running"], stored.DirtyTraits());
+        Assert.True(m_inventory.itemIsDirty("a"));
+    }
+
     [Fact]
     public void Metadata_keeps_times_as_text_and_clears_only_what_exists()
     {

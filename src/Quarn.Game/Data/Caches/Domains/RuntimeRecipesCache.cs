@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The recipes by their recipe item, each linked with those that feed it and those that it feeds.</summary>
@@ -52,6 +54,7 @@ public sealed class RuntimeRecipesCache(
         return details;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void OnTrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         base.OnTrackProgress(reference, delta, itemDetails);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Data.Definitions.Crafting;
@@ -50,17 +51,28 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     /// <summary>The recipes that use its product, each once.</summary>
     public List<Recipe> childrenRecipes { get; } = [];
 
-    public double cyclesPerSecond =>
-        Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable);
+    public double cyclesPerSecond
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable);
+    }
 
     /// <summary>The rate before the last upgrade of the speed.</summary>
     public double previousCyclesPerSecond =>
         cyclesPerSecondUpgradable.CalculateAmount(cyclesPerSecondUpgradable.currentLevel - 1)
         + (bonusCyclesPerSecondUpgradable?.calculatedAmount ?? 0);
 
-    public long volume => Upgradable.GetTotalCalculatedAmountLong(volumeUpgradable, bonusVolumeUpgradable);
+    public long volume
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => Upgradable.GetTotalCalculatedAmountLong(volumeUpgradable, bonusVolumeUpgradable);
+    }
 
-    public long maxCapacity => Upgradable.GetTotalCalculatedAmountLong(maxCapacityUpgradable, bonusMaxCapacityUpgradable);
+    public long maxCapacity
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => Upgradable.GetTotalCalculatedAmountLong(maxCapacityUpgradable, bonusMaxCapacityUpgradable);
+    }
 
     public double cyclesPerSecondTimesVolume => cyclesPerSecond * volume;
 

@@ -86,4 +86,12 @@ public class Item
     public void SetItemTrait(string key, bool value) => m_setItemTrait.SetItemTrait(m_inventoryItem, key, value);
 
     public void SetItemTrait(string key, string? value) => m_setItemTrait.SetItemTrait(m_inventoryItem, key, value);
+
+    /// <summary>For a trait that is written many times a frame, with the index that its reads keep.</summary>
+    public void SetItemTrait(string key, double value, ref int index) =>
+        m_setItemTrait.SetItemTrait(m_inventoryItem, key, value, ref index);
+
+    /// <inheritdoc cref="SetItemTrait(string, double, ref int)"/>
+    public void SetItemTrait(string key, bool value, ref int index) =>
+        m_setItemTrait.SetItemTrait(m_inventoryItem, key, value, ref index);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Diagnostics.CodeAnalysis;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
 
@@ -15,6 +16,7 @@ public sealed partial class BaseInventoryItem
 
     public long Quantity
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var value = Read(mc_sQuantity, ref m_quantityIndex);
@@ -56,6 +58,7 @@ public sealed partial class BaseInventoryItem
 
     private TraitValue Read(string key) => viewModel.TryGetValue(key, out var value) ? value : default;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private TraitValue Read(string key, ref int index)
     {
         if ((uint)index < viewModel.Count && viewModel.GetAt(index) is var known && known.Key == key)

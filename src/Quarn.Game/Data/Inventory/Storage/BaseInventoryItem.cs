@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections.Frozen;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
 
@@ -77,6 +78,7 @@ public sealed partial class BaseInventoryItem
     }
 
     /// <summary>Marks no trait: an upload carries the quantity of every item in it anyway.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetQuantity(long newQuantity)
     {
         if ((uint)m_quantityIndex < viewModel.Count && viewModel.GetAt(m_quantityIndex).Key == mc_sQuantity)
@@ -88,10 +90,23 @@ public sealed partial class BaseInventoryItem
     /// <summary>Stores a trait, even under a read-only key, and marks it for upload.</summary>
     public void InternalSetTrait(string name, TraitValue value)
     {
+        var unknown = -1;
+        InternalSetTrait(name, value, ref unknown);
+    }
+
+    /// <inheritdoc cref="InternalSetTrait(string, TraitValue)"/>
+    /// <param name="index">Where the trait was last found, which is looked at first, and then where it is.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void InternalSetTrait(string name, TraitValue value, ref int index)
+    {
         if (name == mc_sDirtyTraits)
             BrelkLogger.LogError("Wha?");
 
-        viewModel[name] = value.IsNull ? "" : value;
+        var stored = value.IsNull ? "" : value;
+        if ((uint)index < viewModel.Count && viewModel.GetAt(index).Key == name)
+            viewModel.SetAt(index, stored);
+        else if (!viewModel.TryAdd(name, stored, out index))
+            viewModel.SetAt(index, stored);
         MarkTraitDirty(name);
         if (name == mc_sReference)
             m_dirtyMarkOwner = null;

@@ -5,4 +5,7 @@ public interface ITraitInterface
 {
     /// <param name="traitValue">A text, an integer, a boolean or a double, each of which converts by itself.</param>
     bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue);
+
+    /// <param name="index">Where the trait was last found, which is looked at first, and then where it is.</param>
+    bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue, ref int index);
 }

@@ -10,7 +10,7 @@ public sealed class RecipeItem : ResearchableUnlockableItem
     private const string c_inProgress = "in_progress";
     private const string c_sustain = "sustain";
 
-    // Where each trait was last found, since a catch-up reads them several times in each of its steps.
+    // Where each trait was last found, since a catch-up reads and writes them in each of its steps.
     private int m_sliderRateAt;
     private int m_jobProgressAt;
     private int m_inProgressAt;
@@ -20,7 +20,7 @@ public sealed class RecipeItem : ResearchableUnlockableItem
     public float sliderRate
     {
         get => GetTraitFloat(c_sliderRate, 1, ref m_sliderRateAt);
-        set => SetItemTrait(c_sliderRate, Math.Clamp(value, 0, 1));
+        set => SetItemTrait(c_sliderRate, Math.Clamp(value, 0, 1), ref m_sliderRateAt);
     }
 
     /// <summary>In cycles. It shares its key with the research progress, which is over by the time there is a job.</summary>
@@ -32,7 +32,7 @@ public sealed class RecipeItem : ResearchableUnlockableItem
             if (float.IsNaN(value))
                 Log.Error("Error: Trying to set currentJobProgress to NaN");
             else
-                SetItemTrait(c_jobProgress, value);
+                SetItemTrait(c_jobProgress, value, ref m_jobProgressAt);
         }
     }
 
@@ -40,14 +40,14 @@ public sealed class RecipeItem : ResearchableUnlockableItem
     public bool buildInProgress
     {
         get => GetTraitBool(c_inProgress, false, ref m_inProgressAt);
-        set => SetItemTrait(c_inProgress, value);
+        set => SetItemTrait(c_inProgress, value, ref m_inProgressAt);
     }
 
     /// <summary>The seconds for which it still runs by itself.</summary>
     public double remainingSustainTime
     {
         get => GetTraitDouble(c_sustain, 0, ref m_sustainAt);
-        set => SetItemTrait(c_sustain, Math.Max(0, value));
+        set => SetItemTrait(c_sustain, Math.Max(0, value), ref m_sustainAt);
     }
 
     public bool automatedByGenerationTime => remainingSustainTime > 0;
