@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Quarn.Engine.Controls;
 using Quarn.Engine.Drawing;
@@ -71,7 +72,7 @@ internal sealed partial class Monkey
 
         var controls = rig.ShownControls()
             .Where(control => control.IsWithin(cover) && control.Get<Selectable>() is not { Interactable: false })
-            .Select(control => (Control: control, Point: rig.PointToPress(control)))
+            .Select(control => (Control: control, Point: PointToLeaveBy(control)))
             .Where(each => each.Point is not null)
             .ToList();
         if (way - 2 < controls.Count)
@@ -87,6 +88,12 @@ internal sealed partial class Monkey
         if (!cover.IsDestroyed && CoverOfTheTabs() == cover)
             throw new RigException($"There is no way out of: {string.Join(" | ", rig.TextsIn(cover))}");
     }
+
+    // A veil that closes a popup lies under the popup's card at its centre, so a player taps it beside the card: near an edge.
+    private static readonly Vector2[] s_edgeShares = [new(0.5f, 0.05f), new(0.5f, 0.95f), new(0.05f, 0.5f), new(0.95f, 0.5f)];
+
+    private Vector2? PointToLeaveBy(SceneObject control) =>
+        rig.PointToPress(control) ?? s_edgeShares.Select(share => rig.PointToPress(control, share)).FirstOrDefault(point => point is not null);
 
     /// <summary>The layer that lies over the tab bar and takes its presses: a popup, a run, a dialog. Null while it is free.</summary>
     private SceneObject? CoverOfTheTabs()
