@@ -31,6 +31,25 @@ public sealed class FightScreenTests
     }
 
     [Fact]
+    public void AButtonHiddenWhileItIsHeldFiresAgainWhenItIsShownUnderTheHeldPointer()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight")
+            .Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 0.2f).StartWith("Plate", 9));
+        var button = rig.Find(Plate).GetInParents<AbilityView>()!.Owner;
+
+        rig.Press(Plate);
+        rig.Run(0.3);
+        button.SetActive(false);
+        rig.Run(1);
+        var held = rig.Held("Plate");
+        button.SetActive(true);
+        rig.Run(1);
+        rig.Release();
+
+        Assert.True(rig.Held("Plate") < held, "The held button stayed quiet once it was shown again.");
+    }
+
+    [Fact]
     public void WhatHappensToAFighterIsShownOverIt()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight").Stun("daze", 2));
