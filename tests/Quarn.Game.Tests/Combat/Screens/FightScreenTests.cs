@@ -1,7 +1,9 @@
+using Quarn.Game.Combat.Abilities;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Combat.Screens.Fighters;
 using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.Combat.Screens.SceneViews;
+using Quarn.Game.Core.Util;
 using static Quarn.Harness.Fixtures.Arena;
 
 namespace Quarn.Game.Tests.Combat.Screens;
@@ -69,6 +71,21 @@ public sealed class FightScreenTests
         rig.Run(1.9);
         Assert.False(rig.Shows("Dodge!") || rig.Shows("Stunned!"));
         Assert.True(rig.CanClick(Kit));
+    }
+
+    [Fact]
+    public void AMonsterWhoseGroupHoldsNoAbilityStillShowsWhatBefellItsCast()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight")
+            .Edit<RDAbilityGroup>(Crawler + "_abilities", group => group.abilities = []));
+        var events = (EventQueueable<EAbilityEvent>)((AIActorController)rig.Enemy()).abilityController!.state;
+
+        events.AddEvent(EAbilityEvent.onBecomeCasting);
+        events.AddEvent(EAbilityEvent.onInterruptCasting);
+        rig.Step();
+
+        Assert.Contains("Stunned!", rig.TextsIn(c_monster));
+        Assert.False(events.HasEvents);
     }
 
     [Fact]
