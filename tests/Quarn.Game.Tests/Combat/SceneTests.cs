@@ -92,6 +92,19 @@ public sealed class SceneTests : CombatTest
     }
 
     [Fact]
+    public void AChoiceRunsOutOfTimeAlsoInTheFrameThatEndsTheRun()
+    {
+        var run = Enter(["fork", "exit"]);
+        var fork = (ChoiceSceneController)run.Scene!;
+        Wait(10);
+
+        run.Player.DiffHealth(-100, multiplier: 1, run.Player);
+        Rig.Step();
+
+        Assert.Equal((true, 1), (run.State.runFinalized, fork.m_choiceApplied));
+    }
+
+    [Fact]
     public void AChoiceThatKillsEndsTheRun()
     {
         Content.Damage("scratch", 100);

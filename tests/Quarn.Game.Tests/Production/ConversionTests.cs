@@ -4,6 +4,7 @@ using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Shell;
 using Quarn.Game.UI.Text;
+using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Game.Tests.Production;
 
@@ -98,6 +99,24 @@ public class ConversionTests
         rig.Click("Trade", near: "smelt");
         rig.Run(0.5);
         Assert.Single(rig.FindAll<OkPopup>());
+    }
+
+    [Fact]
+    public void An_ok_after_the_card_is_gone_converts_and_floats_nothing_over_where_it_was()
+    {
+        using var rig = Content().StartWith("coal", 45).Start();
+        ShowCard(rig, s_max);
+        rig.Click("Trade", near: "smelt");
+        rig.Run(0.5);
+        var card = rig.FindAll<ItemConverterView>()[0];
+        var effects = rig.FindAll<GraphicEffectView>().Count;
+
+        card.Owner.Destroy();
+        rig.Step();
+        rig.Click("OK");
+        rig.Run(0.5);
+
+        Assert.Equal((5, 12, effects), (rig.Held("coal"), rig.Held("iron"), rig.FindAll<GraphicEffectView>().Count));
     }
 
     [Theory]

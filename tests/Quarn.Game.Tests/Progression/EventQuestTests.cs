@@ -133,6 +133,30 @@ public sealed class EventQuestTests
     }
 
     [Fact]
+    public void The_bars_follow_progress_at_most_once_a_second_and_a_page_shown_again_waits_out_its_second()
+    {
+        using var rig = Harvest(4).Start();
+        Wait(rig, FromHours(1));
+        rig.Click("TabQuest");
+        rig.Step();
+        var tierBar = rig.FindAll<EventQuestView>().Single().Owner.GetAllInChildren<ProgressBar>(includeInactive: true).First();
+
+        rig.Give("grain", 25);
+        rig.Step();
+        Assert.Equal(0, tierBar.fillAmount);
+        rig.Run(1);
+        Assert.Equal(0.25f, tierBar.fillAmount);
+
+        rig.Click("TabSettings");
+        rig.Give("grain", 25);
+        rig.Click("TabQuest");
+        rig.Step();
+        Assert.Equal(0.25f, tierBar.fillAmount);
+        rig.Run(1);
+        Assert.Equal(0.5f, tierBar.fillAmount);
+    }
+
+    [Fact]
     public void Events_come_first_with_the_later_end_on_top()
     {
         using var rig = Harvest().Quest("Long", 1).Window("long", Zero, FromHours(5)).EventQuest("Long", "long")

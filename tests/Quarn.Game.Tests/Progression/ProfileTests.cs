@@ -93,6 +93,19 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void A_dye_confirmed_after_the_profile_has_gone_is_applied_and_used()
+    {
+        using var rig = Start("dye:gold");
+        rig.ClickThrough("Profile", "Badge dye", "Apply");
+        rig.FindAll<ProfilePageView>().Single().Owner.Destroy();
+        rig.Step();
+        rig.ClickThrough("OK");
+
+        Assert.Equal(0, rig.Held("dye:gold"));
+        Assert.EndsWith(",badge:default,dye:gold", rig.Game.GetScoreboardUserData());
+    }
+
+    [Fact]
     public void A_badge_keeps_its_dye_while_another_is_worn()
     {
         using var rig = Start("badge:key", "dye:gold");

@@ -89,6 +89,26 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void The_wheel_keeps_the_open_story_lit_as_a_finger_dragging_it_would_and_leaves_the_closed_one_fading()
+    {
+        using var rig = Start(20);
+        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
+        Tell(rig, 20);
+        rig.Run(4);
+        rig.TurnWheel(panel, -1);
+        rig.Run(4);
+        Assert.InRange(group.Alpha, 0.2f, 0.45f);
+
+        rig.Click(panel);
+        rig.Run(1);
+        rig.Click(panel);
+        rig.Run(4);
+        rig.TurnWheel(panel, -1);
+        rig.Run(4);
+        Assert.Equal((1, true), (group.Alpha, panel.Maximized));
+    }
+
+    [Fact]
     public void A_panel_with_no_log_told_yet_opens_as_any_other()
     {
         using var rig = Start(3);

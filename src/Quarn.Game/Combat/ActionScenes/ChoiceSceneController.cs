@@ -90,7 +90,7 @@ public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorControll
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        if (!m_hasTimer || m_calledFinalizedRun)
+        if (!m_hasTimer)
             return;
 
         if (m_timeLeft > 0)

@@ -98,7 +98,8 @@ public partial class InventoryController
     {
         foreach (var (reference, item) in m_InFlight ?? [])
         {
-            // Its deletion may have been confirmed meanwhile.
+            // Removed meanwhile, its deletion confirmed by the service. Put back, it would stand in the dirty map for the item
+            // of that name gained later, and the next upload would send its old values in place of the new item's.
             if (Find(reference) != item)
                 continue;
 

@@ -30,9 +30,10 @@ public sealed partial class InfoPopupView : CasualView
         IInfoText? infoText = null, bool isResearch = false)
     {
         m_text.SetText(description?.Replace(@"\n", "\n"));
+        PlaceBeside(buttonTransform);
         LoadPicture(isResearch ? null : infoText?.infoImageSource);
         OfferDusting(infoText as IDustable);
-        PlaceBeside(buttonTransform);
+        KeepOnScreen();
         Initialize(parentController);
     }
 
@@ -84,13 +85,19 @@ public sealed partial class InfoPopupView : CasualView
             InfoPopupPivot.TopLeft => Corner.TopLeft,
             _ => Corner.BottomLeft,
         };
-        Owner.RebuildLayout();
-
         var place = button is null ? Vector2.Zero : Transform.WorldToLocal(button.WorldRect.Center);
         place.X += panel.Pivot.X == 0 ? m_padding : -m_padding;
+        panel.LocalPosition = new(place, 0);
+    }
 
-        // Beside a button near the middle, the panel would reach past the edge of the screen.
+    // Beside a button near the middle, a popup wider than half the screen reaches past its edge: its text is cut off there and
+    // its dust button cannot be reached. Once it holds all that it shows, it is moved in as far as it takes.
+    private void KeepOnScreen()
+    {
+        var panel = transitionTarget.Transform;
+        Owner.RebuildLayout();
         var room = Transform.Rect.Inflate(-Space.Page);
+        var place = panel.LocalPosition.AsVector2();
         panel.LocalPosition = new(Vector2.Clamp(place, room.Min - panel.Rect.Min, room.Max - panel.Rect.Max), 0);
     }
 }

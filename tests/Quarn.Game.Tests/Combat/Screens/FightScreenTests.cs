@@ -1,7 +1,9 @@
+using Quarn.Game.Combat.Abilities;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Combat.Screens.Fighters;
 using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.Combat.Screens.SceneViews;
+using Quarn.Game.Core.Util;
 using static Quarn.Harness.Fixtures.Arena;
 
 namespace Quarn.Game.Tests.Combat.Screens;
@@ -31,6 +33,25 @@ public sealed class FightScreenTests
     }
 
     [Fact]
+    public void AButtonHiddenWhileItIsHeldFiresAgainWhenItIsShownUnderTheHeldPointer()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight")
+            .Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 0.2f).StartWith("Plate", 9));
+        var button = rig.Find(Plate).GetInParents<AbilityView>()!.Owner;
+
+        rig.Press(Plate);
+        rig.Run(0.3);
+        button.SetActive(false);
+        rig.Run(1);
+        var held = rig.Held("Plate");
+        button.SetActive(true);
+        rig.Run(1);
+        rig.Release();
+
+        Assert.True(rig.Held("Plate") < held, "The held button stayed quiet once it was shown again.");
+    }
+
+    [Fact]
     public void WhatHappensToAFighterIsShownOverIt()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight").Stun("daze", 2));
@@ -50,6 +71,21 @@ public sealed class FightScreenTests
         rig.Run(1.9);
         Assert.False(rig.Shows("Dodge!") || rig.Shows("Stunned!"));
         Assert.True(rig.CanClick(Kit));
+    }
+
+    [Fact]
+    public void AMonsterWhoseGroupHoldsNoAbilityStillShowsWhatBefellItsCast()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight")
+            .Edit<RDAbilityGroup>(Crawler + "_abilities", group => group.abilities = []));
+        var events = (EventQueueable<EAbilityEvent>)((AIActorController)rig.Enemy()).abilityController!.state;
+
+        events.AddEvent(EAbilityEvent.onBecomeCasting);
+        events.AddEvent(EAbilityEvent.onInterruptCasting);
+        rig.Step();
+
+        Assert.Contains("Stunned!", rig.TextsIn(c_monster));
+        Assert.False(events.HasEvents);
     }
 
     [Fact]

@@ -228,6 +228,24 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Single(m_rig.Http.RequestsTo("item_reference=tag"));
     }
 
+    [Fact]
+    public void An_item_removed_and_gained_again_while_its_upload_fails_is_sent_as_it_now_is()
+    {
+        Connect();
+        m_rig.Http.On("DELETE").Reply();
+        GainAndDelete("tag");
+        Upload();
+        m_inventory.SetItemTrait("tag", "seen", true);
+        m_inventory.SendInventory();
+        m_rig.Step(3);
+        Assert.False(m_inventory.HasItem("tag"));
+
+        Answer("POST /inventory", success: false);
+        m_inventory.Transaction("tag", 5);
+
+        Assert.Equal(5, (long)Upload()["updates"]!["tag"]!["quantity"]!);
+    }
+
     private void GainAndDelete(string reference)
     {
         m_inventory.RegisterItem(reference, new(TagItem.mc_sItemType));

@@ -29,14 +29,17 @@ public sealed partial class AIFightActorView : FightActorView
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (m_abilityController is not { ability: { } ability, state: var state })
+        if (m_abilityController is not { state: var state } controller)
             return;
 
+        // Taken also while the monster holds no ability, so that none waits to be shown under the next one's name. A cast
+        // left over from the ability before then has no name to show, and shows none.
+        var ability = controller.ability;
         foreach (var happened in state.ConsumeEvents())
-            OnAbilityEvent(happened, ability.readableName);
+            OnAbilityEvent(happened, ability?.readableName);
 
-        var showsBar = state.cooldownState == EAbilityState.casting && ability.showCastingBar;
-        m_castingBar.SetFillAmount(showsBar ? m_abilityController.GetCastingProgress() : 0);
+        var showsBar = state.cooldownState == EAbilityState.casting && ability?.showCastingBar == true;
+        m_castingBar.SetFillAmount(showsBar ? controller.GetCastingProgress() : 0);
     }
 
     protected override void OnDiffHealth(DiffHealthActorEvent damageEvent)
@@ -53,7 +56,7 @@ public sealed partial class AIFightActorView : FightActorView
         m_portrait.Extinguish();
     }
 
-    private void OnAbilityEvent(EAbilityEvent happened, string abilityName)
+    private void OnAbilityEvent(EAbilityEvent happened, string? abilityName)
     {
         switch (happened)
         {

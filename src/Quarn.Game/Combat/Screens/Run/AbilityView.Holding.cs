@@ -37,8 +37,6 @@ public sealed partial class AbilityView
             Use();
     }
 
-    protected override void OnDisabled() => LetGo();
-
     private static void OnClickedButton() => EngineLog.Warning("AbilityView OnClickedButton not implemented.");
 
     private void Use()

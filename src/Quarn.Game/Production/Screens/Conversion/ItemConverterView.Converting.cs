@@ -52,16 +52,21 @@ public sealed partial class ItemConverterView
         if (!Converters.TryToConvert(itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, out var rewards))
             return;
 
-        MarkViewed();
+        if (m_initialized)
+            ShowConverted(caption, rewards);
         if (!itemConverter.givesOutputItem)
-        {
             ShowRandomRewardPopup(rewards);
-        }
-        else if (!IsDestroyed)
-        {
+    }
+
+    // The card may be gone by the time OK is pressed, and a floating text spawned where it was would throw.
+    private void ShowConverted(string? caption, OrderedDictionary<string, long>? rewards)
+    {
+        var floats = itemConverter.givesOutputItem && !IsDestroyed;
+        if (floats)
             FloatText(caption);
+        MarkViewed();
+        if (floats)
             TryDisplayTags(rewards);
-        }
     }
 
     private void FloatText(string? text)

@@ -25,35 +25,27 @@ public sealed partial class EventQuestView : QuestViewBase
         m_completeText.Owner.SetActive(m_eventQuestComplete);
         m_inProgressText.Owner.SetActive(!m_eventQuestComplete);
         m_totalTiers.SetActive(quest.maxRepeats > 1);
-        RefreshProgress();
-        RefreshTimeLeft();
+        if (m_eventQuestComplete)
+            RefreshProgress();
     }
 
     public override void RefreshProgress()
     {
         base.RefreshProgress();
-        if (m_taskList.Count == 0)
-            return;
-
         // Only the first task is read for the tiers, on the row and on the bars.
-        if (m_eventQuestComplete)
+        if (m_eventQuestComplete && m_taskList.Count > 0)
             m_taskList[0].ShowProgress(long.MaxValue, RequirementAt(m_quest.maxRepeats - 1));
-        RefreshBars();
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        m_refreshTime = 0;
-    }
-
+    // The time left and the bars, at most once a second, from the first frame on.
     protected override void OnFrame()
     {
-        if ((m_refreshTime -= Clock.DeltaTime) > 0)
+        if (m_quest is null || (m_refreshTime -= Clock.DeltaTime) > 0)
             return;
 
         m_refreshTime = c_refreshSeconds;
         RefreshTimeLeft();
+        RefreshBars();
     }
 
     private void RefreshTimeLeft() =>
@@ -61,6 +53,9 @@ public sealed partial class EventQuestView : QuestViewBase
 
     private void RefreshBars()
     {
+        if (m_taskList.Count == 0)
+            return;
+
         var (tier, tiers, progress) = (m_questItem.repeatIndex, m_quest.maxRepeats, m_questItem.GetTaskProgress(0));
         var fill = m_eventQuestComplete ? 1 : TaskItemView.FillOf(progress, RequirementAt(tier));
         m_currentTierProgressBar.SetFillAmount(fill);

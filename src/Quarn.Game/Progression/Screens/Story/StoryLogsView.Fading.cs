@@ -77,6 +77,8 @@ public sealed partial class StoryLogsView
     /// <summary>Hears the pointer before the scroll panel does, so that the story stays lit while it is being read.</summary>
     private sealed class LogEventTrigger(StoryLogsView view) : Component, IPressHandler, IWheelHandler
     {
+        // A press reaches only the nearest that takes it, so this one does for the scroll panel what its own would: it
+        // stops the list gliding.
         public void OnPointerDown(PointerEvent pointer)
         {
             view.m_storyLogsScrollPanel.Stop();
@@ -87,6 +89,8 @@ public sealed partial class StoryLogsView
         {
         }
 
+        // The wheel is the desktop's form of a finger dragging the open story, and a finger's drag starts with a press.
+        // The turn goes on to the scroll panel.
         public bool OnWheel(float notches)
         {
             if (view.IsOpen)

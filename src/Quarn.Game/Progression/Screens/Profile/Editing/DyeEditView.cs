@@ -100,9 +100,6 @@ public sealed partial class DyeEditView : ProfileEditPanel
 
     private void OnConfirmApplyDye(Dye dye)
     {
-        if (IsDestroyed)
-            return;
-
         m_profilePageView.PurchaseDye(this, dye);
         activeDye = dye;
         foreach (var panel in m_dyeEditViews.Prepend(this))
