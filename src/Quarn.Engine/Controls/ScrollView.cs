@@ -134,8 +134,12 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
 
     public bool OnWheel(float notches)
     {
+        // The wheel is the player's own scrolling, as a drag is: a list held past its top for a clicked row lets go, and one too
+        // short to scroll takes that turn for itself, so that its hidden top comes back in sight and the page stays where it is.
+        var wasHeld = m_heldPastTop > 0;
+        m_heldPastTop = 0;
         if (Travel == default)
-            return false;
+            return wasHeld;
 
         Velocity = default;
         m_wheelLeft += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * c_unitsPerNotch;
@@ -151,7 +155,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     /// <summary>
     /// Keeps what was just clicked where it stands while rows come and go above it, so that a second click lands on the same
     /// row, and not on one that was pushed under the pointer. Where the list is too short to scroll that far, its top is held
-    /// out of sight until the pointer leaves.
+    /// out of sight until the pointer leaves or the wheel turns.
     /// </summary>
     void IArrangeFollower.OnArranged()
     {

@@ -104,12 +104,7 @@ public sealed class PointerTests : IDisposable
             row.SetActive(false);
         var (clicked, at) = rows == 1 ? (m_rows[0], s_firstRow) : (m_rows[1], s_secondRow);
         m_rig.Step();
-        clicked.Get<PointerRelay>()!.Clicked += _ =>
-        {
-            var added = Row(99).Object;
-            added.SetParent(m_list.Content.Owner);
-            added.SetSiblingIndex(0);
-        };
+        AddsARowAboveWhenClicked(clicked);
         Click(at);
         if (!pointerStays)
             Input.MovePointer(new(500, 500));
@@ -117,6 +112,22 @@ public sealed class PointerTests : IDisposable
         Click(at);
 
         Assert.Equal([first, second], m_events.Where(each => each.StartsWith("click")));
+    }
+
+    [Fact]
+    public void The_wheel_brings_back_the_top_that_a_list_too_short_to_scroll_held_out_of_sight()
+    {
+        foreach (var row in m_rows[1..])
+            row.SetActive(false);
+        m_rig.Step();
+        AddsARowAboveWhenClicked(m_rows[0]);
+        Click(s_firstRow);
+        m_rig.Step(2);
+        Input.TurnWheel(1);
+        m_rig.Run(1);
+        Click(s_firstRow);
+
+        Assert.Equal(["click 0 x1", "click 99 x1"], m_events.Where(each => each.StartsWith("click")));
     }
 
     [Fact]
@@ -143,6 +154,13 @@ public sealed class PointerTests : IDisposable
 
         Assert.Equal([false, true], toggles.Select(toggle => toggle.IsOn));
     }
+
+    private void AddsARowAboveWhenClicked(SceneObject row) => row.Get<PointerRelay>()!.Clicked += _ =>
+    {
+        var added = Row(99).Object;
+        added.SetParent(m_list.Content.Owner);
+        added.SetSiblingIndex(0);
+    };
 
     private Node Row(int index)
     {
