@@ -21,6 +21,18 @@ public sealed class StoryTests
         rig.Step();
     }
 
+    // Tells 20 logs, opens the panel and lets it fade out the seven seconds that follow.
+    private static (StoryLogsView Panel, AlphaGroup Group) OpenAndLeaveToFade(GameRig rig)
+    {
+        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
+        Tell(rig, 20);
+        rig.Click(panel);
+        rig.Run(1);
+        rig.Click(panel);
+        rig.Run(7);
+        return (panel, group);
+    }
+
     [Fact]
     public void A_gain_tells_one_log_at_most_and_entering_the_scene_tells_one_more_of_power()
     {
@@ -124,12 +136,7 @@ public sealed class StoryTests
     public void The_panel_left_in_the_middle_of_its_fade_stays_faded_and_open()
     {
         using var rig = Start(20);
-        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
-        Tell(rig, 20);
-        rig.Click(panel);
-        rig.Run(1);
-        rig.Click(panel);
-        rig.Run(7);
+        var (panel, group) = OpenAndLeaveToFade(rig);
 
         rig.Click("TabSettings");
         Assert.Equal((0.1f, false, 20), (group.Alpha, panel.Maximized, ShownRows(panel)));
@@ -139,12 +146,7 @@ public sealed class StoryTests
     public void An_open_panel_lit_again_by_a_new_log_counts_as_fading_until_it_is_pressed()
     {
         using var rig = Start(21);
-        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
-        Tell(rig, 20);
-        rig.Click(panel);
-        rig.Run(1);
-        rig.Click(panel);
-        rig.Run(7);
+        var (panel, group) = OpenAndLeaveToFade(rig);
 
         Tell(rig, 1);
         rig.Run(1);
