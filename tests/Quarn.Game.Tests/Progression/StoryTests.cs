@@ -89,23 +89,19 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void The_wheel_keeps_the_open_story_lit_as_a_finger_dragging_it_would_and_leaves_the_closed_one_fading()
+    public void The_wheel_is_no_press_and_the_open_story_fades_and_closes_while_it_turns()
     {
         using var rig = Start(20);
         var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
         Tell(rig, 20);
+        rig.Click(panel);
         rig.Run(4);
-        rig.TurnWheel(panel, -1);
-        rig.Run(4);
-        Assert.InRange(group.Alpha, 0.2f, 0.45f);
+        Assert.True(panel.Maximized);
 
-        rig.Click(panel);
-        rig.Run(1);
-        rig.Click(panel);
-        rig.Run(4);
         rig.TurnWheel(panel, -1);
-        rig.Run(4);
-        Assert.Equal((1, true), (group.Alpha, panel.Maximized));
+        rig.Run(6);
+        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
+        Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
     }
 
     [Fact]
