@@ -166,4 +166,17 @@ public sealed class StoryTests
         Assert.Equal((false, 1), (tab.IsRedDotVisible(), Panel(rig).Owner.Get<AlphaGroup>()!.Alpha));
         Assert.Equal(["Log 1", "Log 2", "Log 3"], rig.TextsIn(Panel(rig)));
     }
+
+    [Fact]
+    public void Every_log_told_while_away_flashes_on_return_also_a_row_that_the_closed_panel_keeps_off()
+    {
+        using var rig = Start(5);
+        rig.Click("TabSettings");
+        Tell(rig, 5);
+        rig.Click("TabPower");
+
+        var rows = Panel(rig).Owner.GetAllInChildren<HighlightableItemView>(includeInactive: true);
+        Assert.Equal([false, false, true, true, true], rows.Select(row => row.Owner.ActiveSelf));
+        Assert.All(rows, row => Assert.True(row.Owner.Get<Image>()!.Color.A > 0));
+    }
 }
