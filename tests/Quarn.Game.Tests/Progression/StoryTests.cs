@@ -1,5 +1,6 @@
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.Progression.Screens.Story;
+using Quarn.Game.UI.Text;
 using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Game.Tests.Progression;
@@ -148,6 +149,21 @@ public sealed class StoryTests
         rig.Click(panel);
         rig.Run(1);
         Assert.True(panel.Maximized);
+    }
+
+    [Fact]
+    public void A_log_told_while_the_story_is_open_leaves_every_line_of_it_readable()
+    {
+        using var rig = Start(21);
+        var panel = Panel(rig);
+        Tell(rig, 20);
+        rig.Click(panel);
+        rig.Run(1);
+        Assert.True(panel.Maximized);
+
+        Tell(rig, 1);
+        var rows = panel.Owner.GetAllInChildren<HighlightableItemView>(includeInactive: true);
+        Assert.All(rows, row => Assert.True(row.Owner.ActiveSelf && row.Owner.GetAllInChildren<QuarnText>().Single().Color.A > 0));
     }
 
     [Fact]
