@@ -91,10 +91,7 @@ public sealed partial class ZoneController
 
         Run.abilityAmmo[ammo] = GetAmmoForAbility(ammo) - 1;
         Run.spentAmmo[ammo] = Run.spentAmmo.GetValueOrDefault(ammo) + 1;
-
-        // Production goes on during a run, and may have used up what the run still counts on.
-        if (inventory.QuantityOfItem(ammo) > 0)
-            inventory.TransactSpendAmmo(ammo, -1);
+        inventory.TransactSpendAmmo(ammo, -1);
     }
 
     // Single shots are not logged, only their sum.

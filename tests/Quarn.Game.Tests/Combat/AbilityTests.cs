@@ -71,14 +71,14 @@ public sealed class AbilityTests : CombatTest
     }
 
     [Fact]
-    public void AmmunitionThatProductionTookMeanwhileIsNotOwed()
+    public void AmmunitionThatProductionTookMeanwhileIsOwed()
     {
         var run = Spar("dart");
         Rig.Give("darts", -1);
 
         run.Use("dart");
 
-        Assert.Equal(0, Rig.Held("darts"));
+        Assert.Equal(-1, Rig.Held("darts"));
     }
 
     [Theory]

@@ -134,7 +134,7 @@ public sealed class SceneTests : CombatTest
     }
 
     [Fact]
-    public void AChoiceTakesNoMoreAmmunitionFromTheStockThanIsLeftThere()
+    public void AChoicePaidInAmmunitionThatProductionTookMeanwhileLeavesTheStockOwingIt()
     {
         Content.Edit<RDChoice>("walk", walk =>
             (walk.requiredItemRef, walk.requiredItemQuantity, walk.isRequirementConsumed) = ("darts", 2, true));
@@ -143,7 +143,7 @@ public sealed class SceneTests : CombatTest
 
         run.Choose(1);
 
-        Assert.Equal((0, 0), (Rig.Held("darts"), Rig.Game.zoneController.GetAmmoForAbility("darts")));
+        Assert.Equal((-1, 0), (Rig.Held("darts"), Rig.Game.zoneController.GetAmmoForAbility("darts")));
     }
 
     [Theory]

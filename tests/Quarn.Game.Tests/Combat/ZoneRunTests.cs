@@ -59,7 +59,7 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     }
 
     [Fact]
-    public void AShotThatProductionHasAlreadyUsedUpIsCountedByTheRunButTakesNoStockBelowZero()
+    public void AShotThatProductionHasAlreadyUsedUpIsCountedByTheRunAndOwedByTheStock()
     {
         var run = new ZoneRun(Rig, "mine", "dart");
         run.Next();
@@ -68,7 +68,7 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
         run.Use("dart");
         Rig.Step();
 
-        Assert.Equal((4, 1, 0), (Zones.GetAmmoForAbility("Darts"), run.State.spentAmmo["Darts"], Rig.Held("Darts")));
+        Assert.Equal((4, 1, -1), (Zones.GetAmmoForAbility("Darts"), run.State.spentAmmo["Darts"], Rig.Held("Darts")));
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_dye_confirmed_after_the_profile_has_gone_is_applied_and_used()
+    public void A_dye_confirmed_after_the_profile_has_gone_is_left_as_it_was()
     {
         using var rig = Start("dye:gold");
         rig.ClickThrough("Profile", "Badge dye", "Apply");
@@ -101,8 +101,25 @@ public sealed class ProfileTests
         rig.Step();
         rig.ClickThrough("OK");
 
-        Assert.Equal(0, rig.Held("dye:gold"));
-        Assert.EndsWith(",badge:default,dye:gold", rig.Game.GetScoreboardUserData());
+        Assert.Equal(1, rig.Held("dye:gold"));
+        Assert.DoesNotContain("dye:gold", rig.Game.GetScoreboardUserData());
+    }
+
+    [Fact]
+    public void The_dye_applied_is_the_one_the_list_has_come_to_rest_on_when_OK_is_pressed()
+    {
+        using var rig = Start("dye:teal", "dye:gold");
+        rig.ClickThrough("Profile", "Badge dye");
+        var first = rig.FindAll<BadgeScrollableSelector>().Single().selectedElement!.currentDye!.reference;
+        var second = first == "dye:gold" ? "dye:teal" : "dye:gold";
+
+        rig.TurnWheel(rig.FindAll<BadgeScrollableSelector>().Single(), first == "dye:gold" ? 1 : -1);
+        rig.ClickThrough("Apply");
+        rig.Run(1);
+        rig.ClickThrough("OK");
+
+        Assert.Equal((1, 0), (rig.Held(first), rig.Held(second)));
+        Assert.EndsWith("," + second, rig.Game.GetScoreboardUserData());
     }
 
     [Fact]

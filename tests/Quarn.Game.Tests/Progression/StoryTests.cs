@@ -1,5 +1,6 @@
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.Progression.Screens.Story;
+using Quarn.Game.UI.Text;
 using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Game.Tests.Progression;
@@ -101,23 +102,19 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void The_wheel_keeps_the_open_story_lit_as_a_finger_dragging_it_would_and_leaves_the_closed_one_fading()
+    public void The_wheel_is_no_press_and_the_open_story_fades_and_closes_while_it_turns()
     {
         using var rig = Start(20);
         var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
         Tell(rig, 20);
+        rig.Click(panel);
         rig.Run(4);
-        rig.TurnWheel(panel, -1);
-        rig.Run(4);
-        Assert.InRange(group.Alpha, 0.2f, 0.45f);
+        Assert.True(panel.Maximized);
 
-        rig.Click(panel);
-        rig.Run(1);
-        rig.Click(panel);
-        rig.Run(4);
         rig.TurnWheel(panel, -1);
-        rig.Run(4);
-        Assert.Equal((1, true), (group.Alpha, panel.Maximized));
+        rig.Run(6);
+        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
+        Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
     }
 
     [Fact]
@@ -157,6 +154,21 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_log_told_while_the_story_is_open_leaves_every_line_of_it_readable()
+    {
+        using var rig = Start(21);
+        var panel = Panel(rig);
+        Tell(rig, 20);
+        rig.Click(panel);
+        rig.Run(1);
+        Assert.True(panel.Maximized);
+
+        Tell(rig, 1);
+        var rows = panel.Owner.GetAllInChildren<HighlightableItemView>(includeInactive: true);
+        Assert.All(rows, row => Assert.True(row.Owner.ActiveSelf && row.Owner.GetAllInChildren<QuarnText>().Single().Color.A > 0));
+    }
+
+    [Fact]
     public void A_log_told_on_another_tab_lights_the_dot_until_the_player_returns()
     {
         using var rig = Start(3);
@@ -171,5 +183,18 @@ public sealed class StoryTests
         rig.Click("TabPower");
         Assert.Equal((false, 1), (tab.IsRedDotVisible(), Panel(rig).Owner.Get<AlphaGroup>()!.Alpha));
         Assert.Equal(["Log 1", "Log 2", "Log 3"], rig.TextsIn(Panel(rig)));
+    }
+
+    [Fact]
+    public void Every_log_told_while_away_flashes_on_return_also_a_row_that_the_closed_panel_keeps_off()
+    {
+        using var rig = Start(5);
+        rig.Click("TabSettings");
+        Tell(rig, 5);
+        rig.Click("TabPower");
+
+        var rows = Panel(rig).Owner.GetAllInChildren<HighlightableItemView>(includeInactive: true);
+        Assert.Equal([false, false, true, true, true], rows.Select(row => row.Owner.ActiveSelf));
+        Assert.All(rows, row => Assert.True(row.Owner.Get<Image>()!.Color.A > 0));
     }
 }

@@ -65,10 +65,6 @@ public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorControll
                 return;
 
             m_zoneController.currentZoneState!.abilityAmmo[requiredItem.m_reference] -= requiredQuantity;
-
-            // Production may have used up what the run still counts on, and the whole debit would then take the stock below
-            // zero, which no transaction prevents.
-            requiredQuantity = Math.Min(requiredQuantity, Math.Max(0, requiredItem.Quantity));
         }
 
         m_inventoryController.Transaction(

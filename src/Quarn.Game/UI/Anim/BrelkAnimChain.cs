@@ -21,9 +21,7 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
 
     public override bool Update(float deltaTime)
     {
-        // A chain that its own start callback stopped has already jumped its members to their ends. Taken for empty, it
-        // would log a false warning and count as skipped, and so end at once a chain that holds it, jumping the rest.
-        if (!base.Update(deltaTime) || complete)
+        if (!base.Update(deltaTime))
             return false;
 
         if (m_chain.Count == 0)

@@ -74,8 +74,8 @@ public sealed partial class StoryLogsView
 
     private void UpdateLogAlpha(float alpha) => m_logCanvasGroup.Alpha = alpha;
 
-    /// <summary>Hears the pointer before the scroll panel does, so that the story stays lit while it is being read.</summary>
-    private sealed class LogEventTrigger(StoryLogsView view) : Component, IPressHandler, IWheelHandler
+    /// <summary>Hears a press before the scroll panel does, so that the story stays lit while it is being read.</summary>
+    private sealed class LogEventTrigger(StoryLogsView view) : Component, IPressHandler
     {
         // A press reaches only the nearest that takes it, so this one does for the scroll panel what its own would: it
         // stops the list gliding.
@@ -87,15 +87,6 @@ public sealed partial class StoryLogsView
 
         public void OnPointerUp(PointerEvent pointer)
         {
-        }
-
-        // The wheel is the desktop's form of a finger dragging the open story, and a finger's drag starts with a press.
-        // The turn goes on to the scroll panel.
-        public bool OnWheel(float notches)
-        {
-            if (view.IsOpen)
-                view.FadeInLog();
-            return false;
         }
     }
 }

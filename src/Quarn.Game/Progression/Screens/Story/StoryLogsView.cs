@@ -74,6 +74,8 @@ public sealed partial class StoryLogsView : Component
         var row = s_storyLogItemViewTemplate.Instantiate(m_storyLogListParent);
         row.InitializeText(storyLog.readableText, localized: true);
         m_storyLogViews.Add(row);
+        // Coloured for the panel as it stands: an open story coloured as a closed one would blank every line but the
+        // newest three while it is being read.
         if (scrollAndRefresh)
             RefreshRows();
         return row;

@@ -79,7 +79,6 @@ public sealed partial class DyeEditView : ProfileEditPanel
         m_profilePageView.RefreshDye(this, dye);
     }
 
-    // The dye is fixed at the click, since the list may glide on behind the question.
     private void OnClickConfirmDye()
     {
         if (m_dyeSelector.selectedElement?.currentDye is not { } dye)
@@ -94,12 +93,17 @@ public sealed partial class DyeEditView : ProfileEditPanel
         }
 
         OkPopup.CreateWithOkCancel(
-            m_viewController, parent, c_question, null, () => OnConfirmApplyDye(dye),
+            m_viewController, parent, c_question, null, OnConfirmApplyDye,
             templatePath: c_popupTemplate, allowBackButtonDismiss: true);
     }
 
-    private void OnConfirmApplyDye(Dye dye)
+    // The dye that the list has come to rest on by the OK, which may have glided on behind the question. A list that went
+    // with its page has none to give: taken as one, the OK would throw; nothing is applied or used up then.
+    private void OnConfirmApplyDye()
     {
+        if (m_dyeSelector.selectedElement?.currentDye is not { } dye)
+            return;
+
         m_profilePageView.PurchaseDye(this, dye);
         activeDye = dye;
         foreach (var panel in m_dyeEditViews.Prepend(this))
