@@ -158,7 +158,7 @@ public class ConversionTests
     }
 
     [Fact]
-    public void The_card_appears_when_it_is_unlocked_and_follows_the_level_of_its_tag()
+    public void The_card_appears_when_it_is_unlocked_follows_the_level_of_its_tag_and_keeps_a_change_hidden_that_was_0()
     {
         using var rig = Content(converter => (converter.subTab, converter.overrrideOutputFormula) = ("guild", "better"))
             .Tag("favour").Formula("better", 2, 1).Add(new RDSubTab { reference = "guild", tag = "favour" })
@@ -173,7 +173,10 @@ public class ConversionTests
 
         rig.Give("favour");
         rig.Step();
-        Assert.True(rig.Shows("iron x3 (0)") && rig.Shows("+50%"));
+        Assert.True(rig.Shows("iron x3 (0)") && !rig.Shows("+50%"));
+
+        ShowCard(rig, new());
+        Assert.True(rig.Shows("+50%"));
         Assert.Equal(Color.Green, rig.Find("+50%").Get<QuarnText>()!.Color);
     }
 

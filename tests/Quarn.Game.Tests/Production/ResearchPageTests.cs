@@ -137,6 +137,20 @@ public class ResearchPageTests
         Assert.Equal(0.1f, bar.fillAmount);
     }
 
+    [Fact]
+    public void A_research_that_costs_nothing_is_complete_at_once_and_collected()
+    {
+        using var rig = Open(new TestContent().Upgradable("research_max_rate", 10).Offer("gear", 0));
+        Choose(rig, "gear");
+        var bar = rig.FindAll<ResearchView>()[0].Owner.GetInChildren<ProgressBar>()!;
+
+        Assert.Equal((1f, true), (bar.fillAmount, rig.Shows("Complete!")));
+        rig.Click("Collect");
+        rig.Step();
+
+        Assert.Equal((1, 1), (rig.Held("gear_recipe"), rig.Texts.Count(text => text == "Empty slot")));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

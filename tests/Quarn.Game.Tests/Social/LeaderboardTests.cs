@@ -187,6 +187,19 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void APopupThatIsDestroyedWithoutHidingLeavesTheQuestTabFreeForTheNext()
+    {
+        using var rig = Content.Start();
+        rig.OpenLeaderboard("rush", "Rush");
+        rig.FindAll<LeaderboardView>().Single().Owner.Destroy();
+        rig.Step();
+
+        rig.OpenLeaderboard("rush", "Rush");
+
+        Assert.Single(rig.FindAll<LeaderboardView>());
+    }
+
+    [Fact]
     public void ThePopupSaysTheInternetIsAwayOnlyIfItIsAwayWhenTheBoardIsOpened()
     {
         using var rig = Content.Start();

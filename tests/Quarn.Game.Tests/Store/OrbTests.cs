@@ -40,6 +40,19 @@ public sealed class OrbTests
     }
 
     [Fact]
+    public void An_offer_that_begins_under_the_splash_screen_rises_on_an_orb_and_is_collected()
+    {
+        using var rig = OneAd().Orb("gift", delay: 0, duration: 60).Start();
+        rig.Run(1.1);
+        Assert.Equal(["gift"], Shown(rig));
+
+        rig.ClickAndWait(c_orb);
+        rig.ClickAndWait("Collect", 1.3);
+
+        Assert.Equal(1, rig.Gems);
+    }
+
+    [Fact]
     public void Time_on_offer_runs_while_there_is_no_video_and_an_orb_that_loses_its_offer_while_rising_sinks()
     {
         using var rig = OneAd().Orb("video", 30, 60, Drop).StartWith(Drop, 0).Start();

@@ -107,6 +107,29 @@ public sealed class InventoryScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_revision_whose_upload_was_under_way_when_the_game_ended_is_applied_once_at_the_next_start()
+    {
+        SpendAndUpload();
+        var service = m_rig.Services.Inventory;
+        var revision = service.ReviseQuantity(UserId, c_coins, 5);
+        m_rig.Relaunch();
+        Assert.Equal(75, Coins);
+
+        // The upload that carries the revision's acknowledgement never reaches the service.
+        m_rig.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").Hold().Once();
+        m_rig.RunUntil(() => m_rig.Http.HeldCount == 1, limitSeconds: 190, c_longFrame);
+        m_rig.Relaunch();
+
+        Assert.Single(service.PendingRevisions(UserId));
+        Assert.Equal(75, Coins);
+        Assert.True(m_rig.Log.Contains($"Skipping revision id: {revision}.  Already Consumed."));
+
+        RunUntilUploaded();
+        Assert.Empty(service.PendingRevisions(UserId));
+        Assert.Equal(75, service.Of(UserId).QuantityOf(c_coins));
+    }
+
+    [Fact]
     public void A_prestige_brings_back_the_defaults_and_spares_what_it_is_told_to()
     {
         var map = Inventory.FindOrCreateItem<Item>("map")!;

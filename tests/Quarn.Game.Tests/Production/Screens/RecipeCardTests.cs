@@ -1,6 +1,8 @@
 using Quarn.Engine.Controls;
 using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.UI.Palette;
+using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Game.UI.Widgets;
 using static Quarn.Game.Data.Records.Crafting.EEquipmentEffect;
 using static Quarn.Game.Tests.Production.Screens.CraftingRig;
@@ -104,6 +106,28 @@ public class RecipeCardTests
         Assert.DoesNotContain("speed_unlocker", Unseen());
 
         HashSet<string> Unseen() => rig.Game.uiAlertController.GetMessageForItemType("UnlockItem")!.untouchedElementsByReference;
+    }
+
+    [Fact]
+    public void AnInventoryCardMadeAgainForANewMaterialWearsItsDotOnlyFromTheNextRecipeMessage()
+    {
+        // Without a sub tab of its own, a recipe's card is in the inventory sub tab, which a new material rebuilds.
+        using var rig = new TestContent().Recipe("iron", ("power", 1)).Recipe("tin", ("power", 1)).StartCrafting();
+        var tab = rig.Find("TabProduction").Get<TabButton>()!;
+        rig.Give("iron_recipe");
+        rig.Step(3);
+        Assert.True(HasDot(rig.Card("iron")) && tab.IsRedDotVisible());
+
+        rig.Give("tin");
+        rig.Step(3);
+        Assert.True(!HasDot(rig.Card("iron")) && tab.IsRedDotVisible());
+
+        rig.Give("tin_recipe");
+        rig.Step(3);
+        Assert.True(HasDot(rig.Card("iron")) && HasDot(rig.Card("tin")));
+
+        static bool HasDot(RecipeView card) => card.Owner.GetAllInChildren<QuarnImage>()
+            .Any(image => image.ColorPalette == QuarnColorPalettes.NotificationIcon1);
     }
 
     [Fact]

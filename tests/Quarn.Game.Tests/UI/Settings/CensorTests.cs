@@ -20,6 +20,7 @@ public sealed class CensorTests
     public void Unwanted_words_are_starred_however_they_are_written(string typed, string expected)
     {
         using var rig = new EngineRig();
+        // Blank lines and final breaks in both lists: taken as words, they would make every text throw and none be filtered.
         Resources.Register("profanity-blacklist", () => "bad\r\n\nsly\n");
         Resources.Register("profanity-whitelist", () => "badge\n");
 

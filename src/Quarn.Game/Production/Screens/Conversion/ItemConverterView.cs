@@ -108,9 +108,15 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     protected override void OnDestroyed() => Unsubscribe();
 
+    // A change hidden at 0% stays hidden when the level moves on; only a card made at the new level shows it.
     private static void ShowPercentChange(QuarnText text, long percent, bool moreIsBetter)
     {
-        text.Owner.SetActive(percent != 0);
+        if (percent == 0)
+        {
+            text.Owner.SetActive(false);
+            return;
+        }
+
         text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent));
         text.Color = QuarnPaletteManager.GetNamedColor(percent > 0 == moreIsBetter ? Color.Green : Color.Red);
     }

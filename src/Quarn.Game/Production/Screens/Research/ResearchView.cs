@@ -144,11 +144,14 @@ public sealed partial class ResearchView : Component
         UpdateResearchOverdrawText();
     }
 
-    // A research that costs nothing would divide by zero, and a bar filled to NaN is neither complete nor in progress.
-    private float GetProgressLerp() =>
-        m_researchable is null
-            ? 0
-            : Math.Clamp((float)m_researchable.GetResearchProgress() / Math.Max(1, m_researchable.costQuantity), 0, 1);
+    // A research that costs nothing is paid off from the start, as the research counts it. Divided out, its bar would be
+    // NaN, neither complete nor in progress, and the research could never be collected.
+    private float GetProgressLerp() => m_researchable switch
+    {
+        null => 0,
+        { costQuantity: 0 } => 1,
+        var shown => Math.Clamp((float)shown.GetResearchProgress() / shown.costQuantity, 0, 1),
+    };
 
     // Units are paid whole, so the bar glides after them at the slot's own speed, never more than a second behind.
     private float Approach(float current, float target)
