@@ -30,7 +30,7 @@ internal static class DesktopGame
         using var log = new LogFile(Path.Combine(folder.Logs, "game.log"), console);
         var startingServices = options.Services is null ? BuiltInServices.StartBesideGame(folder, log) : null;
         using var window = new GameWindow(WindowPlacement.Load(folder.Root));
-        using var audio = new SdlAudioDevice();
+        using var audio = new SdlAudioDevice(log.Write);
         var timer = new FrameTimer(new WallClock());
         using var runtime = new EngineRuntime(new()
         {

@@ -3,16 +3,23 @@ using Quarn.Engine.Audio;
 namespace Quarn.Desktop.Sdl;
 
 /// <summary>Plays each voice through a stream of its own, which SDL mixes. Without a sound device it drops them.</summary>
-internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
+/// <param name="log">
+/// Told once that there is no sound device. It is the desktop's own log, as the game's content has its log keep only errors, and a
+/// player who hears nothing should find the reason there at any level.
+/// </param>
+public sealed unsafe class SdlAudioDevice(Action<LogEntry> log) : IAudioDevice, IDisposable
 {
     private const int c_maxVoices = 32;
 
     private readonly List<VoiceStream> m_streams = [];
-    private readonly Lazy<SDL_AudioDeviceID> m_device = new(Open);
+    private readonly Lazy<SDL_AudioDeviceID> m_device = new(() => Open(log));
+
+    /// <summary>Whether sound can be heard. The first to ask opens the device.</summary>
+    public bool IsOpen => m_device.Value != 0;
 
     public void Play(AudioVoice voice)
     {
-        if (m_device.Value == 0 || VoiceStream.Bind(m_device.Value, voice) is not { } stream)
+        if (!IsOpen || VoiceStream.Bind(m_device.Value, voice) is not { } stream)
             return;
 
         m_streams.Add(stream);
@@ -37,13 +44,13 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
             SDL_CloseAudioDevice(m_device.Value);
     }
 
-    private static SDL_AudioDeviceID Open()
+    private static SDL_AudioDeviceID Open(Action<LogEntry> log)
     {
         QuietSoundLibrary.Silence();
         var device =
             SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (device == 0)
-            EngineLog.Info($"Playing without sound: {SDL_GetError()}");
+            log(new(ELogLevel.Warning, $"Playing without sound: {SDL_GetError()}"));
         return device;
     }
 

@@ -21,7 +21,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     private Vector2 m_lastPosition;
     private Vector2 m_wheelLeft;
     private Transform? m_clickedPart;
-    private float m_clickedPartHeight;
+    // Where it stood on the screen, so that rows added above it and a card that grows above the list both count as moving it.
+    private Vector3 m_clickedPartPlace;
 
     /// <summary>How far the content is held above where it would rest, so that a clicked part stays put in a list too short to scroll.</summary>
     private float m_heldPastTop;
@@ -162,14 +163,14 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         if (m_clickedPart is not { } part || part.Owner.IsDestroyed || !part.Owner.ActiveInHierarchy)
             return;
 
-        var moved = HeightInContent(part) - m_clickedPartHeight;
+        var moved = HeightInContent(part.WorldPosition) - HeightInContent(m_clickedPartPlace);
         if (MathF.Abs(moved) < 0.5f)
             return;
 
         Content.AnchoredPosition -= new Vector2(0, moved);
         m_heldPastTop = Math.Max(0, Resting().Min.Y - HiddenBefore.Y);
         Clamp();
-        m_clickedPartHeight = HeightInContent(part);
+        m_clickedPartPlace = part.WorldPosition;
     }
 
     protected internal override void OnFrame()
@@ -181,6 +182,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         else if (seconds > 0)
             Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - m_lastPosition) / seconds, Math.Min(1, seconds * 15));
         Clamp();
+        if (m_clickedPart is not null)
+            m_clickedPartPlace = m_clickedPart.WorldPosition;
 
         Bar?.Follow();
         if (m_lastPosition == Content.AnchoredPosition)
@@ -198,9 +201,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
                         && Viewport.WorldRect.Contains(input.PointerPosition)
             ? clicked.Transform
             : null;
-        if (m_clickedPart is not null)
-            m_clickedPartHeight = HeightInContent(m_clickedPart);
-        else
+        if (m_clickedPart is null)
             m_heldPastTop = 0;
     }
 
@@ -211,7 +212,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         return (-spare, Travel - spare);
     }
 
-    private float HeightInContent(Transform part) => Content.WorldToLocal(part.WorldPosition).Y;
+    private float HeightInContent(Vector3 place) => Content.WorldToLocal(place).Y;
 
     private void Coast(float seconds)
     {

@@ -68,9 +68,11 @@ internal sealed class LayoutBox(SceneObject owner)
 
         // An unchanged slot leaves the position alone, so that a shake is not undone by a label that changes nearby.
         var place = new Vector2(left + width * transform.Pivot.X, -top - height * (1 - transform.Pivot.Y));
-        if (place != m_place)
+        var moves = place != m_place;
+        if (moves)
             transform.AnchoredPosition = m_place = place;
-        ArrangeChildren();
+        if (!ArrangeChildren() && moves)
+            Inspected().m_follower?.OnArranged();
     }
 
     /// <summary>Arranges an object that hangs from its own anchors.</summary>
@@ -91,11 +93,12 @@ internal sealed class LayoutBox(SceneObject owner)
         ArrangeFreely();
     }
 
-    private void ArrangeChildren()
+    /// <returns>Whether they needed it.</returns>
+    private bool ArrangeChildren()
     {
         var size = owner.Transform.Size;
         if (!m_needsArranging && size == m_arrangedSize)
-            return;
+            return false;
 
         (m_needsArranging, m_arrangedSize) = (false, size);
         var group = Inspected().m_group;
@@ -106,6 +109,7 @@ internal sealed class LayoutBox(SceneObject owner)
                 child.Box.ArrangeFreely();
         }
         m_follower?.OnArranged();
+        return true;
     }
 
     private LayoutBox Inspected()

@@ -114,6 +114,27 @@ public sealed class PointerTests : IDisposable
         Assert.Equal([first, second], m_events.Where(each => each.StartsWith("click")));
     }
 
+    // A card that takes on a line above its list moves the whole list, which moves no row within it.
+    [Fact]
+    public void A_card_that_grows_above_the_list_leaves_the_clicked_row_under_the_pointer()
+    {
+        var above = new LayoutItem { Height = 0 };
+        var card = Node.Of(new ColumnLayout(), Node.Of(above)).Object.AddToScene();
+        card.Transform.Size = new(200, 400);
+        m_list.Owner.SetParent(card);
+        m_list.Owner.Add(new LayoutItem { Height = 200 });
+        m_rig.Step();
+        // Near its top, so that the row above would come under the pointer.
+        var rect = m_rows[1].Transform.WorldRect;
+        var secondRow = new Vector2(rect.Center.X, rect.YMax - 20);
+        m_rows[1].Get<PointerRelay>()!.Clicked += _ => above.Height = 60;
+        Click(secondRow);
+        m_rig.Step(2);
+        Click(secondRow);
+
+        Assert.Equal(["click 1 x1", "click 1 x2"], m_events.Where(each => each.StartsWith("click")));
+    }
+
     [Fact]
     public void The_wheel_brings_back_the_top_that_a_list_too_short_to_scroll_held_out_of_sight()
     {
