@@ -47,8 +47,7 @@ public sealed class PackagedDocumentAhead
 
     private Document? Read()
     {
-        var poolCulture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = m_culture;
+        using var outside = EngineRuntime.EnterNone(m_culture);
         try
         {
             var files = Resources.IndexFolder(m_contentFolder);
@@ -66,10 +65,6 @@ public sealed class PackagedDocumentAhead
         catch (Exception)
         {
             return null;
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = poolCulture;
         }
     }
 
