@@ -18,7 +18,11 @@ public sealed partial class BaseInventoryItem
     private int m_traitCountWithoutBounds;
 
     /// <summary>Empty for a record without one, which the inventory refuses to store.</summary>
-    public string m_reference => Read(mc_sReference, ref m_referenceIndex).ToText() ?? "";
+    public string m_reference
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => Read(mc_sReference, ref m_referenceIndex).ToText() ?? "";
+    }
 
     public long Quantity
     {
