@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 using Quarn.Desktop.Hosting;
 using Quarn.Desktop.Sdl;
 using Quarn.Engine.Audio;
 using Quarn.Engine.Tree;
+using Quarn.Game.Data.Loading;
 using Quarn.Game.Platform;
 using Quarn.Game.Scenes;
 using Quarn.Platform;
@@ -20,6 +22,7 @@ internal static class DesktopGame
 
     public static void Play(PlayOptions options, TextWriter console)
     {
+        var referenceData = PackagedDocumentAhead.Start(EngineOptions.ShippedContentFolder, CultureInfo.CurrentCulture);
         // The display comes first, so that without one nothing is left on disk.
         using var signals = new StopSignals();
         using var video = new SdlVideo();
@@ -42,6 +45,7 @@ internal static class DesktopGame
         });
         using var scope = runtime.Enter();
         StandIns.Install(runtime);
+        runtime.Provide(referenceData);
         runtime.Provide<IAudioDevice>(audio);
         LogProgress(window);
         CompactAfterLoads(runtime);

@@ -49,6 +49,12 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Makes this runtime and its culture current on the calling thread until the scope is disposed.</summary>
     public Scope Enter() => new(this);
 
+    /// <summary>
+    /// Makes no runtime current on the calling thread, and the culture the one given, until the scope is disposed: for work on
+    /// a pool's thread, which another runtime may have been left current on, that must not reach any.
+    /// </summary>
+    public static Scope EnterNone(CultureInfo culture) => new(culture);
+
     /// <summary>Offers an implementation of an interface through which the game reaches its surroundings.</summary>
     public void Provide<T>(T service) where T : class => m_services[typeof(T)] = service;
 
@@ -136,6 +142,8 @@ public sealed class EngineRuntime : IDisposable
         private readonly CultureInfo m_previousCulture = CultureInfo.CurrentCulture;
 
         internal Scope(EngineRuntime runtime) => Switch(runtime, runtime.Options.Culture);
+
+        internal Scope(CultureInfo culture) => Switch(null, culture);
 
         public void Dispose() => Switch(m_previous, m_previousCulture);
 

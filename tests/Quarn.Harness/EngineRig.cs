@@ -160,7 +160,10 @@ public partial class EngineRig : IDisposable
             HttpHandler = Http,
             Disk = Disk,
         };
-        var runtime = new EngineRuntime(m_options.ShippedContent ? options : options with { ContentFolder = "" });
+        var runtime = new EngineRuntime(options with
+        {
+            ContentFolder = m_options.ContentFolder ?? (m_options.ShippedContent ? options.ContentFolder : ""),
+        });
         using var scope = runtime.Enter();
         EngineLog.Logged += Log.Add;
         runtime.Provide<IAudioDevice>(Audio);

@@ -19,4 +19,7 @@ public record RigOptions
     /// Whether resources come from the game's content folder. Otherwise there are only those that the test registers.
     /// </summary>
     public bool ShippedContent { get; init; }
+
+    /// <summary>A content folder of the test's own, in place of the game's.</summary>
+    public string? ContentFolder { get; init; }
 }

@@ -26,11 +26,12 @@ public static class Resources
     public static IEnumerable<string> NamesIn(string folder) =>
         s_files.Value.Keys.Where(name => name.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase));
 
-    private static string? FindFile(string? name) => s_files.Value.GetValueOrDefault(name ?? "");
+    /// <summary>Whether a resource of that name is made in code, whatever its type.</summary>
+    public static bool IsMadeInCode(string name) => s_made.Value.ContainsKey(name);
 
-    private static SortedDictionary<string, string> IndexContent()
+    /// <summary>The paths of the files below a content folder by their names, as this finds them there.</summary>
+    public static SortedDictionary<string, string> IndexFolder(string root)
     {
-        var root = EngineRuntime.Current.Options.ContentFolder;
         var files = new SortedDictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         if (!Directory.Exists(root))
             return files;
@@ -39,4 +40,8 @@ public static class Resources
             files[Path.ChangeExtension(Path.GetRelativePath(root, path), null).Replace('\\', '/')] = path;
         return files;
     }
+
+    private static string? FindFile(string? name) => s_files.Value.GetValueOrDefault(name ?? "");
+
+    private static SortedDictionary<string, string> IndexContent() => IndexFolder(EngineRuntime.Current.Options.ContentFolder);
 }

@@ -13,6 +13,11 @@ public partial class InventoryController
     // costs a stub's look-up, and is profiled, each time.
     private ProgressHandler? m_progressHandlers;
     private readonly HashSet<string> m_logEventNameBlackList = [];
+
+    // The event last asked about, and whether it was on the list: a catch-up asks of one name after another, each many times,
+    // and looking the name up costs hashing its text.
+    private string? m_lastEventName;
+    private bool m_isLastEventBlackListed;
     private OrderedDictionary<string, BaseInventoryItem> m_Dirty = [];
 
     // Goes up whenever an item may have left m_Dirty, which makes every item's mark of being in it stale.
@@ -39,7 +44,11 @@ public partial class InventoryController
     }
 
     /// <summary>Changes made under this event are kept from <see cref="LogTransaction"/>.</summary>
-    public void AddBlackListedLogEventName(string eventName) => m_logEventNameBlackList.Add(eventName);
+    public void AddBlackListedLogEventName(string eventName)
+    {
+        m_logEventNameBlackList.Add(eventName);
+        m_lastEventName = null;
+    }
 
     /// <summary>Tells the trackers, then adds the delta. Nothing stops a quantity from going below zero.</summary>
     /// <returns>Whether the stored quantity changed.</returns>
@@ -132,12 +141,20 @@ public partial class InventoryController
     {
     }
 
-    protected bool IsBlackListed(string? eventName) => eventName is not null && m_logEventNameBlackList.Contains(eventName);
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    protected bool IsBlackListed(string? eventName)
+    {
+        if (eventName is null)
+            return false;
+        if (!ReferenceEquals(eventName, m_lastEventName))
+            (m_lastEventName, m_isLastEventBlackListed) = (eventName, m_logEventNameBlackList.Contains(eventName));
+        return m_isLastEventBlackListed;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool updateBaseInventoryItem(BaseInventoryItem item, long quantity, string? event_name, string? source_sink)
     {
-        quantity = Math.Max(Math.Min(quantity, item.max_quantity ?? long.MaxValue), item.min_quantity ?? long.MinValue);
+        quantity = item.WithinBounds(quantity);
         var change = Quantities.Subtract(quantity, item.Quantity);
         if (change == 0)
             return false;

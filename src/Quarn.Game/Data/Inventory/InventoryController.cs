@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Inventory.Storage;
 
@@ -34,6 +35,7 @@ public partial class InventoryController(
 
     public string m_hardCurrencyName { get; } = hardCurrencyName;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public virtual bool IsReadyForUse() => bInitialized && bLoaded && !string.IsNullOrEmpty(GetUserID());
 
     public string? GetUserID() => getUserID?.Invoke();
@@ -63,6 +65,7 @@ public partial class InventoryController(
         base.Cleanup();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CheckReady(BrelkLogger.LogLevel level = BrelkLogger.LogLevel.Error)
     {
         if (IsReadyForUse())

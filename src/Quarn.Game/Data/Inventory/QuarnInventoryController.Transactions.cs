@@ -30,6 +30,7 @@ public partial class QuarnInventoryController
         return base.Transaction(reference, delta, event_name, source_sink);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TransactUntrackedGeneration(string? reference, long delta) =>
         Transaction(reference, delta, c_untrackedGenerationLogEventName);
 

@@ -24,7 +24,7 @@ public class DataStore<T> : BaseDataStore where T : StoreModel, new()
     public override bool LoadData(string? rawData, bool isPartialResult, DataSource dataSource)
     {
         if (ValidateJsonData(rawData))
-            return OnDatastoreUpdated(JSONHelper.Parse<T>(rawData), dataSource);
+            return OnDatastoreUpdated(ReadModel(rawData), dataSource);
 
         EngineLog.Error("Invalid JSON provided to: " + GetType().Name);
         return false;
@@ -37,6 +37,9 @@ public class DataStore<T> : BaseDataStore where T : StoreModel, new()
 
     /// <summary>Empty: the game only reads reference data.</summary>
     public override string GetJSON() => "";
+
+    /// <summary>A new model of the document, or null when it is none.</summary>
+    protected virtual T? ReadModel(string? rawData) => JSONHelper.Parse<T>(rawData);
 
     protected virtual bool OnDatastoreUpdated(T? newModel, DataSource dataSource)
     {
@@ -56,4 +59,9 @@ public class CasualDataStore<T> : DataStore<T> where T : CasualDataStoreModel, n
 public sealed class CasualDataStore : CasualDataStore<CasualDataStoreModel>;
 
 /// <summary>The game's store.</summary>
-public sealed class QuarnDataStore : CasualDataStore<QuarnDataStoreModel>;
+public sealed class QuarnDataStore : CasualDataStore<QuarnDataStoreModel>
+{
+    /// <summary>Takes the packaged document's model where it was read ahead.</summary>
+    protected override QuarnDataStoreModel? ReadModel(string? rawData) =>
+        EngineRuntime.Current.FindService<PackagedDocumentAhead>()?.TakeModel(rawData) ?? base.ReadModel(rawData);
+}

@@ -12,9 +12,12 @@ public sealed class QuarnDataStoreController(
     public override bool LoadContent()
     {
         if (Resources.LoadText(BaseDataStore.FileName_ReferenceData) is null)
-            Resources.Register(BaseDataStore.FileName_ReferenceData, PackagedReferenceData.Assemble);
+            Resources.Register(BaseDataStore.FileName_ReferenceData, AssemblePackagedDocument);
         return base.LoadContent();
     }
+
+    private static string? AssemblePackagedDocument() =>
+        EngineRuntime.Current.FindService<PackagedDocumentAhead>()?.Text() ?? PackagedReferenceData.Assemble();
 
     protected override BaseDataStore CreateDataStore() => new QuarnDataStore();
 }

@@ -42,6 +42,19 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         Assert.Equal(["ore"], m_inventory.GetAllItemRefsOfType("TagItem"));
     }
 
+    [Theory]
+    [InlineData("max_quantity", 10)]
+    [InlineData("min_quantity", 20)]
+    public void A_bound_that_an_item_gains_after_its_transactions_holds_from_the_next(string bound, long limit)
+    {
+        m_inventory.Transaction("ore", 12);
+        m_inventory.Transaction("ore", 1);
+        ItemOf("ore").SetItemTrait(bound, limit);
+        m_inventory.Transaction("ore", 1);
+
+        Assert.Equal(limit, m_inventory.QuantityOfItem("ore"));
+    }
+
     [Fact]
     public void Blacklisted_events_and_those_without_a_source_are_logged_only_on_request()
     {
@@ -50,6 +63,16 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         m_inventory.LogTransactionForBlacklistedItem("coin", -9, "amm", "fight");
 
         Assert.Equal(["amm coin -9 on 102"], m_logged);
+    }
+
+    [Fact]
+    public void An_event_blacklisted_after_its_transactions_is_logged_no_more()
+    {
+        m_inventory.Transaction("coin", 1, "dig", "mine");
+        m_inventory.AddBlackListedLogEventName("dig");
+        m_inventory.Transaction("coin", 1, "dig", "mine");
+
+        Assert.Equal(["dig coin 1 on 100"], m_logged);
     }
 
     [Theory]

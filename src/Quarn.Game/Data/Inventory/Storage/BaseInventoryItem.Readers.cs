@@ -11,8 +11,18 @@ public sealed partial class BaseInventoryItem
     private int m_referenceIndex;
     private int m_quantityIndex;
 
+    // Most items have no bounds, and every transaction asks for them: the traits in which neither was found, and how many they
+    // were then. Traits are only ever added, but for the dirty list that is taken out as they are laid in, so while they are as
+    // many neither bound can have come.
+    private OrderedDictionary<string, TraitValue>? m_traitsWithoutBounds;
+    private int m_traitCountWithoutBounds;
+
     /// <summary>Empty for a record without one, which the inventory refuses to store.</summary>
-    public string m_reference => Read(mc_sReference, ref m_referenceIndex).ToText() ?? "";
+    public string m_reference
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => Read(mc_sReference, ref m_referenceIndex).ToText() ?? "";
+    }
 
     public long Quantity
     {
@@ -27,6 +37,18 @@ public sealed partial class BaseInventoryItem
     public long? max_quantity => ReadInteger(mc_sMaxQuantity);
 
     public long? min_quantity => ReadInteger(mc_sMinQuantity);
+
+    /// <summary>The quantity held to the item's bounds, where it has them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public long WithinBounds(long quantity)
+    {
+        if (ReferenceEquals(m_traitsWithoutBounds, viewModel) && viewModel.Count == m_traitCountWithoutBounds)
+            return quantity;
+
+        if (!viewModel.ContainsKey(mc_sMaxQuantity) && !viewModel.ContainsKey(mc_sMinQuantity))
+            (m_traitsWithoutBounds, m_traitCountWithoutBounds) = (viewModel, viewModel.Count);
+        return Math.Max(Math.Min(quantity, max_quantity ?? long.MaxValue), min_quantity ?? long.MinValue);
+    }
 
     public bool Deleted => Read(mc_deleteTrait).AsBool() ?? ReadInteger(mc_deleteTrait) == 1;
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Collections.Frozen;
+using System.Runtime.InteropServices;
 using static Quarn.Game.Data.Inventory.Storage.BaseInventoryItem.RequiredItemTraits;
 
 namespace Quarn.Game.Data.Inventory.Storage;
@@ -125,8 +126,17 @@ public sealed partial class BaseInventoryItem
 
     public void SetInFlightTraits(List<string>? list) => m_inFlightTraits = list;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MarkTraitDirty(string trait)
     {
+        // A catch-up marks the same few traits hundreds of thousands of times, under names that are the code's own constants or
+        // the save's names made the same strings: looking for the very string first spares comparing the text of every other.
+        foreach (var dirty in CollectionsMarshal.AsSpan(m_DirtyTraits))
+        {
+            if (ReferenceEquals(dirty, trait))
+                return;
+        }
+
         if (!m_DirtyTraits.Contains(trait))
             m_DirtyTraits.Add(trait);
     }
@@ -140,8 +150,9 @@ public sealed partial class BaseInventoryItem
     // The save file keeps the list of dirty traits among the traits themselves.
     private void ExtractWeirdDirtyTraitStuff()
     {
+        m_traitsWithoutBounds = null;
         if (viewModel.Remove(mc_sDirtyTraits, out var names))
-            m_DirtyTraits = names.ToObject() is IEnumerable<object?> list ? [.. list.OfType<string>().Distinct()] : [];
+            m_DirtyTraits = names.ToObject() is IEnumerable<object?> list ? [.. list.OfType<string>().Distinct().Select(string.Intern)] : [];
     }
 
     /// <summary>The keys that the inventory itself gives a meaning.</summary>
