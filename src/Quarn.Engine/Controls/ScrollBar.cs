@@ -47,7 +47,8 @@ public sealed class ScrollBar : Selectable, IDragHandler
     {
         var (visible, whole) = (View!.Viewport.Height, View.Content.Height);
         m_handleShare = whole > visible + 1 ? Math.Max(c_smallestHandle, visible / whole) : 1;
-        Owner.SetActive(m_handleShare < 1);
+        // A view that does not scroll has no use for its bar, whatever it holds.
+        Owner.SetActive(m_handleShare < 1 && View.Vertical);
 
         var value = Math.Clamp(View.VerticalNormalizedPosition, 0, 1);
         var bottom = value * (1 - m_handleShare);

@@ -127,7 +127,7 @@ public sealed class EventQuestTests
         rig.Give("grain", 250);
         rig.Collect();
 
-        Assert.True(rig.Shows(text) && rig.Shows("Collect"));
+        Assert.True(rig.Shows(text) && rig.Shows("Collect") && rig.Shows("All Tiers"));
         var bars = rig.FindAll<EventQuestView>().Single().Owner.GetAllInChildren<ProgressBar>(includeInactive: true);
         Assert.Equal([1, actual, current], bars.Take(3).Select(bar => bar.fillAmount));
     }

@@ -186,7 +186,7 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void Every_log_told_while_away_flashes_on_return_also_a_row_that_the_closed_panel_keeps_off()
+    public void Every_log_told_while_away_flashes_on_return_and_the_closed_panel_keeps_all_but_the_newest_three_unseen()
     {
         using var rig = Start(5);
         rig.Click("TabSettings");
@@ -194,7 +194,9 @@ public sealed class StoryTests
         rig.Click("TabPower");
 
         var rows = Panel(rig).Owner.GetAllInChildren<HighlightableItemView>(includeInactive: true);
-        Assert.Equal([false, false, true, true, true], rows.Select(row => row.Owner.ActiveSelf));
-        Assert.All(rows, row => Assert.True(row.Owner.Get<Image>()!.Color.A > 0));
+        Assert.All(rows, row => Assert.True(row.Owner.ActiveSelf && row.Owner.Get<Image>()!.Color.A > 0));
+        Assert.Equal(
+            [false, false, true, true, true], rows.Select(row => row.Owner.GetAllInChildren<QuarnText>().Single().Color.A > 0));
+        Assert.Empty(rig.LayoutFaults());
     }
 }

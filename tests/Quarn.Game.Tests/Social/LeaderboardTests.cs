@@ -187,12 +187,13 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void APopupThatIsDestroyedWithoutHidingLeavesTheQuestTabFreeForTheNext()
+    public void APopupClosedByTheBackKeyLeavesTheQuestTabFreeForTheNext()
     {
         using var rig = Content.Start();
         rig.OpenLeaderboard("rush", "Rush");
-        rig.FindAll<LeaderboardView>().Single().Owner.Destroy();
-        rig.Step();
+        rig.PressBack();
+        rig.Run(1);
+        Assert.Empty(rig.FindAll<LeaderboardView>());
 
         rig.OpenLeaderboard("rush", "Rush");
 

@@ -30,9 +30,6 @@ public sealed partial class MiniLeaderboardView : Component
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
         m_currentLeaderboardPopupView = LeaderboardView.Template.Instantiate(m_viewController.Owner);
-        // Also if the popup is destroyed without hiding, which runs none of its hide steps: the label would stay taken, and
-        // no quest tab popup could open again.
-        m_viewController.viewMutexHandler.ReleaseWhenDestroyed(CasualViewMutex.Label.QuestTabPopups, m_currentLeaderboardPopupView);
         m_currentLeaderboardPopupView.Initialize(m_viewController, m_title, m_leaderboard);
         m_currentLeaderboardPopupView.Show();
     }

@@ -5,9 +5,14 @@ namespace Quarn.Game.UI.Popups;
 
 public sealed partial class InfoPopupView
 {
-    private const float c_width = 680;
-    private const float c_pictureHeight = 400;
-    private const float c_greatestTextHeight = 800;
+    // The popup opens beside its button towards the middle of the screen, and must stay on the screen also beside a
+    // button at the middle: it takes at most half the width, less the gap to the button, half a button and the margin.
+    private const float c_width = 416;
+
+    // With the picture, the text at its greatest and the dusting panel, it is as high as it can be beside a button just
+    // over the middle of the screen.
+    private const float c_pictureHeight = 200;
+    private const float c_greatestTextHeight = 320;
 
     public static readonly Template<InfoPopupView> Template = new(view =>
         Presenting(view,
@@ -24,6 +29,7 @@ public sealed partial class InfoPopupView
     {
         m_text.Font = EFont.Columns;
         new Node(transitionTarget).Width(Sizes.SmallPopup);
+        m_isTable = true;
     }
 
     private static Node DustingPanel(InfoPopupView view) =>

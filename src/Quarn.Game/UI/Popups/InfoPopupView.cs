@@ -21,6 +21,7 @@ public sealed partial class InfoPopupView : CasualView
 
     private QuarnText m_text = null!;
     private QuarnImage m_image = null!;
+    private bool m_isTable;
 
     public void Initialize(CasualViewController parentController, IInfoText infoText, Transform? buttonTransform, bool isResearch) =>
         Initialize(parentController, DescriptionOf(infoText, isResearch), buttonTransform, infoText, isResearch);
@@ -33,7 +34,8 @@ public sealed partial class InfoPopupView : CasualView
         PlaceBeside(buttonTransform);
         LoadPicture(isResearch ? null : infoText?.infoImageSource);
         OfferDusting(infoText as IDustable);
-        KeepOnScreen();
+        if (m_isTable)
+            KeepOnScreen();
         Initialize(parentController);
     }
 
@@ -85,13 +87,16 @@ public sealed partial class InfoPopupView : CasualView
             InfoPopupPivot.TopLeft => Corner.TopLeft,
             _ => Corner.BottomLeft,
         };
+        Owner.RebuildLayout();
+
         var place = button is null ? Vector2.Zero : Transform.WorldToLocal(button.WorldRect.Center);
         place.X += panel.Pivot.X == 0 ? m_padding : -m_padding;
         panel.LocalPosition = new(place, 0);
     }
 
-    // Beside a button near the middle, a popup wider than half the screen reaches past its edge: its text is cut off there and
-    // its dust button cannot be reached. Once it holds all that it shows, it is moved in as far as it takes.
+    // Forty columns in type that can still be read are wider than the room beside any button, and a table beside one
+    // near the middle would reach past the edge of the screen with its last column cut off: it is moved in as far as
+    // it takes, once it holds its text.
     private void KeepOnScreen()
     {
         var panel = transitionTarget.Transform;

@@ -137,7 +137,7 @@ public sealed class RunScreenTests
     }
 
     [Fact]
-    public void AChoiceShowsWhatWasHeldAtTheStartAndIsPaidForOnceAndOnlyWithWhatIsHeldAtThePress()
+    public void AChoiceShowsWhatWasHeldAtTheStartAndIsPaidForOnceInFullAlsoFromAStockUsedUpMeanwhile()
     {
         using var rig = Arena.Content("fork", "offer").Start();
         rig.Equip(Arena.Loadout);
@@ -149,16 +149,9 @@ public sealed class RunScreenTests
         rig.Step();
         Assert.True(rig.Shows("Scrap x5 (40)") && rig.CanClick("Pay the watchman"));
         rig.Click("Pay the watchman");
-        rig.Run(1);
-        Assert.Equal(4, rig.Held("Scrap"));
-        Assert.False(rig.Shows("New quest"));
-
-        rig.Give("Scrap", 6);
-        rig.Step();
-        rig.Click("Pay the watchman");
         rig.Click("Pay the watchman");
         rig.Run(1);
-        Assert.Equal(5, rig.Held("Scrap"));
+        Assert.Equal(-1, rig.Held("Scrap"));
         Assert.True(rig.Shows("New quest") && rig.Shows("Next"));
     }
 

@@ -201,7 +201,8 @@ public class RecipeCardTests
             .StartCrafting(openTray: "iron");
 
         rig.Click(nameof(RecipeDifferentialView));
-        rig.Step();
+        rig.Run(0.5);
+        Assert.Empty(rig.LayoutFaults());
 
         var lines = rig.Texts.Single(text => text.StartsWith("Resources Drawing from iron\n")).Split('\n');
         Assert.Contains("nail" + "25%".PadLeft(36), lines);

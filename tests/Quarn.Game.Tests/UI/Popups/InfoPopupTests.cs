@@ -16,21 +16,33 @@ public sealed class InfoPopupTests : IDisposable
 
     public void Dispose() => m_rig.Dispose();
 
+    // Beside the middle the popup has the least room; it holds a picture, more text than it shows and its dusting panel.
     [Theory]
     [InlineData(-400, 700, InfoPopupPivot.TopLeft)]
     [InlineData(400, 700, InfoPopupPivot.TopRight)]
     [InlineData(60, -700, InfoPopupPivot.BottomRight)]
     [InlineData(0, -700, InfoPopupPivot.BottomLeft)]
-    public void ItOpensTowardsTheMiddleAndStaysOnTheScreen(float x, float y, InfoPopupPivot pivot)
+    [InlineData(40, 40, InfoPopupPivot.TopLeft)]
+    [InlineData(-40, -40, InfoPopupPivot.TopLeft)]
+    [InlineData(50, -50, InfoPopupPivot.BottomRight)]
+    public void ItOpensBesideItsButtonTowardsTheMiddleAndStaysOnTheScreen(float x, float y, InfoPopupPivot pivot)
     {
-        var button = InfoPopupButton.Template.Instantiate(m_views.Owner);
+        m_rig.Http.On("ingot.png").Reply(Renderer.Capture().ToPng());
+        var ingot = m_rig.Game.dataCacheController.tagsCache.FindOrCreate("ingot")!;
+        ingot.m_referenceData.infoImageSource = "https://example.org/ingot.png";
+        ingot.m_referenceData.infoText = string.Concat(Enumerable.Repeat("Many words. ", 200));
+        m_rig.Give("ingot", 5);
+        var button = ButtonOfIngot();
         button.Transform.LocalPosition = new(x, y, 0);
-        button.Initialize(m_views, () => ("", string.Concat(Enumerable.Repeat("Many words. ", 30))));
         m_rig.Click(button);
-        m_rig.Run(0.5);
+        m_rig.Run(1);
 
         Assert.Equal(pivot, InfoPopupView.GetPivotFromLocation(button.Transform));
-        Assert.Equal(y, Assert.Single(m_rig.FindAll<InfoPopupView>()).VisiblePosition.Y, 0.01);
+        var gap = pivot is InfoPopupPivot.TopLeft or InfoPopupPivot.BottomLeft ? 43 : -43;
+        var place = Assert.Single(m_rig.FindAll<InfoPopupView>()).VisiblePosition;
+        Assert.Equal(x + gap, place.X, 0.01);
+        Assert.Equal(y, place.Y, 0.01);
+        Assert.True(m_rig.CanClick("Plus"));
         Assert.Empty(m_rig.LayoutFaults());
     }
 

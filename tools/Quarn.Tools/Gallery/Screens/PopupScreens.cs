@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarn.Engine.Drawing;
 using Quarn.Engine.Tree;
 using Quarn.Game.Data.Definitions;
@@ -35,6 +36,18 @@ internal sealed class PopupScreens : IScreenSet
         Popup("carousel", views => CarouselPopup.Create(views, views.Transform, ["Anvil", "Factory", "Flask"])!.Show()),
         new("popup-picture", OpenPicture) { SettleSeconds = 1 },
         new("popup-info", OpenInfo),
+        .. InfoPlaces.SelectMany(place => new[]
+        {
+            new Screen($"popup-info-{place.Name}-bare", rig => OpenInfoAt(rig, place.At, full: false)),
+            new Screen($"popup-info-{place.Name}-full", rig => OpenInfoAt(rig, place.At, full: true)) { SettleSeconds = 1 },
+        }),
+    ];
+
+    // Where a button may stand: beside each edge, and just either side of the middle, where the popup has the least room.
+    private static readonly (string Name, Vector2 At)[] InfoPlaces =
+    [
+        ("left", new(-420, 300)), ("right", new(420, -300)), ("middle", new(40, 40)), ("middle-right", new(-40, -40)),
+        ("top", new(-200, 880)), ("bottom", new(200, -880)),
     ];
 
     private static Screen Popup(string name, Action<GDCasualViewController> open) => new($"popup-{name}", _ => open(Views()));
@@ -49,6 +62,25 @@ internal sealed class PopupScreens : IScreenSet
         rig.Http.On(c_pictureAddress).Reply(Renderer.Capture().ToPng());
         title.Destroy();
         URLImagePopup.Create(Views(), Views().Transform, c_pictureAddress);
+    }
+
+    // The bare popup holds a line of text; the full one a picture, more text than it shows at once and its dusting panel.
+    private static void OpenInfoAt(GameRig rig, Vector2 at, bool full)
+    {
+        if (full)
+            rig.Http.On(c_pictureAddress).Reply(Renderer.Capture().ToPng());
+        var ingot = new Tag();
+        ingot.Initialize(new RDTag
+        {
+            reference = "ingot",
+            infoText = full ? string.Join(@"\n", Enumerable.Repeat(c_news, 12)) : "Heavy, and warm for a day after the furnace.",
+            infoImageSource = full ? c_pictureAddress : "",
+            dustOutputAmount = full ? 25 : 0,
+        });
+        var button = InfoPopupButton.Template.Instantiate(Views().Owner);
+        button.Transform.LocalPosition = new(at, 0);
+        button.Initialize(Views(), ingot);
+        rig.Click(button);
     }
 
     private static void OpenInfo(GameRig rig)

@@ -59,9 +59,9 @@ public sealed partial class ChoiceView : Component
 
     public void OnClickChoice()
     {
-        // The choice shows what was held when the scene began, but production goes on during a run: a cost paid with
-        // too little held would take the stock below zero, so it is checked again at the press.
-        if (m_sceneController.choiceSelected || !IsAffordable)
+        // The button was set by what was held when the scene began; production goes on during a run, and a cost paid
+        // from a stock that it has used up meanwhile is owed in full, as a shot is.
+        if (m_sceneController.choiceSelected)
             return;
 
         if (Choice.isRequirementConsumed && m_requiredItem is not null)

@@ -8,7 +8,7 @@ public sealed partial class EventQuestView
         Card(
             view.Heading(),
             Meter("This Tier", Bar(Tone.Accent).Into(out view.m_currentTierProgressBar)),
-            Meter("All Tiers", AllTiers(view)).IntoObject(out view.m_totalTiers),
+            Meter("All Tiers", AllTiers(view)),
             view.Details()).Bordered(Tone.Accent));
 
     private static Node Meter(string caption, Node bar) => Row(Space.Small, Caption(caption).Grow(), bar.Grow(5));

@@ -11,7 +11,6 @@ public sealed partial class EventQuestView : QuestViewBase
     private ProgressBar m_totalTiersProgressBarCurrent = null!;
     private ProgressBar m_totalTiersProgressBarActual = null!;
     private ProgressBar m_currentTierProgressBar = null!;
-    private SceneObject m_totalTiers = null!;
     private DateTime m_endDate;
     private float m_refreshTime;
     private bool m_eventQuestComplete;
@@ -24,7 +23,6 @@ public sealed partial class EventQuestView : QuestViewBase
             || m_questItem.repeatIndex >= quest.maxRepeats;
         m_completeText.Owner.SetActive(m_eventQuestComplete);
         m_inProgressText.Owner.SetActive(!m_eventQuestComplete);
-        m_totalTiers.SetActive(quest.maxRepeats > 1);
         if (m_eventQuestComplete)
             RefreshProgress();
     }

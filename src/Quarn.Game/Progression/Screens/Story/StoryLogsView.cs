@@ -77,7 +77,10 @@ public sealed partial class StoryLogsView : Component
         // Coloured for the panel as it stands: an open story coloured as a closed one would blank every line but the
         // newest three while it is being read.
         if (scrollAndRefresh)
-            RefreshRows();
+        {
+            TryScrollToBottom();
+            RefreshLogColors(closed: !IsOpen);
+        }
         return row;
     }
 
@@ -98,12 +101,18 @@ public sealed partial class StoryLogsView : Component
 
     private void SetOpen(bool open)
     {
-        // A panel that cannot scroll does not move its content back by itself.
-        m_storyLogsScrollPanel.Content.AnchoredPosition = default;
+        // A panel that cannot scroll does not move its content back by itself. Closed, the content rests on the bottom, so
+        // that the older logs told since it closed, still there but no longer seen, run out at the top.
+        var content = m_storyLogsScrollPanel.Content;
+        (content.AnchorMin, content.AnchorMax, content.Pivot) =
+            open ? (Corner.TopLeft, Corner.TopRight, Corner.Top) : (Corner.BottomLeft, Corner.BottomRight, Corner.Bottom);
+        content.AnchoredPosition = default;
         m_storyLogsScrollPanel.Vertical = panelBorderImage.Enabled = open;
 
         // Open, it shares the page's spare height with the machine, so an open tray above cannot push it off the page.
         m_panelSize.Grow = m_listSize.Grow = open ? 1 : 0;
+        // Closed, it keeps its height, however many logs it holds.
+        m_listSize.MaxHeight = open ? float.PositiveInfinity : c_minimizedHeight;
         SetPanelColor(open ? c_maximizedPanelAlpha : 0);
         RefreshRows();
     }
