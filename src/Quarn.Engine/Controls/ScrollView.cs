@@ -21,8 +21,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     private Vector2 m_lastPosition;
     private Vector2 m_wheelLeft;
     private Transform? m_clickedPart;
-    // Where it stood on the screen, so that rows added above it and a card that grows above the list both count as moving it.
-    private Vector3 m_clickedPartPlace;
+    // Where it stood on the screen, less the list's own scrolling: rows added above it and a card that grows above the list
+    // both count as moving it, but a scroll, the player's or the game's, does not.
+    private float m_clickedPartPlace;
 
     /// <summary>How far the content is held above where it would rest, so that a clicked part stays put in a list too short to scroll.</summary>
     private float m_heldPastTop;
@@ -163,14 +164,14 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         if (m_clickedPart is not { } part || part.Owner.IsDestroyed || !part.Owner.ActiveInHierarchy)
             return;
 
-        var moved = HeightInContent(part.WorldPosition) - HeightInContent(m_clickedPartPlace);
+        var moved = (UnscrolledPlace(part) - m_clickedPartPlace) / Viewport.WorldScale.Y;
         if (MathF.Abs(moved) < 0.5f)
             return;
 
         Content.AnchoredPosition -= new Vector2(0, moved);
         m_heldPastTop = Math.Max(0, Resting().Min.Y - HiddenBefore.Y);
         Clamp();
-        m_clickedPartPlace = part.WorldPosition;
+        m_clickedPartPlace = UnscrolledPlace(part);
     }
 
     protected internal override void OnFrame()
@@ -183,7 +184,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
             Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - m_lastPosition) / seconds, Math.Min(1, seconds * 15));
         Clamp();
         if (m_clickedPart is not null)
-            m_clickedPartPlace = m_clickedPart.WorldPosition;
+            m_clickedPartPlace = UnscrolledPlace(m_clickedPart);
 
         Bar?.Follow();
         if (m_lastPosition == Content.AnchoredPosition)
@@ -212,7 +213,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         return (-spare, Travel - spare);
     }
 
-    private float HeightInContent(Vector3 place) => Content.WorldToLocal(place).Y;
+    private float UnscrolledPlace(Transform part) => part.WorldPosition.Y - Content.AnchoredPosition.Y * Viewport.WorldScale.Y;
 
     private void Coast(float seconds)
     {

@@ -135,6 +135,26 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["click 1 x1", "click 1 x2"], m_events.Where(each => each.StartsWith("click")));
     }
 
+    // The list scrolled by the game while a clicked row is held: the scroll moves the row, and is not to be undone.
+    [Fact]
+    public void A_list_scrolled_by_the_game_while_a_clicked_row_is_held_stays_where_it_was_scrolled()
+    {
+        Click(s_secondRow);
+        m_rig.Step();
+        m_list.StartRoutine(ScrollsToTheEndAndGrowsTheLastRow());
+        m_rig.Step(2);
+
+        Assert.True(m_list.IsHoldingClickedPart);
+        Assert.Equal(800, m_list.Content.AnchoredPosition.Y, 0.01);
+    }
+
+    private IEnumerable<Wait> ScrollsToTheEndAndGrowsTheLastRow()
+    {
+        yield return Wait.NextFrame;
+        m_list.VerticalNormalizedPosition = 0;
+        m_rows[^1].Get<LayoutItem>()!.Height = 150;
+    }
+
     [Fact]
     public void The_wheel_brings_back_the_top_that_a_list_too_short_to_scroll_held_out_of_sight()
     {
