@@ -18,6 +18,13 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
 
     private HashSet<UIAlertNotification> m_dirtyNotifications = [];
 
+    // The type that the last transaction came with, and its channel or the want of one: a catch-up brings the same few types
+    // hundreds of thousands of times, and looking one up costs hashing its text. Channels are only ever added, never replaced,
+    // so a channel found stays right, and the want of one while there are as many channels as when it was looked for.
+    private string? m_lastItemType;
+    private UIAlertNotification? m_lastChannel;
+    private int m_channelCountAtLastLookUp = -1;
+
     public static string GetNotificationKeyForItemType(string itemType) => c_untouchedUIMessageKey + itemType;
 
     public override void Update(float deltaTime)
@@ -35,11 +42,12 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (!m_untouchedElementsByItemType.TryGetValue(itemDetails.itemType, out var channel))
+        if (ChannelOf(itemDetails.itemType) is not { } channel)
             return;
 
-        // Most transactions change nothing here, so the ignore-list is read only for one that would.
-        var held = inventoryController.QuantityOfItem(reference);
+        // Most transactions change nothing here, so the ignore-list is read only for one that would. A gain that raises a
+        // research dot does so whatever is held.
+        var held = delta > 0 && channel.raisesResearchDot ? 0 : inventoryController.QuantityOfItem(reference);
         var action = (held, delta) switch
         {
             (not 0, < 0) when Quantities.Add(held, delta) <= 0 => AlertAction.Remove,
@@ -65,6 +73,18 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
                 AddItemAsUntouched(channel, reference);
                 break;
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private UIAlertNotification? ChannelOf(string itemType)
+    {
+        if (ReferenceEquals(itemType, m_lastItemType)
+            && (m_lastChannel is not null || m_channelCountAtLastLookUp == m_untouchedElementsByItemType.Count))
+            return m_lastChannel;
+
+        m_untouchedElementsByItemType.TryGetValue(itemType, out var channel);
+        (m_lastItemType, m_lastChannel, m_channelCountAtLastLookUp) = (itemType, channel, m_untouchedElementsByItemType.Count);
+        return channel;
     }
 
     /// <param name="isPersistentResearchItemType">Every gain raises a research dot, in place of one for the type.</param>

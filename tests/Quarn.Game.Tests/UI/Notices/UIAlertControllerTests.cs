@@ -64,6 +64,16 @@ public sealed class UIAlertControllerTests : InventoryFixture, IBrelkObserver<Un
     }
 
     [Fact]
+    public void A_type_that_gets_its_channel_between_transactions_gets_dots_from_then_on()
+    {
+        m_inventory.Transaction("a", 5);
+        m_alerts.RegisterItemType(c_type);
+        m_inventory.Transaction("b", 5);
+
+        Assert.Equal(((false, false), (true, false)), (Dots("a"), Dots("b")));
+    }
+
+    [Fact]
     public void Every_registration_adds_to_the_ignored_and_their_losses_leave_a_dot_alone()
     {
         m_alerts.RegisterItemType(c_type, ignoredItemReferences: ["a"]);
