@@ -43,7 +43,7 @@ public sealed partial class InfoPopupView
                     Stepper("Plus").OnClick(() => view.ChangeDustingAmount(1)).Into(out view.m_increaseDustingButton)),
                 Row(Space.Small,
                     Caption().Wrapped().Grow().Into(out view.m_dustingOutputText),
-                    Button("Dust").OnClick(view.Dust).Into(out view.m_dustingButton)))
+                    Button("Dust").MinWidth(Sizes.Target).OnClick(view.Dust).Into(out view.m_dustingButton)))
             .IntoObject(out view.m_dustingParent);
 
     private static Node<QuarnButton> Stepper(string icon)
