@@ -81,8 +81,7 @@ public class ConversionTests
     {
         using var rig = Content().StartWith("coal", 45).Start();
         ShowCard(rig, s_max);
-        rig.Click("Trade", near: "smelt");
-        rig.Run(0.5);
+        AskToTrade(rig);
         rig.PressBack();
         rig.Run(0.5);
 
@@ -96,8 +95,7 @@ public class ConversionTests
 
         rig.Stock(("coal", 30));
         rig.Step();
-        rig.Click("Trade", near: "smelt");
-        rig.Run(0.5);
+        AskToTrade(rig);
         Assert.Single(rig.FindAll<OkPopup>());
     }
 
@@ -106,8 +104,7 @@ public class ConversionTests
     {
         using var rig = Content().StartWith("coal", 45).Start();
         ShowCard(rig, s_max);
-        rig.Click("Trade", near: "smelt");
-        rig.Run(0.5);
+        AskToTrade(rig);
         var card = rig.FindAll<ItemConverterView>()[0];
         var effects = rig.FindAll<GraphicEffectView>().Count;
 
@@ -202,5 +199,12 @@ public class ConversionTests
         ItemConverterView.Template.Instantiate(list)
             .Initialize(rig.Game.dataCacheController.GetItemConverter("smelt")!, mode, shell);
         rig.Step();
+    }
+
+    // Presses the card's Trade and lets its question come up.
+    private static void AskToTrade(GameRig rig)
+    {
+        rig.Click("Trade", near: "smelt");
+        rig.Run(0.5);
     }
 }

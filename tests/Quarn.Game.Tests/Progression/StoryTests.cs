@@ -23,10 +23,22 @@ public sealed class StoryTests
     }
 
     // Tells 20 logs, opens the panel and lets it fade out the seven seconds that follow.
+    private static (StoryLogsView Panel, AlphaGroup Group) TellTwenty(GameRig rig)
+    {
+        var panel = Panel(rig);
+        Tell(rig, 20);
+        return (panel, panel.Owner.Get<AlphaGroup>()!);
+    }
+
+    private static void AssertFadedToTheNewestThree(GameRig rig, StoryLogsView panel, AlphaGroup group)
+    {
+        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
+        Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
+    }
+
     private static (StoryLogsView Panel, AlphaGroup Group) OpenAndLeaveToFade(GameRig rig)
     {
-        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
-        Tell(rig, 20);
+        var (panel, group) = TellTwenty(rig);
         rig.Click(panel);
         rig.Run(1);
         rig.Click(panel);
@@ -83,8 +95,7 @@ public sealed class StoryTests
     public void The_panel_fades_after_a_pause_and_opens_only_when_pressed_while_it_is_lit()
     {
         using var rig = Start(20);
-        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
-        Tell(rig, 20);
+        var (panel, group) = TellTwenty(rig);
         rig.Run(7);
         Assert.InRange(group.Alpha, 0.5f, 0.6f);
 
@@ -97,24 +108,21 @@ public sealed class StoryTests
         Assert.True(rig.Shows("Log 20") && rig.Shows("Log 12"));
 
         rig.Run(5.2);
-        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
-        Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
+        AssertFadedToTheNewestThree(rig, panel, group);
     }
 
     [Fact]
     public void The_wheel_is_no_press_and_the_open_story_fades_and_closes_while_it_turns()
     {
         using var rig = Start(20);
-        var (panel, group) = (Panel(rig), Panel(rig).Owner.Get<AlphaGroup>()!);
-        Tell(rig, 20);
+        var (panel, group) = TellTwenty(rig);
         rig.Click(panel);
         rig.Run(4);
         Assert.True(panel.Maximized);
 
         rig.TurnWheel(panel, -1);
         rig.Run(6);
-        Assert.Equal(0.1f, group.Alpha, tolerance: 0.001f);
-        Assert.Equal(["Log 18", "Log 19", "Log 20"], rig.TextsIn(panel));
+        AssertFadedToTheNewestThree(rig, panel, group);
     }
 
     [Fact]
