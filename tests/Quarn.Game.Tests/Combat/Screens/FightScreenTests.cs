@@ -4,6 +4,8 @@ using Quarn.Game.Combat.Screens.Fighters;
 using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.Combat.Screens.SceneViews;
 using Quarn.Game.Core.Util;
+using Quarn.Game.UI.Text;
+using Quarn.Game.UI.Widgets;
 using static Quarn.Harness.Fixtures.Arena;
 
 namespace Quarn.Game.Tests.Combat.Screens;
@@ -107,6 +109,46 @@ public sealed class FightScreenTests
         Assert.True(rig.Shows("Each foe beaten and each find is told here."));
 
         Rect Rect(string target) => rig.Find(target).Transform.WorldRect;
+    }
+
+    // A heal, a plain blow, a strong one and the last one, which brings the word for the player's end beside the number; under
+    // a log whose last line is written.
+    [Fact]
+    public void EachNumberBesideYouCoversNoWordOfYourCardOrTheLogWhileYouCast()
+    {
+        using var rig = Enter(Arena.Content("offer", Crawler + "_fight")
+            .Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 9));
+        rig.PressNext();
+        rig.Player().DiffHealth(-30, multiplier: 1, rig.Enemy());
+        rig.Run(1);
+        rig.Press(Plate);
+        rig.Run(0.2);
+        Assert.Contains("Casting", rig.TextsIn("Player"));
+
+        var (card, log) = (rig.Find("Player"), rig.FindAll<BattleLogView>()[0].Owner);
+        Assert.Equal("> Quest Added: Pest Control", rig.FindAll<QuarnText>().Last(text => text.Owner.IsWithin(log)).PlainText);
+        foreach (var (change, multiplier) in new[] { (7L, 1f), (-3L, 1f), (-24L, 1.5f), (-100L, 1f) })
+        {
+            rig.Player().DiffHealth(change, multiplier, rig.Enemy());
+            var framesShown = 0;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                rig.Step();
+                foreach (var figure in rig.FindAll<GraphicEffectView>().Where(effect => effect.Owner.IsWithin(card)))
+                {
+                    framesShown++;
+                    var covered = Words().Where(word => word.Transform.WorldRect.Overlaps(figure.Transform.WorldRect))
+                        .Select(word => word.PlainText);
+                    Assert.True(!covered.Any(), $"{change} covers \"{string.Join("\", \"", covered)}\".");
+                }
+            }
+            Assert.True(framesShown >= 50, $"{change} was seen in {framesShown} frames.");
+        }
+        Assert.Equal(["You", "Dead", "0/100"], rig.TextsIn("Player").Where(text => text != "").Take(3));
+        rig.Release();
+
+        IEnumerable<QuarnText> Words() => rig.FindAll<QuarnText>().Where(text => text.PlainText != ""
+            && (text.Owner.IsWithin(card) || text.Owner.IsWithin(log)) && text.Owner.GetInParents<GraphicEffectView>() is null);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ internal sealed class CombatScreens : IScreenSet
         Run("run-fight", Fight, "arrival", "offer", c_fight) with { SettleSeconds = 0.25 },
         Run("run-fight-dodge", Dodge, c_fight) with { SettleSeconds = 0.2 },
         Run("run-fight-first-blow", FirstBlow, c_fight) with { SettleSeconds = 0.3 },
+        Run("run-fight-hit-while-casting", HitWhileCasting, c_fight) with { SettleSeconds = 0.25 },
         Run("run-fight-won", Win, c_fight),
         Run("run-fight-crowded", Fight, "arrival", "offer", "swarm") with { Options = Crowded(), SettleSeconds = 0.25 },
         Run("run-summary", rig => rig.PressNext(), "arrival"),
@@ -72,6 +73,14 @@ internal sealed class CombatScreens : IScreenSet
 
     // Before anything has been reported.
     private static void FirstBlow(GameRig rig) => rig.Player().DiffHealth(-24, multiplier: 1, rig.Enemy());
+
+    // The number rises beside the casting label, which it must leave readable.
+    private static void HitWhileCasting(GameRig rig)
+    {
+        rig.Press(Plate);
+        rig.Run(0.1);
+        rig.Player().DiffHealth(-24, multiplier: 1.5f, rig.Enemy());
+    }
 
     private static void Win(GameRig rig)
     {

@@ -8,7 +8,8 @@ public partial class FightActorView
     private const float c_numberScale = 2.1f;
     private const float c_numberRise = 90;
     private const float c_numberSeconds = 0.6f;
-    private const float c_playerNumbersWidth = 240;
+    private const float c_playerNumbersLane = 240;
+    private const float c_playerNumbersSpread = 48;
     private const float c_trailDelay = 0.35f;
 
     private protected static readonly Template<GraphicEffectView> s_hitOnMonsterTemplate =
@@ -21,7 +22,7 @@ public partial class FightActorView
         FloatingText(icon: null, Tone.Progress, scale: 1.25f);
 
     /// <summary>The player's card.</summary>
-    /// <param name="casting">Takes the room between the name and the buffs.</param>
+    /// <param name="casting">Takes the room between the numbers' lane and the buffs.</param>
     /// <param name="message">Floats over the middle.</param>
     public static Node<FightActorView> PlayerPanel(Node casting, Node message)
     {
@@ -29,8 +30,9 @@ public partial class FightActorView
         return Card(
             Row(Space.Medium,
                 Label("You").Unshrinking().Into(out view.m_nameText),
+                PlayerNumbers(view),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
-                Node.Group(casting.Filling(), PlayerNumbers(view)).Height(Sizes.Icon).Grow(),
+                Node.Group(casting.Filling()).Height(Sizes.Icon).Grow(),
                 Row(Space.Large).Padded(Space.Small, 0).Unshrinking().IntoTransform(out view.m_buffsParent),
                 Label().Unshrinking().Into(out view.m_healthText)),
             Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView))
@@ -38,10 +40,15 @@ public partial class FightActorView
             message.Pinned(Corner.Top, up: Space.Large)).Named("Player").With(view);
     }
 
-    // Beside the name: a number rises from the level of the health bar, and is gone before it leaves the card for the log above.
-    private static Node PlayerNumbers(FightActorView view) =>
-        Node.Group().Width(c_playerNumbersWidth).Height(Space.Large).Pinned(Corner.Left, up: -c_numberRise / 2)
-            .IntoTransform(out view.m_textHitSpawnArea);
+    // Beside the name, a lane of their own that nothing else writes in, so that a number never passes over the name, the
+    // casting label or the word for the player's end. It rises from the level of the health bar near the lane's middle, and
+    // stops at the card's top, short of the log's last line.
+    private static Node PlayerNumbers(FightActorView view)
+    {
+        var spawnArea = Node.Group().Width(c_playerNumbersSpread).Height(Space.Tiny)
+            .Pinned(Corner.Middle, up: -c_numberRise / 2 - Space.Tiny).IntoTransform(out view.m_textHitSpawnArea);
+        return Node.Group(spawnArea).Width(c_playerNumbersLane).Height(Sizes.Icon).Unshrinking();
+    }
 
     /// <summary>A bar that leaves a pale trail where it has just been.</summary>
     private protected Node HealthBar(QuarnColorPalettes tone)
