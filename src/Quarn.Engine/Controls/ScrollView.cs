@@ -28,6 +28,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     /// <summary>How far the content is held above where it would rest, so that a clicked part stays put in a list too short to scroll.</summary>
     private float m_heldPastTop;
 
+    /// <summary>How far keeping a clicked part in place has scrolled the content, to give back when the pointer leaves.</summary>
+    private float m_heldShift;
+
     /// <summary>Raised in each frame in which the content has moved, with <see cref="NormalizedPosition"/>.</summary>
     public event Action<Vector2>? Scrolled;
 
@@ -118,7 +121,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         Stop();
-        m_heldPastTop = 0;
+        (m_heldPastTop, m_heldShift) = (0, 0);
         m_isDragging = true;
         m_grip = Content.AnchoredPosition - Viewport.WorldToLocal(pointer.Position - pointer.Delta);
     }
@@ -136,10 +139,11 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
 
     public bool OnWheel(float notches)
     {
-        // The wheel is the player's own scrolling, as a drag is: a list held past its top for a clicked row lets go, and one too
-        // short to scroll takes that turn for itself, so that its hidden top comes back in sight and the page stays where it is.
+        // The wheel is the player's own scrolling, as a drag is: it starts from where a clicked row was held, a list held past
+        // its top lets go, and one too short to scroll takes that turn for itself, so that its hidden top comes back in sight and
+        // the page stays where it is.
         var wasHeld = m_heldPastTop > 0;
-        m_heldPastTop = 0;
+        (m_heldPastTop, m_heldShift) = (0, 0);
         if (Travel == default)
             return wasHeld;
 
@@ -157,7 +161,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     /// <summary>
     /// Keeps what was just clicked where it stands while rows come and go above it, so that a second click lands on the same
     /// row, and not on one that was pushed under the pointer. Where the list is too short to scroll that far, its top is held
-    /// out of sight until the pointer leaves or the wheel turns.
+    /// out of sight. Either lasts until the pointer leaves or the wheel turns.
     /// </summary>
     void IArrangeFollower.OnArranged()
     {
@@ -168,9 +172,11 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         if (MathF.Abs(moved) < 0.5f)
             return;
 
+        var before = Content.AnchoredPosition.Y;
         Content.AnchoredPosition -= new Vector2(0, moved);
         m_heldPastTop = Math.Max(0, Resting().Min.Y - HiddenBefore.Y);
         Clamp();
+        m_heldShift += Content.AnchoredPosition.Y - before;
         m_clickedPartPlace = UnscrolledPlace(part);
     }
 
@@ -203,7 +209,16 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
             ? clicked.Transform
             : null;
         if (m_clickedPart is null)
-            m_heldPastTop = 0;
+            LetGo();
+    }
+
+    // Nothing is being clicked any more, so the list goes back to where the player left it. Kept scrolled, it would hide its top
+    // with nothing to say why, and show its rows cut where its card does not cut them.
+    private void LetGo()
+    {
+        if (m_heldShift != 0)
+            Content.AnchoredPosition -= new Vector2(0, m_heldShift);
+        (m_heldPastTop, m_heldShift) = (0, 0);
     }
 
     /// <summary>The range of <see cref="HiddenBefore"/> within the ends. Content that is smaller than the viewport rests where its pivot says.</summary>

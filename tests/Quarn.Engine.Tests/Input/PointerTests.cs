@@ -135,6 +135,40 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["click 1 x1", "click 1 x2"], m_events.Where(each => each.StartsWith("click")));
     }
 
+    // Held for the clicked row, the list was scrolled by what came above it. Once the pointer leaves, it rests where the player
+    // left it, its top in sight again; the wheel instead is the player's own scrolling, which starts from where the row was held.
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 100 + 180)]
+    [InlineData(true, true, 60 + 180)]
+    public void A_list_held_for_a_clicked_row_gives_back_that_scroll_once_the_pointer_leaves_unless_the_wheel_took_it(
+        bool wheel, bool cardGrows, float restsAt)
+    {
+        var above = new LayoutItem { Height = 0 };
+        var card = Node.Of(new ColumnLayout(), Node.Of(above)).Object.AddToScene();
+        card.Transform.Size = new(200, 400);
+        m_list.Owner.SetParent(card);
+        m_list.Owner.Add(new LayoutItem { Height = 200 });
+        m_rig.Step();
+        var secondRow = m_rows[1].Transform.WorldRect.Center;
+        if (cardGrows)
+            m_rows[1].Get<PointerRelay>()!.Clicked += _ => above.Height = 60;
+        else
+            AddsARowAboveWhenClicked(m_rows[1]);
+        Click(secondRow);
+        m_rig.Step(2);
+        Assert.Equal(m_rows[1], Input.HitTest(secondRow));
+
+        if (wheel)
+            Input.TurnWheel(-1);
+        m_rig.Run(1);
+        Input.MovePointer(new(500, 500));
+        m_rig.Run(1);
+
+        Assert.Equal(restsAt, m_list.Content.AnchoredPosition.Y, 0.01);
+    }
+
     // The list scrolled by the game while a clicked row is held: the scroll moves the row, and is not to be undone.
     [Fact]
     public void A_list_scrolled_by_the_game_while_a_clicked_row_is_held_stays_where_it_was_scrolled()

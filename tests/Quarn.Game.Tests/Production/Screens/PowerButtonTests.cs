@@ -73,14 +73,43 @@ public sealed class PowerButtonTests
         Assert.Equal(0, Cut(rows[^1]));
 
         Vector2 Place(Target target) => rig.Find(target).Transform.WorldRect.Center;
+        float Cut(Component row) => CutOf(row, tray);
+    }
 
-        // The share of the row's height that the tray hides.
-        float Cut(Component row)
-        {
-            var (view, part) = (tray.Transform.WorldRect, row.Transform.WorldRect);
-            var shown = Math.Clamp(Math.Min(view.YMax, part.YMax) - Math.Max(view.YMin, part.YMin), 0, part.Height);
-            return MathF.Round(1 - shown / part.Height, 2);
-        }
+    // The core's next level asks for the rare item, whose bar comes above the tray and pushes the clicked row down.
+    [Fact]
+    public void ATrayHeldForAClickedRowAsItsCardGrowsIsBackAtItsTopAndCutBelowAWholeRowOnceThePointerLeaves()
+    {
+        using var rig = new TestContent().Recipe("power", [], speed: 2, sustainSeconds: 60)
+            .Upgradable("power_sustain_time", 5, buyType: EBuyType.InstantRecipe)
+            .Tag("loot_3").StartWith("loot_3", 2).Formula("power_maxCapacity_cost", 0, 8)
+            .Edit<RDUpgradable>("power_maxCapacity", upgrade => upgrade.costItemRef = "loot_3").Start();
+        rig.Click("ChevronDown");
+        rig.Run(1);
+        var tray = rig.FindAll<PowerRecipeView>()[0].Owner.GetInChildren<ScrollView>()!;
+        var core = Place(nameof(EUnlockType.UpgradeMaxCap));
+
+        rig.ClickAt(core);
+        rig.Step(2);
+        Assert.True(rig.Shows("loot_3"));
+        Assert.InRange(Vector2.Distance(core, Place(nameof(EUnlockType.UpgradeMaxCap))), 0, 0.5f);
+        Assert.True(tray.VerticalNormalizedPosition < 0.95f, "The tray did not scroll to hold the clicked row.");
+
+        rig.Hover("TabPower");
+        rig.Step(2);
+        Assert.Equal(1, tray.VerticalNormalizedPosition, 0.001);
+        Assert.All(rig.FindAll<RecipeUpgradableItemView>(), row =>
+            Assert.True(CutOf(row, tray) is 0 or 1, $"{row.Owner.Name} is cut at {CutOf(row, tray)} of its height"));
+
+        Vector2 Place(Target target) => rig.Find(target).Transform.WorldRect.Center;
+    }
+
+    // The share of the row's height that the tray hides.
+    private static float CutOf(Component row, ScrollView tray)
+    {
+        var (view, part) = (tray.Transform.WorldRect, row.Transform.WorldRect);
+        var shown = Math.Clamp(Math.Min(view.YMax, part.YMax) - Math.Max(view.YMin, part.YMin), 0, part.Height);
+        return MathF.Round(1 - shown / part.Height, 2);
     }
 
     [Theory]
