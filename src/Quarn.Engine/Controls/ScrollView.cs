@@ -31,6 +31,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     /// <summary>How far keeping a clicked part in place has scrolled the content, to give back when the pointer leaves.</summary>
     private float m_heldShift;
 
+    /// <summary>Where keeping a clicked part in place last left the content. Found elsewhere, the content was scrolled since.</summary>
+    private float m_heldAt;
+
     /// <summary>Raised in each frame in which the content has moved, with <see cref="NormalizedPosition"/>.</summary>
     public event Action<Vector2>? Scrolled;
 
@@ -172,11 +175,13 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         if (MathF.Abs(moved) < 0.5f)
             return;
 
+        ForgetShiftScrolledOver();
         var before = Content.AnchoredPosition.Y;
         Content.AnchoredPosition -= new Vector2(0, moved);
         m_heldPastTop = Math.Max(0, Resting().Min.Y - HiddenBefore.Y);
         Clamp();
         m_heldShift += Content.AnchoredPosition.Y - before;
+        m_heldAt = Content.AnchoredPosition.Y;
         m_clickedPartPlace = UnscrolledPlace(part);
     }
 
@@ -191,6 +196,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         Clamp();
         if (m_clickedPart is not null)
             m_clickedPartPlace = UnscrolledPlace(m_clickedPart);
+        m_heldAt = Content.AnchoredPosition.Y;
 
         Bar?.Follow();
         if (m_lastPosition == Content.AnchoredPosition)
@@ -203,6 +209,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     // Only while the pointer still rests on the list: rows that move after it has left are not being clicked.
     private void NoteClickedPart()
     {
+        ForgetShiftScrolledOver();
         var input = InputRouter.Current;
         m_clickedPart = Vertical && input.LastClicked is { } clicked && clicked.IsWithin(Content.Owner)
                         && Viewport.WorldRect.Contains(input.PointerPosition)
@@ -219,6 +226,14 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         if (m_heldShift != 0)
             Content.AnchoredPosition -= new Vector2(0, m_heldShift);
         (m_heldPastTop, m_heldShift) = (0, 0);
+    }
+
+    // The game scrolled the list since it was held, to an end, a row or a place of its own: giving the held shift back would
+    // undo that scroll, so the list stays where the game put it.
+    private void ForgetShiftScrolledOver()
+    {
+        if (MathF.Abs(Content.AnchoredPosition.Y - m_heldAt) > 0.01f)
+            m_heldShift = 0;
     }
 
     /// <summary>The range of <see cref="HiddenBefore"/> within the ends. Content that is smaller than the viewport rests where its pivot says.</summary>

@@ -182,6 +182,33 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(800, m_list.Content.AnchoredPosition.Y, 0.01);
     }
 
+    // Held for the clicked row, the list took a row above it, and then the game scrolled it, in its own ways: to an end, to a
+    // row, or by moving the content itself. The pointer's leaving gives back only the hold, which the game's scroll replaced.
+    [Theory]
+    [InlineData("end", 900)]
+    [InlineData("row", 600)]
+    [InlineData("content", 300)]
+    public void A_list_the_game_scrolled_after_it_held_a_clicked_row_stays_where_the_game_left_it_once_the_pointer_leaves(
+        string scroll, float restsAt)
+    {
+        AddsARowAboveWhenClicked(m_rows[1]);
+        Click(s_secondRow);
+        m_rig.Step(2);
+        Assert.Equal(100, m_list.Content.AnchoredPosition.Y, 0.01);
+
+        if (scroll == "end")
+            m_list.VerticalNormalizedPosition = 0;
+        else if (scroll == "row")
+            m_list.Reveal(m_rows[6].Transform);
+        else
+            m_list.Content.AnchoredPosition = new(0, 300);
+        m_rig.Step();
+        Input.MovePointer(new(500, 500));
+        m_rig.Run(1);
+
+        Assert.Equal(restsAt, m_list.Content.AnchoredPosition.Y, 0.01);
+    }
+
     private IEnumerable<Wait> ScrollsToTheEndAndGrowsTheLastRow()
     {
         yield return Wait.NextFrame;
