@@ -68,7 +68,8 @@ public sealed partial class ContentCheck
     /// What no recipe makes, such as Embers, comes from a zone. An upgrade asks for it only once an earlier level has asked for
     /// an item whose research puts on offer the map of a zone that says it keeps it; otherwise the player meets a price that
     /// nothing on the screens explains, and may wait at it for good. Likewise a product that another's research puts on offer
-    /// is asked for only once an earlier level has asked for that other, or where the upgrade opens only with its recipe.
+    /// is asked for only once an earlier level has asked for that other, or where the upgrade opens only with its recipe; and a
+    /// product whose recipe an unlocker shows only at a level by which that unlocker can have opened.
     /// </summary>
     private void CheckSourcesShownFirst()
     {
@@ -92,9 +93,51 @@ public sealed partial class ContentCheck
                     var name = Find<RDRecipe>(cost.itemRef)?.readableName ?? cost.itemRef;
                     Report(upgrade, "costResources", $"asks for {name} before any earlier level asks for what puts it on offer");
                 }
+
+                if (products.Contains(cost.itemRef) && !CanHaveShownRecipe(upgrade, cost.itemRef, level))
+                {
+                    var name = Find<RDRecipe>(cost.itemRef)?.readableName ?? cost.itemRef;
+                    Report(upgrade, "costResources", $"asks for {name} at a level before the unlocker that shows its recipe can have opened");
+                }
             }
         }
     }
+
+    /// <summary>
+    /// Whether, with the upgrade at this level, an unlocker that gives this product's recipe or puts it on offer can have opened,
+    /// and the Research tab too where it only offers it. Only unlockers that wait on upgrade levels are weighed, and none that waits
+    /// on a zone's trophy. A condition counts as met only where it waits on the upgrade's own level, or on an unlocker met so: the
+    /// rest the player may well not have done yet when the price is shown.
+    /// </summary>
+    private bool CanHaveShownRecipe(RDUpgradable upgrade, string product, int level)
+    {
+        var trophies = All<RDMonster>().SelectMany(monster => RewardsOf(monster.rewardGroup)).Select(reward => reward.itemName).ToHashSet();
+        var sources = UnlockersShowing(product)
+            .Where(source => WaitsOn(source.Unlocker, condition => Find<RDUpgradable>(condition.itemRef) is not null, [])
+                && !WaitsOn(source.Unlocker, condition => trophies.Contains(condition.itemRef), []))
+            .ToList();
+        var researchTabs = All<RDUnlocker>().Where(unlocker => unlocker.unlockType == EUnlockType.TabResearch).ToList();
+        return sources.Count == 0 || sources.Exists(source => MetAt(source.Unlocker, upgrade, level, [])
+            && (!source.Offered || researchTabs.Exists(tab => MetAt(tab, upgrade, level, []))));
+    }
+
+    /// <returns>The unlockers that give this product's recipe, or put it on offer for research.</returns>
+    private IEnumerable<(RDUnlocker Unlocker, bool Offered)> UnlockersShowing(string product) => All<RDUnlocker>()
+        .Select(unlocker => (Unlocker: unlocker, Reward: RewardsOf(unlocker.rewardGroup).FirstOrDefault(reward => reward.itemName == product + "_recipe")))
+        .Where(each => each.Reward is not null || (each.Unlocker.unlockType == EUnlockType.Recipe && each.Unlocker.recipeRef == product))
+        .Select(each => (each.Unlocker, Offered: each.Reward is { quantityMax: 0 }));
+
+    private IEnumerable<RDReward> RewardsOf(string? group) => Resolve<RDReward>(Find<RDRewardGroup>(group)?.rewards);
+
+    /// <summary>Whether one of the unlocker's conditions, or of those of an unlocker it waits on, is of this kind.</summary>
+    private bool WaitsOn(RDUnlocker unlocker, Func<RDCondition, bool> kind, HashSet<RDUnlocker> seen) =>
+        seen.Add(unlocker) && Resolve<RDCondition>(unlocker.conditions).Any(condition => kind(condition)
+            || (Find<RDUnlocker>(condition.itemRef) is { } inner && WaitsOn(inner, kind, seen)));
+
+    private bool MetAt(RDUnlocker unlocker, RDUpgradable upgrade, int level, HashSet<RDUnlocker> seen) =>
+        seen.Add(unlocker) && Resolve<RDCondition>(unlocker.conditions).All(condition => condition.itemRef == upgrade.reference
+            ? condition.itemQuantity <= level
+            : Find<RDUnlocker>(condition.itemRef) is { } inner && MetAt(inner, upgrade, level, seen));
 
     /// <returns>The recipes whose research puts this product's recipe on offer.</returns>
     private IEnumerable<string> ResearchesOffering(string product) => All<RDRecipe>()

@@ -38,6 +38,14 @@ public sealed class ShippedContentTests
             "Upgradables.json, x, costResources: asks for Wire before any earlier level asks for what puts it on offer"
         },
         {
+            "Upgradables", """{ "reference": "x", "buyType": "InstantRecipe", "amountFormula": "power_capacity", "costItemRef": "power", "costResources": ["core_in_power", "core_in_iron"] }""",
+            "Upgradables.json, x, costResources: asks for Iron at a level before the unlocker that shows its recipe can have opened"
+        },
+        {
+            "Upgradables", """{ "reference": "x", "buyType": "InstantRecipe", "amountFormula": "power_capacity", "costItemRef": "power", "costResources": ["core_in_power", "core_in_glass"] }""",
+            "Upgradables.json, x, costResources: asks for Glass at a level before the unlocker that shows its recipe can have opened"
+        },
+        {
             "InventoryDefaults", """{ "reference": "x", "item_reference": "brace", "item_type": "AbilityItem", "quantity": 1 }""",
             "InventoryDefaults.json, x, item_reference: is an ability that the chooser hides"
         },
