@@ -117,6 +117,13 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         m_inventory.LoadContent();
         m_inventory.Transaction("drill", 1);
         Assert.Equal("na drill 1 on 2", m_heard[^1]);
+
+        // The type is equipment already; what the reference was registered as only now decides.
+        m_inventory.Transaction("saw", 1);
+        m_inventory.RegisterItem("saw", new("EquipmentItem"));
+        m_inventory.Transaction("saw", 1);
+        Assert.Matches("^EquipmentItem saw_[0-9a-f-]{36} 1 on 0$", m_heard[^1]);
+        Assert.Equal(1, m_inventory.QuantityOfItem("saw"));
     }
 
     [Fact]
