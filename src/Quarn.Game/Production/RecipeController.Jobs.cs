@@ -150,8 +150,9 @@ public sealed partial class RecipeController
     }
 
     /// <summary>
-    /// Whether the ingredient's store can hold what one unit of the product needs. One without a recipe has no limit.
+    /// Whether the ingredient's store can hold what one unit of the product needs. One without a recipe has no limit, and
+    /// every store holds at least one, so an ingredient needed one at a time fits without working out its store's size.
     /// </summary>
     public bool RegentHasEnoughMaxCap(Regent regent) =>
-        regent.producer is not { } producer || GetBoostedMaxCap(producer) >= regent.quantity;
+        regent.quantity <= 1 || regent.producer is not { } producer || GetBoostedMaxCap(producer) >= regent.quantity;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Production;
 
 // Boosts of every recipe and of research. They run side by side, and add up.
@@ -9,6 +11,7 @@ public sealed partial class SpeedBoosterController
     private readonly List<GlobalSpeedBoosterItem> m_expiredGlobalBoostItem = [];
 
     /// <summary>With what prestige adds for good.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetGlobalSpeedBoosterPercent()
     {
         double percent = 0;

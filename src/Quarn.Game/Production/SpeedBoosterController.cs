@@ -73,6 +73,7 @@ public sealed partial class SpeedBoosterController(
         Math.Max(GetSpeedUpPercentForRecipe(recipe) - GetPrestigeGlobalSpeedBoostPercent(), 0);
 
     /// <param name="booster">Null for boosters of every kind. One that has gone from the reference data counts for nothing.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetSpeedUpPercentForRecipeAndBooster(Recipe recipe, SpeedBooster? booster, bool includeGlobalSpeedBoost)
     {
         var percent = includeGlobalSpeedBoost ? GetGlobalSpeedBoosterPercent() : 0;

@@ -87,13 +87,11 @@ public partial class InventoryController
 
     /// <summary>Each piece of equipment that is gained is an item of its own, under a new reference.</summary>
     public string GenerateReferenceForItemCreation(string reference, long delta) =>
-        GenerateReferenceForItemCreation(reference, delta, GetRegisteredItemDetails(reference));
+        GenerateReferenceForItemCreation(reference, delta, RegistrationOf(reference).IsEquipment);
 
     // A transaction has looked up what is registered under the reference already.
-    private string GenerateReferenceForItemCreation(string reference, long delta, ItemMinimalDetails? registered) =>
-        delta > 0 && registered is not null && IsEquipmentType(registered.itemType)
-            ? $"{reference}_{Chance.NewGuid()}"
-            : reference;
+    private static string GenerateReferenceForItemCreation(string reference, long delta, bool isEquipment) =>
+        delta > 0 && isEquipment ? $"{reference}_{Chance.NewGuid()}" : reference;
 
     public void AddTraitsToNewItem(string itemModelReference, string reference)
     {

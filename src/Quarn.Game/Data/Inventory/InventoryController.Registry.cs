@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Data.Inventory.Storage;
 
 namespace Quarn.Game.Data.Inventory;
@@ -12,11 +13,23 @@ public partial class InventoryController
     private readonly Dictionary<string, ITraitAppender?> m_traitAppenders = [];
     private readonly ItemReferenceIndex m_itemRefsByItemType = new();
 
+    // What every transaction asks of its reference first: the details registered under it, and whether their type is
+    // equipment. A catch-up asks it of the same few strings hundreds of thousands of times, so the answers are kept by the
+    // string itself, found without hashing its text, and hold until a registration changes.
+    private const int c_registrationSlots = 64;
+    private readonly Registration[] m_registrations = new Registration[c_registrationSlots];
+    private int m_registrationsVersion = 1;
+
     /// <summary>A reference keeps the details it was first registered with.</summary>
     public void RegisterItem(string itemReference, ItemMinimalDetails itemDetails)
     {
-        if (!enforceStrictTyping || m_itemsDetails.TryAdd(itemReference, itemDetails))
+        if (!enforceStrictTyping)
             return;
+        if (m_itemsDetails.TryAdd(itemReference, itemDetails))
+        {
+            m_registrationsVersion++;
+            return;
+        }
 
         var (offered, registered) = (itemDetails.itemType, m_itemsDetails[itemReference].itemType);
         if (offered != registered)
@@ -47,6 +60,28 @@ public partial class InventoryController
 
         RegisterModel(itemModel);
         m_traitAppenders[itemType] = traitAppender;
+        m_registrationsVersion++;
+    }
+
+    private void ForgetRegisteredDetails()
+    {
+        m_itemsDetails.Clear();
+        m_registrationsVersion++;
+    }
+
+    /// <summary>The details registered under the reference, if any, and whether each gain of it is a piece of its own.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private ref readonly Registration RegistrationOf(string reference)
+    {
+        ref var registration = ref m_registrations[RuntimeHelpers.GetHashCode(reference) & (c_registrationSlots - 1)];
+        if (!ReferenceEquals(registration.Reference, reference) || registration.Version != m_registrationsVersion)
+        {
+            var details = GetRegisteredItemDetails(reference);
+            var isEquipment = details is not null && IsEquipmentType(details.itemType);
+            registration = new(reference, m_registrationsVersion, details, isEquipment);
+        }
+
+        return ref registration;
     }
 
     public ItemMinimalDetails? GetRegisteredItemDetails(string? reference) =>
@@ -77,4 +112,7 @@ public partial class InventoryController
 
     private static string StoredTypeOf(BaseInventoryItem item) =>
         item.GetTraitString(BaseInventoryItem.RequiredItemTraits.mc_sItemType, c_nullItemType);
+
+    private readonly record struct Registration(
+        string Reference, int Version, ItemMinimalDetails? Details, bool IsEquipment);
 }

@@ -59,14 +59,16 @@ public partial class InventoryController
             return false;
 
         reference ??= "";
-        var registered = GetRegisteredItemDetails(reference);
-        var target = GenerateReferenceForItemCreation(reference, delta, registered);
-        var details = registered ?? GetItemDetails(reference);
+        ref readonly var registration = ref RegistrationOf(reference);
+        var target = GenerateReferenceForItemCreation(reference, delta, registration.IsEquipment);
+        var details = registration.Details ?? GetItemDetails(reference);
         m_progressHandlers?.Invoke(target, delta, details);
 
-        return delta != 0
-            && (Find(target) ?? CreateFromModel(target, reference)) is { } item
-            && updateBaseInventoryItem(item, Quantities.Add(item.Quantity, delta), event_name, source_sink);
+        if (delta == 0 || (Find(target) ?? CreateFromModel(target, reference)) is not { } item)
+            return false;
+
+        var held = item.Quantity;
+        return updateBaseInventoryItem(item, held, Quantities.Add(held, delta), event_name, source_sink);
     }
 
     public virtual void Transaction(
@@ -80,7 +82,8 @@ public partial class InventoryController
 
     /// <summary>Sets the quantity of an item that exists, behind the trackers' backs.</summary>
     public bool SetItem(string? reference, long quantity, string? event_name = null, string? source_sink = null) =>
-        bInitialized && Find(reference) is { } item && updateBaseInventoryItem(item, quantity, event_name, source_sink);
+        bInitialized && Find(reference) is { } item
+        && updateBaseInventoryItem(item, item.Quantity, quantity, event_name, source_sink);
 
     public bool ClearItem(string? itemRef, string? event_name = null, string? source_sink = null) =>
         CheckReady() && SetItem(itemRef, 0, event_name, source_sink);
@@ -152,10 +155,12 @@ public partial class InventoryController
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool updateBaseInventoryItem(BaseInventoryItem item, long quantity, string? event_name, string? source_sink)
+    /// <param name="held">The item's quantity, which the caller has read already.</param>
+    private bool updateBaseInventoryItem(
+        BaseInventoryItem item, long held, long quantity, string? event_name, string? source_sink)
     {
         quantity = item.WithinBounds(quantity);
-        var change = Quantities.Subtract(quantity, item.Quantity);
+        var change = Quantities.Subtract(quantity, held);
         if (change == 0)
             return false;
 

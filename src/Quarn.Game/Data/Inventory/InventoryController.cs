@@ -52,7 +52,7 @@ public partial class InventoryController(
 
     public override bool LoadContent()
     {
-        m_itemsDetails.Clear();
+        ForgetRegisteredDetails();
         usingDefaultInventory = !TryLoadSaveFile();
         UpdateDefaultInventory();
         bLoaded = true;

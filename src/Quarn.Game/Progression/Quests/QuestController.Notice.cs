@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarn.Game.Progression.Quests;
 
 // The notice behind the quest page's list and its tab's dots.
@@ -46,6 +48,7 @@ public sealed partial class QuestController
     }
 
     /// <returns>Whether any of the message's sets changed.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SortIntoDots(QuestUIMessage message)
     {
         var changed = false;

@@ -157,6 +157,7 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
         SyncQuestUIMessageAndNotify(delta > 0 ? EQuestMessageSource.Completed : EQuestMessageSource.Acquire);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CountGain(string reference, long amount)
     {
         var counted = false;

@@ -101,6 +101,32 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
     }
 
     [Fact]
+    public void A_reference_registered_or_made_equipment_after_its_transactions_is_treated_so_from_the_next()
+    {
+        m_inventory.RegisterProgressTracker(this);
+        m_inventory.Transaction("drill", 1);
+        m_inventory.RegisterModel(this);
+        m_inventory.Transaction("drill", 1);
+        m_inventory.RegisterEquipmentModel("EquipmentItem", this, this);
+        m_inventory.Transaction("drill", 1);
+
+        Assert.Equal(["na drill 1 on 0", "EquipmentItem drill 1 on 1"], m_heard[..2]);
+        Assert.Matches("^EquipmentItem drill_[0-9a-f-]{36} 1 on 0$", m_heard[2]);
+        Assert.Equal(2, m_inventory.QuantityOfItem("drill"));
+
+        m_inventory.LoadContent();
+        m_inventory.Transaction("drill", 1);
+        Assert.Equal("na drill 1 on 2", m_heard[^1]);
+
+        // The type is equipment already; what the reference was registered as only now decides.
+        m_inventory.Transaction("saw", 1);
+        m_inventory.RegisterItem("saw", new("EquipmentItem"));
+        m_inventory.Transaction("saw", 1);
+        Assert.Matches("^EquipmentItem saw_[0-9a-f-]{36} 1 on 0$", m_heard[^1]);
+        Assert.Equal(1, m_inventory.QuantityOfItem("saw"));
+    }
+
+    [Fact]
     public void A_kept_hint_finds_the_item_again_once_it_is_made_or_replaced_or_the_inventory_is_another()
     {
         var hint = new RecordHint();
