@@ -32,6 +32,8 @@ internal sealed class LayoutBox(SceneObject owner)
     /// <summary>Whether it can make do with less than its natural width, as text can.</summary>
     public bool CanShrink => Item is null or { Width: null, KeepsWidth: false } && (m_group is not null || m_content is not null);
 
+    public bool GivesWayFirst => Item is { GivesWayFirst: true };
+
     public float NaturalWidth
     {
         get

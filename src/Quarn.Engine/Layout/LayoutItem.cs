@@ -18,8 +18,11 @@ public sealed class LayoutItem : LayoutComponent
     /// <summary>Above zero, its length along a row or column is this share of what the other children leave.</summary>
     public float Grow { get; set => Change(ref field, value); }
 
-    /// <summary>Keeps the natural width in a row that is too narrow.</summary>
+    /// <summary>Keeps the natural width in a row that is too narrow. One that grows never has less than it.</summary>
     public bool KeepsWidth { get; set => Change(ref field, value); }
+
+    /// <summary>In a row that is too narrow, gives up its width, fixed or not, down to its least before any sibling shrinks.</summary>
+    public bool GivesWayFirst { get; set => Change(ref field, value); }
 
     /// <summary>Overrides the group's alignment across its direction.</summary>
     public EAlign? Align { get; set => Change(ref field, value); }

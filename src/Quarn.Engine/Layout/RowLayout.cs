@@ -1,6 +1,9 @@
 namespace Quarn.Engine.Layout;
 
-/// <summary>Places children from left to right. When they do not fit, those that can shrink give way, the wide ones most.</summary>
+/// <summary>
+/// Places children from left to right. When they do not fit, those that give way first do so, and then those that can shrink,
+/// the wide ones most.
+/// </summary>
 public sealed class RowLayout : LineLayout
 {
     private protected override float MeasureInnerWidth()
@@ -31,29 +34,33 @@ public sealed class RowLayout : LineLayout
         }
     }
 
-    private static float Slack(LayoutBox child) => child.CanShrink ? Math.Max(0, child.Share - (child.Item?.MinWidth ?? 0)) : 0;
+    private static float Slack(LayoutBox child, bool givingWayFirst) =>
+        (givingWayFirst ? child.GivesWayFirst : child.CanShrink) ? Math.Max(0, child.Share - (child.Item?.MinWidth ?? 0)) : 0;
 
     private void ShareOut(float width)
     {
         foreach (var child in Children)
-            child.Share = child.Grow > 0 ? child.Item!.MinWidth : child.NaturalWidth;
+            child.Share = child.Grow > 0 && child.Item is { KeepsWidth: false } ? child.Item.MinWidth : child.NaturalWidth;
 
         var spare = width - TotalOfShares();
         HandOut(spare);
         // Less than this is rounding, and would wrap a text that fits.
         if (spare < -0.01f)
-            TakeBack(-spare);
+            TakeBack(-spare - TakeBack(-spare, givingWayFirst: true), givingWayFirst: false);
     }
 
-    private void TakeBack(float excess)
+    /// <returns>How much it took.</returns>
+    private float TakeBack(float excess, bool givingWayFirst)
     {
         var slack = 0f;
         foreach (var child in Children)
-            slack += Slack(child);
-        if (slack == 0)
-            return;
+            slack += Slack(child, givingWayFirst);
+        if (slack == 0 || excess <= 0)
+            return 0;
 
+        var part = Math.Min(1, excess / slack);
         foreach (var child in Children)
-            child.Share -= Slack(child) * Math.Min(1, excess / slack);
+            child.Share -= Slack(child, givingWayFirst) * part;
+        return slack * part;
     }
 }

@@ -40,6 +40,23 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(height, row.Height);
     }
 
+    // A lane of fixed width that gives way first, between a text and a caption that grows but keeps its own width.
+    [Theory]
+    [InlineData(400, 100, 100, 100)]
+    [InlineData(330, 100, 80, 50)]
+    [InlineData(250, 100, 0, 50)]
+    [InlineData(200, 50, 0, 50)]
+    public void A_crowded_row_takes_first_from_what_gives_way_first_and_never_below_what_keeps_its_width(
+        float width, float text, float lane, float caption)
+    {
+        Node words = Node.Of(new Words(100)), rigid = Box(100, 10);
+        Node gives = Box(100, 10).Also(new LayoutItem { Width = 100, GivesWayFirst = true });
+        Node keeps = Node.Of(new Words(50)).Also(new LayoutItem { Grow = 1, KeepsWidth = true });
+        Show(Node.Of(new RowLayout(), words, gives, keeps, rigid), width);
+
+        Assert.Equal([text, lane, caption, 100], new[] { words, gives, keeps, rigid }.Select(each => each.Object.Transform.Width));
+    }
+
     [Fact]
     public void A_grid_fills_equal_cells_row_by_row()
     {

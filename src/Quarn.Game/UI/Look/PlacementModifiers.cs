@@ -23,6 +23,9 @@ public static class PlacementModifiers
         /// <summary>Keeps its natural width in a crowded row, so that its neighbours give way.</summary>
         public TNode Unshrinking() => node.Wishing(item => item.KeepsWidth = true);
 
+        /// <summary>Keeps its width while the row has room, and is the first to give it up when the row is crowded.</summary>
+        public TNode GivingWayFirst() => node.Wishing(item => item.GivesWayFirst = true);
+
         /// <summary>Where this node goes across its parent's direction.</summary>
         public TNode Placed(EAlign align) => node.Wishing(item => item.Align = align);
 

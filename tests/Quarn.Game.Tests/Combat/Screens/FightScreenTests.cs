@@ -4,6 +4,7 @@ using Quarn.Game.Combat.Screens.Fighters;
 using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.Combat.Screens.SceneViews;
 using Quarn.Game.Core.Util;
+using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Text;
 using Quarn.Game.UI.Widgets;
 using static Quarn.Harness.Fixtures.Arena;
@@ -112,23 +113,33 @@ public sealed class FightScreenTests
     }
 
     // A heal, a plain blow, a strong one and the last one, which brings the word for the player's end beside the number; under
-    // a log whose last line is written.
-    [Fact]
-    public void EachNumberBesideYouCoversNoWordOfYourCardOrTheLogWhileYouCast()
+    // a log whose last line is written, on a card as wide as the gallery's. Buffs that crowd the row narrow the numbers' lane,
+    // and the numbers may then rise over a word, but never take the room of the casting label or its bar.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, true)]
+    [InlineData(5, false)]
+    public void WhileYouCastTheCastingRowKeepsItsSizeAndNoNumberBesideYouCoversAWordWhereBuffsLeaveItsLane(int buffs, bool laneHasRoom)
     {
-        using var rig = Enter(Arena.Content("offer", Crawler + "_fight")
-            .Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 9));
+        var content = Arena.Content("offer", Crawler + "_fight").Edit<RDAbility>(Plate, plate => plate.castTimeInSeconds = 9);
+        for (var buff = 0; buff < buffs; buff++)
+            content.Buff($"buff{buff}", 99);
+        using var rig = Enter(content);
         rig.PressNext();
         rig.Player().DiffHealth(-30, multiplier: 1, rig.Enemy());
         rig.Run(1);
+        for (var buff = 0; buff < buffs; buff++)
+            Apply(rig, $"buff{buff}", rig.Player());
         rig.Press(Plate);
         rig.Run(0.2);
         Assert.Contains("Casting", rig.TextsIn("Player"));
 
         var (card, log) = (rig.Find("Player"), rig.FindAll<BattleLogView>()[0].Owner);
+        Assert.Equal((1016, buffs), (card.Transform.Width, rig.FindAll<BuffView>().Count));
         Assert.Equal("> Quest Added: Pest Control", rig.FindAll<QuarnText>().Last(text => text.Owner.IsWithin(log)).PlainText);
         foreach (var (change, multiplier) in new[] { (7L, 1f), (-3L, 1f), (-24L, 1.5f), (-100L, 1f) })
         {
+            AssertCastingRowIsWhole(rig);
             rig.Player().DiffHealth(change, multiplier, rig.Enemy());
             var framesShown = 0;
             for (var frame = 0; frame < 60; frame++)
@@ -139,7 +150,7 @@ public sealed class FightScreenTests
                     framesShown++;
                     var covered = Words().Where(word => word.Transform.WorldRect.Overlaps(figure.Transform.WorldRect))
                         .Select(word => word.PlainText);
-                    Assert.True(!covered.Any(), $"{change} covers \"{string.Join("\", \"", covered)}\".");
+                    Assert.True(!laneHasRoom || !covered.Any(), $"{change} covers \"{string.Join("\", \"", covered)}\".");
                 }
             }
             Assert.True(framesShown >= 50, $"{change} was seen in {framesShown} frames.");
@@ -237,6 +248,16 @@ public sealed class FightScreenTests
         rig.EnterZone();
         rig.Run(0.3);
         return rig;
+    }
+
+    // The label at its own font size, and the bar no shorter than the least it is given.
+    private static void AssertCastingRowIsWhole(GameRig rig)
+    {
+        var label = rig.Find("Casting").Get<QuarnText>()!;
+        var bar = rig.FindAll<ProgressBar>().Single(bar => bar.Owner.IsWithin(label.Owner.Parent!));
+        Assert.True(label.Owner.ActiveInHierarchy, "The casting label is hidden.");
+        Assert.Equal((label.FontSize, false), (label.DrawnFontSize, label.IsOverflowing));
+        Assert.True(bar.Owner.Transform.Width >= Sizes.Target, $"The casting bar is {bar.Owner.Transform.Width} wide.");
     }
 
     private static void Apply(GameRig rig, string buff, FightActorController target)

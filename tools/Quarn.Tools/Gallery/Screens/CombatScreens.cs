@@ -9,6 +9,7 @@ internal sealed class CombatScreens : IScreenSet
 {
     private const string c_fight = Crawler + "_fight";
     private const string c_longName = "Warden of the First Furnace";
+    private static readonly string[] s_buffIcons = ["Fire", "Water", "WeatherSnowyHeavy", "ThermometerHigh", "TimerSand"];
 
     public IEnumerable<Screen> Screens =>
     [
@@ -23,6 +24,7 @@ internal sealed class CombatScreens : IScreenSet
         Run("run-fight-dodge", Dodge, c_fight) with { SettleSeconds = 0.2 },
         Run("run-fight-first-blow", FirstBlow, c_fight) with { SettleSeconds = 0.3 },
         Run("run-fight-hit-while-casting", HitWhileCasting, c_fight) with { SettleSeconds = 0.25 },
+        Run("run-fight-buffed-while-casting", BuffedWhileCasting, c_fight) with { Options = Buffed(), SettleSeconds = 0.25 },
         Run("run-fight-won", Win, c_fight),
         Run("run-fight-crowded", Fight, "arrival", "offer", "swarm") with { Options = Crowded(), SettleSeconds = 0.25 },
         Run("run-summary", rig => rig.PressNext(), "arrival"),
@@ -45,6 +47,9 @@ internal sealed class CombatScreens : IScreenSet
     private static GameOptions Crowded() => Content("arrival", "offer", "swarm").Upgradable("loadout_slots", 8)
         .Edit<RDMonster>(Crawler, crawler => (crawler.readableName, crawler.health) = (c_longName, 250_000))
         .Edit<RDAbility>("Molten Bite", bite => bite.readableName = "Overwhelming Onslaught").ToOptions();
+
+    private static GameOptions Buffed() => s_buffIcons
+        .Aggregate(Content(c_fight), (content, icon) => content.Buff(icon, 99, buff => buff.icon = icon)).ToOptions();
 
     private static void Press(GameRig rig, params string[] targets)
     {
@@ -80,6 +85,14 @@ internal sealed class CombatScreens : IScreenSet
         rig.Press(Plate);
         rig.Run(0.1);
         rig.Player().DiffHealth(-24, multiplier: 1.5f, rig.Enemy());
+    }
+
+    // As many buffs as crowd the numbers' lane away: the casting label and its bar stay whole, and the number rises over them.
+    private static void BuffedWhileCasting(GameRig rig)
+    {
+        foreach (var buff in s_buffIcons)
+            rig.Player().ApplyBuff(rig.Game.dataCacheController.buffsCache.FindOrCreate(buff)!, level: 0);
+        HitWhileCasting(rig);
     }
 
     private static void Win(GameRig rig)

@@ -22,7 +22,7 @@ public partial class FightActorView
         FloatingText(icon: null, Tone.Progress, scale: 1.25f);
 
     /// <summary>The player's card.</summary>
-    /// <param name="casting">Takes the room between the numbers' lane and the buffs.</param>
+    /// <param name="casting">Takes the room between the numbers' lane and the buffs, and never less than it needs.</param>
     /// <param name="message">Floats over the middle.</param>
     public static Node<FightActorView> PlayerPanel(Node casting, Node message)
     {
@@ -32,7 +32,7 @@ public partial class FightActorView
                 Label("You").Unshrinking().Into(out view.m_nameText),
                 PlayerNumbers(view),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
-                Node.Group(casting.Filling()).Height(Sizes.Icon).Grow(),
+                Overlay(casting).Height(Sizes.Icon).Grow().Unshrinking(),
                 Row(Space.Large).Padded(Space.Small, 0).Unshrinking().IntoTransform(out view.m_buffsParent),
                 Label().Unshrinking().Into(out view.m_healthText)),
             Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView))
@@ -42,12 +42,13 @@ public partial class FightActorView
 
     // Beside the name, a lane of their own that nothing else writes in, so that a number never passes over the name, the
     // casting label or the word for the player's end. It rises from the level of the health bar near the lane's middle, and
-    // stops at the card's top, short of the log's last line.
+    // stops at the card's top, short of the log's last line. When buffs crowd the row, the lane narrows before any word or
+    // bar does, and the numbers rise over their neighbours for as long as the crowd lasts.
     private static Node PlayerNumbers(FightActorView view)
     {
         var spawnArea = Node.Group().Width(c_playerNumbersSpread).Height(Space.Tiny)
             .Pinned(Corner.Middle, up: -c_numberRise / 2 - Space.Tiny).IntoTransform(out view.m_textHitSpawnArea);
-        return Node.Group(spawnArea).Width(c_playerNumbersLane).Height(Sizes.Icon).Unshrinking();
+        return Node.Group(spawnArea).Width(c_playerNumbersLane).Height(Sizes.Icon).GivingWayFirst();
     }
 
     /// <summary>A bar that leaves a pale trail where it has just been.</summary>
