@@ -1,0 +1,107 @@
+using Quarn.Engine.Text;
+using SkiaSharp;
+using static Quarn.Engine.Tests.Placing;
+
+namespace Quarn.Engine.Tests.Drawing;
+
+/// <summary>
+/// One renderer draws frame after frame on a 200 square display, and each frame must be the very pixels that a renderer
+/// drawing the scene for the first time gives.
+/// </summary>
+public sealed class BackdropTests : IDisposable
+{
+    private readonly EngineRig m_rig = new();
+    private readonly Renderer m_renderer = new();
+    private readonly SKSurface m_surface = SKSurface.Create(new SKImageInfo(200, 200));
+
+    public BackdropTests() => (Display.Size, Display.Background) = (new(200), Color.Black);
+
+    public void Dispose()
+    {
+        m_surface.Dispose();
+        m_renderer.Dispose();
+        m_rig.Dispose();
+    }
+
+    [Fact]
+    public void Unchanged_graphics_are_copied_from_the_last_frame()
+    {
+        var card = Place(new Image { Sprite = Sprite.Box(12), Color = Color.Blue }, 160, 60, new(0, 50));
+        Place(new TextBlock { Text = "Power", FontSize = 30 }, 150, 50, under: card);
+        Place(new Image { Sprite = Sprite.Ring(6), FillMethod = EFillMethod.Clockwise, FillAmount = 0.6f }, 80, 80, new(0, -50));
+
+        Assert.Equal([0, 3, 3, 3], [.. Enumerable.Range(0, 4).Select(_ => DrawAsNew())]);
+    }
+
+    public static TheoryData<string, Action<Image, TextBlock, Component>> Changes => new()
+    {
+        { "text", (_, text, _) => text.Text = "Heat" },
+        { "colour", (image, _, _) => image.Color = Color.Red },
+        { "tint", (image, _, _) => image.Tint = Color.Green },
+        { "fill", (image, _, _) => image.FillAmount = 0.25f },
+        { "sprite", (image, _, _) => image.Sprite = Sprite.Circle },
+        { "place", (image, _, _) => image.Transform.AnchoredPosition += new Vector2(0.5f, 3) },
+        { "size", (_, text, _) => text.Transform.Size -= new Vector2(30, 0) },
+        { "group alpha", (_, text, _) => text.Owner.Add<AlphaGroup>().Alpha = 0.5f },
+        { "outline", (_, text, _) => text.Owner.Add<Outline>().EffectColor = Color.Yellow },
+        { "shown", (image, _, _) => image.Owner.SetActive(false) },
+        { "clip", (_, _, clip) => clip.Transform.AnchoredPosition += new Vector2(0, 7) },
+        { "background", (_, _, _) => Display.Background = Color.Grey },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_to_a_kept_graphic_reaches_the_screen(string change, Action<Image, TextBlock, Component> make)
+    {
+        var clip = Place(new Clip(), 180, 120);
+        var image = Place(new Image { Sprite = Sprite.Ring(8), FillMethod = EFillMethod.Clockwise, FillAmount = 0.8f }, 90, 90, under: clip);
+        var text = Place(new TextBlock { Text = "Core", FontSize = 40, Color = Color.Cyan }, 160, 60, new(0, 30), clip);
+        DrawAsNew();
+        DrawAsNew();
+        Assert.True(DrawAsNew() > 0, change);
+
+        using var before = m_surface.Snapshot();
+        make(image, text, clip);
+        DrawAsNew();
+        using var after = m_surface.Snapshot();
+        Assert.NotEqual(Pixels(before), Pixels(after));
+        DrawAsNew();
+        DrawAsNew();
+    }
+
+    [Fact]
+    public void What_changes_under_a_kept_graphic_stays_under_it()
+    {
+        var moving = Place(new Image { Sprite = Sprite.Circle, Color = Color.Red }, 40, 40, new(-80, 0));
+        Place(new Image { Sprite = Sprite.Box(6), Color = Color.Blue.WithAlpha(0.6f) }, 120, 30);
+        var aside = Place(new TextBlock { Text = "Still", FontSize = 30 }, 100, 40, new(0, 70));
+
+        var kept = new List<int>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            kept.Add(DrawAsNew());
+            moving.Transform.AnchoredPosition += new Vector2(16, 0);
+        }
+
+        // The box is drawn afresh while the circle is under it, and the text above both is kept throughout.
+        Assert.Equal([0, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2], kept);
+        Assert.Equal("Still", aside.Text);
+    }
+
+    // Draws a frame with the renderer that is kept, and asserts that a new one draws the same pixels.
+    private int DrawAsNew()
+    {
+        m_rig.Runtime.RunFrame(EngineRig.FrameSeconds);
+        m_renderer.Draw(m_surface.Canvas);
+        using var drawn = m_surface.Snapshot();
+        using var fresh = Renderer.Capture();
+        Assert.Equal(Pixels(fresh.Pixels!), Pixels(drawn));
+        return m_renderer.GraphicsKept;
+    }
+
+    private static byte[] Pixels(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        return pixmap.GetPixelSpan().ToArray();
+    }
+}
