@@ -21,6 +21,9 @@ public abstract class Graphic : Component
     /// <summary>The part of the object's space that drawing may touch. The graphic is skipped while none of it is in view.</summary>
     internal virtual Rect Reach(Rect rect) => rect;
 
+    /// <summary>All that this drawing may touch, where that is more than the reach that decides whether it is skipped.</summary>
+    internal virtual Rect Extent(Rect reach) => reach;
+
     /// <summary>
     /// Whatever, besides its rectangle, its place on the canvas and its ink, decides the pixels that it draws; null where
     /// that cannot be told, and the graphic is drawn afresh in every frame.

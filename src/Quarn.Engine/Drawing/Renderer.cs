@@ -115,15 +115,16 @@ public sealed class Renderer : IDisposable
         if (ink.Color.A < c_faintestAlpha && !ink.HasEdge)
             return;
 
-        var reach = graphic.Reach(place.Rect).Inflate(ink.EdgeWidth + (parts.Shadow?.Reach ?? 0));
-        var inPixels = reach.Transformed(place.ToPixels);
-        if (!inPixels.Overlaps(place.View))
+        var (own, margin) = (graphic.Reach(place.Rect), ink.EdgeWidth + (parts.Shadow?.Reach ?? 0));
+        var reach = own.Inflate(margin);
+        if (!reach.Transformed(place.ToPixels).Overlaps(place.View))
             return;
 
         GraphicsDrawn++;
         // What a shadow or a modifier draws is not told by its look, so such a graphic is drawn afresh every time.
         var look = parts is { Shadow: null, Modifier: null } ? graphic.Look : null;
-        m_scene.Add(new(graphic, place, parts, ink, reach, inPixels.Intersect(place.View), look));
+        var extent = graphic.Extent(own).Inflate(margin).Transformed(place.ToPixels);
+        m_scene.Add(new(graphic, place, parts, ink, reach, extent.Intersect(place.View), look));
     }
 
     private void DrawItem(in SceneItem item)

@@ -88,10 +88,32 @@ public sealed class BackdropTests : IDisposable
         Assert.Equal("Still", aside.Text);
     }
 
+    [Fact]
+    public void Particles_sent_out_after_the_frame_under_a_kept_graphic_stay_under_it()
+    {
+        var sparks = Place(new ParticleEmitter
+        {
+            Burst = 1,
+            Lifetime = (100, 100),
+            StartColor = Color.Red,
+            ColorOverLife = Gradient.Solid(Color.White),
+        }, 0, 0);
+        // Bands all round, clear of the middle: wherever a spark 60 out lands, one of them covers it.
+        foreach (var (width, height, at) in new[] { (60, 200, new Vector2(-70, 0)), (60, 200, new(70, 0)), (80, 60, new(0, 70)), (80, 60, new(0, -70)) })
+            Place(new Image { Color = Color.Blue }, width, height, at);
+        DrawAsNew();
+        Assert.Equal(4, DrawAsNew());
+
+        sparks.StartRadius = (60, 60);
+        DrawAsNew(sparks.Play);
+        Assert.Equal(2, sparks.ParticleCount);
+    }
+
     // Draws a frame with the renderer that is kept, and asserts that a new one draws the same pixels.
-    private int DrawAsNew()
+    private int DrawAsNew(Action? afterFrame = null)
     {
         m_rig.Runtime.RunFrame(EngineRig.FrameSeconds);
+        afterFrame?.Invoke();
         m_renderer.Draw(m_surface.Canvas);
         using var drawn = m_surface.Snapshot();
         using var fresh = Renderer.Capture();
