@@ -102,7 +102,7 @@ internal sealed class Backdrop : IDisposable
     {
         foreach (var fresh in m_fresh)
         {
-            if (fresh.Overlaps(footprint))
+            if (fresh.XMin < footprint.XMax && footprint.XMin < fresh.XMax && fresh.YMin < footprint.YMax && footprint.YMin < fresh.YMax)
                 return true;
         }
         return false;
@@ -111,8 +111,18 @@ internal sealed class Backdrop : IDisposable
     private bool IsAsLast(SceneList scene, in SceneItem item) =>
         m_lastIndex.TryGetValue(item.Graphic, out var index) && IsAlike(scene, item, m_last, m_last[index]);
 
+    // As the record's own equality, less the clip's number, which only counts clips within its own drawing.
     private static bool IsAlike(SceneList scene, in SceneItem item, SceneList other, in SceneItem theirs) =>
-        item with { Place = item.Place with { Clip = 0 } } == theirs with { Place = theirs.Place with { Clip = 0 } }
+        item.Graphic == theirs.Graphic
+        && item.Place.Rect == theirs.Place.Rect
+        && item.Place.ToPixels == theirs.Place.ToPixels
+        && item.Place.View == theirs.Place.View
+        && item.Place.Alpha.Equals(theirs.Place.Alpha)
+        && item.Ink == theirs.Ink
+        && item.Parts == theirs.Parts
+        && item.Reach == theirs.Reach
+        && item.Footprint == theirs.Footprint
+        && item.Look == theirs.Look
         && scene.SameClip(item.Place.Clip, other, theirs.Place.Clip);
 
     private void Remember(SceneList scene)

@@ -99,7 +99,8 @@ public sealed class BackdropTests : IDisposable
             ColorOverLife = Gradient.Solid(Color.White),
         }, 0, 0);
         // Bands all round, clear of the middle: wherever a spark 60 out lands, one of them covers it.
-        foreach (var (width, height, at) in new[] { (60, 200, new Vector2(-70, 0)), (60, 200, new(70, 0)), (80, 60, new(0, 70)), (80, 60, new(0, -70)) })
+        (float Width, float Height, Vector2 At)[] bands = [(60, 200, new(-70, 0)), (60, 200, new(70, 0)), (80, 60, new(0, 70)), (80, 60, new(0, -70))];
+        foreach (var (width, height, at) in bands)
             Place(new Image { Color = Color.Blue }, width, height, at);
         DrawAsNew();
         Assert.Equal(4, DrawAsNew());
