@@ -56,10 +56,8 @@ internal sealed class Backdrop : IDisposable
 
     public void Dispose()
     {
-        m_pixels?.Dispose();
-        m_surface?.Dispose();
+        LetGo();
         m_copy.Dispose();
-        (m_pixels, m_surface) = (null, null);
     }
 
     // A copy is made for a canvas in memory that nothing clips, and made anew for another canvas, place or background.
@@ -71,7 +69,9 @@ internal sealed class Backdrop : IDisposable
         var outer = canvas.TotalMatrix;
         if (m_key.Surface != surface.Handle || m_key.Outer != outer || m_key.Background != background)
         {
-            Dispose();
+            // Only the copy goes, not the paint that lays it down: without that paint the copy is blended over what the
+            // canvas held, and a see-through background lets the last drawing show through.
+            LetGo();
             m_copiedMarks.Clear();
             using var pixmap = surface.PeekPixels();
             if (pixmap is null)
@@ -150,6 +150,13 @@ internal sealed class Backdrop : IDisposable
             if (!IsAlike(scene, scene[mine++], m_copied, m_copied[theirs++]))
                 return false;
         }
+    }
+
+    private void LetGo()
+    {
+        m_pixels?.Dispose();
+        m_surface?.Dispose();
+        (m_pixels, m_surface) = (null, null);
     }
 
     private void Copy(Painter painter, SceneList scene, ItemDrawer draw, SKCanvas canvas)

@@ -36,6 +36,7 @@ public sealed class BackdropTests : IDisposable
     public static TheoryData<string, Action<Image, TextBlock, Component>> Changes => new()
     {
         { "text", (_, text, _) => text.Text = "Heat" },
+        { "text as wide", (_, text, _) => text.Text = "Cero" },
         { "colour", (image, _, _) => image.Color = Color.Red },
         { "tint", (image, _, _) => image.Tint = Color.Green },
         { "fill", (image, _, _) => image.FillAmount = 0.25f },
@@ -86,6 +87,20 @@ public sealed class BackdropTests : IDisposable
         // The box is drawn afresh while the circle is under it, and the text above both is kept throughout.
         Assert.Equal([0, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2], kept);
         Assert.Equal("Still", aside.Text);
+    }
+
+    [Fact]
+    public void A_see_through_background_leaves_nothing_of_the_last_frame()
+    {
+        Display.Background = Color.Clear;
+        var moving = Place(new Image { Sprite = Sprite.Circle, Color = Color.Red }, 40, 40, new(-60, 0));
+        Place(new TextBlock { Text = "Still", FontSize = 30 }, 100, 40, new(0, 70));
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Assert.Equal(frame == 0 ? 0 : 1, DrawAsNew());
+            moving.Transform.AnchoredPosition += new Vector2(40, 0);
+        }
     }
 
     [Fact]
