@@ -161,7 +161,9 @@ internal sealed class Backdrop : IDisposable
 
     private void Copy(Painter painter, SceneList scene, ItemDrawer draw, SKCanvas canvas)
     {
+        // Let go before drawing, so that a drawing that throws leaves no copy that is gone to be laid down next time.
         m_pixels?.Dispose();
+        m_pixels = null;
         m_surface ??= SKSurface.Create(m_key.Info);
         var copy = m_surface.Canvas;
         copy.ResetMatrix();

@@ -77,6 +77,9 @@ internal sealed class SceneList
     /// </summary>
     public void Draw(Painter painter, ItemDrawer draw, List<bool>? marks, bool marked)
     {
+        // A drawing that threw left its clips in the list, though not on this canvas: items drawn as inside them
+        // would spill out of their clips.
+        m_open.Clear();
         var saved = painter.Canvas.SaveCount;
         for (var i = 0; i < m_items.Count; i++)
         {

@@ -104,6 +104,40 @@ public sealed class BackdropTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_that_threw_leaves_the_next_one_its_clips()
+    {
+        var clip = Place(new Clip(), 60, 60);
+        var failing = Place(new FailingGraphic(), 150, 150, under: clip);
+        Place(new TextBlock { Text = "Still", FontSize = 30 }, 100, 40, new(0, 70));
+        DrawAsNew();
+        DrawAsNew();
+
+        failing.Fails = true;
+        Assert.Throws<InvalidOperationException>(() => m_renderer.Draw(m_surface.Canvas));
+        m_surface.Canvas.RestoreToCount(1);
+        failing.Fails = false;
+        DrawAsNew();
+    }
+
+    [Fact]
+    public void A_copy_that_threw_while_it_was_made_is_made_again()
+    {
+        var moving = Place(new Image { Sprite = Sprite.Circle, Color = Color.Red }, 40, 40, new(-60, 0));
+        Place(new Image { Color = Color.Blue }, 40, 40);
+        var failing = Place(new FailingGraphic { Steady = true }, 40, 40, new(0, 70));
+        DrawAsNew();
+        moving.Transform.AnchoredPosition += new Vector2(10, 0);
+        Assert.Equal(2, DrawAsNew());
+
+        // Over the circle the box is drawn afresh, and the copy is made again without it.
+        (moving.Transform.AnchoredPosition, failing.Fails) = (default, true);
+        Assert.Throws<InvalidOperationException>(() => DrawAsNew());
+        m_surface.Canvas.RestoreToCount(1);
+        (moving.Transform.AnchoredPosition, failing.Fails) = (new(60, 0), false);
+        DrawAsNew();
+    }
+
+    [Fact]
     public void Particles_sent_out_after_the_frame_under_a_kept_graphic_stay_under_it()
     {
         var sparks = Place(new ParticleEmitter
@@ -141,5 +175,23 @@ public sealed class BackdropTests : IDisposable
     {
         using var pixmap = image.PeekPixels();
         return pixmap.GetPixelSpan().ToArray();
+    }
+
+    // Fills its rectangle, or throws as a graphic with a fault would.
+    private sealed class FailingGraphic : Graphic
+    {
+        public bool Fails { get; set; }
+
+        /// <summary>Whether it may be taken from the copy while it fails.</summary>
+        public bool Steady { get; init; }
+
+        internal override Look? Look => new(this, Settings: Fails && !Steady ? 1 : 0);
+
+        internal override void Draw(Painter painter, Rect rect, in Ink ink)
+        {
+            if (Fails)
+                throw new InvalidOperationException("The drawing failed.");
+            painter.Canvas.DrawRect(rect.ToSkia(), painter.Fill(ink.Color));
+        }
     }
 }
