@@ -71,6 +71,23 @@ public sealed class BackdropTests : IDisposable
     }
 
     [Fact]
+    public void A_shadow_moved_or_a_bitmap_let_go_reaches_the_screen()
+    {
+        var shadow = Place(new Image { Color = Color.Blue }, 60, 60, new(-50, 0)).Owner.Add<Shadow>();
+        shadow.EffectColor = Color.White;
+        using var bitmap = Bitmap.Solid(8, 8, Color.Red);
+        Place(new Image { Sprite = Sprite.FromBitmap(bitmap) }, 60, 60, new(50, 0));
+        DrawAsNew();
+        DrawAsNew();
+
+        // As far from its graphic as before, so that only where it lies has changed.
+        shadow.Offset = new(4, 0);
+        DrawAsNew();
+        bitmap.Dispose();
+        DrawAsNew();
+    }
+
+    [Fact]
     public void What_changes_under_a_kept_graphic_stays_under_it()
     {
         var moving = Place(new Image { Sprite = Sprite.Circle, Color = Color.Red }, 40, 40, new(-80, 0));
