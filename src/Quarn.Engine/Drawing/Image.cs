@@ -47,6 +47,10 @@ public class Image : Graphic
             Transform.Size = Sprite.Size;
     }
 
+    internal override Look? Look => (Sprite ?? Sprite.Rectangle).Look is { } source
+        ? new(source, FillAmount, (int)FillMethod | (FillCenter ? 1 << 8 : 0) | (PreserveAspect ? 1 << 9 : 0))
+        : null;
+
     internal override void Draw(Painter painter, Rect rect, in Ink ink)
     {
         if (FillAmount == 0 || rect.IsEmpty)

@@ -13,6 +13,7 @@ public sealed class ParticleEmitter : Graphic
     private readonly List<Particle> m_particles = [];
     private float m_owed;
     private float m_reach;
+    private float m_extent;
 
     public Sprite Sprite { get; set; } = Sprite.Circle;
 
@@ -86,6 +87,9 @@ public sealed class ParticleEmitter : Graphic
 
     internal override Rect Reach(Rect rect) => default(Rect).Inflate(m_particles.Count > 0 ? m_reach : 0);
 
+    // The reach is measured as the particles move, so it leaves out those sent out since, wherever they start.
+    internal override Rect Extent(Rect reach) => m_particles.Count > 0 ? default(Rect).Inflate(m_extent) : reach;
+
     internal override void Draw(Painter painter, Rect rect, in Ink ink)
     {
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(m_particles))
@@ -111,8 +115,13 @@ public sealed class ParticleEmitter : Graphic
     private void Emit(int count)
     {
         for (var i = 0; i < count && m_particles.Count < MaxParticles; i++)
+        {
             m_particles.Add(new(Pick((0, MathF.Tau)), Pick(StartRadius), Pick(Speed), Pick(StartSize), Pick(Lifetime), StartColor));
+            m_extent = Math.Max(m_extent, ReachOf(m_particles[^1]));
+        }
     }
+
+    private float ReachOf(in Particle particle) => particle.Radius + particle.Size + Math.Abs(particle.Speed) * StreakSeconds;
 
     private void Advance(float seconds)
     {
@@ -122,8 +131,9 @@ public sealed class ParticleEmitter : Graphic
             particle.Age += seconds / particle.Lifetime;
             particle.Angle += OrbitalSpeed * seconds;
             particle.Radius += particle.Speed * seconds;
-            m_reach = Math.Max(m_reach, particle.Radius + particle.Size + Math.Abs(particle.Speed) * StreakSeconds);
+            m_reach = Math.Max(m_reach, ReachOf(particle));
         }
+        m_extent = m_reach;
         m_particles.RemoveAll(static particle => particle.Age is not < 1 || particle.Radius < 0);
     }
 

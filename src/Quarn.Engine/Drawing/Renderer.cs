@@ -12,12 +12,20 @@ public sealed class Renderer : IDisposable
 
     private readonly Painter m_painter = new();
     private readonly Mesh m_cover = new();
+    private readonly SceneList m_scene = new();
+    private readonly Backdrop m_backdrop = new();
+    private readonly ItemDrawer m_drawItem;
+
+    public Renderer() => m_drawItem = DrawItem;
 
     /// <summary>How many graphics the last drawing found in view.</summary>
     public int GraphicsDrawn { get; private set; }
 
     /// <summary>How many large textures are kept as they were last drawn.</summary>
     internal int TexturesCopied => m_painter.Copies.Count;
+
+    /// <summary>How many graphics the last drawing took from the copy of what stayed as it was.</summary>
+    internal int GraphicsKept => m_backdrop.Kept;
 
     /// <summary>Draws the scene into memory, at the display's size.</summary>
     public static Bitmap Capture()
@@ -42,18 +50,24 @@ public sealed class Renderer : IDisposable
 
         (m_painter.Canvas, GraphicsDrawn) = (canvas, 0);
         m_painter.Copies.BeginDrawing();
-        canvas.Clear(Display.Background.ToSkia());
-        var saved = BeginClip(screen, toPixels);
-        var world = new Place(default, toPixels, screen.Transformed(toPixels), 1);
+        m_scene.Begin();
+        var world = new Place(default, toPixels, screen.Transformed(toPixels), 1, m_scene.AddClip(screen, toPixels, parent: -1));
         foreach (var root in Stage.Current.RootsInDrawingOrder())
             DrawTree(root, world);
-        canvas.RestoreToCount(saved);
+
+        var background = Display.Background.ToSkia();
+        if (!m_backdrop.TryCover(canvas, background, m_painter, m_scene, m_drawItem))
+        {
+            canvas.Clear(background);
+            m_scene.DrawAll(m_painter, m_drawItem);
+        }
     }
 
     public void Dispose()
     {
         m_painter.Dispose();
         m_cover.Clear();
+        m_backdrop.Dispose();
     }
 
     private void DrawTree(SceneObject target, in Place parent)
@@ -63,14 +77,14 @@ public sealed class Renderer : IDisposable
 
         var parts = Parts.Of(target);
         var (rect, toParent) = target.Transform.Resolve(parent.Rect);
-        var place = new Place(rect, toParent * parent.ToPixels, parent.View, parent.Alpha * parts.Alpha);
+        var place = parent with { Rect = rect, ToPixels = toParent * parent.ToPixels, Alpha = parent.Alpha * parts.Alpha };
         if (place.Alpha < c_faintestAlpha || Math.Abs(place.ToPixels.GetDeterminant()) is not > 0)
             return;
 
         foreach (var component in target.ComponentSpan)
         {
             if (component is Graphic { IsActive: true } graphic)
-                DrawGraphic(graphic, place, parts);
+                AddGraphic(graphic, place, parts);
         }
 
         if (parts.Clips)
@@ -91,37 +105,37 @@ public sealed class Renderer : IDisposable
         if (view.IsEmpty || place.Rect.IsEmpty)
             return;
 
-        var saved = BeginClip(place.Rect, place.ToPixels);
-        DrawChildren(target, place with { View = view });
-        m_painter.Canvas.RestoreToCount(saved);
+        DrawChildren(target, place with { View = view, Clip = m_scene.AddClip(place.Rect, place.ToPixels, place.Clip) });
     }
 
-    private int BeginClip(Rect rect, in Matrix3x2 toPixels)
-    {
-        var saved = m_painter.Canvas.Save();
-        m_painter.MoveTo(toPixels);
-        m_painter.Canvas.ClipRect(rect.ToSkia());
-        return saved;
-    }
-
-    private void DrawGraphic(Graphic graphic, in Place place, in Parts parts)
+    private void AddGraphic(Graphic graphic, in Place place, in Parts parts)
     {
         var tint = graphic.Tint.WithAlpha(graphic.Tint.A * place.Alpha);
         var ink = new Ink(graphic.Color * tint, tint, (parts.Outline?.EffectColor ?? default) * tint, parts.Outline?.Width ?? 0);
         if (ink.Color.A < c_faintestAlpha && !ink.HasEdge)
             return;
 
-        var reach = graphic.Reach(place.Rect).Inflate(ink.EdgeWidth + (parts.Shadow?.Reach ?? 0));
+        var (own, margin) = (graphic.Reach(place.Rect), ink.EdgeWidth + (parts.Shadow?.Reach ?? 0));
+        var reach = own.Inflate(margin);
         if (!reach.Transformed(place.ToPixels).Overlaps(place.View))
             return;
 
         GraphicsDrawn++;
+        // What a shadow or a modifier draws is not told by its look, so such a graphic is drawn afresh every time.
+        var look = parts is { Shadow: null, Modifier: null } ? graphic.Look : null;
+        var extent = graphic.Extent(own).Inflate(margin).Transformed(place.ToPixels);
+        m_scene.Add(new(graphic, place, parts, ink, reach, extent.Intersect(place.View), look));
+    }
+
+    private void DrawItem(in SceneItem item)
+    {
+        var (graphic, place, parts, ink) = (item.Graphic, item.Place, item.Parts, item.Ink);
         if (parts.Shadow is { } shadow)
             DrawShadow(graphic, place, shadow, ink.Color.A);
 
         m_painter.MoveTo(place.ToPixels);
         if (parts.Modifier is { } modifier && graphic is not MeshGraphic)
-            DrawRecoloured(graphic, place.Rect, reach, modifier, ink);
+            DrawRecoloured(graphic, place.Rect, item.Reach, modifier, ink);
         else
             graphic.Draw(m_painter, place.Rect, ink);
     }
@@ -148,11 +162,8 @@ public sealed class Renderer : IDisposable
         m_painter.Canvas.RestoreToCount(saved);
     }
 
-    /// <summary>What the walk knows at an object. The view is the part of the canvas, in pixels, that its clips leave open.</summary>
-    private readonly record struct Place(Rect Rect, Matrix3x2 ToPixels, Rect View, float Alpha);
-
     /// <summary>The components of an object that bear on how it is drawn.</summary>
-    private record struct Parts(float Alpha, bool Clips, Outline? Outline, Shadow? Shadow, IMeshModifier? Modifier)
+    internal record struct Parts(float Alpha, bool Clips, Outline? Outline, Shadow? Shadow, IMeshModifier? Modifier)
     {
         public static Parts Of(SceneObject target)
         {

@@ -32,6 +32,12 @@ public abstract class Sprite
 
     public virtual Bitmap? Bitmap => null;
 
+    /// <summary>
+    /// Whatever, besides the box and the ink, decides the pixels that the sprite draws, so that a drawing can be known to
+    /// look as the last one did; null where a drawing may look otherwise for the same box and ink.
+    /// </summary>
+    internal virtual object? Look => this;
+
     /// <summary>A rectangle whose corners keep their radius at any size.</summary>
     public static Sprite Box(float cornerRadius) => new BoxSprite(cornerRadius, thickness: 0);
 

@@ -11,6 +11,10 @@ public partial class TextBlock
     private const float c_baselineBelowMiddle = 0.36f;
 
     private readonly List<(SKTextBlob Glyphs, Color? Color)> m_runs = [];
+    private int m_runsForgotten;
+
+    // The runs are all that is drawn, and they are built again from the lines after any change to what they show.
+    internal override Look? Look => new(null, Settings: m_runsForgotten);
 
     internal override Rect Reach(Rect rect)
     {
@@ -83,5 +87,6 @@ public partial class TextBlock
         foreach (var run in m_runs)
             run.Glyphs.Dispose();
         m_runs.Clear();
+        m_runsForgotten++;
     }
 }

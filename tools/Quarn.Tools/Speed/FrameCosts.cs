@@ -27,14 +27,20 @@ internal static class FrameCosts
     ];
 
     /// <summary>Only the drawing of the core at rest, where the late game opens, for setting beside the bare window's page.</summary>
-    public static void ReportCore(int times, TextWriter output)
+    /// <param name="playing">
+    /// Runs a frame of the game before each drawing, untimed, so that each draws what a player's next frame shows rather
+    /// than the same frame again.
+    /// </param>
+    public static void ReportCore(int times, bool playing, TextWriter output)
     {
         using var rig = new GameRig(SavedGames.LateGame);
         using var renderer = new Renderer();
         using var surface = CreateSurface();
-        Measure(c_drawings, rig, () => renderer.Draw(surface.Canvas));
-        var drawing = Measure(times, rig, () => renderer.Draw(surface.Canvas));
-        output.WriteLine($"Drawing the core in memory: {drawing.Milliseconds:0.000} ms");
+        Measure(c_drawings, rig, Draw);
+        var drawing = Measure(times, rig, Draw, playing ? () => rig.Runtime.RunFrame(EngineRig.FrameSeconds) : null);
+        output.WriteLine($"Drawing the core{(playing ? " in play" : "")} in memory: {drawing.Milliseconds:0.000} ms");
+
+        void Draw() => renderer.Draw(surface.Canvas);
     }
 
     public static void Report(TextWriter output)
@@ -64,12 +70,14 @@ internal static class FrameCosts
 
     private static SKSurface CreateSurface() => SKSurface.Create(new SKImageInfo((int)Display.Size.X, (int)Display.Size.Y));
 
-    private static (double Milliseconds, long Bytes) Measure(int times, GameRig rig, Action work)
+    /// <param name="between">What is done, untimed, before each time.</param>
+    private static (double Milliseconds, long Bytes) Measure(int times, GameRig rig, Action work, Action? between = null)
     {
         var (durations, bytes) = (new double[times], 0L);
         for (var i = 0; i < times; i++)
         {
             rig.Time.Advance(TimeSpan.FromSeconds(EngineRig.FrameSeconds));
+            between?.Invoke();
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             work();
             durations[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -15,8 +15,9 @@ internal static class SpeedCommand
         memory.SetAction(_ => MemoryGrowth.Report(Console.Out));
 
         var times = new Option<int>("--times") { Description = "How many drawings to take the median of", DefaultValueFactory = _ => 300 };
-        var core = new Command("core", "Time the drawing of the core alone, to set beside the bare window's") { times };
-        core.SetAction(given => FrameCosts.ReportCore(given.GetValue(times), Console.Out));
+        var playing = new Option<bool>("--playing") { Description = "Run the game's frame before each drawing, as a player sees it" };
+        var core = new Command("core", "Time the drawing of the core alone, to set beside the bare window's") { times, playing };
+        core.SetAction(given => FrameCosts.ReportCore(given.GetValue(times), given.GetValue(playing), Console.Out));
 
         var folder = new Argument<string>("folder") { Description = "The data folder to make" };
         var away = new Option<double>("--hours-away") { Description = "How long ago the player left" };

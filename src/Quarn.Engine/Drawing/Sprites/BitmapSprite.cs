@@ -13,6 +13,9 @@ internal sealed class BitmapSprite(string name, Bitmap bitmap, float pixelsPerUn
 
     public override Bitmap Bitmap => bitmap;
 
+    // A bitmap that is loaded or let go changes what is shown.
+    internal override object? Look => bitmap.Pixels ?? (object)this;
+
     internal override SKRect Place(SKRect box, bool preserveAspect) => preserveAspect ? Fit(box, Size) : box;
 
     internal override void Draw(Painter painter, SKRect box, in Ink ink)

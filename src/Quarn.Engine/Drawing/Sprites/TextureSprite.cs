@@ -15,6 +15,9 @@ internal sealed class TextureSprite : Sprite
     public TextureSprite(string name, Func<Vector2, Color> colorAt, float cornerRadius = 0)
         : base(name) => (m_texture, m_cornerRadius, m_shape) = (new(() => Compute(colorAt)), cornerRadius, Box(cornerRadius));
 
+    // Once a size has stayed for a while it is drawn from a copy, which rounds its place, so the same box may look otherwise.
+    internal override object? Look => null;
+
     internal override bool HasRoundEnds(float breadth) => m_shape.HasRoundEnds(breadth);
 
     internal override void Draw(Painter painter, SKRect box, in Ink ink)
