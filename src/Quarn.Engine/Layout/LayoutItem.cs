@@ -18,7 +18,7 @@ public sealed class LayoutItem : LayoutComponent
     /// <summary>Above zero, its length along a row or column is this share of what the other children leave.</summary>
     public float Grow { get; set => Change(ref field, value); }
 
-    /// <summary>Keeps the natural width in a row that is too narrow. One that grows never has less than it.</summary>
+    /// <summary>Keeps the natural width in a row that is too narrow. One that grows never has less than it, and with room grows as its like do.</summary>
     public bool KeepsWidth { get; set => Change(ref field, value); }
 
     /// <summary>In a row that is too narrow, gives up its width, fixed or not, down to its least before any sibling shrinks.</summary>

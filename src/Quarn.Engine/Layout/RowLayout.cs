@@ -39,14 +39,33 @@ public sealed class RowLayout : LineLayout
 
     private void ShareOut(float width)
     {
+        ShareOut(width, growFromLeast: true);
+        if (LeavesAKeepingGrowerShort())
+            ShareOut(width, growFromLeast: false);
+    }
+
+    /// <summary>
+    /// Growers share the room from their least width, so that those alike come out alike; one that keeps its width and would
+    /// get less than it that way starts from it instead.
+    /// </summary>
+    private void ShareOut(float width, bool growFromLeast)
+    {
         foreach (var child in Children)
-            child.Share = child.Grow > 0 && child.Item is { KeepsWidth: false } ? child.Item.MinWidth : child.NaturalWidth;
+            child.Share = child.Grow > 0 && (growFromLeast || child.Item is { KeepsWidth: false }) ? child.Item!.MinWidth : child.NaturalWidth;
 
         var spare = width - TotalOfShares();
         HandOut(spare);
         // Less than this is rounding, and would wrap a text that fits.
         if (spare < -0.01f)
             TakeBack(-spare - TakeBack(-spare, givingWayFirst: true), givingWayFirst: false);
+    }
+
+    private bool LeavesAKeepingGrowerShort()
+    {
+        foreach (var child in Children)
+            if (child.Grow > 0 && child.Item is { KeepsWidth: true } && child.Share < child.NaturalWidth - 0.01f)
+                return true;
+        return false;
     }
 
     /// <returns>How much it took.</returns>

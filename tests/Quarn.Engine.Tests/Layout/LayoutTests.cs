@@ -57,6 +57,21 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([text, lane, caption, 100], new[] { words, gives, keeps, rigid }.Select(each => each.Object.Transform.Width));
     }
 
+    // Two buttons side by side, of unlike captions, each growing and keeping its width: with room they come out alike, and
+    // crowded neither has less than its caption.
+    [Theory]
+    [InlineData(400, 200, 200)]
+    [InlineData(150, 100, 50)]
+    public void Growers_that_keep_their_width_share_a_roomy_row_alike_and_a_crowded_one_never_below_their_own(
+        float width, float wide, float narrow)
+    {
+        Node first = Node.Of(new Words(100)).Also(new LayoutItem { Grow = 1, KeepsWidth = true });
+        Node second = Node.Of(new Words(50)).Also(new LayoutItem { Grow = 1, KeepsWidth = true });
+        Show(Node.Of(new RowLayout(), first, second), width);
+
+        Assert.Equal([wide, narrow], new[] { first, second }.Select(each => each.Object.Transform.Width));
+    }
+
     [Fact]
     public void A_grid_fills_equal_cells_row_by_row()
     {
