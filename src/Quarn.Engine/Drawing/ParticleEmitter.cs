@@ -121,7 +121,18 @@ public sealed class ParticleEmitter : Graphic
         }
     }
 
-    private float ReachOf(in Particle particle) => particle.Radius + particle.Size + Math.Abs(particle.Speed) * StreakSeconds;
+    // A particle is drawn as large as the size curve makes it, so its reach allows for the most that the curve gives.
+    private float ReachOf(in Particle particle) =>
+        particle.Radius + particle.Size * LargestSizeOverLife() + Math.Abs(particle.Speed) * StreakSeconds;
+
+    // The curve runs straight from key to key, so none of it lies above its highest key.
+    private float LargestSizeOverLife()
+    {
+        var largest = 0f;
+        foreach (var (_, value) in SizeOverLife.Keys)
+            largest = Math.Max(largest, value);
+        return largest;
+    }
 
     private void Advance(float seconds)
     {

@@ -1,3 +1,4 @@
+using Quarn.Engine.Animation;
 using Quarn.Engine.Text;
 using SkiaSharp;
 using static Quarn.Engine.Tests.Placing;
@@ -174,6 +175,17 @@ public sealed class BackdropTests : IDisposable
         sparks.StartRadius = (60, 60);
         DrawAsNew(sparks.Play);
         Assert.Equal(2, sparks.ParticleCount);
+    }
+
+    [Fact]
+    public void A_particle_grown_by_its_size_curve_stays_under_a_kept_graphic()
+    {
+        // Ten across at birth and sixty as drawn, so that the fading spark lies under the box, 22 from its middle.
+        Place(new ParticleEmitter { Burst = 1, Lifetime = (10, 10), StartSize = (10, 10), SizeOverLife = Curve.Constant(6) }, 0, 0);
+        Place(new Image { Color = Color.Blue.WithAlpha(0.5f) }, 20, 10, new(0, 24));
+        DrawAsNew();
+        for (var frame = 0; frame < 4; frame++)
+            Assert.Equal(0, DrawAsNew());
     }
 
     // Draws a frame with the renderer that is kept, and asserts that a new one draws the same pixels.
