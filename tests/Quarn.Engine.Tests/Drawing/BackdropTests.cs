@@ -1,4 +1,5 @@
 using Quarn.Engine.Animation;
+using Quarn.Engine.Drawing.Solids;
 using Quarn.Engine.Text;
 using SkiaSharp;
 using static Quarn.Engine.Tests.Placing;
@@ -186,6 +187,29 @@ public sealed class BackdropTests : IDisposable
         DrawAsNew();
         for (var frame = 0; frame < 4; frame++)
             Assert.Equal(0, DrawAsNew());
+    }
+
+    public static TheoryData<string, Solid, float> Outstanding => new()
+    {
+        { "a ball 20 across, its bloom four times as wide", new Ball { Color = Color.Red }, 2 },
+        { "a square 60 across", new Square { Color = Color.Red }, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outstanding))]
+    public void A_solid_that_stands_out_of_its_view_stays_under_a_kept_graphic(string shown, Solid solid, float scale)
+    {
+        // The view is 40 square, and what it shows reaches the box 30 from its middle.
+        var view = Place(new PerspectiveView { FieldOfView = 90, Bloom = 0.5f }, 40, 40);
+        view.Camera = Place(new Clip(), 0, 0, under: view).Transform;
+        view.Camera.LocalPosition = new(0, 0, -2);
+        Place(solid, 0, 0, under: view).Transform.LocalScale = new(scale);
+        Place(new Image { Color = Color.Blue.WithAlpha(0.5f) }, 20, 10, new(0, 30));
+        DrawAsNew();
+        DrawAsNew();
+
+        solid.Color = Color.Green;
+        Assert.True(DrawAsNew() == 0, shown);
     }
 
     // Draws a frame with the renderer that is kept, and asserts that a new one draws the same pixels.

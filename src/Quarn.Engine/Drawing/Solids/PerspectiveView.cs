@@ -17,15 +17,27 @@ public sealed class PerspectiveView : Graphic
     /// <summary>The strength, from 0 to 1, of the light around cubes and balls.</summary>
     public float Bloom { get; set; }
 
+    // Blooms and bodies that stand out of the rectangle are drawn there too, so the reach is all that the pieces cover.
+    internal override Rect Reach(Rect rect)
+    {
+        Project(rect);
+        var bounds = m_projection.Bounds();
+        return new Rect(bounds.Min + rect.Center, bounds.Size).Union(rect);
+    }
+
     internal override void Draw(Painter painter, Rect rect, in Ink ink)
     {
-        m_projection.Begin(rect.Height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2)), Bloom);
-        Gather(Owner, Matrix4x4.CreateTranslation(-(Camera?.LocalPosition ?? Vector3.Zero)));
-
+        Project(rect);
         var saved = painter.Canvas.Save();
         painter.Canvas.Translate(rect.Center.ToSkia());
         m_projection.Draw(painter, ink.Color);
         painter.Canvas.RestoreToCount(saved);
+    }
+
+    private void Project(Rect rect)
+    {
+        m_projection.Begin(rect.Height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2)), Bloom);
+        Gather(Owner, Matrix4x4.CreateTranslation(-(Camera?.LocalPosition ?? Vector3.Zero)));
     }
 
     private void Gather(SceneObject parent, in Matrix4x4 parentToEye)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quarn.Engine.Geometry;
 using SkiaSharp;
 
 namespace Quarn.Engine.Drawing.Solids;
@@ -57,6 +58,38 @@ internal sealed class Projection
         }
     }
 
+    /// <summary>All that the pieces cover, about the point that the eye looks at. Empty and at that point while there are none.</summary>
+    public Rect Bounds()
+    {
+        var bounds = SKRect.Empty;
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(m_pieces))
+        {
+            var covered = BoundsOf(piece);
+            bounds = bounds.IsEmpty ? covered : SKRect.Union(bounds, covered);
+        }
+        return Rect.Between(new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom));
+    }
+
+    private SKRect BoundsOf(in Piece piece) => piece.Kind switch
+    {
+        EKind.Plate => PlateBounds(piece),
+        EKind.Segment => SKRect.Union(SKRect.Create(Project(piece.Centre - piece.U / 2), default), SKRect.Create(Project(piece.Centre + piece.U / 2), default))
+            .Inset(-piece.Size / 2),
+        _ => RoundBox(piece),
+    };
+
+    // A plate's corners, its border on their outer side, mapped as the canvas maps them when it is drawn.
+    private SKRect PlateBounds(in Piece piece)
+    {
+        var matrix = PlateMatrix(piece);
+        var corner = s_plate.Right + piece.Size / 2;
+        var first = matrix.MapPoint(-corner, -corner);
+        var bounds = SKRect.Create(first, default);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(corner, -corner), (corner, corner), (-corner, corner)])
+            bounds = SKRect.Union(bounds, SKRect.Create(matrix.MapPoint(x, y), default));
+        return bounds;
+    }
+
     private void Add(Piece piece, float setBack = 0)
     {
         if (piece.Color.A > 0 && piece.Centre.Z - (Math.Abs(piece.U.Z) + Math.Abs(piece.V.Z)) / 2 > c_nearest)
@@ -67,8 +100,13 @@ internal sealed class Projection
 
     private void DrawRound(Painter painter, in Piece piece, Color color)
     {
-        var box = SKRect.Create(Project(piece.Centre), default).Inset(-piece.Size / 2 * m_focalLength / piece.Centre.Z);
-        (piece.Kind == EKind.Bloom ? Sprite.Glow : Sprite.Circle).Draw(painter, box, new Ink(color, color));
+        (piece.Kind == EKind.Bloom ? Sprite.Glow : Sprite.Circle).Draw(painter, RoundBox(piece), new Ink(color, color));
+    }
+
+    private SKRect RoundBox(in Piece piece)
+    {
+        var radius = piece.Size / 2 * m_focalLength / piece.Centre.Z;
+        return SKRect.Create(Project(piece.Centre), default).Inset(-radius);
     }
 
     private void DrawSegment(Painter painter, in Piece piece, Color color) => painter.Canvas.DrawLine(
@@ -77,12 +115,17 @@ internal sealed class Projection
     // The canvas does the perspective, so that no path has to be built for a shape that changes in every frame.
     private void DrawPlate(Painter painter, in Piece piece, Color color)
     {
-        var lens = new Vector3(m_focalLength, -m_focalLength, 1) / piece.Centre.Z;
-        var (u, v, centre) = (piece.U * lens, piece.V * lens, piece.Centre * lens);
         var saved = painter.Canvas.Save();
-        painter.Canvas.Concat(new SKMatrix(u.X, v.X, centre.X, u.Y, v.Y, centre.Y, u.Z, v.Z, centre.Z));
+        painter.Canvas.Concat(PlateMatrix(piece));
         painter.Canvas.DrawRect(s_plate, piece.Size > 0 ? painter.Stroke(color, piece.Size) : painter.Fill(color));
         painter.Canvas.RestoreToCount(saved);
+    }
+
+    private SKMatrix PlateMatrix(in Piece piece)
+    {
+        var lens = new Vector3(m_focalLength, -m_focalLength, 1) / piece.Centre.Z;
+        var (u, v, centre) = (piece.U * lens, piece.V * lens, piece.Centre * lens);
+        return new SKMatrix(u.X, v.X, centre.X, u.Y, v.Y, centre.Y, u.Z, v.Z, centre.Z);
     }
 
     /// <summary>U and V span a plate or a segment. The size is a diameter, a plate's border or a segment's width.</summary>
