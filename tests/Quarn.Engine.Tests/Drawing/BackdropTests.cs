@@ -181,7 +181,7 @@ public sealed class BackdropTests : IDisposable
     [Fact]
     public void A_particle_grown_by_its_size_curve_stays_under_a_kept_graphic()
     {
-        // Ten across at birth and sixty as drawn, so that the fading spark lies under the box, 22 from its middle.
+        // Ten across at birth and sixty as drawn, so that the fading spark lies under the box, whose near edge is 19 from it.
         Place(new ParticleEmitter { Burst = 1, Lifetime = (10, 10), StartSize = (10, 10), SizeOverLife = Curve.Constant(6) }, 0, 0);
         Place(new Image { Color = Color.Blue.WithAlpha(0.5f) }, 20, 10, new(0, 24));
         DrawAsNew();
