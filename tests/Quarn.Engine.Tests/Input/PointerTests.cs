@@ -118,12 +118,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void A_card_that_grows_above_the_list_leaves_the_clicked_row_under_the_pointer()
     {
-        var above = new LayoutItem { Height = 0 };
-        var card = Node.Of(new ColumnLayout(), Node.Of(above)).Object.AddToScene();
-        card.Transform.Size = new(200, 400);
-        m_list.Owner.SetParent(card);
-        m_list.Owner.Add(new LayoutItem { Height = 200 });
-        m_rig.Step();
+        var above = PutTheListInACard();
         // Near its top, so that the row above would come under the pointer.
         var rect = m_rows[1].Transform.WorldRect;
         var secondRow = new Vector2(rect.Center.X, rect.YMax - 20);
@@ -145,12 +140,7 @@ public sealed class PointerTests : IDisposable
     public void A_list_held_for_a_clicked_row_gives_back_that_scroll_once_the_pointer_leaves_unless_the_wheel_took_it(
         bool wheel, bool cardGrows, float restsAt)
     {
-        var above = new LayoutItem { Height = 0 };
-        var card = Node.Of(new ColumnLayout(), Node.Of(above)).Object.AddToScene();
-        card.Transform.Size = new(200, 400);
-        m_list.Owner.SetParent(card);
-        m_list.Owner.Add(new LayoutItem { Height = 200 });
-        m_rig.Step();
+        var above = PutTheListInACard();
         var secondRow = m_rows[1].Transform.WorldRect.Center;
         if (cardGrows)
             m_rows[1].Get<PointerRelay>()!.Clicked += _ => above.Height = 60;
@@ -255,6 +245,18 @@ public sealed class PointerTests : IDisposable
         Click(s_secondRow);
 
         Assert.Equal([false, true], toggles.Select(toggle => toggle.IsOn));
+    }
+
+    /// <returns>The empty line above the list, in a card 400 high, which a test may grow.</returns>
+    private LayoutItem PutTheListInACard()
+    {
+        var above = new LayoutItem { Height = 0 };
+        var card = Node.Of(new ColumnLayout(), Node.Of(above)).Object.AddToScene();
+        card.Transform.Size = new(200, 400);
+        m_list.Owner.SetParent(card);
+        m_list.Owner.Add(new LayoutItem { Height = 200 });
+        m_rig.Step();
+        return above;
     }
 
     private void AddsARowAboveWhenClicked(SceneObject row) => row.Get<PointerRelay>()!.Clicked += _ =>
