@@ -114,35 +114,38 @@ public sealed class ParticleEmitter : Graphic
 
     private void Emit(int count)
     {
+        var largest = LargestSizeOverLife();
         for (var i = 0; i < count && m_particles.Count < MaxParticles; i++)
         {
             m_particles.Add(new(Pick((0, MathF.Tau)), Pick(StartRadius), Pick(Speed), Pick(StartSize), Pick(Lifetime), StartColor));
-            m_extent = Math.Max(m_extent, ReachOf(m_particles[^1]));
+            m_extent = Math.Max(m_extent, ReachOf(m_particles[^1], largest));
         }
     }
 
     // A particle is drawn as large as the size curve makes it, so its reach allows for the most that the curve gives.
-    private float ReachOf(in Particle particle) =>
-        particle.Radius + particle.Size * LargestSizeOverLife() + Math.Abs(particle.Speed) * StreakSeconds;
+    private float ReachOf(in Particle particle, float largestSize) =>
+        particle.Radius + particle.Size * largestSize + Math.Abs(particle.Speed) * StreakSeconds;
 
-    // The curve runs straight from key to key, so none of it lies above its highest key.
+    // The curve runs straight from key to key, so none of it lies above its highest key. Read by index, as a frame allocates
+    // nothing.
     private float LargestSizeOverLife()
     {
-        var largest = 0f;
-        foreach (var (_, value) in SizeOverLife.Keys)
-            largest = Math.Max(largest, value);
+        var (keys, largest) = (SizeOverLife.Keys, 0f);
+        for (var i = 0; i < keys.Count; i++)
+            largest = Math.Max(largest, keys[i].Value);
         return largest;
     }
 
     private void Advance(float seconds)
     {
+        var largest = LargestSizeOverLife();
         m_reach = 0;
         foreach (ref var particle in CollectionsMarshal.AsSpan(m_particles))
         {
             particle.Age += seconds / particle.Lifetime;
             particle.Angle += OrbitalSpeed * seconds;
             particle.Radius += particle.Speed * seconds;
-            m_reach = Math.Max(m_reach, ReachOf(particle));
+            m_reach = Math.Max(m_reach, ReachOf(particle, largest));
         }
         m_extent = m_reach;
         m_particles.RemoveAll(static particle => particle.Age is not < 1 || particle.Radius < 0);
