@@ -14,11 +14,15 @@ public partial class InventoryController
     private readonly ItemReferenceIndex m_itemRefsByItemType = new();
 
     // What every transaction asks of its reference first: the details registered under it, and whether their type is
-    // equipment. A catch-up asks it of the same few strings hundreds of thousands of times, so the answers are kept by the
-    // string itself, found without hashing its text, and hold until a registration changes.
-    private const int c_registrationSlots = 64;
+    // equipment. A catch-up asks it of the same strings hundreds of thousands of times, so the answers are kept by the string
+    // itself, found without hashing its text, and hold until a registration changes. A string whose slot is taken goes to
+    // the next free one, so that two strings that land on one slot do not keep turning each other out: a late game's
+    // catch-up asks after some hundred of them. Past half full the answers are forgotten, to keep the search short.
+    private const int c_registrationSlots = 1024;
     private readonly Registration[] m_registrations = new Registration[c_registrationSlots];
     private int m_registrationsVersion = 1;
+    private int m_registrationsKeptVersion;
+    private int m_registrationsKept;
 
     /// <summary>A reference keeps the details it was first registered with.</summary>
     public void RegisterItem(string itemReference, ItemMinimalDetails itemDetails)
@@ -73,15 +77,28 @@ public partial class InventoryController
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ref readonly Registration RegistrationOf(string reference)
     {
-        ref var registration = ref m_registrations[RuntimeHelpers.GetHashCode(reference) & (c_registrationSlots - 1)];
-        if (!ReferenceEquals(registration.Reference, reference) || registration.Version != m_registrationsVersion)
+        if (m_registrationsKeptVersion != m_registrationsVersion || m_registrationsKept >= c_registrationSlots / 2)
+            ForgetRegistrations();
+
+        var slot = RuntimeHelpers.GetHashCode(reference) & (c_registrationSlots - 1);
+        while (m_registrations[slot].Reference is { } kept)
         {
-            var details = GetRegisteredItemDetails(reference);
-            var isEquipment = details is not null && IsEquipmentType(details.itemType);
-            registration = new(reference, m_registrationsVersion, details, isEquipment);
+            if (ReferenceEquals(kept, reference))
+                return ref m_registrations[slot];
+            slot = (slot + 1) & (c_registrationSlots - 1);
         }
 
-        return ref registration;
+        var details = GetRegisteredItemDetails(reference);
+        var isEquipment = details is not null && IsEquipmentType(details.itemType);
+        m_registrations[slot] = new(reference, details, isEquipment);
+        m_registrationsKept++;
+        return ref m_registrations[slot];
+    }
+
+    private void ForgetRegistrations()
+    {
+        Array.Clear(m_registrations);
+        (m_registrationsKeptVersion, m_registrationsKept) = (m_registrationsVersion, 0);
     }
 
     public ItemMinimalDetails? GetRegisteredItemDetails(string? reference) =>
@@ -113,6 +130,5 @@ public partial class InventoryController
     private static string StoredTypeOf(BaseInventoryItem item) =>
         item.GetTraitString(BaseInventoryItem.RequiredItemTraits.mc_sItemType, c_nullItemType);
 
-    private readonly record struct Registration(
-        string Reference, int Version, ItemMinimalDetails? Details, bool IsEquipment);
+    private readonly record struct Registration(string Reference, ItemMinimalDetails? Details, bool IsEquipment);
 }

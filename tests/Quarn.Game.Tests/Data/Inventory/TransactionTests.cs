@@ -127,6 +127,30 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
     }
 
     [Fact]
+    public void Each_of_many_references_asked_in_turn_is_heard_with_its_own_details()
+    {
+        // More references than the inventory keeps answers for, so that some share a slot and all are forgotten now and then.
+        var references = Enumerable.Range(0, 1500).Select(i => $"ore_{i}").ToArray();
+        foreach (var (reference, i) in references.Select((reference, i) => (reference, i)))
+            m_inventory.RegisterItem(reference, new(i % 2 == 0 ? "TagItem" : "SceneItem"));
+        m_inventory.RegisterProgressTracker(this);
+
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var reference in references)
+                m_inventory.Transaction(reference, 1);
+            m_inventory.RegisterItem("ore_late", new("TagItem"));
+            m_inventory.Transaction("ore_late", 1);
+        }
+
+        var expected = references.Select((reference, i) => $"{(i % 2 == 0 ? "TagItem" : "SceneItem")} {reference} 1 on 0")
+            .Append("TagItem ore_late 1 on 0")
+            .Concat(references.Select((reference, i) => $"{(i % 2 == 0 ? "TagItem" : "SceneItem")} {reference} 1 on 1"))
+            .Append("TagItem ore_late 1 on 1");
+        Assert.Equal(expected, m_heard);
+    }
+
+    [Fact]
     public void A_kept_hint_finds_the_item_again_once_it_is_made_or_replaced_or_the_inventory_is_another()
     {
         var hint = new RecordHint();
