@@ -10,19 +10,16 @@ namespace Quarn.Engine.Tests.Drawing;
 /// One renderer draws frame after frame on a 200 square display, and each frame must be the very pixels that a renderer
 /// drawing the scene for the first time gives.
 /// </summary>
-public sealed class BackdropTests : IDisposable
+public sealed class BackdropTests : BlackDisplayTests
 {
-    private readonly EngineRig m_rig = new();
     private readonly Renderer m_renderer = new();
     private readonly SKSurface m_surface = SKSurface.Create(new SKImageInfo(200, 200));
 
-    public BackdropTests() => (Display.Size, Display.Background) = (new(200), Color.Black);
-
-    public void Dispose()
+    public override void Dispose()
     {
         m_surface.Dispose();
         m_renderer.Dispose();
-        m_rig.Dispose();
+        base.Dispose();
     }
 
     [Fact]

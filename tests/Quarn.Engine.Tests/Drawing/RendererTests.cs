@@ -9,14 +9,8 @@ using static Quarn.Engine.Tests.Placing;
 namespace Quarn.Engine.Tests.Drawing;
 
 /// <summary>Draws on a black display, 200 square, and reads pixels back at points of the world.</summary>
-public sealed class RendererTests : IDisposable
+public sealed class RendererTests : BlackDisplayTests
 {
-    private readonly EngineRig m_rig = new();
-
-    public RendererTests() => (Display.Size, Display.Background) = (new(200), Color.Black);
-
-    public void Dispose() => m_rig.Dispose();
-
     [Fact]
     public void Later_siblings_cover_earlier_ones_and_what_is_hidden_is_not_drawn()
     {
