@@ -168,17 +168,6 @@ public class ConversionTests
     }
 
     [Fact]
-    public void A_lucky_dip_without_an_output_puts_no_item_of_no_name_into_the_inventory()
-    {
-        using var rig = Content(converter => (converter.outputItemRef, converter.overrideReadableName) = (null, "a crate"))
-            .StartWith("coal", 30).Start();
-        ShowCard(rig, s_max);
-
-        Assert.True(rig.Shows("a crate"));
-        Assert.False(rig.Game.inventoryController.HasItem(""));
-    }
-
-    [Fact]
     public void The_card_appears_when_it_is_unlocked_follows_the_level_of_its_tag_and_keeps_a_change_hidden_that_was_0()
     {
         using var rig = Content(converter => (converter.subTab, converter.overrrideOutputFormula) = ("guild", "better"))

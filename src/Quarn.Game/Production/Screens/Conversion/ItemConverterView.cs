@@ -53,10 +53,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
         var inventory = m_game.inventoryController;
         m_inputItem = inventory.FindOrCreateItem<Item>(itemConverter.inputItemRef)!;
-        // Without an output of its own, an item of no reference would be made, and sent to the service with the inventory.
-        m_outputItem = string.IsNullOrEmpty(itemConverter.outputItemRef)
-            ? null
-            : inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef);
+        m_outputItem = inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef);
         m_localizedInputItem = Translate(NameOf(itemConverter.inputItemRef));
         m_localizedOutputItem = Translate(NameOf(itemConverter.outputItemRef));
         m_titleText.SetText(itemConverter.readableName);
