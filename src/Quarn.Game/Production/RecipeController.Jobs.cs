@@ -83,7 +83,7 @@ public sealed partial class RecipeController
             ? SpendRegents(constructionItem, recipeItem, recipe, completed, volume)
             : 0;
         if (paid >= completed)
-            return (Quantities.Multiply(volume, paid), progress - paid);
+            return (Quantities.Multiply(volume, paid), progress - (float)paid);
 
         recipeItem.buildInProgress = false;
         return (Quantities.Multiply(volume, paid + 1), 0);

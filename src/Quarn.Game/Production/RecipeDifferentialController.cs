@@ -95,9 +95,8 @@ public sealed class RecipeDifferentialController(
         if (construction.GetResearchable(slot) is not { costItemRef: { } costItem } researchable)
             return;
 
-        var rate =
-            Math.Truncate(speedBoosters.MultipliedDeltaTime(slot.currentRate, speedBoosters.GetGlobalSpeedBoosterPercent()));
-        InsertOrUpdateDifferential(costItem, researchable.GetBuyName() ?? "", -rate, isResearch: true);
+        var delta = Math.Truncate((1 + speedBoosters.GetGlobalSpeedBoosterPercent() * 0.01) * -slot.currentRate);
+        InsertOrUpdateDifferential(costItem, researchable.GetBuyName() ?? "", delta, isResearch: true);
     }
 
     private Differential? Find(string? reference) => reference is null ? null : recipeDifferentials.GetValueOrDefault(reference);

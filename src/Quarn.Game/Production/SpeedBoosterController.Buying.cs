@@ -20,10 +20,11 @@ public sealed partial class SpeedBoosterController
         if (slot is null)
             return;
 
-        var stacked = Math.Max(0, slot.boosterCount);
+        var stacked = slot.boosterCount;
+        var isFresh = stacked <= 0;
         var total = Quantities.Add(stacked, boosterCount);
         var (duration, remaining) = (booster.durationInSeconds, slot.timeRemainingInSeconds);
-        slot.timeRemainingInSeconds = stacked == 0 ? duration : (duration - remaining) * boosterCount / total + remaining;
+        slot.timeRemainingInSeconds = isFresh ? duration : (duration - remaining) * boosterCount / total + remaining;
 
         tallex.LogItemTransaction("apply_booster", booster.reference, boosterCount, stacked, recipe.reference);
         var price = Quantities.Multiply(booster.costItemAmount, boosterCount);
@@ -32,7 +33,7 @@ public sealed partial class SpeedBoosterController
         slot.boosterReference = booster.reference;
         slot.itemRef = recipe.recipeItemReference;
         slot.boosterCount = total;
-        if (stacked == 0)
+        if (isFresh)
             AddSpeedBoosterSlotToActiveSlots(slot);
         visibleRewards = AwardBoosterUseRewards(booster, recipe);
     }
@@ -61,6 +62,7 @@ public sealed partial class SpeedBoosterController
         OrderedDictionary<string, long> granted = [], shown = [];
         foreach (var use in booster.onUseRewards)
         {
+            // A use reward may name a group that the reference data lacks; rolling it would throw after the booster was paid.
             var applies = string.IsNullOrEmpty(use.recipeRef) || use.recipeRef == recipe.constructionItemReference;
             if (!applies || use.rewardGroup is null)
                 continue;

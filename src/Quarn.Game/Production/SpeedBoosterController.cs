@@ -72,7 +72,7 @@ public sealed partial class SpeedBoosterController(
     public double GetSpeedUpPercentForRecipeWithoutPrestigeBoost(Recipe recipe) =>
         Math.Max(GetSpeedUpPercentForRecipe(recipe) - GetPrestigeGlobalSpeedBoostPercent(), 0);
 
-    /// <param name="booster">Null for boosters of every kind. One that has gone from the reference data counts for nothing.</param>
+    /// <param name="booster">Null for boosters of every kind.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetSpeedUpPercentForRecipeAndBooster(Recipe recipe, SpeedBooster? booster, bool includeGlobalSpeedBoost)
     {
@@ -80,6 +80,8 @@ public sealed partial class SpeedBoosterController(
         var slots = SlotsOf(recipe);
         foreach (var slot in slots)
         {
+            // A slot outlives a data update that drops its booster; it counts for nothing then, since reading the missing
+            // booster would throw in every frame of the recipe's production.
             if (Holds(slot, booster))
                 percent += (GetSpeedBoosterFromSlot(slot)?.speedUpPercent ?? 0) * slot.boosterCount;
         }

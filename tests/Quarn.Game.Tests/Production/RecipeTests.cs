@@ -155,6 +155,23 @@ public class RecipeTests
         Assert.Null(figures.RecipeRelativeGrowthRate("iron"));
     }
 
+    // The rate is raised by the global boost and then cut to whole units, toward nought.
+    [Theory]
+    [InlineData(3, 50, -4)]
+    [InlineData(25, 16, -28)]
+    [InlineData(50, 16, -57)]
+    [InlineData(10, 0, -10)]
+    public void Research_takes_from_its_cost_item_at_its_boosted_rate_in_whole_units(long rate, double boost, double taken)
+    {
+        using var rig = new TestContent().Recipe("iron", ("power", 1)).Offer("gear", 500, "iron").Upgradable("research_slots", 1)
+            .StartWith("iron_recipe").Start();
+        rig.Research(0, "gear", rate);
+        rig.Game.speedBoosterController.AwardGlobalSpeedBoost("ad", 60, boost, "test");
+        rig.Step();
+
+        Assert.Equal(taken, rig.Game.recipeDifferentialController.GetRecipeTransactions("iron")["gear"]);
+    }
+
     [Fact]
     public void Power_climbs_while_held_eases_off_stays_and_drains()
     {

@@ -39,7 +39,7 @@ public partial class QuarnGame
     public override void Login(Action? onLoginComplete)
     {
         m_eLoadState = ELoadingState.Login;
-        // The clock is set once a run, from this sign-in: setting it again later could move the game's time backwards.
+        // The sign-in's reply sets the game's clock, taken as stamped halfway through the round trip that starts here.
         var sentAt = (float)Clock.RealTime;
         base.Login(() =>
         {

@@ -29,11 +29,10 @@ public class RuntimeDataCache<T, U>(DepotEntity<U> depot)
         HashSet<string> seen = [];
         foreach (var record in m_depot.GetDocuments())
         {
-            // A reference given twice keeps its first record, as a look-up in the depot does.
+            // Every record is wrapped in turn; of a reference given twice, the later record's wrapper takes the place.
             if (!seen.Add(record.reference))
-                EngineLog.Error($"Skipping a {typeof(U).Name} whose reference \"{record.reference}\" is already taken");
-            else
-                CreateRuntimeData(record.reference, record);
+                EngineLog.Error($"A {typeof(U).Name} reference \"{record.reference}\" is given twice; the later record counts");
+            CreateRuntimeData(record.reference, record);
         }
     }
 

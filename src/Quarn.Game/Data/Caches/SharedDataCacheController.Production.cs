@@ -108,29 +108,47 @@ public sealed partial class SharedDataCacheController
         return definition;
     }
 
-    // Layer by layer from power. A recipe joins once all that make its ingredients have; one without ingredients never joins,
-    // and so holds nothing back.
+    // Layer by layer from power. A recipe joins once all that make its ingredients and have ingredients of their own have
+    // joined. One already in the tree may qualify again, and take its children into the next layer; the passes are bounded,
+    // since recipes may feed each other in a circle.
     private void PopulateTreeOfRecipes()
     {
         allRecipesInTree.Clear();
+        if (RecipesCount() < 1)
+            return;
         if (powerRecipe is null)
         {
             Log.Error($"The reference data has no recipe \"{c_powerResourceName}\", so nothing can be produced");
             return;
         }
 
-        HashSet<Recipe> joined = [];
+        HashSet<Recipe> visited = new(ReferenceEqualityComparer.Instance);
         List<Recipe> layer = [powerRecipe];
-        while (layer.Count > 0)
+        for (var passes = 0; ;)
         {
-            allRecipesInTree.AddRange(layer);
-            joined.UnionWith(layer);
-            layer = [.. layer.SelectMany(recipe => recipe.childrenRecipes).Distinct().Where(CanJoin)];
+            foreach (var recipe in layer)
+            {
+                if (visited.Add(recipe))
+                    allRecipesInTree.Add(recipe);
+            }
+
+            List<Recipe> next = [];
+            foreach (var recipe in layer)
+            {
+                foreach (var child in recipe.childrenRecipes)
+                {
+                    if (Qualifies(child) && !next.Contains(child))
+                        next.Add(child);
+                }
+            }
+
+            if (next.Count == 0 || ++passes >= RecipesCount())
+                return;
+            layer = next;
         }
 
-        bool CanJoin(Recipe recipe) =>
-            !joined.Contains(recipe)
-            && recipe.parentRecipes.TrueForAll(parent => parent.regents.Count == 0 || joined.Contains(parent));
+        bool Qualifies(Recipe recipe) =>
+            recipe.parentRecipes.TrueForAll(parent => parent.regents.Count == 0 || visited.Contains(parent));
     }
 
     private void RegisterResearchSlots()

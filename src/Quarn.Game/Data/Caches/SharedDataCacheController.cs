@@ -64,6 +64,7 @@ public sealed partial class SharedDataCacheController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
+        // A paid installation is given its item at every start before the caches are built, which would throw here.
         if (!m_contentLoaded)
             return;
 

@@ -45,14 +45,21 @@ public sealed partial class NetworkProvider
         }
     }
 
-    /// <summary>Null unless there is a sound answer that this version of the game, or a newer one, has cached.</summary>
+    /// <summary>
+    /// Null unless this version of the game, or a newer one, has cached an answer. One that does not decrypt is found, and empty.
+    /// </summary>
     private string? LoadCachedQuery(string requestId)
     {
-        if (!Version.TryParse(ReadCacheFile(CachePath(requestId, c_versionSuffix)), out var version) || version < CurrentVersion)
+        var (path, versionPath) = (CachePath(requestId), CachePath(requestId, c_versionSuffix));
+        if (!BrelkFile.Exists(path) || ReadCacheFile(versionPath) is not { } written)
             return null;
+        if (!Version.TryParse(written, out var version))
+        {
+            EngineLog.Error($"Could not read cached reference data: \"{written}\" is no version");
+            return null;
+        }
 
-        var text = ReadCacheFile(CachePath(requestId));
-        return m_activeDataStore.CanParse(text) ? text : null;
+        return version < CurrentVersion ? null : ReadCacheFile(path);
     }
 
     private static string LoadCachedChecksum(string requestId) => ReadCacheFile(CachePath(requestId, c_checksumSuffix)) ?? "default";

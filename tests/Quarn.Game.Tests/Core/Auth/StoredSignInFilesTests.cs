@@ -25,6 +25,21 @@ public class StoredSignInFilesTests
     }
 
     [Fact]
+    public void TheStatusFileIsReadOnlyEncryptedAndPlainTextCountsAsUnreadable()
+    {
+        using var rig = new GameRig();
+        rig.Game.googlePlayController.SetIsOver18();
+        var path = Directory.GetFiles(App.PrivateFolder, "googlePlayStatus*").Single();
+        var reread = new GooglePlayFileController();
+        reread.ReadStatusFromFile();
+        Assert.True(reread.HasConfirmedOver18() && reread.HasSeenAutoLogin());
+
+        File.WriteAllText(path, """{"sawAutoSignin":true,"confirmedOver18":true}""");
+        reread.ReadStatusFromFile();
+        Assert.False(reread.HasConfirmedOver18() || reread.HasSeenAutoLogin());
+    }
+
+    [Fact]
     public void AnOldCredentialIsReadPlainOrEncryptedButNotWithoutItsToken()
     {
         using var rig = new GameRig();

@@ -24,6 +24,22 @@ public sealed class RecipeCacheTests
     }
 
     [Fact]
+    public void Recipes_in_a_circle_come_round_again_and_bring_their_children_in_with_the_next_layer()
+    {
+        // Power needs the spring that it drives, so power and its children qualify once more after the spring.
+        using var rig = new TestContent()
+            .Recipe("spring", ("power", 1))
+            .Recipe("gear", ("spring", 1))
+            .Recipe("clock", ("gear", 1))
+            .Recipe("bell", ("power", 1), ("gear", 1))
+            .Edit<RDRecipe>("power", power => power.regents = ["gear_from_spring"]).Start();
+
+        Assert.Equal(
+            ["power", "spring", "gear", "bell", "clock"],
+            rig.Game.dataCacheController.allRecipesInTree.Select(recipe => recipe.constructionItemReference));
+    }
+
+    [Fact]
     public void Products_are_listed_while_they_are_held_without_their_recipe()
     {
         using var rig = new TestContent().Recipe("iron").Recipe("glass").StartWith("glass", 2).Start();

@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Definitions.Zones;
+using Quarn.Game.Data.Reference;
 
 namespace Quarn.Game.Tests.Data.Definitions;
 
@@ -40,6 +41,24 @@ public sealed class TrackedCacheTests
         Assert.Equal(["b", "a", ""], cache.GetAllKeysCached().Where(key => key is "a" or "b" or ""));
         Assert.NotSame(cache.GetFromCached("b"), cache.GetFromCached("a")!.link);
         Assert.Equal("b", cache.GetFromCached("a")!.link!.reference);
+    }
+
+    [Fact]
+    public void A_reference_given_twice_is_wrapped_each_time_and_reported_and_its_later_record_stays()
+    {
+        using var rig = new TestContent().Start();
+        var depot = new DepotEntity<RDTag>(rig.Game.quarnDataStoreController.Data);
+        depot.SetDocuments([
+            new() { reference = "a", readableName = "first" },
+            new() { reference = "b", readableName = "other" },
+            new() { reference = "a", readableName = "second" },
+        ]);
+        var cache = new RuntimeDataCache<Tag, RDTag>(depot);
+
+        cache.Initialize();
+
+        Assert.Equal(["second", "other"], cache.GetAllCached().Select(tag => tag.readableName));
+        Assert.True(rig.Log.Contains("A RDTag reference \"a\" is given twice; the later record counts"));
     }
 
     [Fact]

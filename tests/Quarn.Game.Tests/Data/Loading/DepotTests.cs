@@ -122,7 +122,7 @@ public sealed class DepotTests
     }
 
     [Fact]
-    public void AnItemWithoutARecordIsShownWithTheFallbackButGrantedAsItself()
+    public void AnItemWithoutARecordIsShownWithTheFallbackButGrantedAsItselfAtLevelOne()
     {
         using var rig = new StoreRig(("Items", """
             [{ "reference": "fallback", "name": "Thing", "namePlural": "Things" }, { "reference": "gem", "itemReference": "loot_1" }]
@@ -132,6 +132,10 @@ public sealed class DepotTests
         Assert.Equal(("Thing", "Things"), (items.Get("x").GetName(1), items.Get("x").GetName(2)));
         Assert.Equal(new("x", 5), Assert.Single(items.Get("x").GetFinalRewards(5).finalRewards));
         Assert.Equal(new("loot_1", 5), Assert.Single(items.Get("gem").GetFinalRewards(5).finalRewards));
+
+        items.Get("gem").GetLevelDelta(5, isPostTransaction: false, out var before, out var after);
+        before.level = 2;
+        Assert.Equal((1, 1, 0, false), (after.level, after.requirement, after.progress, after.isLevelMax));
     }
 
     [Fact]

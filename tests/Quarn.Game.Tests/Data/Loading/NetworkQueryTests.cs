@@ -79,10 +79,11 @@ public sealed class NetworkQueryTests : IDisposable
         Assert.Equal("packaged", Value);
     }
 
+    // A cache that does not decrypt is found, and gives no depots; one that is not even Base64 is not found.
     [Theory]
-    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    [InlineData("not even Base64")]
-    public void ADamagedCacheCountsAsNone(string damage)
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", true)]
+    [InlineData("not even Base64", false)]
+    public void ADamagedCacheServesNoDepots(string damage, bool isFound)
     {
         m_rig.Log.Expect<FormatException>();
         m_rig.Query(Serve);
@@ -90,7 +91,7 @@ public sealed class NetworkQueryTests : IDisposable
             File.WriteAllText(path, damage);
         m_rig.StartStore("1.9.3");
 
-        Assert.False(m_rig.Query(_ => null));
+        Assert.Equal(isFound, m_rig.Query(_ => null));
         Assert.Equal("packaged", Value);
     }
 

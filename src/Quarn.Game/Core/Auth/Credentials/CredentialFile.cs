@@ -1,17 +1,21 @@
 namespace Quarn.Game.Core.Auth.Credentials;
 
-/// <summary>Reads the sign-in's small files, which are encrypted unless an old version wrote them as plain JSON.</summary>
+/// <summary>Reads the sign-in's small files, which are encrypted; some an old version wrote as plain JSON.</summary>
 internal static class CredentialFile
 {
     public static bool IsPlain(string storedText) => storedText.StartsWith('{');
 
     /// <summary>The JSON that a file's text holds, which is empty when the text is damaged.</summary>
     /// <inheritdoc cref="FileEncryption.AES.GetKey" path="/exception"/>
-    public static string Decode(string storedText)
+    public static string Decode(string storedText) => IsPlain(storedText) ? storedText : Decrypt(storedText);
+
+    /// <summary>The JSON of an encrypted text, which is empty when the text is damaged or was never encrypted.</summary>
+    /// <inheritdoc cref="FileEncryption.AES.GetKey" path="/exception"/>
+    public static string Decrypt(string storedText)
     {
         try
         {
-            return IsPlain(storedText) ? storedText : FileEncryption.AES.Decrypt(storedText);
+            return FileEncryption.AES.Decrypt(storedText);
         }
         catch (FormatException)
         {
@@ -23,13 +27,18 @@ internal static class CredentialFile
     public static bool IsAccessFault(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or InvalidOperationException;
 
-    /// <summary>The keys and values of a file, or null when it is missing or cannot be read.</summary>
-    public static OrderedDictionary<string, object?>? ReadObject(string path)
+    /// <summary>The keys and values of a file, plain or encrypted, or null when it is missing or cannot be read.</summary>
+    public static OrderedDictionary<string, object?>? ReadObject(string path) => ReadObject(path, Decode);
+
+    /// <summary>The keys and values of an encrypted file, or null when it is missing or cannot be read.</summary>
+    public static OrderedDictionary<string, object?>? ReadEncryptedObject(string path) => ReadObject(path, Decrypt);
+
+    private static OrderedDictionary<string, object?>? ReadObject(string path, Func<string, string> decode)
     {
         try
         {
             return BrelkFile.ReadAllText(path) is { } text
-                ? JSONHelper.ParseLegacy(Decode(text), isSecret: true) as OrderedDictionary<string, object?>
+                ? JSONHelper.ParseLegacy(decode(text), isSecret: true) as OrderedDictionary<string, object?>
                 : null;
         }
         catch (Exception exception) when (IsAccessFault(exception))

@@ -72,7 +72,7 @@ public sealed class GooglePlayFileController : BrelkController
 
     private static GooglePlayDataStore ReadSavedData()
     {
-        var saved = CredentialFile.ReadObject(FilePath) ?? [];
+        var saved = CredentialFile.ReadEncryptedObject(FilePath) ?? [];
         return new(
             saved.AsBool("sawAutoSignin"),
             saved.AsBool("isLoggedIn"),

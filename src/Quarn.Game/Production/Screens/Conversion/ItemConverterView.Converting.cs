@@ -26,10 +26,12 @@ public sealed partial class ItemConverterView
     // The question words the conversion possible at the press; OK then converts at the volume the row shows by then.
     private void AskToConvert()
     {
-        var (volume, produced) = Converters.GetConvertVolume(
-            itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, m_terms.InputEach, m_terms.OutputEach);
-        // An output over its capacity makes the volume negative: the question asks for none rather than a negative cost.
-        var give = ItemCost(m_localizedInputItem, Math.Max(0, volume) * m_terms.InputEach);
+        var (calcIn, calcOut) = PerConversion();
+        var (volume, produced) =
+            Converters.GetConvertVolume(itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, calcIn, calcOut);
+        // A press may come before the row has seen its output pass the recipe's capacity, which makes the volume negative:
+        // the question asks for none rather than for a negative cost.
+        var give = ItemCost(m_localizedInputItem, Math.Max(0, volume) * calcIn);
         var get = ItemCost(m_localizedOutputItem, produced);
         var popup = OkPopup.CreateWithOkCancel(
             m_parentController,
@@ -48,22 +50,21 @@ public sealed partial class ItemConverterView
 
     public void TryToConvert()
     {
-        var caption = m_convertButton.ButtonText!.Text;
         if (!Converters.TryToConvert(itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, out var rewards))
             return;
 
         if (m_initialized)
-            ShowConverted(caption, rewards);
-        if (!itemConverter.givesOutputItem)
+            ShowConverted(rewards);
+        if (IsRandomReward)
             ShowRandomRewardPopup(rewards);
     }
 
     // The card may be gone by the time OK is pressed, and a floating text spawned where it was would throw.
-    private void ShowConverted(string? caption, OrderedDictionary<string, long>? rewards)
+    private void ShowConverted(OrderedDictionary<string, long>? rewards)
     {
-        var floats = itemConverter.givesOutputItem && !IsDestroyed;
+        var floats = !IsRandomReward && !IsDestroyed;
         if (floats)
-            FloatText(caption);
+            FloatText(m_convertButton.ButtonText!.Text);
         MarkViewed();
         if (floats)
             TryDisplayTags(rewards);
@@ -78,8 +79,7 @@ public sealed partial class ItemConverterView
     }
 
     private void TryDisplayTags(OrderedDictionary<string, long>? rewards) =>
-        new RewardVisualizer(GraphicEffectView.RewardTemplate, m_textTagSpawnArea, useObjectPool: true)
-            .DisplayRewardsFromTransaction(rewards);
+        m_rewardVisualizer.DisplayRewardsFromTransaction(rewards);
 
     private void ShowRandomRewardPopup(OrderedDictionary<string, long>? rewards)
     {

@@ -1,4 +1,5 @@
 using static Quarn.Game.UI.Look.Ui;
+using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
 namespace Quarn.Game.Production.Screens.Conversion;
 
@@ -17,7 +18,9 @@ public sealed partial class ItemConverterView
                     Side("Get", out view.m_outputItemNameText, out view.m_outputItemPercentChangeText)).Grow(),
                 Button(null).Set(button => button.SetInteractable(false)).OnClick(view.CheckIfConfirmationIsRequiredToConvert)
                     .Into(out view.m_convertButton)
-                    .Containing(Node.Group().Pinned(Corner.Top).IntoObject(out view.m_textIncreaseSpawnArea))),
+                    .Containing(
+                        Text(QuarnFontPalettes.MediumButton, Tone.Quiet, c_maxText).Centered().Into(out view.m_maxedOutText),
+                        Node.Group().Pinned(Corner.Top).IntoObject(out view.m_textIncreaseSpawnArea))),
             Node.Group().Pinned(Corner.Middle).IntoTransform(out view.m_textTagSpawnArea),
             Dot().Pinned(Corner.TopLeft).Inactive().IntoObject(out view.m_redDotNotification)).Spaced(Space.None));
 

@@ -13,12 +13,14 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private QuarnText m_outputItemNameText = null!;
     private QuarnText m_inputItemPercentChangeText = null!;
     private QuarnText m_outputItemPercentChangeText = null!;
+    private QuarnText m_maxedOutText = null!;
     private QuarnButton m_convertButton = null!;
     private SceneObject m_redDotNotification = null!;
     private InfoPopupButton m_infoPopupButton = null!;
 
     private CasualViewController m_parentController = null!;
     private IDisposable? m_ftueSignalHandle;
+    private RewardVisualizer m_rewardVisualizer = null!;
     private Item m_inputItem = null!;
     private Item? m_outputItem;
     private TagItem? m_tagItem;
@@ -27,31 +29,44 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private string m_localizedOutputItem = "";
     private ProductionVolumeMode m_volumeMode = new();
     private long m_volumeMultiplier = 1;
-    private Terms m_terms;
     private bool m_initialized;
+    private bool m_previousMaxedOut = true;
+    private bool m_previousEnoughInput;
+    private long m_previousInputQuantity;
+    private long m_previousOutputQuantity;
+    private long m_previousOutputMaxCap;
+    private (long In, long Out) m_previousPerConversion;
+    private (long? In, long? Out) m_shownPercentChange;
 
     public ItemConverter itemConverter { get; private set; } = null!;
 
     private ItemConverterController Converters => m_game.itemConverterController;
     private bool IsLocked => m_game.ftueController.IsItemConverterLocked(itemConverter);
+    private bool IsRandomReward => !itemConverter.givesOutputItem;
 
     public void Initialize(ItemConverter inItemConverter, ProductionVolumeMode volumeMode, CasualViewController parentController)
     {
-        (itemConverter, m_volumeMode, m_parentController) = (inItemConverter, volumeMode, parentController);
-        m_inputItem = m_game.inventoryController.FindOrCreateItem<Item>(itemConverter.inputItemRef)!;
-        m_outputItem = string.IsNullOrEmpty(itemConverter.outputItemRef)
-            ? null
-            : m_game.inventoryController.FindOrCreateItem<Item>(itemConverter.outputItemRef);
+        (m_parentController, itemConverter) = (parentController, inItemConverter);
+        m_infoPopupButton.Initialize(parentController, itemConverter);
+        m_maxedOutText.Owner.SetActive(false);
+        OnChangeVolumeMode(volumeMode);
+
+        var inventory = m_game.inventoryController;
+        m_inputItem = inventory.FindOrCreateItem<Item>(itemConverter.inputItemRef)!;
+        m_outputItem = inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef);
         m_localizedInputItem = Translate(NameOf(itemConverter.inputItemRef));
         m_localizedOutputItem = Translate(NameOf(itemConverter.outputItemRef));
-        m_outputRecipe = Converters.GetOutputRecipeForItemConverter(itemConverter);
-        m_tagItem = Converters.TryGetTagItem(itemConverter);
-
         m_titleText.SetText(itemConverter.readableName);
-        m_infoPopupButton.Initialize(parentController, itemConverter);
+
         if (InitializeFTUEVisibility())
             m_ftueSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
-        Show(ReadTerms());
+        if (m_outputItem?.GetItemType() == ConstructionItem.mc_sItemType)
+            m_outputRecipe = Converters.GetOutputRecipeForItemConverter(itemConverter);
+        m_tagItem = Converters.TryGetTagItem(itemConverter);
+
+        UpdateView();
+        UpdateButtonText();
+        m_rewardVisualizer = new(GraphicEffectView.RewardTemplate, m_textTagSpawnArea, useObjectPool: true);
         m_initialized = true;
     }
 
@@ -72,16 +87,56 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     public void OnChangeVolumeMode(ProductionVolumeMode volumeMode)
     {
-        m_volumeMode = volumeMode;
+        if (ReferenceEquals(volumeMode, m_volumeMode))
+            return;
+
+        (m_volumeMode, m_volumeMultiplier) = (volumeMode, volumeMode.volumeMultiplier);
         if (m_initialized)
-            Show(ReadTerms());
+        {
+            m_initialized = false;
+            UpdateView();
+            m_initialized = true;
+        }
+
+        UpdateButtonText();
     }
 
+    /// <summary>Rewrites what has changed since the last frame; everything before the row is ready.</summary>
     public void UpdateView()
     {
-        if (m_initialized && ReadTerms() is var terms && terms != m_terms)
-            Show(terms);
+        var (inQ, outQ) = (m_inputItem.Quantity, m_outputItem?.Quantity ?? 0);
+        var (calcIn, calcOut) = PerConversion();
+        var isFull = !m_initialized;
+        var isMaxedOut = UpdateCapacity(outQ, isFull);
+        var isEnough = m_previousEnoughInput;
+        // The level of the tag moves what a conversion costs and gives, and a quest may raise it without either holding
+        // changing: the lines would go on showing the old terms, and the button would follow them.
+        if (inQ != m_previousInputQuantity || outQ != m_previousOutputQuantity || (calcIn, calcOut) != m_previousPerConversion
+            || isFull)
+        {
+            isEnough = UpdateQuantities(inQ, outQ, calcIn, calcOut);
+        }
+
+        if (isEnough != m_previousEnoughInput || isMaxedOut != m_previousMaxedOut || isFull)
+        {
+            (m_previousEnoughInput, m_previousMaxedOut) = (isEnough, isMaxedOut);
+            m_convertButton.SetInteractable(isEnough && !isMaxedOut);
+        }
+
+        ShowPercentChange(
+            m_inputItemPercentChangeText,
+            Converters.CalculateItemConvertPercentChange(m_tagItem, itemConverter.overrrideInputFormula),
+            ref m_shownPercentChange.In,
+            moreIsBetter: false);
+        ShowPercentChange(
+            m_outputItemPercentChangeText,
+            Converters.CalculateItemConvertPercentChange(m_tagItem, itemConverter.overrideOutputFormula),
+            ref m_shownPercentChange.Out,
+            moreIsBetter: true);
     }
+
+    public void UpdateButtonText() => m_convertButton.ButtonText!.SetText(
+        !IsRandomReward ? "Trade" : itemConverter.overrideButtonName is { Length: > 0 } own ? own : "Enter");
 
     public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
 
@@ -109,7 +164,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     protected override void OnDestroyed() => Unsubscribe();
 
     // A change hidden at 0% stays hidden when the level moves on; only a card made at the new level shows it.
-    private static void ShowPercentChange(QuarnText text, long percent, bool moreIsBetter)
+    private static void ShowPercentChange(QuarnText text, long percent, ref long? shown, bool moreIsBetter)
     {
         if (percent == 0)
         {
@@ -117,66 +172,72 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
             return;
         }
 
-        text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent));
+        if (percent != shown)
+            text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent));
+        shown = percent;
         text.Color = QuarnPaletteManager.GetNamedColor(percent > 0 == moreIsBetter ? Color.Green : Color.Red);
     }
 
-    private Terms ReadTerms() => new(
-        m_inputItem.Quantity,
-        m_outputItem?.Quantity ?? 0,
-        m_outputRecipe is null ? null : m_game.recipeController.GetBoostedMaxCap(m_outputRecipe),
+    private (long In, long Out) PerConversion() => (
         Converters.CalculateItemConvert(m_tagItem, itemConverter.overrrideInputFormula, itemConverter.inputItemQuantity),
-        Converters.CalculateItemConvert(m_tagItem, itemConverter.overrideOutputFormula, itemConverter.outputItemQuantity),
-        m_tagItem?.Quantity ?? 0);
+        Converters.CalculateItemConvert(m_tagItem, itemConverter.overrideOutputFormula, itemConverter.outputItemQuantity));
 
-    private void Show(Terms terms)
+    /// <returns>Whether the output's recipe is full, so that no trade can be made.</returns>
+    private bool UpdateCapacity(long outQ, bool isFull)
     {
-        m_terms = terms;
-        m_volumeMultiplier = m_volumeMode.isMax ? terms.MostConversions : m_volumeMode.volumeMultiplier;
-        var cost = Quantities.Multiply(m_volumeMultiplier, terms.InputEach);
-        var gain = Quantities.Multiply(m_volumeMultiplier, terms.OutputEach);
-        m_inputItemNameText.SetText(ItemCostAndQuantityInfo(m_localizedInputItem, cost, terms.InputHeld), false);
-        if (itemConverter.givesOutputItem)
-            m_outputItemNameText.SetText(ItemCostAndQuantityInfo(m_localizedOutputItem, gain, terms.OutputHeld), false);
-        else
-            m_outputItemNameText.SetText(itemConverter.overrideReadableName);
+        if (m_outputRecipe is null)
+            return false;
 
-        var isEnough = terms.InputHeld >= cost;
-        var isMaxedOut = itemConverter.givesOutputItem && terms.OutputHeld >= terms.OutputCapacity;
-        m_inputItemNameText.ApplyColorPalette(isEnough ? Tone.Text : Tone.Bad);
-        m_convertButton.SetInteractable(isEnough && !isMaxedOut);
-        UpdateButtonText(isMaxedOut);
+        var isMaxedOut = m_previousMaxedOut;
+        var capacity = m_game.recipeController.GetBoostedMaxCap(m_outputRecipe);
+        if (outQ != m_previousOutputQuantity || capacity != m_previousOutputMaxCap || isFull)
+        {
+            m_previousOutputMaxCap = capacity;
+            isMaxedOut = outQ >= capacity && !IsRandomReward;
+            m_maxedOutText.Owner.SetActive(isMaxedOut);
+            m_convertButton.ButtonText!.Owner.SetActive(!isMaxedOut);
+        }
 
-        var inputChange = Converters.CalculateItemConvertPercentChange(m_tagItem, itemConverter.overrrideInputFormula);
-        var outputChange = Converters.CalculateItemConvertPercentChange(m_tagItem, itemConverter.overrideOutputFormula);
-        ShowPercentChange(m_inputItemPercentChangeText, inputChange, moreIsBetter: false);
-        ShowPercentChange(m_outputItemPercentChangeText, outputChange, moreIsBetter: true);
+        return isMaxedOut;
     }
 
-    private void UpdateButtonText(bool isMaxedOut) => m_convertButton.ButtonText!.SetText(
-        isMaxedOut ? c_maxText
-        : itemConverter.givesOutputItem ? "Trade"
-        : itemConverter.overrideButtonName is { Length: > 0 } own ? own : "Enter");
+    /// <returns>Whether the input pays for the conversions of a press.</returns>
+    private bool UpdateQuantities(long inQ, long outQ, long calcIn, long calcOut)
+    {
+        if (m_volumeMode.isMax)
+        {
+            m_volumeMultiplier = MostConversions(inQ, outQ, calcIn, calcOut);
+            UpdateButtonText();
+        }
+
+        (m_previousInputQuantity, m_previousOutputQuantity, m_previousPerConversion) = (inQ, outQ, (calcIn, calcOut));
+        var cost = Quantities.Multiply(m_volumeMultiplier, calcIn);
+        m_inputItemNameText.SetText(ItemCostAndQuantityInfo(m_localizedInputItem, cost, inQ), false);
+        if (IsRandomReward)
+            m_outputItemNameText.SetText(itemConverter.overrideReadableName);
+        else
+            m_outputItemNameText.SetText(
+                ItemCostAndQuantityInfo(m_localizedOutputItem, Quantities.Multiply(m_volumeMultiplier, calcOut), outQ), false);
+        return inQ >= cost;
+    }
+
+    /// <summary>As many as the input pays for and the output's recipe has room for, and at least one.</summary>
+    private long MostConversions(long inQ, long outQ, long calcIn, long calcOut)
+    {
+        // With nothing to divide by, the most is one.
+        var most = calcIn == 0 ? 1 : Math.Max(1, long.CreateSaturating(Math.Floor((double)inQ / calcIn)));
+        if (m_outputRecipe is not null)
+        {
+            var fitting = calcOut == 0
+                ? 1
+                : Math.Max(1, long.CreateSaturating(Math.Ceiling((double)(m_previousOutputMaxCap - outQ) / calcOut)));
+            most = Math.Min(most, fitting);
+        }
+
+        return most;
+    }
 
     private string NameOf(string? item) => m_game.inventoryController.GetItemDetails(item).readableName;
 
     private string Translate(string? text) => m_game.localizationController.TranslateString(text);
-
-    /// <summary>All that the row's texts follow from, so that they are rewritten only when some of it has changed.</summary>
-    /// <param name="OutputCapacity">Null for an output that no recipe makes.</param>
-    private readonly record struct Terms(
-        long InputHeld, long OutputHeld, long? OutputCapacity, long InputEach, long OutputEach, long TagLevel)
-    {
-        /// <summary>As many as there is input and room for, and at least one.</summary>
-        public long MostConversions
-        {
-            get
-            {
-                var affordable = InputEach > 0 ? InputHeld / InputEach : 1;
-                var fitting = OutputCapacity is not { } capacity ? long.MaxValue
-                    : OutputEach > 0 ? long.CreateSaturating(Math.Ceiling((double)(capacity - OutputHeld) / OutputEach)) : 1;
-                return Math.Max(1, Math.Min(affordable, fitting));
-            }
-        }
-    }
 }
