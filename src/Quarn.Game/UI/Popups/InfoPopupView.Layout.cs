@@ -29,7 +29,6 @@ public sealed partial class InfoPopupView
     {
         m_text.Font = EFont.Columns;
         new Node(transitionTarget).Width(Sizes.SmallPopup);
-        m_isTable = true;
     }
 
     private static Node DustingPanel(InfoPopupView view) =>

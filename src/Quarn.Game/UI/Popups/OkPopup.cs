@@ -93,8 +93,6 @@ public partial class OkPopup : PopupView
         Show();
     }
 
-    private protected void DisableOk() => m_okButton.SetInteractable(false);
-
     private void LabelButtons(string okText, string? cancelText)
     {
         m_okButtonText.SetText(okText, false);

@@ -27,13 +27,12 @@ public sealed partial class SettingsPageView
             m_allFPSButtons.Button(SettingsHelper.VerticalSync, "VSync")),
         Setting("Speedometer", "Frame counter", Caption("Hidden").Into(out m_showFPSLabel)).Into(out m_showFPSButton));
 
-    // The field takes more than a name may have, since filtering can shorten it.
     private Node AccountCard() => Card(
         Row(Space.Small,
             Title("Account").Grow(),
             Chip(Caption("Beta tester", Tone.Accent)).IntoObject(out m_betaUserContainer)),
         Caption("Display name"),
-        TextField().Named("DisplayName").Set(name => name.CharacterLimit = 2 * c_maxNameLength).Into(out m_userNameInput),
+        TextField().Named("DisplayName").Into(out m_userNameInput),
         RaisedRow(
             Figure("User ID", Label().Into(out m_userIDText)).Grow(),
             Button("Copy", ButtonStyle.Secondary, "ContentCopy").OnClick(() => DevConsoleCommands.CopyUserIDCommand(false))),

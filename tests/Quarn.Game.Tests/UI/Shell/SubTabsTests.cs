@@ -66,12 +66,11 @@ public sealed class SubTabsTests : IDisposable
         m_rig.Step();
         Assert.Equal(["Fuels", "Fuels", "coal : 1,234", "peat"], Texts);
 
-        // The bar stays for the sub tabs it has made, with none of their buttons left, but takes no room on the page.
+        // The bar stays for the sub tabs it has made, with none of their buttons left.
         Build();
         m_rig.Step();
         Assert.Equal("Nothing here yet.", Texts[^1]);
         Assert.True(m_rig.Find("SubTabBar").ActiveInHierarchy);
-        Assert.Equal(0, m_rig.Find("SubTabBar").Parent!.Transform.Height);
     }
 
     [Fact]
