@@ -21,6 +21,7 @@ public sealed partial class InfoPopupView : CasualView
 
     private QuarnText m_text = null!;
     private QuarnImage m_image = null!;
+    private GDScrollPanel m_textList = null!;
 
     public void Initialize(CasualViewController parentController, IInfoText infoText, Transform? buttonTransform, bool isResearch) =>
         Initialize(parentController, DescriptionOf(infoText, isResearch), buttonTransform, infoText, isResearch);

@@ -74,12 +74,15 @@ public sealed class SubTabsTests : IDisposable
     }
 
     [Fact]
-    public void Two_sub_tabs_of_one_name_share_a_page_and_each_keeps_its_rows_of_a_section_together()
+    public void Two_sub_tabs_of_one_name_share_a_page_and_each_keeps_its_rows_of_a_section_together_also_through_a_rebuild()
     {
         var alloys = new SubTab(new RDSubTab { reference = "Alloys", shortName = "Metals" }, "Metals", 3);
 
         Build(new("tin", s_metals, s_early), new("bronze", alloys, s_early), new("brass", alloys, s_early));
+        Assert.Equal(["Early", "tin", "Early", "bronze", "brass"], Texts);
 
+        m_view.RebuildSubTab(alloys);
+        m_rig.Step(2);
         Assert.Equal(["Early", "tin", "Early", "bronze", "brass"], Texts);
     }
 
