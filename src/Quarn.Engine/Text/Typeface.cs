@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Quarn.Engine.Text;
@@ -48,9 +50,15 @@ internal sealed class Typeface
         Subpixel = true,
     };
 
+    // A face that lacks one of the spaces of other widths, such as the narrow one that some cultures put before AM and PM,
+    // would draw the box of a missing letter in its place: the plain space stands in for it.
     private GlyphShape Measure(int codePoint)
     {
         var id = m_ruler.GetGlyph(codePoint);
+        if (id == 0 && codePoint != ' ' && Rune.IsValid(codePoint)
+            && Rune.GetUnicodeCategory(new Rune(codePoint)) == UnicodeCategory.SpaceSeparator)
+            return Measure(' ');
+
         Span<float> width = stackalloc float[1];
         m_ruler.GetGlyphWidths([id], width, []);
         return new(id, width[0] / c_measuringSize);

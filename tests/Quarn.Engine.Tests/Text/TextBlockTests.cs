@@ -39,6 +39,13 @@ public sealed class TextBlockTests : IDisposable
         Assert.Equal(40 * lines.Split('|').Length, text.NaturalHeight(width));
     }
 
+    [Fact]
+    public void A_space_that_the_font_lacks_takes_the_room_of_a_plain_one()
+    {
+        var plain = new TextBlock { Text = "10:30 PM" }.NaturalWidth;
+        Assert.Equal(plain, new TextBlock { Text = "10:30\u202FPM" }.NaturalWidth);
+    }
+
     /// <param name="rows">The lines that the text measures and draws; a box has room for two.</param>
     [Theory]
     [InlineData("a\nb\n", false, 2, false)]

@@ -6,12 +6,17 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
 {
     private T? m_target;
     private string m_assetName = "";
-    private (Color Start, Color Destination)? m_colors;
+    private Color m_startColor;
+    private Color m_deltaColor = Color.White;
+    private Color m_destinationColor;
 
     protected T? Target => m_target.IsAlive() ? m_target : null;
 
     /// <summary>The colour that is tweened; used only while there is a target.</summary>
     protected abstract Color TargetColor { get; set; }
+
+    /// <summary>Whether the colour is tweened: always for a text or an outline, but an image may only be filled.</summary>
+    protected virtual bool ChangesColor => true;
 
     /// <summary>Starts from the colour that the target has now.</summary>
     public void SetColor(Color destination)
@@ -20,7 +25,11 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
             SetColor(TargetColor, destination);
     }
 
-    public void SetColor(Color begin, Color destination) => m_colors = (begin, destination);
+    public virtual void SetColor(Color begin, Color destination)
+    {
+        (m_startColor, m_destinationColor) = (begin, destination);
+        m_deltaColor = new(destination.R - begin.R, destination.G - begin.G, destination.B - begin.B, destination.A - begin.A);
+    }
 
     public override bool Update(float deltaTime)
     {
@@ -33,26 +42,22 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
             return false;
         }
 
-        if (m_colors is var (from, to))
-            TargetColor = new(Ease(from.R, to.R), Ease(from.G, to.G), Ease(from.B, to.B), Ease(from.A, to.A));
+        if (ChangesColor)
+        {
+            var (from, change) = (m_startColor, m_deltaColor);
+            TargetColor = new(Ease(from.R, change.R), Ease(from.G, change.G), Ease(from.B, change.B), Ease(from.A, change.A));
+        }
         return true;
     }
 
-    /// <summary>Whether the colour is tweened: always for a text or an outline, but an image may only be filled.</summary>
-    protected virtual bool ChangesColor => true;
-
-    protected bool HasColors => m_colors is not null;
-
     public override void OnFinalize()
     {
-        if (Target is null)
+        if (ChangesColor)
         {
-            if (ChangesColor)
+            if (Target is null)
                 WarnOfMissingTarget();
-        }
-        else if (m_colors is var (_, destination))
-        {
-            TargetColor = destination;
+            else
+                TargetColor = m_destinationColor;
         }
         base.OnFinalize();
     }
@@ -60,7 +65,8 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
     /// <summary>A skip also ends the chain that this tween is in.</summary>
     protected virtual void EndWithoutTarget() => SkipAnimation();
 
-    protected float Ease(float from, float to) => Duration == 0 ? to : EaseTime(currentTime, from, to - from, Duration);
+    /// <summary>The value at the tween's time. Without a duration that is the time itself, as for every tween.</summary>
+    protected float Ease(float from, float change) => EaseTime(currentTime, from, change, Duration);
 
     protected void SetTarget(T? target)
     {

@@ -4,6 +4,7 @@ namespace Quarn.Game.UI.Anim;
 public sealed class BrelkAnimImage(float duration, float startDelay = 0) : BrelkAnimColor<Image>(duration, startDelay)
 {
     private (float Start, float End)? m_fill;
+    private bool m_changeColor;
 
     protected override Color TargetColor
     {
@@ -11,9 +12,15 @@ public sealed class BrelkAnimImage(float duration, float startDelay = 0) : Brelk
         set => Target!.Color = value;
     }
 
-    protected override bool ChangesColor => HasColors;
+    protected override bool ChangesColor => m_changeColor;
 
     public void SetImageTarget(Image? image) => SetTarget(image);
+
+    public override void SetColor(Color begin, Color destination)
+    {
+        base.SetColor(begin, destination);
+        m_changeColor = true;
+    }
 
     /// <summary>Starts from the fill that the image has now.</summary>
     public void SetFill(float fill)
@@ -26,7 +33,7 @@ public sealed class BrelkAnimImage(float duration, float startDelay = 0) : Brelk
     {
         var applies = base.Update(deltaTime);
         if (applies && m_fill is var (start, end))
-            Target!.FillAmount = Ease(start, end);
+            Target!.FillAmount = Ease(start, end - start);
         return applies;
     }
 

@@ -6,7 +6,7 @@ public sealed partial class CarouselPopup : PopupView
     public const string TemplateName = "CarouselPopupTemplate";
 
     private readonly List<Sprite> m_items = [];
-    private readonly List<SceneObject> m_dots = [];
+    private List<SceneObject> m_dots = [];
     private QuarnImage m_carouselImage = null!;
     private SceneObject m_nextButton = null!;
     private SceneObject m_prevButton = null!;
@@ -46,13 +46,16 @@ public sealed partial class CarouselPopup : PopupView
             return;
         }
 
+        m_dots.ElementAtOrDefault(m_currentIndex)?.SetActive(true);
         m_currentIndex = index;
         SetItem(item, index);
 
-        // The active dot stands in for the plain one of its page.
-        m_activeDot.SetSiblingIndex(index);
-        for (var i = 0; i < m_dots.Count; i++)
-            m_dots[i].SetActive(i != index);
+        // The active dot stands in the place of the plain one of its page.
+        if (m_dots.ElementAtOrDefault(index) is { } dot)
+        {
+            m_activeDot.SetSiblingIndex(dot.SiblingIndex);
+            dot.SetActive(false);
+        }
     }
 
     public void SetItem(Sprite item, int index) => (m_carouselImage.Sprite, m_carouselImage.Color) = (item, Color.White);
@@ -69,13 +72,14 @@ public sealed partial class CarouselPopup : PopupView
 
     private void OnAllImagesLoaded()
     {
-        m_dots.ForEach(dot => dot.Destroy());
-        m_dots.Clear();
-        m_dots.AddRange(m_items.Select(_ => InactiveDot().Object));
+        m_dots = [.. m_items.Select(_ => InactiveDot().Object)];
         m_dots.ForEach(dot => dot.SetParent(m_dotContainer));
 
-        foreach (var control in (SceneObject[])[m_dotContainer, m_nextButton, m_prevButton])
-            control.SetActive(m_items.Count > 1);
+        if (m_items.Count <= 1)
+        {
+            foreach (var control in (SceneObject[])[m_dotContainer, m_nextButton, m_prevButton])
+                control.SetActive(false);
+        }
         SetCarousel(0);
     }
 }

@@ -20,16 +20,21 @@ public sealed partial class InfoPopupView
             PopupPanel(
                     Picture().Height(c_pictureHeight).Inactive().Into(out view.m_image),
                     ScrollList(Column(Space.None, Body().Into(out view.m_text)).Padded(new Insets(0, 0, Space.Medium, 0)))
-                        .MaxHeight(c_greatestTextHeight),
+                        .MaxHeight(c_greatestTextHeight).Into(out view.m_textList),
                     DustingPanel(view))
                 .Padded(Space.Large).Width(c_width)));
 
-    /// <summary>Makes room for a table of some forty columns. To be called before the popup is given its text.</summary>
+    /// <summary>
+    /// Sets the text as a table of some forty columns, which are wider than the room beside any button: the table scrolls
+    /// sideways. To be called before the popup is given its text.
+    /// </summary>
     public void SetInColumns()
     {
         m_text.Font = EFont.Columns;
-        new Node(transitionTarget).Width(Sizes.SmallPopup);
-        m_isTable = true;
+        var rows = m_textList.Content;
+        (rows.AnchorMin, rows.AnchorMax, rows.Pivot) = (Corner.TopLeft, Corner.TopLeft, Corner.TopLeft);
+        rows.Owner.Get<FitContent>()!.Width = true;
+        m_textList.Horizontal = true;
     }
 
     private static Node DustingPanel(InfoPopupView view) =>

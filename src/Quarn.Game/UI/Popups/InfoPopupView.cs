@@ -21,7 +21,7 @@ public sealed partial class InfoPopupView : CasualView
 
     private QuarnText m_text = null!;
     private QuarnImage m_image = null!;
-    private bool m_isTable;
+    private GDScrollPanel m_textList = null!;
 
     public void Initialize(CasualViewController parentController, IInfoText infoText, Transform? buttonTransform, bool isResearch) =>
         Initialize(parentController, DescriptionOf(infoText, isResearch), buttonTransform, infoText, isResearch);
@@ -34,8 +34,6 @@ public sealed partial class InfoPopupView : CasualView
         PlaceBeside(buttonTransform);
         LoadPicture(isResearch ? null : infoText?.infoImageSource);
         OfferDusting(infoText as IDustable);
-        if (m_isTable)
-            KeepOnScreen();
         Initialize(parentController);
     }
 
@@ -92,17 +90,5 @@ public sealed partial class InfoPopupView : CasualView
         var place = button is null ? Vector2.Zero : Transform.WorldToLocal(button.WorldRect.Center);
         place.X += panel.Pivot.X == 0 ? m_padding : -m_padding;
         panel.LocalPosition = new(place, 0);
-    }
-
-    // Forty columns in type that can still be read are wider than the room beside any button, and a table beside one
-    // near the middle would reach past the edge of the screen with its last column cut off: it is moved in as far as
-    // it takes, once it holds its text.
-    private void KeepOnScreen()
-    {
-        var panel = transitionTarget.Transform;
-        Owner.RebuildLayout();
-        var room = Transform.Rect.Inflate(-Space.Page);
-        var place = panel.LocalPosition.AsVector2();
-        panel.LocalPosition = new(Vector2.Clamp(place, room.Min - panel.Rect.Min, room.Max - panel.Rect.Max), 0);
     }
 }

@@ -34,7 +34,6 @@ public sealed class NetworkErrorPopup : OkPopup
 
         m_retryRequested = true;
         m_message.SetText("Connecting ...");
-        DisableOk();
         BrelkTimer.SetTimeout(c_connectingSeconds, ClosePopup);
     }
 

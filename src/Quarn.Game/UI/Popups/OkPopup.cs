@@ -93,12 +93,11 @@ public partial class OkPopup : PopupView
         Show();
     }
 
-    private protected void DisableOk() => m_okButton.SetInteractable(false);
-
     private void LabelButtons(string okText, string? cancelText)
     {
         m_okButtonText.SetText(okText, false);
-        m_cancelButtonText?.SetText(cancelText, false);
+        if (cancelText is not null)
+            m_cancelButtonText?.SetText(cancelText, false);
         m_cancelButton?.Owner.SetActive(cancelText is not null);
     }
 }

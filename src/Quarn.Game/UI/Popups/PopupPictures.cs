@@ -6,10 +6,10 @@ namespace Quarn.Game.UI.Popups;
 /// <summary>How popups fetch and reveal their pictures.</summary>
 internal static class PopupPictures
 {
-    /// <summary>Addresses come from reference data, so only web addresses are fetched. A failure calls nothing.</summary>
+    /// <summary>A failure calls nothing.</summary>
     public static void Fetch(this BrelkImageCacher cacher, string? address, Action<Sprite> onArrival)
     {
-        if (!App.TryParseWebAddress(address, out _))
+        if (string.IsNullOrEmpty(address))
             return;
 
         cacher.DownloadImage(address, (_, sprite) =>

@@ -5,9 +5,6 @@ namespace Quarn.Game.UI.Popups;
 public sealed partial class URLImagePopup
 {
     public static readonly Template<URLImagePopup> Template = new(view =>
-        Popup(view, Title("News"),
-            Overlay(
-                    Icon("ImageOutline", Tone.Slate, Sizes.Emblem).IntoObject(out view.m_placeholder),
-                    Picture().Sized(Sizes.Popup - 2 * Space.Large).Into(out view.m_image))
-                .On(Tone.Well)));
+        Popup(view, Spacer(),
+            Overlay(Picture().Sized(Sizes.Popup - 2 * Space.Large).Into(out view.m_image)).On(Tone.Well)));
 }

@@ -11,7 +11,6 @@ public sealed partial class URLImagePopup : PopupView
 
     private readonly BrelkImageCacher m_webImage = new();
     private QuarnImage m_image = null!;
-    private SceneObject m_placeholder = null!;
     private Action? m_closeCallback;
 
     public static URLImagePopup? Create(
@@ -43,9 +42,5 @@ public sealed partial class URLImagePopup : PopupView
         m_webImage.Dispose();
     }
 
-    private void Reveal(Sprite picture)
-    {
-        m_placeholder.SetActive(false);
-        m_image.FadeIn(picture, fadeInLength);
-    }
+    private void Reveal(Sprite picture) => m_image.FadeIn(picture, fadeInLength);
 }

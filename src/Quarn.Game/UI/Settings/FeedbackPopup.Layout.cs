@@ -7,7 +7,6 @@ public sealed partial class FeedbackPopup
     // A dialog, so that a stray click beside it does not throw away what has been typed.
     public static readonly Template<FeedbackPopup> Template = new(view =>
         Dialog(view,
-            Title("Send feedback"),
             TextField("Your name").Into(out view.nameInputField),
             TextField("Your email address").Into(out view.emailInputField),
             Select().Into(out view.categoryDropDown),

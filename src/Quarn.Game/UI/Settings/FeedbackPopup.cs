@@ -64,12 +64,7 @@ public sealed partial class FeedbackPopup : PopupView
         QuarnGame.Get().aid.SendFeedback(name, email, feedback, category, c_subject, OnAnswered);
     }
 
-    public void ShowPrompt(string text)
-    {
-        // The answer to a ticket may come after the game has been reloaded.
-        if (m_controller.IsAlive())
-            OkPopup.CreateWithOk(m_controller, m_controller.Transform, text, null);
-    }
+    public void ShowPrompt(string text) => OkPopup.CreateWithOk(m_controller, m_controller!.Transform, text, null);
 
     private static IEnumerable<string> ProblemsWith(string name, string email, string feedback, string category)
     {

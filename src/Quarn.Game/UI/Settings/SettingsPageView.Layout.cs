@@ -11,12 +11,10 @@ public sealed partial class SettingsPageView
     private static Node<SwitchToggle> Setting(string icon, string name, Node state) => Switch(Icon(icon), Label(name).Grow(), state);
 
     private Node SoundCard() => Card(
-        Title("Sound"),
         Setting("Music", "Music", Caption().Into(out m_musicLabel)).Into(out m_musicToggle),
         Setting("VolumeHigh", "Sound effects", Caption().Into(out m_sfxLabel)).Into(out m_sfxToggle));
 
     private Node DisplayCard() => Card(
-        Title("Display"),
         Caption("Color scheme"),
         ColorSchemeView.Template.Into(out m_colorSchemeView),
         Caption("Frames per second"),
@@ -27,13 +25,10 @@ public sealed partial class SettingsPageView
             m_allFPSButtons.Button(SettingsHelper.VerticalSync, "VSync")),
         Setting("Speedometer", "Frame counter", Caption("Hidden").Into(out m_showFPSLabel)).Into(out m_showFPSButton));
 
-    // The field takes more than a name may have, since filtering can shorten it.
     private Node AccountCard() => Card(
-        Row(Space.Small,
-            Title("Account").Grow(),
-            Chip(Caption("Beta tester", Tone.Accent)).IntoObject(out m_betaUserContainer)),
+        Chip(Caption("Beta tester", Tone.Accent)).Placed(EAlign.Start).IntoObject(out m_betaUserContainer),
         Caption("Display name"),
-        TextField().Named("DisplayName").Set(name => name.CharacterLimit = 2 * c_maxNameLength).Into(out m_userNameInput),
+        TextField().Named("DisplayName").Into(out m_userNameInput),
         RaisedRow(
             Figure("User ID", Label().Into(out m_userIDText)).Grow(),
             Button("Copy", ButtonStyle.Secondary, "ContentCopy").OnClick(() => DevConsoleCommands.CopyUserIDCommand(false))),
@@ -46,7 +41,7 @@ public sealed partial class SettingsPageView
             Button("Save", ButtonStyle.Secondary, "CloudUpload").OnClick(SaveToServer).Into(out m_saveInventoryButton)));
 
     private Node AboutCard() => Card(
-        Row(Space.Small, Title("About").Grow(), Caption().Into(out m_appVersionText)),
+        Caption().Into(out m_appVersionText),
         Row(Space.Small,
             Button("Feedback", ButtonStyle.Secondary, "MessageText").Grow().OnClick(OpenFeedbackForm),
             Button("Credits", ButtonStyle.Secondary, "Heart").Grow().OnClick(ShowCredits)),

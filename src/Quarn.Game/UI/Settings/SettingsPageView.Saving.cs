@@ -17,9 +17,9 @@ public sealed partial class SettingsPageView
     private float m_timeUntilInfoUpdate;
     private float m_nextAllowedSaveTime;
 
-    /// <summary>Never negative, although an upload is overdue for as long as the game is offline.</summary>
+    /// <summary>Below zero while an upload is overdue, as it is for as long as the game is offline.</summary>
     private float SecondsUntilServerSave =>
-        Math.Max(0, InventoryController.c_maxSyncDelayInSeconds - m_game.inventoryController.timeSinceFirstChange);
+        InventoryController.c_maxSyncDelayInSeconds - m_game.inventoryController.timeSinceFirstChange;
 
     public void RefreshInventoryPanelVisibility()
     {
@@ -32,7 +32,7 @@ public sealed partial class SettingsPageView
     private void CountDownToSaves()
     {
         m_nextAllowedSaveTime -= Clock.DeltaTime;
-        if ((m_timeUntilInfoUpdate -= Clock.DeltaTime) > 0 || !m_shownPage)
+        if ((m_timeUntilInfoUpdate -= Clock.DeltaTime) > 0)
             return;
 
         m_timeUntilInfoUpdate = c_updateInfoInterval;
@@ -48,9 +48,8 @@ public sealed partial class SettingsPageView
         while (true)
         {
             var lastSave = Clock.LocalNow.AddSeconds(-m_game.inventoryController.timeSinceFirstChange);
-            // The font lacks the narrow space that some cultures put before AM and PM.
-            m_lastServerSaveText.SetText($"{Translate("Last Saved:")} {lastSave}".Replace('\u202F', ' '));
-            yield return Wait.RealSeconds(Math.Max(SecondsUntilServerSave, c_updateInfoInterval));
+            m_lastServerSaveText.SetText($"{Translate("Last Saved:")} {lastSave}");
+            yield return Wait.RealSeconds(SecondsUntilServerSave);
         }
     }
 

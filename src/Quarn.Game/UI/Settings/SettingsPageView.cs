@@ -26,6 +26,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private QuarnText m_appVersionText = null!;
     private SceneObject m_betaUserContainer = null!;
     private IQuarnGame m_game = null!;
+    private Credits? m_gameCredits;
 
     public SettingsPageView() => m_allFPSButtons = new(OnFrameRateChanged);
 
@@ -44,17 +45,10 @@ public sealed partial class SettingsPageView : ConstructionPageView
 
     public void RefreshFPSButtons(int frameRate) => m_allFPSButtons.Mark(frameRate);
 
-    public override void OnTogglePageOn()
-    {
-        base.OnTogglePageOn();
-        m_timeUntilInfoUpdate = 0;
-        // Other screens can rename the player too.
-        m_userNameInput.Text = m_game.GetUserName();
-    }
-
     protected override void OnCreated()
     {
         m_game = QuarnGame.Get();
+        m_gameCredits = m_game.dataCacheController.GetCredits(c_gameCreditsReference);
         m_userIDText.SetText(DevConsoleCommands.TruncateUserID(m_game.GetUserID()), false);
         m_appVersionText.SetText($"{Translate("App Version")}: {BrelkSettings.BuildVersion}", false);
         m_betaUserContainer.SetActive(m_game.WasInBetaTest());
@@ -114,13 +108,10 @@ public sealed partial class SettingsPageView : ConstructionPageView
 
     private void OpenFeedbackForm() => FeedbackPopup.Create(m_viewController, m_viewController.Transform)?.Show();
 
-    private void ShowCredits()
-    {
-        if (m_game.dataCacheController.GetCredits(c_gameCreditsReference) is { } credits)
-            OkPopup.CreateWithOk(
-                m_viewController, m_viewController.Transform, credits.credits, null, templatePath: c_creditsTemplate,
-                allowBackButtonDismiss: true);
-    }
+    // Reference data that has no credits would make the click crash; the popup then has nothing to say.
+    private void ShowCredits() => OkPopup.CreateWithOk(
+        m_viewController, m_viewController.Transform, m_gameCredits?.credits ?? "", null, templatePath: c_creditsTemplate,
+        allowBackButtonDismiss: true);
 
     private void Tell(string message, Action? onOk = null) =>
         OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, message, null, onOk);

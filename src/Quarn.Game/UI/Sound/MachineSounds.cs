@@ -59,7 +59,8 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
     /// <summary>Fades the whine out. The hum is left to the scene's own clean-up.</summary>
     public void Dispose() => QuarnSoundController.StopSound(EventKey.HoldPowerButton, SoundCategory.BGM, fadeout: 1);
 
-    // What does not loop is the category's own source, handed back for a missing clip, and silencing that would mute all music.
+    // What does not loop is the music category's own source, handed back for a missing clip: turning that down would silence
+    // every sound that the category plays straight from it.
     private static AudioSource? StartSilently(EventKey key, float pitch)
     {
         if (QuarnSoundController.PlaySoundEvent(key, category: SoundCategory.BGM) is not { Loop: true } source)

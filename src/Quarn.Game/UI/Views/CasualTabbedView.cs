@@ -68,11 +68,12 @@ public class CasualTabbedView<T> : CasualView where T : Component
     protected override void OnShowFinished(Action? onShowComplete)
     {
         base.OnShowFinished(onShowComplete);
-        if (m_activePanel is not { IsDestroyed: false } panel)
+        if (m_activePanel is not { } panel)
             return;
 
         panel.Show();
-        OnSwitchTab(null, m_tabs[m_activePanelName]);
+        if (m_tabs.TryGetValue(m_activePanelName, out var tab))
+            OnSwitchTab(null, tab);
     }
 
     protected override void OnHideStart(Action? onHideComplete)

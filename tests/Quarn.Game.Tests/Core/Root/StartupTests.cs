@@ -5,6 +5,7 @@ using Quarn.Game.Core.Consent;
 using Quarn.Game.Platform;
 using Quarn.Game.Scenes;
 using Quarn.Game.UI.Popups;
+using Quarn.Game.UI.Shell;
 using Quarn.Platform;
 
 namespace Quarn.Game.Tests.Core.Root;
@@ -105,7 +106,7 @@ public class StartupTests
     }
 
     [Fact]
-    public void AFailedSignInAsksForARestartAtEveryCheck()
+    public void AFailedSignInAsksForARestartOnceAtEveryCheck()
     {
         using var rig = new GameRig();
         rig.Http.On("/login/").Reply("{}");
@@ -113,9 +114,20 @@ public class StartupTests
         rig.Relaunch();
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
-        // Opening the first tab checks the game's status, once as it is opened and once as its button turns on.
-        rig.Step(2);
-        Assert.Equal(2, rig.FindAll<OkPopup>().Count);
+        // A tab that opens by the scene's start, a shortcut or the back key is switched to twice, but checked once.
+        var views = SceneLoader.Find<ConstructionViewController>()!;
+        foreach (var open in (Action[])[() => { }, () => views.GoToTab(EUnlockType.TabQuest), rig.PressBack])
+        {
+            open();
+            rig.Step(2);
+            Assert.Single(rig.FindAll<OkPopup>(), popup => popup.Message.StartsWith("We've found some new content"));
+            foreach (var popup in rig.FindAll<OkPopup>())
+                popup.Owner.Destroy();
+            rig.Step();
+        }
+
+        views.CheckGameStatus();
+        rig.Step();
         rig.FindAll<OkPopup>()[0].OnOkButtonPressed();
         rig.BootAfterReset();
         var asked = rig.FindAll<OkPopup>().Count;

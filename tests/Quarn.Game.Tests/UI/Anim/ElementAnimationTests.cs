@@ -60,6 +60,21 @@ public sealed class ElementAnimationTests : IDisposable
     }
 
     [Fact]
+    public void AfterADelayAColourWithoutADurationShowsItsTimeForAFrameAndThenArrives()
+    {
+        var image = new SceneObject().AddToScene().Add(new Image { Color = Color.White });
+        m_anim.ChangeColor(image, Color.Red, 0, startDelay: 0.1f);
+        List<Color> shown = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            m_rig.Step(1, 0.05f);
+            shown.Add(image.Color);
+        }
+
+        Assert.Equal([Color.White, new(0, 0, 0, 0), Color.Red, Color.Red], shown);
+    }
+
+    [Fact]
     public void ColoursAndFillsEaseToTheirEnds()
     {
         var image = m_element.Add(new Image { Color = new(1, 0.5f, 0), FillAmount = 0.5f });

@@ -102,7 +102,7 @@ public sealed class PopupTests : IDisposable
         var popup = Assert.Single(m_rig.FindAll<NetworkErrorPopup>());
         m_rig.Click("Retry");
         m_rig.Run(1.5);
-        popup.OnOkButtonPressed();
+        m_rig.Click("Retry");
         Assert.Equal(("Connecting ...", 0), (popup.Message, m_calls.Count));
         m_rig.Run(4);
         Assert.Equal(["left"], m_calls);
@@ -158,6 +158,8 @@ public sealed class PopupTests : IDisposable
         {
             m_rig.Click(arrow, near: popup);
             Assert.Contains(popup.Owner.GetAllInChildren<Image>(), image => image.Sprite?.Name == Sprite.Icon(pictures[page]).Name);
+            var dots = m_rig.Find("Dots", near: popup).Children.Where(dot => dot.ActiveSelf).ToList();
+            Assert.Equal((3, page), (dots.Count, dots.FindIndex(dot => dot.Name == "ActiveDot")));
         }
     }
 

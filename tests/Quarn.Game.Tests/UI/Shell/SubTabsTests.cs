@@ -66,21 +66,23 @@ public sealed class SubTabsTests : IDisposable
         m_rig.Step();
         Assert.Equal(["Fuels", "Fuels", "coal : 1,234", "peat"], Texts);
 
-        // The bar stays for the sub tabs it has made, with none of their buttons left, but takes no room on the page.
+        // The bar stays for the sub tabs it has made, with none of their buttons left.
         Build();
         m_rig.Step();
         Assert.Equal("Nothing here yet.", Texts[^1]);
         Assert.True(m_rig.Find("SubTabBar").ActiveInHierarchy);
-        Assert.Equal(0, m_rig.Find("SubTabBar").Parent!.Transform.Height);
     }
 
     [Fact]
-    public void Two_sub_tabs_of_one_name_share_a_page_and_each_keeps_its_rows_of_a_section_together()
+    public void Two_sub_tabs_of_one_name_share_a_page_and_each_keeps_its_rows_of_a_section_together_also_through_a_rebuild()
     {
         var alloys = new SubTab(new RDSubTab { reference = "Alloys", shortName = "Metals" }, "Metals", 3);
 
         Build(new("tin", s_metals, s_early), new("bronze", alloys, s_early), new("brass", alloys, s_early));
+        Assert.Equal(["Early", "tin", "Early", "bronze", "brass"], Texts);
 
+        m_view.RebuildSubTab(alloys);
+        m_rig.Step(2);
         Assert.Equal(["Early", "tin", "Early", "bronze", "brass"], Texts);
     }
 

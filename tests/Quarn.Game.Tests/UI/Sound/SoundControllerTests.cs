@@ -15,7 +15,9 @@ public sealed class SoundControllerTests : IDisposable
           "Steel": { "playbackType": "Sequential", "fireByValue": true,
                      "sounds": [{ "audioPath": "a" }, { "audioPath": "b" }, { "audioPath": "c" }] },
           "Upgrade": { "volume": 0.5, "delay": 0.5, "sounds": [{ "audioPath": "b", "volume": 0.8 }] },
-          "Dust": { "sounds": [{ "audioPath": "missing" }] }
+          "Dust": { "sounds": [{ "audioPath": "missing" }] },
+          "PowerSustained": { "loops": true, "sounds": [{ "audioPath": "missing" }] },
+          "HoldPowerButton": { "loops": true, "sounds": [{ "audioPath": "missing" }] }
         } }
         """;
 
@@ -82,6 +84,27 @@ public sealed class SoundControllerTests : IDisposable
 
         Assert.Equal(["no event", "no clip"], calls);
         Assert.Equal(["Could not load audio clip: missing", "Invalid sound category: 7"], m_rig.Log.Warnings.TakeLast(2));
+    }
+
+    [Fact]
+    public void The_machine_without_its_clips_leaves_the_music_categorys_own_sounds_audible()
+    {
+        float OneShot()
+        {
+            Sound.PlaySound("a", (int)BGM);
+            m_rig.Step();
+            return m_rig.Audio.Voices[^1].Gain;
+        }
+
+        var gain = OneShot();
+        using var machine = new MachineSounds(new IdleMachine());
+        for (var frame = 0; frame < 10; frame++)
+        {
+            m_rig.Step();
+            machine.Update();
+        }
+
+        Assert.Equal(gain, OneShot(), 0.01);
     }
 
     [Fact]
@@ -189,5 +212,18 @@ public sealed class SoundControllerTests : IDisposable
             loop.Update();
             return source.Volume;
         }));
+    }
+
+    private sealed class IdleMachine : MachineSounds.IMachine
+    {
+        public double CyclesPerSecond => 1;
+
+        public float SliderRate => 0.5f;
+
+        public bool IsMainViewShown => true;
+
+        public bool IsPowerPageShown => true;
+
+        public bool IsButtonHeld => true;
     }
 }

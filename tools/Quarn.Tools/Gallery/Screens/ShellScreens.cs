@@ -28,7 +28,7 @@ internal sealed class ShellScreens : IScreenSet
         new("settings-account", rig =>
         {
             Press(rig, "TabSettings");
-            rig.TurnWheel("Sound", -20);
+            rig.TurnWheel("Music", -20);
         }),
         new("settings-scheme", rig => Press(rig, "TabSettings", "Paper")),
         new("settings-credits", rig => Press(rig, "TabSettings", "Credits")),

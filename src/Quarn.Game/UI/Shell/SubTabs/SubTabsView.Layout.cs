@@ -21,7 +21,7 @@ public sealed partial class SubTabsView
     {
         (view.m_margin, view.m_spacing, view.m_subTabTemplate) = (margin, (int)Space.Medium, SubTabView.Listing(margin, Note));
         return Column(Space.None,
-                Column(Space.None, Strip(view)).Padded(new Insets(margin, Space.Medium, margin, 0)).Also(view.m_barRoom).Clipped()
+                Column(Space.None, Strip(view)).Padded(new Insets(margin, Space.Medium, margin, 0)).Clipped()
                     .Inactive().IntoObject(out view.m_bar),
                 Column(Space.None, Note().IntoObject(out view.m_emptyNote)).Grow().IntoObject(out view.m_pages))
             .Also(view.m_tabController).Also(view.m_toggleGroup);

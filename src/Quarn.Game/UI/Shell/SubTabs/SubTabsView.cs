@@ -19,7 +19,6 @@ public sealed partial class SubTabsView : Component
     private ITemplate<SubTabView> m_subTabTemplate = null!;
     private SceneObject m_tabButtonParent = null!;
     private SceneObject m_bar = null!;
-    private readonly LayoutItem m_barRoom = new();
     private SceneObject m_pages = null!;
     private SceneObject m_emptyNote = null!;
     private string m_origin = "";
@@ -72,8 +71,8 @@ public sealed partial class SubTabsView : Component
         return anyShown;
     }
 
-    /// <summary>Of the sub tab in sight, since one that is hidden is not laid out; failing that, of the first.</summary>
-    public Vector3[]? GetContentCorners() => m_constructionPageSubTabViews.Values.MaxBy(page => page.m_shownPage)?.GetContentCorners();
+    /// <summary>Of the first sub tab's page.</summary>
+    public Vector3[]? GetContentCorners() => m_constructionPageSubTabViews.Values.FirstOrDefault()?.GetContentCorners();
 
     protected override void OnEnabled() => FitBar();
 
@@ -124,8 +123,6 @@ public sealed partial class SubTabsView : Component
         foreach (var button in m_tabButtons)
             shown += button.Owner.ActiveSelf ? 1 : 0;
         m_bar.SetActive(numSubTabs > 1);
-        // A bar whose every button is hidden still stands, but takes no room, rather than showing as an empty card.
-        m_barRoom.Height = shown > 0 ? null : 0;
 
         var room = m_tabController.m_scrollView!.Transform.Width;
         var overflow = shown * c_leastButtonWidth > room ? Math.Max(0, room * (shown / c_buttonsInCrowdedBar - 1)) : 0;

@@ -9,6 +9,7 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
 
     private readonly Dictionary<EUnlockType, TabButton> m_tabButtonsDict = [];
     private BrelkUnsubscriber<List<Unlocker>>? m_signalHandle;
+    private bool m_isSelectingOpenedTab;
 
     private ConstructionViewController m_viewController => Owner.GetInParents<ConstructionViewController>()!;
 
@@ -34,7 +35,8 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
     public override void OnClickedButton(TabButton clickedButton)
     {
         base.OnClickedButton(clickedButton);
-        m_viewController.CheckGameStatus();
+        if (!m_isSelectingOpenedTab)
+            m_viewController.CheckGameStatus();
     }
 
     public void OnEmit(List<Unlocker> value)
@@ -44,6 +46,17 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
             if (MainTab.All.FirstOrDefault(tab => tab.UnlockType == unlocker.unlockType) is { } unlocked)
                 Unlock(unlocked);
         }
+    }
+
+    // Opening a tab by the back key, a shortcut or the scene's start switches the pages once by the call and once more as its
+    // button turns on. Each switch checked the game's status, and a player who was not signed in got two restart messages,
+    // one over the other. The second switch of one opening is not checked again.
+    protected override void Open(TabButton button)
+    {
+        OnClickedButton(button);
+        m_isSelectingOpenedTab = true;
+        button.Select();
+        m_isSelectingOpenedTab = false;
     }
 
     protected override void OnStarted()

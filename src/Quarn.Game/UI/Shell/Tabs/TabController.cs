@@ -63,7 +63,7 @@ public class TabController : Component
     protected override void OnStarted() => Initialize([]);
 
     /// <summary>Switches the pages to a button, and then selects it, which switches them again if it was not selected.</summary>
-    protected void Open(TabButton button)
+    protected virtual void Open(TabButton button)
     {
         OnClickedButton(button);
         button.Select();
