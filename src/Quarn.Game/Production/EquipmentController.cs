@@ -56,10 +56,11 @@ public sealed class EquipmentController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (reference != c_equipmentUpgradableItemRef)
+        if (reference != c_equipmentUpgradableItemRef || delta == 0)
             return;
 
-        // A slot that a prestige closed still holds its piece, which counts again once the slot reopens.
+        // The slots that count change with the level. A closed slot still holds its piece, which would count on while the
+        // slot stays closed, and not at once when it opens again.
         SetEquipmentDirty(true);
         if (delta > 0)
             alerts.AddCustomKeyAsUntouched(c_equipmentUpgradableItemRef);

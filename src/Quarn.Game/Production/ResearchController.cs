@@ -99,7 +99,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
     /// <returns>The slot, or null when nothing changed.</returns>
     public ResearchSlotItem? UpdateResearchSlotWithResearchable(long slotIndex, IResearchable researchable)
     {
-        if (slotIndex < 0 || slotIndex >= SlotCount)
+        if (slotIndex >= SlotCount)
         {
             Log.Exception(
                 "Research Slot Error", "trying to update a slot index above the number of owned slots. This should NEVER happen");
@@ -109,7 +109,9 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         if (IsCurrentlyResearching(researchable.reference))
             return null;
 
-        var slot = GetSlot((int)slotIndex);
+        var slot = slotIndex < 0
+            ? m_inventoryController.FindOrCreateItem<ResearchSlotItem>(SharedDataCacheController.c_researchSlotName + slotIndex)!
+            : GetSlot((int)slotIndex);
         var maxRate = m_constructionController.researchSystem.maxRate;
         if (slot.refDataRef == "")
             slot.currentRate = maxRate;
@@ -133,10 +135,12 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
             return false;
         }
 
-        // Won in another way. Paying on would be for nothing, and an owned recipe keeps its job in the same trait as its research.
+        // Won in another way, by a reward or at a level's top. Paying on would spend the cost item for nothing, and into an
+        // owned recipe's job: the job's progress is kept in the trait that held the research's. So the slot lets go, and
+        // leaves that trait alone.
         if (researchable.IsLevelMaxed())
         {
-            RemoveFromResearchSlot(researchable, slot);
+            slot.refDataRef = "";
             m_researchSlotSignal.MarkDirty();
             return false;
         }

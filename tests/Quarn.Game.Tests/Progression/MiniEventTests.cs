@@ -39,14 +39,21 @@ public sealed class MiniEventTests
         Assert.Equal((99, "mini_event_item_1"), (rig.Held("boost"), controller.ActiveMiniEvents[^1].reference));
     }
 
-    [Fact]
-    public void A_run_that_outlasts_a_prestige_takes_no_level_below_zero()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_run_that_outlasts_a_prestige_lends_on_and_leaves_the_level_that_the_prestige_gave(long defaultLevel)
     {
-        using var rig = Start();
+        using var rig = new TestContent().PrestigeWorth(7).Upgradable("boost", 0).MiniEvent("Short", 10, "boost")
+            .StartWith("boost", defaultLevel).Start();
+        rig.Give("boost", 2);
         rig.Give("Short");
-        rig.Game.quarnInventory.ResetAllItemsToDefault(null, [MiniEventItem.mc_sItemType], null);
+
+        rig.Game.prestigeController.ResetInventory();
+        Assert.Equal((defaultLevel + 1, 1), (rig.Held("boost"), rig.Held("Short")));
         rig.Game.miniEventController.UpdateMiniEventItems(11);
-        Assert.Equal((0, 0), (rig.Held("boost"), rig.Held("Short")));
+        Assert.Equal((defaultLevel, 0), (rig.Held("boost"), rig.Held("Short")));
+        Assert.Empty(rig.Game.miniEventController.ActiveMiniEvents);
     }
 
     [Fact]

@@ -117,7 +117,10 @@ public sealed class InterruptedPurchaseTests : IDisposable
 
         Assert.Single(transactions, "loot_1 +100 unclaimed_purchase gems.small_goods");
         Assert.Equal([Cancelled, Finalized], m_rig.States);
-        Assert.Contains("second", Assert.Single(m_rig.Logged("iap", "unable_to_recover_purchase")).GetRawText());
+        Assert.Empty(m_rig.Logged("iap", "unable_to_recover_purchase"));
+
+        Assert.Equal([PurchaseResult.Success], m_rig.AskFor());
+        Assert.Equal(200, m_rig.Gems);
     }
 
     [Fact]
@@ -154,16 +157,17 @@ public sealed class InterruptedPurchaseTests : IDisposable
         Assert.Equal([Granted], m_rig.States);
     }
 
+    // The store has been paid either way, so the purchase succeeds.
     [Theory]
-    [InlineData(TestContent.Gems, PurchaseResult.Failed)]
-    [InlineData(TestContent.VipDays, PurchaseResult.Success)]
-    public void A_grant_that_throws_is_tried_again_only_if_nothing_arrived(string throwsAt, PurchaseResult result)
+    [InlineData(TestContent.Gems, false)]
+    [InlineData(TestContent.VipDays, true)]
+    public void A_grant_that_throws_is_tried_again_only_if_nothing_arrived(string throwsAt, bool somethingArrived)
     {
         m_rig.Game.inventoryController.RegisterProgressTracker(new Saboteur(throwsAt));
         m_rig.Log.Expect<InvalidOperationException>();
 
-        Assert.Equal([result], m_rig.Buy());
-        Assert.Equal([result == PurchaseResult.Success ? Finalized : Open], m_rig.States);
+        Assert.Equal([PurchaseResult.Success], m_rig.Buy());
+        Assert.Equal([somethingArrived ? Finalized : Open], m_rig.States);
 
         m_rig.CrashAndReturn();
         Assert.Equal(100, m_rig.Gems);

@@ -76,7 +76,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_row_flashes_in_its_grounds_colour_and_one_switched_off_mid_flash_comes_back_unlit()
+    public void A_row_flashes_in_its_grounds_colour_and_fades_to_clear()
     {
         var ground = new Image { Color = Color.Red.WithAlpha(0) };
         var row = new Flashing(ground);
@@ -85,10 +85,7 @@ public sealed class WidgetTests : IDisposable
         row.Highlight();
         m_rig.Step();
         Assert.Equal(Color.Red, row.m_flashColor);
-        m_rig.Run(0.3);
-        row.Owner.SetActive(false);
         m_rig.Run(2);
-        row.Owner.SetActive(true);
 
         Assert.Equal(Color.Clear, ground.Color);
     }

@@ -11,6 +11,9 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     private readonly BrelkObservable<MiniEventItem?> m_miniEventUpdateObservable = new();
 
+    // The runs are lending their levels again, and start nothing more.
+    private bool m_isRelending;
+
     /// <summary>Null until the inventory has loaded.</summary>
     public MiniEventItemPool? miniEventItemPool { get; private set; }
 
@@ -56,11 +59,43 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         // The root makes transactions before any definition has been cached.
-        if (delta <= 0 || miniEventItemPool is null || !dataCache.MiniEventExistsInCache(reference))
+        if (delta <= 0 || m_isRelending || miniEventItemPool is null || !dataCache.MiniEventExistsInCache(reference))
             return;
 
         for (var unit = 0L; unit < delta; unit++)
             ActivateMiniEvent(reference);
+    }
+
+    /// <summary>
+    /// For a prestige, which keeps the runs but resets what they lend. Between this and <see cref="RelendMiniEventEffects"/>
+    /// every run's loan is taken back, so that the reset finds each item as the player has it: otherwise a run would take its
+    /// level back once more when it finishes, from the level that the reset left, and leave the player below it.
+    /// </summary>
+    public void WithdrawMiniEventEffects()
+    {
+        foreach (var item in ActiveMiniEvents)
+        {
+            DeactivateMiniEventEffects(item.miniEventReference);
+            DecrementMiniEventItemCount(item.miniEventReference);
+        }
+    }
+
+    /// <inheritdoc cref="WithdrawMiniEventEffects"/>
+    public void RelendMiniEventEffects()
+    {
+        m_isRelending = true;
+        try
+        {
+            foreach (var item in ActiveMiniEvents)
+            {
+                ActivateMiniEventEffects(item.miniEventReference);
+                Adjust(item.miniEventReference, 1, item.miniEventReference);
+            }
+        }
+        finally
+        {
+            m_isRelending = false;
+        }
     }
 
     /// <returns>Whether there was room for one more run.</returns>
@@ -110,13 +145,8 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     private void DecrementMiniEventItemCount(string reference) => Adjust(reference, -1, reference);
 
-    // A run outlasts a prestige, which may already have taken the level that it lent: taking it back again would leave the
-    // upgradable, and the count of the mini event's item, below zero.
-    private void Adjust(string itemRef, long delta, string miniEventRef)
-    {
-        if (delta > 0 || inventory.QuantityOfItem(itemRef) > 0)
-            inventory.Transaction(itemRef, delta, c_miniEventActivationEvent, miniEventRef);
-    }
+    private void Adjust(string itemRef, long delta, string miniEventRef) =>
+        inventory.Transaction(itemRef, delta, c_miniEventActivationEvent, miniEventRef);
 
     private void MiniEventItemUpdated(MiniEventItem? item) => m_miniEventUpdateObservable.Emit(item);
 

@@ -5,6 +5,9 @@ namespace Quarn.Game.Progression.Quests;
 // The notice behind the quest page's list and its tab's dots.
 public sealed partial class QuestController
 {
+    // Those ready to collect before a notice is sorted again, to tell whether it changed.
+    private readonly HashSet<string> m_completedBefore = [];
+
     public BrelkUnsubscriber<QuestUIMessage> SubscribeToQuestUINotifications(IBrelkObserver<QuestUIMessage> observer) =>
         m_questUINotification.Subscribe(observer, receiveEmitOnSubscribe: true);
 
@@ -23,31 +26,35 @@ public sealed partial class QuestController
     public void ConsumeQuestNotification()
     {
         var message = m_questUINotification.GetUIMessage();
-        var changedTheList = message.ChangesTheList();
         message.source = EQuestMessageSource.None;
-        if (changedTheList)
-            m_questUINotification.SetNotification(message, EEmitType.None);
+        m_questUINotification.SetNotification(message, EEmitType.None);
     }
 
     private void SyncQuestUIMessageAndNotify(EQuestMessageSource source)
     {
         var message = m_questUINotification.GetUIMessage();
-        var onlyProgress = source == EQuestMessageSource.Progressed;
+        var sourceBefore = message.source;
+        m_completedBefore.Clear();
+        foreach (var reference in message.completedQuests)
+            m_completedBefore.Add(reference);
+        message.completedQuests.Clear();
 
-        // Mere progress must not hide from the page that it has a list to rebuild.
-        if (onlyProgress ? !message.ChangesTheList() : message.source != EQuestMessageSource.Completed)
+        // Progress that follows a new quest in the same frame would otherwise take the place of its source, and the page,
+        // which hears of both at once, would not list the new quest.
+        if (message.source != EQuestMessageSource.Completed &&
+            (source != EQuestMessageSource.Progressed || !message.ChangesTheList()))
             message.source = source;
-        if (!onlyProgress)
-            message.completedQuests.Clear();
 
-        // Progress comes with every gain, thousands of times in a catch-up, so it is stored only when it moves a dot.
-        if (SortIntoDots(message) || !onlyProgress)
+        // The stored copy is kept equal to the message, so a notice that comes out as it was has nothing new to store.
+        var changed = SortIntoDots(message) | message.source != sourceBefore |
+            !message.completedQuests.SetEquals(m_completedBefore);
+        if (changed)
             m_questUINotification.SetNotification(message, EEmitType.SetDirty);
         else
             m_questUINotification.MarkDirty();
     }
 
-    /// <returns>Whether any of the message's sets changed.</returns>
+    /// <returns>Whether the seen or the unseen quests changed.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SortIntoDots(QuestUIMessage message)
     {
@@ -56,14 +63,15 @@ public sealed partial class QuestController
         {
             if (AreTasksDone(quest, FindOrCreateQuestItem(quest)))
             {
-                changed |= message.completedQuests.Add(reference);
+                message.completedQuests.Add(reference);
                 changed |= message.touchedQuests.Remove(reference);
             }
-            else
-            {
-                changed |= message.completedQuests.Remove(reference);
-                changed |= !message.touchedQuests.Contains(reference) && message.untouchedQuests.Add(reference);
-            }
+        }
+
+        foreach (var (reference, _) in visiblyUnlockedQuests)
+        {
+            if (!message.completedQuests.Contains(reference) && !message.touchedQuests.Contains(reference))
+                changed |= message.untouchedQuests.Add(reference);
         }
         return changed;
     }

@@ -130,12 +130,14 @@ public abstract partial class BrelkPaymentProvider
     }
 
     // A claim that grants nothing leaves the purchase open with the service, so the next query lists it again.
-    private void ProcessUnclaimedPurchases(string finalizeURL)
+    /// <returns>Whether there was anything to claim.</returns>
+    private bool ProcessUnclaimedPurchases(string finalizeURL)
     {
-        // While the game loads there are no reward groups yet, and looking one up would throw.
+        // While the game loads, the purchase record is not ready to count a purchase: one granted then would be missing from
+        // it for good. The query after loading lists it again, and grants and records it.
         var unclaimed = GetUnclaimedPurchases();
         if (unclaimed.Count == 0 || !IsGameReady)
-            return;
+            return false;
 
         foreach (var product in unclaimed.Values)
         {
@@ -144,5 +146,6 @@ public abstract partial class BrelkPaymentProvider
                 product.m_currencyCost, finalizeURL);
         }
         ClaimPurchases(unclaimed);
+        return true;
     }
 }

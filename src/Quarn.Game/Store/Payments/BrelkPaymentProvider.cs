@@ -130,12 +130,12 @@ public abstract partial class BrelkPaymentProvider(
         OnPurchaseFinished(result, []);
     }
 
-    /// <summary>A purchase that could not be granted fails, but stays paid: the next start, or the next try, grants it.</summary>
-    protected virtual void OnPurchaseAccepted(BrelkPaymentProduct product, string source)
-    {
-        var items = GrantPurchaseRewards(product, source);
-        OnPurchaseFinished(items is null ? BrelkPurchaseResult.Failed : BrelkPurchaseResult.Success, items ?? []);
-    }
+    /// <summary>
+    /// The store has been paid, so the purchase succeeds even when its goods could not be granted: the next start, or the
+    /// next try, grants them.
+    /// </summary>
+    protected virtual void OnPurchaseAccepted(BrelkPaymentProduct product, string source) =>
+        OnPurchaseFinished(BrelkPurchaseResult.Success, GrantPurchaseRewards(product, source) ?? []);
 
     protected void OnPurchaseFinished(BrelkPurchaseResult result, OrderedDictionary<string, long> items)
     {

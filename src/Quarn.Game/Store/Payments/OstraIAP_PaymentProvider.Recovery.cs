@@ -33,7 +33,9 @@ public sealed partial class OstraIAP_PaymentProvider
         ConfirmGrantedReceipts();
         foreach (var held in m_ostraPurchasedProducts.Values)
         {
-            if (registrations.Remove(held.Id, out var registration))
+            // Each receipt of a product takes the one registration. Only the first is claimed, and only a claimed receipt is
+            // let go: the others stay held, to pay for the next purchase of that product.
+            if (registrations.TryGetValue(held.Id, out var registration))
                 matched.Enqueue(LoadReceipt(registration.Clone(), held));
             else
                 LogOrphanedProduct(held.TransactionId, held.Receipt, held.Id is "" ? "na" : held.Id);

@@ -12,11 +12,8 @@ public class HighlightableItemView : BasicItemView
 
     protected internal Image m_backgroundImage = null!;
 
-    private bool m_hasFlashed;
-
     public void Highlight()
     {
-        m_hasFlashed = true;
         m_backgroundImage.Color = m_flashColor;
         BrelkAnim.Get().ChangeColor(m_backgroundImage, Color.Clear, highlightTime);
     }
@@ -30,12 +27,4 @@ public class HighlightableItemView : BasicItemView
     public void EnableTextColorPalette() => m_text?.EnableColorPalette();
 
     protected override void OnStarted() => m_flashColor = m_backgroundImage.Color.WithAlpha(1);
-
-    // A flash is dropped when its row is switched off, and the row would come back lit for good: it comes back as the
-    // flash would have ended.
-    protected override void OnEnabled()
-    {
-        if (m_hasFlashed)
-            m_backgroundImage.Color = Color.Clear;
-    }
 }

@@ -70,6 +70,31 @@ public class UpgradeRowTests
     }
 
     [Fact]
+    public void ARecipeThatComesToRunByItselfWithoutItsRowGetsItsRateAtOnce()
+    {
+        using var rig = Smithy().StartCrafting(openTray: "iron");
+        Assert.False(rig.Shows("Rate"));
+
+        rig.Give("iron_sustainTime", 1);
+        rig.Step(2);
+        Assert.True(rig.Shows("Rate"));
+    }
+
+    [Fact]
+    public void AHoldEndsWhenItsRowGoesOutOfSight()
+    {
+        using var rig = Smithy().StartWith(TestContent.Coin, 75).StartCrafting(openTray: "iron");
+        var row = rig.Find(c_row);
+        rig.Press(c_row);
+        rig.Step();
+        row.SetActive(false);
+        rig.Release();
+        row.SetActive(true);
+        rig.Run(2);
+        Assert.Equal(0, rig.Held(c_upgrade));
+    }
+
+    [Fact]
     public void AHoldEndsWhenTheWindowLosesFocus()
     {
         using var rig = Smithy().StartWith(TestContent.Coin, 75).StartCrafting(openTray: "iron");

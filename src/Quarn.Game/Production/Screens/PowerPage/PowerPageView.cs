@@ -71,7 +71,6 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     {
         base.OnDestroyed();
         m_signalHandle?.Unsubscribe();
-        m_miniEventView.Cleanup();
         UnsubscribeFromRedDots();
         m_dynamicAdSignalHandle?.Dispose();
     }

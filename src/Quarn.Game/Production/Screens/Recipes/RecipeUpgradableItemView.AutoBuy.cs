@@ -48,7 +48,4 @@ public partial class RecipeUpgradableItemView
             autoBuyProgressBar.SetFillAmount(1 - m_timeRemainingToAutoBuy / c_delayToAutoBuy);
         m_autoBuyContainer.SetActive(isFilling);
     }
-
-    // A row that goes out of sight while it is held may never hear of the release.
-    protected override void OnDisabled() => m_buttonPressed = false;
 }

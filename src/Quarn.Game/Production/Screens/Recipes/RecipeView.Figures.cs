@@ -33,7 +33,8 @@ public partial class RecipeView
     private long m_previousMaxCapBoost;
     private long m_previousVolume;
     private long m_previousVolumeBoost;
-    private (long Seconds, bool IsEndless) m_previousSustainTimeInSeconds;
+    private long m_previousSustainTimeInSeconds;
+    private bool m_previousSustainUnlocked;
 
     public virtual void UpdateView()
     {
@@ -106,8 +107,12 @@ public partial class RecipeView
 
     public void UpdateSustainTexts()
     {
-        var sustain = (recipe.sustainTimeInSeconds, recipe.fullyAutoSustained);
-        if (m_sustainText is null || !Changed(ref m_previousSustainTimeInSeconds, sustain))
+        // A recipe may come to run by itself through a reward or a research, of which the card is not told. Without its
+        // rate slider, the player could not set how fast it runs until the page was built again.
+        if (Changed(ref m_previousSustainUnlocked, m_recipeController.IsRecipeSustainUnlocked(recipe)) && m_initialized)
+            OnAutoGenerationRefreshed();
+
+        if (m_sustainText is null || !Changed(ref m_previousSustainTimeInSeconds, recipe.sustainTimeInSeconds))
             return;
 
         var text = recipe.fullyAutoSustained
@@ -115,10 +120,6 @@ public partial class RecipeView
             : recipe.sustainTimeUpgradable?.GetBuyDisplayInfo().currentAmountString
                 ?? FormatSecondsIntoTime(1, false, ETimeFormat.Second);
         m_sustainText.SetText(text, false);
-
-        // Sustain may also come from research or a reward, of which the card is not told.
-        if (m_initialized)
-            OnAutoGenerationRefreshed();
     }
 
     public void UpdateGenerateButton(long capacity) =>

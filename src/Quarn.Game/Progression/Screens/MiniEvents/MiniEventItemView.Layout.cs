@@ -11,7 +11,6 @@ public sealed partial class MiniEventItemView
                     Label().Wrapped(maxLines: 2).Into(out view.m_titleText).Grow(),
                     Caption(tone: Tone.Progress).Into(out view.m_durationText).Unshrinking()),
                 Caption().Wrapped().Into(out view.m_description),
-                Bar(Tone.Progress, Sizes.ThinBar).Into(out view.m_timeBar),
                 UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight))
             .Padded(Space.Medium, Space.Small).On(Tone.Raised));
 }

@@ -9,7 +9,6 @@ public sealed partial class MiniEventItemView : Component
     private QuarnText m_titleText = null!;
     private QuarnText m_description = null!;
     private QuarnText m_durationText = null!;
-    private ProgressBar m_timeBar = null!;
     private UntouchedAlertView m_untouchedAlertView = null!;
     private MiniEventItem? m_miniEventItem;
     private MiniEvent? m_miniEvent;
@@ -33,8 +32,7 @@ public sealed partial class MiniEventItemView : Component
 
     public void MarkAsSeen()
     {
-        if (m_miniEventItem is { seen: false })
-            m_miniEventItem.seen = true;
+        m_miniEventItem?.seen = true;
     }
 
     protected override void OnFrame()
@@ -52,6 +50,5 @@ public sealed partial class MiniEventItemView : Component
 
         m_shownSecond = (long)remaining;
         m_durationText.SetText(durationText, false);
-        m_timeBar.SetFillAmount((float)remaining / Math.Max(1, m_miniEvent?.duration ?? 0));
     }
 }

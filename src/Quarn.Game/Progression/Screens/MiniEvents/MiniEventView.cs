@@ -34,20 +34,12 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
             ActivateRedDotNotificationOnItemView(value);
     }
 
-    /// <summary>For the page to call, since a panel that was never shown is not told that it is destroyed.</summary>
-    public void Cleanup() => m_miniEventUpdateHandle?.Unsubscribe();
-
-    protected override void OnDisabled()
-    {
-        if (m_miniEventController is { m_bInitialized: true })
-            MarkMiniEventItemsAsTouched();
-    }
+    protected override void OnDisabled() => MarkMiniEventItemsAsTouched();
 
     private void SyncMiniEventList()
     {
         SetNumberOfMiniEventViews(m_miniEventController.ActiveMiniEvents.Count);
         InitializeMiniEventItemViews();
-        m_miniEventItemViewParent.SetActive(m_miniEventItemViews.Count > 0);
     }
 
     private void InitializeMiniEventItemViews()

@@ -36,8 +36,8 @@ public sealed partial class ProfilePageView
             DyeEditView.Template.Into(out view.m_titleDyeEditView),
             DyeEditView.Template.Into(out view.m_badgeDyeEditView),
             BadgeEditView.Template.Into(out view.m_badgeEditView));
-        view.m_titleDyeEditView.Connect("Dye the title", buttons, view.m_badgeDyeEditView);
-        view.m_badgeDyeEditView.Connect("Dye the badge", buttons, view.m_titleDyeEditView);
+        view.m_titleDyeEditView.Connect(buttons, view.m_badgeDyeEditView);
+        view.m_badgeDyeEditView.Connect(buttons, view.m_titleDyeEditView);
         return panels;
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class EventQuestView : QuestViewBase
             return;
 
         var (tier, tiers, progress) = (m_questItem.repeatIndex, m_quest.maxRepeats, m_questItem.GetTaskProgress(0));
-        var fill = m_eventQuestComplete ? 1 : TaskItemView.FillOf(progress, RequirementAt(tier));
+        var fill = m_eventQuestComplete ? 1 : FillOf(progress, RequirementAt(tier));
         m_currentTierProgressBar.SetFillAmount(fill);
 
         // An endless event divides by no tiers: a bar takes what is not a number as empty and too much as full.
@@ -70,11 +70,15 @@ public sealed partial class EventQuestView : QuestViewBase
         {
             var requirement = RequirementAt(tier);
             if (progress <= requirement)
-                return tier + TaskItemView.FillOf(progress, requirement);
+                return tier + FillOf(progress, requirement);
             progress -= requirement;
         }
         return tier;
     }
+
+    /// <summary>From 0 to 1. A task that asks for nothing is done.</summary>
+    private static float FillOf(long progress, long requirement) =>
+        requirement > 0 ? Math.Clamp((float)progress / requirement, 0, 1) : 1;
 
     private long RequirementAt(long tier) => QuestController.GetTaskQuantity(m_quest.tasks[0], tier);
 }

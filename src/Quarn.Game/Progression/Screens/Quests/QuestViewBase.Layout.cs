@@ -32,6 +32,6 @@ public abstract partial class QuestViewBase
             Column(Space.Tiny,
                 Caption().Into(out m_rewardTitleText),
                 Column(Space.Tiny).IntoObject(out rewardItemViewParent)),
-            MiniQuestRewardSummaryView.Template.Into(out m_miniQuestRewardSummaryView),
+            MiniQuestRewardSummaryView.Template.Into(out m_miniQuestRewardSummaryView).Inactive(),
             MiniLeaderboardView.Template.Into(out m_miniLeaderboardView));
 }

@@ -46,7 +46,9 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
         m_collectButton.SetActive(false);
 
         m_questTitleText.SetText(quest.readableName);
-        ShowUnlessEmpty(m_description, Translate(quest.shortDescription));
+        m_description.Owner.SetActive(!string.IsNullOrEmpty(quest.shortDescription));
+        if (m_description.Owner.ActiveSelf)
+            m_description.SetText(quest.shortDescription);
         ShowUnlessEmpty(m_costText, CostText());
         m_taskList.AddRange(quest.tasks.Select(InstantiateTaskItemView));
         InitializeRewardsSection();
@@ -54,8 +56,11 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
 
         m_infoPopupButton.Initialize(viewController, quest);
         m_miniLeaderboardView.Initialize(viewController, eventQuest?.globalLeaderboard, eventQuest?.readableNameWithEventPrefix);
-        m_miniQuestRewardSummaryView.Initialize(viewController, quest, m_questItem);
-        m_miniQuestRewardSummaryView.Owner.SetActive(quest.tierRewardLevelsToDisplay.Count > 0);
+        if (quest.tierRewardLevelsToDisplay.Count > 0)
+        {
+            m_miniQuestRewardSummaryView.Owner.SetActive(true);
+            m_miniQuestRewardSummaryView.Initialize(viewController, quest, m_questItem);
+        }
         m_initialized = true;
     }
 
@@ -127,7 +132,7 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
     {
         var row = TaskItemView.Template.Instantiate(m_taskItemViewParent);
         var subject = $"{Translate(NameOf(task.itemRef))} x{task.itemQuantity}";
-        row.InitializeText(Translate(task.acquireText).Replace("{0}", subject), localized: false);
+        row.InitializeText(string.Format(Translate(task.acquireText), subject), localized: false);
         return row;
     }
 
@@ -135,11 +140,10 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
     {
         var rows = (m_quest.completionRewardGroup?.GetPossibleAwardAllRewardsThatCanBeShown() ?? []).Count(TryAddRewardRow);
         m_rewardTitleText.SetText(rows < 2 ? "Receive" : "Receive All");
-        m_rewardTitleText.Owner.Parent!.SetActive(rows > 0);
 
         SetQuestLevelText(m_questItem.repeatIndex + 1, m_quest.maxRepeats);
         m_timeLeftText.Owner.SetActive(m_eventQuest is { displayQuestProgressIndividually: false });
-        eventQuestContainer.SetActive(m_stagesText.Owner.ActiveSelf || m_timeLeftText.Owner.ActiveSelf);
+        eventQuestContainer.SetActive(m_stagesText.Text != "" || m_timeLeftText.Text != "");
     }
 
     private bool TryAddRewardRow(Reward reward)

@@ -5,10 +5,8 @@ namespace Quarn.Game.Progression.Screens.Quests;
 public sealed partial class TaskItemView
 {
     public static readonly Template<TaskItemView> Template = new(view =>
-        Column(Space.Tiny,
-                Row(Space.Small,
-                    Body().Into(out view.m_text).Grow(),
-                    Label().RightAligned().Into(out view.m_amountText).Unshrinking()),
-                Bar(Tone.Progress, Sizes.ThinBar).Into(out view.m_bar))
+        Row(Space.Small,
+                Body().Into(out view.m_text).Grow(),
+                Label().RightAligned().Into(out view.m_amountText).Unshrinking())
             .Padded(Space.Medium, Space.Small).On(Tone.Raised));
 }

@@ -12,6 +12,9 @@ public sealed partial class StoryLogsView
     {
         var rows = Column(Space.None).Justified(EAlign.Center).Padded(Space.Medium, Space.Small).MinHeight(c_minimizedHeight);
         var list = ScrollList(rows.IntoObject(out view.m_storyLogListParent)).Into(out view.m_storyLogsScrollPanel);
+        // The story rests on its newest line, open or closed, and the older ones run out at the top.
+        var content = rows.Object.Transform;
+        (content.AnchorMin, content.AnchorMax, content.Pivot) = (Corner.BottomLeft, Corner.BottomRight, Corner.Bottom);
         rows.Object.Parent!.Add(new LogEventTrigger(view));
         return Column(Space.None,
                 Node.Of(new GradientImage { BottomLeft = Tone.Raised.ToColor() }).Into(out view.panelImage).Filling(Space.Tiny / 2),

@@ -31,7 +31,7 @@ public sealed partial class StoryLogsView : Component
         foreach (var storyLog in m_storyLogController.GetUnlockedStoryLogs())
             InstantiateStoryLogItemView(storyLog, scrollAndRefresh: false);
         m_storyLogController.ClearStoryLogUINotifications();
-        SetOpen(false);
+        MinimizeView();
     }
 
     public void OnEmit(StoryLogUIMessage message, bool isPowerSubTabActive)
@@ -39,16 +39,26 @@ public sealed partial class StoryLogsView : Component
         if (m_storyLogController.GetStoryLog(message.unseenStoryLogs.LastOrDefault()) is not { } storyLog)
             return;
 
-        m_storyLogItemViewsToHightlight.Add(InstantiateStoryLogItemView(storyLog, scrollAndRefresh: true));
-        if (isPowerSubTabActive)
-            HighlightNewLogs();
+        var row = InstantiateStoryLogItemView(storyLog, scrollAndRefresh: true);
+        if (!isPowerSubTabActive)
+        {
+            m_storyLogItemViewsToHightlight.Add(row);
+            return;
+        }
+
+        row.Highlight();
+        OnHighlightLog();
     }
 
     public void OnSubTabToggledOn()
     {
         MinimizeView();
-        if (m_storyLogItemViewsToHightlight.Count > 0)
-            HighlightNewLogs();
+        if (m_storyLogItemViewsToHightlight.Count == 0)
+            return;
+
+        m_storyLogItemViewsToHightlight.ForEach(row => row.Highlight());
+        m_storyLogItemViewsToHightlight.Clear();
+        OnHighlightLog();
     }
 
     public void TryScrollToBottom()
@@ -59,14 +69,24 @@ public sealed partial class StoryLogsView : Component
 
     public void MinimizeView()
     {
-        if (IsOpen)
-            SetOpen(false);
+        if (!IsOpen)
+            return;
+
+        SetPanelColor(0);
+        panelBorderImage.Enabled = false;
+        RefreshLogColors(closed: true);
+        SetOpen(false);
+        TryScrollToBottom();
     }
 
     public void MaximizeView()
     {
-        if (!IsOpen)
-            SetOpen(true);
+        if (IsOpen)
+            return;
+
+        SetPanelColor(c_maximizedPanelAlpha);
+        RefreshLogColors(closed: false);
+        SetOpen(true);
     }
 
     private HighlightableItemView InstantiateStoryLogItemView(StoryLog storyLog, bool scrollAndRefresh)
@@ -84,14 +104,6 @@ public sealed partial class StoryLogsView : Component
         return row;
     }
 
-    private void HighlightNewLogs()
-    {
-        // Also rows that are switched off: each comes back as its flash would have ended.
-        m_storyLogItemViewsToHightlight.ForEach(row => row.Highlight());
-        m_storyLogItemViewsToHightlight.Clear();
-        OnHighlightLog();
-    }
-
     private void OnHighlightLog()
     {
         m_storyLogController.ClearStoryLogUINotifications();
@@ -99,22 +111,17 @@ public sealed partial class StoryLogsView : Component
         FadeOutLog();
     }
 
+    // The scrolling, the rows in use and the room taken.
     private void SetOpen(bool open)
     {
-        // A panel that cannot scroll does not move its content back by itself. Closed, the content rests on the bottom, so
-        // that the older logs told since it closed, still there but no longer seen, run out at the top.
-        var content = m_storyLogsScrollPanel.Content;
-        (content.AnchorMin, content.AnchorMax, content.Pivot) =
-            open ? (Corner.TopLeft, Corner.TopRight, Corner.Top) : (Corner.BottomLeft, Corner.BottomRight, Corner.Bottom);
-        content.AnchoredPosition = default;
-        m_storyLogsScrollPanel.Vertical = panelBorderImage.Enabled = open;
+        m_storyLogsScrollPanel.Vertical = open;
+        foreach (var (index, row) in m_storyLogViews.Index())
+            row.Owner.SetActive(open || AgeOf(index) <= c_numberOfOldLogsToShow);
 
         // Open, it shares the page's spare height with the machine, so an open tray above cannot push it off the page.
         m_panelSize.Grow = m_listSize.Grow = open ? 1 : 0;
         // Closed, it keeps its height, however many logs it holds.
         m_listSize.MaxHeight = open ? float.PositiveInfinity : c_minimizedHeight;
-        SetPanelColor(open ? c_maximizedPanelAlpha : 0);
-        RefreshRows();
     }
 
     /// <param name="alpha">From 0 to 255.</param>
@@ -124,14 +131,6 @@ public sealed partial class StoryLogsView : Component
         panelImage.BottomLeft = panelImage.BottomRight = bottom;
         panelImage.TopLeft = panelImage.TopRight = bottom.WithAlpha(alpha / 255 * c_topOfPanelShare);
         panelImage.UpdateGradient();
-    }
-
-    private void RefreshRows()
-    {
-        foreach (var (index, row) in m_storyLogViews.Index())
-            row.Owner.SetActive(IsOpen || AgeOf(index) <= c_numberOfOldLogsToShow);
-        RefreshLogColors(closed: !IsOpen);
-        TryScrollToBottom();
     }
 
     private void RefreshLogColors(bool closed)

@@ -9,14 +9,12 @@ public sealed class BadgeEditView : ProfileEditPanel
 {
     public static readonly Template<BadgeEditView> Template = new(view =>
         view.Panel(
-            Row(Space.Small, Label("Choose a badge").Unshrinking(), Caption().RightAligned().Into(out view.m_nameText).Grow()),
             BadgeScrollableSelector.Template.Into(out view.m_badgeSelector).Set(list => list.AddListener(view.OnBadgeTargetChanged)),
             "Wear",
             view.OnClickConfirmBadge).Inactive());
 
     private readonly List<BadgeSwapper> m_elements = [];
     private BadgeScrollableSelector m_badgeSelector = null!;
-    private QuarnText m_nameText = null!;
     private Badge? m_activeBadge;
 
     private BadgeSwapper? WornElement => m_elements.Find(element => element.currentBadge?.reference == m_activeBadge?.reference);
@@ -65,11 +63,8 @@ public sealed class BadgeEditView : ProfileEditPanel
 
     private void OnBadgeTargetChanged(SceneObject element)
     {
-        if (element.Get<BadgeSwapper>()?.currentBadge is not { } badge)
-            return;
-
-        m_nameText.SetText(badge.readableName);
-        m_profilePageView.RefreshBadge(badge);
+        if (element.Get<BadgeSwapper>()?.currentBadge is { } badge)
+            m_profilePageView.RefreshBadge(badge);
     }
 
     private void OnClickConfirmBadge()

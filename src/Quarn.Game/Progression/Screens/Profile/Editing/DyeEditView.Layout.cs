@@ -7,9 +7,6 @@ public sealed partial class DyeEditView
 {
     public static readonly Template<DyeEditView> Template = new(view =>
         view.Panel(
-            Row(Space.Small,
-                Label().Into(out view.m_heading).Unshrinking(),
-                Caption().RightAligned().Into(out view.m_nameText).Grow()),
             BadgeScrollableSelector.Template.Into(out view.m_dyeSelector).Set(list => list.AddListener(view.OnDyeTargetChanged)),
             "Apply",
             view.OnClickConfirmDye).Inactive());
@@ -23,13 +20,8 @@ public sealed partial class DyeEditView
         return note.Pinned(Corner.Top, up: Sizes.Target).Fitted();
     });
 
-    private QuarnText m_heading = null!;
-
     /// <param name="noDyeTextContainer">Outside the panel, which stays closed when there is no dye.</param>
     /// <param name="others">The page's other dye panels, which list the same stock.</param>
-    internal void Connect(string heading, SceneObject noDyeTextContainer, params DyeEditView[] others)
-    {
+    internal void Connect(SceneObject noDyeTextContainer, params DyeEditView[] others) =>
         (m_noDyeTextContainer, m_dyeEditViews) = (noDyeTextContainer, others);
-        m_heading.SetText(heading);
-    }
 }

@@ -12,11 +12,11 @@ public sealed partial class DyeEditView : ProfileEditPanel
 
     private readonly Dictionary<string, BadgeSwapper> m_dyeItemViews = [];
     private BadgeScrollableSelector m_dyeSelector = null!;
-    private QuarnText m_nameText = null!;
     private SceneObject m_noDyeTextContainer = null!;
     private DyeEditView[] m_dyeEditViews = [];
     private CasualViewController m_viewController = null!;
     private GraphicEffectView? m_currentNoDyeTextEffect;
+    private bool m_ownedDyesPopulated;
 
     /// <summary>The dye that this panel's target has now.</summary>
     public Dye? activeDye { get; set; }
@@ -49,16 +49,23 @@ public sealed partial class DyeEditView : ProfileEditPanel
 
     private static long Stock(Dye dye) => QuarnGame.Get().inventoryController.QuantityOfItem(dye.reference);
 
-    /// <summary>A list that has elements is not added to.</summary>
+    /// <summary>Once filled, the list is not added to while the player holds any dye.</summary>
     private bool PopulateOwnedDyes()
     {
         var owned = m_profilePageController.GetAllOwnedDyes();
-        if (m_dyeItemViews.Count > 0)
+        if (m_ownedDyesPopulated)
+        {
+            if (owned.Count == 0)
+                m_ownedDyesPopulated = false;
             return owned.Count > 0;
+        }
+
+        if (owned.Count == 0)
+            return false;
 
         foreach (var dye in owned)
             (m_dyeItemViews[dye.reference] = m_dyeSelector.AddElement()).Initialize(null, dye, m_dyeSelector.autoScrollableView);
-        return owned.Count > 0;
+        return m_ownedDyesPopulated = true;
     }
 
     private void ShowNoDyeText()
@@ -72,11 +79,8 @@ public sealed partial class DyeEditView : ProfileEditPanel
 
     private void OnDyeTargetChanged(SceneObject element)
     {
-        if (element.Get<BadgeSwapper>()?.currentDye is not { } dye)
-            return;
-
-        m_nameText.SetText($"{QuarnGame.Get().localizationController.TranslateString(dye.readableName)} ({Stock(dye)})", false);
-        m_profilePageView.RefreshDye(this, dye);
+        if (element.Get<BadgeSwapper>()?.currentDye is { } dye)
+            m_profilePageView.RefreshDye(this, dye);
     }
 
     private void OnClickConfirmDye()
@@ -97,24 +101,33 @@ public sealed partial class DyeEditView : ProfileEditPanel
             templatePath: c_popupTemplate, allowBackButtonDismiss: true);
     }
 
-    // The dye that the list has come to rest on by the OK, which may have glided on behind the question. A list that went
-    // with its page has none to give: taken as one, the OK would throw; nothing is applied or used up then.
+    // The dye that the list has come to rest on by the OK, which may have glided on behind the question. With none chosen,
+    // nothing is applied.
     private void OnConfirmApplyDye()
     {
         if (m_dyeSelector.selectedElement?.currentDye is not { } dye)
             return;
 
         m_profilePageView.PurchaseDye(this, dye);
-        activeDye = dye;
-        foreach (var panel in m_dyeEditViews.Prepend(this))
-            panel.RemoveDieFromList(dye);
+        RemoveDieFromList(dye, alertOtherDyeEditViews: true);
         CloseView();
     }
 
-    /// <summary>Drops a dye that is used up. A panel that has never been opened does not list it.</summary>
-    private void RemoveDieFromList(Dye dye)
+    /// <param name="alertOtherDyeEditViews">For the panel that applied the dye: it takes the dye as its own, and has the
+    /// others drop it too when it is used up.</param>
+    private void RemoveDieFromList(Dye dye, bool alertOtherDyeEditViews)
     {
-        if (Stock(dye) <= 0 && m_dyeItemViews.Remove(dye.reference, out var element))
+        if (alertOtherDyeEditViews)
+            activeDye = dye;
+        if (Stock(dye) > 0)
+            return;
+
+        if (m_dyeItemViews.Remove(dye.reference, out var element))
             m_dyeSelector.RemoveElement(element);
+        if (!alertOtherDyeEditViews)
+            return;
+
+        foreach (var panel in m_dyeEditViews)
+            panel.RemoveDieFromList(dye, alertOtherDyeEditViews: false);
     }
 }

@@ -25,11 +25,10 @@ public abstract class ProfileEditPanel : Component
     /// <summary>Also takes back whatever the panel was previewing.</summary>
     public abstract void CloseView();
 
-    /// <summary>A heading and the lists under it, above the panel's two buttons.</summary>
-    protected Node Panel(Node heading, Node lists, string confirmText, Action confirm) =>
+    /// <summary>The lists, above the panel's two buttons.</summary>
+    protected Node Panel(Node lists, string confirmText, Action confirm) =>
         Column(Space.Medium,
             Divider(),
-            heading,
             lists,
             Grid(2, Space.Small, Button("Cancel", ButtonStyle.Secondary).OnClick(CloseView), Button(confirmText).OnClick(confirm)))
             .Padded(new Insets(0, Space.Medium, 0, 0));

@@ -15,7 +15,6 @@ public sealed class TitleEditView : ProfileEditPanel
     public static readonly Template<TitleEditView> Template = new(view =>
         Column(Space.None,
             view.Panel(
-                Label("Compose a title"),
                 Row(Space.Small,
                     TitleScrollableSelector.Wheel(c_wordWidth).Into(out view.m_leftTitleSelector),
                     TitleScrollableSelector.Wheel(c_connectorWidth).Into(out view.m_middleTitleSelector),

@@ -7,12 +7,11 @@ namespace Quarn.Game.Progression.Screens.Profile.Editing;
 public sealed class TitleItemView : Component
 {
     public static readonly Template<TitleItemView> Template = new(view =>
-        Row(Space.None, Label().Centered().Into(out view.m_text), Icon("Minus").IntoObject(out view.m_blankMark))
+        Row(Space.None, Label().Centered().Into(out view.m_text))
             .Justified(EAlign.Center).Padded(Space.Tiny, 0).Height(Sizes.Target)
             .Hittable().With(new QuarnButton()).Hovering().OnClick(() => view.m_parentView.OnClickSelectItem(view.Transform)));
 
     private QuarnText m_text = null!;
-    private SceneObject m_blankMark = null!;
     private AutoScrollableView m_parentView = null!;
 
     public IReadable title { get; private set; } = null!;
@@ -20,9 +19,6 @@ public sealed class TitleItemView : Component
     public void Initialize(IReadable title, AutoScrollableView parentView)
     {
         (this.title, m_parentView) = (title, parentView);
-        var isBlank = string.IsNullOrWhiteSpace(title.readableName);
         m_text.SetText(title.readableName);
-        m_text.Owner.SetActive(!isBlank);
-        m_blankMark.SetActive(isBlank);
     }
 }
