@@ -21,6 +21,7 @@ public sealed partial class InfoPopupView : CasualView
 
     private QuarnText m_text = null!;
     private QuarnImage m_image = null!;
+    private SceneObject m_textList = null!;
     private bool m_isTable;
 
     public void Initialize(CasualViewController parentController, IInfoText infoText, Transform? buttonTransform, bool isResearch) =>
@@ -36,6 +37,8 @@ public sealed partial class InfoPopupView : CasualView
         OfferDusting(infoText as IDustable);
         if (m_isTable)
             KeepOnScreen();
+        else
+            FitToRoom();
         Initialize(parentController);
     }
 
@@ -92,6 +95,29 @@ public sealed partial class InfoPopupView : CasualView
         var place = button is null ? Vector2.Zero : Transform.WorldToLocal(button.WorldRect.Center);
         place.X += panel.Pivot.X == 0 ? m_padding : -m_padding;
         panel.LocalPosition = new(place, 0);
+    }
+
+    // From the corner at its button, it takes the room towards the middle of the screen. Its text scrolls only where the screen
+    // is too short for it, and then the box ends below a whole line.
+    private void FitToRoom()
+    {
+        var panel = transitionTarget.Transform;
+        var (room, corner) = (Transform.Rect.Inflate(-Space.Page), panel.LocalPosition.AsVector2());
+        var across = panel.Pivot.X == 0 ? room.XMax - corner.X : corner.X - room.XMin;
+        var along = panel.Pivot.Y == 1 ? corner.Y - room.YMin : room.YMax - corner.Y;
+        new Node(transitionTarget).Width(Math.Clamp(across, c_width, c_widest));
+        var list = m_textList.Get<LayoutItem>()!;
+        list.MaxHeight = float.PositiveInfinity;
+        Owner.RebuildLayout();
+
+        var overflow = panel.Height - along;
+        if (overflow <= 0)
+            return;
+
+        var pitch = m_text.LineHeight * m_text.FontSize;
+        var lines = Math.Max(c_fewestLines, MathF.Floor((m_textList.Transform.Height - overflow) / pitch));
+        list.MaxHeight = lines * pitch;
+        Owner.RebuildLayout();
     }
 
     // Forty columns in type that can still be read are wider than the room beside any button, and a table beside one
