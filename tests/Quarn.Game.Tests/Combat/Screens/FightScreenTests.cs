@@ -223,6 +223,23 @@ public sealed class FightScreenTests
         Assert.False(rig.Shows("Interrupted!"));
     }
 
+    // Even at the top of its jump, the longest of the player's words stays in its line of the card, off the log and the bar.
+    [Fact]
+    public void ThePlayersWordCoversNeitherTheLogNorTheHealthBar()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight"));
+        var card = rig.Find("Player");
+        var words = card.GetInChildren<ContextualTextView>()!;
+
+        words.AnimateInterrupt();
+        rig.Step(4);
+        var word = rig.Find("Interrupted!").Transform.WorldRect;
+        var bar = card.GetInChildren<ProgressBar>()!.Transform.WorldRect;
+
+        Assert.InRange(word.YMax, bar.YMax, card.Transform.WorldRect.YMax);
+        Assert.True(word.YMin >= bar.YMax, $"The word reaches down to {word.YMin}, over the bar at {bar.YMax}.");
+    }
+
     [Fact]
     public void TheArrowAsksBeforeLeavingWhatCanStillBeBroken()
     {
