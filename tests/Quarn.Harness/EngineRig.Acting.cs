@@ -31,6 +31,14 @@ public partial class EngineRig
         Release();
     }
 
+    /// <summary>Clicks as a mouse does, whose pointer rests where it clicked until it is moved.</summary>
+    public void ClickAndRest(Vector2 point)
+    {
+        PressAt(point);
+        Runtime.Input.ReleasePointer();
+        Step();
+    }
+
     /// <summary>Whether the target is there now, uncovered, and part of a control that is not disabled.</summary>
     public bool CanClick(Target target, Target? near = null) =>
         TryReach(target, near) is { } point

@@ -9,7 +9,7 @@ namespace Quarn.Engine.Controls;
 /// Moves content within its parent, the viewport, by drag, inertia and wheel, and never past its ends.
 /// Its natural size is its content's, so a list is only as long as it needs to be unless it is told to grow.
 /// </summary>
-public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler, IContentSize, IArrangeFollower
+public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler, IContentSize
 {
     private const float c_speedKeptPerSecond = 0.1f;
     private const float c_restingSpeed = 4;
@@ -20,19 +20,6 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     private Vector2 m_grip;
     private Vector2 m_lastPosition;
     private Vector2 m_wheelLeft;
-    private Transform? m_clickedPart;
-    // Where it stood on the screen, less the list's own scrolling: rows added above it and a card that grows above the list
-    // both count as moving it, but a scroll, the player's or the game's, does not.
-    private float m_clickedPartPlace;
-
-    /// <summary>How far the content is held above where it would rest, so that a clicked part stays put in a list too short to scroll.</summary>
-    private float m_heldPastTop;
-
-    /// <summary>How far keeping a clicked part in place has scrolled the content, to give back when the pointer leaves.</summary>
-    private float m_heldShift;
-
-    /// <summary>Where keeping a clicked part in place last left the content. Found elsewhere, the content was scrolled since.</summary>
-    private float m_heldAt;
 
     /// <summary>Raised in each frame in which the content has moved, with <see cref="NormalizedPosition"/>.</summary>
     public event Action<Vector2>? Scrolled;
@@ -52,10 +39,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         set => (field = value)?.View = this;
     }
 
-    /// <summary>
-    /// 0 shows the content's left and bottom, 1 its right and top. Beyond that while code holds it past an end, or while a clicked
-    /// part is held in place.
-    /// </summary>
+    /// <summary>0 shows the content's left and bottom, 1 its right and top. Beyond that while code holds it past an end.</summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -83,9 +67,6 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         get => NormalizedPosition.Y;
         set => NormalizedPosition = NormalizedPosition with { Y = value };
     }
-
-    /// <summary>Whether a part that was just clicked is kept where it stands, as the pointer still rests on the list.</summary>
-    public bool IsHoldingClickedPart => m_clickedPart is not null;
 
     public float NaturalWidth => Content.Owner.Box.NaturalWidth;
 
@@ -124,7 +105,6 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         Stop();
-        (m_heldPastTop, m_heldShift) = (0, 0);
         m_isDragging = true;
         m_grip = Content.AnchoredPosition - Viewport.WorldToLocal(pointer.Position - pointer.Delta);
     }
@@ -142,13 +122,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
 
     public bool OnWheel(float notches)
     {
-        // The wheel is the player's own scrolling, as a drag is: it starts from where a clicked row was held, a list held past
-        // its top lets go, and one too short to scroll takes that turn for itself, so that its hidden top comes back in sight and
-        // the page stays where it is.
-        var wasHeld = m_heldPastTop > 0;
-        (m_heldPastTop, m_heldShift) = (0, 0);
         if (Travel == default)
-            return wasHeld;
+            return false;
 
         Velocity = default;
         m_wheelLeft += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * c_unitsPerNotch;
@@ -161,42 +136,14 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         Stop();
     }
 
-    /// <summary>
-    /// Keeps what was just clicked where it stands while rows come and go above it, so that a second click lands on the same
-    /// row, and not on one that was pushed under the pointer. Where the list is too short to scroll that far, its top is held
-    /// out of sight. Either lasts until the pointer leaves or the wheel turns.
-    /// </summary>
-    void IArrangeFollower.OnArranged()
-    {
-        if (m_clickedPart is not { } part || part.Owner.IsDestroyed || !part.Owner.ActiveInHierarchy)
-            return;
-
-        var moved = (UnscrolledPlace(part) - m_clickedPartPlace) / Viewport.WorldScale.Y;
-        if (MathF.Abs(moved) < 0.5f)
-            return;
-
-        ForgetShiftScrolledOver();
-        var before = Content.AnchoredPosition.Y;
-        Content.AnchoredPosition -= new Vector2(0, moved);
-        m_heldPastTop = Math.Max(0, Resting().Min.Y - HiddenBefore.Y);
-        Clamp();
-        m_heldShift += Content.AnchoredPosition.Y - before;
-        m_heldAt = Content.AnchoredPosition.Y;
-        m_clickedPartPlace = UnscrolledPlace(part);
-    }
-
     protected internal override void OnFrame()
     {
-        NoteClickedPart();
         var seconds = Clock.UnscaledDeltaTime;
         if (!m_isDragging)
             Coast(seconds);
         else if (seconds > 0)
             Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - m_lastPosition) / seconds, Math.Min(1, seconds * 15));
         Clamp();
-        if (m_clickedPart is not null)
-            m_clickedPartPlace = UnscrolledPlace(m_clickedPart);
-        m_heldAt = Content.AnchoredPosition.Y;
 
         Bar?.Follow();
         if (m_lastPosition == Content.AnchoredPosition)
@@ -205,45 +152,6 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
         m_lastPosition = Content.AnchoredPosition;
         Scrolled?.Invoke(NormalizedPosition);
     }
-
-    // Only while the pointer still rests on the list: rows that move after it has left are not being clicked.
-    private void NoteClickedPart()
-    {
-        ForgetShiftScrolledOver();
-        var input = InputRouter.Current;
-        m_clickedPart = Vertical && input.LastClicked is { } clicked && clicked.IsWithin(Content.Owner)
-                        && Viewport.WorldRect.Contains(input.PointerPosition)
-            ? clicked.Transform
-            : null;
-        if (m_clickedPart is null)
-            LetGo();
-    }
-
-    // Nothing is being clicked any more, so the list goes back to where the player left it. Kept scrolled, it would hide its top
-    // with nothing to say why, and show its rows cut where its card does not cut them.
-    private void LetGo()
-    {
-        if (m_heldShift != 0)
-            Content.AnchoredPosition -= new Vector2(0, m_heldShift);
-        (m_heldPastTop, m_heldShift) = (0, 0);
-    }
-
-    // The game scrolled the list since it was held, to an end, a row or a place of its own: giving the held shift back would
-    // undo that scroll, so the list stays where the game put it.
-    private void ForgetShiftScrolledOver()
-    {
-        if (MathF.Abs(Content.AnchoredPosition.Y - m_heldAt) > 0.01f)
-            m_heldShift = 0;
-    }
-
-    /// <summary>The range of <see cref="HiddenBefore"/> within the ends. Content that is smaller than the viewport rests where its pivot says.</summary>
-    private (Vector2 Min, Vector2 Max) Resting()
-    {
-        var spare = Vector2.Max(Viewport.Size - Content.Size, default) * Content.Pivot;
-        return (-spare, Travel - spare);
-    }
-
-    private float UnscrolledPlace(Transform part) => part.WorldPosition.Y - Content.AnchoredPosition.Y * Viewport.WorldScale.Y;
 
     private void Coast(float seconds)
     {
@@ -255,9 +163,10 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler,
 
     private void Clamp()
     {
-        var (least, most) = Resting();
+        // Content that is smaller than the viewport rests where its pivot says.
+        var spare = Vector2.Max(Viewport.Size - Content.Size, default) * Content.Pivot;
         var hidden = HiddenBefore;
-        var excess = (hidden - Vector2.Clamp(hidden, least - new Vector2(0, m_heldPastTop), most)) * Axes;
+        var excess = (hidden - Vector2.Clamp(hidden, -spare, Travel - spare)) * Axes;
         if (excess.LengthSquared() < 1e-4f)
             return;
 

@@ -72,7 +72,7 @@ public sealed class Renderer : IDisposable
 
     private void DrawTree(SceneObject target, in Place parent)
     {
-        if (!target.ActiveSelf || target.IsDestroyed)
+        if (!target.ActiveSelf || target.IsDestroyed || target.WaitsToAppear)
             return;
 
         var parts = Parts.Of(target);

@@ -19,7 +19,7 @@ internal static class HitTester
 
     private static SceneObject? Find(SceneObject candidate, Rect parentRect, Vector2 inParent)
     {
-        if (!candidate.ActiveSelf || candidate.IsDestroyed)
+        if (!candidate.ActiveSelf || candidate.IsDestroyed || candidate.WaitsToAppear)
             return null;
 
         var (rect, toParent) = candidate.Transform.Resolve(parentRect);

@@ -113,7 +113,11 @@ public sealed partial class InputRouter
             m_lastClick = default;
         // Things also move under a pointer that stays still.
         UpdateHover();
+        m_runtime.Stage.Hold.Steady(LastClicked is { ActiveInHierarchy: true } clicked && IsResting(clicked) ? clicked : null);
     }
+
+    // On what it clicked last, which rows coming above it must not push away.
+    private bool IsResting(SceneObject clicked) => m_isPointerInside && clicked.Transform.WorldRect.Contains(PointerPosition);
 
     private static SceneObject? Nearest<T>(SceneObject? from) where T : class
     {
@@ -174,6 +178,7 @@ public sealed partial class InputRouter
     {
         var follows = m_lastClick.Target == target && Clock.RealTime - m_lastClick.Time < c_doubleClickSeconds;
         m_lastClick = (target, Clock.RealTime, follows ? m_lastClick.Count + 1 : 1);
+        m_runtime.Stage.Hold.Steady(IsResting(target) ? target : null);
         Send<IClickHandler>(target, Pointer with { ClickCount = m_lastClick.Count }, static (handler, e) => handler.OnPointerClick(e));
     }
 

@@ -13,11 +13,11 @@ internal sealed class LayoutBox(SceneObject owner)
     private LayoutGroup? m_group;
     private IContentSize? m_content;
     private SelfSizer? m_sizer;
-    private IArrangeFollower? m_follower;
     private float m_naturalWidth = float.NaN;
     private Vector2 m_measured = s_unknown;
     private Vector2 m_arrangedSize = s_unknown;
     private Vector2 m_place = s_unknown;
+    private bool m_arrives = true;
 
     /// <summary>Room for the parent's group to note this child's length while it shares out its own.</summary>
     public float Share { get; set; }
@@ -27,7 +27,11 @@ internal sealed class LayoutBox(SceneObject owner)
     public float Grow => Item?.Grow ?? 0;
 
     /// <summary>Whether a group on the parent places this object.</summary>
-    public bool IsInFlow => owner is { ActiveSelf: true, IsDestroyed: false, Transform.HasRect: true } && Item is not { Floats: true };
+    public bool IsInFlow =>
+        owner is { ActiveSelf: true, IsDestroyed: false, Transform.HasRect: true } && !Waits && Item is not { Floats: true };
+
+    /// <summary>Held out of the layout, unseen, until it can come without moving what the pointer rests on.</summary>
+    public bool Waits { get; set; }
 
     /// <summary>Whether it can make do with less than its natural width, as text can.</summary>
     public bool CanShrink => Item is null or { Width: null, KeepsWidth: false } && (m_group is not null || m_content is not null);
@@ -59,7 +63,11 @@ internal sealed class LayoutBox(SceneObject owner)
 
     public void Invalidate() => (m_isInspected, m_needsArranging, m_naturalWidth, m_measured) = (false, true, float.NaN, s_unknown);
 
-    public void ForgetPlace() => m_place = s_unknown;
+    /// <summary>Forgets its slot, as it is new to its parent's group.</summary>
+    public void ForgetPlace() => (m_place, m_arrives) = (s_unknown, true);
+
+    /// <summary>Notes that it is coming (back) into its parent's group, which may move its siblings.</summary>
+    public void Arrive() => m_arrives = true;
 
     /// <summary>Gives the object a slot, measured from the top-left corner of its parent.</summary>
     public void Place(float left, float top, float width, float height)
@@ -70,11 +78,14 @@ internal sealed class LayoutBox(SceneObject owner)
 
         // An unchanged slot leaves the position alone, so that a shake is not undone by a label that changes nearby.
         var place = new Vector2(left + width * transform.Pivot.X, -top - height * (1 - transform.Pivot.Y));
-        var moves = place != m_place;
-        if (moves)
+        if (place != m_place)
             transform.AnchoredPosition = m_place = place;
-        if (!ArrangeChildren() && moves)
-            Inspected().m_follower?.OnArranged();
+        if (m_arrives)
+        {
+            m_arrives = false;
+            LayoutHold.Current.NoteArrival(owner);
+        }
+        ArrangeChildren();
     }
 
     /// <summary>Arranges an object that hangs from its own anchors.</summary>
@@ -95,12 +106,11 @@ internal sealed class LayoutBox(SceneObject owner)
         ArrangeFreely();
     }
 
-    /// <returns>Whether they needed it.</returns>
-    private bool ArrangeChildren()
+    private void ArrangeChildren()
     {
         var size = owner.Transform.Size;
         if (!m_needsArranging && size == m_arrangedSize)
-            return false;
+            return;
 
         (m_needsArranging, m_arrangedSize) = (false, size);
         var group = Inspected().m_group;
@@ -110,8 +120,6 @@ internal sealed class LayoutBox(SceneObject owner)
             if (child is { ActiveSelf: true, IsDestroyed: false } && (group is null || !child.Box.IsInFlow))
                 child.Box.ArrangeFreely();
         }
-        m_follower?.OnArranged();
-        return true;
     }
 
     private LayoutBox Inspected()
@@ -119,7 +127,7 @@ internal sealed class LayoutBox(SceneObject owner)
         if (m_isInspected)
             return this;
 
-        (m_isInspected, m_item, m_group, m_content, m_sizer, m_follower) = (true, null, null, null, null, null);
+        (m_isInspected, m_item, m_group, m_content, m_sizer) = (true, null, null, null, null);
         foreach (var component in owner.ComponentSpan)
         {
             if (!component.Enabled || component.IsDestroyed)
@@ -129,7 +137,6 @@ internal sealed class LayoutBox(SceneObject owner)
             m_group ??= component as LayoutGroup;
             m_content ??= component as IContentSize;
             m_sizer ??= component as SelfSizer;
-            m_follower ??= component as IArrangeFollower;
         }
         return this;
     }

@@ -6,6 +6,9 @@ public sealed partial class SceneObject
 {
     internal LayoutBox Box { get; }
 
+    /// <summary>Active, but kept out of sight and out of its layout until the pointer has left what was just clicked.</summary>
+    public bool WaitsToAppear => Box.Waits;
+
     /// <summary>Asks for a new layout before the next drawing, because the size that this object wants may have changed.</summary>
     public void InvalidateLayout()
     {
@@ -18,7 +21,7 @@ public sealed partial class SceneObject
     {
         if (Parent is null)
         {
-            Box.ArrangeFreely();
+            LayoutHold.Current.Arrange(this);
             return;
         }
 

@@ -73,6 +73,8 @@ public sealed partial class SceneObject
             return;
 
         ActiveSelf = active;
+        if (active)
+            Box.Arrive();
         Parent?.InvalidateLayout();
         UpdateActivation();
     }

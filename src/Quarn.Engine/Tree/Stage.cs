@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quarn.Engine.Drawing;
+using Quarn.Engine.Layout;
 
 namespace Quarn.Engine.Tree;
 
@@ -19,6 +20,8 @@ internal sealed class Stage
     public List<SceneObject> Roots { get; } = [];
 
     public RoutineRunner Routines { get; } = new();
+
+    public LayoutHold Hold { get; } = new();
 
     /// <summary>The roots from back to front: by their canvas's order, then as they stand. It holds until the next call.</summary>
     public ReadOnlySpan<SceneObject> RootsInDrawingOrder()
@@ -77,7 +80,7 @@ internal sealed class Stage
         for (var i = 0; i < Roots.Count; i++)
         {
             if (Roots[i] is { ActiveInHierarchy: true, IsDestroyed: false } root)
-                EngineLog.Guard(root, static each => each.Box.ArrangeFreely());
+                EngineLog.Guard((Hold, root), static each => each.Hold.Arrange(each.root));
         }
     }
 

@@ -114,112 +114,47 @@ public sealed class PointerTests : IDisposable
         Assert.Equal([first, second], m_events.Where(each => each.StartsWith("click")));
     }
 
-    // A card that takes on a line above its list moves the whole list, which moves no row within it.
-    [Fact]
-    public void A_card_that_grows_above_the_list_leaves_the_clicked_row_under_the_pointer()
+    // The row waits unseen while the pointer rests on the clicked one, and nothing moves meanwhile: the list, though it could
+    // scroll, stays where the player left it. Below the clicked row, a new one pushes nothing away and so shows at once.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void A_row_that_comes_above_the_clicked_one_waits_until_the_pointer_leaves(int index, bool waits)
     {
-        var above = PutTheListInACard();
-        // Near its top, so that the row above would come under the pointer.
+        var added = AddsARowWhenClicked(m_rows[1], index);
+        Click(s_secondRow);
+        m_rig.Step(2);
+
+        Assert.Equal(waits, added.WaitsToAppear);
+        Assert.Equal((m_rows[0], m_rows[1]), (Input.HitTest(s_firstRow), Input.HitTest(s_secondRow)));
+        Assert.Equal(0, m_list.Content.AnchoredPosition.Y, 0.01);
+
+        Input.MovePointer(new(500, 500));
+        m_rig.Step(2);
+        Assert.False(added.WaitsToAppear);
+        Assert.Equal(index == 0 ? added : m_rows[0], Input.HitTest(s_firstRow));
+    }
+
+    // A line that a card shows above its list would move the whole list, and so the clicked row in it. One that grows is no
+    // newcomer to hold back: it moves the row away from the pointer, and then the line that waited comes too.
+    [Fact]
+    public void A_line_that_comes_above_the_list_waits_too_while_one_that_grows_there_moves_the_row_and_ends_the_wait()
+    {
+        var (above, line) = PutTheListInACard();
         var rect = m_rows[1].Transform.WorldRect;
-        var secondRow = new Vector2(rect.Center.X, rect.YMax - 20);
+        var nearItsTop = new Vector2(rect.Center.X, rect.YMax - 20);
+        m_rows[1].Get<PointerRelay>()!.Clicked += _ => line.SetActive(true);
+        Click(nearItsTop);
+        m_rig.Step(2);
+        Click(nearItsTop);
+
         m_rows[1].Get<PointerRelay>()!.Clicked += _ => above.Height = 60;
-        Click(secondRow);
-        m_rig.Step(2);
-        Click(secondRow);
-
-        Assert.Equal(["click 1 x1", "click 1 x2"], m_events.Where(each => each.StartsWith("click")));
-    }
-
-    // Held for the clicked row, the list was scrolled by what came above it. Once the pointer leaves, it rests where the player
-    // left it, its top in sight again; the wheel instead is the player's own scrolling, which starts from where the row was held.
-    [Theory]
-    [InlineData(false, false, 0)]
-    [InlineData(false, true, 0)]
-    [InlineData(true, false, 100 + 180)]
-    [InlineData(true, true, 60 + 180)]
-    public void A_list_held_for_a_clicked_row_gives_back_that_scroll_once_the_pointer_leaves_unless_the_wheel_took_it(
-        bool wheel, bool cardGrows, float restsAt)
-    {
-        var above = PutTheListInACard();
-        var secondRow = m_rows[1].Transform.WorldRect.Center;
-        if (cardGrows)
-            m_rows[1].Get<PointerRelay>()!.Clicked += _ => above.Height = 60;
-        else
-            AddsARowAboveWhenClicked(m_rows[1]);
-        Click(secondRow);
-        m_rig.Step(2);
-        Assert.Equal(m_rows[1], Input.HitTest(secondRow));
-
-        if (wheel)
-            Input.TurnWheel(-1);
-        m_rig.Run(1);
-        Input.MovePointer(new(500, 500));
-        m_rig.Run(1);
-
-        Assert.Equal(restsAt, m_list.Content.AnchoredPosition.Y, 0.01);
-    }
-
-    // The list scrolled by the game while a clicked row is held: the scroll moves the row, and is not to be undone.
-    [Fact]
-    public void A_list_scrolled_by_the_game_while_a_clicked_row_is_held_stays_where_it_was_scrolled()
-    {
-        Click(s_secondRow);
-        m_rig.Step();
-        m_list.StartRoutine(ScrollsToTheEndAndGrowsTheLastRow());
+        Click(nearItsTop);
         m_rig.Step(2);
 
-        Assert.True(m_list.IsHoldingClickedPart);
-        Assert.Equal(800, m_list.Content.AnchoredPosition.Y, 0.01);
-    }
-
-    // Held for the clicked row, the list took a row above it, and then the game scrolled it, in its own ways: to an end, to a
-    // row, or by moving the content itself. The pointer's leaving gives back only the hold, which the game's scroll replaced.
-    [Theory]
-    [InlineData("end", 900)]
-    [InlineData("row", 600)]
-    [InlineData("content", 300)]
-    public void A_list_the_game_scrolled_after_it_held_a_clicked_row_stays_where_the_game_left_it_once_the_pointer_leaves(
-        string scroll, float restsAt)
-    {
-        AddsARowAboveWhenClicked(m_rows[1]);
-        Click(s_secondRow);
-        m_rig.Step(2);
-        Assert.Equal(100, m_list.Content.AnchoredPosition.Y, 0.01);
-
-        if (scroll == "end")
-            m_list.VerticalNormalizedPosition = 0;
-        else if (scroll == "row")
-            m_list.Reveal(m_rows[6].Transform);
-        else
-            m_list.Content.AnchoredPosition = new(0, 300);
-        m_rig.Step();
-        Input.MovePointer(new(500, 500));
-        m_rig.Run(1);
-
-        Assert.Equal(restsAt, m_list.Content.AnchoredPosition.Y, 0.01);
-    }
-
-    private IEnumerable<Wait> ScrollsToTheEndAndGrowsTheLastRow()
-    {
-        yield return Wait.NextFrame;
-        m_list.VerticalNormalizedPosition = 0;
-        m_rows[^1].Get<LayoutItem>()!.Height = 150;
-    }
-
-    [Fact]
-    public void The_wheel_brings_back_the_top_that_a_list_too_short_to_scroll_held_out_of_sight()
-    {
-        foreach (var row in m_rows[1..])
-            row.SetActive(false);
-        m_rig.Step();
-        AddsARowAboveWhenClicked(m_rows[0]);
-        Click(s_firstRow);
-        m_rig.Step(2);
-        Input.TurnWheel(1);
-        m_rig.Run(1);
-        Click(s_firstRow);
-
-        Assert.Equal(["click 0 x1", "click 99 x1"], m_events.Where(each => each.StartsWith("click")));
+        Assert.Equal(["click 1 x1", "click 1 x2", "click 1 x3"], m_events.Where(each => each.StartsWith("click")));
+        Assert.False(line.WaitsToAppear);
+        Assert.Equal(rect.YMax - 120, m_rows[1].Transform.WorldRect.YMax, 0.01);
     }
 
     [Fact]
@@ -247,24 +182,33 @@ public sealed class PointerTests : IDisposable
         Assert.Equal([false, true], toggles.Select(toggle => toggle.IsOn));
     }
 
-    /// <returns>The empty line above the list, in a card 400 high, which a test may grow.</returns>
-    private LayoutItem PutTheListInACard()
+    /// <returns>The empty line above the list, in a card 400 high, which a test may grow, and a line of 60 below that, not yet shown.</returns>
+    private (LayoutItem Above, SceneObject Line) PutTheListInACard()
     {
         var above = new LayoutItem { Height = 0 };
-        var card = Node.Of(new ColumnLayout(), Node.Of(above)).Object.AddToScene();
+        var line = Node.Of(new LayoutItem { Height = 60 }).Object;
+        line.SetActive(false);
+        var card = Node.Of(new ColumnLayout(), Node.Of(above), new Node(line)).Object.AddToScene();
         card.Transform.Size = new(200, 400);
         m_list.Owner.SetParent(card);
         m_list.Owner.Add(new LayoutItem { Height = 200 });
         m_rig.Step();
-        return above;
+        return (above, line);
     }
 
-    private void AddsARowAboveWhenClicked(SceneObject row) => row.Get<PointerRelay>()!.Clicked += _ =>
+    private void AddsARowAboveWhenClicked(SceneObject row) => AddsARowWhenClicked(row, 0);
+
+    /// <returns>Row 99, which comes into the list at the index at the click.</returns>
+    private SceneObject AddsARowWhenClicked(SceneObject row, int index)
     {
         var added = Row(99).Object;
-        added.SetParent(m_list.Content.Owner);
-        added.SetSiblingIndex(0);
-    };
+        row.Get<PointerRelay>()!.Clicked += _ =>
+        {
+            added.SetParent(m_list.Content.Owner);
+            added.SetSiblingIndex(index);
+        };
+        return added;
+    }
 
     private Node Row(int index)
     {

@@ -1,3 +1,4 @@
+using Quarn.Engine.Controls;
 using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.Progression.Screens.Story;
 using Quarn.Game.UI.Text;
@@ -206,5 +207,23 @@ public sealed class StoryTests
         Assert.Equal(
             [false, false, true, true, true], rows.Select(row => row.Owner.GetAllInChildren<QuarnText>().Single().Color.A > 0));
         Assert.Empty(rig.LayoutFaults());
+    }
+
+    // Three logs of two lines each are taller than the closed panel's own height: it grows to show them whole, and the older
+    // logs told since it closed stay out of sight above it.
+    [Fact]
+    public void The_closed_panel_shows_its_newest_three_logs_whole_however_long_they_are()
+    {
+        var words = string.Join(' ', Enumerable.Repeat("a long and winding line of the story", 3));
+        using var rig = new TestContent().Tag("ore").Story("ore", Enumerable.Range(1, 6).Select(number => $"{number} {words}")).Start();
+        var panel = Panel(rig);
+        Tell(rig, 6);
+        rig.Run(1);
+
+        var list = panel.Owner.GetInChildren<ScrollView>()!.Transform.WorldRect;
+        var rows = panel.Owner.GetAllInChildren<HighlightableItemView>().ToArray();
+        Assert.All(rows[^3..], row =>
+            Assert.True(row.Transform.WorldRect is var rect && rect.YMin >= list.YMin - 0.5f && rect.YMax <= list.YMax + 0.5f, "A row is cut."));
+        Assert.All(rows[..^3], row => Assert.True(row.Transform.WorldRect.YMin >= list.YMax - 0.5f));
     }
 }

@@ -74,7 +74,7 @@ internal static class Sight
 
     private static void AddShown(SceneObject target, List<SceneObject> shown)
     {
-        if (target is not { ActiveInHierarchy: true, IsDestroyed: false, Transform.LocalScale: { X: not 0, Y: not 0 } }
+        if (target is not { ActiveInHierarchy: true, IsDestroyed: false, WaitsToAppear: false, Transform.LocalScale: { X: not 0, Y: not 0 } }
             || target.Get<AlphaGroup>() is { Enabled: true, Alpha: < c_faintestAlpha })
             return;
 

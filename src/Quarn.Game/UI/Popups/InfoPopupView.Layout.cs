@@ -6,13 +6,15 @@ namespace Quarn.Game.UI.Popups;
 public sealed partial class InfoPopupView
 {
     // The popup opens beside its button towards the middle of the screen, and must stay on the screen also beside a
-    // button at the middle: it takes at most half the width, less the gap to the button, half a button and the margin.
+    // button at the middle: there it takes half the width, less the gap to the button, half a button and the margin.
+    // Beside a button nearer an edge it takes the room there is, up to a width whose lines still read easily.
     private const float c_width = 416;
+    private const float c_widest = Sizes.SmallPopup;
 
-    // With the picture, the text at its greatest and the dusting panel, it is as high as it can be beside a button just
-    // over the middle of the screen.
     private const float c_pictureHeight = 200;
-    private const float c_greatestTextHeight = 320;
+
+    // Fewer lines than these would hardly be worth reading in a scrolling box.
+    private const int c_fewestLines = 4;
 
     public static readonly Template<InfoPopupView> Template = new(view =>
         Presenting(view,
@@ -20,7 +22,7 @@ public sealed partial class InfoPopupView
             PopupPanel(
                     Picture().Height(c_pictureHeight).Inactive().Into(out view.m_image),
                     ScrollList(Column(Space.None, Body().Into(out view.m_text)).Padded(new Insets(0, 0, Space.Medium, 0)))
-                        .MaxHeight(c_greatestTextHeight).Into(out view.m_textList),
+                        .MaxHeight(float.PositiveInfinity).Into(out view.m_textList),
                     DustingPanel(view))
                 .Padded(Space.Large).Width(c_width)));
 

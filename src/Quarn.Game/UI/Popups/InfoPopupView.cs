@@ -34,6 +34,7 @@ public sealed partial class InfoPopupView : CasualView
         PlaceBeside(buttonTransform);
         LoadPicture(isResearch ? null : infoText?.infoImageSource);
         OfferDusting(infoText as IDustable);
+        FitToRoom();
         Initialize(parentController);
     }
 
@@ -90,5 +91,28 @@ public sealed partial class InfoPopupView : CasualView
         var place = button is null ? Vector2.Zero : Transform.WorldToLocal(button.WorldRect.Center);
         place.X += panel.Pivot.X == 0 ? m_padding : -m_padding;
         panel.LocalPosition = new(place, 0);
+    }
+
+    // From the corner at its button, it takes the room towards the middle of the screen. Its text scrolls only where the screen
+    // is too short for it, and then the box ends below a whole line.
+    private void FitToRoom()
+    {
+        var panel = transitionTarget.Transform;
+        var (room, corner) = (Transform.Rect.Inflate(-Space.Page), panel.LocalPosition.AsVector2());
+        var across = panel.Pivot.X == 0 ? room.XMax - corner.X : corner.X - room.XMin;
+        var along = panel.Pivot.Y == 1 ? corner.Y - room.YMin : room.YMax - corner.Y;
+        new Node(transitionTarget).Width(Math.Clamp(across, c_width, c_widest));
+        var list = m_textList.Owner.Get<LayoutItem>()!;
+        list.MaxHeight = float.PositiveInfinity;
+        Owner.RebuildLayout();
+
+        var overflow = panel.Height - along;
+        if (overflow <= 0)
+            return;
+
+        var pitch = m_text.LineHeight * m_text.FontSize;
+        var lines = Math.Max(c_fewestLines, MathF.Floor((m_textList.Transform.Height - overflow) / pitch));
+        list.MaxHeight = lines * pitch;
+        Owner.RebuildLayout();
     }
 }

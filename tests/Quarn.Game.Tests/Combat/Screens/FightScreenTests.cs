@@ -1,3 +1,4 @@
+using Quarn.Engine.Geometry;
 using Quarn.Game.Combat.Abilities;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.Combat.Screens.Fighters;
@@ -221,6 +222,45 @@ public sealed class FightScreenTests
         Assert.True(rig.Shows("Interrupted!"));
         rig.Run(0.25);
         Assert.False(rig.Shows("Interrupted!"));
+    }
+
+    // Even at the top of its jump, the longest of the player's words stays in its line of the card, off the log and the bar.
+    [Fact]
+    public void ThePlayersWordCoversNeitherTheLogNorTheHealthBar()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight"));
+        var card = rig.Find("Player");
+        var words = card.GetInChildren<ContextualTextView>()!;
+
+        words.AnimateInterrupt();
+        rig.Step(4);
+        var word = rig.Find("Interrupted!").Transform.WorldRect;
+        var bar = card.GetInChildren<ProgressBar>()!.Transform.WorldRect;
+
+        Assert.InRange(word.YMax, bar.YMax, card.Transform.WorldRect.YMax);
+        Assert.True(word.YMin >= bar.YMax, $"The word reaches down to {word.YMin}, over the bar at {bar.YMax}.");
+    }
+
+    // The pulse of an ability that is ready again grows, but at its largest it covers its tile and no more, also beside the edge.
+    [Fact]
+    public void TheReadyPulseStaysWithinItsTile()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight"));
+        var tile = rig.Find(Shot).GetInParents<AbilityView>()!;
+        rig.ClickForAFrame(Shot);
+        var largest = default(Rect);
+        rig.RunUntil(() =>
+        {
+            var pulse = tile.Owner.GetAllInChildren<QuarnImage>().FirstOrDefault(image => image.Transform.LocalScale.X > 1);
+            if (pulse is not null && pulse.Transform.WorldRect.Width > largest.Width)
+                largest = pulse.Transform.WorldRect;
+            return pulse is null && largest.Width > 0;
+        });
+
+        var edge = tile.Transform.WorldRect;
+        Assert.InRange(largest.XMin, edge.XMin - 0.5f, edge.XMax);
+        Assert.InRange(largest.XMax, edge.XMin, edge.XMax + 0.5f);
+        Assert.InRange(largest.YMin, edge.YMin - 0.5f, edge.YMax);
     }
 
     [Fact]

@@ -198,6 +198,25 @@ public sealed class RunScreenTests
         Assert.Empty(rig.Log.Errors);
     }
 
+    [Fact]
+    public void AChoiceThatHealsSaysSoInTheBattleLogAsTheNextSceneBegins()
+    {
+        using var rig = Mine().Heal("mend", 20).Add(new RDChoice { reference = "rest", choiceEffect = "mend" })
+            .Scene(new RDChoiceScene { reference = "spring", text = "A spring runs clear.", choices = ["rest"] })
+            .Zone("well", "spring", "Rat_fight").Start();
+        rig.Click("TabZone");
+        rig.Click("Empty slot");
+        rig.Run(0.3);
+        rig.Click("Equip");
+        rig.Run(0.3);
+        rig.EnterZone("well");
+        rig.RunUntil(() => rig.CanClick("Heal 20"));
+        rig.Click("Heal 20");
+
+        rig.RunUntil(() => rig.Shows("> Choice: Heal 20"), limitSeconds: 3);
+        Assert.True(rig.Shows("Rat"));
+    }
+
     private static TestContent Mine(params string[] ratAbilities) => new TestContent()
         .Tag("Ore", "Herb", "Scrap").Recipe("Darts").StartWith("Ore", 12).StartWith("Darts", 5).Upgradable("loadout_slots", 1)
         .Attack("dart", 10, dart => (dart.ammo, dart.cooldownInSeconds) = ("Darts", 1)).StartWith("dart")

@@ -57,9 +57,13 @@ public class StartupTests
         rig.Step();
         const string note = "No browser opened, so the page's address is on your clipboard.";
         Assert.False(rig.Shows(note));
+        var buttons = rig.Find("Privacy Policy").Transform.WorldRect;
 
         rig.Click("Privacy Policy");
         rig.Step();
+        // The note comes below the card, which therefore keeps its buttons where they were pressed.
+        Assert.Equal(buttons, rig.Find("Privacy Policy").Transform.WorldRect);
+        Assert.Empty(rig.LayoutFaults());
 
         var page = SceneLoader.Find<PolicyConsentView>()!.privacyUrl;
         Assert.StartsWith("http", page);

@@ -76,9 +76,10 @@ public sealed class PowerButtonTests
         float Cut(Component row) => CutOf(row, tray);
     }
 
-    // The core's next level asks for the rare item, whose bar comes above the tray and pushes the clicked row down.
+    // The core's next level asks for the rare item, whose bar would come above the tray and push the clicked row down. It waits
+    // while the pointer rests on the row; then it comes, and the tray still shows its top and ends below a whole row.
     [Fact]
-    public void ATrayHeldForAClickedRowAsItsCardGrowsIsBackAtItsTopAndCutBelowAWholeRowOnceThePointerLeaves()
+    public void TheBarThatComesAboveAClickedTrayRowWaitsUntilThePointerLeavesAndTheTrayStaysAtItsTop()
     {
         using var rig = new TestContent().Recipe("power", [], speed: 2, sustainSeconds: 60)
             .Upgradable("power_sustain_time", 5, buyType: EBuyType.InstantRecipe)
@@ -89,14 +90,14 @@ public sealed class PowerButtonTests
         var tray = rig.FindAll<PowerRecipeView>()[0].Owner.GetInChildren<ScrollView>()!;
         var core = Place(nameof(EUnlockType.UpgradeMaxCap));
 
-        rig.ClickAt(core);
+        rig.ClickAndRest(core);
         rig.Step(2);
-        Assert.True(rig.Shows("loot_3"));
         Assert.InRange(Vector2.Distance(core, Place(nameof(EUnlockType.UpgradeMaxCap))), 0, 0.5f);
-        Assert.True(tray.VerticalNormalizedPosition < 0.95f, "The tray did not scroll to hold the clicked row.");
+        Assert.Equal(1, tray.VerticalNormalizedPosition, 0.001);
 
         rig.Hover("TabPower");
         rig.Step(2);
+        Assert.True(Place(nameof(EUnlockType.UpgradeMaxCap)).Y < core.Y - 10, "The bar did not come once the pointer left.");
         Assert.Equal(1, tray.VerticalNormalizedPosition, 0.001);
         Assert.All(rig.FindAll<RecipeUpgradableItemView>(), row =>
             Assert.True(CutOf(row, tray) is 0 or 1, $"{row.Owner.Name} is cut at {CutOf(row, tray)} of its height"));

@@ -45,7 +45,7 @@ public class UpgradeRowTests
     [Theory]
     [InlineData("power")]
     [InlineData("iron")]
-    public void ARowThatComesAboveTheClickedOneLeavesItUnderThePointer(string product)
+    public void ARowThatComesAboveTheClickedOneWaitsUntilThePointerLeavesAndNothingMovesMeanwhile(string product)
     {
         var content = Smithy().StartWith(TestContent.Coin, 100).Edit<RDRecipe>(product, recipe => recipe.category = product)
             .Unlocker("capacity_unlocker", EUnlockType.UpgradeMaxCap, ($"{product}_cyclesPerSecond", 1))
@@ -54,19 +54,23 @@ public class UpgradeRowTests
         rig.ToggleTray(product);
         var speed = rig.Find(nameof(EUnlockType.UpgradeSpeed), near: rig.Card(product)).Transform.WorldRect.Center;
 
-        rig.ClickAt(speed);
-        rig.Step(2);
-        Assert.True(rig.Shows($"{product}_maxCapacity"));
-        rig.ClickAt(speed);
-        rig.Step(2);
-        rig.ClickAt(speed);
-        Assert.Equal((3, 0), (rig.Held($"{product}_cyclesPerSecond"), rig.Held($"{product}_maxCapacity")));
+        var top = rig.Card(product).Transform.WorldRect.YMax;
 
-        // Once the pointer has gone, the list rests as it would have, with the new row in sight.
+        rig.ClickAndRest(speed);
+        rig.Step(2);
+        Assert.False(rig.Shows($"{product}_maxCapacity"));
+        rig.ClickAndRest(speed);
+        rig.Step(2);
+        rig.ClickAndRest(speed);
+        Assert.Equal((3, 0), (rig.Held($"{product}_cyclesPerSecond"), rig.Held($"{product}_maxCapacity")));
+        Assert.Equal(top, rig.Card(product).Transform.WorldRect.YMax, 0.01);
+
+        // Once the pointer has gone, the new row comes above, and the card grows downwards.
         rig.Hover("TabPower");
         rig.Step(2);
         Assert.True(rig.CanClick(nameof(EUnlockType.UpgradeMaxCap), near: rig.Card(product)));
         Assert.True(rig.Find(nameof(EUnlockType.UpgradeSpeed), near: rig.Card(product)).Transform.WorldRect.Center.Y < speed.Y);
+        Assert.Equal(top, rig.Card(product).Transform.WorldRect.YMax, 0.01);
     }
 
     [Fact]

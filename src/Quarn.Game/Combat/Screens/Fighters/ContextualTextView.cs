@@ -6,15 +6,22 @@ namespace Quarn.Game.Combat.Screens.Fighters;
 /// <summary>A word that jumps out over a fighter and fades, such as "Miss!".</summary>
 public sealed class ContextualTextView : Component
 {
-    public static readonly Template<ContextualTextView> Template = new(view =>
-        Node.Group(Outlined(Title().Scaled(c_textScale)).Pinned(Corner.Middle).Fitted().Inactive().Into(out view.m_contextualText))
-            .Sized(Sizes.Icon));
+    /// <summary>Over a foe's picture, where there is room for a large word.</summary>
+    public static readonly Template<ContextualTextView> Template = new(view => Word(view, c_textScale, c_peakScale));
+
+    /// <summary>
+    /// In a line of the player's card, which it keeps to even at the top of its jump, so that it covers neither the battle log
+    /// above the card nor the health bar below the line.
+    /// </summary>
+    public static readonly Template<ContextualTextView> InLine = new(view => Word(view, 1, c_peakScaleInLine));
 
     private const float c_textScale = 1.4f;
+    private const float c_peakScale = 1.75f;
+    private const float c_peakScaleInLine = 1.15f;
     private const float m_interruptAnimationDuration = 1;
     private const float m_missAnimationDuration = 0.5f;
     private const float m_scaleInDuration = 0.065f;
-    private const float m_peakScale = 1.75f;
+    private float m_peakScale = c_peakScale;
     private const QuarnColorPalettes m_interruptTextColor = Tone.Accent;
     private const QuarnColorPalettes m_ineffectiveTextColor = Tone.Text;
 
@@ -48,4 +55,12 @@ public sealed class ContextualTextView : Component
     }
 
     private void OnContextualTextAnimationComplete() => m_contextualText.Owner.SetActive(false);
+
+    private static Node Word(ContextualTextView view, float textScale, float peakScale)
+    {
+        view.m_peakScale = peakScale;
+        return Node.Group(
+                Outlined(Title().Scaled(textScale)).Pinned(Corner.Middle).Fitted().Inactive().Into(out view.m_contextualText))
+            .Sized(Sizes.Icon);
+    }
 }

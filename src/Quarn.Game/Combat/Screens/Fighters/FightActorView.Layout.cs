@@ -32,12 +32,11 @@ public partial class FightActorView
                 Label("You").Unshrinking().Into(out view.m_nameText),
                 PlayerNumbers(view),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
-                Overlay(casting).Height(Sizes.Icon).Grow().Unshrinking(),
+                Overlay(casting, message.Pinned(Corner.Middle)).Height(Sizes.Icon).Grow().Unshrinking(),
                 Row(Space.Large).Padded(Space.Small, 0).Unshrinking().IntoTransform(out view.m_buffsParent),
                 Label().Unshrinking().Into(out view.m_healthText)),
             Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView))
-                .Height(Sizes.Bar),
-            message.Pinned(Corner.Top, up: Space.Large)).Named("Player").With(view);
+                .Height(Sizes.Bar)).Named("Player").With(view);
     }
 
     // Beside the name, a lane of their own that nothing else writes in, so that a number never passes over the name, the

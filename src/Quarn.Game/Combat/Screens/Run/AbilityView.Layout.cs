@@ -16,13 +16,23 @@ public sealed partial class AbilityView
             Cooldown(view),
             face.Filling().Fading(out view.m_face),
             Frame(Tone.Accent).Into(out view.m_edge),
-            Frame(Tone.Accent).Inactive().IntoObject(out view.m_readyImage));
+            ReadyPulse().Inactive().IntoObject(out view.m_readyImage));
         var button = new QuarnButton { TargetGraphic = view.m_edge, useImageColorPalette = true };
         return Held(view, tile.On(Tone.Raised, QuarnImagePalettes.Button1).Hittable().With(button).Hovering());
     });
 
     public static readonly Template<AbilityView> NextTemplate = new(view =>
         Held(view, Button(null).Named("Next").Containing(Cooldown(view)).Set(button => view.m_abilityNameText = button.ButtonText!)));
+
+    // The pulse grows from within the tile out to the tile's own edge, so that at its largest it is no bigger than the tile and
+    // the tile at the edge of the screen does not push it past the window.
+    private static Node ReadyPulse()
+    {
+        var pulse = Frame(Tone.Accent);
+        var reach = 0.5f / c_readyAnimScale;
+        (pulse.Object.Transform.AnchorMin, pulse.Object.Transform.AnchorMax) = (new(0.5f - reach), new(0.5f + reach));
+        return pulse;
+    }
 
     private static Node Cooldown(AbilityView view)
     {

@@ -35,7 +35,7 @@ public sealed partial class ZoneView
         var casting = CombatLook.CastingRow(out view.m_contextualProgressBarText, out view.m_contextualProgressBar)
             .IntoObject(out view.m_contextualProgressBarParent);
         return Column(Space.Medium,
-            FightActorView.PlayerPanel(casting, ContextualTextView.Template.Into(out view.m_contextualTextView))
+            FightActorView.PlayerPanel(casting, ContextualTextView.InLine.Into(out view.m_contextualTextView))
                 .Into(out view.m_playerActorView),
             slots,
             Node.Group().Height(c_nextHeight).IntoTransform(out view.m_nextParent));

@@ -52,14 +52,9 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
     {
         Owner.RebuildLayout();
         SetupScrollViewCorners();
-        // Scrolled while the player clicks in it, the list would push another row under the pointer, and the next click would buy
-        // what it was not meant for. The clicked row stays put instead, and the card is in sight again once the pointer leaves.
-        if (card.Owner.GetInParents<ScrollView>() is not { IsHoldingClickedPart: false } list)
-            return;
-
         var corners = card.GetWorldCorners();
         var (below, above) = (GetScrollViewBottom() - corners[0].Y, corners[1].Y - GetScrollViewTop());
-        list.Content.WorldPosition += Vector3.UnitY * (below > 0 ? below : -Math.Max(0, above));
+        card.Owner.GetInParents<ScrollView>()?.Content.WorldPosition += Vector3.UnitY * (below > 0 ? below : -Math.Max(0, above));
     }
 
     public override void OnTogglePageOff()

@@ -120,9 +120,28 @@ public sealed partial class StoryLogsView : Component
 
         // Open, it shares the page's spare height with the machine, so an open tray above cannot push it off the page.
         m_panelSize.Grow = m_listSize.Grow = open ? 1 : 0;
-        // Closed, it keeps its height, however many logs it holds.
-        m_listSize.MaxHeight = open ? float.PositiveInfinity : c_minimizedHeight;
+        FitClosedList(open);
     }
+
+    // Closed, it is as high as the logs that it shows need, so that none is cut mid-line at its top, and the older ones told
+    // since it closed, there but no longer seen, run out above it. It keeps at least its own height, so that a new log
+    // seldom moves the machine.
+    private void FitClosedList(bool open)
+    {
+        if (open)
+        {
+            m_listSize.MaxHeight = float.PositiveInfinity;
+            return;
+        }
+
+        // The list's padding lies at the ends of all its logs, and so only its foot is below those shown.
+        var shown = Space.Small;
+        for (var index = Math.Max(0, m_storyLogViews.Count - 1 - (int)c_numberOfOldLogsToShow); index < m_storyLogViews.Count; index++)
+            shown += m_storyLogViews[index].Owner.MeasureHeight();
+        m_listSize.MaxHeight = Math.Max(c_minimizedHeight, MathF.Ceiling(shown));
+    }
+
+    protected override void OnFrame() => FitClosedList(IsOpen);
 
     /// <param name="alpha">From 0 to 255.</param>
     private void SetPanelColor(float alpha)

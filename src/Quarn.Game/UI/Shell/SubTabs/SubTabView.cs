@@ -62,6 +62,25 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
 
     public void SetTogglePageCallback(ISubTabToggledHandler handler) => m_callbackHandler = new(handler);
 
+    // Shown again, the list keeps the place where the player left it, but a row left cut at its top shows its title again
+    // rather than stand half hidden under the bar above.
+    protected override void OnEnabled()
+    {
+        if (m_scrollRect.Owner.Get<ScrollView>() is not { } list)
+            return;
+
+        var shown = m_scrollRect.WorldRect;
+        foreach (var view in m_itemViews)
+        {
+            if (view.Owner.ActiveInHierarchy && view.Transform.WorldRect is var row
+                && row.YMax > shown.YMax + 0.5f && row.YMin < shown.YMax && row.Height <= shown.Height)
+            {
+                list.Reveal(view.Transform);
+                return;
+            }
+        }
+    }
+
     public override void AddItemView(ISubTabItemView view)
     {
         base.AddItemView(view);
