@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Web;
 using Quarn.Game.Platform;
 using Quarn.Game.Scenes;
 using Quarn.Game.UI.Settings;
@@ -66,6 +67,9 @@ public partial class QuarnGame : CasualGame, IQuarnGame
     public override void OnGameQuit()
     {
         tallexController?.OnAppQuit();
+        quarnInventoryController?.OnAppQuit();
+        // No frame follows, and without one the last upload would never leave.
+        BrelkWebController.Get()?.StartWaitingTransfers();
         BrelkPreferences.SetBool(c_gracefulQuitKey, true);
         Preferences.Save();
     }
