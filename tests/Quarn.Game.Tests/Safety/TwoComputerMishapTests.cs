@@ -37,6 +37,27 @@ public sealed class TwoComputerMishapTests
         AssertBothGet(first, second, coal: 779);
     }
 
+    // A power cut ends each run before its upload: the other computer's start took the token but sent nothing newer.
+    [Fact]
+    public void A_change_that_never_went_up_outlives_a_start_of_the_other_computer_that_sent_nothing()
+    {
+        using var first = SavedAndClosed();
+        using var second = first.AnotherComputer();
+        second.Quit();
+        first.Relaunch();
+        first.Give(Coal, 1);
+        first.Run(20, LongFrame);
+        first.Crash();
+
+        second.Relaunch();
+        Assert.Equal(777, second.Held(Coal));
+        second.Crash();
+        first.Relaunch();
+        Assert.Equal(778, first.Held(Coal));
+
+        AssertBothGet(first, second, coal: 778);
+    }
+
     // The one that started last holds the token. The other is refused at its next upload, asked to reload, and takes the
     // other's progress over its own since its last upload, but for what only it holds, which goes up.
     [Fact]
