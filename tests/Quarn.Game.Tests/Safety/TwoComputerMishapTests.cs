@@ -37,6 +37,23 @@ public sealed class TwoComputerMishapTests
         AssertBothGet(first, second, coal: 779);
     }
 
+    // The upload under way is held back until the game has quit, and its answer never comes.
+    [Fact]
+    public void Quitting_during_an_upload_sends_it_again_with_what_changed_since()
+    {
+        using var first = Uploaded(new TestContent().Tag(Ore));
+        using var held = first.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").Hold().Once();
+        first.Give(Coal, 1);
+        first.RunUntil(() => first.Http.HeldCount == 1, limitSeconds: 200, LongFrame);
+        first.Give(Ore, 1);
+        first.Quit();
+
+        using var second = first.AnotherComputer();
+        Assert.Equal((778, 1), (second.Held(Coal), second.Held(Ore)));
+
+        AssertBothGet(first, second, coal: 778, ore: 1);
+    }
+
     // A power cut ends each run before its upload: the other computer's start took the token but sent nothing newer.
     [Fact]
     public void A_change_that_never_went_up_outlives_a_start_of_the_other_computer_that_sent_nothing()
