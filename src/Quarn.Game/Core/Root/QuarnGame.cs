@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Web;
 using Quarn.Game.Platform;
 using Quarn.Game.Scenes;
 using Quarn.Game.UI.Settings;
@@ -69,7 +68,7 @@ public partial class QuarnGame : CasualGame, IQuarnGame
         tallexController?.OnAppQuit();
         quarnInventoryController?.OnAppQuit();
         // No frame follows, and without one the last upload would never leave.
-        BrelkWebController.Get()?.StartWaitingTransfers();
+        brelkWebController?.StartWaitingTransfers();
         BrelkPreferences.SetBool(c_gracefulQuitKey, true);
         Preferences.Save();
     }
