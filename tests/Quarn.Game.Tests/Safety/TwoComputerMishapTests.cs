@@ -1,4 +1,3 @@
-using Quarn.Game.UI.Popups;
 using static Quarn.Game.Tests.Safety.Mishaps;
 
 namespace Quarn.Game.Tests.Safety;
@@ -140,8 +139,6 @@ public sealed class TwoComputerMishapTests
     public void A_lost_services_database_is_filled_again_from_the_newest_save()
     {
         using var first = SavedAndClosed();
-        using var second = first.AnotherComputer();
-        second.Quit();
         first.Relaunch();
         first.Give(Coal, 5);
         first.Run(200, LongFrame);
@@ -155,7 +152,7 @@ public sealed class TwoComputerMishapTests
 
     private static void ReloadWhenAsked(GameRig rig)
     {
-        rig.RunUntil(() => rig.FindAll<OkPopup>().Any(), limitSeconds: 200, LongFrame);
+        rig.RunUntil(() => rig.Shows("Please reload the game."), limitSeconds: 200, LongFrame);
         rig.Click("OK");
         rig.BootAfterReset();
     }
