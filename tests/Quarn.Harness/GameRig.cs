@@ -17,6 +17,8 @@ public sealed class GameRig : EngineRig
     private const float c_bootFrameSeconds = 0.05f;
 
     private readonly GameOptions m_options;
+    private readonly GameRig? m_first;
+    private LocalServices? m_services;
     private string? m_storeItems;
     private HttpRule? m_outage;
 
@@ -24,12 +26,20 @@ public sealed class GameRig : EngineRig
     static GameRig() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 8, Environment.ProcessorCount * 8);
 
     public GameRig(GameOptions? options = null)
-        : base((options ?? new()) with { ShippedContent = true })
+        : this(options ?? new(), first: null)
     {
-        m_options = options ?? new();
-        Services = StartServices();
+    }
+
+    private GameRig(GameOptions options, GameRig? first)
+        : base(options with { ShippedContent = true, Time = first?.Time ?? options.Time })
+    {
+        (m_options, m_first) = (options, first);
         try
         {
+            if (first is null)
+                m_services = StartServices();
+            else
+                CopyPlatformIdentity(first);
             foreach (var (key, value) in m_options.Preferences)
                 StorePreference(key, value);
             Launch();
@@ -44,7 +54,14 @@ public sealed class GameRig : EngineRig
     }
 
     /// <summary>The other side: what the servers have stored, and what they can be made to send.</summary>
-    public LocalServices Services { get; private set; }
+    public LocalServices Services => m_first?.Services ?? m_services!;
+
+    /// <summary>
+    /// The same player on another computer: a data folder of its own, with a copy of this one's platform identity, which
+    /// signs in to the same account, and the same services and clock. The first start of each is its own first start.
+    /// </summary>
+    /// <param name="options">What the other computer finds at its start; by default what this one found.</param>
+    public GameRig AnotherComputer(GameOptions? options = null) => new(options ?? m_options, this);
 
     /// <summary>The present root. A reset and a relaunch replace it, and every controller with it.</summary>
     public QuarnGame Game
@@ -104,16 +121,20 @@ public sealed class GameRig : EngineRig
     /// <summary>Stops the services, does something to the folder of their database, and starts them on a new address.</summary>
     public void RestartServices(Action<string> meanwhile)
     {
+        if (m_first is not null)
+            throw new RigException("The services are the first computer's; restart them there.");
+
         StopServices();
         meanwhile(ServicesFolder);
-        Services = StartServices();
+        m_services = StartServices();
     }
 
     public override void Dispose()
     {
         if (IsRunning)
             Crash();
-        StopServices();
+        if (m_first is null)
+            StopServices();
         base.Dispose();
     }
 
@@ -161,5 +182,17 @@ public sealed class GameRig : EngineRig
         return Task.Run(() => LocalServices.Start(options)).GetAwaiter().GetResult();
     }
 
-    private void StopServices() => Task.Run(Services.Dispose).GetAwaiter().GetResult();
+    private void StopServices()
+    {
+        if (m_services is { } services)
+            Task.Run(services.Dispose).GetAwaiter().GetResult();
+    }
+
+    private void CopyPlatformIdentity(GameRig first)
+    {
+        const string identity = "platform/identity";
+        var copy = Path.Combine(DataFolder, identity);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(Path.Combine(first.DataFolder, identity), copy);
+    }
 }

@@ -45,6 +45,28 @@ public sealed class InventoryTests : ServicesFixture
         Assert.Empty((await other.Get("/inventory").Ok()).List("items"));
     }
 
+    // Only a token that the services issued and have since replaced tells of another device.
+    [Fact]
+    public async Task ARefusedUploadSaysTheAccountIsInUseElsewhereOnlyWhenAnotherDeviceTookTheToken()
+    {
+        var player = await LogIn();
+        const string wipe = """{"ore":{"quantity":0}}""";
+        Assert.Null(await InUseElsewhere(player.Upload("default", wipe)));
+        Assert.Null(await InUseElsewhere(player.Upload("never issued", wipe)));
+
+        var stale = await player.NewInventoryToken();
+        await player.NewInventoryToken();
+        Assert.Equal("VIOLATION", await InUseElsewhere(player.Upload(stale, wipe)));
+        Assert.Null(await InUseElsewhere(player.Upload("default", wipe)));
+
+        static async Task<string?> InUseElsewhere(Task<HttpResponseMessage> upload)
+        {
+            using var response = await upload;
+            Assert.Equal(403, (int)response.StatusCode);
+            return response.Headers.TryGetValues("Brelk-Device-Mutex", out var values) ? values.Single() : null;
+        }
+    }
+
     // A game that kept an older save than this copy numbers its next upload no higher than the last one taken.
     [Fact]
     public async Task AnUploadNumberedNoHigherThanTheLastOneTakenIsRefusedUnlessItIsTheSameOneAgain()

@@ -7,6 +7,16 @@ internal sealed class Refusal(int status, string message) : Exception(message)
 {
     public int Status { get; } = status;
 
+    /// <summary>Headers that go out with the error record.</summary>
+    public List<(string Name, string Value)> Headers { get; } = [];
+
+    /// <summary>Adds a header to the refusal, and gives it back.</summary>
+    public Refusal With(string name, string value)
+    {
+        Headers.Add((name, value));
+        return this;
+    }
+
     public static Refusal BadRequest(string message) => new(StatusCodes.Status400BadRequest, message);
 
     public static Refusal Unauthorized(string message) => new(StatusCodes.Status401Unauthorized, message);

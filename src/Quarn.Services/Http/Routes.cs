@@ -119,6 +119,8 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         catch (Refusal refusal)
         {
             reply = Fail(context, refusal.Status, refusal.Message);
+            foreach (var (name, value) in refusal.Headers)
+                context.Response.Headers[name] = value;
         }
         catch (Exception error)
         {

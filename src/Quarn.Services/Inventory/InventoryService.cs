@@ -21,6 +21,9 @@ public sealed class InventoryService : IService
     private const int c_maxDeletesPerRequest = 50;
     private const string c_uploadSequence = "upload_sequence";
     private const string c_uploadMark = "upload_mark";
+    private const string c_noToken = "default";
+    private const string c_deviceMutexHeader = "Brelk-Device-Mutex";
+    private const string c_inUseElsewhere = "VIOLATION";
 
     // Written in one transaction each, of a few milliseconds, so that no other player waits long behind a large upload.
     private const int c_itemsPerStep = 250;
@@ -36,9 +39,17 @@ public sealed class InventoryService : IService
     /// <summary>Takes the inventory over as a second device would: the token held until now is refused from here on.</summary>
     public string RotateToken(string userId) => m_database.Run(db => RotateToken(db, userId));
 
-    /// <summary>Sets members of one item as a second device's upload would, for example <c>{"quantity":5}</c>.</summary>
-    public void PatchItem(string userId, string reference, string patchJson) =>
-        m_database.Run(db => PatchItem(db, userId, reference, JsonElement.Parse(patchJson)));
+    /// <summary>
+    /// Sets members of one item as a second device's upload would, for example <c>{"quantity":5}</c>: under the next number.
+    /// </summary>
+    public void PatchItem(string userId, string reference, string patchJson) => m_database.Run(db =>
+    {
+        PatchItem(db, userId, reference, JsonElement.Parse(patchJson));
+        db.Execute(
+            "INSERT INTO inventory_uploads VALUES (?1, 1, ?2) "
+            + "ON CONFLICT DO UPDATE SET sequence = sequence + 1, mark = excluded.mark",
+            userId, Guid.NewGuid().ToString());
+    });
 
     /// <summary>Queues a change of quantity and returns the revision's id.</summary>
     public string ReviseQuantity(string userId, string reference, int delta, int reason = 0) =>
@@ -140,11 +151,17 @@ public sealed class InventoryService : IService
         return Reply.Empty;
     }
 
-    // Also when no token was ever issued: a game that lost its save uploads its starting items under "default".
+    // Also when no token was ever issued: a game that lost its save uploads its starting items under "default". A token that
+    // the services issued and have since replaced was taken over by a game on another device, which the refused game then
+    // tells its player.
     private static void RequireCurrentToken(Call call, string? token)
     {
-        if (token is null || token != TokenOf(call.Db, call.Player))
-            throw Refusal.Forbidden("The inventory token is not the current one.");
+        var current = TokenOf(call.Db, call.Player);
+        if (token is not null && token == current)
+            return;
+
+        var refusal = Refusal.Forbidden("The inventory token is not the current one.");
+        throw token is null or c_noToken || current is null ? refusal : refusal.With(c_deviceMutexHeader, c_inUseElsewhere);
     }
 
     // An upload is written in short steps, but the whole inventory is read in one, at every start of the game: one player

@@ -66,6 +66,9 @@ public partial class QuarnGame : CasualGame, IQuarnGame
     public override void OnGameQuit()
     {
         tallexController?.OnAppQuit();
+        quarnInventoryController?.OnAppQuit();
+        // No frame follows, and without one the last upload would never leave.
+        brelkWebController?.StartWaitingTransfers();
         BrelkPreferences.SetBool(c_gracefulQuitKey, true);
         Preferences.Save();
     }

@@ -16,6 +16,9 @@ public sealed partial class BrelkWebController : BrelkController
     private Action<BrelkRequest>? m_afterResponse;
     private string? m_cookie;
 
+    // Transfers start at the routines' next step, in the next frame. These have not had it yet.
+    private readonly Dictionary<BrelkRequest, IEnumerator> m_unstarted = [];
+
     public BrelkWebController(BrelkWebConfig? config, Func<bool>? isOnlineCB = null, Action? networkStatusPing = null)
     {
         (Config, m_isOnline, m_networkStatusPing) = (config, isOnlineCB, networkStatusPing);
@@ -45,6 +48,19 @@ public sealed partial class BrelkWebController : BrelkController
     public void RemoveAfterResponseHandler(Action<BrelkRequest> handler) => m_afterResponse -= handler;
 
     public bool IsOnline() => m_isOnline?.Invoke() ?? true;
+
+    /// <summary>Starts at once the transfers that would start in the next frame, for the game's way out, which has none.</summary>
+    public void StartWaitingTransfers()
+    {
+        foreach (var transfer in m_unstarted.Values.ToArray())
+            transfer.MoveNext();
+    }
+
+    public override void Cleanup()
+    {
+        m_unstarted.Clear();
+        base.Cleanup();
+    }
 
     public void IssueNetworkStatusPing() => m_networkStatusPing?.Invoke();
 
@@ -108,7 +124,9 @@ public sealed partial class BrelkWebController : BrelkController
         CallHooks(m_beforeRequest, request);
         if (IsOnline())
         {
-            BrelkSubroutineController.StartRoutine(Transfer(request));
+            var transfer = Transfer(request);
+            m_unstarted[request] = transfer;
+            BrelkSubroutineController.StartRoutine(transfer);
             return;
         }
 
@@ -118,6 +136,7 @@ public sealed partial class BrelkWebController : BrelkController
 
     private IEnumerator Transfer(BrelkRequest request)
     {
+        m_unstarted.Remove(request);
         var deadline = Clock.UtcNow.AddSeconds(c_timeout);
         var transfer = new WwwWrapper(request);
         request.SetHandler(transfer.Www);

@@ -58,11 +58,15 @@ public partial class InventoryController
     {
         GetToken(token =>
         {
-            if (string.IsNullOrEmpty(token))
+            var hasUnsentChanges = m_Dirty.Count > 0;
+            // A services' copy with a lower number has lost uploads, as a database put back from an older copy has. Sending
+            // only what changed since would leave it behind for good in all that did not change, and every other computer
+            // would then download that.
+            if (string.IsNullOrEmpty(token) || IsServicesBehindSave)
                 MarkAllDirty();
 
             if (string.IsNullOrEmpty(token) || token != InventoryToken)
-                CreateToken(Finish);
+                CreateToken(newToken => Finish(TakeOver(newToken, hasUnsentChanges)));
             else
                 Finish(token);
         });
@@ -72,6 +76,21 @@ public partial class InventoryController
             SetServerToken(token);
             onComplete?.Invoke(true);
         }
+    }
+
+    /// <summary>The service's copy lacks uploads that the save holds: the database was put back from an older copy, or lost.</summary>
+    public bool IsServicesBehindSave => m_servicesUploadSequence < m_uploadSequence;
+
+    // Another computer takes the token at its start, whether or not it changes anything, and this one then downloads at its
+    // next start. Where the services' copy is no newer than the save, which holds changes it lacks, that download would put
+    // the services' older quantities over them: the changes of a run that ended before it could upload them, or all that the
+    // services have lost. The save then stands, under the new token, and its changes go up.
+    private string? TakeOver(string? newToken, bool hasUnsentChanges)
+    {
+        var isSaveAhead = IsServicesBehindSave || hasUnsentChanges && m_servicesUploadSequence is not null && !IsSaveBehindServices;
+        if (!m_bOffline && !usingDefaultInventory && isSaveAhead)
+            InventoryToken = newToken;
+        return newToken;
     }
 
     public virtual void GetToken(Action<string?> onTokenFetchComplete) => RequestToken(BrelkRequestType.GET, onTokenFetchComplete);

@@ -116,7 +116,7 @@ public partial class InventoryController
             if (document.UploadSequence is { } sequence)
                 TakeSavedUploadSequence(sequence, document.UploadMark, document.IsUploadUnanswered);
             foreach (var item in document.ReadItems())
-                ReadItem(item);
+                _ = ReadItem(item);
         }
         m_ConsumedRevisions.AddRange(document.ConsumedRevisionIds);
     }
@@ -134,24 +134,31 @@ public partial class InventoryController
 
         InventoryToken = token ?? InventoryToken;
         ClearDirty();
+        HashSet<string> downloaded = [];
         foreach (var item in items)
         {
             item.Remove(mc_sDirtyTraits);
-            ReadItem(item);
+            if (ReadItem(item) is { } reference)
+                downloaded.Add(reference);
         }
 
-        // A service that holds nothing must be sent everything, or a later restore would bring back only what was touched.
-        if (items.Count == 0)
-            MarkAllDirty();
+        // What only this computer holds goes up whole. Left as it was, and no longer dirty, it stayed out of step with the
+        // services for good: no other computer and no lost save ever got it back, and a later change sent only its quantity.
+        foreach (var (reference, item) in m_InventoryData)
+        {
+            if (!downloaded.Contains(reference))
+                MarkWhollyDirty(item);
+        }
     }
 
-    private void ReadItem(OrderedDictionary<string, object?> element)
+    /// <returns>The item's reference, or null if it had none.</returns>
+    private string? ReadItem(OrderedDictionary<string, object?> element)
     {
         var reference = TraitValue.From(element.GetValueOrDefault(mc_sReference) ?? element.GetValueOrDefault("ref")).ToText();
         if (string.IsNullOrEmpty(reference))
         {
             BrelkLogger.LogError("Error invalid item in inventory json");
-            return;
+            return null;
         }
 
         CreateItem(reference, markAsDirty: false);
@@ -160,6 +167,7 @@ public partial class InventoryController
         AddItemToIndexes(item);
         if (item.GetTraitBool(BaseInventoryItem.c_isDirty, false))
             MarkItemDirty(item);
+        return reference;
     }
 
     // By the time the defaults are rebuilt the caches hold views, which would otherwise write to records that are never saved.

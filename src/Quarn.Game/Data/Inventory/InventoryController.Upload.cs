@@ -74,10 +74,30 @@ public partial class InventoryController
         else
         {
             BrelkLogger.LogError("Inventory#SendInventory - request failed : " + jsonText);
-            MergeInFlightToDirty();
-            m_ConsumedRevisions.AddRange([.. m_InFlightConsumedRevisions.Except(m_ConsumedRevisions)]);
-            m_InFlightConsumedRevisions.Clear();
+            TakeBackUploadInFlight();
         }
+    }
+
+    /// <summary>Uploads all that the service has not acknowledged, also what is in flight, as the game ends.</summary>
+    /// <remarks>
+    /// No answer comes after the end, so the upload in flight is taken back and goes again with what changed since, under
+    /// the next number: should the one in flight still arrive after it, the service refuses its older quantities.
+    /// </remarks>
+    protected void SendAllUnacknowledged()
+    {
+        if (m_InFlight is not null && m_Dirty.Count > 0)
+        {
+            TakeBackUploadInFlight();
+            m_isUploadUnanswered = false;
+        }
+        SendInventory();
+    }
+
+    private void TakeBackUploadInFlight()
+    {
+        MergeInFlightToDirty();
+        m_ConsumedRevisions.AddRange([.. m_InFlightConsumedRevisions.Except(m_ConsumedRevisions)]);
+        m_InFlightConsumedRevisions.Clear();
     }
 
     // A portal's page or a proxy's garbage may come with a 200 too. Only the service's JSON object acknowledges an upload.

@@ -69,6 +69,17 @@ public partial class QuarnInventoryController : InventoryController
             Save();
     }
 
+    /// <summary>Quitting sends whatever is unsent, however recent, while there is a network.</summary>
+    /// <remarks>
+    /// Losing focus uploads only changes 45 s old. Quitting alike left the latest ones in the save alone: another computer then
+    /// took the inventory over without them, and this one downloaded over them at its next start, without a word.
+    /// </remarks>
+    public void OnAppQuit()
+    {
+        if (IsReadyForUse() && IsNetworkAvailable)
+            SendAllUnacknowledged();
+    }
+
     protected override void OnSendComplete(bool success, string? jsonText)
     {
         if (JSONHelper.Parse<InventoryErrorObject>(jsonText)?.status is { Length: > 0 } status)

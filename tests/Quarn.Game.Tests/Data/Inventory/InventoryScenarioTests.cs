@@ -97,6 +97,8 @@ public sealed class InventoryScenarioTests : IDisposable
         ConfirmReload();
         Assert.Equal((95, service.Of(UserId).Token), (Coins, Inventory.InventoryToken));
 
+        // The acknowledgement that the quit uploads never arrives.
+        m_rig.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").Fail().Once();
         m_rig.Relaunch();
         Assert.Equal(95, Coins);
         Assert.True(m_rig.Log.Contains($"Skipping revision id: {revision}.  Already Consumed."));
@@ -118,6 +120,7 @@ public sealed class InventoryScenarioTests : IDisposable
         // The upload that carries the revision's acknowledgement never reaches the service.
         m_rig.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").Hold().Once();
         m_rig.RunUntil(() => m_rig.Http.HeldCount == 1, limitSeconds: 190, c_longFrame);
+        m_rig.Crash();
         m_rig.Relaunch();
 
         Assert.Single(service.PendingRevisions(UserId));

@@ -6,8 +6,9 @@ public sealed class ServiceProtocolTests : InventoryFixture
 {
     private const string c_revision = """{"revisions":[{"id":"r1","item_reference":"coin","attribute":"quantity","value":5}]}""";
 
+    // What only this device holds goes up whole, so that the service's copy and the save agree.
     [Fact]
-    public void On_differing_tokens_the_service_wins_item_by_item()
+    public void On_differing_tokens_the_service_wins_item_by_item_and_gets_what_it_lacks()
     {
         Connect();
         m_inventory.Transaction("coin", 1);
@@ -19,8 +20,11 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Answer("GET /inventory", """{"token":"t3","items":[{"reference":"coin","quantity":7,"dirty_traits":["x"]}]}""");
 
         Assert.Equal((7, 2), (m_inventory.QuantityOfItem("coin"), m_inventory.QuantityOfItem("local")));
-        Assert.False(m_inventory.itemIsDirty("local"));
+        Assert.Equal((false, true), (m_inventory.itemIsDirty("coin"), m_inventory.itemIsDirty("local")));
         Assert.Empty(m_inventory.GetBaseItemFromReference("coin")!.DirtyTraits());
+        Assert.Equal(
+            m_inventory.GetBaseItemFromReference("local")!.ViewModel().Keys.Order(),
+            m_inventory.GetBaseItemFromReference("local")!.DirtyTraits().Order());
         Assert.Equal("t3", (string?)SaveFile["token"]);
     }
 
