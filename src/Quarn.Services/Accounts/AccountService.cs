@@ -67,19 +67,26 @@ public sealed class AccountService : IService
 
     // The game names its save file by the user id, so the id has to outlive a lost database. Only a credential that the id
     // was made from, or that has signed in to it before, brings it back: any player can read another's id, and used to take
-    // it over with a secret of their own.
+    // it over with a secret of their own. Every computer of the player comes back with a credential of its own, and the id
+    // used to be made again for the first one only: the others were refused for good, and their play never uploaded again.
+    // So a credential that proves the id joins it when it is there already, unless it was unlinked from it since.
     private string Recreate(Call call, string credential)
     {
-        if (credential.Split(c_credentialSeparator) is not [var userId, var secret] || !Secrets.IsWellFormed(secret)
-            || !(userId == Secrets.IdOf(secret) || m_vouched.Vouches(userId, credential)) || Exists(call.Db, userId))
-        {
+        if (ProvenOwnerOf(credential) is not { } userId || Secrets.UnlinkedGuestCredentials.OwnerOf(call.Db, credential) == userId)
             throw Refusal.Unauthorized("The credential is not valid.");
-        }
 
-        Create(call.Db, userId, call.Now);
+        if (!Exists(call.Db, userId))
+            Create(call.Db, userId, call.Now);
         Secrets.GuestCredentials.Assign(call.Db, credential, userId);
         return userId;
     }
+
+    /// <summary>The id that the credential was made for, or has signed in to before the database was lost.</summary>
+    private string? ProvenOwnerOf(string credential) =>
+        credential.Split(c_credentialSeparator) is [var userId, var secret] && Secrets.IsWellFormed(secret)
+        && (userId == Secrets.IdOf(secret) || m_vouched.Vouches(userId, credential))
+            ? userId
+            : null;
 
     private Reply LogInByPlatform(Call call)
     {
@@ -136,6 +143,8 @@ public sealed class AccountService : IService
     {
         var request = call.Read<GuestUnlink>();
         call.RequireSelf(request.user_id);
+        if (Secrets.GuestCredentials.OwnerOf(call.Db, request.credential) == call.Player)
+            Secrets.UnlinkedGuestCredentials.Assign(call.Db, request.credential, call.Player);
         Secrets.GuestCredentials.Revoke(call.Db, request.credential, call.Player);
         return Reply.Empty;
     }

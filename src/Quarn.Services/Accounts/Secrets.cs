@@ -13,6 +13,9 @@ internal sealed class Secrets(string kind)
 
     public static Secrets GuestCredentials { get; } = new("guest");
 
+    /// <summary>Guest credentials that their player has unlinked, which must not join the account again.</summary>
+    public static Secrets UnlinkedGuestCredentials { get; } = new("unlinked guest");
+
     public static Secrets PlatformIdentities { get; } = new("platform");
 
     public static Secrets RefreshTokens { get; } = new("refresh");
