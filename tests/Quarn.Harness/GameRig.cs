@@ -19,6 +19,7 @@ public sealed class GameRig : EngineRig
     private readonly GameOptions m_options;
     private string? m_storeItems;
     private HttpRule? m_outage;
+    private LocalServices? m_ownServices;
 
     // Tests block their threads while the servers need the pool's, which otherwise grows by only a few a second.
     static GameRig() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 8, Environment.ProcessorCount * 8);
@@ -27,7 +28,7 @@ public sealed class GameRig : EngineRig
         : base((options ?? new()) with { ShippedContent = true })
     {
         m_options = options ?? new();
-        Services = StartServices();
+        m_ownServices = m_options.ServicesOf is null ? StartServices() : null;
         try
         {
             foreach (var (key, value) in m_options.Preferences)
@@ -44,7 +45,7 @@ public sealed class GameRig : EngineRig
     }
 
     /// <summary>The other side: what the servers have stored, and what they can be made to send.</summary>
-    public LocalServices Services { get; private set; }
+    public LocalServices Services => m_options.ServicesOf?.Services ?? m_ownServices!;
 
     /// <summary>The present root. A reset and a relaunch replace it, and every controller with it.</summary>
     public QuarnGame Game
@@ -104,9 +105,12 @@ public sealed class GameRig : EngineRig
     /// <summary>Stops the services, does something to the folder of their database, and starts them on a new address.</summary>
     public void RestartServices(Action<string> meanwhile)
     {
+        if (m_options.ServicesOf is not null)
+            throw new RigException("These services belong to another rig, which restarts them.");
+
         StopServices();
         meanwhile(ServicesFolder);
-        Services = StartServices();
+        m_ownServices = StartServices();
     }
 
     public override void Dispose()
@@ -161,5 +165,9 @@ public sealed class GameRig : EngineRig
         return Task.Run(() => LocalServices.Start(options)).GetAwaiter().GetResult();
     }
 
-    private void StopServices() => Task.Run(Services.Dispose).GetAwaiter().GetResult();
+    private void StopServices()
+    {
+        if (m_ownServices is { } services)
+            Task.Run(services.Dispose).GetAwaiter().GetResult();
+    }
 }
