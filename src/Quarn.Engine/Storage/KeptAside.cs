@@ -25,7 +25,7 @@ public static class KeptAside
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Warning($"{path} could not be read, nor kept aside: {exception.Message}", exception);
+                EngineLog.Warning($"{path} could not be read, nor kept aside: {exception.Message}");
                 isEveryOneKept = false;
             }
         }
