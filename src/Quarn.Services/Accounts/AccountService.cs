@@ -92,9 +92,31 @@ public sealed class AccountService : IService
     {
         var identity = call.Read<PlatformRequest>().Identity();
         string? credential = null;
-        var userId = Secrets.PlatformIdentities.OwnerOf(call.Db, identity) ?? CreateWithCredential(call, out credential);
-        Secrets.PlatformIdentities.Assign(call.Db, identity, userId);
+        var userId = Secrets.PlatformIdentities.OwnerOf(call.Db, identity)
+            ?? RecreateByPlatform(call, identity)
+            ?? CreateWithCredential(call, out credential);
+        AssignPlatform(call.Db, identity, userId);
         return SignIn(call, userId, credential);
+    }
+
+    // A lost database used to forget every platform identity, and each computer that signed in through one, a new one or
+    // one whose credential was lost too, began a new account, away from the player's save. So the identity leads back to
+    // whom it led to before, unless that player unlinked it since.
+    private string? RecreateByPlatform(Call call, string identity)
+    {
+        if (m_vouched.PlatformOwnerOf(identity) is not { } userId
+            || Secrets.UnlinkedPlatformIdentities.OwnerOf(call.Db, identity) == userId)
+        {
+            return null;
+        }
+
+        return Exists(call.Db, userId) ? userId : Create(call.Db, userId, call.Now);
+    }
+
+    private void AssignPlatform(Transaction db, string identity, string userId)
+    {
+        Secrets.PlatformIdentities.Assign(db, identity, userId);
+        m_vouched.NotePlatform(userId, identity);
     }
 
     /// <summary>A new account, whose id its first guest credential can prove.</summary>
@@ -128,14 +150,14 @@ public sealed class AccountService : IService
         return Reply.Of(new { access_token = IssueAccessToken(call.Db, userId), timestamp = Timestamp(call) });
     }
 
-    private static Reply LinkPlatform(Call call)
+    private Reply LinkPlatform(Call call)
     {
         var request = call.Read<PlatformRequest>();
         var owner = Secrets.PlatformIdentities.OwnerOf(call.Db, request.Identity());
         if (owner is not null && owner != call.Player && !request.force)
             throw Refusal.Conflict("That sign-in is linked to another player.");
 
-        Secrets.PlatformIdentities.Assign(call.Db, request.Identity(), call.Player);
+        AssignPlatform(call.Db, request.Identity(), call.Player);
         return Reply.Empty;
     }
 
@@ -151,13 +173,17 @@ public sealed class AccountService : IService
 
     private static Reply UnlinkPlatform(Call call)
     {
-        Secrets.PlatformIdentities.Revoke(call.Db, call.Read<PlatformRequest>().Identity(), call.Player);
+        var identity = call.Read<PlatformRequest>().Identity();
+        if (Secrets.PlatformIdentities.OwnerOf(call.Db, identity) == call.Player)
+            Secrets.UnlinkedPlatformIdentities.Assign(call.Db, identity, call.Player);
+        Secrets.PlatformIdentities.Revoke(call.Db, identity, call.Player);
         return Reply.Empty;
     }
 
     // Guest credentials stay: the device keeps its own, and would be locked out of its save without it.
     private static Reply UnlinkAll(Call call)
     {
+        Secrets.PlatformIdentities.CopyAll(call.Db, call.Player, Secrets.UnlinkedPlatformIdentities);
         Secrets.PlatformIdentities.KeepNewest(call.Db, call.Player, 0);
         return Reply.Empty;
     }

@@ -44,6 +44,36 @@ public sealed class AccountMishapTests
         AssertServicesGet(later, 778);
     }
 
+    // A computer that has only the platform's sign-in, being new or having lost its credential, reaches the account that the
+    // first computer made again.
+    [Theory]
+    [InlineData("new")]
+    [InlineData("with a lost credential")]
+    public void A_computer_joins_through_the_platform_after_the_services_lose_their_database(string second)
+    {
+        using var first = SavedAndClosed();
+        using var other = SecondComputer(first, c_identity);
+        var player = PlayerOf(first);
+        other.Quit();
+        first.RestartServices(folder => Damage(Path.Combine(folder, "services.db"), "deleted"));
+        first.Relaunch();
+        first.Give(Coal, 1);
+        first.Run(200, LongFrame);
+        first.Quit();
+
+        using var fresh = second == "new" ? SecondComputer(first, c_identity) : null;
+        if (fresh is null)
+        {
+            DamageBoth(other, c_credential, "garbled", "garbled");
+            other.Log.Expect<Exception>();
+            other.Relaunch();
+        }
+
+        var joining = fresh ?? other;
+        Assert.Equal((player, 778), (joining.Game.GetUserID(), joining.Held(Coal)));
+        Assert.Equal([0], TimesShown(joining, 20, c_lostSignIn));
+    }
+
     [Theory]
     [InlineData("garbled", "garbled")]
     [InlineData("cut short", "deleted")]
