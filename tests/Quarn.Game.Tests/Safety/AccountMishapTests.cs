@@ -44,22 +44,21 @@ public sealed class AccountMishapTests
         AssertServicesGet(later, 778);
     }
 
-    // A computer that has only the platform's sign-in, being new or having lost its credential, reaches the account that the
-    // first computer made again.
+    // A computer that has only the platform's sign-in, being new or having lost its credential, reaches the account, which
+    // the first computer has made again or which it makes again itself from its own save.
     [Theory]
-    [InlineData("new")]
-    [InlineData("with a lost credential")]
-    public void A_computer_joins_through_the_platform_after_the_services_lose_their_database(string second)
+    [InlineData("new", "before")]
+    [InlineData("with a lost credential", "after")]
+    [InlineData("with a lost credential", "before")]
+    public void A_computer_joins_through_the_platform_after_the_services_lose_their_database(string second, string firstComputer)
     {
         using var first = SavedAndClosed();
         using var other = SecondComputer(first, c_identity);
         var player = PlayerOf(first);
         other.Quit();
         first.RestartServices(folder => Damage(Path.Combine(folder, "services.db"), "deleted"));
-        first.Relaunch();
-        first.Give(Coal, 1);
-        first.Run(200, LongFrame);
-        first.Quit();
+        if (firstComputer == "before")
+            PlayOneMore(first);
 
         using var fresh = second == "new" ? SecondComputer(first, c_identity) : null;
         if (fresh is null)
@@ -70,8 +69,21 @@ public sealed class AccountMishapTests
         }
 
         var joining = fresh ?? other;
-        Assert.Equal((player, 778), (joining.Game.GetUserID(), joining.Held(Coal)));
+        Assert.Equal(player, joining.Game.GetUserID());
         Assert.Equal([0], TimesShown(joining, 20, c_lostSignIn));
+        if (firstComputer == "after")
+            PlayOneMore(joining);
+        joining.Quit();
+        first.Relaunch();
+        AssertServicesGet(first, 778);
+
+        static void PlayOneMore(GameRig rig)
+        {
+            rig.Relaunch();
+            rig.Give(Coal, 1);
+            rig.Run(200, LongFrame);
+            rig.Quit();
+        }
     }
 
     [Theory]

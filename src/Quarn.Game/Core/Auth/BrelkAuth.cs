@@ -146,16 +146,29 @@ public sealed class BrelkAuth : BrelkController
     // signed in: that finds the account again wherever the platform knows it.
     private bool IsFindingLostAccount() => BrelkPreferences.GetBool(c_isFindingLostAccountKey) && !IsSignedIn();
 
-    // An account made by this very sign-in is not the one that was lost, and the player used to begin again from nothing
-    // without a word.
+    // An account made by this very sign-in is not the one that was lost, unless it was made again under the old id, whose save
+    // is then here. The player used to begin again from nothing without a word.
     private void SettleLostAccount(AuthenticationStatus status)
     {
         if (status != AuthenticationStatus.Authenticated)
             return;
 
         BrelkPreferences.SetBool(c_isFindingLostAccountKey, false);
-        if (m_authController.IsAccountNewerThanSignIn)
+        if (m_authController.IsAccountNewerThanSignIn && !HasSaveHere(GetUserID()))
             KeptAside.Tell(c_lostAccountMessage);
+    }
+
+    private static bool HasSaveHere(string userId)
+    {
+        try
+        {
+            var path = InventoryController.GetFilePath(userId);
+            return BrelkFile.Exists(path) || BrelkFile.Exists(AtomicFile.BackupOf(path));
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private void Forward<TResult>(Action<Action<TResult>?> operation, Action<TResult>? onComplete, TResult failure)
