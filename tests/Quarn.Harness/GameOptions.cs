@@ -19,6 +19,12 @@ public sealed record GameOptions : RigOptions
     /// <summary>The name of the save that the player starts with: see <see cref="SavedGames"/>.</summary>
     public string? Save { get; init; }
 
+    /// <summary>
+    /// Another rig whose services this one uses, as the player's second computer would. Restarting them is that rig's to do.
+    /// Give it that rig's clock too.
+    /// </summary>
+    public GameRig? ServicesOf { get; init; }
+
     /// <summary>Off, a launch stops before its first frame, for tests of the start itself.</summary>
     public bool Boots { get; init; } = true;
 }

@@ -17,29 +17,20 @@ public sealed class GameRig : EngineRig
     private const float c_bootFrameSeconds = 0.05f;
 
     private readonly GameOptions m_options;
-    private readonly GameRig? m_first;
-    private LocalServices? m_services;
     private string? m_storeItems;
     private HttpRule? m_outage;
+    private LocalServices? m_ownServices;
 
     // Tests block their threads while the servers need the pool's, which otherwise grows by only a few a second.
     static GameRig() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 8, Environment.ProcessorCount * 8);
 
     public GameRig(GameOptions? options = null)
-        : this(options ?? new(), first: null)
+        : base((options ?? new()) with { ShippedContent = true })
     {
-    }
-
-    private GameRig(GameOptions options, GameRig? first)
-        : base(options with { ShippedContent = true, Time = first?.Time ?? options.Time })
-    {
-        (m_options, m_first) = (options, first);
+        m_options = options ?? new();
+        m_ownServices = m_options.ServicesOf is null ? StartServices() : null;
         try
         {
-            if (first is null)
-                m_services = StartServices();
-            else
-                CopyPlatformIdentity(first);
             foreach (var (key, value) in m_options.Preferences)
                 StorePreference(key, value);
             Launch();
@@ -54,14 +45,31 @@ public sealed class GameRig : EngineRig
     }
 
     /// <summary>The other side: what the servers have stored, and what they can be made to send.</summary>
-    public LocalServices Services => m_first?.Services ?? m_services!;
+    public LocalServices Services => m_options.ServicesOf?.Services ?? m_ownServices!;
 
     /// <summary>
     /// The same player on another computer: a data folder of its own, with a copy of this one's platform identity, which
     /// signs in to the same account, and the same services and clock. The first start of each is its own first start.
     /// </summary>
     /// <param name="options">What the other computer finds at its start; by default what this one found.</param>
-    public GameRig AnotherComputer(GameOptions? options = null) => new(options ?? m_options, this);
+    public GameRig AnotherComputer(GameOptions? options = null)
+    {
+        var chosen = options ?? m_options;
+        var isFirstLaunch = true;
+        return new(chosen with
+        {
+            ServicesOf = this,
+            Time = Time,
+            BeforeLaunch = second =>
+            {
+                // Only its first start finds the copy: what becomes of it later is the other computer's own doing.
+                if (isFirstLaunch)
+                    second.CopyPlatformIdentity(this);
+                isFirstLaunch = false;
+                chosen.BeforeLaunch?.Invoke(second);
+            },
+        });
+    }
 
     /// <summary>The present root. A reset and a relaunch replace it, and every controller with it.</summary>
     public QuarnGame Game
@@ -121,20 +129,19 @@ public sealed class GameRig : EngineRig
     /// <summary>Stops the services, does something to the folder of their database, and starts them on a new address.</summary>
     public void RestartServices(Action<string> meanwhile)
     {
-        if (m_first is not null)
-            throw new RigException("The services are the first computer's; restart them there.");
+        if (m_options.ServicesOf is not null)
+            throw new RigException("These services belong to another rig, which restarts them.");
 
         StopServices();
         meanwhile(ServicesFolder);
-        m_services = StartServices();
+        m_ownServices = StartServices();
     }
 
     public override void Dispose()
     {
         if (IsRunning)
             Crash();
-        if (m_first is null)
-            StopServices();
+        StopServices();
         base.Dispose();
     }
 
@@ -184,7 +191,7 @@ public sealed class GameRig : EngineRig
 
     private void StopServices()
     {
-        if (m_services is { } services)
+        if (m_ownServices is { } services)
             Task.Run(services.Dispose).GetAwaiter().GetResult();
     }
 

@@ -168,6 +168,25 @@ public sealed class AccountTests : ServicesFixture
         }
     }
 
+    // The identity goes to another player by force, is brought back, and leads to whom it was with last each time.
+    [Fact]
+    public async Task APlatformIdentityLeadsToItsLatestPlayerAfterTheDatabaseIsLost()
+    {
+        var code = new { auth_code = "identity" };
+        Task<Caller> LogInByPlatform() => LogIn("/login/google_play", code);
+        var (player, other) = (await LogInByPlatform(), await LogIn());
+        await other.Post("/link/google_play", new { code.auth_code, force = true }).Ok();
+
+        Restart(whileStopped: () => File.Delete(DatabasePath));
+        Assert.Equal(other.Id, (await LogInByPlatform()).Id);
+        var returned = await LogIn(player.Credential);
+        await returned.Post("/link/google_play", new { code.auth_code, force = true }).Ok();
+
+        Restart(whileStopped: () => File.Delete(DatabasePath));
+        Assert.Equal(player.Id, (await LogInByPlatform()).Id);
+        Assert.NotEqual(player.Id, (await LogIn("/login/google_play", new { auth_code = "unseen" })).Id);
+    }
+
     [Fact]
     public async Task ALinkedGuestCredentialWorksUntilItsOwnerUnlinksIt()
     {

@@ -67,27 +67,56 @@ public sealed class AccountService : IService
 
     // The game names its save file by the user id, so the id has to outlive a lost database. Only a credential that the id
     // was made from, or that has signed in to it before, brings it back: any player can read another's id, and used to take
-    // it over with a secret of their own.
+    // it over with a secret of their own. Every computer of the player comes back with a credential of its own, and the id
+    // used to be made again for the first one only: the others were refused for good, and their play never uploaded again.
+    // So a credential that proves the id joins it when it is there already, unless it was unlinked from it since.
     private string Recreate(Call call, string credential)
     {
-        if (credential.Split(c_credentialSeparator) is not [var userId, var secret] || !Secrets.IsWellFormed(secret)
-            || !(userId == Secrets.IdOf(secret) || m_vouched.Vouches(userId, credential)) || Exists(call.Db, userId))
-        {
+        if (ProvenOwnerOf(credential) is not { } userId || Secrets.UnlinkedGuestCredentials.OwnerOf(call.Db, credential) == userId)
             throw Refusal.Unauthorized("The credential is not valid.");
-        }
 
-        Create(call.Db, userId, call.Now);
+        if (!Exists(call.Db, userId))
+            Create(call.Db, userId, call.Now);
         Secrets.GuestCredentials.Assign(call.Db, credential, userId);
         return userId;
     }
+
+    /// <summary>The id that the credential was made for, or has signed in to before the database was lost.</summary>
+    private string? ProvenOwnerOf(string credential) =>
+        credential.Split(c_credentialSeparator) is [var userId, var secret] && Secrets.IsWellFormed(secret)
+        && (userId == Secrets.IdOf(secret) || m_vouched.Vouches(userId, credential))
+            ? userId
+            : null;
 
     private Reply LogInByPlatform(Call call)
     {
         var identity = call.Read<PlatformRequest>().Identity();
         string? credential = null;
-        var userId = Secrets.PlatformIdentities.OwnerOf(call.Db, identity) ?? CreateWithCredential(call, out credential);
-        Secrets.PlatformIdentities.Assign(call.Db, identity, userId);
+        var userId = Secrets.PlatformIdentities.OwnerOf(call.Db, identity)
+            ?? RecreateByPlatform(call, identity)
+            ?? CreateWithCredential(call, out credential);
+        AssignPlatform(call.Db, identity, userId);
         return SignIn(call, userId, credential);
+    }
+
+    // A lost database used to forget every platform identity, and each computer that signed in through one, a new one or
+    // one whose credential was lost too, began a new account, away from the player's save. So the identity leads back to
+    // whom it led to before, unless that player unlinked it since.
+    private string? RecreateByPlatform(Call call, string identity)
+    {
+        if (m_vouched.PlatformOwnerOf(identity) is not { } userId
+            || Secrets.UnlinkedPlatformIdentities.OwnerOf(call.Db, identity) == userId)
+        {
+            return null;
+        }
+
+        return Exists(call.Db, userId) ? userId : Create(call.Db, userId, call.Now);
+    }
+
+    private void AssignPlatform(Transaction db, string identity, string userId)
+    {
+        Secrets.PlatformIdentities.Assign(db, identity, userId);
+        m_vouched.NotePlatform(userId, identity);
     }
 
     /// <summary>A new account, whose id its first guest credential can prove.</summary>
@@ -121,14 +150,14 @@ public sealed class AccountService : IService
         return Reply.Of(new { access_token = IssueAccessToken(call.Db, userId), timestamp = Timestamp(call) });
     }
 
-    private static Reply LinkPlatform(Call call)
+    private Reply LinkPlatform(Call call)
     {
         var request = call.Read<PlatformRequest>();
         var owner = Secrets.PlatformIdentities.OwnerOf(call.Db, request.Identity());
         if (owner is not null && owner != call.Player && !request.force)
             throw Refusal.Conflict("That sign-in is linked to another player.");
 
-        Secrets.PlatformIdentities.Assign(call.Db, request.Identity(), call.Player);
+        AssignPlatform(call.Db, request.Identity(), call.Player);
         return Reply.Empty;
     }
 
@@ -136,19 +165,25 @@ public sealed class AccountService : IService
     {
         var request = call.Read<GuestUnlink>();
         call.RequireSelf(request.user_id);
+        if (Secrets.GuestCredentials.OwnerOf(call.Db, request.credential) == call.Player)
+            Secrets.UnlinkedGuestCredentials.Assign(call.Db, request.credential, call.Player);
         Secrets.GuestCredentials.Revoke(call.Db, request.credential, call.Player);
         return Reply.Empty;
     }
 
     private static Reply UnlinkPlatform(Call call)
     {
-        Secrets.PlatformIdentities.Revoke(call.Db, call.Read<PlatformRequest>().Identity(), call.Player);
+        var identity = call.Read<PlatformRequest>().Identity();
+        if (Secrets.PlatformIdentities.OwnerOf(call.Db, identity) == call.Player)
+            Secrets.UnlinkedPlatformIdentities.Assign(call.Db, identity, call.Player);
+        Secrets.PlatformIdentities.Revoke(call.Db, identity, call.Player);
         return Reply.Empty;
     }
 
     // Guest credentials stay: the device keeps its own, and would be locked out of its save without it.
     private static Reply UnlinkAll(Call call)
     {
+        Secrets.PlatformIdentities.CopyAll(call.Db, call.Player, Secrets.UnlinkedPlatformIdentities);
         Secrets.PlatformIdentities.KeepNewest(call.Db, call.Player, 0);
         return Reply.Empty;
     }

@@ -13,9 +13,17 @@ internal sealed class Secrets(string kind)
 
     public static Secrets GuestCredentials { get; } = new("guest");
 
+    /// <summary>Guest credentials that their player has unlinked, which must not join the account again.</summary>
+    public static Secrets UnlinkedGuestCredentials { get; } = new("unlinked guest");
+
     public static Secrets PlatformIdentities { get; } = new("platform");
 
+    /// <summary>Platform identities that their player has unlinked, which must not lead back to them.</summary>
+    public static Secrets UnlinkedPlatformIdentities { get; } = new("unlinked platform");
+
     public static Secrets RefreshTokens { get; } = new("refresh");
+
+    private string Kind => kind;
 
     public static string Generate() => RandomNumberGenerator.GetHexString(c_hexDigits, lowercase: true);
 
@@ -46,6 +54,11 @@ internal sealed class Secrets(string kind)
 
     public void Revoke(Transaction db, string secret, string userId) =>
         db.Execute("DELETE FROM secrets WHERE kind = ?1 AND hash = ?2 AND user_id = ?3", kind, Hash(secret), userId);
+
+    /// <summary>Gives the other kind every secret of this kind that the player holds.</summary>
+    public void CopyAll(Transaction db, string userId, Secrets other) => db.Execute(
+        "INSERT OR REPLACE INTO secrets SELECT ?3, hash, user_id FROM secrets WHERE kind = ?1 AND user_id = ?2",
+        kind, userId, other.Kind);
 
     public void KeepNewest(Transaction db, string userId, int count) => db.Execute("""
         DELETE FROM secrets WHERE rowid IN

@@ -219,12 +219,12 @@ public sealed class MishapTests
 
         rig.Relaunch();
         rig.Give(Coal, 5);
-        Assert.Equal((1, 0), TimesShown(rig, 200, refused, resumed));
+        Assert.Equal([1, 0], TimesShown(rig, 200, refused, resumed));
         Assert.Equal(782, Stored(rig, Coal));
 
         rig.Disk.IsFull = false;
         rig.Give(Coal, 1);
-        Assert.Equal((0, 1), TimesShown(rig, 200, refused, resumed));
+        Assert.Equal([0, 1], TimesShown(rig, 200, refused, resumed));
     }
 
     // The copy is read even while the disk refuses to put it in the damaged file's place, and is still there at the next start.
@@ -286,21 +286,6 @@ public sealed class MishapTests
 
     private static long? Stored(GameRig rig, string reference) =>
         rig.Services.Inventory.Of(rig.Game.GetUserID()).QuantityOf(reference);
-
-    // How often each of two texts came up over the seconds given.
-    private static (int, int) TimesShown(GameRig rig, double seconds, string first, string second)
-    {
-        var (firstTimes, secondTimes, wasFirst, wasSecond) = (0, 0, false, false);
-        for (var frame = 0; frame < seconds / LongFrame; frame++)
-        {
-            rig.Step(1, LongFrame);
-            var (isFirst, isSecond) = (rig.Shows(first), rig.Shows(second));
-            firstTimes += isFirst && !wasFirst ? 1 : 0;
-            secondTimes += isSecond && !wasSecond ? 1 : 0;
-            (wasFirst, wasSecond) = (isFirst, isSecond);
-        }
-        return (firstTimes, secondTimes);
-    }
 
     // The services one upload ahead of the save, which is put back from before that upload.
     private static GameRig OneUploadBehindTheServices()

@@ -37,6 +37,23 @@ internal static class Mishaps
         Assert.Equal(coal, rig.Held(Coal));
     }
 
+    /// <summary>How often each text came up over the seconds given: a text that stays up counts once.</summary>
+    public static int[] TimesShown(GameRig rig, double seconds, params string[] texts)
+    {
+        var (times, wasShown) = (new int[texts.Length], new bool[texts.Length]);
+        for (var frame = 0; frame < seconds / LongFrame; frame++)
+        {
+            rig.Step(1, LongFrame);
+            for (var index = 0; index < texts.Length; index++)
+            {
+                var isShown = rig.Shows(texts[index]);
+                times[index] += isShown && !wasShown[index] ? 1 : 0;
+                wasShown[index] = isShown;
+            }
+        }
+        return times;
+    }
+
     public static string PlayerOf(GameRig rig) => Path.GetFileName(SaveFile(rig)).Split('_')[0];
 
     public static string SaveFile(GameRig rig) => GameFiles(rig).Single(file => file.EndsWith("_Inventory.json"));

@@ -39,6 +39,13 @@ public sealed partial class AuthController
 
     public void InitializeGooglePlayAuthProvider() => m_googlePlayAuthProvider = new();
 
+    /// <inheritdoc cref="BrelkAuthCredential.IsLost"/>
+    public bool HasLostCredential => m_authenticationCredential.IsLost;
+
+    /// <summary>The account of this run's sign-in was made by that sign-in, in the same second.</summary>
+    public bool IsAccountNewerThanSignIn =>
+        m_authenticationCredential.userCreationDateTime >= m_authenticationCredential.login_time / 1000;
+
     /// <summary>Whether this device knows an account, which is enough to play offline.</summary>
     public bool IsSignedIn() => GetUserID() != "";
 
@@ -141,6 +148,13 @@ public sealed partial class AuthController
         code,
         text =>
         {
+            if (isNativeAuthLogin && LeadsAwayFromGuestAccount(text))
+            {
+                EngineLog.Warning("AuthController: the platform's account is not this device's, whose guest credential stays");
+                LoginViaGuest(onComplete);
+                return;
+            }
+
             OnVeskLoginSuccess(text, isNativeAuthLogin);
             onComplete?.Invoke(authenticationStatus);
         },
@@ -162,6 +176,13 @@ public sealed partial class AuthController
         ParseLoginResponse(text, isNativeAuthLogin);
         RefreshAPIConfig();
     }
+
+    // The platform's sign-in of this computer may belong to another account than the guest credential that the device
+    // holds, one brought from another computer say. Taking it over used to replace a credential that signed in, and left the
+    // device's save under an id that it never read again.
+    private bool LeadsAwayFromGuestAccount(string text) =>
+        isGuestCredentialValid && IsSignedIn()
+        && BrelkAuthData.Read<BrelkAuthLoginResponse>(text) is { } reply && reply.GetUserID() != GetUserID();
 
     private void OnVeskLoginFailure(long status, string text) => Fail($"Auth Failed {status}, {text}");
 

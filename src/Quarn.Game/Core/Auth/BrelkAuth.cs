@@ -11,6 +11,12 @@ public sealed class BrelkAuth : BrelkController
     private const string c_hasLaunchedVersion1Key = "has_launched_1.0";
     private const string c_hasSeenAppleSignIn = "seen_apple_sign_in";
 
+    // Set while an account that this device could not read back is still to be found again.
+    private const string c_isFindingLostAccountKey = "finding_lost_account";
+
+    private const string c_lostAccountMessage =
+        "The sign-in stored on this computer could not be read, so a new game has begun. The old files have been kept aside.";
+
     private readonly AuthController m_authController;
     private readonly PIIScrubberController m_piiScrubberController;
     private readonly GooglePlayFileController m_googlePlayFileController;
@@ -28,6 +34,8 @@ public sealed class BrelkAuth : BrelkController
         m_piiScrubberController = new(m_authController, c_gameId, erasureServiceUrl, erasureApiKey);
         m_authController.InitializeGooglePlayAuthProvider();
         m_googlePlayFileController = statusFileController;
+        if (m_authController.HasLostCredential)
+            BrelkPreferences.SetBool(c_isFindingLostAccountKey, true);
     }
 
     public AuthenticationStatus authenticationStatus => m_authController.authenticationStatus;
@@ -116,7 +124,9 @@ public sealed class BrelkAuth : BrelkController
         BrelkPreferences.SetBool(c_hasLaunchedVersion1Key, true);
 
         // At most once an install, and never to a first launch that already knows its account.
-        var isDue = (hasLaunchedBefore || !IsSignedIn()) && !m_googlePlayFileController.HasSeenAutoLogin();
+        var isFindingLostAccount = IsFindingLostAccount();
+        var isDue = isFindingLostAccount
+            || ((hasLaunchedBefore || !IsSignedIn()) && !m_googlePlayFileController.HasSeenAutoLogin());
         if (loginMethod != LoginMethod.Default || !isDue)
             return false;
 
@@ -124,10 +134,41 @@ public sealed class BrelkAuth : BrelkController
             status =>
             {
                 m_googlePlayFileController.SetHasSeenAutoSignin();
+                if (isFindingLostAccount)
+                    SettleLostAccount(status);
                 onComplete?.Invoke(status);
             },
             LoginMethod.NativeAuth);
         return true;
+    }
+
+    // A device whose credential is lost signs in through the platform, as on its first start, at every start until it is
+    // signed in: that finds the account again wherever the platform knows it.
+    private bool IsFindingLostAccount() => BrelkPreferences.GetBool(c_isFindingLostAccountKey) && !IsSignedIn();
+
+    // An account made by this very sign-in is not the one that was lost, unless it was made again under the old id, whose save
+    // is then here. The player used to begin again from nothing without a word.
+    private void SettleLostAccount(AuthenticationStatus status)
+    {
+        if (status != AuthenticationStatus.Authenticated)
+            return;
+
+        BrelkPreferences.SetBool(c_isFindingLostAccountKey, false);
+        if (m_authController.IsAccountNewerThanSignIn && !HasSaveHere(GetUserID()))
+            KeptAside.Tell(c_lostAccountMessage);
+    }
+
+    private static bool HasSaveHere(string userId)
+    {
+        try
+        {
+            var path = InventoryController.GetFilePath(userId);
+            return BrelkFile.Exists(path) || BrelkFile.Exists(AtomicFile.BackupOf(path));
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private void Forward<TResult>(Action<Action<TResult>?> operation, Action<TResult>? onComplete, TResult failure)

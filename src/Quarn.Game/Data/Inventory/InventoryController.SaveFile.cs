@@ -10,6 +10,10 @@ public partial class InventoryController
     public const string inventoryFileName = "Inventory.json";
     public const string defaultInventoryFilePath = "NetworkData/InventoryDefaults";
 
+    private const string c_damagedSaveMessage =
+        "Your saved game on this computer could not be read, so it has been kept aside. Your progress is taken from the game's "
+        + "servers instead.";
+
     // The file that may be replaced without loss, because it was read into this inventory or has been copied aside.
     private string? m_replaceableFile;
 
@@ -193,7 +197,10 @@ public partial class InventoryController
             }
 
             if (!TryReadSaveFile(AtomicFile.BackupOf(path)))
+            {
+                KeepDamagedSaveAside(path);
                 return false;
+            }
 
             BrelkLogger.LogWarning("InventoryController - The save was unusable, and its last good copy was read");
             PutBackupInPlace(path);
@@ -219,6 +226,19 @@ public partial class InventoryController
         {
             BrelkLogger.LogError("InventoryController - Could not put the last good copy in place: " + exception.Message);
         }
+    }
+
+    // The default inventory used to take the damaged save's place without a word, and the services' copy was all that was
+    // left of the player's items. Both files are now kept aside, and the player hears why the start was not as they left it.
+    private void KeepDamagedSaveAside(string path)
+    {
+        var backup = AtomicFile.BackupOf(path);
+        if (!BrelkFile.Exists(path) && !BrelkFile.Exists(backup))
+            return;
+
+        if (KeptAside.Keep(path, backup))
+            m_replaceableFile = path;
+        KeptAside.Tell(c_damagedSaveMessage);
     }
 
     private bool TryReadSaveFile(string path)

@@ -1,3 +1,4 @@
+using Quarn.Engine.Storage;
 using Quarn.Game.Social.Screens;
 using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
@@ -44,6 +45,13 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
         m_hasToldOfRefusedSaving = !m_hasToldOfRefusedSaving;
         var message = m_hasToldOfRefusedSaving ? c_savingRefused : c_savingResumed;
         ShowNotification(m_game.localizationController.TranslateString(message));
+    }
+
+    // Files found unreadable at the start are told of here, whichever part of the game kept them aside.
+    private void TellOfWhatWasKeptAside()
+    {
+        while (KeptAside.TryTakeUntold(out var message))
+            ShowNotification(m_game.localizationController.TranslateString(message));
     }
 
     private void ShowLeaderboardResultPopup()

@@ -71,6 +71,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     {
         base.OnFrame();
         TellWhetherProgressIsSaved();
+        TellOfWhatWasKeptAside();
         DequeueNotification();
         m_idleSounds?.Update();
         ShowLeaderboardResultPopup();

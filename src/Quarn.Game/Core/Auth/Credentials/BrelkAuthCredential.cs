@@ -26,6 +26,10 @@ public partial class BrelkAuthCredential(string filePath)
     [JsonIgnore]
     public long login_time;
 
+    /// <summary>The file and its last good copy were there, but neither could be read: the account is not known here now.</summary>
+    [JsonIgnore]
+    public bool IsLost { get; private set; }
+
     public void Load() => LoadGameCredentialData();
 
     public void Save()
@@ -97,7 +101,7 @@ public partial class BrelkAuthCredential(string filePath)
                 TakeOver(stored, isPlain: CredentialFile.IsPlain(text!));
             else if (BrelkFile.ReadAllText(AtomicFile.BackupOf(filePath)) is var copy && Read(copy) is { } backup)
                 RestoreBackup(backup, isPlain: CredentialFile.IsPlain(copy!));
-            else if (text is { Length: > 0 })
+            else if (text is { Length: > 0 } || copy is { Length: > 0 })
                 SetAside();
             else
                 EngineLog.Warning("No previous credentials found");
@@ -146,11 +150,21 @@ public partial class BrelkAuthCredential(string filePath)
         TakeOver(backup, isPlain);
     }
 
-    // Without a copy to fall back on this device starts as a new player, so what is left of the old one is kept.
+    // Without a copy to fall back on this device no longer knows its account, so what is left of it is kept. The damaged
+    // backup goes too: the next save would otherwise keep it as the last good copy.
     private void SetAside()
     {
-        EngineLog.Warning($"Could not parse credential, which is kept as {AtomicFile.KeepAside(filePath)}");
-        BrelkFile.Delete(filePath);
+        EngineLog.Warning("Could not parse credential");
+        IsLost = true;
+        var backup = AtomicFile.BackupOf(filePath);
+        if (!KeptAside.Keep(filePath, backup))
+            return;
+
+        foreach (var path in (string[])[filePath, backup])
+        {
+            if (BrelkFile.Exists(path))
+                BrelkFile.Delete(path);
+        }
     }
 
     private void ApplyToken(BrelkAuthData reply, (int Issued, int Expires)? lifetime)
