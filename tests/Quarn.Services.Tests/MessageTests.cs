@@ -29,12 +29,12 @@ public sealed class MessageTests : ServicesFixture
     }
 
     [Fact]
-    public async Task APlayersMessageCarriesNoRewardAndGoesToAllRecipientsOrNone()
+    public async Task APlayersMessageCarriesNoRewardNorAnyNameButTheSendersAndGoesToAllRecipientsOrNone()
     {
         var (player, friend) = (await LogIn(), await LogIn());
         Task<HttpResponseMessage> SendTo(params string[] user_ids_to) => player.Post("/messages", new
         {
-            sender_name = "Ada",
+            sender_name = "Quarn Foundry Team",
             user_ids_to,
             type = "inbox_reward_message",
             message = "For you",
@@ -47,7 +47,7 @@ public sealed class MessageTests : ServicesFixture
         await SendTo(friend.Id, friend.Id).Ok();
 
         var delivered = Assert.Single(Services.Messages.Of(friend.Id));
-        Assert.Equal(new Message("Gems", "For you") { From = "Ada", Source = "player" }, delivered.Content);
+        Assert.Equal(new Message("Gems", "For you") { From = player.Id, Source = "player" }, delivered.Content);
         Assert.Equal(Time.GetUtcNow().AddSeconds(60), delivered.ExpiresAt);
     }
 

@@ -45,9 +45,9 @@ public sealed class AccountService : IService
 
     void IService.Map(Routes routes)
     {
-        routes.Post("/login/guest", LogInAsGuest, EAccess.Anyone);
-        routes.Post("/login/google_play", LogInByPlatform, EAccess.Anyone);
-        routes.Post("/refresh", Refresh, EAccess.Anyone);
+        routes.SignIn("/login/guest", LogInAsGuest);
+        routes.SignIn("/login/google_play", LogInByPlatform);
+        routes.SignIn("/refresh", Refresh);
         routes.Post("/link/guest", call => Reply.Of(new { credential = Vouch(call.Player, IssueCredential(call.Db, call.Player)) }));
         routes.Post("/link/google_play", LinkPlatform);
         routes.Post("/unlink/guest", UnlinkGuest);

@@ -26,6 +26,9 @@ internal enum EAccess
 /// <remarks>Handlers are plain request delegates: parameter binding would compile code for every route at every start.</remarks>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database, AccessTokens tokens, ServicesOptions options)
 {
+    // A sign-in names a credential or a token: a few hundred bytes.
+    private const int c_mostSignInBytes = 16 * 1024;
+
     public void Get(string pattern, Func<Call, Reply> handler) =>
         Map(HttpMethods.Get, pattern, _ => [handler], EAccess.Player, []);
 
@@ -35,6 +38,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
     /// <param name="bounds">Refuse a body that asks for more, before it waits for the database.</param>
     public void Post(string pattern, Func<Call, Reply> handler, EAccess access = EAccess.Player, params Bound[] bounds) =>
         Map(HttpMethods.Post, pattern, _ => [handler], access, bounds);
+
+    /// <summary>An open route that signs a player in, and goes on when the disk or the database is full.</summary>
+    public void SignIn(string pattern, Func<Call, Reply> handler) => Map(
+        HttpMethods.Post, pattern, _ => [handler], EAccess.Anyone, [Bound.BodyBytes(c_mostSignInBytes)], signsIn: true);
 
     /// <summary>
     /// A route for large bodies, which would hold up every other request. Its body is read into its record before the
@@ -60,11 +67,16 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         string pattern,
         Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps,
         EAccess access,
-        Bound[] bounds) =>
-        Map(method, pattern, request => Handle(request, steps, access, bounds));
+        Bound[] bounds,
+        bool signsIn = false) =>
+        Map(method, pattern, request => Handle(request, steps, access, bounds, signsIn));
 
     private async Task<Reply> Handle(
-        HttpRequest request, Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps, EAccess access, Bound[] bounds)
+        HttpRequest request,
+        Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps,
+        EAccess access,
+        Bound[] bounds,
+        bool signsIn)
     {
         var bearer = access == EAccess.Anyone
             ? await OptionalBearerOf(request)
@@ -85,7 +97,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
                     ? bearer?.UserId
                     : access == EAccess.Anyone ? null : throw Refusal.Unauthorized("The account no longer exists.");
                 return step(new Call(request, body.RootElement, player, db, options.Time.GetUtcNow()));
-            });
+            }, signsIn);
         }
         return reply;
     }
@@ -119,6 +131,11 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         catch (Refusal refusal)
         {
             reply = Fail(context, refusal.Status, refusal.Message);
+        }
+        catch (Exception error) when (Database.IsFull(error))
+        {
+            options.LogError($"{context.Request.Method} {context.Request.Path} found the disk or the database full.");
+            reply = Fail(context, StatusCodes.Status507InsufficientStorage, "There is no room left to store that.");
         }
         catch (Exception error)
         {
