@@ -22,7 +22,8 @@ public sealed class ConnectionTests : ServicesFixture
     [Fact]
     public async Task ACrowdOfIdleConnectionsStaysBoundedAndNeverKeepsThePlayerOut()
     {
-        Restart(options => options with { MostConnections = c_most });
+        // Idle connections are closed at once only when the crowd needs their places.
+        Restart(options => options with { MostConnections = c_most, IdleConnectionTimeout = TimeSpan.FromHours(1) });
         var crowd = new List<Socket>();
         foreach (var manner in Enum.GetValues<EManner>())
         {
