@@ -24,6 +24,11 @@ public sealed class LocalServices : IDisposable
     // A deletion names fifty items in its query, and one that is refused would be sent again for ever.
     private const int c_maxRequestLineBytes = 32 * 1024;
 
+    // Far below what any program on this machine sends, and high enough that a body sent as slowly as it may be still ends
+    // within a minute.
+    private const int c_leastBodyBytesPerSecond = 64 * 1024;
+    private static readonly TimeSpan s_bodyGracePeriod = TimeSpan.FromSeconds(5);
+
     private readonly Database m_database;
     private readonly WebApplication m_server;
     private bool m_stopped;
@@ -126,6 +131,7 @@ public sealed class LocalServices : IDisposable
             kestrel.Limits.MaxRequestLineSize = c_maxRequestLineBytes;
             kestrel.Limits.KeepAliveTimeout = options.IdleConnectionTimeout;
             kestrel.Limits.RequestHeadersTimeout = options.IdleConnectionTimeout;
+            kestrel.Limits.MinRequestBodyDataRate = new(c_leastBodyBytesPerSecond, s_bodyGracePeriod);
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, HostedLifetime>();
         var server = builder.Build();

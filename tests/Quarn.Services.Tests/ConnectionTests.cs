@@ -17,10 +17,14 @@ public sealed class ConnectionTests : ServicesFixture
         Silent,
         HalfAHeader,
         AnsweredThenIdle,
+
+        /// <summary>Sends the headers of an upload, and then nothing, so that the request stays under way.</summary>
+        BodyUnderWay,
     }
 
+    // The slowest uploads come last, so that when the player arrives, every connection is busy with a request.
     [Fact]
-    public async Task ACrowdOfIdleConnectionsStaysBoundedAndNeverKeepsThePlayerOut()
+    public async Task ACrowdOfIdleOrSlowConnectionsStaysBoundedAndNeverKeepsThePlayerOut()
     {
         // Idle connections are closed at once only when the crowd needs their places.
         Restart(options => options with { MostConnections = c_most, IdleConnectionTimeout = TimeSpan.FromHours(1) });
@@ -46,7 +50,7 @@ public sealed class ConnectionTests : ServicesFixture
     public async Task AConnectionThatWaitsBetweenRequestsOrWithinItsHeadersIsClosed()
     {
         Restart(options => options with { IdleConnectionTimeout = TimeSpan.FromSeconds(1) });
-        var idle = await Task.WhenAll(Enum.GetValues<EManner>().Select(Connect));
+        var idle = await Task.WhenAll(Enum.GetValues<EManner>().Except([EManner.BodyUnderWay]).Select(Connect));
 
         await Task.WhenAll(idle.Select(Closed)).WaitAsync(s_guard);
 
@@ -60,16 +64,28 @@ public sealed class ConnectionTests : ServicesFixture
         var request = $"GET /status HTTP/1.1\r\nHost: 127.0.0.1:{Services.Port}\r\n";
         if (manner == EManner.HalfAHeader)
             await socket.SendAsync(Encoding.ASCII.GetBytes(request));
+        if (manner == EManner.BodyUnderWay)
+        {
+            var upload = "POST /analytics HTTP/1.1\r\n" + request[(request.IndexOf('\n') + 1)..];
+            await socket.SendAsync(Encoding.ASCII.GetBytes(
+                upload + "Content-Type: application/json\r\nContent-Length: 1000\r\nExpect: 100-continue\r\n\r\n"));
+            Assert.StartsWith("HTTP/1.1 100", await Receive(socket, "\r\n\r\n"));
+        }
         if (manner == EManner.AnsweredThenIdle)
         {
             await socket.SendAsync(Encoding.ASCII.GetBytes(request + "\r\n"));
-            var reply = "";
-            var buffer = new byte[4096];
-            while (!reply.EndsWith('}'))
-                reply += Encoding.ASCII.GetString(buffer, 0, await socket.ReceiveAsync(buffer));
-            Assert.StartsWith("HTTP/1.1 200", reply);
+            Assert.StartsWith("HTTP/1.1 200", await Receive(socket, "}"));
         }
         return socket;
+    }
+
+    private static async Task<string> Receive(Socket socket, string end)
+    {
+        var reply = "";
+        var buffer = new byte[4096];
+        while (!reply.EndsWith(end, StringComparison.Ordinal))
+            reply += Encoding.ASCII.GetString(buffer, 0, await socket.ReceiveAsync(buffer));
+        return reply;
     }
 
     /// <summary>Ends when the services close the connection.</summary>

@@ -5,12 +5,14 @@ namespace Quarn.Services.Http;
 
 /// <summary>
 /// Holds the open connections to a bound. A connection that arrives when they are all taken closes the one that has waited
-/// longest between requests, so a crowd can neither use up the process's files nor keep the game's own requests out.
+/// longest between requests, or when none waits, the one whose request has gone on longest; so a crowd can neither use up
+/// the process's files nor keep the game's own requests out.
 /// </summary>
 /// <remarks>
 /// Some tens of thousands of idle connections to the game's port used to use up every file the process may open, and it
 /// died. A plain bound alone would keep out everyone who came after the crowd. A connection is idle from the moment its
-/// reply has gone until its next request's headers have all arrived; one that is answering a request is never closed here.
+/// reply has gone until its next request's headers have all arrived. The game's requests take milliseconds, so a request
+/// that has gone on longest is one whose body or reply a crowd is passing on as slowly as the server lets it.
 /// </remarks>
 internal sealed class ConnectionCrowd(int most)
 {
@@ -21,9 +23,7 @@ internal sealed class ConnectionCrowd(int most)
     /// <summary>Lets a connection in, and keeps count of it until it closes.</summary>
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
-        if (!Enter(connection))
-            return;
-
+        Enter(connection);
         try
         {
             await next(connection);
@@ -51,23 +51,20 @@ internal sealed class ConnectionCrowd(int most)
         }
     }
 
-    private bool Enter(ConnectionContext connection)
+    private void Enter(ConnectionContext connection)
     {
         Member? pushedOut = null;
         lock (m_lock)
         {
-            if (m_open.Count >= most)
+            if (m_open.Count >= Math.Max(most, 1))
             {
-                pushedOut = m_open.Values.Where(member => member.Requests == 0).MinBy(member => member.LastActive);
-                if (pushedOut is null)
-                    return false;
+                pushedOut = m_open.Values.MinBy(member => (member.Requests > 0, member.LastActive))!;
                 m_open.Remove(pushedOut.Connection.ConnectionId);
             }
             m_open.Add(connection.ConnectionId, new(connection) { LastActive = ++m_moments });
         }
 
         pushedOut?.Connection.Abort(new ConnectionAbortedException("Making room for a newer connection."));
-        return true;
     }
 
     private void Mark(string connectionId, int busy)
