@@ -64,9 +64,9 @@ public sealed class StorageTests : ServicesFixture
     }
 
     [Fact]
-    public async Task AFullDatabaseRefusesToStoreMoreButStillSignsPlayersIn()
+    public async Task AFullDatabaseRefusesToStoreMoreOrToMakeAccountsButStillSignsPlayersIn()
     {
-        var returning = await LogIn();
+        var returning = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => LogIn()));
         Restart(options => options with { MostStoredBytes = 1 << 20, RoomForSignIns = 64 << 10 });
         var room = Path.Combine(Options.Folder, "room-for-sign-ins");
         Assert.Equal(64 << 10, new FileInfo(room).Length);
@@ -81,13 +81,15 @@ public sealed class StorageTests : ServicesFixture
             await Task.FromResult(sent).Fails(507);
         }
 
-        // Until the pages that sign-ins write to are full too, and after.
-        for (var newcomers = 0; newcomers < 1000 && File.Exists(room); newcomers++)
-            await LogIn();
-        var newcomer = await LogIn();
-        Assert.Equal(returning.Id, (await LogIn(returning.Credential)).Id);
-        await newcomer.Post("/refresh", new { refresh_token = newcomer.Login.Text("refresh_token") }).Ok();
-        await newcomer.Post("/support", new { text = new string('x', 4000) }).Fails(507);
+        await Stranger.Post("/login/guest", new { credential = "" }).Fails(507);
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var player in returning)
+                Assert.Equal(player.Id, (await LogIn(player.Credential)).Id);
+        }
+        var again = await LogIn(returning[0].Credential);
+        await again.Post("/refresh", new { refresh_token = again.Login.Text("refresh_token") }).Ok();
+        await again.Post("/support", new { text = new string('x', 20_000) }).Fails(507);
         Assert.False(File.Exists(room));
         Assert.Contains(Errors, error => error.Contains("room kept for signing in"));
     }

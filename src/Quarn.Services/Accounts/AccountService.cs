@@ -160,8 +160,11 @@ public sealed class AccountService : IService
         return Reply.Empty;
     }
 
+    // Anyone can make accounts, so a new one is stored only while the database has room. The room kept for sign-ins is the
+    // returning players': making accounts over and over used to use it up, and then nobody could sign in.
     private static string Create(Transaction db, string userId, DateTimeOffset now)
     {
+        db.RequireRoomToStore();
         db.Execute("INSERT INTO accounts (id, created_at, generation) VALUES (?1, ?2, ?3)",
             userId, now.ToUnixTimeSeconds(), Secrets.Generate());
         return userId;

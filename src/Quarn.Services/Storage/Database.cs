@@ -46,6 +46,10 @@ internal sealed class Database : IDisposable
     /// <summary>Whether the error is a full disk, or a database grown to the most it may store.</summary>
     public static bool IsFull(Exception error) => error is SqliteException { SqliteErrorCode: c_fullError };
 
+    public static Exception Full() => new SqliteException("The database has grown to the most it may store.", c_fullError);
+
+    private long StoredPages => Math.Max(1, m_options.MostStoredBytes / m_pageBytes);
+
     // The file holds the key that signs every access token. SQLite gives its -wal, -shm and -journal files the mode of
     // the database file, so making that one first, for the owner alone, covers them too; files left by earlier runs,
     // which were readable by everyone, are closed up as well.
@@ -103,8 +107,8 @@ internal sealed class Database : IDisposable
 
     private T Commit<T>(Func<Transaction, T> work, bool signsIn)
     {
-        LimitPages(signsIn && m_room.IsGivenUp ? m_options.MostStoredBytes + m_room.Bytes : m_options.MostStoredBytes);
-        using var transaction = new Transaction(m_connection);
+        LimitPages(StoredPages + (signsIn && m_room.IsGivenUp ? m_room.Bytes / m_pageBytes : 0));
+        using var transaction = new Transaction(m_connection, StoredPages);
         var result = work(transaction);
         transaction.Commit();
         return result;
@@ -112,9 +116,8 @@ internal sealed class Database : IDisposable
 
     // Anyone can make accounts, and each may store its share: this bounds them all together. A database that has already
     // grown past the bound stays as it is, and only shrinking work goes through.
-    private void LimitPages(long bytes)
+    private void LimitPages(long pages)
     {
-        var pages = Math.Max(1, bytes / m_pageBytes);
         if (pages != m_pageLimit)
             Pragma($"PRAGMA max_page_count = {pages}");
         m_pageLimit = pages;
