@@ -24,10 +24,13 @@ public sealed class LocalServices : IDisposable
     // A deletion names fifty items in its query, and one that is refused would be sent again for ever.
     private const int c_maxRequestLineBytes = 32 * 1024;
 
-    // Far below what any program on this machine sends, and high enough that a body sent as slowly as it may be still ends
-    // within a minute.
-    private const int c_leastBodyBytesPerSecond = 64 * 1024;
-    private static readonly TimeSpan s_bodyGracePeriod = TimeSpan.FromSeconds(5);
+    // Far below what any program on this machine sends or reads, and high enough that a body sent, or a reply read, as
+    // slowly as may be still ends within a minute.
+    private const int c_leastBytesPerSecond = 64 * 1024;
+    private static readonly TimeSpan s_gracePeriod = TimeSpan.FromSeconds(5);
+
+    // What a connection may have sent that nobody has read yet, such as a body waiting for its turn.
+    private const int c_unreadBytesPerConnection = 64 * 1024;
 
     private readonly Database m_database;
     private readonly WebApplication m_server;
@@ -131,7 +134,9 @@ public sealed class LocalServices : IDisposable
             kestrel.Limits.MaxRequestLineSize = c_maxRequestLineBytes;
             kestrel.Limits.KeepAliveTimeout = options.IdleConnectionTimeout;
             kestrel.Limits.RequestHeadersTimeout = options.IdleConnectionTimeout;
-            kestrel.Limits.MinRequestBodyDataRate = new(c_leastBodyBytesPerSecond, s_bodyGracePeriod);
+            kestrel.Limits.MinRequestBodyDataRate = new(c_leastBytesPerSecond, s_gracePeriod);
+            kestrel.Limits.MinResponseDataRate = new(c_leastBytesPerSecond, s_gracePeriod);
+            kestrel.Limits.MaxRequestBufferSize = c_unreadBytesPerConnection;
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, HostedLifetime>();
         var server = builder.Build();

@@ -32,6 +32,9 @@ public sealed record ServicesOptions(string Folder)
     /// <summary>The most connections held open at once. Below any limit on open files, with room for the game's own.</summary>
     public int MostConnections { get; init; } = 500;
 
+    /// <summary>The most bytes of large request bodies held at once; a large body waits its turn, unread, beyond that.</summary>
+    public long BodyBytesAtOnce { get; init; } = 64L * 1024 * 1024;
+
     /// <summary>How long a connection may wait, between requests or within one's headers, before it is closed.</summary>
     public TimeSpan IdleConnectionTimeout { get; init; } = TimeSpan.FromSeconds(10);
 }

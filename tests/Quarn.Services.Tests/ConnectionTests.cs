@@ -57,6 +57,33 @@ public sealed class ConnectionTests : ServicesFixture
         await (await LogIn()).Get("/inventory/token").Ok();
     }
 
+    // Each body is held whole while its request is answered, so only so many bytes of large ones are taken at once.
+    [Fact]
+    public async Task ALargeBodyWaitsForTheLargeOnesBeforeItWhileSmallOnesGoAhead()
+    {
+        Restart(options => options with { BodyBytesAtOnce = 1_000_000 });
+        var (first, second) = (await Connect(EManner.Silent), await Connect(EManner.Silent));
+        var events = Enumerable.Range(0, 20).Select(i => $$"""{"data":"{{new string((char)('a' + i), 30_000)}}"}""");
+        var body = Encoding.ASCII.GetBytes($$"""{"events":[{{string.Join(',', events)}}]}""");
+        var head = $"POST /analytics HTTP/1.1\r\nHost: 127.0.0.1:{Services.Port}\r\nContent-Type: application/json\r\n"
+            + $"Content-Length: {body.Length}\r\nExpect: 100-continue\r\n\r\n";
+        await first.SendAsync(Encoding.ASCII.GetBytes(head));
+        Assert.StartsWith("HTTP/1.1 100", await Receive(first, "\r\n\r\n"));
+        await second.SendAsync(Encoding.ASCII.GetBytes(head));
+
+        await (await LogIn()).Post("/analytics", new { events = new[] { new { event_id = "small" } } }).Ok();
+        Assert.Equal(0, second.Available);
+
+        await first.SendAsync(body);
+        Assert.StartsWith("HTTP/1.1 200", await Receive(first, "}"));
+        Assert.StartsWith("HTTP/1.1 100", await Receive(second, "\r\n\r\n"));
+        await second.SendAsync(body);
+        Assert.StartsWith("HTTP/1.1 200", await Receive(second, "}"));
+        Assert.Equal(21, Services.Analytics.Events().Count);
+        first.Dispose();
+        second.Dispose();
+    }
+
     private async Task<Socket> Connect(EManner manner)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);

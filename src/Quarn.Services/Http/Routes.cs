@@ -26,6 +26,8 @@ internal enum EAccess
 /// <remarks>Handlers are plain request delegates: parameter binding would compile code for every route at every start.</remarks>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database, AccessTokens tokens, ServicesOptions options)
 {
+    private readonly BodyBudget m_bodies = new(options.BodyBytesAtOnce);
+
     // A sign-in names a credential or a token: a few hundred bytes.
     private const int c_mostSignInBytes = 16 * 1024;
 
@@ -57,6 +59,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
     /// <summary>An open route that needs no database.</summary>
     public void Fixed(string method, string pattern, Reply reply) => Map(method, pattern, async request =>
     {
+        using var share = await TakeShare(request);
         using var body = await ReadBody(request);
         return reply;
     });
@@ -83,6 +86,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
             : await tokens.BearerOf(request.Headers.Authorization.ToString());
         if (Array.Find(bounds, bound => bound.IsOnBody) is { } size)
             request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = size.Most;
+        using var share = await TakeShare(request);
         using var body = await ReadBody(request);
         foreach (var bound in bounds)
             bound.Check(body.RootElement);
@@ -146,6 +150,21 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         context.Response.ContentType = reply.ContentType;
         context.Response.ContentLength = reply.Body.Length;
         await context.Response.Body.WriteAsync(reply.Body);
+    }
+
+    // A body of no stated length may be as long as the route takes.
+    private async Task<IDisposable?> TakeShare(HttpRequest request)
+    {
+        var most = request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize;
+        var length = request.ContentLength ?? (request.Headers.TransferEncoding.Count > 0 ? most ?? long.MaxValue : 0);
+        try
+        {
+            return await m_bodies.Take(Math.Min(length, most ?? long.MaxValue), request.HttpContext.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            throw Refusal.BadRequest("The request was cut short.");
+        }
     }
 
     private static async Task<JsonDocument> ReadBody(HttpRequest request)
