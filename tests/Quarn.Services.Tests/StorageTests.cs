@@ -32,14 +32,14 @@ public sealed class StorageTests : ServicesFixture
     }
 
     [Fact]
-    public async Task EachPlayerKeepsOnlyTheirNewestScoresTicketsAndMessagesAndAFewThousandPurchases()
+    public async Task EachPlayerKeepsOnlyTheirNewestScoresTicketsAndMessagesAndAThousandPurchasesUnderWay()
     {
         var (player, friend) = (await LogIn(), await LogIn());
         var inboxes = await Task.WhenAll(Enumerable.Range(0, 11).Select(_ => LogIn()));
         for (var i = 0; i < 101; i++)
         {
             await player.Post("/support", new { text = $"{i}" }).Ok();
-            await player.Post("/messages", new { user_ids_to = inboxes.Select(inbox => inbox.Id), subject = $"{i}", message = "" }).Ok();
+            await player.Post("/messages", new { user_ids_to = inboxes.Select(inbox => inbox.Id), sender_name = "", subject = $"{i}", message = "" }).Ok();
         }
         var boards = Enumerable.Range(0, 201).Select(i => new { name = $"board {i}", endTime = i });
         foreach (var some in boards.Chunk(100))

@@ -75,17 +75,19 @@ public sealed class MessageService : IService
         },
     };
 
-    // The request's "data" may describe a reward. It is ignored, or players could mint items for each other. Nor is its
-    // "sender_name" shown: any player could sign a message as the game's own team. The sender is the token's subject.
+    // The request's "data" may describe a reward. It is ignored, or players could mint items for each other. Nor does its
+    // "sender_name" reach anyone else: any player could sign a message as the game's own team. Another player sees the
+    // token's subject; the game's notes to its own player, such as a prize won, keep the name it gave them.
     private static Reply SendFromPlayer(Call call)
     {
         var request = call.Read<SendRequest>();
-        var message = new Message(request.subject ?? "", request.message ?? "") { From = call.Player, Source = "player" };
+        var message = new Message(request.subject ?? "", request.message ?? "") { Source = "player" };
         foreach (var recipient in request.user_ids_to.Distinct())
         {
             if (!AccountService.Exists(call.Db, recipient))
                 throw Refusal.NotFound("A recipient does not exist.");
-            Deliver(call.Db, recipient, call.Player, message, call.Now.AddSeconds(request.ttl));
+            var from = recipient == call.Player ? request.sender_name ?? "" : call.Player;
+            Deliver(call.Db, recipient, call.Player, message with { From = from }, call.Now.AddSeconds(request.ttl));
         }
         return Reply.Empty;
     }
@@ -118,9 +120,9 @@ public sealed class MessageService : IService
         return id;
     }
 
-    // A player's message shows who sent it, also one stored by an earlier version under a name of the sender's choosing.
+    // Another player's message shows who sent it, also one stored by an earlier version under a name of the sender's choosing.
     private static List<DeliveredMessage> MessagesOf(Transaction db, string userId) => db.Query("""
-        SELECT id, subject, body, coalesce(sender_id, sender_name), reward_item, reward_amount, source, expires_at, is_read
+        SELECT id, subject, body, iif(sender_id IS NULL OR sender_id = user_id, sender_name, sender_id), reward_item, reward_amount, source, expires_at, is_read
         FROM messages WHERE user_id = ?1 ORDER BY rowid
         """,
         row => new DeliveredMessage(
@@ -137,6 +139,6 @@ public sealed class MessageService : IService
         userId);
 
     private sealed record SendRequest(
-        IReadOnlyList<string> user_ids_to, string? subject, string? message,
+        IReadOnlyList<string> user_ids_to, string? sender_name, string? subject, string? message,
         int ttl = c_defaultLifetimeSeconds);
 }
