@@ -157,7 +157,8 @@ public sealed class GameRig : EngineRig
     // On the pool, because starting and stopping block on work that must not queue behind the test framework's own threads.
     private LocalServices StartServices()
     {
-        var options = new ServicesOptions(ServicesFolder) { Time = Time, FlushToDisk = false, ReadStoreItems = () => m_storeItems };
+        var options = m_options.ServicesSettings(
+            new ServicesOptions(ServicesFolder) { Time = Time, FlushToDisk = false, ReadStoreItems = () => m_storeItems });
         return Task.Run(() => LocalServices.Start(options)).GetAwaiter().GetResult();
     }
 
