@@ -26,10 +26,10 @@ internal enum EAccess
 /// <remarks>Handlers are plain request delegates: parameter binding would compile code for every route at every start.</remarks>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database, AccessTokens tokens, ServicesOptions options)
 {
-    private readonly BodyBudget m_bodies = new(options.BodyBytesAtOnce);
-
     // A sign-in names a credential or a token: a few hundred bytes.
     private const int c_mostSignInBytes = 16 * 1024;
+
+    private readonly BodyBudget m_bodies = new(options.BodyBytesAtOnce);
 
     public void Get(string pattern, Func<Call, Reply> handler) =>
         Map(HttpMethods.Get, pattern, _ => [handler], EAccess.Player, []);
