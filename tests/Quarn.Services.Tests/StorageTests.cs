@@ -63,20 +63,6 @@ public sealed class StorageTests : ServicesFixture
         Assert.DoesNotContain(purchases, purchase => purchase.TransactionId == "7");
     }
 
-    // The proofs that outlive the database lie in a file of their own, outside its bound.
-    [Fact]
-    public async Task CredentialAfterCredentialStillSignsInButNotesOnlySoManyProofs()
-    {
-        var player = await LogIn();
-        var credentials = new List<string>();
-        for (var i = 0; i < 100; i++)
-            credentials.Add((await player.Post("/link/guest").Ok()).Text("credential"));
-
-        var proofs = File.ReadAllLines(Path.Combine(Options.Folder, "vouched-credentials.txt"));
-        Assert.InRange(proofs.Count(line => line.StartsWith(player.Id, StringComparison.Ordinal)), 1, 64);
-        Assert.Equal(player.Id, (await LogIn(credentials[^1])).Id);
-    }
-
     [Fact]
     public async Task AFullDatabaseRefusesToStoreMoreOrToMakeAccountsButStillSignsPlayersIn()
     {

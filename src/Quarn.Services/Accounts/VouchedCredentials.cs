@@ -13,13 +13,8 @@ internal sealed class VouchedCredentials(string folder)
     private const string c_fileName = "vouched-credentials.txt";
     private const UnixFileMode c_ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    // Far more than a player has computers. The file lies outside the database and its bound, and a player who asked for
-    // credential after credential used to grow it without end; those beyond still sign in, but do not outlive the database.
-    private const int c_linesPerId = 64;
-
     private readonly Lock m_lock = new();
     private HashSet<string>? m_lines;
-    private Dictionary<string, int> m_linesOfId = [];
 
     private string FilePath => Path.Combine(folder, c_fileName);
 
@@ -35,7 +30,7 @@ internal sealed class VouchedCredentials(string folder)
         var line = LineOf(userId, credential);
         lock (m_lock)
         {
-            if (Lines().Contains(line) || m_linesOfId.GetValueOrDefault(userId) >= c_linesPerId)
+            if (Lines().Contains(line))
                 return;
 
             try
@@ -47,7 +42,6 @@ internal sealed class VouchedCredentials(string folder)
                 file.Write(Encoding.UTF8.GetBytes(line + "\n"));
                 file.Flush(flushToDisk: true);
                 Lines().Add(line);
-                m_linesOfId[userId] = m_linesOfId.GetValueOrDefault(userId) + 1;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -62,7 +56,6 @@ internal sealed class VouchedCredentials(string folder)
             try
             {
                 m_lines = File.Exists(FilePath) ? [.. File.ReadAllLines(FilePath)] : [];
-                m_linesOfId = m_lines.CountBy(known => known.Split(' ')[0]).ToDictionary();
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
