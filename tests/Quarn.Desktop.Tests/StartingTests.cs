@@ -58,10 +58,15 @@ public sealed class StartingTests : IDisposable
         const UnixFileMode everyoneReads = (UnixFileMode)0b110_100_100, everyoneEnters = (UnixFileMode)0b111_101_101;
         var outside = Path.Combine(m_temp.Path, "elsewhere.txt");
         File.WriteAllText(outside, "not ours");
+        Directory.CreateDirectory(Data, (UnixFileMode)0b111_000_000);
         string[] folders = ["private", "files", "platform", "logs", "services", "files/deep"];
         foreach (var folder in folders)
             Directory.CreateDirectory(Path.Combine(Data, folder), everyoneEnters);
-        string[] files = ["private/credential", "files/save", "files/deep/save.backup", "platform/identity", "services/services.db"];
+        string[] files =
+        [
+            "private/credential", "files/save", "files/deep/save.backup", "platform/identity", "services/services.db",
+            "game.lock", "window.json",
+        ];
         foreach (var file in files)
             File.WriteAllText(Path.Combine(Data, file), "mine");
         foreach (var entry in files.Append(outside))

@@ -50,11 +50,13 @@ public sealed partial class DataFolder(string? path) : IDisposable
         }
     }
 
-    // A folder that already holds something may be shared on purpose, and keeps its rights.
+    // A folder that already holds something may be shared on purpose, and keeps its rights; but not the game's own place,
+    // which a backup may have brought back open to all.
     private void CreatePrivately()
     {
         var folder = Directory.CreateDirectory(Root);
-        if (!OperatingSystem.IsWindows() && folder.UnixFileMode.HasFlag(c_ownerOnly) && !folder.EnumerateFileSystemInfos().Any())
+        var isOurs = !folder.EnumerateFileSystemInfos().Any() || Root == Path.GetFullPath(DefaultRoot);
+        if (!OperatingSystem.IsWindows() && folder.UnixFileMode.HasFlag(c_ownerOnly) && isOurs)
             folder.UnixFileMode = c_ownerOnly;
     }
 
@@ -71,6 +73,14 @@ public sealed partial class DataFolder(string? path) : IDisposable
         {
             if (folder.Exists && folder.LinkTarget is null)
                 KeepToOwner(folder);
+        }
+
+        // In a private folder, the files beside ours are the game's too: its locks, its window's place, its start-up profile.
+        var root = new DirectoryInfo(Root);
+        if (root.UnixFileMode == c_ownerOnly)
+        {
+            foreach (var file in root.EnumerateFiles().Where(file => file.LinkTarget is null))
+                file.UnixFileMode = c_ownerReadsAndWrites;
         }
     }
 
