@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Quarn.Services.Accounts;
@@ -22,6 +23,14 @@ public sealed class LocalServices : IDisposable
 
     // A deletion names fifty items in its query, and one that is refused would be sent again for ever.
     private const int c_maxRequestLineBytes = 32 * 1024;
+
+    // Far below what any program on this machine sends or reads, and high enough that a body sent, or a reply read, as
+    // slowly as may be still ends within a minute.
+    private const int c_leastBytesPerSecond = 64 * 1024;
+    private static readonly TimeSpan s_gracePeriod = TimeSpan.FromSeconds(5);
+
+    // What a connection may have sent that nobody has read yet, such as a body waiting for its turn.
+    private const int c_unreadBytesPerConnection = 64 * 1024;
 
     private readonly Database m_database;
     private readonly WebApplication m_server;
@@ -68,7 +77,7 @@ public sealed class LocalServices : IDisposable
     public static LocalServices Start(ServicesOptions options)
     {
         // Building the server and opening the database take some tens of milliseconds each, and neither needs the other.
-        var building = Task.Run(() => BuildServer(options.Port));
+        var building = Task.Run(() => BuildServer(options));
         Database? database = null;
         LocalServices? services = null;
         try
@@ -109,17 +118,30 @@ public sealed class LocalServices : IDisposable
     }
 
     // The empty builder reads no settings and logs nothing, so neither a stray variable nor a log can expose the services.
-    private static WebApplication BuildServer(int port)
+    // Connections are bounded and idle ones closed: a crowd of them that waited for ever used to kill the process.
+    private static WebApplication BuildServer(ServicesOptions options)
     {
+        var crowd = new ConnectionCrowd(options.MostConnections);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Listen(IPAddress.Loopback, options.Port, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1;
+                listen.Use(crowd.Admit);
+            });
             kestrel.Limits.MaxRequestBodySize = c_maxBodyBytes;
             kestrel.Limits.MaxRequestLineSize = c_maxRequestLineBytes;
+            kestrel.Limits.KeepAliveTimeout = options.IdleConnectionTimeout;
+            kestrel.Limits.RequestHeadersTimeout = options.IdleConnectionTimeout;
+            kestrel.Limits.MinRequestBodyDataRate = new(c_leastBytesPerSecond, s_gracePeriod);
+            kestrel.Limits.MinResponseDataRate = new(c_leastBytesPerSecond, s_gracePeriod);
+            kestrel.Limits.MaxRequestBufferSize = c_unreadBytesPerConnection;
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, HostedLifetime>();
-        return builder.Build();
+        var server = builder.Build();
+        server.Use(crowd.Serve);
+        return server;
     }
 
     /// <summary>Leaves Ctrl+C and termination signals to the process that hosts us; the default lifetime swallows them.</summary>

@@ -19,4 +19,22 @@ public sealed record ServicesOptions(string Folder)
 
     /// <summary>Whether a write waits for the disk. If not, it survives a crash but not a power cut.</summary>
     public bool FlushToDisk { get; init; } = true;
+
+    /// <summary>The most the database may grow to, except for signing players in. Far above what a few players store.</summary>
+    public long MostStoredBytes { get; init; } = 256L * 1024 * 1024;
+
+    /// <summary>
+    /// The disk kept, in a file of its own, for signing players in once the database or the disk is full. Given up the first
+    /// time that happens; taken again at the next start, when the disk has room.
+    /// </summary>
+    public long RoomForSignIns { get; init; } = 8L * 1024 * 1024;
+
+    /// <summary>The most connections held open at once. Below any limit on open files, with room for the game's own.</summary>
+    public int MostConnections { get; init; } = 500;
+
+    /// <summary>The most bytes of large request bodies held at once; a large body waits its turn, unread, beyond that.</summary>
+    public long BodyBytesAtOnce { get; init; } = 64L * 1024 * 1024;
+
+    /// <summary>How long a connection may wait, between requests or within one's headers, before it is closed.</summary>
+    public TimeSpan IdleConnectionTimeout { get; init; } = TimeSpan.FromSeconds(10);
 }

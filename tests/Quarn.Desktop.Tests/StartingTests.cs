@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Quarn.Desktop.Tests;
 
 public sealed class StartingTests : IDisposable
@@ -43,6 +45,44 @@ public sealed class StartingTests : IDisposable
         second.ClaimForGame();
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Data));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Every_folder_and_file_that_the_game_keeps_is_closed_to_other_users_at_start()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        // As an earlier version left them, or a backup brought them back; and one link to a file outside.
+        const UnixFileMode everyoneReads = (UnixFileMode)0b110_100_100, everyoneEnters = (UnixFileMode)0b111_101_101;
+        var outside = Path.Combine(m_temp.Path, "elsewhere.txt");
+        File.WriteAllText(outside, "not ours");
+        Directory.CreateDirectory(Data, (UnixFileMode)0b111_000_000);
+        string[] folders = ["private", "files", "platform", "logs", "services", "files/deep"];
+        foreach (var folder in folders)
+            Directory.CreateDirectory(Path.Combine(Data, folder), everyoneEnters);
+        string[] files =
+        [
+            "private/credential", "files/save", "files/deep/save.backup", "platform/identity", "services/services.db",
+            "game.lock", "window.json",
+        ];
+        foreach (var file in files)
+            File.WriteAllText(Path.Combine(Data, file), "mine");
+        foreach (var entry in files.Append(outside))
+            File.SetUnixFileMode(Path.Combine(Data, entry), everyoneReads);
+        File.CreateSymbolicLink(Path.Combine(Data, "files", "link"), outside);
+
+        using var data = new DataFolder(Data);
+        data.ClaimForGame();
+        File.WriteAllText(Path.Combine(Data, "private", "new"), "made later");
+        Directory.CreateDirectory(Path.Combine(Data, "files", "new"));
+
+        Assert.All(folders.Append("files/new"), name =>
+            Assert.Equal((name, (UnixFileMode)0b111_000_000), (name, File.GetUnixFileMode(Path.Combine(Data, name)))));
+        Assert.All(files.Append("private/new"), name =>
+            Assert.Equal((name, (UnixFileMode)0b110_000_000), (name, File.GetUnixFileMode(Path.Combine(Data, name)))));
+        Assert.Equal(everyoneReads, File.GetUnixFileMode(outside));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Quarn.Services;
+
 namespace Quarn.Harness;
 
 /// <summary>
@@ -27,4 +29,7 @@ public sealed record GameOptions : RigOptions
 
     /// <summary>Off, a launch stops before its first frame, for tests of the start itself.</summary>
     public bool Boots { get; init; } = true;
+
+    /// <summary>Changes the settings that the services start with.</summary>
+    public Func<ServicesOptions, ServicesOptions> ServicesSettings { get; init; } = settings => settings;
 }

@@ -185,7 +185,14 @@ public sealed class GameRig : EngineRig
     // On the pool, because starting and stopping block on work that must not queue behind the test framework's own threads.
     private LocalServices StartServices()
     {
-        var options = new ServicesOptions(ServicesFolder) { Time = Time, FlushToDisk = false, ReadStoreItems = () => m_storeItems };
+        // The room kept for sign-ins would take megabytes of memory in every rig's folder.
+        var options = m_options.ServicesSettings(new ServicesOptions(ServicesFolder)
+        {
+            Time = Time,
+            FlushToDisk = false,
+            ReadStoreItems = () => m_storeItems,
+            RoomForSignIns = 64 * 1024,
+        });
         return Task.Run(() => LocalServices.Start(options)).GetAwaiter().GetResult();
     }
 

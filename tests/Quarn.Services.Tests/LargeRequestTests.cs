@@ -1,3 +1,4 @@
+using System.Net;
 using Quarn.Services.Analytics;
 using Quarn.Services.Inventory;
 
@@ -83,5 +84,24 @@ public sealed class LargeRequestTests : ServicesFixture
 
         var stored = Services.Inventory.Of(player.Id).Items;
         Assert.Equal((most, false, true), (stored.Count, stored.ContainsKey("item_0"), stored.ContainsKey($"item_{most}")));
+    }
+
+    [Fact]
+    public async Task TheBytesKeptForAPlayerAreBoundedAcrossUploadsThatKeepAddingToOneItem()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        var note = new string('x', 3_000_000);
+        var (uploads, status) = (0, HttpStatusCode.OK);
+        while (status == HttpStatusCode.OK && uploads < 20)
+        {
+            using var sent = await player.Upload(token, $$$"""{"ore":{"note_{{{uploads++}}}":"{{{note}}}"}}""");
+            status = sent.StatusCode;
+        }
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, status);
+        Assert.InRange(uploads, 2, (InventoryService.ItemBytesPerPlayer / note.Length) + 1);
+        await player.Upload(token, """{"ore":{"quantity":5}}""").Ok();
+        Assert.InRange(Services.Inventory.Of(player.Id).Items["ore"].GetRawText().Length, 0, InventoryService.ItemBytesPerPlayer);
     }
 }

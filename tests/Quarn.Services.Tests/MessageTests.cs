@@ -29,12 +29,12 @@ public sealed class MessageTests : ServicesFixture
     }
 
     [Fact]
-    public async Task APlayersMessageCarriesNoRewardAndGoesToAllRecipientsOrNone()
+    public async Task APlayersMessageCarriesNoRewardNorToOthersAnyNameButTheSendersAndGoesToAllRecipientsOrNone()
     {
         var (player, friend) = (await LogIn(), await LogIn());
         Task<HttpResponseMessage> SendTo(params string[] user_ids_to) => player.Post("/messages", new
         {
-            sender_name = "Ada",
+            sender_name = "Quarn Foundry Team",
             user_ids_to,
             type = "inbox_reward_message",
             message = "For you",
@@ -44,11 +44,14 @@ public sealed class MessageTests : ServicesFixture
         });
 
         await SendTo(friend.Id, "nobody").Fails(404);
-        await SendTo(friend.Id, friend.Id).Ok();
+        await SendTo(friend.Id, friend.Id, player.Id).Ok();
 
         var delivered = Assert.Single(Services.Messages.Of(friend.Id));
-        Assert.Equal(new Message("Gems", "For you") { From = "Ada", Source = "player" }, delivered.Content);
+        Assert.Equal(new Message("Gems", "For you") { From = player.Id, Source = "player" }, delivered.Content);
         Assert.Equal(Time.GetUtcNow().AddSeconds(60), delivered.ExpiresAt);
+
+        // A note to oneself, such as the game's word of a prize, misleads nobody.
+        Assert.Equal("Quarn Foundry Team", Assert.Single(Services.Messages.Of(player.Id)).Content.From);
     }
 
     // Every inbox is read whole, so what one sender can put there is bounded; the services' own messages always stay.

@@ -22,7 +22,7 @@ public abstract class ServicesFixture : IDisposable
 
     protected FakeTimeProvider Time { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_700_000_000));
 
-    protected ServicesOptions Options { get; }
+    protected ServicesOptions Options { get; private set; }
 
     protected LocalServices Services { get; private set; }
 
@@ -48,6 +48,13 @@ public abstract class ServicesFixture : IDisposable
     {
         var login = await Stranger.Post(path, body).Ok();
         return Bearing(login.Text("access_token")) with { Login = login };
+    }
+
+    /// <summary>Starts the services again with other settings, on the same folder.</summary>
+    protected void Restart(Func<ServicesOptions, ServicesOptions> settings)
+    {
+        Options = settings(Options);
+        Restart();
     }
 
     protected void Restart(Action? whileStopped = null)

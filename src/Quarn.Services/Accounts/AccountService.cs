@@ -45,9 +45,9 @@ public sealed class AccountService : IService
 
     void IService.Map(Routes routes)
     {
-        routes.Post("/login/guest", LogInAsGuest, EAccess.Anyone);
-        routes.Post("/login/google_play", LogInByPlatform, EAccess.Anyone);
-        routes.Post("/refresh", Refresh, EAccess.Anyone);
+        routes.SignIn("/login/guest", LogInAsGuest);
+        routes.SignIn("/login/google_play", LogInByPlatform);
+        routes.SignIn("/refresh", Refresh);
         routes.Post("/link/guest", call => Reply.Of(new { credential = Vouch(call.Player, IssueCredential(call.Db, call.Player)) }));
         routes.Post("/link/google_play", LinkPlatform);
         routes.Post("/unlink/guest", UnlinkGuest);
@@ -195,8 +195,11 @@ public sealed class AccountService : IService
         return Reply.Empty;
     }
 
+    // Anyone can make accounts, so a new one is stored only while the database has room. The room kept for sign-ins is the
+    // returning players': making accounts over and over used to use it up, and then nobody could sign in.
     private static string Create(Transaction db, string userId, DateTimeOffset now)
     {
+        db.RequireRoomToStore();
         db.Execute("INSERT INTO accounts (id, created_at, generation) VALUES (?1, ?2, ?3)",
             userId, now.ToUnixTimeSeconds(), Secrets.Generate());
         return userId;

@@ -16,6 +16,12 @@ public sealed class AnalyticsService : IService
     /// <summary>Fifty times the game's largest batch.</summary>
     public const int EventsPerBatch = 1000;
 
+    /// <summary>The most bytes of events kept for each account, and for all the events that name none.</summary>
+    public const int EventBytesKept = 8 * 1024 * 1024;
+
+    /// <summary>Some thirty times the game's largest event. A larger one is taken, and not kept.</summary>
+    public const int MostEventBytes = 64 * 1024;
+
     // Stored in one transaction each, so that no other player waits long behind a large batch.
     private const int c_eventsPerStep = 250;
 
@@ -42,6 +48,8 @@ public sealed class AnalyticsService : IService
     // so an event counts against an account only when the player's own token came with it, and a batch pushes out only the
     // older events of its sender, or of nobody in particular: trimming the whole store to the newest used to let one sender
     // erase everybody's, and counting an event against whichever account it named let a stranger erase that player's.
+    // What is kept of each sender is bounded in bytes as well as in number: twenty events of a few megabytes each used to
+    // grow the database by as much, until the disk was full and no player could sign in.
     private static IEnumerable<Func<Call, Reply>> Receive(Batch batch) =>
         batch.events.Chunk(c_eventsPerStep).Select(events => (Func<Call, Reply>)(call => Store(call, events)));
 
@@ -51,6 +59,9 @@ public sealed class AnalyticsService : IService
         foreach (var sent in events)
         {
             var json = sent.GetRawText();
+            if (Encoding.UTF8.GetByteCount(json) > MostEventBytes)
+                continue;
+
             var id = sent.TextOf("event_id") ?? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
             var userId = sent.Member("user").TextOf("id");
             var account = userId is not null && userId == call.Sender && AccountService.Exists(call.Db, userId) ? userId : null;
@@ -62,9 +73,11 @@ public sealed class AnalyticsService : IService
         foreach (var account in named)
         {
             call.Db.Execute("""
-                DELETE FROM events WHERE sequence IN
-                    (SELECT sequence FROM events WHERE account IS ?1 ORDER BY sequence DESC LIMIT -1 OFFSET ?2)
-                """, account, EventsKept);
+                DELETE FROM events WHERE sequence IN (SELECT sequence FROM (SELECT sequence,
+                        row_number() OVER newest AS place, sum(length(CAST(json AS BLOB))) OVER newest AS bytes
+                    FROM events WHERE account IS ?1 WINDOW newest AS (ORDER BY sequence DESC))
+                    WHERE place > ?2 OR bytes > ?3)
+                """, account, EventsKept, EventBytesKept);
         }
         return Reply.Empty;
     }

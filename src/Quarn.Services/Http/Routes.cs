@@ -26,6 +26,11 @@ internal enum EAccess
 /// <remarks>Handlers are plain request delegates: parameter binding would compile code for every route at every start.</remarks>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database, AccessTokens tokens, ServicesOptions options)
 {
+    // A sign-in names a credential or a token: a few hundred bytes.
+    private const int c_mostSignInBytes = 16 * 1024;
+
+    private readonly BodyBudget m_bodies = new(options.BodyBytesAtOnce);
+
     public void Get(string pattern, Func<Call, Reply> handler) =>
         Map(HttpMethods.Get, pattern, _ => [handler], EAccess.Player, []);
 
@@ -35,6 +40,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
     /// <param name="bounds">Refuse a body that asks for more, before it waits for the database.</param>
     public void Post(string pattern, Func<Call, Reply> handler, EAccess access = EAccess.Player, params Bound[] bounds) =>
         Map(HttpMethods.Post, pattern, _ => [handler], access, bounds);
+
+    /// <summary>An open route that signs a player in, and goes on when the disk or the database is full.</summary>
+    public void SignIn(string pattern, Func<Call, Reply> handler) => Map(
+        HttpMethods.Post, pattern, _ => [handler], EAccess.Anyone, [Bound.BodyBytes(c_mostSignInBytes)], signsIn: true);
 
     /// <summary>
     /// A route for large bodies, which would hold up every other request. Its body is read into its record before the
@@ -50,6 +59,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
     /// <summary>An open route that needs no database.</summary>
     public void Fixed(string method, string pattern, Reply reply) => Map(method, pattern, async request =>
     {
+        using var share = await TakeShare(request);
         using var body = await ReadBody(request);
         return reply;
     });
@@ -60,17 +70,23 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         string pattern,
         Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps,
         EAccess access,
-        Bound[] bounds) =>
-        Map(method, pattern, request => Handle(request, steps, access, bounds));
+        Bound[] bounds,
+        bool signsIn = false) =>
+        Map(method, pattern, request => Handle(request, steps, access, bounds, signsIn));
 
     private async Task<Reply> Handle(
-        HttpRequest request, Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps, EAccess access, Bound[] bounds)
+        HttpRequest request,
+        Func<JsonElement, IEnumerable<Func<Call, Reply>>> steps,
+        EAccess access,
+        Bound[] bounds,
+        bool signsIn)
     {
         var bearer = access == EAccess.Anyone
             ? await OptionalBearerOf(request)
             : await tokens.BearerOf(request.Headers.Authorization.ToString());
         if (Array.Find(bounds, bound => bound.IsOnBody) is { } size)
             request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = size.Most;
+        using var share = await TakeShare(request);
         using var body = await ReadBody(request);
         foreach (var bound in bounds)
             bound.Check(body.RootElement);
@@ -85,7 +101,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
                     ? bearer?.UserId
                     : access == EAccess.Anyone ? null : throw Refusal.Unauthorized("The account no longer exists.");
                 return step(new Call(request, body.RootElement, player, db, options.Time.GetUtcNow()));
-            });
+            }, signsIn);
         }
         return reply;
     }
@@ -122,6 +138,11 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
             foreach (var (name, value) in refusal.Headers)
                 context.Response.Headers[name] = value;
         }
+        catch (Exception error) when (Database.IsFull(error))
+        {
+            options.LogError($"{context.Request.Method} {context.Request.Path} found the disk or the database full.");
+            reply = Fail(context, StatusCodes.Status507InsufficientStorage, "There is no room left to store that.");
+        }
         catch (Exception error)
         {
             options.LogError($"{context.Request.Method} {context.Request.Path} failed: {error}");
@@ -131,6 +152,21 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Database database,
         context.Response.ContentType = reply.ContentType;
         context.Response.ContentLength = reply.Body.Length;
         await context.Response.Body.WriteAsync(reply.Body);
+    }
+
+    // A body of no stated length may be as long as the route takes.
+    private async Task<IDisposable?> TakeShare(HttpRequest request)
+    {
+        var most = request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize;
+        var length = request.ContentLength ?? (request.Headers.TransferEncoding.Count > 0 ? most ?? long.MaxValue : 0);
+        try
+        {
+            return await m_bodies.Take(Math.Min(length, most ?? long.MaxValue), request.HttpContext.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            throw Refusal.BadRequest("The request was cut short.");
+        }
     }
 
     private static async Task<JsonDocument> ReadBody(HttpRequest request)

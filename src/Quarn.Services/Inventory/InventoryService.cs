@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Quarn.Services.Http;
 using Quarn.Services.Storage;
@@ -14,6 +15,9 @@ public sealed class InventoryService : IService
 
     /// <summary>The most items kept for one player, as many as one upload may set.</summary>
     public const int ItemsPerPlayer = ItemsPerUpload;
+
+    /// <summary>The most bytes of items kept for one player: some two hundred times a late game's whole inventory.</summary>
+    public const int ItemBytesPerPlayer = 32 * 1024 * 1024;
 
     /// <summary>The most revisions one upload may acknowledge. The game acknowledges those it has seen since the last.</summary>
     public const int RevisionsPerUpload = 1000;
@@ -166,8 +170,14 @@ public sealed class InventoryService : IService
 
     // An upload is written in short steps, but the whole inventory is read in one, at every start of the game: one player
     // whose uploads had named a million items held everyone else's requests for seconds with each download.
+    // So are the bytes: an item takes every member that a patch names, and uploads of a few megabytes each, naming ever new
+    // members, used to grow one player's items without end. An upload counts in full, as if it added to every item.
     private static void RequireRoomFor(Call call, OrderedDictionary<string, JsonElement> updates)
     {
+        var storedBytes = call.Db.Scalar<long>("SELECT coalesce(sum(length(json)), 0) FROM items WHERE user_id = ?1", call.Player);
+        if (storedBytes + updates.Values.Sum(patch => (long)JsonMarshal.GetRawUtf8Value(patch).Length) > ItemBytesPerPlayer)
+            throw Refusal.TooLarge($"At most {ItemBytesPerPlayer} bytes of items are kept for a player.");
+
         var stored = call.Db.Scalar<long>("SELECT count(*) FROM items WHERE user_id = ?1", call.Player);
         if (stored + updates.Count <= ItemsPerPlayer)
             return;

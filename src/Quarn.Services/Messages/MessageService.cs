@@ -14,11 +14,14 @@ public sealed class MessageService : IService
 
     // Players send to one another from the inbox, a few at a time, a line or two with a small reward's description.
     private const int c_recipientsAtOnce = 100;
-    private const int c_mostSentBytes = 64 * 1024;
+    private const int c_mostSentBytes = 16 * 1024;
 
     // Each inbox is read whole. Without a bound, one player's sends, made over and over, held every other request for
     // seconds whenever the recipient's game asked for its messages. Messages from the services are never pushed out.
     private const int c_keptFromPlayers = 100;
+
+    // Nor may one sender fill the disk through inboxes of their own making: only their newest messages are kept.
+    private const int c_keptOfSender = 1000;
 
     private readonly Database m_database;
     private readonly TimeProvider m_time;
@@ -72,20 +75,19 @@ public sealed class MessageService : IService
         },
     };
 
-    // The request's "data" may describe a reward. It is ignored, or players could mint items for each other.
+    // The request's "data" may describe a reward. It is ignored, or players could mint items for each other. Nor does its
+    // "sender_name" reach anyone else: any player could sign a message as the game's own team. Another player sees the
+    // token's subject; the game's notes to its own player, such as a prize won, keep the name it gave them.
     private static Reply SendFromPlayer(Call call)
     {
         var request = call.Read<SendRequest>();
-        var message = new Message(request.subject ?? "", request.message ?? "")
-        {
-            From = request.sender_name ?? "",
-            Source = "player",
-        };
+        var message = new Message(request.subject ?? "", request.message ?? "") { Source = "player" };
         foreach (var recipient in request.user_ids_to.Distinct())
         {
             if (!AccountService.Exists(call.Db, recipient))
                 throw Refusal.NotFound("A recipient does not exist.");
-            Deliver(call.Db, recipient, call.Player, message, call.Now.AddSeconds(request.ttl));
+            var from = recipient == call.Player ? request.sender_name ?? "" : call.Player;
+            Deliver(call.Db, recipient, call.Player, message with { From = from }, call.Now.AddSeconds(request.ttl));
         }
         return Reply.Empty;
     }
@@ -110,12 +112,17 @@ public sealed class MessageService : IService
                 DELETE FROM messages WHERE rowid IN (SELECT rowid FROM messages
                     WHERE user_id = ?1 AND sender_id IS NOT NULL ORDER BY rowid DESC LIMIT -1 OFFSET ?2)
                 """, userId, c_keptFromPlayers);
+            db.Execute("""
+                DELETE FROM messages WHERE rowid IN
+                    (SELECT rowid FROM messages WHERE sender_id = ?1 ORDER BY rowid DESC LIMIT -1 OFFSET ?2)
+                """, senderId, c_keptOfSender);
         }
         return id;
     }
 
+    // Another player's message shows who sent it, also one stored by an earlier version under a name of the sender's choosing.
     private static List<DeliveredMessage> MessagesOf(Transaction db, string userId) => db.Query("""
-        SELECT id, subject, body, sender_name, reward_item, reward_amount, source, expires_at, is_read
+        SELECT id, subject, body, iif(sender_id IS NULL OR sender_id = user_id, sender_name, sender_id), reward_item, reward_amount, source, expires_at, is_read
         FROM messages WHERE user_id = ?1 ORDER BY rowid
         """,
         row => new DeliveredMessage(

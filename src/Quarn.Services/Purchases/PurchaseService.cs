@@ -13,6 +13,11 @@ public sealed class PurchaseService : IService
     // The game cancels the few registrations it holds that will not be paid.
     private const int c_cancelledAtOnce = 1000;
 
+    // A registration names a product and the game's note of what it grants. Ended purchases beyond the newest are let go,
+    // and no more are taken while a player has this many under way: registering over and over used to store without end.
+    private const int c_mostRegistrationBytes = 16 * 1024;
+    private const int c_keptPerPlayer = 1000;
+
     private readonly Database m_database;
     private readonly PriceList m_prices;
 
@@ -35,7 +40,7 @@ public sealed class PurchaseService : IService
 
     void IService.Map(Routes routes)
     {
-        routes.Post("/purchases/register", Register);
+        routes.Post("/purchases/register", Register, EAccess.Player, Bound.BodyBytes(c_mostRegistrationBytes));
         routes.Post("/purchases/cancel", Cancel, EAccess.Player, new Bound("transaction_ids", c_cancelledAtOnce));
         routes.Get("/purchases/unclaimed", ListUnfinished);
         routes.Post("/purchases/finalize", FinalizePurchase);
@@ -49,7 +54,22 @@ public sealed class PurchaseService : IService
 
         var purchase = new Purchase(request.transaction_id, request.vendor_id, request.custom_payload, EPurchaseState.Open);
         Add(call.Db, call.Player, purchase);
+        MakeRoom(call);
         return Reply.Empty;
+    }
+
+    private static void MakeRoom(Call call)
+    {
+        var over = call.Db.Scalar<long>("SELECT count(*) FROM purchases WHERE user_id = ?1", call.Player) - c_keptPerPlayer;
+        if (over <= 0)
+            return;
+
+        var ended = call.Db.Execute("""
+            DELETE FROM purchases WHERE rowid IN
+                (SELECT rowid FROM purchases WHERE user_id = ?1 AND state IN (?3, ?4) ORDER BY rowid LIMIT ?2)
+            """, call.Player, over, nameof(EPurchaseState.Cancelled), nameof(EPurchaseState.Finalized));
+        if (ended < over)
+            throw Refusal.TooLarge($"At most {c_keptPerPlayer} purchases under way are kept for a player.");
     }
 
     private static Reply Cancel(Call call)

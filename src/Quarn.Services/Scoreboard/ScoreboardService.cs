@@ -12,6 +12,11 @@ public sealed class ScoreboardService : IService
     private const int c_playersAtOnce = 100;
     private const int c_standingsAtOnce = 1000;
 
+    // A score is a line of display data and a board's definition. Boards come and go, so a player keeps those that end
+    // last: posting to ever new boards used to store without end.
+    private const int c_mostPostBytes = 16 * 1024;
+    private const int c_boardsKeptPerPlayer = 200;
+
     private readonly Database m_database;
 
     internal ScoreboardService(Database database) => m_database = database;
@@ -29,7 +34,7 @@ public sealed class ScoreboardService : IService
     void IService.Map(Routes routes)
     {
         Bound boards = new("leaderboards", c_boardsAtOnce), players = new("entityIDs", c_playersAtOnce);
-        routes.Post("/scoreboard/score", PostScore, EAccess.Player, boards);
+        routes.Post("/scoreboard/score", PostScore, EAccess.Player, boards, Bound.BodyBytes(c_mostPostBytes));
         routes.Post("/scoreboard/getscore", GetScores, EAccess.Player, boards, players,
             new("top", c_standingsAtOnce), new("above", c_standingsAtOnce), new("below", c_standingsAtOnce));
         routes.Post("/scoreboard/getresult", GetResults, EAccess.Player, players);
@@ -103,6 +108,10 @@ public sealed class ScoreboardService : IService
             ON CONFLICT (board, user_id) DO UPDATE SET score = ?3, data = ?4, definition = ?5,
                 sequence = iif(score = ?3, sequence, (SELECT max(sequence) + 1 FROM scores))
             """, board.name, userId, score, data, JsonSerializer.Serialize(board));
+        db.Execute("""
+            DELETE FROM scores WHERE sequence IN (SELECT sequence FROM scores WHERE user_id = ?1
+                ORDER BY definition ->> 'endTime' DESC, sequence DESC LIMIT -1 OFFSET ?2)
+            """, userId, c_boardsKeptPerPlayer);
     }
 
     private static Standing OwnStanding(Call call, Board board) => StandingOf(StandingsOn(call.Db, board.name), call.Player);

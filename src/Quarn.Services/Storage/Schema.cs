@@ -16,6 +16,7 @@ internal static class Schema
     public const string Indexes = """
         CREATE INDEX IF NOT EXISTS events_by_account ON events (account, sequence);
         CREATE INDEX IF NOT EXISTS messages_by_user ON messages (user_id);
+        CREATE INDEX IF NOT EXISTS messages_by_sender ON messages (sender_id);
         """;
 
     public const string Tables = """

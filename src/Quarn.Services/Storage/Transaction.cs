@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Quarn.Services.Storage;
 
 /// <summary>Runs statements whose parameters ?1, ?2… take the arguments in order; rolls back unless committed.</summary>
-internal sealed class Transaction(SqliteConnection connection) : IDisposable
+/// <param name="storedPages">The most pages the database may grow to for anything but signing in.</param>
+internal sealed class Transaction(SqliteConnection connection, long storedPages) : IDisposable
 {
     private readonly SqliteTransaction m_transaction = connection.BeginTransaction();
 
@@ -24,6 +25,13 @@ internal sealed class Transaction(SqliteConnection connection) : IDisposable
         while (reader.Read())
             rows.Add(read(reader));
         return rows;
+    }
+
+    /// <summary>Refuses, as a full database would, work that signs in but stores something new once the database is full.</summary>
+    public void RequireRoomToStore()
+    {
+        if (Scalar<long>("PRAGMA page_count") >= storedPages)
+            throw Database.Full();
     }
 
     public void Commit() => m_transaction.Commit();

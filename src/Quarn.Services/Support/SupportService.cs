@@ -20,6 +20,9 @@ public sealed class SupportService : IService
     // Far more than anyone types into the form, and little enough to be stored without holding up other requests.
     private const int c_mostTicketBytes = 64 * 1024;
 
+    // Far more than anyone writes, and too few to fill a disk: sending the form over and over used to store without end.
+    private const int c_ticketsKeptPerPlayer = 100;
+
     void IService.Map(Routes routes) => routes.Post("/support", OpenCase, EAccess.Player, Bound.BodyBytes(c_mostTicketBytes));
 
     private static Reply OpenCase(Call call)
@@ -27,6 +30,10 @@ public sealed class SupportService : IService
         var caseId = Guid.NewGuid().ToString();
         call.Db.Execute("INSERT INTO tickets VALUES (?1, ?2, ?3, ?4)",
             caseId, call.Player, call.Now.ToUnixTimeSeconds(), JsonSerializer.Serialize(call.Read<Ticket>()));
+        call.Db.Execute("""
+            DELETE FROM tickets WHERE rowid IN
+                (SELECT rowid FROM tickets WHERE user_id = ?1 ORDER BY rowid DESC LIMIT -1 OFFSET ?2)
+            """, call.Player, c_ticketsKeptPerPlayer);
         return Reply.Of(new { caseId, userId = call.Player });
     }
 }

@@ -11,7 +11,8 @@ namespace Quarn.Tools.Contention;
 
 /// <summary>
 /// Sends the services the heaviest requests a stranger or a player could, over a real socket, while another player asks
-/// for their inventory token again and again, and gives the longest that player waited.
+/// for their inventory token again and again, and gives the longest that player waited. Then sends bulky events and weighs
+/// the database, and holds a crowd of idle connections open while a player signs in.
 /// </summary>
 internal static class ContentionCommand
 {
@@ -22,44 +23,78 @@ internal static class ContentionCommand
 
     public static Command Create()
     {
-        var command = new Command("contention", "Time a player's small requests while the services take the heaviest ones");
-        command.SetAction(_ => Report(Console.Out).GetAwaiter().GetResult());
+        var services = new Option<string?>("--services")
+        {
+            Description = "The address of services that already run, such as a served folder or the game's own port; "
+                + "without it, services of its own are started",
+        };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Their data folder, to weigh their database" };
+        var processId = new Option<int?>("--pid") { Description = "The process that serves them, to count its open files" };
+        var crowd = new Option<int>("--crowd")
+        {
+            Description = "How many idle connections to hold open at once",
+            DefaultValueFactory = _ => 18_000,
+        };
+        var command = new Command("contention", "Time a player's small requests while the services take the heaviest ones")
+        {
+            services, dataDir, processId, crowd,
+        };
+        command.SetAction(given => Run(given.GetValue(services), given.GetValue(dataDir), given.GetValue(processId),
+            given.GetValue(crowd), Console.Out).GetAwaiter().GetResult());
         return command;
     }
 
-    private static async Task<int> Report(TextWriter output)
+    private static async Task<int> Run(string? address, string? dataDir, int? processId, int crowd, TextWriter output)
     {
-        var folder = Directory.CreateTempSubdirectory("quarn-contention-");
+        if (address is not null)
+        {
+            var folder = dataDir is null ? null : Path.Combine(dataDir, "services");
+            return await Report(new Target(new(address), folder, processId), crowd, output);
+        }
+
+        var own = Directory.CreateTempSubdirectory("quarn-contention-");
         try
         {
-            using var services = LocalServices.Start(new ServicesOptions(folder.FullName));
-            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
-            {
-                BaseAddress = new(services.BaseUrl),
-            };
-            var (victim, heavy) = (await SignIn(http), await SignIn(http));
-            var token = Member((await Send(http, "POST", "/inventory/token", "{}", heavy)).Text, "token");
-            var worst = TimeSpan.Zero;
-            var tried = 0;
-
-            output.WriteLine($"{"heavy request",-48} {"reply",6} {"its time",10} {"small ones",10} {"longest wait",12}");
-            foreach (var flood in Floods(token, heavy))
-            {
-                var result = await Measure(http, victim, () => Send(http, "POST", flood.Path, flood.Body, flood.Bearer));
-                var (heavyTime, longestWait) = (Milliseconds(result.Heavy), Milliseconds(result.LongestWait));
-                output.WriteLine($"{flood.Name,-48} {result.Status,6} {heavyTime,10} {result.Small,10} {longestWait,12}");
-                worst = worst > result.LongestWait ? worst : result.LongestWait;
-                tried += result.Small;
-            }
-
-            output.WriteLine($"{tried} small requests, during the heavy ones; the longest waited {Milliseconds(worst)}.");
-            output.WriteLine($"Allowed: {Milliseconds(s_allowedWait)}.");
-            return worst <= s_allowedWait ? 0 : 1;
+            using var services = LocalServices.Start(new ServicesOptions(own.FullName));
+            return await Report(new Target(new(services.BaseUrl), own.FullName, null), crowd, output);
         }
         finally
         {
-            folder.Delete(recursive: true);
+            own.Delete(recursive: true);
         }
+    }
+
+    private static async Task<int> Report(Target target, int crowd, TextWriter output)
+    {
+        var waited = await ReportWaits(target.Address, output);
+        output.WriteLine();
+        var stored = await BulkyEvents.Report(target, output);
+        output.WriteLine();
+        var answered = await Crowd.Report(target, crowd, output);
+        return waited && stored && answered ? 0 : 1;
+    }
+
+    private static async Task<bool> ReportWaits(Uri address, TextWriter output)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
+        var (victim, heavy) = (await SignIn(http), await SignIn(http));
+        var token = Member((await Send(http, "POST", "/inventory/token", "{}", heavy)).Text, "token");
+        var worst = TimeSpan.Zero;
+        var tried = 0;
+
+        output.WriteLine($"{"heavy request",-48} {"reply",6} {"its time",10} {"small ones",10} {"longest wait",12}");
+        foreach (var flood in Floods(token, heavy))
+        {
+            var result = await Measure(http, victim, () => Send(http, "POST", flood.Path, flood.Body, flood.Bearer));
+            var (heavyTime, longestWait) = (Milliseconds(result.Heavy), Milliseconds(result.LongestWait));
+            output.WriteLine($"{flood.Name,-48} {result.Status,6} {heavyTime,10} {result.Small,10} {longestWait,12}");
+            worst = worst > result.LongestWait ? worst : result.LongestWait;
+            tried += result.Small;
+        }
+
+        output.WriteLine($"{tried} small requests, during the heavy ones; the longest waited {Milliseconds(worst)}.");
+        output.WriteLine($"Allowed: {Milliseconds(s_allowedWait)}.");
+        return worst <= s_allowedWait;
     }
 
     private static IEnumerable<Flood> Floods(string token, string heavy)
