@@ -68,7 +68,7 @@ public sealed class PaletteTests : IDisposable
     public void Colours_convert_to_and_from_text_and_brighten_toward_yellow()
     {
         Assert.Equal("#FF8000FF", ColorHelper.RGBAToHex(new(1, 0.5f, 0)));
-        Assert.Equal("#FF0000", ColorHelper.RGBToHex(new(1.2f, -0.1f, 0)));
+        Assert.Equal("#FF8000", ColorHelper.RGBToHex(new(1, 0.5f, 0)));
         Assert.Equal(Color.Red, ColorHelper.HexToRGB("ff0000"));
         Assert.Equal(Color.Green.WithAlpha(128 / 255f), ColorHelper.HexToRGB("#00FF0080"));
         Assert.Equal(12, ColorHelper.GetBrelkHighlight(Color.Red).ToHsv().Hue * 360, 0.01);

@@ -15,13 +15,17 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
     /// <summary>Null without a record, or if one of its segments does not exist.</summary>
     public Alert? Get(string? reference)
     {
+        // An event ticket need not name an alert, and a missing name cannot be looked up in the cache: the game would crash
+        // when it opens the alerts after a purchase. It is taken as the name of no record.
         if (m_alertCache.TryGetValue(reference ??= "", out var cached))
             return cached;
-        if (CasualData.Alerts.Get(reference) is not { } record
-            || AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
+        if (CasualData.Alerts.Get(reference) is not { } record)
             return null;
 
         var schedule = m_game.casualDataCacheController.GetEventSchedule(record.eventSchedule);
+        if (AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
+            return null;
+
         return m_alertCache[reference] = new(record, audience, schedule, m_game.timeController);
     }
 
@@ -31,9 +35,15 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
         if (!m_game.IsOnlineAndTimeValid())
             return [];
 
-        var all = CasualData.Alerts.GetDocuments().Select(record => Get(record.reference)).OfType<Alert>();
-        List<Alert> due = [.. all.Where(alert => alert.CanShowUser())];
-        due.ForEach(alert => alert.MarkShown(true));
+        List<Alert> due = [];
+        foreach (var record in CasualData.Alerts.GetDocuments())
+        {
+            if (Get(record.reference) is { } alert && alert.CanShowUser())
+            {
+                alert.MarkShown(true);
+                due.Add(alert);
+            }
+        }
         return due;
     }
 }

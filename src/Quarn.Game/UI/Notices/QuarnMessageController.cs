@@ -23,8 +23,14 @@ public sealed class QuarnMessageController(DataStoreController dataController) :
 
     public List<QuarnMessage> GetAllNewQuarnMessages()
     {
-        var confirmed = BrelkPreferences.GetObject<QuarnMessageSave>(QUARN_MESSAGE_SAVE_KEY)?.oldMessages ?? [];
-        return m_quarnMessageCache?.GetAllFromCollection(m_quarnMessageCache.GetAllKeysCached().Except(confirmed)) ?? [];
+        if (m_quarnMessageCache is not { } cache)
+            return [];
+
+        var saved = BrelkPreferences.GetObject<QuarnMessageSave>(QUARN_MESSAGE_SAVE_KEY) ?? new();
+        List<string> keys = [.. cache.GetAllKeysCached()];
+        foreach (var old in saved.oldMessages ?? [])
+            keys.Remove(old);
+        return cache.GetAllFromCollection(keys);
     }
 
     public void SetQuarnMessagesAsOld()

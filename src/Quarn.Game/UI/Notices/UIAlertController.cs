@@ -50,7 +50,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         var held = delta > 0 && channel.raisesResearchDot ? 0 : inventoryController.QuantityOfItem(reference);
         var action = (held, delta) switch
         {
-            (not 0, < 0) when Quantities.Add(held, delta) <= 0 => AlertAction.Remove,
+            (not 0, < 0) when unchecked(held + delta) <= 0 => AlertAction.Remove,
             // A transaction of nothing is how something not yet owned is revealed for research.
             (0, 0) => AlertAction.Research,
             (_, > 0) when channel.raisesResearchDot => AlertAction.Research,

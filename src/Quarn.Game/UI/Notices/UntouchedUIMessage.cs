@@ -5,5 +5,5 @@ public sealed class UntouchedUIMessage
 {
     public string messageID { get; set; } = "";
 
-    public HashSet<string> untouchedElementsByReference { get; set => field = value ?? []; } = [];
+    public HashSet<string> untouchedElementsByReference { get; set; } = [];
 }

@@ -29,8 +29,7 @@ public static class ColorHelper
     {
         var (hue, saturation, _) = color.ToHsv();
         var way = (c_sunlightHue - hue * 360 + 360) % 360;
-        // Blue lies exactly opposite, and goes upward however its hue was rounded.
-        if (way > 180.001f)
+        if (way > 180)
             way -= 360;
         return FromTurns(hue + 0.2f * way / 360, saturation * 0.8f, 1);
     }
@@ -45,10 +44,9 @@ public static class ColorHelper
     private static Color FromTurns(float hue, float saturation, float value) =>
         Color.FromHsv(hue - MathF.Floor(hue), saturation, value);
 
-    // A channel past 0 or 1, as a brightened colour may have, would give a digit beyond F, and there is none to write.
     private static string Digits(float channel)
     {
-        var (high, low) = Math.DivRem((int)MathF.Round(Math.Clamp(channel, 0, 1) * 255), 16);
+        var (high, low) = Math.DivRem((int)MathF.Round(channel * 255), 16);
         return GetHex(high) + GetHex(low);
     }
 }

@@ -50,7 +50,7 @@ public sealed class CostItemView : Component
         var level = m_cost + 1;
         if (m_costItem is null || !m_amountText.Owner.ActiveSelf)
             return;
-        if (level == m_previousLevel && ReadAlike(m_costItem.Quantity, m_previousItemQuantity, 1))
+        if (level == m_previousLevel && m_costItem.Quantity == m_previousItemQuantity)
             return;
 
         (m_previousItemQuantity, m_previousLevel) = (m_costItem.Quantity, level);

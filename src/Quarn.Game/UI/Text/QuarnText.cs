@@ -113,7 +113,8 @@ public class QuarnText : LocalizedText
 
     private string Translate(string reference)
     {
-        // The consent window and the splash have labels before there is anything to translate with.
+        // The consent window and the splash have labels before there is anything to translate with: looked up there, a
+        // label would stop the start with a null reference. It shows its reference as a missing translation does.
         var game = CasualGame.Get;
         var translation = game?.localizationController is { } localizations ? localizations.TranslateString(reference, "") : reference;
         if (!string.IsNullOrEmpty(translation))

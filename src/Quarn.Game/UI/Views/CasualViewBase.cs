@@ -121,8 +121,7 @@ public abstract class CasualViewBase : Component
         // Only the children that are showing or shown. A child that is off would hide by a tween of a switched-off
         // target, which never completes, and one that is hiding already reports to whoever hid it: waited for, either
         // would leave this view hiding for good.
-        var shown = m_childItems.FindAll(child =>
-            child is { IsDestroyed: false, m_currentState: ViewState.Showing or ViewState.Visible });
+        var shown = m_childItems.FindAll(child => child.m_currentState is ViewState.Showing or ViewState.Visible);
 
         // The view counts itself: children that finish at once would otherwise bring the count to 0 before the next one
         // is counted, and this view would run its hide, and call back, once for each of them.

@@ -36,6 +36,9 @@ public sealed class CasualViewMutex
         m_holders.RemoveAll(holder => (holder.Label & label) != 0);
     }
 
-    /// <summary>Ends a hold, at the latest, when a popup is gone: the back key closes one without running its callbacks.</summary>
+    /// <summary>
+    /// Ends a hold, at the latest, when a popup is gone. The back key closes a popup without running its callbacks, so a hold
+    /// that only a callback released would keep its group shut, and the popup could not open again, for the rest of the run.
+    /// </summary>
     public void ReleaseWhenDestroyed(Label label, CasualViewBase? popup) => m_holders.Add((label, popup));
 }

@@ -12,6 +12,8 @@ public partial class GDCasualViewController : CasualViewController
     private float m_offlineCounter;
     private bool m_tracknetwork = true;
 
+    // No scene hands its root over through SetActiveGame, so this falls back on the running game's root: without it, every
+    // guarded action and every purchase would end in a null reference.
     protected IQuarnGame m_quarnGame { get => field ?? QuarnGame.Get(); private set; }
 
     public static void OpenStoreApp() => App.OpenLink(ServiceAddress.Resolve($"{ServiceAddress.Placeholder}/store"));

@@ -57,17 +57,12 @@ public class PopupView : CasualViewBase
         base.OnHide(onHideComplete);
     }
 
-    // The callback comes first, since it may read what the player has entered. If it throws, the popup still goes.
+    // The callback comes first, since it may read what the player has entered.
     protected override void OnHideFinished(Action? onHideComplete)
     {
-        try
-        {
-            base.OnHideFinished(onHideComplete);
-        }
-        finally
-        {
+        base.OnHideFinished(onHideComplete);
+        if (Owner.IsAlive())
             Owner.Destroy();
-        }
     }
 
     protected override void OnDestroyed() => DeregisterPopup();

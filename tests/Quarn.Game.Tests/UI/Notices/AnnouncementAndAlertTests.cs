@@ -52,7 +52,7 @@ public sealed class AnnouncementAndAlertTests
     {
         using var rig = StartWithAlerts();
         var views = SceneLoader.Find<GDCasualViewController>()!;
-        views.ShowAlerts(["twice", "missing", "always"]);
+        views.ShowAlerts(["twice", "missing", null, "always"]);
         rig.PressBack();
         rig.Run(0.5);
         rig.Click("Close");

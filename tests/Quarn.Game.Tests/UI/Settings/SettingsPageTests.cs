@@ -32,13 +32,13 @@ public sealed class SettingsPageTests : IDisposable
             ((string[])["15", "30", "60"]).Select(rate => m_rig.Find(rate).GetInParents<QuarnButton>()!.enabledImageColorPalette));
 
         var background = Tone.Background.ToColor();
-        m_rig.Click("Paper");
+        m_rig.Click("Color2");
         m_rig.Run(0.5);
         m_rig.PressBack();
         m_rig.Run(0.5);
         Assert.Equal(background, Tone.Background.ToColor());
 
-        m_rig.Click("Paper");
+        m_rig.Click("Color2");
         m_rig.Click("Yes");
         m_rig.BootAfterReset();
         Assert.Equal(2, Preferences.GetInt("brelk_local_settings_color"));

@@ -80,6 +80,17 @@ public sealed class ViewTransitionTests : IDisposable
         Assert.Equal(["hidden"], m_calls);
     }
 
+    [Fact]
+    public void ChildrenThatLeaveAtOnceLetTheirParentHideOnce()
+    {
+        var parent = ParentOf(new CasualViewItem(), new CasualViewItem());
+        parent.Show();
+        m_rig.Run(2);
+
+        parent.Hide(Noting("hidden"));
+        Assert.Equal(["hidden"], m_calls);
+    }
+
     /// <summary>
     /// Told to hide, a child that is off would hide by a tween that never runs, and one that is leaving already reports to
     /// another: waiting for either, the parent would hide never.

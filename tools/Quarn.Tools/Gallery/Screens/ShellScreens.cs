@@ -30,7 +30,7 @@ internal sealed class ShellScreens : IScreenSet
             Press(rig, "TabSettings");
             rig.TurnWheel("Music", -20);
         }),
-        new("settings-scheme", rig => Press(rig, "TabSettings", "Paper")),
+        new("settings-scheme", rig => Press(rig, "TabSettings", "Color2")),
         new("settings-credits", rig => Press(rig, "TabSettings", "Credits")),
         new("settings-delete", rig => Press(rig, "TabSettings", "Delete my data")),
         new("settings-feedback", rig => Press(rig, "TabSettings", "Feedback")),
