@@ -94,10 +94,13 @@ public sealed partial class ContentCheck
                     Report(upgrade, "costResources", $"asks for {name} before any earlier level asks for what puts it on offer");
                 }
 
-                if (products.Contains(cost.itemRef) && !CanHaveShownRecipe(upgrade, cost.itemRef, level))
+                if (products.Contains(cost.itemRef))
                 {
                     var name = Find<RDRecipe>(cost.itemRef)?.readableName ?? cost.itemRef;
-                    Report(upgrade, "costResources", $"asks for {name} at a level before the unlocker that shows its recipe can have opened");
+                    if (!CanHaveShownRecipe(upgrade, cost.itemRef, level))
+                        Report(upgrade, "costResources", $"asks for {name} at a level before the unlocker that shows its recipe can have opened");
+                    else if (!CanHaveResearched(upgrade, cost.itemRef, level))
+                        Report(upgrade, "costResources", $"asks for {name} at the level that puts it on offer, before it can have been researched");
                 }
             }
         }
@@ -111,14 +114,29 @@ public sealed partial class ContentCheck
     /// </summary>
     private bool CanHaveShownRecipe(RDUpgradable upgrade, string product, int level)
     {
-        var trophies = All<RDMonster>().SelectMany(monster => RewardsOf(monster.rewardGroup)).Select(reward => reward.itemName).ToHashSet();
-        var sources = UnlockersShowing(product)
-            .Where(source => WaitsOn(source.Unlocker, condition => Find<RDUpgradable>(condition.itemRef) is not null, [])
-                && !WaitsOn(source.Unlocker, condition => trophies.Contains(condition.itemRef), []))
-            .ToList();
+        var sources = UnlockersWaitingOnLevels(product);
         var researchTabs = All<RDUnlocker>().Where(unlocker => unlocker.unlockType == EUnlockType.TabResearch).ToList();
         return sources.Count == 0 || sources.Exists(source => MetAt(source.Unlocker, upgrade, level, [])
             && (!source.Offered || researchTabs.Exists(tab => MetAt(tab, upgrade, level, []))));
+    }
+
+    /// <summary>
+    /// Whether a product that is only put on offer can have been researched by the time that the level asks for it: the price
+    /// comes in the moment that the level is bought, and a price in something that the player has never had, on offer on a tab
+    /// just opened, is asked before it is shown. So a level after the one that offers it is the first that may ask for it.
+    /// </summary>
+    private bool CanHaveResearched(RDUpgradable upgrade, string product, int level) =>
+        UnlockersWaitingOnLevels(product) is var sources && (sources.Count == 0
+            || sources.Exists(source => MetAt(source.Unlocker, upgrade, source.Offered ? level - 1 : level, [])));
+
+    /// <returns>The unlockers that show this product's recipe and wait on upgrade levels, but on no zone's trophy.</returns>
+    private List<(RDUnlocker Unlocker, bool Offered)> UnlockersWaitingOnLevels(string product)
+    {
+        var trophies = All<RDMonster>().SelectMany(monster => RewardsOf(monster.rewardGroup)).Select(reward => reward.itemName).ToHashSet();
+        return UnlockersShowing(product)
+            .Where(source => WaitsOn(source.Unlocker, condition => Find<RDUpgradable>(condition.itemRef) is not null, [])
+                && !WaitsOn(source.Unlocker, condition => trophies.Contains(condition.itemRef), []))
+            .ToList();
     }
 
     /// <returns>The unlockers that give this product's recipe, or put it on offer for research.</returns>
@@ -183,6 +201,11 @@ public sealed partial class ContentCheck
     private void CheckProgression()
     {
         Demand<RDQuest>("tasks", "may be at most three", quest => quest.tasks is not { Count: > 3 });
+        // A recipe's product can be made again, but the research of a feature or a map is had once.
+        var researchedOnce = All<RDResearchable>().Where(thing => thing is not RDRecipe).Select(thing => thing.reference).ToHashSet();
+        Demand<RDQuest>("tasks", "asks to research what a reward group puts on offer without giving this quest too, so it can be done before the quest counts it",
+            quest => Resolve<RDTask>(quest.tasks).All(task => !researchedOnce.Contains(task.itemRef ?? "")
+                || All<RDRewardGroup>().Where(group => Offers(group, task.itemRef!)).All(group => Offers(group, quest.reference))));
         Demand<RDStoryLog>("reference", "cannot hold a comma", log => !log.reference.Contains(','));
         Demand<RDCodeButtonCombo>("rewardGroup", "is needed", combo => IsSet(combo.rewardGroup));
         Demand<RDRepeatingEventSchedule>("iterationType", "never runs",
@@ -199,6 +222,9 @@ public sealed partial class ContentCheck
         Demand<RDMiniEvent>("effects", "must be kept through a prestige", each => each.effects?.All(kept.Contains) != false);
         Demand<RDPrestigePermanentItems>("researchToKeep", "must list the gems", items => items.researchToKeep.Contains("loot_1"));
     }
+
+    private bool Offers(RDRewardGroup group, string item) =>
+        Resolve<RDReward>(group.rewards).Any(reward => reward is { quantityMax: 0 } && reward.itemName == item);
 
     private void CheckProfile()
     {

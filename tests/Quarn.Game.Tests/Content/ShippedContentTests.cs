@@ -46,6 +46,10 @@ public sealed class ShippedContentTests
             "Upgradables.json, x, costResources: asks for Glass at a level before the unlocker that shows its recipe can have opened"
         },
         {
+            "RewardGroups", """{ "reference": "x", "rewards": ["offer_automation_unlocker"], "randomRewards": [] }""",
+            "Quests.json, quest_hands_off, tasks: asks to research what a reward group puts on offer without giving this quest too"
+        },
+        {
             "InventoryDefaults", """{ "reference": "x", "item_reference": "brace", "item_type": "AbilityItem", "quantity": 1 }""",
             "InventoryDefaults.json, x, item_reference: is an ability that the chooser hides"
         },
@@ -71,6 +75,20 @@ public sealed class ShippedContentTests
         files[kind] = list.Insert(list.IndexOf('[') + 1, records + ",");
 
         Assert.StartsWith(fault, Assert.Single(ContentCheck.FaultsIn(files)));
+    }
+
+    [Fact]
+    public void TheCoreAsksForGlassOnlyALevelAfterTheOneThatPutsItOnOffer()
+    {
+        using var rig = new EngineRig(new() { ShippedContent = true });
+        var files = ShippedFiles();
+        const string glass = "\"core_cost_in_glass\", \"formulaType\": \"CustomNumbers\", \"customNumbers\": ";
+        Assert.Contains(glass + "[0, 0, 0, 0, 8, 0]", files["Formulas"]);
+        files["Formulas"] = files["Formulas"].Replace(glass + "[0, 0, 0, 0, 8, 0]", glass + "[0, 0, 0, 8, 0]");
+
+        Assert.StartsWith(
+            "Upgradables.json, power_maxCapacity, costResources: asks for Glass at the level that puts it on offer",
+            Assert.Single(ContentCheck.FaultsIn(files)));
     }
 
     [Fact]

@@ -1,45 +1,73 @@
+using System.Collections.Concurrent;
 using Quarn.Game.Data.Records.Progress;
 
 namespace Quarn.Tools.Playthrough;
 
-/// <summary>Plays the opening as first-timers on a few seeds, and reports when each won a first zone.</summary>
+/// <summary>Plays the opening as first-timers on a run of seeds, and reports when each won a first zone.</summary>
 internal static class Newcomers
 {
     public const int Games = 3;
 
     private static readonly TimeSpan s_firstZone = TimeSpan.FromMinutes(25);
+    private static readonly TimeSpan s_slowestFirstZone = TimeSpan.FromMinutes(35);
     private static readonly TimeSpan s_giveUpAfter = TimeSpan.FromMinutes(60);
 
-    /// <returns>As for the greedy player, 1 only for a fault; whether the pace holds is printed.</returns>
-    public static int Run(int firstSeed, bool printsDiary)
+    /// <returns>
+    /// 1 for a fault, or for a newcomer who never won within the hour; a slow draw of seeds is only printed, against the goal.
+    /// </returns>
+    public static int Run(int firstSeed, int count, bool printsDiary)
     {
-        var (holds, isSound) = (true, true);
-        foreach (var seed in Enumerable.Range(firstSeed, Games))
-        {
-            using var rig = new GameRig(new() { ShippedContent = true, Seed = seed });
-            var journal = new Journal(rig, printsDiary ? Console.Out : TextWriter.Null);
-            try
-            {
-                new Newcomer(rig, journal, new Random(seed)).Play(s_giveUpAfter);
-            }
-            catch (RigException failure)
-            {
-                Console.WriteLine(failure);
-                isSound = false;
-            }
+        // Each seed's game is its own, on its own thread, as every runtime is current on one thread only.
+        var games = new ConcurrentDictionary<int, Game>();
+        Parallel.For(firstSeed, firstSeed + count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            seed => games[seed] = Play(seed, printsDiary));
 
-            var time = journal.TimeOf(Pace.FirstZone);
-            var verdict = time is null ? "NEVER" : time > s_firstZone ? "TOO LATE" : "";
-            var quest = LastQuestDone(rig, journal);
-            Console.WriteLine($"newcomer, seed {seed}: quest {quest?.Name ?? "none"} done at {Show(quest?.Time)}, "
-                + $"map {Show(journal.TimeOf(journal.ZoneReferences[0]))}, {Pace.FirstZone} {Show(time)}  {verdict}".TrimEnd());
-            holds &= verdict == "";
+        var played = Enumerable.Range(firstSeed, count).Select(seed => games[seed]).ToList();
+        foreach (var game in played)
+            Console.Write(game.Report);
+
+        // One who never won is slower than any who did.
+        var times = played.Select(game => game.FirstZone ?? TimeSpan.MaxValue).Order().ToList();
+        var (median, slowest) = (Known(Median(times)), Known(times[^1]));
+        var nevers = played.Count(game => game.FirstZone is null);
+        Console.WriteLine($"newcomers, seeds {firstSeed} to {firstSeed + count - 1}: {Pace.FirstZone} at a median of {Show(median)}, "
+            + $"the slowest {Show(slowest)}{(nevers > 0 ? $", {nevers} never" : "")}");
+        Console.WriteLine(median <= s_firstZone && slowest <= s_slowestFirstZone
+            ? "The newcomers' pace holds."
+            : $"The newcomers' pace does not hold: the goal is a median of {Show(s_firstZone)} and the slowest by {Show(s_slowestFirstZone)}.");
+        return played.TrueForAll(game => game.IsSound) && nevers == 0 ? 0 : 1;
+    }
+
+    /// <param name="times">In order, with those who never won as the longest time there is.</param>
+    private static TimeSpan Median(List<TimeSpan> times) => times[times.Count / 2] is var upper && times.Count % 2 == 1 ? upper
+        : upper == TimeSpan.MaxValue ? upper : (times[times.Count / 2 - 1] + upper) / 2;
+
+    private static TimeSpan? Known(TimeSpan time) => time == TimeSpan.MaxValue ? null : time;
+
+    private static string Show(TimeSpan? time) => time is { } known ? Journal.Format(known) : "never";
+
+    private static Game Play(int seed, bool printsDiary)
+    {
+        var report = new StringWriter();
+        using var rig = new GameRig(new() { ShippedContent = true, Seed = seed });
+        var journal = new Journal(rig, printsDiary ? report : TextWriter.Null);
+        var isSound = true;
+        try
+        {
+            new Newcomer(rig, journal, new Random(seed)).Play(s_giveUpAfter);
+        }
+        catch (RigException failure)
+        {
+            report.WriteLine(failure);
+            isSound = false;
         }
 
-        Console.WriteLine(holds ? "The newcomers' pace holds." : "The newcomers' pace does not hold.");
-        return isSound ? 0 : 1;
-
-        static string Show(TimeSpan? time) => time is { } known ? Journal.Format(known) : "never";
+        var time = journal.TimeOf(Pace.FirstZone);
+        var verdict = time is null ? "NEVER" : time > s_firstZone ? "TOO LATE" : "";
+        var quest = LastQuestDone(rig, journal);
+        report.WriteLine($"newcomer, seed {seed}: quest {quest?.Name ?? "none"} done at {Show(quest?.Time)}, "
+            + $"map {Show(journal.TimeOf(journal.ZoneReferences[0]))}, {Pace.FirstZone} {Show(time)}  {verdict}".TrimEnd());
+        return new(time, isSound, report.ToString());
     }
 
     // The journal notes a quest when it is done and the next is given.
@@ -50,4 +78,6 @@ internal static class Newcomers
             .Where(quest => quest.Time is not null).ToList();
         return done.Count == 0 ? null : done.Select(quest => (quest.Name, quest.Time!.Value)).MaxBy(quest => quest.Value);
     }
+
+    private sealed record Game(TimeSpan? FirstZone, bool IsSound, string Report);
 }

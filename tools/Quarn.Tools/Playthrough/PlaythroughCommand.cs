@@ -16,14 +16,19 @@ internal static class PlaythroughCommand
         };
         var newcomer = new Option<bool>("--newcomer")
         {
-            Description = $"Instead play the opening {Newcomers.Games} times, from the seed on, as a first-timer who goes by the screens alone",
+            Description = "Instead play the opening, from the seed on, as a first-timer who goes by the screens alone",
+        };
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "With --newcomer, how many seeds to play, one game each",
+            DefaultValueFactory = _ => Newcomers.Games,
         };
         var command = new Command("playthrough", "Play the whole game with a greedy player, without screens")
         {
-            seed, diary, saves, store, newcomer,
+            seed, diary, saves, store, newcomer, seeds,
         };
         command.SetAction(given => given.GetValue(newcomer)
-            ? Newcomers.Run(given.GetValue(seed), given.GetValue(diary))
+            ? Newcomers.Run(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)), given.GetValue(diary))
             : Run(given.GetValue(seed), given.GetValue(diary), given.GetValue(saves), given.GetValue(store)));
         return command;
     }

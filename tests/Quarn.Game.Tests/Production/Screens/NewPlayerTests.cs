@@ -88,6 +88,8 @@ public class NewPlayerTests
 
             if (TryClick(rig, "TabProduction"))
                 TendCard(rig, "resource_1");
+            if (TryClick(rig, "TabQuest"))
+                TendQuests(rig);
             if (TryClick(rig, "TabResearch"))
                 TendResearch(rig);
         }
@@ -159,6 +161,17 @@ public class NewPlayerTests
         rig.Run(0.5);
     }
 
+    // The quests put Automation on offer, so each is collected as soon as it is done.
+    private static void TendQuests(GameRig rig)
+    {
+        while (TryClick(rig, "Collect"))
+        {
+            rig.Run(0.3);
+            TryClick(rig, "OK");
+            rig.Run(0.3);
+        }
+    }
+
     private static void TendResearch(GameRig rig)
     {
         TryClick(rig, "Collect");
@@ -166,8 +179,10 @@ public class NewPlayerTests
             return;
 
         rig.Run(0.3);
-        var offer = rig.FindAll<ResearchableItemView>().Single(row => row.researchable.reference == "automation_unlocker");
-        rig.Click("Research", near: offer);
+        if (rig.FindAll<ResearchableItemView>().FirstOrDefault(row => row.researchable.reference == "automation_unlocker") is { } offer)
+            rig.Click("Research", near: offer);
+        else
+            rig.PressBack();
         rig.Run(0.3);
     }
 
