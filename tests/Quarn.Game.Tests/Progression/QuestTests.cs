@@ -31,7 +31,7 @@ public sealed class QuestTests
         rig.Step();
         Assert.True(rig.Shows("10/10") && rig.QuestTab.IsGreenDotVisible());
 
-        Assert.Equal(["Dig", "Quest Complete", "Item: Coin", "x5", "OK"], rig.Collect());
+        Assert.Equal(["Dig", "Item: Coin", "x5"], rig.Collect());
         Assert.True(rig.Shows("Tier 2/2") && rig.Shows("0/10") && !rig.QuestTab.IsGreenDotVisible());
         Assert.Equal(10, Assert.Single(rig.Logged("quest", "quest_progress")).GetProperty("quantity").GetInt64());
 
@@ -59,7 +59,7 @@ public sealed class QuestTests
         rig.Click("Collect");
         Assert.False(rig.CanClick("Collect"));
         rig.Run(0.3);
-        rig.Click("OK");
+        rig.Click("Close");
         rig.Run(0.3);
 
         Assert.Equal((1, 5), (rig.QuestItem("Dig").repeatIndex, rig.Held(Coin)));
