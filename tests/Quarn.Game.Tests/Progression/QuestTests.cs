@@ -69,13 +69,14 @@ public sealed class QuestTests
     [Fact]
     public void New_quests_are_listed_by_reference_even_when_progress_follows_in_the_same_frame()
     {
-        using var rig = Dig().Quest("Burn", 1, ("coal", 5)).Start();
+        // By the text order and not by character codes, so the small letter comes first.
+        using var rig = Dig().Quest("burn", 1, ("coal", 5)).Start();
         rig.Click("TabQuest");
         rig.Give("Dig", 0);
-        rig.Give("Burn", 0);
+        rig.Give("burn", 0);
         rig.Give("ore", 1);
         rig.Step();
-        Assert.Equal(["Burn", "Dig"], rig.FindAll<QuestView>().Select(card => rig.TextsIn(card)[0]));
+        Assert.Equal(["burn", "Dig"], rig.FindAll<QuestView>().Select(card => rig.TextsIn(card)[0]));
     }
 
     [Fact]
