@@ -35,8 +35,6 @@ public sealed class PrestigeTests
         Assert.True(rig.Shows("Keeper"));
 
         rig.ClickThrough("Prestige");
-        Assert.Equal(["Memory", "Level 0", "x7 Token"], UpgradeRow(rig));
-        Assert.Contains("Token : 7", rig.Texts);
         rig.ClickThrough("Memory");
         Assert.Contains("Prestige Level : 1", rig.Texts);
         // Without a maximum the upgrade goes on, though its stats read as if at the top.
@@ -44,9 +42,6 @@ public sealed class PrestigeTests
         rig.Click("Upgrade : Token x7 (7)");
         Assert.Equal((0, 1), (rig.Held(Token), rig.Held("Memory")));
         Assert.False(rig.CanClick("Upgrade : Token x7 (0)"));
-        rig.Step();
-        Assert.Equal(["Memory", "Level 1", "x7 Token"], UpgradeRow(rig));
-        Assert.Contains("Token : 0", rig.Texts);
     }
 
     [Theory]
@@ -127,10 +122,7 @@ public sealed class PrestigeTests
         rig.ClickThrough("Memory", "Upgrade : Token x1 (5)");
         Assert.Contains("Current Level: 1\nCurrent Effect: 15\nNext Effect: MAX", rig.Texts);
         Assert.False(rig.CanClick("MAX"));
-        Assert.Equal(["Memory", "Level 1/1", "MAX"], UpgradeRow(rig));
     }
-
-    private static IReadOnlyList<string> UpgradeRow(GameRig rig) => rig.TextsIn(rig.FindAll<PrestigeItemView>().Single());
 
     private static IEnumerable<string> RewardRows(GameRig rig) =>
         rig.FindAll<TierRewardDescriptionView>().SelectMany(row => rig.TextsIn(row));

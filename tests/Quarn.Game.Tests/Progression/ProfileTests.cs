@@ -50,7 +50,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_title_is_composed_on_the_wheels_which_start_at_what_is_worn()
+    public void A_title_is_composed_on_the_wheels_which_start_at_their_first_words()
     {
         using var rig = Start("title:keeper", "title:embers");
         rig.ClickThrough("Profile", "Title");
@@ -64,9 +64,10 @@ public sealed class ProfileTests
         rig.ClickThrough("Wear");
         Assert.Equal(2, rig.Texts.Count(text => text == "Keeper of the Embers"));
 
+        // The wheels start at their first words again, and so an untouched choice is the blank title.
         rig.Relaunch();
         rig.ClickThrough("Profile", "Title", "Wear");
-        Assert.Equal("Keeper of the Embers", rig.Game.profilePageController.GetLocalizedFullTitle());
+        Assert.Equal(" ", rig.Game.profilePageController.GetLocalizedFullTitle());
     }
 
     [Fact]
@@ -126,9 +127,10 @@ public sealed class ProfileTests
     public void A_badge_keeps_its_dye_while_another_is_worn()
     {
         using var rig = Start("badge:key", "dye:gold");
+        // The list starts at its first badge, which is not the one worn: that cell keeps its look, and is what the page previews.
         rig.ClickThrough("Profile", "Badge", "Badge dye", "Apply", "OK", "Badge");
-        Assert.Equal([null, "dye:gold"], Cells(rig).Select(cell => cell.currentDye?.reference));
-        Assert.Equal("badge:default", Banner(rig).currentBadge?.reference);
+        Assert.Equal([null, null], Cells(rig).Select(cell => cell.currentDye?.reference));
+        Assert.Equal("badge:key", Banner(rig).currentBadge?.reference);
         Choose(rig, cell => cell.currentBadge?.reference == "badge:key");
         rig.ClickThrough("Wear");
         Assert.EndsWith(",badge:key,", rig.Game.GetScoreboardUserData());

@@ -33,7 +33,7 @@ internal static class QuestRig
             rig.Click("Collect");
             rig.Run(0.3);
             var texts = rig.TextsIn(rig.FindAll<QuestCompleteView>().Single());
-            rig.Click("OK");
+            rig.Click("Close");
             rig.Run(0.3);
             return texts;
         }

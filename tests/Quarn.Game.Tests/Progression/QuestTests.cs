@@ -31,7 +31,7 @@ public sealed class QuestTests
         rig.Step();
         Assert.True(rig.Shows("10/10") && rig.QuestTab.IsGreenDotVisible());
 
-        Assert.Equal(["Dig", "Quest Complete", "Item: Coin", "x5", "OK"], rig.Collect());
+        Assert.Equal(["Dig", "Item: Coin", "x5"], rig.Collect());
         Assert.True(rig.Shows("Tier 2/2") && rig.Shows("0/10") && !rig.QuestTab.IsGreenDotVisible());
         Assert.Equal(10, Assert.Single(rig.Logged("quest", "quest_progress")).GetProperty("quantity").GetInt64());
 
@@ -59,7 +59,7 @@ public sealed class QuestTests
         rig.Click("Collect");
         Assert.False(rig.CanClick("Collect"));
         rig.Run(0.3);
-        rig.Click("OK");
+        rig.Click("Close");
         rig.Run(0.3);
 
         Assert.Equal((1, 5), (rig.QuestItem("Dig").repeatIndex, rig.Held(Coin)));
@@ -69,13 +69,14 @@ public sealed class QuestTests
     [Fact]
     public void New_quests_are_listed_by_reference_even_when_progress_follows_in_the_same_frame()
     {
-        using var rig = Dig().Quest("Burn", 1, ("coal", 5)).Start();
+        // By the text order and not by character codes, so the small letter comes first.
+        using var rig = Dig().Quest("burn", 1, ("coal", 5)).Start();
         rig.Click("TabQuest");
         rig.Give("Dig", 0);
-        rig.Give("Burn", 0);
+        rig.Give("burn", 0);
         rig.Give("ore", 1);
         rig.Step();
-        Assert.Equal(["Burn", "Dig"], rig.FindAll<QuestView>().Select(card => rig.TextsIn(card)[0]));
+        Assert.Equal(["burn", "Dig"], rig.FindAll<QuestView>().Select(card => rig.TextsIn(card)[0]));
     }
 
     [Fact]

@@ -9,7 +9,6 @@ public sealed partial class InboxMessageView
 
     private BrelkAnimFloat? m_trayAnim;
     private bool m_trayOpen;
-    private bool m_scrollsIntoViewNextFrame;
 
     private LayoutItem m_trayParent => Owner.GetOrAdd<LayoutItem>();
 
@@ -28,10 +27,10 @@ public sealed partial class InboxMessageView
         else
             OnTrayCloseComplete();
 
-        // A row that opens at once is part of a list that is still being built, and so has no place yet.
-        m_scrollsIntoViewNextFrame = open && !animate;
         if (animate)
             AnimateHeight(currentHeight, Owner.MeasureHeight());
+        else if (open)
+            OpenAtOnce();
         if (open)
             m_parent.OnOpenTray(this);
     }
@@ -55,9 +54,6 @@ public sealed partial class InboxMessageView
 
     public void OnUpdateViewHeight(float height)
     {
-        if (IsDestroyed)
-            return;
-
         var isGrowing = height >= Transform.Height;
         m_trayParent.Height = height;
         m_scrollPanel.Owner.RebuildLayout();
@@ -71,13 +67,10 @@ public sealed partial class InboxMessageView
         m_trayAnim = null;
     }
 
-    protected override void OnFrame()
+    private void OpenAtOnce()
     {
-        if (!m_scrollsIntoViewNextFrame)
-            return;
-
-        m_scrollsIntoViewNextFrame = false;
-        m_scrollPanel.Owner.RebuildLayout();
+        OnUpdateViewHeight(Owner.MeasureHeight());
+        m_trayParent.Height = null;
         m_scrollPanel.SetAutoScrollTarget(Transform, isInstant: true);
     }
 
@@ -90,19 +83,16 @@ public sealed partial class InboxMessageView
 
     private void ComeToRest()
     {
-        if (IsDestroyed)
-            return;
-
         m_trayParent.Height = null;
         if (m_trayOpen)
             OnTrayOpenComplete();
     }
 
-    // Of a row that is higher than the list, the top is what is kept.
     private void KeepInSight()
     {
         var row = Transform.WorldRect;
-        var rise = Math.Min(Math.Max(0, m_parent.GetScrollViewBottom() - row.YMin), m_parent.GetScrollViewTop() - row.YMax);
-        m_scrollPanel.Content.WorldPosition += new Vector3(0, rise, 0);
+        var (bottom, top) = (m_parent.GetScrollViewBottom(), m_parent.GetScrollViewTop());
+        var shift = row.YMin < bottom ? bottom - row.YMin : row.YMax > top ? top - row.YMax : 0;
+        m_scrollPanel.Content.WorldPosition += new Vector3(0, shift, 0);
     }
 }

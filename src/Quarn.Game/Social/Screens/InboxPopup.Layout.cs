@@ -12,18 +12,9 @@ public sealed partial class InboxPopup
     // With both pivots at the top, scrolling to a row shows the start of its text however long that is.
     public static readonly Template<InboxPopup> Template = new(view =>
         Popup(view, Title("Inbox"),
-            Overlay(
-                FittedMarginScrollList(Column(c_rowSpacing), c_tallestList, out view.m_scrollPanel),
-                EmptyNote("EmailOpen", Body("No messages")).IntoObject(out view.m_emptyNote)))
+            FittedMarginScrollList(Column(c_rowSpacing), c_tallestList, out view.m_scrollPanel))
         .Hung(c_gapAbove).Set(popup => popup.m_scrollPanel.Transform.Pivot = Corner.Top));
 
     /// <summary>Lets the last row, too, be scrolled up when it opens.</summary>
-    private static Node RoomBelowRows() => Node.Group().Named("Spacer").Height(c_spacerHeight).Inactive();
-
-    // Rows that all fit have nowhere to scroll to, and the popup closes round them.
-    private void ShowSpacerIfRowsOverflow()
-    {
-        var spacer = m_spacer.ActiveSelf ? c_rowSpacing + c_spacerHeight : 0;
-        m_spacer.SetActive(m_scrollPanel.Content.Owner.MeasureHeight() - spacer > c_tallestList);
-    }
+    private static Node RoomBelowRows() => Node.Group().Named("Spacer").Height(c_spacerHeight);
 }

@@ -10,8 +10,6 @@ public sealed partial class InboxPopup : PopupView
 
     private readonly List<InboxMessageView> inboxMessageViews = [];
     private GDScrollPanel m_scrollPanel = null!;
-    private SceneObject m_spacer = null!;
-    private SceneObject m_emptyNote = null!;
 
     public static InboxPopup Create(
         ITemplate<InboxPopup> popupTemplate, Transform parent, CasualViewController controller, List<MessageItem> messages)
@@ -32,9 +30,7 @@ public sealed partial class InboxPopup : PopupView
             row.Initialize(this, m_scrollPanel, message);
             inboxMessageViews.Add(row);
         }
-        m_spacer = RoomBelowRows().Object;
-        m_spacer.SetParent(list);
-        m_emptyNote.SetActive(inboxMessageViews.Count == 0);
+        RoomBelowRows().Object.SetParent(list);
     }
 
     public void OnOpenTray(InboxMessageView openedInboxMessageView)
@@ -45,23 +41,15 @@ public sealed partial class InboxPopup : PopupView
 
     public void OnMessageDelete(InboxMessageView deletedInboxMessageView)
     {
-        deletedInboxMessageView.StopTrayAnimation();
         deletedInboxMessageView.ResetUIPreferences();
         inboxMessageViews.Remove(deletedInboxMessageView);
         deletedInboxMessageView.Owner.Destroy();
-        m_emptyNote.SetActive(inboxMessageViews.Count == 0);
     }
 
     /// <summary>In world units, like <see cref="GetScrollViewTop"/>.</summary>
     public float GetScrollViewBottom() => m_scrollPanel.Transform.WorldRect.YMin;
 
     public float GetScrollViewTop() => m_scrollPanel.Transform.WorldRect.YMax;
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        ShowSpacerIfRowsOverflow();
-    }
 
     protected override void OnHideStart(Action? onHideComplete)
     {

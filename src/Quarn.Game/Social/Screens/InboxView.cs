@@ -35,7 +35,7 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
         if (m_popup.IsAlive())
             return;
 
-        if (m_messages.Exists(message => !message.MessageDeleted))
+        if (m_messages.Exists(message => !message.WasDeleteButtonPressed))
         {
             ShowPopup(Owner.GetInParents<CasualViewController>()!);
         }
@@ -80,7 +80,6 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
             return;
 
         m_popup = InboxPopup.Create(InboxPopup.Template, controller.Transform, controller, m_messages);
-        controller.viewMutexHandler.ReleaseWhenDestroyed(CasualViewMutex.Label.CoreTabPopups, m_popup);
         m_popup.Show();
         QuarnGame.Get().tallexController.LogTabNavigation(c_inboxClickLogEventName);
     }

@@ -23,7 +23,6 @@ public sealed partial class LeaderboardTierView : Component
 
         var game = QuarnGame.Get();
         m_tierText.SetText(GetLocalizedTierText(game.localizationController, scaleSetEntry.upperBound), false);
-        m_rewardParent.DestroyChildren();
         if (!m_showRewards || (scaleSetEntry.overrideRewardGroup ?? scaleSetRewardGroup) is not { } group)
             return;
 
@@ -31,7 +30,7 @@ public sealed partial class LeaderboardTierView : Component
         {
             var name = game.localizationController.TranslateString(
                 game.inventoryController.GetItemDetails(reward.itemName).readableName);
-            var amount = long.CreateSaturating((Int128)reward.quantityMin * scaleSetEntry.scalar);
+            var amount = reward.quantityMin * scaleSetEntry.scalar;
             RewardLine($"{name} {QuarnTextFormatter.AmountText(amount)}").Object.SetParent(m_rewardParent);
         }
     }

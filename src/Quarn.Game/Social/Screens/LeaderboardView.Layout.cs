@@ -36,9 +36,7 @@ public sealed partial class LeaderboardView
         Button(text, s_modeButton).OnClick(view.OnToggleRewardsPanel).MinHeight(Sizes.Target - Space.Small).Grow();
 
     private static Node Winners(LeaderboardView view) =>
-        Overlay(
-            MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_entryViewsParent)).Into(out view.m_winnersScrollRect),
-            EmptyNote("Podium", Body("Nobody has scored yet.")).Placed(EAlign.Center).IntoObject(out view.m_noWinnersNote))
+        Overlay(MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_entryViewsParent)).Into(out view.m_winnersScrollRect))
             .Grow().IntoObject(out view.m_winnersPanel);
 
     private static Node Rewards(LeaderboardView view) =>

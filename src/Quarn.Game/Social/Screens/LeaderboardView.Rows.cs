@@ -14,7 +14,6 @@ public sealed partial class LeaderboardView
     private GDScrollPanel m_winnersScrollRect = null!;
     private SceneObject m_entryViewsParent = null!;
     private SceneObject m_tierViewsParent = null!;
-    private SceneObject m_noWinnersNote = null!;
     private LeaderboardEntryView? m_selfEntryView;
     private int m_scrollToSelfDelay = -1;
 
@@ -33,7 +32,6 @@ public sealed partial class LeaderboardView
     /// <returns>The player's row, which follows the top ones if it is not among them; null for a player who is unplaced.</returns>
     public LeaderboardEntryView? RefreshEntryViews(Leaderboard leaderboard)
     {
-        m_entryViewsParent.DestroyChildren();
         LeaderboardEntryView? selfRow = null;
         foreach (var entity in leaderboard.Top)
         {
@@ -44,13 +42,11 @@ public sealed partial class LeaderboardView
 
         if (selfRow is null && leaderboard.Self is { Rank: > 0 } self)
             selfRow = CreateLeaderboardEntryView(self, isSelf: true);
-        m_noWinnersNote.SetActive(selfRow is null && leaderboard.Top.Count == 0);
         return selfRow;
     }
 
     public void RefreshTierViewList()
     {
-        m_tierViewsParent.DestroyChildren();
         foreach (var entry in m_leaderboard.rewards?.GetEntriesSortedLowToHigh() ?? [])
             LeaderboardTierView.Template.Instantiate(m_tierViewsParent).Initialize(entry, m_leaderboard.rewards?.rewardGroup);
     }
@@ -68,8 +64,13 @@ public sealed partial class LeaderboardView
         var from = content.WorldPosition.Y;
         var to = from + m_winnersScrollRect.Transform.WorldRect.Center.Y - selfEntryView.Transform.WorldRect.Center.Y;
         brelkAnim.AddAnimation(brelkAnim.GenerateFloatAnimation(
-            from, to, c_centeringSeconds, y => content.WorldPosition = content.WorldPosition with { Y = y },
-            easing: BrelkAnimEaseType.EaseInOutCubic));
+            from, to, c_centeringSeconds, y => MoveContent(content, y), easing: BrelkAnimEaseType.EaseInOutCubic));
+    }
+
+    private static void MoveContent(Transform content, float y)
+    {
+        content.WorldPosition = content.WorldPosition with { Y = y };
+        content.Owner.RebuildLayout();
     }
 
     private void ShowBoard(Leaderboard board)

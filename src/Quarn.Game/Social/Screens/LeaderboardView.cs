@@ -102,8 +102,7 @@ public sealed partial class LeaderboardView : CasualView
     {
         base.OnShowFinished(onShowComplete);
         m_scrollToSelfDelay = c_framesBeforeCentering;
-        if (IsActive)
-            StartRoutine(CloseWhenBoardEnds());
+        StartRoutine(CloseWhenBoardEnds());
     }
 
     protected override void OnFrame()

@@ -21,8 +21,7 @@ public sealed partial class MiniLeaderboardView : Component
 
     public void OnClickedOpenLeaderboard()
     {
-        if (m_leaderboard is null
-            || m_currentLeaderboardPopupView.IsAlive()
+        if (m_currentLeaderboardPopupView.IsAlive()
             || !m_viewController.viewMutexHandler.TryAcquireMutex(CasualViewMutex.Label.QuestTabPopups))
         {
             return;
@@ -30,9 +29,15 @@ public sealed partial class MiniLeaderboardView : Component
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
         m_currentLeaderboardPopupView = LeaderboardView.Template.Instantiate(m_viewController.Owner);
-        m_currentLeaderboardPopupView.Initialize(m_viewController, m_title, m_leaderboard);
+        m_currentLeaderboardPopupView.Initialize(m_viewController, m_title, m_leaderboard!);
         m_currentLeaderboardPopupView.Show();
     }
 
     protected override void OnStarted() => m_openleaderboardButton.Clicked += OnClickedOpenLeaderboard;
+
+    protected override void OnDestroyed()
+    {
+        if (m_openleaderboardButton.IsAlive())
+            m_openleaderboardButton.Clicked -= OnClickedOpenLeaderboard;
+    }
 }

@@ -22,7 +22,7 @@ public class BaseProductView : Component
             SetImageFromCache(path, itemImage);
     }
 
-    protected virtual void ShowPackagedImage(Sprite? sprite) => Show(itemImage, sprite);
+    protected virtual void ShowPackagedImage(Sprite? sprite) => itemImage.Sprite = sprite;
 
     protected void SetImageFromCache(string? url, Image image)
     {
@@ -34,11 +34,8 @@ public class BaseProductView : Component
 
         m_imageCacher.DownloadImage(url, (success, sprite) =>
         {
-            if (success && image.IsAlive())
-                Show(image, sprite);
+            if (success)
+                image.Sprite = sprite;
         });
     }
-
-    private static void Show(Image image, Sprite? sprite) =>
-        (image.Sprite, image.Color) = (sprite, sprite is null ? Color.Clear : Color.White);
 }

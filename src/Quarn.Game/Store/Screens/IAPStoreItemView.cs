@@ -14,7 +14,6 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     private QuarnText m_titleText = null!;
     private QuarnText m_timerText = null!;
     private QuarnText m_rewardText = null!;
-    private SceneObject m_timer = null!;
     private SceneObject m_redDotNotification = null!;
     private InfoSpecialOfferPopupButton m_specialOfferInfoButton = null!;
     private GDCasualViewController m_parentController = null!;
@@ -113,7 +112,6 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
         if (!IsActive || m_storeItem is null || m_storeItem.TimeRemainingSeconds() <= 0)
             return;
 
-        m_timer.SetActive(true);
         m_countDownCoroutine = StartRoutine(m_storeItem.CountDown(time => m_timerText.SetText($"({time})")));
     }
 }

@@ -20,7 +20,6 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
             InfoSpecialOfferEntryView.Template.Instantiate(m_contentHolder).Initialize(reward);
 
         Initialize(parentController);
-        OnEnabled();
     }
 
     protected override void OnEnabled()

@@ -15,15 +15,9 @@ public sealed partial class VIPStatusPopUpView : CasualView
         m_inactiveText = m_countdownTimerText.localizedTag;
         Initialize(viewController);
         viewController.RegisterDismissableView(this);
-        OnEnabled();
     }
 
-    protected override void OnEnabled()
-    {
-        StopAllRoutines();
-        if (bInitialized)
-            StartRoutine(CountDown());
-    }
+    protected override void OnEnabled() => StartRoutine(CountDown());
 
     private IEnumerable<Wait> CountDown()
     {

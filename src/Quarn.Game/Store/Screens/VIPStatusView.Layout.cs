@@ -7,7 +7,7 @@ public sealed partial class VIPStatusView
     public static readonly Template<VIPStatusView> Template = new(view =>
         Column(Space.None,
             RaisedRow(
-                Icon("Crown").Into(out view.m_crown),
+                Icon("Crown"),
                 Label("VIP").Unshrinking(),
                 Label(tone: Tone.Accent).Into(out view.m_vipStatusCountdownText).Grow(),
                 Button("About VIP", ButtonStyle.Secondary).OnClick(view.OnVIPStatusButtonPressed))

@@ -7,7 +7,6 @@ public sealed partial class VIPStatusView : RowCompanion
 {
     private readonly VIPStatusController m_vipStatusController = QuarnGame.Get().vipStatusController;
     private QuarnText m_vipStatusCountdownText = null!;
-    private QuarnImage m_crown = null!;
     private CasualViewController m_casualViewController = null!;
     private VIPCountdown m_countdown = null!;
     private Color m_countdownTimerOriginalTextColor;
@@ -27,23 +26,21 @@ public sealed partial class VIPStatusView : RowCompanion
     protected override void OnCreated()
     {
         m_countdownTimerOriginalTextColor = m_vipStatusCountdownText.Color;
-        m_vipStatusCountdownText.Color = m_crown.Color = Grey;
+        m_vipStatusCountdownText.Color = Grey;
         m_countdown = new(m_vipStatusCountdownText, "{0} {1}");
         m_disabledText = QuarnGame.Get().localizationController.TranslateString("Disabled");
     }
-
-    protected override void OnEnabled() => OnFrame();
 
     protected override void OnFrame()
     {
         if (m_vipStatusController.VIPStatusActive())
         {
-            m_vipStatusCountdownText.Color = m_crown.Color = m_countdownTimerOriginalTextColor;
+            m_vipStatusCountdownText.Color = m_countdownTimerOriginalTextColor;
             m_countdown.Show(m_vipStatusController.VIPStatusExpireDate());
         }
         else if (m_vipStatusCountdownText.Text != m_disabledText)
         {
-            m_vipStatusCountdownText.Color = m_crown.Color = Grey;
+            m_vipStatusCountdownText.Color = Grey;
             m_vipStatusCountdownText.SetText(m_disabledText, false);
             m_countdown.Forget();
         }

@@ -34,7 +34,6 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
         UpdateUpgradeButton();
         m_titleText.SetText(prestigeItem.readableItemName);
         m_descriptionText.SetText(prestigeItem.description);
-        m_descriptionText.Owner.SetActive(!string.IsNullOrEmpty(prestigeItem.description));
         BuildStatsText();
         viewController.RegisterDismissableView(this);
     }
@@ -58,20 +57,20 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
     {
         var (inventory, token) = (QuarnGame.Get().inventoryController, m_pretigeUpgradable.costItemRef);
         return QuarnTextFormatter.ItemCostAndQuantityInfo(
-            Translate(inventory.GetItemDetails(token).readableName),
+            inventory.GetItemDetails(token).readableName,
             m_prestigeController.CostToLevelUp(m_prestigeItem),
             inventory.QuantityOfItem(token));
     }
 
-    // Fifteen digits hide the noise in a sum such as 0.1 + 0.2. Unlike the button, the stats read a maximum of 0 as reached.
+    // Unlike the button, the stats read a maximum of 0 as reached.
     private void BuildStatsText()
     {
         var next = m_pretigeUpgradable.currentLevel < m_pretigeUpgradable.maxLevel
-            ? $"{m_pretigeUpgradable.calculatedNextAmount:G15}"
+            ? $"{m_pretigeUpgradable.calculatedNextAmount}"
             : c_maxText;
         m_itemStatsText.SetText(
             $"{Translate(c_currentLevel)} {m_pretigeUpgradable.currentLevel}\n"
-            + $"{Translate(c_currentEffect)} {m_pretigeUpgradable.calculatedAmount:G15}\n"
+            + $"{Translate(c_currentEffect)} {m_pretigeUpgradable.calculatedAmount}\n"
             + $"{Translate(c_nextEffect)} {next}",
             false);
     }

@@ -6,14 +6,7 @@ public sealed partial class PrestigeItemView
 {
     public static readonly Template<PrestigeItemView> Template = new(view =>
         Pressable(
-            Row(Space.Small,
-                Column(Space.None,
-                    Row(Space.Small,
-                        Label().Wrapped(2).Into(out view.m_prestigeNameText),
-                        Caption().Into(out view.m_levelText).Unshrinking(),
-                        Spacer(),
-                        Caption().Into(out view.m_costText).Unshrinking()),
-                    Caption().Wrapped(2).Into(out view.m_descriptionText)).Grow(),
-                Icon("ChevronRight")).Padded(Space.Medium, Space.Small).MinHeight(Sizes.Target))
+            Row(Space.Small, Label().Wrapped(2).Into(out view.m_prestigeNameText).Grow(), Icon("ChevronRight"))
+                .Padded(Space.Medium, Space.Small).MinHeight(Sizes.Target))
             .OnClick(view.OnPrestigeButtonClicked));
 }

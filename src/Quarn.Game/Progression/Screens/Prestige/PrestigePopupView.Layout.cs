@@ -11,11 +11,7 @@ public sealed partial class PrestigePopupView
         Popup(view, Ui.Title("Prestige"),
             ScrollList(Column(Space.None, Body().Into(out view.m_prestigeDescriptionText)).Padded(new Insets(0, 0, Space.Medium, 0)))
                 .MaxHeight(c_tallestPart),
-            Column(Space.Tiny,
-                Caption("You will receive (held now in brackets)"),
-                ScrollList(Column(Space.Tiny).Padded(Space.Medium, Space.Small).IntoObject(out view.m_scrollViewContentHolder))
-                    .MaxHeight(c_tallestPart).On(Tone.Raised)),
-            Grid(2, Space.Small,
-                Button("Not yet", ButtonStyle.Secondary).OnClick(view.OnCloseClicked),
-                Button("Begin again", icon: "Autorenew").OnClick(view.OnConfirmed))));
+            ScrollList(Column(Space.Tiny).Padded(Space.Medium, Space.Small).IntoObject(out view.m_scrollViewContentHolder))
+                .MaxHeight(c_tallestPart).On(Tone.Raised),
+            Button("Begin again", icon: "Autorenew").OnClick(view.OnConfirmed)));
 }

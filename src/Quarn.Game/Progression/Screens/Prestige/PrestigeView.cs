@@ -10,20 +10,12 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
     private readonly CasualViewMutex m_casualViewMutex = new();
 
     private QuarnText m_currentLevelText = null!;
-    private QuarnText m_explanationText = null!;
-    private QuarnText m_tokensText = null!;
     private QuarnButton m_prestigePopupViewButton = null!;
-    private SceneObject m_lockedNote = null!;
-    private SceneObject m_noUpgradesNote = null!;
     private SceneObject m_scrollViewContentHolder = null!;
     private CasualViewController m_casualViewController = null!;
     private PrestigeController m_prestigeController = null!;
     private PrestigePopupView? m_currentPrestigePopupView;
     private BrelkUnsubscriber<UntouchedUIMessage>? m_prestigeButtonUnlockHandle;
-    private long? m_shownTokens;
-
-    private string TokenName =>
-        Translate(QuarnGame.Get().inventoryController.GetItemDetails(m_prestigeController.prestigeTokenReferenceID).readableName);
 
     public void Initialize(CasualViewController viewController)
     {
@@ -46,44 +38,20 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
         m_currentLevelText.SetText($"{label} : {m_prestigeController.CurrentPrestigeLevel()}", false);
     }
 
-    protected override void OnFrame()
-    {
-        var tokens = QuarnGame.Get().inventoryController.QuantityOfItem(m_prestigeController.prestigeTokenReferenceID);
-        if (m_shownTokens == tokens)
-            return;
-
-        m_shownTokens = tokens;
-        m_tokensText.SetText($"{TokenName} : {QuarnTextFormatter.FormatAsCommaNumber(tokens)}", false);
-    }
-
     protected override void OnDestroyed() => m_prestigeButtonUnlockHandle?.Unsubscribe();
 
     private static string Translate(string? text) => QuarnGame.Get().localizationController.TranslateString(text);
 
-    private void TryToEnablePrestigeButton()
-    {
-        var isUnlocked = m_prestigeController.IsPrestigeButtonUnlocked();
-        m_prestigePopupViewButton.SetInteractable(isUnlocked);
-        m_lockedNote.SetActive(!isUnlocked);
-
-        // The popup cannot be opened yet, and it is the description that says how to get there.
-        m_explanationText.SetText(
-            isUnlocked
-                ? Translate("Begin again, for {0} to spend on lasting upgrades.").Replace("{0}", TokenName)
-                : Translate(m_prestigeController.PrestigeSystemDescriptionText()),
-            false);
-    }
+    private void TryToEnablePrestigeButton() =>
+        m_prestigePopupViewButton.SetInteractable(m_prestigeController.IsPrestigeButtonUnlocked());
 
     private void AddAllPrestigeItemsToView()
     {
-        var upgrades = m_prestigeController.GetAllPrestigeItems().FindAll(upgrade => upgrade.upgradable is not null);
-        foreach (var upgrade in upgrades)
+        foreach (var upgrade in m_prestigeController.GetAllPrestigeItems())
         {
             var row = PrestigeItemView.Template.Instantiate(m_scrollViewContentHolder);
             row.Initialize(m_casualViewController, upgrade, m_casualViewMutex);
         }
-
-        m_noUpgradesNote.SetActive(upgrades.Count == 0);
     }
 
     private void OnClickedOpenPrestigePopupViewButton()
@@ -94,7 +62,6 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
         m_currentPrestigePopupView = PrestigePopupView.Template.Instantiate(m_casualViewController.Owner);
         m_currentPrestigePopupView.Initialize(m_casualViewController, m_prestigeController);
-        m_casualViewMutex.ReleaseWhenDestroyed(CasualViewMutex.Label.PrestigePopups, m_currentPrestigePopupView);
         m_currentPrestigePopupView.Show(FinishedShowingPrestigePopupView);
     }
 

@@ -26,7 +26,11 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
     {
         m_viewController = viewController;
         var game = QuarnGame.Get();
-        OnEmit(game.profilePageController.GetProfileMessage());
+        var profile = game.profilePageController.GetProfileMessage();
+        m_playerText.SetText(game.GetUserName(), false);
+        m_titleSwapper.Initialize(profile.titleDye, profile.titleString);
+        m_badgeSwapper.Initialize(profile.badge, profile.badgeDye);
+        m_bumperSwapper.Initialize(profile.badgeDye);
         m_profileSignalHandle = game.profilePageController.SubscribeToProfileChanges(this);
         if (!game.ftueController.IsProfileHeaderLocked())
             SetViewActive();
@@ -42,8 +46,11 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
             return;
 
         m_playerText.SetText(QuarnGame.Get().GetUserName(), false);
-        m_titleSwapper.Initialize(value.titleDye, value.titleString);
-        m_badgeSwapper.Initialize(value.badge, value.badgeDye);
+        m_titleSwapper.UpdateWithDye(value.titleDye);
+        m_titleSwapper.SetTitle(value.titleString);
+        m_badgeSwapper.UpdateWithBadge(value.badge);
+        m_badgeSwapper.UpdateWithDye(value.badgeDye);
+        m_bumperSwapper.UpdateWithDye(value.badgeDye);
         m_bumperSwapper.Initialize(value.badgeDye);
     }
 
@@ -55,7 +62,6 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
         m_currentProfilePageView = ProfilePageView.Template.Instantiate(m_viewController.Owner);
-        mutex.ReleaseWhenDestroyed(CasualViewMutex.Label.CoreTabPopups, m_currentProfilePageView);
         m_currentProfilePageView.Initialize(m_viewController);
         m_currentProfilePageView.Show();
 

@@ -71,7 +71,7 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
         .. m_questController.GetVisibleCompleteQuest().Values.Union(m_questController.visiblyUnlockedQuests.Values)
             .Where(quest => quest.eventQuest is null || QuestController.IsEventHappeningByTime(quest.eventQuest))
             .OrderByDescending(quest => quest.eventQuest?.repeatingSchedule?.EndTime() ?? DateTime.MinValue)
-            .ThenBy(quest => quest.reference, StringComparer.Ordinal),
+            .ThenBy(quest => quest.reference, StringComparer.CurrentCulture),
     ];
 
     private void ClearAllQuestViews()

@@ -22,7 +22,6 @@ public sealed partial class MiniQuestRewardSummaryView : Component
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
         var summary = m_currentRewardSummaryView = RewardSummaryView.Template.Instantiate(m_viewController.Owner);
-        mutex.ReleaseWhenDestroyed(CasualViewMutex.Label.QuestTabPopups, summary);
         summary.Initialize(m_viewController, m_quest, m_questItem);
         summary.Show();
     }

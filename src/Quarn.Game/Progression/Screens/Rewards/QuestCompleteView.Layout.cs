@@ -8,8 +8,5 @@ public sealed partial class QuestCompleteView
 
     public static readonly Template<QuestCompleteView> Template = new(view =>
         Popup(view, Ui.Title().Wrapped(maxLines: 2).Into(out view.Title),
-            Emblem("ClipboardCheck", Tone.Good),
-            Label("Quest Complete", Tone.Good).Centered(),
-            ScrollList(Column(Space.Small).IntoObject(out view.m_summaryListView)).MaxHeight(c_listHeight),
-            Button("OK").OnClick(view.OnCloseClicked)));
+            ScrollList(Column(Space.Small).IntoObject(out view.m_summaryListView)).MaxHeight(c_listHeight)));
 }

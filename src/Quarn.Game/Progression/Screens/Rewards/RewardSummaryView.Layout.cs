@@ -7,6 +7,5 @@ public sealed partial class RewardSummaryView
     public static readonly Template<RewardSummaryView> Template = new(view =>
         Popup(view, Ui.Title().Wrapped(maxLines: 2).Into(out view.m_eventTitleText),
             Body(tone: Tone.Quiet).Into(out view.m_currentTierText),
-            ScrollList(Column(Space.Small).IntoObject(out view.m_scrollContent)).MaxHeight(Sizes.PopupList),
-            EmptyNote("Gift", Body("You are past every milestone of this quest.")).IntoObject(out view.m_emptyNote)));
+            ScrollList(Column(Space.Small).IntoObject(out view.m_scrollContent)).MaxHeight(Sizes.PopupList)));
 }

@@ -9,7 +9,6 @@ public sealed partial class RewardSummaryView : CasualView
     private QuarnText m_eventTitleText = null!;
     private QuarnText m_currentTierText = null!;
     private SceneObject m_scrollContent = null!;
-    private SceneObject m_emptyNote = null!;
 
     public void Initialize(CasualViewController viewController, Quest quest, QuestItem questItem)
     {
@@ -40,7 +39,6 @@ public sealed partial class RewardSummaryView : CasualView
         var rewards = quest.completionRewardGroup?.GetPossibleAwardAllRewards() ?? [];
         foreach (var tier in quest.tierRewardLevelsToDisplay.Where(tier => tier >= firstTier))
             TierRewardEntryView.Template.Instantiate(m_scrollContent).Initialize(m_parentController, tier, rewards);
-        m_emptyNote.SetActive(m_scrollContent.Children.Count == 0);
     }
 
     private IEnumerable<Wait> CloseAfter(TimeSpan time)

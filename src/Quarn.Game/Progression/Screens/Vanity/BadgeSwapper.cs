@@ -32,21 +32,23 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
         Initialize(profile.GetBadge(badgeItem?.m_reference), profile.GetBadgeDye(badgeItem), parentView);
     }
 
-    // The badge is given again even when it is the one shown: a new dye can bring a variant that is made only now, and that
-    // would show no picture. The header, which is set up anew at each change of the profile, lost the picture of a dyed badge.
     public void Initialize(Badge? badge, Dye? dye, AutoScrollableView? parentView = null)
     {
-        currentBadge = badge;
         ShowDye(dye, parentView);
+        UpdateWithBadge(badge);
     }
 
     public void UpdateWithBadge(Badge? badge)
     {
-        if (badge == currentBadge)
-            return;
-
-        currentBadge = badge;
-        RefreshBadge();
+        if (badge is null)
+        {
+            m_currentInstance?.SetSprite(null);
+        }
+        else if (badge != currentBadge)
+        {
+            currentBadge = badge;
+            RefreshBadge();
+        }
     }
 
     /// <summary>A badge that has no packaged picture is drawn as the icon of that name.</summary>

@@ -12,7 +12,6 @@ public class BadgeView : Component, IColorable
 
     private Image m_backgroundImage = null!;
     private Image m_iconImage = null!;
-    private Color m_ink;
 
     public virtual void SetSprite(Sprite? sprite)
     {
@@ -22,8 +21,7 @@ public class BadgeView : Component, IColorable
 
     public virtual void SetColor(Color color)
     {
-        (m_backgroundImage.Color, m_ink) = (color, color.Opposite());
-        InkPicture();
+        m_backgroundImage.Color = color;
     }
 
     internal virtual Node Layout(EDropTier rarity) => Medal(rarity).Filling();
@@ -37,6 +35,7 @@ public class BadgeView : Component, IColorable
             .Into(out m_backgroundImage).Bordered(Tone.Slate);
     }
 
-    // A bitmap keeps its own colours.
-    private void InkPicture() => m_iconImage.Color = m_iconImage.Sprite?.Bitmap is null ? m_ink : Color.White;
+    // A bitmap keeps its own colours, and an icon is drawn in the ink of the medals.
+    private void InkPicture() =>
+        m_iconImage.Color = m_iconImage.Sprite?.Bitmap is null ? QuarnPaletteManager.GetColor(Tone.Slate) : Color.White;
 }

@@ -31,7 +31,6 @@ public abstract class DyedSwapper<T> : ColoredTemplateSwapper<T> where T : Compo
     {
         currentDye = dye;
         Initialize(Variant, Color, parentView);
-        Refresh();
     }
 
     /// <summary>Gives the current variant all that it shows besides the colour.</summary>

@@ -17,6 +17,7 @@ public sealed class TitleSwapper : DyedSwapper<VanityTitleView>
     {
         m_localizedTitle = localizedTitle;
         ShowDye(dye);
+        RefreshTitle();
     }
 
     public void SetTitle(string localizedTitle)

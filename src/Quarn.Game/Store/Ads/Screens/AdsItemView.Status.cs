@@ -49,11 +49,9 @@ public sealed partial class AdsItemView
         m_playAdsButton.ButtonText!.SetText(ButtonLabel(config, status), false);
         m_playAdsButton.SetInteractable(status is { IsOnOffer: true, ViewsLeft: > 0, SecondsToNextView: null });
 
-        // Orbs count against the same limit, but are not held to it.
-        var viewsLeft = Math.Max(0, status.ViewsLeft);
-        m_quantityBar.SetFillAmount((float)viewsLeft / Math.Max(1, config.MaxAdViews));
+        m_quantityBar.SetFillAmount(1 - (float)config.GetAdViewCount() / config.MaxAdViews);
         m_quantityText.Owner.SetActive(status.IsOnOffer);
-        m_quantityText.SetText($"{Translate("remaining")} {viewsLeft}/{config.MaxAdViews}", false);
+        m_quantityText.SetText($"{Translate("remaining")} {status.ViewsLeft}/{config.MaxAdViews}", false);
 
         m_rewardTitleText.SetText(config.hasGlobalBoostReward ? "Global Speed Boost:" : "Reward:");
         m_rewardText.SetText(config.hasGlobalBoostReward ? BoostText(config) : config.GetPossibleAdRewards(), false);

@@ -27,14 +27,10 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
         m_quantityBar.Owner.SetActive(adConfig.showProgressBar);
         m_nameText.SetText(adConfig.readableName);
         if (IsActive)
-            OnEnabled();
+            m_game.adController.PrepareRewardedAdIfNecessary();
     }
 
-    public void OnAdButtonClicked()
-    {
-        m_game.adController.HandleAdTriggered(m_currentConfig, ShowAdResult);
-        Refresh();
-    }
+    public void OnAdButtonClicked() => m_game.adController.HandleAdTriggered(m_currentConfig, ShowAdResult);
 
     public bool HasRemainingAdViews() => m_currentConfig is { } config && config.GetAdViewCount() < config.MaxAdViews;
 
@@ -60,7 +56,6 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
     {
         if (m_currentConfig is not null)
             m_game.adController.PrepareRewardedAdIfNecessary();
-        Refresh();
     }
 
     // The list may have been rebuilt during the video, so this can run on a row that is destroyed.
@@ -84,8 +79,7 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
             : Translate(thanks + "The awards have been added to your inventory:\n")
                 + config.GetPossibleAdRewards(config.GetAdViewCount() - 1);
         OkPopup.CreateWithOk(
-            m_parentController, m_parentController.Transform, message, null, templatePath: "OKPopupTemplate",
-            allowBackButtonDismiss: true);
+            m_parentController, m_parentController.Transform, message, null, templatePath: "OKPopupTemplate");
     }
 
     private void MarkViewed()

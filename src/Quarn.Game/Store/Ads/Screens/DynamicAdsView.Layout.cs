@@ -21,8 +21,7 @@ public sealed partial class DynamicAdsView
                 Node.Of(view.m_particleSystem = Sparks()).Pinned(Corner.Middle),
                 Node.Of(new QuarnImage(Tone.Card) { Sprite = Sprite.Circle }).Filling(),
                 Node.Of(face).Filling(),
-                Node.Of(view.m_border = new Image { Sprite = Sprite.Ring(Sizes.SlimBar) }).Filling(),
-                Icon(null, Tone.Text, Sizes.LargeIcon).Pinned(Corner.Middle).Into(out view.m_icon))
+                Node.Of(view.m_border = new Image { Sprite = Sprite.Ring(Sizes.SlimBar) }).Filling())
             .Sized(Sizes.Emblem).Pinned(Corner.Middle).Hittable().Named("Orb");
     }
 

@@ -12,7 +12,6 @@ public sealed partial class DynamicAdsView : Component
 
     private QuarnButton m_button = null!;
     private Image m_border = null!;
-    private QuarnImage m_icon = null!;
     private ParticleEmitter m_particleSystem = null!;
     private IPositionAnimator m_positionAnimator = null!;
     private PositionConstraint m_positionConstraint = null!;
@@ -80,10 +79,8 @@ public sealed partial class DynamicAdsView : Component
             Normal = ad.orbNormalColor,
             Highlighted = ad.orbHighlighColor,
             Pressed = ad.orbPressedColor,
-            Disabled = ad.orbNormalColor,
         };
         m_border.Color = m_particleSystem.StartColor = ad.orbBorderColor;
-        m_icon.Sprite = Sprite.Icon(ad.Skippable() ? "Gift" : "Play");
     }
 
     private void Show()

@@ -17,8 +17,6 @@ public sealed class BadgeEditView : ProfileEditPanel
     private BadgeScrollableSelector m_badgeSelector = null!;
     private Badge? m_activeBadge;
 
-    private BadgeSwapper? WornElement => m_elements.Find(element => element.currentBadge?.reference == m_activeBadge?.reference);
-
     public void Initialize(Badge? activeBadge) => m_activeBadge = activeBadge;
 
     public override void OpenView()
@@ -27,7 +25,7 @@ public sealed class BadgeEditView : ProfileEditPanel
             return;
 
         Owner.SetActive(m_isOpen = true);
-        m_badgeSelector.RewindIfChanged(WornElement);
+        m_badgeSelector.RewindIfChanged();
         if (m_badgeSelector.selectedElement is { } selected)
             OnBadgeTargetChanged(selected.Owner);
     }

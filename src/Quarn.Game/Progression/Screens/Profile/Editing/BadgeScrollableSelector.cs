@@ -31,16 +31,13 @@ public sealed class BadgeScrollableSelector : SnappingSelector<BadgeSwapper>
         element.Owner.Destroy();
     }
 
-    /// <summary>A row whose elements have changed starts afresh. It must be on screen, to have been laid out.</summary>
-    /// <param name="start">Null for the first element.</param>
-    public void RewindIfChanged(BadgeSwapper? start = null)
+    /// <summary>A row whose elements have changed starts afresh at its first. It must be on screen, to have been laid out.</summary>
+    public void RewindIfChanged()
     {
         if (!m_hasChanged)
             return;
 
         m_hasChanged = false;
         Owner.Get<GDScrollPanel>()!.HorizontalNormalizedPosition = 0;
-        if (start is not null)
-            itemsContainer.LocalPosition = new(-start.Transform.LocalPosition.X, 0, 0);
     }
 }

@@ -52,9 +52,9 @@ public sealed class TitleEditView : ProfileEditPanel
         if (profile.GetTitle(ProfilePageController.c_blankTitleRef) is { } blank)
             titles.Insert(0, blank);
 
-        m_leftTitleSelector.Fill(titles, profile.profileItem?.activeLeftTitle);
-        m_rightTitleSelector.Fill(titles, profile.profileItem?.activeRightTitle);
-        m_middleTitleSelector.Fill(profile.GetAllTitleConnectors(), profile.profileItem?.activeMiddleTitle);
+        m_leftTitleSelector.Fill(titles);
+        m_rightTitleSelector.Fill(titles);
+        m_middleTitleSelector.Fill(profile.GetAllTitleConnectors());
     }
 
     private void SetContainerSize(float size) => Owner.GetOrAdd<LayoutItem>().Height = size;

@@ -15,11 +15,11 @@ public sealed class TitleScrollableSelector : SnappingSelector<TitleItemView>
             .Width(width).Height(c_height).With(selector);
     }
 
-    /// <summary>The wheel starts at the word that is worn, so that changing one part of a title keeps the others.</summary>
-    public void Fill(IEnumerable<IReadable> words, string? wornReference)
+    /// <summary>The wheel starts at its first word.</summary>
+    public void Fill(IEnumerable<IReadable> words)
     {
         List<TitleItemView> rows = [.. words.Select(InstantiateTitleItemView)];
-        if ((rows.Find(row => row.title.reference == wornReference) ?? rows.FirstOrDefault()) is not { } start)
+        if (rows.FirstOrDefault() is not { } start)
             return;
 
         itemsContainer.Owner.RebuildLayout();
