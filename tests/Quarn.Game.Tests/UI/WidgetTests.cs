@@ -118,6 +118,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_slider_on_a_row_that_its_pool_moved_to_another_list_scrolls_that_list()
+    {
+        Show(Column(0, ScrollList(Column(0, Node.Group().Height(4000)).IntoObject(out var firstRows)).Into(out var first).Grow(),
+            ScrollList(Column(0, Node.Group().Height(4000)).IntoObject(out var secondRows)).Into(out var second).Grow()).Grow());
+        var pool = QuarnGame.Get().objectPoolController;
+        pool.Despawn(pool.Spawn(SliderRow.Template, firstRows).Owner);
+        var row = pool.Spawn(SliderRow.Template, secondRows);
+        row.Owner.SetSiblingIndex(0);
+        m_rig.Step();
+
+        m_rig.Drag(row.m_slider, new(0, 120));
+
+        Assert.Equal((1, 0), (first.VerticalNormalizedPosition, row.m_slider.Value));
+        Assert.True(second.VerticalNormalizedPosition < 1);
+    }
+
+    [Fact]
     public void A_glide_holds_snapping_off_until_it_arrives_and_the_list_then_settles_on_an_element()
     {
         var rows = Enumerable.Range(0, 20).Select(_ => Node.Group().Height(300)).ToArray();
@@ -133,6 +150,22 @@ public sealed class WidgetTests : IDisposable
 
         m_rig.Run(2);
         Assert.Equal(0, rows[6].Object.Transform.WorldPosition.Y, 0.01);
+    }
+
+    [Fact]
+    public void A_jump_that_cuts_a_glide_short_lets_the_list_snap_again()
+    {
+        var rows = Enumerable.Range(0, 20).Select(_ => Node.Group().Height(300)).ToArray();
+        Show(ScrollList(Column(0, rows)).Into(out var list).Grow());
+        var snap = list.scrollSnap = list.Owner.Add(new GDScrollSnap(list));
+
+        list.SetVerticalAutoScrollTarget(3000);
+        m_rig.Run(0.2);
+        list.SetVerticalAutoScrollTarget(1000, isInstant: true);
+        m_rig.Run(2);
+
+        Assert.True(snap.snapEnabled);
+        Assert.Contains(rows, row => Math.Abs(row.Object.Transform.WorldPosition.Y) < 0.01);
     }
 
     [Fact]
@@ -212,6 +245,13 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Same(first, Assert.Single(m_rig.FindAll<GraphicEffectView>()));
         Assert.Equal(1, first.m_targetGraphics[0].Color.A);
+    }
+
+    private sealed class SliderRow : Component
+    {
+        public static readonly Template<SliderRow> Template = new(row => Slider().Width(300).Into(out row.m_slider));
+
+        public QuarnSlider m_slider = null!;
     }
 
     private sealed class Flashing : HighlightableItemView

@@ -86,7 +86,8 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
             return;
         }
 
-        var rate = machine.CyclesPerSecond == 0 ? 0 : machine.SliderRate / m_thresholdToFadePowerActive;
+        var cycles = (float)machine.CyclesPerSecond;
+        var rate = cycles == 0 ? 0 : cycles * machine.SliderRate / cycles / m_thresholdToFadePowerActive;
         m_powerActiveSound?.Volume = rate * FullHumVolume;
         m_powerActiveSound?.Pitch = m_powerActiveMaxPitch - rate * m_powerActivePitchRange;
         if (m_powerButtonPressedSound is { } whine)

@@ -43,6 +43,8 @@ public class QuarnImage : Image
         }
 
         (Sprite, FillCenter) = (Shapes.Find(definition.sprite), definition.fillCenter);
+        // An image here has no display type of its own. A sliced one stretches between its borders and keeps no aspect, so
+        // the flag counts for the others only.
         PreserveAspect = definition.preserveAspect && definition.displayType != EImageType.Sliced;
     }
 }

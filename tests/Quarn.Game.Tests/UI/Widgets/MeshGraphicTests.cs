@@ -16,6 +16,7 @@ public sealed class MeshGraphicTests : IDisposable
     [InlineData(20, 21, 20)]
     [InlineData(7, 9, 7)]
     [InlineData(999, 361, 360)]
+    [InlineData(0, 2, 1)]
     public void A_circle_closes_its_fan_after_its_sides(int sides, int vertices, int triangles)
     {
         var mesh = Show(new SolidColourCircle { m_sides = sides }).Mesh;

@@ -4,7 +4,7 @@ namespace Quarn.Game.UI.Settings.Rating;
 public sealed class EnjoyingGameView : RatingQuestionView
 {
     public static readonly Template<EnjoyingGameView> Template = new(view =>
-        view.Layout("Heart", "Are you enjoying Quarn Foundry?", offersNever: false));
+        view.Layout("Are you enjoying Quarn Foundry?", offersNever: false));
 
     public override void OnClickYes() => GoOnTo(RatingPopupView.Template);
 

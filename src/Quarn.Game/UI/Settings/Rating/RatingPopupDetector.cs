@@ -23,14 +23,28 @@ public sealed class RatingPopupDetector : Component
             return;
 
         var level = QuarnGame.Get().inventoryController.QuantityOfItem(c_sustainUpgradeRef) + 1;
-        var passed = sustainLvlsToCheck.Where(milestone => milestone <= level).Select(milestone => c_lvlToCheckKey + milestone)
-            .Where(key => !BrelkPreferences.GetBool(key)).ToList();
-        passed.ForEach(key => BrelkPreferences.SetBool(key, true));
-        if (passed.Count > 0)
+        var hasPrompted = false;
+        foreach (var milestone in sustainLvlsToCheck.TakeWhile(milestone => milestone <= level))
+        {
+            if (!MarkPassed(c_lvlToCheckKey + milestone) || hasPrompted)
+                continue;
+
             ShowRatingPrompt();
+            hasPrompted = true;
+        }
     }
 
     public void ShowRatingPrompt() => RatingQuestionView.Ask(EnjoyingGameView.Template, Owner);
+
+    /// <summary>False for a milestone that was passed before.</summary>
+    private static bool MarkPassed(string key)
+    {
+        if (BrelkPreferences.GetBool(key))
+            return false;
+
+        BrelkPreferences.SetBool(key, true);
+        return true;
+    }
 
     protected override void OnStarted() => m_allowRatingPopup = QuarnGame.Get().features.GetValue(c_allowRatingPopupKey);
 }

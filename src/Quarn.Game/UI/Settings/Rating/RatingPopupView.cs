@@ -4,7 +4,7 @@ namespace Quarn.Game.UI.Settings.Rating;
 public sealed class RatingPopupView : RatingQuestionView
 {
     public static readonly Template<RatingPopupView> Template = new(view =>
-        view.Layout("Star", "Would you rate us in the store?", offersNever: true));
+        view.Layout("Would you rate us in the store?", offersNever: true));
 
     public override void OnClickYes()
     {

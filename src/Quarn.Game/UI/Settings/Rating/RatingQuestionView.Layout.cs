@@ -4,9 +4,8 @@ namespace Quarn.Game.UI.Settings.Rating;
 
 public abstract partial class RatingQuestionView
 {
-    protected Node Layout(string icon, string question, bool offersNever) =>
+    protected Node Layout(string question, bool offersNever) =>
         Dialog(this,
-                Emblem(icon, Tone.Accent),
                 Title(question).Wrapped().Centered(),
                 Row(Space.Medium,
                     Button("No", ButtonStyle.Secondary).Grow().OnClick(OnClickNo), Button("Yes").Grow().OnClick(OnClickYes)),

@@ -4,7 +4,7 @@ namespace Quarn.Game.UI.Settings.Rating;
 public sealed class TellUsWhyView : RatingQuestionView
 {
     public static readonly Template<TellUsWhyView> Template = new(view =>
-        view.Layout("MessageText", "Would you tell us what we could do better?", offersNever: true));
+        view.Layout("Would you tell us what we could do better?", offersNever: true));
 
     public override void OnClickYes()
     {

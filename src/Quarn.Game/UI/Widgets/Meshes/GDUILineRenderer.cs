@@ -39,7 +39,7 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
         get => m_VisibleFraction;
         set
         {
-            m_VisibleFraction = Math.Clamp(value, 0, 1);
+            m_VisibleFraction = value;
             SetVerticesDirty();
         }
     }

@@ -14,6 +14,8 @@ public sealed class SolidColourCircle : MeshGraphic
 
     protected override void BuildMesh(Mesh mesh, Rect rect)
     {
+        // Kept within a full turn: 0 sides would divide by zero, and more than 360 would make wedges of no whole degree,
+        // so that the outline would never come round and the loop would not end.
         var sides = Math.Clamp(m_sides, 1, c_fullTurn);
         mesh.AddVertex(Vector3.Zero, Color);
         for (var degrees = 0; degrees < c_fullTurn; degrees += c_fullTurn / sides)

@@ -22,9 +22,6 @@ public sealed class AutoScroller
 
         void MoveTo(float coordinate)
         {
-            if (!scrollContent.IsAlive())
-                return;
-
             scrollContent.WorldPosition = scrollContent.WorldPosition.WithElement(axis, coordinate);
             scrollContent.Owner.RebuildLayout();
         }

@@ -22,7 +22,8 @@ public sealed class QuarnSlider : Slider
     public override void OnBeginDrag(PointerEvent pointer)
     {
         ResetTouch();
-        // Looked up now, because a pooled row may have been made outside the list that it is in.
+        // Looked up at each drag, not once: a pooled row that is reused in another list would otherwise scroll the list
+        // that it was first made in.
         m_GDScrollPanel = Owner.GetInParents<GDScrollPanel>();
     }
 
