@@ -13,6 +13,8 @@ public class PushButton : Selectable, IClickHandler
     /// <summary>Adds a listener that runs before all that are there.</summary>
     public void PrependListener(Action listener) => Clicked = listener + Clicked;
 
+    public void RemoveAllListeners() => Clicked = null;
+
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (IsUsable)

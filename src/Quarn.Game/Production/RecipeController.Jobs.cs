@@ -127,14 +127,19 @@ public sealed partial class RecipeController
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long CyclesToPurchase(Recipe recipe, long cycleCap, long volume)
     {
+        if (cycleCap <= 0 || !RegentsHaveEnoughMaxCap(recipe))
+            return 0;
+
         var cycles = cycleCap;
         foreach (var regent in recipe.regents)
         {
-            if (cycles > 0 && Quantities.Multiply(regent.quantity, volume) is > 0 and var cost)
-                cycles = Math.Min(cycles, regent.QuantityHeld(m_inventoryController) / cost);
+            if (cycles <= 0)
+                break;
+            var cost = (double)regent.quantity * volume;
+            cycles = Math.Min(cycles, Quantities.Truncate(regent.QuantityHeld(m_inventoryController) / cost));
         }
 
-        return cycles > 0 && RegentsHaveEnoughMaxCap(recipe) ? cycles : 0;
+        return cycles > 0 ? cycles : 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -38,11 +38,11 @@ public sealed class RecipeDifferentialController(
 
     /// <summary>The percentage of a resource's production that research takes; null when it is spent but not made.</summary>
     public double? GetResearchOverdrawPercentage(string costItemRef) =>
-        Find(costItemRef) is { } differential ? differential.ShareOfProduction(0 - differential.researchDelta * 100) : 0;
+        Find(costItemRef) is { } differential ? differential.ShareOfProduction(differential.researchDelta * -100) : 0;
 
     /// <summary>The fraction of its cost item's production that one research takes; null when none is made.</summary>
     public double? GetResearchOverdraw(IResearchable researchable) =>
-        0 - Find(researchable.costItemRef)?.GetRecipeOverdraw(researchable.GetBuyName() ?? "");
+        -Find(researchable.costItemRef)?.GetRecipeOverdraw(researchable.GetBuyName() ?? "");
 
     /// <summary>Adds the present rates to whatever has been recorded.</summary>
     public void UpdateDifferentials()
@@ -92,6 +92,7 @@ public sealed class RecipeDifferentialController(
 
     private void UpdateResearchDifferential(ResearchSlotItem slot)
     {
+        // A research that costs no item has no resource to take from; recording it under none would throw in every frame.
         if (construction.GetResearchable(slot) is not { costItemRef: { } costItem } researchable)
             return;
 

@@ -25,6 +25,20 @@ public class RecipeTests
         Assert.Equal(progressAfter ?? 0, job.currentJobProgress, 1e-6);
     }
 
+    // An ingredient taken at none a cycle still has to be there: with none of it held, no cycle has its share.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void An_ingredient_taken_at_none_a_cycle_must_still_be_held(long held, bool starts)
+    {
+        using var rig = new TestContent().Recipe("iron", ("power", 1), ("flux", 0)).StartWith("iron_recipe").Start();
+        rig.Stock(("power", 10), ("flux", held));
+
+        rig.Generate("iron");
+
+        Assert.Equal((starts, starts ? 9 : 10), (rig.Recipe("iron").GetItem().buildInProgress, rig.Held("power")));
+    }
+
     [Fact]
     public void A_job_started_by_hand_pays_at_once_and_makes_one_volume_at_full_speed()
     {
@@ -170,6 +184,18 @@ public class RecipeTests
         rig.Step();
 
         Assert.Equal(taken, rig.Game.recipeDifferentialController.GetRecipeTransactions("iron")["gear"]);
+    }
+
+    [Fact]
+    public void Research_that_costs_no_item_leaves_the_differentials_alone()
+    {
+        using var rig = new TestContent().Recipe("iron", ("power", 1)).Offer("gear", 500, null!).Upgradable("research_slots", 1)
+            .StartWith("iron_recipe").Start();
+        rig.Research(0, "gear", rate: 3);
+
+        rig.Step();
+
+        Assert.Equal([new("", 1)], rig.Game.recipeDifferentialController.GetRecipeTransactions("iron").ToArray());
     }
 
     [Fact]

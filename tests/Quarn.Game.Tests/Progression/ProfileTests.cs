@@ -94,7 +94,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_dye_confirmed_after_the_profile_has_gone_is_left_as_it_was()
+    public void A_dye_confirmed_after_the_profile_has_gone_is_still_applied_and_used()
     {
         using var rig = Start("dye:gold");
         rig.ClickThrough("Profile", "Badge dye", "Apply");
@@ -102,8 +102,8 @@ public sealed class ProfileTests
         rig.Step();
         rig.ClickThrough("OK");
 
-        Assert.Equal(1, rig.Held("dye:gold"));
-        Assert.DoesNotContain("dye:gold", rig.Game.GetScoreboardUserData());
+        Assert.Equal(0, rig.Held("dye:gold"));
+        Assert.Contains("dye:gold", rig.Game.GetScoreboardUserData());
     }
 
     [Fact]

@@ -141,6 +141,17 @@ public sealed class InterruptedPurchaseTests : IDisposable
         Assert.Equal([Finalized, Granted, Granted], m_rig.States);
     }
 
+    // Granted while the game still loads, a gift would be missing from the purchase record.
+    [Fact]
+    public void A_gift_owed_at_start_is_granted_once_loaded_and_counted_in_the_purchase_record()
+    {
+        var player = m_rig.Game.GetUserID();
+        m_rig.Services.Purchases.Grant(player, "gift", """{"items":{"loot_2":5,"loot_1":3},"reference":"apology","type":0}""");
+        m_rig.CrashAndReturn();
+        Assert.Equal((3, 5), (m_rig.Gems, m_rig.Held(TestContent.Coin)));
+        Assert.Equal(("1", "-1"), (m_rig.Recorded("hard_currency_iap_count"), m_rig.Recorded("last_iap_value")));
+    }
+
     [Fact]
     public void A_query_strikes_off_every_claim_it_made_and_one_asked_for_while_it_finishes_is_refused()
     {

@@ -130,5 +130,12 @@ public sealed class MainSceneTests
         Assert.Equal((true, false), (page.m_shownPage, free.m_shownPage));
         rig.Click("TabPower");
         Assert.Equal("Power", rig.TextsIn("Header")[0]);
+
+        // Taken off its button, the shortcut leads nowhere any more.
+        shortcut.Get<MenuShortcuts>()!.DestroyComponent();
+        rig.Step();
+        rig.Click("Gems");
+        rig.Step();
+        Assert.Equal("Power", rig.TextsIn("Header")[0]);
     }
 }

@@ -109,6 +109,8 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         var isUnlocked = m_recipeController.IsRecipeSustainUnlocked(recipe);
         m_rateSliderContainer?.SetActive(isUnlocked);
         m_rateSliderBar?.Owner.SetActive(isUnlocked);
+        if (m_generateButton is not null)
+            m_titleText.EnableColorPalette();
         OnResizedContent();
     }
 

@@ -33,6 +33,7 @@ public sealed class MenuShortcuts(
 
     protected override void OnDestroyed()
     {
+        Owner.Get<QuarnButton>()?.RemoveAllListeners();
         m_unlockerSignalHandle?.Unsubscribe();
         m_subTabButton?.OnRedDotNotificationVisibilityChanged -= UpdateNotificationIconVisibility;
     }

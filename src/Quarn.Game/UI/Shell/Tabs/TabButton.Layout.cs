@@ -21,9 +21,7 @@ public sealed partial class TabButton
         var icon = Icon(tab.Icon, size: c_mainIconSize).Into(out view.m_image).Containing(Dots(view, Sizes.Dot, Space.Tiny / 2));
         var label = Caption(tab.Name).Scaled(c_mainLabelScale).Centered().Into(out view.m_text);
         var face = Column(Space.Tiny / 2, icon.Placed(EAlign.Center), label).Justified(EAlign.Center).Padded(Space.Tiny / 2, 0);
-        var padlock = Icon("Lock", Tone.Border, Sizes.SmallIcon).Pinned(Corner.Middle).Inactive().IntoObject(out view.m_lock);
-        return Toggling(view, Tone.Accent, QuarnImagePalettes.Background1, LitFromAbove(), face)
-            .Containing(padlock).Named(tab.UnlockType.ToString());
+        return Toggling(view, Tone.Accent, QuarnImagePalettes.Background1, LitFromAbove(), face).Named(tab.UnlockType.ToString());
     });
 
     private static Node Toggling(TabButton view, QuarnColorPalettes chosenTone, QuarnImagePalettes shape, Node highlight, Node face)

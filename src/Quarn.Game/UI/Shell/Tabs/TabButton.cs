@@ -16,7 +16,6 @@ public sealed partial class TabButton : Component
     private QuarnImage? m_image;
     private QuarnText m_text = null!;
     private SceneObject m_face = null!;
-    private SceneObject? m_lock;
     private SceneObject m_highlight = null!;
     private SceneObject m_redDotNotification = null!;
     private SceneObject m_greenDotNotification = null!;
@@ -103,7 +102,12 @@ public sealed partial class TabButton : Component
 
     public void OnLock() => ShowLocked(true);
 
-    public void OnUnlock() => ShowLocked(false);
+    public void OnUnlock()
+    {
+        ShowLocked(false);
+        m_toggle.Interactable = false;
+        m_toggle.Interactable = true;
+    }
 
     public void SetText(string? text) => m_text.SetText(text);
 
@@ -153,9 +157,5 @@ public sealed partial class TabButton : Component
     }
 
     // The face is the button's only pointer target.
-    private void ShowLocked(bool isLocked)
-    {
-        m_face.SetActive(!isLocked);
-        m_lock?.SetActive(isLocked);
-    }
+    private void ShowLocked(bool isLocked) => m_face.SetActive(!isLocked);
 }

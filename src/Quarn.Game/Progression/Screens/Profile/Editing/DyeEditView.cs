@@ -101,13 +101,10 @@ public sealed partial class DyeEditView : ProfileEditPanel
             templatePath: c_popupTemplate, allowBackButtonDismiss: true);
     }
 
-    // The dye that the list has come to rest on by the OK, which may have glided on behind the question. With none chosen,
-    // nothing is applied.
+    // The dye that the list has come to rest on by the OK, which may have glided on behind the question.
     private void OnConfirmApplyDye()
     {
-        if (m_dyeSelector.selectedElement?.currentDye is not { } dye)
-            return;
-
+        var dye = m_dyeSelector.selectedItem!.currentDye!;
         m_profilePageView.PurchaseDye(this, dye);
         RemoveDieFromList(dye, alertOtherDyeEditViews: true);
         CloseView();
