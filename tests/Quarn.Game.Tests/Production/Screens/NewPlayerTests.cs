@@ -167,7 +167,7 @@ public class NewPlayerTests
         while (TryClick(rig, "Collect"))
         {
             rig.Run(0.3);
-            TryClick(rig, "OK");
+            TryClick(rig, "Close");
             rig.Run(0.3);
         }
     }
