@@ -7,7 +7,7 @@ namespace Quarn.Game.Production.Screens.ProductionPage;
 public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObserver<UntouchedUIMessage>
 {
     public static readonly Template<ProductionPageView> Template = new(view => view.Page(
-        SubTabsView.Styled("Nothing to craft yet. Research finds new recipes.", "Factory").Into(out view.m_subTabsView).Grow()));
+        SubTabsView.Template.Into(out view.m_subTabsView).Grow()));
 
     private static readonly string[] s_watchedItemTypes =
     [
