@@ -38,7 +38,7 @@ public class CatchUpTests
         rig.Click("Collect");
         rig.Step();
         Assert.Equal(1, rig.Held("gear_recipe"));
-        Assert.Contains("Empty slot", rig.Texts);
+        Assert.Equal("", rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].refDataRef);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public class ResearchPageTests
         rig.Step();
 
         Assert.Equal((1, 6), (rig.Held("research_slots"), rig.Held(TestContent.Coin)));
-        Assert.Equal(2, rig.Texts.Count(text => text == "Empty slot"));
+        Assert.All(rig.FindAll<ResearchView>(), row => Assert.DoesNotContain(rig.TextsIn(row), text => text.StartsWith("research_slots")));
     }
 
     [Fact]
@@ -148,7 +148,8 @@ public class ResearchPageTests
         rig.Click("Collect");
         rig.Step();
 
-        Assert.Equal((1, 1), (rig.Held("gear_recipe"), rig.Texts.Count(text => text == "Empty slot")));
+        Assert.Equal(1, rig.Held("gear_recipe"));
+        Assert.DoesNotContain("gear", rig.TextsIn(rig.FindAll<ResearchView>()[0]));
     }
 
     [Theory]

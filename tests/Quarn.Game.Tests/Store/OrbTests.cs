@@ -112,15 +112,15 @@ public sealed class OrbTests
     }
 
     [Fact]
-    public void An_open_offer_closes_when_it_expires()
+    public void An_open_gift_closes_when_it_expires()
     {
-        using var rig = StartWithOrb(OneAd().Orb("video", 30, 60, Drop));
+        using var rig = StartWithOrb(OneAd().Orb("gift", 30, 60));
         rig.ClickAndWait(c_orb);
 
         rig.Skip(60);
         rig.Run(0.4);
 
-        Assert.False(rig.Shows("Watch Ad"));
+        Assert.False(rig.Shows("Collect"));
     }
 
     [Fact]

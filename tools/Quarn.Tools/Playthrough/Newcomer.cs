@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.Production.Screens.Research;
 using Quarn.Game.UI.Shell.SubTabs;
 using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Game.UI.Widgets.Buttons;
@@ -44,7 +45,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private static readonly HashSet<string> s_ignoredLabels = ["Abandon", "Settings"];
 
     // What undoes something: research already under way is seldom given up.
-    private static readonly HashSet<string> s_undoingLabels = ["Change", "Cancel", "Back"];
+    private static readonly HashSet<string> s_undoingLabels = ["Cancel", "Back"];
 
     // A button that says what it does and asks nothing in return.
     private static readonly HashSet<string> s_obviousLabels = ["Press & Hold", "Collect", "Receive All", "Move On", "Continue", "Yes", "OK"];
@@ -191,7 +192,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
         // What the quests ask for is not given up; what they do not is, where they ask to choose something else.
-        if (offer.IsOpenTray || s_undoingLabels.Contains(offer.Label))
+        if (offer.IsOpenTray || IsUndoing(offer))
             return NamesAlone(reading, offer.Card) && !offer.IsTray ? 0
                 : IsNamed(offer, reading) && !offer.IsTray ? c_weightOfAnything : c_weightOfUndoing;
         // A section folded away by mistake is plainly missing its rows, and opened again.
@@ -279,6 +280,13 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         }
     }
 
+    // A research row's Select gives up the research under way, if there is one.
+    private bool IsUndoing(Offer offer) =>
+        s_undoingLabels.Contains(offer.Label)
+        || (offer.Label == "Select" && offer.Control.GetInParents<ResearchView>() is { } row
+            && rig.Game.researchController.GetAllResearchSlotItemsInOrder()
+                .ElementAtOrDefault(rig.FindAll<ResearchView>().ToList().IndexOf(row)) is { refDataRef.Length: > 0 });
+
     private static bool IsIgnored(SceneObject control) =>
         s_ignoredNames.Contains(control.Name) || s_ignoredNames.Contains(control.Parent?.Name ?? "")
         || s_ignoredLabels.Contains(LabelOf(control));
@@ -288,7 +296,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     {
         { Name: "PowerButton" } => ["hold the core"],
         { Name: "ChevronDown" } => ["arrow", "tray"],
-        _ when label == "Change" => ["choose"],
+        _ when label == "Select" && control.GetInParents<ResearchView>() is not null => [label, "choose"],
         _ when control.Get<Toggle>() is not null => [$"{label} tab"],
         _ => [label],
     };

@@ -22,7 +22,7 @@ public sealed class VolumeMultiplierView : Component
 
     public void ClearItems() => m_items.Clear();
 
-    public bool HasActiveItems() => m_items.Exists(item => item is Component { IsDestroyed: false, Owner.ActiveInHierarchy: true });
+    public bool HasActiveItems() => m_items.Exists(item => item is Component { Owner.ActiveInHierarchy: true });
 
     public void ChangeVolumeMode()
     {

@@ -9,8 +9,7 @@ public sealed partial class ResearchablesStoreView
     public static readonly Template<ResearchablesStoreView> Template = new(view =>
     {
         var aboveRows = new Insets(Space.Page, Space.Medium, Space.Page, 0);
-        var list = SubTabsView.Styled("No one has anything to trade yet. Keep crafting and exploring.", "SwapHorizontal")
-            .Into(out view.m_subTabsView).Filling();
+        var list = SubTabsView.Template.Into(out view.m_subTabsView).Filling();
         view.m_researchableItemViewTemplate = ResearchableItemView.CardTemplate;
         view.m_subTabsView.InsertAboveRows(VIPStatusView.Template.Into(out view.m_vipSatusView).Padded(aboveRows).Inactive());
         view.m_subTabsView.InsertAboveRows(

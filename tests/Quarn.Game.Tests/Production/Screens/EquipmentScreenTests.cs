@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Screens;
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.UI.Shell.Tabs;
 using static Quarn.Game.Data.Records.Crafting.EEquipmentEffect;
@@ -11,7 +12,11 @@ public sealed class EquipmentScreenTests : IDisposable
         .Equipment("Flywheel", dust: 0, (RecipeMaxCapPercent, "iron", 20), (RecipeSpeedPercent, "power", 5))
         .Start();
 
-    private string[] Bonuses => [.. m_rig.TextsIn(nameof(EquipmentView)).SkipWhile(text => text != "Bonuses").Skip(1)];
+    private string[] Bonuses =>
+    [
+        .. m_rig.Find(nameof(EquipmentView)).GetAllInChildren<AbilityTraitView>()
+            .Where(row => row.Owner.ActiveInHierarchy).SelectMany(row => m_rig.TextsIn(row)),
+    ];
 
     private IEnumerable<string?> Worn =>
         Enumerable.Range(0, 2)
@@ -48,7 +53,7 @@ public sealed class EquipmentScreenTests : IDisposable
 
         m_rig.Give("equip_slots");
         m_rig.Step(2);
-        Assert.Equal(["Slots", "Governor", "Empty slot", "Empty slot", "Locked"], m_rig.TextsIn(nameof(EquipmentView)).Take(5));
+        Assert.Equal(["Governor", "Empty slot", "Empty slot", "Locked"], m_rig.TextsIn(nameof(EquipmentView)).Take(4));
         Assert.True(TabHasDot);
 
         m_rig.Relaunch();
@@ -75,7 +80,7 @@ public sealed class EquipmentScreenTests : IDisposable
         Open(slot: 1);
         Press("Unequip");
         Assert.Equal([null, null], Worn);
-        Assert.Contains("Press a slot", Assert.Single(Bonuses));
+        Assert.Empty(Bonuses);
     }
 
     [Fact]

@@ -175,7 +175,8 @@ public class NewPlayerTests
     private static void TendResearch(GameRig rig)
     {
         TryClick(rig, "Collect");
-        if (rig.Held("automation_unlocker") > 0 || !TryClick(rig, "Select"))
+        var slotTaken = rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].refDataRef is { Length: > 0 };
+        if (rig.Held("automation_unlocker") > 0 || slotTaken || !TryClick(rig, "Select"))
             return;
 
         rig.Run(0.3);

@@ -130,8 +130,9 @@ public class UpgradeRowTests
         Give(c_upgrade, 2);
         Assert.Equal([c_upgrade, "MAX"], rig.TextsIn(c_row));
         Assert.False(rig.CanClick(c_row));
+        // Once maxed, the row shows no increase again.
         Give(c_upgrade, -1);
-        Assert.Equal([c_upgrade, "2", "+5", "loot_2 x20 (100)"], rig.TextsIn(c_row).Take(4));
+        Assert.Equal([c_upgrade, "2", "loot_2 x20 (100)"], rig.TextsIn(c_row).Take(3));
 
         void Give(string item, long quantity)
         {

@@ -66,10 +66,10 @@ public sealed class SubTabsTests : IDisposable
         m_rig.Step();
         Assert.Equal(["Fuels", "Fuels", "coal : 1,234", "peat"], Texts);
 
-        // The bar stays for the sub tabs it has made, with none of their buttons left.
+        // The bar stays for the sub tabs it has made, with none of their buttons left, and the page open keeps its heading.
         Build();
         m_rig.Step();
-        Assert.Equal("Nothing here yet.", Texts[^1]);
+        Assert.Equal(["Fuels", "coal : 1,234"], Texts);
         Assert.True(m_rig.Find("SubTabBar").ActiveInHierarchy);
     }
 

@@ -12,7 +12,6 @@ internal sealed class ProductionScreens : IScreenSet
 
     public IEnumerable<Screen> Screens =>
     [
-        new("production-empty", Visit) { Options = Foundry().ToOptions() },
         new("production-early", CraftByHand) { Options = FirstRecipe() },
         new("production-tray", Work) { Options = Workshop().ToOptions() },
         new("production-late", rig => Work(rig, c_longName)) { Options = LateGame() },

@@ -11,7 +11,6 @@ internal sealed class ResearchScreens : IScreenSet
     public IEnumerable<Screen> Screens =>
     [
         new("research-first-slot", rig => rig.Click("TabResearch")) { Options = new TestContent().ToOptions() },
-        new("research-nothing-on-offer", rig => Choose(rig)) { Options = new TestContent().ToOptions() },
         new("research-slots", FillSlots) { Options = Laboratory() },
         new("research-choice", rig => Choose(rig, FillSlots)) { Options = Laboratory() },
     ];

@@ -14,7 +14,6 @@ internal sealed class StoreScreens : IScreenSet
 
     public IEnumerable<Screen> Screens =>
     [
-        new("store-empty", rig => rig.Click("TabNPC")) { Options = new TestContent().Storefront().ToOptions() },
         Visit("store-unlocks", "Unlocks"),
         Visit("store-exchange", "Exchange"),
         Visit("store-exchange-confirmation", "Exchange", "Multiplier", "Multiplier", "Multiplier", "Trade"),

@@ -93,7 +93,6 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
             return;
 
         var popup = SpeedBoosterPopupView.Template.Instantiate(m_viewController.Owner);
-        m_viewController.viewMutexHandler.ReleaseWhenDestroyed(CasualViewMutex.Label.CoreTabPopups, popup);
         popup.Initialize(m_viewController, m_recipe);
         popup.Show();
         MarkViewed();

@@ -9,7 +9,7 @@ public sealed partial class SpeedBoosterItemView
                 Row(Space.Small,
                     Label().Grow().Into(out view.m_titleText),
                     Label(tone: Tone.Good).Unshrinking().Into(out view.m_text),
-                    Chip(Icon("TimerOutline", size: Space.Large), Caption(tone: Tone.Text).Into(out view.m_totalDurationText))),
+                    Chip(Caption(tone: Tone.Text).Into(out view.m_totalDurationText))),
                 Row(Space.Tiny,
                         Caption().Into(out view.m_totalActiveCountText),
                         Caption(tone: Tone.Progress).Into(out view.m_amountText))

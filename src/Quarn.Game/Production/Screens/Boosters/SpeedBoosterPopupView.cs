@@ -8,9 +8,7 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly List<SceneObject> m_boosterItemViews = [];
     private SceneObject m_boosterItemViewParent = null!;
-    private SceneObject m_emptyNote = null!;
     private VolumeMultiplierView m_volumeMultiplierView = null!;
-    private QuarnText m_recipeText = null!;
     private QuarnText m_costItemAmountText = null!;
     private RewardVisualizer m_rewardVisualizer = null!;
     private Recipe m_recipe = null!;
@@ -22,7 +20,6 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     {
         Initialize(parentController);
         m_recipe = recipe;
-        m_recipeText.SetText(recipe.readableName);
         InitializeSpeedBoostItemViews();
         parentController.RegisterDismissableView(this);
         m_rewardVisualizer = new(GraphicEffectView.RewardTemplate, Transform, useObjectPool: false);
@@ -82,9 +79,9 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     protected override void OnHideFinished(Action? onHideComplete)
     {
         m_parentController.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
+        base.OnHideFinished(onHideComplete);
         m_game.objectPoolController.Despawn(m_boosterItemViews);
         m_boosterItemViews.Clear();
-        base.OnHideFinished(onHideComplete);
     }
 
     private void InitializeSpeedBoostItemViews()
@@ -98,7 +95,6 @@ public sealed partial class SpeedBoosterPopupView : CasualView
             m_volumeMultiplierView.AddItem(row);
         }
 
-        m_emptyNote.SetActive(m_boosterItemViews.Count == 0);
     }
 
     private void Tell(string message) =>

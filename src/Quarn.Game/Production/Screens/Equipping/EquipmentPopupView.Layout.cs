@@ -13,10 +13,8 @@ public sealed partial class EquipmentPopupView
     public static readonly Template<EquipmentPopupView> Template = new(view =>
     {
         view.m_itemViewTemplate = EquipmentItemView.EntryTemplate;
-        return Popup(view, Title("Choose equipment"),
+        return Popup(view, Spacer(),
             ScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)).MaxHeight(c_listHeight),
-            EmptyNote("CogOffOutline", Body("You own no equipment. Pieces are found in the zones."))
-                .IntoObject(out view.m_nothingOwnedNote),
             Details(view).IntoObject(out view.m_details),
             Row(Space.Small,
                 Button(null, ButtonStyle.Secondary).Grow(2).OnClick(view.OnClickDust).Into(out view.m_dustingButton),

@@ -11,7 +11,6 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     private QuarnText m_descriptionText = null!;
     private QuarnButton m_dustingButton = null!;
     private SceneObject m_details = null!;
-    private SceneObject m_nothingOwnedNote = null!;
     private IQuarnGame m_game = null!;
     private EquipmentTraitViewInstantiator? m_traitViewInstantiator;
     private Equipment? m_selectedEquipment;
@@ -38,7 +37,6 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         var piece = m_selectedSlottedItem;
         m_selectedEquipment = piece is null ? null : m_game.equipmentController.GetEquipment(piece.GetEquipmentModelReference());
         m_itemViews.ForEach(entry => entry.SetSelected(IsSelected(entry.SlottedItem)));
-        m_nothingOwnedNote.SetActive(m_itemViews.Count == 0);
         m_equipButton.SetInteractable(piece is not null);
         m_equipButtonText.SetText(IsSelectionInSourceSlot ? "Unequip" : "Equip");
         m_details.SetActive(m_selectedEquipment is not null);
@@ -77,7 +75,6 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     {
         m_titleText.SetText(m_game.localizationController.TranslateString(equipment.readableName, ""), bNeedsLocalization: false);
         m_descriptionText.SetText(equipment.description);
-        m_descriptionText.Owner.SetActive(!string.IsNullOrEmpty(equipment.description));
         m_traitViewInstantiator?.SetSourceEquipmentItem(piece);
         m_traitViewInstantiator?.CreateTraitViews();
         m_dustingButton.ButtonText!.SetText(

@@ -10,8 +10,6 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
     private readonly List<AbilityTraitView> m_equipmentTraitViews = [];
     private List<EquipmentItem> m_sourceEquipmentItems = [];
 
-    public bool HasRows => m_equipmentTraitViews.Count > 0;
-
     public void SetSourceEquipmentItem(EquipmentItem item) => SetSourceEquipmentItems([item]);
 
     public void SetSourceEquipmentItems(List<EquipmentItem> items)

@@ -15,11 +15,7 @@ public sealed partial class EquipmentView
 
         view.m_popupViewTemplate = EquipmentPopupView.Template;
         return Column(Space.Medium,
-            Card(Title("Slots"), slots).Padded(new Insets(Space.Large, Space.Medium, Space.Large, Space.Large)),
-            Card(
-                Title("Bonuses"),
-                Column(Space.Small).IntoTransform(out view.m_equipmentTraitViewsParent),
-                EmptyNote("CogOutline", Body("Press a slot and fit a piece to gain its bonuses.")).Padded(Space.Medium)
-                    .IntoObject(out view.m_noBonusesNote)));
+            Card(slots).Padded(new Insets(Space.Large, Space.Medium, Space.Large, Space.Large)),
+            Card(Column(Space.Small).IntoTransform(out view.m_equipmentTraitViewsParent)));
     });
 }

@@ -7,7 +7,6 @@ public sealed partial class EquipmentView : SlottableView<EquipmentItem>
 {
     private readonly List<EquipmentItemView> m_slotViews = [];
     private Transform m_equipmentTraitViewsParent = null!;
-    private SceneObject m_noBonusesNote = null!;
     private EquipmentController m_equipmentController = null!;
     private EquipmentTraitViewInstantiator? m_traitViewInstantiator;
 
@@ -29,14 +28,13 @@ public sealed partial class EquipmentView : SlottableView<EquipmentItem>
     {
         m_traitViewInstantiator?.SetSourceEquipmentItems(m_equipmentController.GetEquippedEquipmentItems());
         m_traitViewInstantiator?.CreateTraitViews();
-        m_noBonusesNote.SetActive(m_traitViewInstantiator?.HasRows != true);
     }
 
     public void ClearTraitViews() => m_traitViewInstantiator?.ClearTraitViews();
 
     protected override IReadOnlyList<SlottedItemView<EquipmentItem>> GetItemViews() => [.. m_slotViews];
 
-    // When the whole scene goes, the alerts may have gone before it.
+    // When the whole scene goes, the alerts may have gone before it, and telling them would throw.
     protected override void OnDisabled()
     {
         if (!IsDestroyed)

@@ -63,15 +63,18 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
         foreach (var ad in AdsToShow().Where(ad => OrbOf(ad) is null))
         {
             var orb = OrbOf(null) ?? m_dynamicAdViews.MaxBy(each => each.GetDynamicAd()!.priority)!;
-            if (orb.GetDynamicAd() is not { } held || ad.priority < held.priority)
+            // A free orb rises with its offer; a taken one changes its offer without a show.
+            if (orb.GetDynamicAd() is not { } held)
                 orb.SetDynamicAdAndShow(ad);
+            else if (ad.priority < held.priority)
+                orb.SetDynamicAdAndShow(ad, animate: false);
         }
     }
 
     private void HideInactiveAds()
     {
-        // Its rewards are gone, and a video would be watched for nothing.
-        if (m_openOffer is ({ adActive: false }, { IsDestroyed: false } popup))
+        // A gift's rewards are gone once it ends: its popup would go on listing them, and its press would give nothing.
+        if (m_openOffer is ({ adActive: false, adConfig: null }, { IsDestroyed: false } popup))
             popup.OnCancelButtonPressed();
 
         var shown = AdsToShow();
@@ -108,9 +111,6 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
 
     private void Claim(DynamicAds ad)
     {
-        if (!ad.adActive)
-            return;
-
         if (ad.adConfig is null)
             OnCollectReward(ad);
         else

@@ -90,6 +90,8 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
         AddHiddenSubTab(power.prestigeSubTab, m_prestigeSubTabView, m_prestigeTabButton, "Prestige");
     }
 
+    // Each page has a name of its own for content that names none: under one empty name only the first would be wired, and the
+    // equipment and prestige pages could never be reached.
     private void AddHiddenSubTab(SubTab? record, SubTabView page, TabButton button, string defaultName)
     {
         m_subTabsView.AddExistingSubTabViewAndTabButton(record, page, button, defaultName, defaultName, tagKey: "");

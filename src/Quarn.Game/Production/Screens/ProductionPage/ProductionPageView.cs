@@ -7,7 +7,7 @@ namespace Quarn.Game.Production.Screens.ProductionPage;
 public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObserver<UntouchedUIMessage>
 {
     public static readonly Template<ProductionPageView> Template = new(view => view.Page(
-        SubTabsView.Styled("Nothing to craft yet. Research finds new recipes.", "Factory").Into(out view.m_subTabsView).Grow()));
+        SubTabsView.Template.Into(out view.m_subTabsView).Grow()));
 
     private static readonly string[] s_watchedItemTypes =
     [
@@ -32,12 +32,16 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
         SetupScrollViewCorners();
     }
 
-    public void AddRecipeViewToList(RecipeView view) => m_recipeViews.Add(view);
+    public void AddRecipeViewToList(RecipeView? view)
+    {
+        if (view is not null)
+            m_recipeViews.Add(view);
+    }
 
     /// <summary>Only one tray is open at a time.</summary>
     public void OnOpenTray(RecipeView opened)
     {
-        foreach (var view in m_recipeViews.Where(view => view != opened && !view.IsDestroyed))
+        foreach (var view in m_recipeViews.Where(view => view != opened))
             view.OpenTray(false, animate: true);
     }
 
@@ -119,9 +123,6 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
 
         m_rebuildSubstanceSubTab = false;
         m_subTabsView.RebuildSubTab(m_substanceSubTab);
-        // A recipe that names no sub tab has its card there too, made anew at each rebuild: forget the old ones, or the list
-        // grows for as long as the game runs. The red dot waits for the next message.
-        m_recipeViews.RemoveAll(view => view.IsDestroyed);
     }
 
     protected override void OnDestroyed()
@@ -129,9 +130,6 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
         base.OnDestroyed();
         m_signalHandles.ForEach(handle => handle.Unsubscribe());
         m_signalHandles.Clear();
-
-        // Cards that were never shown are not told that they are destroyed.
-        m_recipeViews.ForEach(view => view.Cleanup());
         m_recipeViews.Clear();
     }
 }

@@ -31,13 +31,14 @@ public sealed class SubstanceView : Component, ISubTabItemView
 
     public void RefreshQuantityText(bool forced)
     {
-        if (m_item is null || (m_item.Quantity == m_previousQuantity && !forced))
+        var quantity = m_item!.Quantity;
+        if (quantity == m_previousQuantity && !forced)
             return;
 
-        m_previousQuantity = m_item.Quantity;
-        m_quantityText.SetText(QuarnTextFormatter.FormatAsCommaNumber(m_previousQuantity), false);
-        if (m_previousQuantity == 0)
+        if (quantity == 0)
             Owner.SetActive(false);
+        m_previousQuantity = quantity;
+        m_quantityText.SetText(QuarnTextFormatter.FormatAsCommaNumber(quantity), false);
     }
 
     public bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers, HashSet<string> untouchedItemRefs) => false;

@@ -5,6 +5,12 @@ public sealed class RecipeAutomationView : RecipeUpgradableItemView
 {
     public static new readonly Template<RecipeAutomationView> Template = new(view => view.Layout(showsLevel: false));
 
+    public override void Initialize(IResearchableView parentResearchView, Upgradable upgradable)
+    {
+        base.Initialize(parentResearchView, upgradable);
+        RefreshView();
+    }
+
     public override void RefreshView()
     {
         m_displayInfo = researchable.GetBuyDisplayInfo();

@@ -3,23 +3,20 @@ using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.Recipes;
 
-/// <summary>An arrow that shows whether a product's stock is growing or shrinking. Pressed, it lists what draws on it.</summary>
+/// <summary>An icon whose colour shows whether a product's stock is growing or shrinking. Pressed, it lists what draws on it.</summary>
 public sealed class RecipeDifferentialView : Component
 {
     private const int c_columns = 40;
 
     public static readonly Template<RecipeDifferentialView> Template = new(view =>
-        Pressable(Overlay(Icon(null).Into(out view.m_differentialIcon)).Sized(Sizes.Button), ButtonStyle.Secondary)
+        Pressable(Overlay(Icon("TrendingNeutral").Into(out view.m_differentialIcon)).Sized(Sizes.Button), ButtonStyle.Secondary)
             .OnClick(view.m_infoPopupButton.OnButtonPress).Also(view.m_infoPopupButton));
-
-    private static readonly string[] s_arrows = ["TrendingDown", "TrendingNeutral", "TrendingUp"];
 
     private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly InfoPopupButton m_infoPopupButton = new() { ShowsTable = true };
     private readonly Gradient m_gradient = ConstructGradient();
     private QuarnImage m_differentialIcon = null!;
     private Recipe? m_recipe;
-    private int? m_direction;
 
     private RecipeDifferentialController m_recipeDifferentialController => m_game.recipeDifferentialController;
 
@@ -38,15 +35,11 @@ public sealed class RecipeDifferentialView : Component
 
     public Color DifferentialIconColour(double relativeGrowthRate) => m_gradient.Evaluate((float)(relativeGrowthRate + 1) / 2);
 
-    /// <summary>The arrow is black while nothing is made.</summary>
+    /// <summary>The icon is black while nothing is made.</summary>
     public void UpdateDifferentialIcon()
     {
         var growth = m_recipeDifferentialController.RecipeRelativeGrowthRate(Product);
         m_differentialIcon.Color = growth is { } rate ? DifferentialIconColour(rate) : QuarnPaletteManager.GetNamedColor(Color.Black);
-
-        var direction = growth switch { > 0 => 1, < 0 => -1, _ => 0 };
-        if (direction != m_direction)
-            (m_direction, m_differentialIcon.Sprite) = (direction, Sprite.Icon(s_arrows[direction + 1]));
     }
 
     public (string Title, string Body) GeneratePopupContents()

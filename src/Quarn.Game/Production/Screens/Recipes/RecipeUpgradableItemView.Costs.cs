@@ -1,23 +1,40 @@
 namespace Quarn.Game.Production.Screens.Recipes;
 
-// What the next level takes. It is worked out once a level, since the row checks it in every frame.
+// What the next level takes. It is read once a level, since the row checks it in every frame.
 public partial class RecipeUpgradableItemView
 {
     private const string c_costFormat = "{1} x{2} ({3})";
     private const string c_levelGateFormat = "{1} {2} {3}";
 
-    private readonly List<(CostItemView View, Item Item, long Needed)> m_costViews = [];
+    private readonly List<CostItemView> m_costViews = [];
     private SceneObject m_costViewsContainer = null!;
     private QuantityTrackingProgressView m_quantityTrackingView = null!;
     private OrderedDictionary<string, long> m_costs = [];
     private OrderedDictionary<string, long> m_levelGates = [];
     private long m_requirementsLevel;
+    private long m_linesLevel;
+    private bool m_requirementsRead;
 
     /// <summary>What the next level costs of one item; null when it costs none of it.</summary>
-    public long? GetCostItemThreshold(string itemReference)
+    public long? GetCostItemThreshold(string itemReference) =>
+        Costs.TryGetValue(itemReference, out var cost) ? cost : null;
+
+    private OrderedDictionary<string, long> Costs
     {
-        FollowLevel();
-        return m_costs.TryGetValue(itemReference, out var cost) ? cost : null;
+        get
+        {
+            ReadRequirements();
+            return m_costs;
+        }
+    }
+
+    private OrderedDictionary<string, long> LevelGates
+    {
+        get
+        {
+            ReadRequirements();
+            return m_levelGates;
+        }
     }
 
     public void SetQuantityTrackingViewActive(bool active) =>
@@ -25,15 +42,18 @@ public partial class RecipeUpgradableItemView
 
     public void SpawnCostViews()
     {
-        AddRequirementsFromDict(m_costs, c_costFormat, showLevel: false);
-        AddRequirementsFromDict(m_levelGates, c_levelGateFormat, showLevel: true);
+        m_linesLevel = GetLevel();
+        AddRequirementsFromDict(Costs, c_costFormat, showLevel: false);
+        AddRequirementsFromDict(LevelGates, c_levelGateFormat, showLevel: true);
     }
 
     public void DespawnCostViews()
     {
-        foreach (var line in m_costViews)
-            line.View.Owner.Destroy();
-        m_costViews.Clear();
+        for (var i = m_costViews.Count - 1; i >= 0; i--)
+        {
+            Game.objectPoolController.Despawn(m_costViews[i]);
+            m_costViews.RemoveAt(i);
+        }
     }
 
     public void AddRequirementsFromDict(OrderedDictionary<string, long> requirements, string format, bool showLevel)
@@ -43,26 +63,26 @@ public partial class RecipeUpgradableItemView
             if (needed <= 0 || Game.inventoryController.FindOrCreateItem<Item>(reference) is not { } item)
                 continue;
 
-            // Not pooled: the row colours its lines, which other screens would inherit.
-            var line = CostItemView.Template.Instantiate(m_costViewsContainer);
+            var line = Game.objectPoolController.Spawn(CostItemView.Template, m_costViewsContainer);
             line.Initialize(needed, item, showTitle: true, showLevel);
             (line.format, line.AmountText.Wrap, line.AmountText.Align) = (format, true, ETextAlign.Right);
-            m_costViews.Add((line, item, needed));
+            m_costViews.Add(line);
+            line.Owner.MoveToLast();
         }
     }
 
-    private void RefreshRequirements()
+    private void RespawnCostViews()
     {
-        (m_requirementsLevel, m_costs, m_levelGates) =
-            (GetLevel(), m_upgradable.GetCostsDict(), m_upgradable.GetDictionaryLevelGates());
         DespawnCostViews();
         SpawnCostViews();
-        m_quantityTrackingView.RefreshWithMaxQuantity(m_costs, m_levelGates);
     }
 
-    private void ToneCostViews()
+    private void ReadRequirements()
     {
-        foreach (var (line, item, needed) in m_costViews)
-            line.AmountText.ApplyColorPalette(item.Quantity >= needed ? Tone.Text : Tone.Bad);
+        if (m_requirementsRead && GetLevel() == m_requirementsLevel)
+            return;
+
+        (m_requirementsRead, m_requirementsLevel, m_costs, m_levelGates) =
+            (true, GetLevel(), m_upgradable.GetCostsDict(), m_upgradable.GetDictionaryLevelGates());
     }
 }

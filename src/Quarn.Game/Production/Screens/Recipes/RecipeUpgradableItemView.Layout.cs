@@ -21,7 +21,6 @@ public partial class RecipeUpgradableItemView
                 .Justified(EAlign.Stretch),
             QuantityTrackingProgressView.Template.Into(out m_quantityTrackingView),
             Bar(Tone.Progress, Sizes.SlimBar).Inactive().Into(out bonusProgressBar),
-            Frame(Tone.Accent).IntoObject(out m_affordableFrame),
             Dot().Pinned(Corner.TopLeft).Inactive().IntoObject(out m_redDotNotification));
 
         return Pressable(face.Padded(Space.Medium, Space.Small).MinHeight(Sizes.Target).Justified(EAlign.Center))

@@ -17,7 +17,6 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
     private QuarnText m_levelText = null!;
     private QuarnText m_increaseAmountText = null!;
     private QuarnButton m_upgradeButton = null!;
-    private SceneObject m_affordableFrame = null!;
     private ProgressBar bonusProgressBar = null!;
 
     /// <summary>
@@ -36,28 +35,32 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
     public virtual void Initialize(IResearchableView parentResearchView, Upgradable upgradable)
     {
         (m_parentResearchView, m_upgradable) = (parentResearchView, upgradable);
-        m_quantityTrackingView.Initialize(null, null);
-        RefreshRequirements();
+        m_quantityTrackingView.Initialize(Costs, LevelGates);
         RefreshView();
         m_titleText.SetText(m_displayInfo.buyName);
+        SpawnCostViews();
         UpdateInteractability();
-        if (HasBonusSteps)
-            OnUpgrade?.Invoke(BonusStepsAt(upgradable.currentLevel).Fraction, false);
+        if (m_upgradable.isFormulaBonusType)
+        {
+            bonusProgressBar.Owner.SetActive(true);
+            if (HasBonusSteps)
+                OnUpgrade?.Invoke(BonusStepsAt(upgradable.currentLevel).Fraction, false);
+        }
+
         Initialize();
     }
 
     public virtual void RefreshView()
     {
         m_displayInfo = researchable.GetBuyDisplayInfo();
-        var isMaxed = researchable.IsLevelMaxed();
-        m_increaseAmountText.Owner.SetActive(!isMaxed);
-        m_costViewsContainer.SetActive(!isMaxed);
-        bonusProgressBar.Owner.SetActive(!isMaxed && m_upgradable.isFormulaBonusType);
-        SetQuantityTrackingViewActive(true);
-        if (isMaxed)
+        if (researchable.IsLevelMaxed())
         {
             m_levelText.SetText(QuarnTextFormatter.c_maxText);
-            SetAffordable(false);
+            m_increaseAmountText.Owner.SetActive(false);
+            m_upgradeButton.SetInteractable(false);
+            m_quantityTrackingView.Owner.SetActive(false);
+            m_costViewsContainer.SetActive(false);
+            bonusProgressBar.Owner.SetActive(false);
             return;
         }
 
@@ -66,12 +69,16 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
         m_increaseAmountText.SetText(m_displayInfo.increaseAmountString, false);
         if (HasBonusSteps)
             bonusProgressBar.SetFillAmount(BonusStepsAt(m_displayInfo.currentLevel).Fraction);
+        m_costViewsContainer.SetActive(true);
     }
 
     public void UpdateInteractability()
     {
         if (m_upgradable is not null)
-            SetAffordable(!researchable.IsLevelMaxed() && Game.constructionController.CanAffordToProduce(m_costs, m_levelGates));
+        {
+            m_upgradeButton.SetInteractable(
+                Game.constructionController.CanAffordToProduce(Costs, LevelGates) && !researchable.IsLevelMaxed());
+        }
     }
 
     /// <summary>An upgrade that is bought elsewhere, such as by research, never shows on a card.</summary>
@@ -99,8 +106,9 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
 
     public void OnResearchPurchased(long previousLevel)
     {
-        RefreshRequirements();
+        RespawnCostViews();
         MarkViewed();
+        m_quantityTrackingView.RefreshWithMaxQuantity(Costs, LevelGates);
 
         var sound = m_upgradable.upgradeClickSoundEventOverride;
         if (HasBonusSteps)
@@ -122,18 +130,18 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
 
         FollowLevel();
         UpdateInteractability();
-        ToneCostViews();
         UpdateAutoBuy();
     }
 
-    // Rewards and prestige change a level too, and with it the price.
+    // A reward or a prestige moves the level without a purchase. The lines and the bar would go on showing the old level's
+    // price, which is no longer what a press costs.
     private void FollowLevel()
     {
-        if (GetLevel() == m_requirementsLevel)
+        if (GetLevel() == m_linesLevel)
             return;
 
-        RefreshRequirements();
-        RefreshView();
+        RespawnCostViews();
+        m_quantityTrackingView.RefreshWithMaxQuantity(Costs, LevelGates);
     }
 
     private void Buy(Action<IResearchableItemView> purchase)
@@ -142,12 +150,6 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
         purchase(this);
         OnResearchPurchased(previousLevel);
         QuarnSoundController.PlaySoundEvent(m_upgradeButton.soundEvent);
-    }
-
-    private void SetAffordable(bool affordable)
-    {
-        m_upgradeButton.SetInteractable(affordable);
-        m_affordableFrame.SetActive(affordable);
     }
 
     private (double Whole, float Fraction) BonusStepsAt(long level)

@@ -7,7 +7,5 @@ public sealed partial class ResearchPageView
     public static readonly Template<ResearchPageView> Template = new(view => view.Page(
         PageList(
             Column(Space.Medium).IntoObject(out view.m_researchListView),
-            Label(tone: Tone.Quiet).Centered().Into(out view.m_costItemOverdrawText),
-            Body("Research is paid bit by bit from your stores. If it leaves you nothing to spend, turn its rate down for a while.",
-                Tone.Quiet).Centered())));
+            Label(tone: Tone.Quiet).Centered().Into(out view.m_costItemOverdrawText))));
 }

@@ -11,8 +11,6 @@ public sealed partial class ResearchView : Component
     private readonly IQuarnGame m_game = QuarnGame.Get();
     private SceneObject m_inProgressContainer = null!;
     private SceneObject m_completedContainer = null!;
-    private SceneObject[] m_partsWithResearch = [];
-    private SceneObject m_emptyNote = null!;
     private QuarnButton m_swapResearchButton = null!;
     private QuarnText m_titleText = null!;
     private QuarnText m_quantityText = null!;
@@ -76,11 +74,8 @@ public sealed partial class ResearchView : Component
     }
 
     /// <summary>The row is emptied when the controller next announces the slots.</summary>
-    public void OnCollectButtonPressed()
-    {
-        if (m_researchable is not null)
-            m_game.researchController.CompleteAndAwardResearch(m_researchable, m_researchSlotItem);
-    }
+    public void OnCollectButtonPressed() =>
+        m_game.researchController.CompleteAndAwardResearch(m_researchable!, m_researchSlotItem);
 
     public void OnSliderUpdated()
     {
@@ -89,8 +84,7 @@ public sealed partial class ResearchView : Component
 
         // The value is rounded up as it stands. Scaled to the slider's range and back in single precision first, a whole value
         // can come out just above itself, and a slider set to 7 of 13 would set a rate of 8.
-        m_game.constructionController.SetRatePerSecond(
-            m_researchSlotItem, Math.Min(MaxRate, (long)Math.Ceiling(m_rateSlider.Value)));
+        m_game.constructionController.SetRatePerSecond(m_researchSlotItem, (long)Math.Ceiling(m_rateSlider.Value));
         RefreshSliderText(MaxRate);
     }
 
@@ -100,13 +94,16 @@ public sealed partial class ResearchView : Component
 
     private void SetupView(bool isPopulatedWithResearch)
     {
-        foreach (var part in m_partsWithResearch)
-            part.SetActive(isPopulatedWithResearch);
-        m_emptyNote.SetActive(!isPopulatedWithResearch);
-        m_swapResearchButton.ButtonText!.SetText(isPopulatedWithResearch ? "Change" : "Select");
-        (isPopulatedWithResearch ? ButtonStyle.Secondary : ButtonStyle.Primary).ApplyTo(m_swapResearchButton);
+        m_titleText.Owner.SetActive(isPopulatedWithResearch);
+        m_quantityText.Owner.SetActive(isPopulatedWithResearch);
+        m_rateSlider.Interactable = isPopulatedWithResearch;
+        m_rateSlider.Owner.SetActive(isPopulatedWithResearch);
         if (!isPopulatedWithResearch)
+        {
+            m_unitProgressBar.SetFillAmount(0);
             m_rateSlider.Value = 0;
+        }
+
         SetIsResearchComplete(false);
     }
 
@@ -117,8 +114,6 @@ public sealed partial class ResearchView : Component
         m_wasComplete = isComplete;
         m_inProgressContainer.SetActive(!isComplete);
         m_completedContainer.SetActive(isComplete);
-        m_unitProgressBar.SetColor((isComplete ? Tone.Good : Tone.Progress).ToColor());
-        m_quantityText.ApplyColorPalette(isComplete ? Tone.Good : Tone.Text);
     }
 
     private void UpdateView(bool forcedImmediateUpdate)

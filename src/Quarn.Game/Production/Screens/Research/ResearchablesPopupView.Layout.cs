@@ -6,14 +6,13 @@ public sealed partial class ResearchablesPopupView
 {
     private const float c_gapAbove = 420;
     private const float c_tallestList = 1000;
-    private const string c_nothingOnOffer = "Nothing to research yet. Keep crafting and exploring to find more.";
 
     private LayoutItem m_listSize = null!;
 
     // Hung, so that the bar does not jump between sub tabs of different lengths. It destroys itself, once the slot has the choice.
     public static readonly Template<ResearchablesPopupView> Template = new(view =>
         Popup(view, Title("Choose research"),
-                SubTabsView.Styled(c_nothingOnOffer, "FlaskEmptyOutline", margin: 0).Into(out view.m_subTabsView)
+                SubTabsView.Styled(margin: 0).Into(out view.m_subTabsView)
                     .Also(view.m_listSize = new() { MaxHeight = c_tallestList })).Hung(c_gapAbove)
             .Set(popup => popup.destroyOnHideFinish = false));
 

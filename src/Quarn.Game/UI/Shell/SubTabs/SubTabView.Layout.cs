@@ -5,15 +5,14 @@ namespace Quarn.Game.UI.Shell.SubTabs;
 
 public sealed partial class SubTabView
 {
-    /// <summary>A page that is filled with rows, and shows a note while it has none.</summary>
-    internal static Template<SubTabView> Listing(float margin, Func<Node> emptyNote) => new(view =>
-        Layout(view, margin, emptyNote().IntoObject(out view.m_emptyNote), scrolls: true));
+    /// <summary>A page that is filled with rows.</summary>
+    internal static Template<SubTabView> Listing(float margin) => new(view => Layout(view, margin, null, scrolls: true));
 
     /// <summary>A page whose content is laid out beforehand. Content that does not scroll may grow to the page's height.</summary>
     internal static Template<SubTabView> Holding(float margin, Node content, bool scrolls) => new(view =>
         Layout(view, margin, content, scrolls));
 
-    private static Node Layout(SubTabView view, float margin, Node content, bool scrolls)
+    private static Node Layout(SubTabView view, float margin, Node? content, bool scrolls)
     {
         // The main tab's own ambience goes on underneath.
         view.m_ambientSoundKey = GDSoundEvents.EventKey.None;

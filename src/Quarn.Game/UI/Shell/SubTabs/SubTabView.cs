@@ -9,7 +9,6 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
     private ColumnLayout m_subTabListLayoutGroup = null!;
     private QuarnText tagText = null!;
     private SceneObject m_heading = null!;
-    private SceneObject? m_emptyNote;
     private Transform m_scrollRect = null!;
     private WeakReference<ISubTabToggledHandler>? m_callbackHandler;
     private bool m_clearSubTabNotificationsOnHide;
@@ -81,12 +80,6 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
         }
     }
 
-    public override void AddItemView(ISubTabItemView view)
-    {
-        base.AddItemView(view);
-        m_emptyNote?.SetActive(false);
-    }
-
     /// <summary>Cleans up and destroys every row.</summary>
     public override void ClearItemViews()
     {
@@ -96,7 +89,6 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
             view.Owner.Destroy();
         }
         base.ClearItemViews();
-        m_emptyNote?.SetActive(true);
     }
 
     // Any view of the section and sub tab, not only the first of the section: where two sub tabs of one name share this

@@ -9,24 +9,20 @@ public sealed partial class SubTabsView
     /// <summary>The half shows that there are more.</summary>
     private const float c_buttonsInCrowdedBar = 4.5f;
 
-    public static readonly Template<SubTabsView> Template = Styled("Nothing here yet.");
+    public static readonly Template<SubTabsView> Template = Styled();
 
     private float m_margin;
 
     /// <summary>It has no height of its own: let it grow on a page, and give it a height in a popup.</summary>
-    /// <param name="emptyText">Says why there are no rows.</param>
     /// <param name="margin">At either side; none in a popup, which has its own.</param>
-    public static Template<SubTabsView> Styled(
-        string emptyText, string emptyIcon = "PackageVariant", float margin = Space.Page) => new(view =>
+    public static Template<SubTabsView> Styled(float margin = Space.Page) => new(view =>
     {
-        (view.m_margin, view.m_spacing, view.m_subTabTemplate) = (margin, (int)Space.Medium, SubTabView.Listing(margin, Note));
+        (view.m_margin, view.m_spacing, view.m_subTabTemplate) = (margin, (int)Space.Medium, SubTabView.Listing(margin));
         return Column(Space.None,
                 Column(Space.None, Strip(view)).Padded(new Insets(margin, Space.Medium, margin, 0)).Clipped()
                     .Inactive().IntoObject(out view.m_bar),
-                Column(Space.None, Note().IntoObject(out view.m_emptyNote)).Grow().IntoObject(out view.m_pages))
+                Column(Space.None).Grow().IntoObject(out view.m_pages))
             .Also(view.m_tabController).Also(view.m_toggleGroup);
-
-        Node Note() => EmptyNote(emptyIcon, Body(emptyText));
     });
 
     /// <summary>Puts something between the bar and the rows, where it does not scroll.</summary>

@@ -20,7 +20,6 @@ public sealed partial class SubTabsView : Component
     private SceneObject m_tabButtonParent = null!;
     private SceneObject m_bar = null!;
     private SceneObject m_pages = null!;
-    private SceneObject m_emptyNote = null!;
     private string m_origin = "";
 
     /// <summary>The kind of page, which is part of the keys under which its sub tabs are remembered.</summary>
@@ -94,11 +93,8 @@ public sealed partial class SubTabsView : Component
         return page;
     }
 
-    private (SubTabView, TabButton) InstantiatePair(ITemplate<SubTabView> pageTemplate)
-    {
-        m_emptyNote.SetActive(false);
-        return (pageTemplate.Instantiate(m_pages), TabButton.SubTabTemplate.Instantiate(m_tabButtonParent));
-    }
+    private (SubTabView, TabButton) InstantiatePair(ITemplate<SubTabView> pageTemplate) =>
+        (pageTemplate.Instantiate(m_pages), TabButton.SubTabTemplate.Instantiate(m_tabButtonParent));
 
     private void InitializeSubTab(
         SubTab? subTab, SubTabView page, TabButton button, (string Name, string? ShortName, int Priority) details, string? tagKey)
