@@ -166,11 +166,13 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Equal((nextUpload, nextUpload == 1), ((int)next["upload_sequence"]!, (string?)next["upload_mark"] == lostMark));
     }
 
+    // The time of the latest change goes too: it is the clock's.
     private static (string Body, string? Mark) WithoutMark(JsonNode upload)
     {
         var body = upload.AsObject();
         var mark = (string?)body["upload_mark"];
         body.Remove("upload_mark");
+        body.Remove("upload_changed_at");
         return (body.ToJsonString(), mark);
     }
 
