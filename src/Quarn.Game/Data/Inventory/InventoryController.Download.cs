@@ -152,6 +152,7 @@ public partial class InventoryController
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         else if (IsServicesCopyOurs)
             TakeAnswerToUpload(m_servicesChangedAt ?? m_uploadChangedAt); // The next changes are another upload.
+        CompareWithServicesCopy();
         onToken(m_bOffline ? InventoryToken : token);
     });
 
@@ -235,7 +236,7 @@ public partial class InventoryController
         };
         (m_servicesUploadSequence, m_servicesUploadMark, m_servicesChangedAt, m_isUploadUnanswered) =
             (m_uploadSequence, m_uploadMark, m_uploadChangedAt, false);
-        (m_changedAt, m_isChangeUnstamped) = (m_uploadChangedAt, false);
+        (m_changedAt, m_isChangeUnstamped, m_isServicesCopyNewer) = (m_uploadChangedAt, false, null);
     }
 
     private void QueueRevision(InventoryRevision? revision)

@@ -20,16 +20,22 @@ public partial class InventoryController
     // A change only raises this; the time is read at the next frame, save or upload, and not once per item of a catch-up.
     private bool m_isChangeUnstamped;
 
+    // Decided when the service reports its copy, against the save as it was then. The save numbers on from a copy that it
+    // took, and its next changes, by a clock a little behind the other computer's, must not make it pass for older than
+    // that copy: its uploads would stop for good. Null for the same copy, or while the service has not said.
+    private bool? m_isServicesCopyNewer;
+
     /// <summary>The service holds newer progress than the local items. It is then downloaded, whatever the tokens say.</summary>
-    public bool IsSaveBehindServices =>
-        m_servicesUploadSequence is { } theirs && !IsServicesCopyOurs && IsServicesCopyNewer(theirs);
+    public bool IsSaveBehindServices => m_isServicesCopyNewer == true;
 
     /// <summary>
     /// The service's copy is not the save's, and older: the database was lost, put back from an older copy, or filled again
     /// by another computer from an older save.
     /// </summary>
-    public bool IsServicesBehindSave =>
-        m_servicesUploadSequence is { } theirs && !IsServicesCopyOurs && !IsServicesCopyNewer(theirs);
+    public bool IsServicesBehindSave => m_isServicesCopyNewer == false;
+
+    private void CompareWithServicesCopy() => m_isServicesCopyNewer =
+        m_servicesUploadSequence is { } theirs && !IsServicesCopyOurs ? IsServicesCopyNewer(theirs) : null;
 
     /// <summary>The service's copy is the save's latest upload, or the download that the save was made from.</summary>
     private bool IsServicesCopyOurs => m_servicesUploadSequence == m_uploadSequence && m_servicesUploadMark == m_uploadMark;
