@@ -40,7 +40,7 @@ public sealed class LocalServices : IDisposable
     {
         (m_database, m_server) = (database, server);
         Accounts = new AccountService(database, options);
-        Inventory = new InventoryService(database);
+        Inventory = new InventoryService(database, options.Time);
         Purchases = new PurchaseService(database, options);
         Messages = new MessageService(database, options.Time);
         Scoreboard = new ScoreboardService(database);

@@ -41,13 +41,16 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
         Post("/inventory", new { updates = JsonElement.Parse(updates), version = token, token, revision_ids = revisionIds });
 
     /// <summary>An upload as the game numbers and marks it.</summary>
-    public Task<HttpResponseMessage> Upload(string token, string updates, long sequence, string mark = "") => Post("/inventory", new
-    {
-        updates = JsonElement.Parse(updates),
-        version = token,
-        token,
-        revision_ids = Array.Empty<string>(),
-        upload_sequence = sequence,
-        upload_mark = mark == "" ? $"upload {sequence}" : mark,
-    });
+    /// <param name="changedAt">When the latest change that it holds was made, in Unix milliseconds.</param>
+    public Task<HttpResponseMessage> Upload(string token, string updates, long sequence, string mark = "", long? changedAt = null) =>
+        Post("/inventory", new
+        {
+            updates = JsonElement.Parse(updates),
+            version = token,
+            token,
+            revision_ids = Array.Empty<string>(),
+            upload_sequence = sequence,
+            upload_mark = mark == "" ? $"upload {sequence}" : mark,
+            upload_changed_at = changedAt,
+        });
 }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Quarn.Services.Tests;
 
 public sealed class InventoryTests : ServicesFixture
@@ -86,6 +88,35 @@ public sealed class InventoryTests : ServicesFixture
         var taken = await player.NewInventoryToken();
         await player.Get("/inventory")
             .Answers($$"""{"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5,"upload_mark":"upload 5"}""");
+    }
+
+    // A game tells by it which of two copies of different histories is the newer. A clock that runs ahead must not make a
+    // copy pass for the newest for as long; and a database from before the times were kept answers without one.
+    [Fact]
+    public async Task AnUploadsTimeOfChangeComesBackWithItsNumberNoLaterThanTheServicesClock()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        var now = Time.GetUtcNow().ToUnixTimeMilliseconds();
+        await player.Upload(token, """{"ore":{"quantity":1}}""", sequence: 1, changedAt: now - 5000).Ok();
+        await player.Get("/inventory/token")
+            .Answers($$"""{"token":"{{token}}","upload_sequence":1,"upload_mark":"upload 1","upload_changed_at":{{now - 5000}}}""");
+
+        await player.Upload(token, """{"ore":{"quantity":2}}""", sequence: 2, changedAt: now + 3_600_000).Ok();
+        await player.Get("/inventory").Answers(
+            $$"""{"token":"{{token}}","items":[{"reference":"ore","quantity":2}],"upload_sequence":2,"upload_mark":"upload 2","upload_changed_at":{{now}}}""");
+
+        Restart(whileStopped: () =>
+        {
+            using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+            database.Open();
+            using var dropping = new SqliteCommand("ALTER TABLE inventory_uploads DROP COLUMN changed_at", database);
+            dropping.ExecuteNonQuery();
+        });
+        await player.Get("/inventory/token").Answers($$"""{"token":"{{token}}","upload_sequence":2,"upload_mark":"upload 2"}""");
+        await player.Upload(token, """{"ore":{"quantity":3}}""", sequence: 3, changedAt: now).Ok();
+        await player.Get("/inventory/token")
+            .Answers($$"""{"token":"{{token}}","upload_sequence":3,"upload_mark":"upload 3","upload_changed_at":{{now}}}""");
     }
 
     [Fact]

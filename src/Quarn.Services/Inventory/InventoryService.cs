@@ -25,6 +25,7 @@ public sealed class InventoryService : IService
     private const int c_maxDeletesPerRequest = 50;
     private const string c_uploadSequence = "upload_sequence";
     private const string c_uploadMark = "upload_mark";
+    private const string c_uploadChangedAt = "upload_changed_at";
     private const string c_noToken = "default";
     private const string c_deviceMutexHeader = "Brelk-Device-Mutex";
     private const string c_inUseElsewhere = "VIOLATION";
@@ -33,8 +34,9 @@ public sealed class InventoryService : IService
     private const int c_itemsPerStep = 250;
 
     private readonly Database m_database;
+    private readonly TimeProvider m_time;
 
-    internal InventoryService(Database database) => m_database = database;
+    internal InventoryService(Database database, TimeProvider time) => (m_database, m_time) = (database, time);
 
     public StoredInventory Of(string userId) => m_database.Run(db => new StoredInventory(
         TokenOf(db, userId),
@@ -44,15 +46,16 @@ public sealed class InventoryService : IService
     public string RotateToken(string userId) => m_database.Run(db => RotateToken(db, userId));
 
     /// <summary>
-    /// Sets members of one item as a second device's upload would, for example <c>{"quantity":5}</c>: under the next number.
+    /// Sets members of one item as a second device's upload would, for example <c>{"quantity":5}</c>: under the next number,
+    /// as a change made now.
     /// </summary>
     public void PatchItem(string userId, string reference, string patchJson) => m_database.Run(db =>
     {
         PatchItem(db, userId, reference, JsonElement.Parse(patchJson));
         db.Execute(
-            "INSERT INTO inventory_uploads VALUES (?1, 1, ?2) "
-            + "ON CONFLICT DO UPDATE SET sequence = sequence + 1, mark = excluded.mark",
-            userId, Guid.NewGuid().ToString());
+            "INSERT INTO inventory_uploads VALUES (?1, 1, ?2, ?3) "
+            + "ON CONFLICT DO UPDATE SET sequence = sequence + 1, mark = excluded.mark, changed_at = excluded.changed_at",
+            userId, Guid.NewGuid().ToString(), m_time.GetUtcNow().ToUnixTimeMilliseconds());
     });
 
     /// <summary>Queues a change of quantity and returns the revision's id.</summary>
@@ -90,10 +93,15 @@ public sealed class InventoryService : IService
             Reply.Of(new { token = TokenOf(call.Db, call.Player), revisions = RevisionsOf(call.Db, call.Player) }));
     }
 
-    // With the number and mark of the latest upload, by which a game tells a save older than this copy from one that is not.
-    private static Reply TokenReply(Call call, string? token) => UploadMarkOf(call.Db, call.Player) is { } mark
-        ? Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player), upload_mark = mark })
-        : Reply.Of(new { token, upload_sequence = UploadSequenceOf(call.Db, call.Player) });
+    // With the number, mark and time of the latest upload, by which a game tells a save older than this copy from one that
+    // is not.
+    private static Reply TokenReply(Call call, string? token)
+    {
+        OrderedDictionary<string, object?> reply = new() { ["token"] = token };
+        foreach (var (name, value) in LatestUploadOf(call.Db, call.Player))
+            reply[name] = value;
+        return Reply.Of(reply);
+    }
 
     private static Reply Download(Call call)
     {
@@ -106,9 +114,11 @@ public sealed class InventoryService : IService
             foreach (var item in ItemsOf(call.Db, call.Player))
                 json.WriteRawValue(item);
             json.WriteEndArray();
-            json.WriteNumber(c_uploadSequence, UploadSequenceOf(call.Db, call.Player));
-            if (UploadMarkOf(call.Db, call.Player) is { } mark)
-                json.WriteString(c_uploadMark, mark);
+            foreach (var (name, value) in LatestUploadOf(call.Db, call.Player))
+            {
+                json.WritePropertyName(name);
+                JsonSerializer.Serialize(json, value);
+            }
             json.WriteEndObject();
         }
         return Reply.Json(buffer.WrittenMemory);
@@ -132,7 +142,7 @@ public sealed class InventoryService : IService
                 if (isFirst)
                 {
                     RequireRoomFor(call, upload.updates);
-                    RequireNewerThanStored(call, upload.upload_sequence, upload.upload_mark);
+                    RequireNewerThanStored(call, upload);
                 }
                 foreach (var (reference, patch) in items)
                     PatchItem(call.Db, call.Player, reference, patch);
@@ -192,28 +202,43 @@ public sealed class InventoryService : IService
     // save older than what is stored here, and would write old quantities over newer ones; so does the same number under
     // another mark, since a game sends a number again, with its mark, only when it heard no answer the first time. Games
     // that do not number their uploads are let through as before.
-    private static void RequireNewerThanStored(Call call, long? sequence, string? mark)
+    // The time of the upload's latest change is kept with its number, no later than now: a computer whose clock ran ahead
+    // would otherwise pass for the newest for as long, and its copy win over every later change of the other computer.
+    private static void RequireNewerThanStored(Call call, UploadRequest upload)
     {
-        if (sequence is not { } number)
+        if (upload.upload_sequence is not { } number)
             return;
 
         var stored = call.Db.Query(
             "SELECT sequence, mark FROM inventory_uploads WHERE user_id = ?1",
             row => (Number: row.GetInt64(0), Mark: row.IsDBNull(1) ? null : row.GetString(1)), call.Player).FirstOrDefault();
+        var mark = upload.upload_mark;
         if (number < stored.Number || number == stored.Number && (mark is null || mark != stored.Mark))
             throw Refusal.Forbidden("The upload is older than the inventory it would change.");
 
+        var changedAt = upload.upload_changed_at is { } time ? Math.Min(time, call.Now.ToUnixTimeMilliseconds()) : (long?)null;
         call.Db.Execute(
-            "INSERT INTO inventory_uploads VALUES (?1, ?2, ?3) "
-            + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark",
-            call.Player, number, mark);
+            "INSERT INTO inventory_uploads VALUES (?1, ?2, ?3, ?4) "
+            + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark, changed_at = excluded.changed_at",
+            call.Player, number, mark, changedAt);
     }
 
-    private static long UploadSequenceOf(Transaction db, string userId) =>
-        db.Scalar<long>("SELECT sequence FROM inventory_uploads WHERE user_id = ?1", userId);
-
-    private static string? UploadMarkOf(Transaction db, string userId) =>
-        db.Scalar<string>("SELECT mark FROM inventory_uploads WHERE user_id = ?1", userId);
+    /// <summary>The number of the latest upload (0 before any), and its mark and time where they are known.</summary>
+    private static IEnumerable<(string Name, object Value)> LatestUploadOf(Transaction db, string userId)
+    {
+        var stored = db.Query(
+            "SELECT sequence, mark, changed_at FROM inventory_uploads WHERE user_id = ?1",
+            row => (
+                Number: row.GetInt64(0),
+                Mark: row.IsDBNull(1) ? null : row.GetString(1),
+                ChangedAt: row.IsDBNull(2) ? (long?)null : row.GetInt64(2)),
+            userId).FirstOrDefault();
+        yield return (c_uploadSequence, stored.Number);
+        if (stored.Mark is { } mark)
+            yield return (c_uploadMark, mark);
+        if (stored.ChangedAt is { } changedAt)
+            yield return (c_uploadChangedAt, changedAt);
+    }
 
     private static string? TokenOf(Transaction db, string userId) =>
         db.Scalar<string>("SELECT inventory_token FROM accounts WHERE id = ?1", userId);
@@ -247,5 +272,6 @@ public sealed class InventoryService : IService
         string? token = null,
         IReadOnlyList<string>? revision_ids = null,
         long? upload_sequence = null,
-        string? upload_mark = null);
+        string? upload_mark = null,
+        long? upload_changed_at = null);
 }

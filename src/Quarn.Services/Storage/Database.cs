@@ -152,10 +152,10 @@ internal sealed class Database : IDisposable
         Run(db =>
         {
             db.Execute(Schema.Tables);
-            foreach (var (table, column) in Schema.AddedColumns)
+            foreach (var (table, column, type) in Schema.AddedColumns)
             {
                 if (db.Scalar<long>("SELECT count(*) FROM pragma_table_info(?1) WHERE name = ?2", table, column) == 0)
-                    db.Execute($"ALTER TABLE {table} ADD COLUMN {column} TEXT");
+                    db.Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
             }
             db.Execute(Schema.Indexes);
         });

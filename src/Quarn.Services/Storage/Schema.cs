@@ -3,14 +3,19 @@ namespace Quarn.Services.Storage;
 /// <summary>The tables. Times are Unix seconds, and a player's rows hang off the account and are erased with it.</summary>
 /// <remarks>
 /// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
-/// or against no account. An upload's mark tells a resent upload from another one of the same number. All three are null in
-/// rows from before they existed.
+/// or against no account. An upload's mark tells a resent upload from another one of the same number, and its changed_at is
+/// when the latest change that it holds was made, in Unix milliseconds. All four are null in rows from before they existed.
 /// </remarks>
 internal static class Schema
 {
     /// <summary>Columns that a database from an earlier version lacks, and gets with null in every row.</summary>
-    public static IReadOnlyList<(string Table, string Column)> AddedColumns { get; } =
-        [("accounts", "generation"), ("events", "account"), ("inventory_uploads", "mark")];
+    public static IReadOnlyList<(string Table, string Column, string Type)> AddedColumns { get; } =
+    [
+        ("accounts", "generation", "TEXT"),
+        ("events", "account", "TEXT"),
+        ("inventory_uploads", "mark", "TEXT"),
+        ("inventory_uploads", "changed_at", "INTEGER"),
+    ];
 
     /// <summary>Made after the added columns, which they may cover.</summary>
     public const string Indexes = """
@@ -45,7 +50,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS inventory_uploads (
             user_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             sequence INTEGER NOT NULL,
-            mark TEXT);
+            mark TEXT,
+            changed_at INTEGER);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,

@@ -150,6 +150,81 @@ public sealed class TwoComputerMishapTests
         AssertServicesGet(first, 782);
     }
 
+    // After a lost database each computer numbers on from its own save, and the second has numbered further. Whichever
+    // starts first fills the services again from its save, and each then plays in turn: the later play is the one kept,
+    // what the second did before the loss that the first never saw having gone with the database.
+    [Theory]
+    [InlineData("the first", 777 + 10 + 1)]
+    [InlineData("the second", 779 + 10 + 1)]
+    public void After_a_lost_database_each_computer_goes_on_from_what_the_other_played_since(string startingFirst, long coal)
+    {
+        using var first = SavedAndClosed();
+        using var second = NumberedFurther(first, uploads: 2);
+        LoseDatabase(first);
+
+        var (earlier, later) = startingFirst == "the first" ? (first, second) : (second, first);
+        PlayAndQuit(earlier, 10);
+        PlayAndQuit(later, 1);
+        earlier.Relaunch();
+        Assert.Equal(coal, earlier.Held(Coal));
+
+        AssertBothGet(first, second, coal);
+    }
+
+    // The copy put back holds the second computer's uploads from before the loss, numbered above all that the first
+    // computer has played since.
+    [Fact]
+    public void An_older_database_put_back_after_a_loss_does_not_win_for_its_higher_number()
+    {
+        using var first = SavedAndClosed();
+        using var second = NumberedFurther(first, uploads: 3);
+        var olderCopy = Path.Combine(first.DataFolder, "older-services");
+        first.RestartServices(folder => CopyFiles(folder, olderCopy));
+        LoseDatabase(first);
+        PlayAndQuit(first, 5);
+        first.RestartServices(folder =>
+        {
+            Directory.Delete(folder, recursive: true);
+            CopyFiles(olderCopy, folder);
+        });
+        Assert.Equal(780, first.Services.Inventory.Of(PlayerOf(first)).QuantityOf(Coal));
+
+        first.Relaunch();
+        Assert.Equal(782, first.Held(Coal));
+        first.Run(200, LongFrame);
+        first.Quit();
+        second.Relaunch();
+        Assert.Equal(782, second.Held(Coal));
+
+        AssertBothGet(first, second, coal: 782);
+    }
+
+    /// <summary>The other computer, which takes the first one's coal and uploads a coal more each time.</summary>
+    private static GameRig NumberedFurther(GameRig first, int uploads)
+    {
+        var second = first.AnotherComputer();
+        for (var upload = 0; upload < uploads; upload++)
+        {
+            second.Give(Coal, 1);
+            second.Run(200, LongFrame);
+        }
+        second.Quit();
+        return second;
+    }
+
+    // The services keep what they vouch for beside the database, by which the other computer signs in again.
+    private static void LoseDatabase(GameRig rig) =>
+        rig.RestartServices(folder => Damage(Path.Combine(folder, "services.db"), "deleted"));
+
+    private static void PlayAndQuit(GameRig rig, long coal)
+    {
+        rig.Relaunch();
+        if (coal > 0)
+            rig.Give(Coal, coal);
+        rig.Run(200, LongFrame);
+        rig.Quit();
+    }
+
     private static void ReloadWhenAsked(GameRig rig)
     {
         rig.RunUntil(() => rig.Shows("Please reload the game."), limitSeconds: 200, LongFrame);

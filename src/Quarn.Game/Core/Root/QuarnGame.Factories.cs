@@ -49,5 +49,6 @@ public partial class QuarnGame
         WebSend,
         authenticator.GetAccessToken,
         networkStatus,
-        environment is QuarnEnvironment { DebugEnableInventoryCrashOnMissingMinimalDetails: true });
+        environment is QuarnEnvironment { DebugEnableInventoryCrashOnMissingMinimalDetails: true },
+        () => timeController.CurrentUnixTime());
 }

@@ -32,11 +32,6 @@ public partial class InventoryController
     /// <summary>The token that the service has reported or made since start-up.</summary>
     public string? ServerToken { get; private set; }
 
-    /// <summary>The service holds uploads that the local items lack. It is then downloaded, whatever the tokens say.</summary>
-    /// <remarks>The same number under another mark was another upload, which the local items lack.</remarks>
-    public bool IsSaveBehindServices => m_servicesUploadSequence is { } theirs
-        && (theirs > m_uploadSequence || theirs == m_uploadSequence && m_servicesUploadMark != m_uploadMark);
-
     /// <summary>The last token request failed.</summary>
     public bool m_bOffline { get; private set; }
 
@@ -64,6 +59,9 @@ public partial class InventoryController
             // would then download that.
             if (string.IsNullOrEmpty(token) || IsServicesBehindSave)
                 MarkAllDirty();
+            // Sent again as itself over another copy of its number or above, an unanswered upload would be refused.
+            if (IsServicesBehindSave && m_servicesUploadSequence >= m_uploadSequence)
+                m_isUploadUnanswered = false;
 
             if (string.IsNullOrEmpty(token) || token != InventoryToken)
                 CreateToken(newToken => Finish(TakeOver(newToken, hasUnsentChanges)));
@@ -77,9 +75,6 @@ public partial class InventoryController
             onComplete?.Invoke(true);
         }
     }
-
-    /// <summary>The service's copy lacks uploads that the save holds: the database was put back from an older copy, or lost.</summary>
-    public bool IsServicesBehindSave => m_servicesUploadSequence < m_uploadSequence;
 
     // Another computer takes the token at its start, whether or not it changes anything, and this one then downloads at its
     // next start. Where the services' copy is no newer than the save, which holds changes it lacks, that download would put
@@ -151,30 +146,33 @@ public partial class InventoryController
     {
         // A 200 that says nothing of a token, such as a portal's page, is no answer either: it must not pass for "none yet".
         string? token = null;
-        m_bOffline = !reply.Success || !TryReadToken(reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark);
+        m_bOffline = !reply.Success || !TryReadToken(
+            reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
-        else if (m_servicesUploadSequence == m_uploadSequence && m_servicesUploadMark == m_uploadMark)
-            m_isUploadUnanswered = false; // The service took it; the next changes are another upload.
+        else if (IsServicesCopyOurs)
+            TakeAnswerToUpload(m_servicesChangedAt ?? m_uploadChangedAt); // The next changes are another upload.
+        CompareWithServicesCopy();
         onToken(m_bOffline ? InventoryToken : token);
     });
 
     /// <summary>
     /// Whether the text is an answer about the token: a JSON object, whose token is absent or null while the service has none.
     /// </summary>
-    private static bool TryReadToken(string? text, out string? token, out long? uploadSequence, out string? uploadMark)
+    private static bool TryReadToken(
+        string? text, out string? token, out long? uploadSequence, out string? uploadMark, out long? uploadChangedAt)
     {
         token = null;
         uploadSequence = null;
         uploadMark = null;
+        uploadChangedAt = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
             if (reply.RootElement.ValueKind != JsonValueKind.Object)
                 return false;
-            if (reply.RootElement.TryGetProperty(nameof(InventoryTokenPayload.upload_sequence), out var sequence)
-                && sequence.ValueKind == JsonValueKind.Number && sequence.TryGetInt64(out var number))
-                uploadSequence = number;
+            uploadSequence = ReadWholeNumber(reply.RootElement, nameof(InventoryTokenPayload.upload_sequence));
+            uploadChangedAt = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadChangedAt);
             if (reply.RootElement.TryGetProperty(InventoryDocument.c_uploadMark, out var mark)
                 && mark.ValueKind == JsonValueKind.String)
                 uploadMark = mark.GetString();
@@ -191,6 +189,11 @@ public partial class InventoryController
             return false;
         }
     }
+
+    private static long? ReadWholeNumber(JsonElement reply, string name) =>
+        reply.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var number)
+            ? number
+            : null;
 
     private void OnQueryComplete(bool success, string? jsonText, Action<bool>? onComplete)
     {
@@ -221,16 +224,19 @@ public partial class InventoryController
         return true;
     }
 
-    // The downloaded items are the service's, and so is the number of their latest upload, even where it is lower than ours.
-    private void TakeServicesUploadSequence(long? sequence, string? mark)
+    // The downloaded items are the service's, and so are the number of their latest upload, even where it is lower than
+    // ours, and the time of their latest change.
+    private void TakeServicesUploadSequence(long? sequence, string? mark, long? changedAt)
     {
-        (m_uploadSequence, m_uploadMark) = (sequence, m_servicesUploadSequence) switch
+        (m_uploadSequence, m_uploadMark, m_uploadChangedAt) = (sequence, m_servicesUploadSequence) switch
         {
-            ({ } number, _) => (number, mark),
-            (null, { } reported) => (reported, m_servicesUploadMark),
-            _ => (m_uploadSequence, m_uploadMark),
+            ({ } number, _) => (number, mark, changedAt),
+            (null, { } reported) => (reported, m_servicesUploadMark, m_servicesChangedAt),
+            _ => (m_uploadSequence, m_uploadMark, m_uploadChangedAt),
         };
-        (m_servicesUploadSequence, m_servicesUploadMark, m_isUploadUnanswered) = (m_uploadSequence, m_uploadMark, false);
+        (m_servicesUploadSequence, m_servicesUploadMark, m_servicesChangedAt, m_isUploadUnanswered) =
+            (m_uploadSequence, m_uploadMark, m_uploadChangedAt, false);
+        (m_changedAt, m_isChangeUnstamped, m_isServicesCopyNewer) = (m_uploadChangedAt, false, null);
     }
 
     private void QueueRevision(InventoryRevision? revision)

@@ -73,6 +73,11 @@ public partial class InventoryController
             stored[InventoryDocument.c_uploadMark] = m_uploadMark;
         if (m_isUploadUnanswered)
             stored[InventoryDocument.c_isUploadUnanswered] = true;
+        StampChanges();
+        if (m_uploadChangedAt is { } uploadChangedAt)
+            stored[InventoryDocument.c_uploadChangedAt] = uploadChangedAt;
+        if (m_changedAt is { } changedAt)
+            stored[InventoryDocument.c_changedAt] = changedAt;
         return stored;
     }
 
@@ -112,13 +117,14 @@ public partial class InventoryController
         if (fromServer)
         {
             ApplyServerDocument(token, [.. document.ReadItems()]);
-            TakeServicesUploadSequence(document.UploadSequence, document.UploadMark);
+            TakeServicesUploadSequence(document.UploadSequence, document.UploadMark, document.UploadChangedAt);
         }
         else
         {
             InventoryToken = token ?? InventoryToken;
             if (document.UploadSequence is { } sequence)
                 TakeSavedUploadSequence(sequence, document.UploadMark, document.IsUploadUnanswered);
+            (m_uploadChangedAt, m_changedAt) = (document.UploadChangedAt ?? m_uploadChangedAt, document.ChangedAt ?? m_changedAt);
             foreach (var item in document.ReadItems())
                 _ = ReadItem(item);
         }
@@ -170,7 +176,7 @@ public partial class InventoryController
         item.PopulateViewModel(element);
         AddItemToIndexes(item);
         if (item.GetTraitBool(BaseInventoryItem.c_isDirty, false))
-            MarkItemDirty(item);
+            MarkUnsent(item);
         return reference;
     }
 

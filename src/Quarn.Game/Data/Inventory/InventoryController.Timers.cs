@@ -25,6 +25,7 @@ public partial class InventoryController
         if (m_Dirty.Count == 0 || !IsReadyForUse())
             return;
 
+        StampChanges();
         m_timeSinceLastChange += deltaTime;
         timeSinceFirstChange += deltaTime;
         m_timeSinceLastSave += deltaTime;

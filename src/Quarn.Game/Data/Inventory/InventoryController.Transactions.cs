@@ -113,6 +113,15 @@ public partial class InventoryController
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MarkItemDirty(BaseInventoryItem item)
     {
+        MarkUnsent(item);
+        m_isChangeUnstamped = true;
+    }
+
+    // Also for what is only to go up again, as the whole inventory to a service that lost it: that is no change of the
+    // player's, and must not make the items look newer than they are.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void MarkUnsent(BaseInventoryItem item)
+    {
         if (!item.HasDirtyMark(this, m_dirtyGeneration))
         {
             m_Dirty.TryAdd(item.m_reference, item);
@@ -186,6 +195,6 @@ public partial class InventoryController
     private void MarkWhollyDirty(BaseInventoryItem item)
     {
         item.MarkAllTraitsDirty();
-        MarkItemDirty(item);
+        MarkUnsent(item);
     }
 }

@@ -25,8 +25,12 @@ public partial class InventoryController
 
         // Numbered before the save, so that a save that was written holds the number of every upload whose items it holds.
         var goesOut = MayUpload && m_QueryURL != "" && m_InFlight is null;
+        // Above the service's number too, where its copy lost to the save's: it refuses an upload numbered below its own.
         if (goesOut && !m_isUploadUnanswered)
-            (m_uploadSequence, m_uploadMark) = (m_uploadSequence + 1, Chance.NewGuid().ToString());
+        {
+            var next = Math.Max(m_uploadSequence, m_servicesUploadSequence ?? 0) + 1;
+            (m_uploadSequence, m_uploadMark) = (next, Chance.NewGuid().ToString());
+        }
         m_isUploadUnanswered |= goesOut;
         Save();
         if (!MayUpload)
@@ -64,7 +68,7 @@ public partial class InventoryController
     {
         if (success)
         {
-            m_isUploadUnanswered = false;
+            TakeAnswerToUpload(m_inFlightChangedAt);
             foreach (var (_, item) in m_InFlight ?? [])
                 item.SetInFlightTraits(null);
             m_InFlight = null;
@@ -92,6 +96,9 @@ public partial class InventoryController
         }
         SendInventory();
     }
+
+    // The service holds the upload now, and with it the time of its latest change.
+    private void TakeAnswerToUpload(long? changedAt) => (m_isUploadUnanswered, m_uploadChangedAt) = (false, changedAt);
 
     private void TakeBackUploadInFlight()
     {
@@ -142,7 +149,9 @@ public partial class InventoryController
         m_InFlightConsumedRevisions.AddRange(revisionIds);
         m_ConsumedRevisions.Clear();
 
-        return new()
+        StampChanges();
+        m_inFlightChangedAt = m_changedAt;
+        OrderedDictionary<string, object?> body = new()
         {
             ["updates"] = updates,
             ["version"] = InventoryToken,
@@ -151,6 +160,9 @@ public partial class InventoryController
             [InventoryDocument.c_uploadSequence] = m_uploadSequence,
             [InventoryDocument.c_uploadMark] = m_uploadMark,
         };
+        if (m_changedAt is { } changedAt)
+            body[InventoryDocument.c_uploadChangedAt] = changedAt;
+        return body;
     }
 
     private static OrderedDictionary<string, object?> TakeChanges(BaseInventoryItem item)

@@ -13,7 +13,8 @@ public partial class InventoryController(
     bool enforceStrictTyping,
     Func<string?> getAccessToken,
     INetworkStatus? networkStatus,
-    bool crashOnMissingMinimalDetails = false) : BrelkController, ITraitInterface
+    bool crashOnMissingMinimalDetails = false,
+    Func<double>? currentUnixTime = null) : BrelkController, ITraitInterface
 {
     public const long DefaultUserLevel = 1;
 

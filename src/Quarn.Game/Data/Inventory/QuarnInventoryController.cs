@@ -19,7 +19,8 @@ public partial class QuarnInventoryController : InventoryController
         Action<WebRequest> webSend,
         Func<string?> getAccessToken,
         INetworkStatus? networkStatus,
-        bool crashOnMissingMinimalDetails = false)
+        bool crashOnMissingMinimalDetails = false,
+        Func<double>? currentUnixTime = null)
         : base(
             softCurrencyName,
             hardCurrencyName,
@@ -28,7 +29,8 @@ public partial class QuarnInventoryController : InventoryController
             enforceStrictTyping: true,
             getAccessToken,
             networkStatus,
-            crashOnMissingMinimalDetails)
+            crashOnMissingMinimalDetails,
+            currentUnixTime)
     {
         AddBlackListedLogEventName(c_untrackedGenerationLogEventName);
         AddBlackListedLogEventName(c_ammoUseLogEventName);

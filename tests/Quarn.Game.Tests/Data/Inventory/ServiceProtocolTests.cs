@@ -57,6 +57,43 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Empty(m_requests);
     }
 
+    // The save uploaded, and changed again ten seconds later. Where the service's copy is another than the save's own, its
+    // number may come of another history, such as one that a computer went on with after the service lost its database:
+    // then the later change wins. A copy numbered higher but changed before the save's upload cannot have been made from
+    // it. The save that stands goes up whole, numbered above the service's copy; one that was downloaded goes on from it,
+    // though it was changed a second after our clock's now.
+    [Theory]
+    [InlineData(1, +1, true, 2)]
+    [InlineData(1, -1, false, 2)]
+    [InlineData(0, +1, true, 1)]
+    [InlineData(0, -1, false, 2)]
+    [InlineData(2, -1, true, 3)]
+    [InlineData(2, -30, false, 3)]
+    public void Of_two_histories_the_later_change_wins(int servicesUpload, int secondsAfterOurChange, bool isDownloaded, int next)
+    {
+        Connect();
+        m_inventory.Transaction("coin", 1);
+        Upload();
+        m_rig.Time.Advance(TimeSpan.FromSeconds(10));
+        m_inventory.Transaction("coin", 1);
+        m_inventory.Save();
+
+        var theirs = (long)SaveFile["changed_at"]! + secondsAfterOurChange * 1000;
+        var servicesCopy =
+            $$"""{"token":"t1","upload_sequence":{{servicesUpload}},"upload_mark":"another","upload_changed_at":{{theirs}}}""";
+        m_inventory.QueryInventoryToken(_ => m_inventory.QueryInventory(null));
+        Answer("GET /inventory/token", servicesCopy);
+        if (isDownloaded)
+            Answer("GET /inventory", """{"items":[{"reference":"coin","quantity":105}],""" + servicesCopy[1..]);
+        Answer("GET /revisions", "{}");
+
+        Assert.Equal(isDownloaded ? 105 : 102, m_inventory.QuantityOfItem("coin"));
+        m_inventory.Transaction("coin", 1);
+        var upload = Upload();
+        Assert.Equal((next, !isDownloaded), ((int)upload["upload_sequence"]!, upload["updates"]!["coin"]!["item_type"] is not null));
+        Assert.Empty(m_requests);
+    }
+
     // A service that holds nothing for the player may leave the token out or send null; a page or garbage is no answer at all.
     [Theory]
     [InlineData("""{"token":"t1"}""", false)]
@@ -166,11 +203,13 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Equal((nextUpload, nextUpload == 1), ((int)next["upload_sequence"]!, (string?)next["upload_mark"] == lostMark));
     }
 
+    // The time of the latest change goes too: it is the clock's.
     private static (string Body, string? Mark) WithoutMark(JsonNode upload)
     {
         var body = upload.AsObject();
         var mark = (string?)body["upload_mark"];
         body.Remove("upload_mark");
+        body.Remove("upload_changed_at");
         return (body.ToJsonString(), mark);
     }
 

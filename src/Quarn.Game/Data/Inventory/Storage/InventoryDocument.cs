@@ -11,6 +11,8 @@ internal sealed class InventoryDocument
     public const string c_uploadSequence = "upload_sequence";
     public const string c_uploadMark = "upload_mark";
     public const string c_isUploadUnanswered = "upload_unanswered";
+    public const string c_uploadChangedAt = "upload_changed_at";
+    public const string c_changedAt = "changed_at";
 
     private readonly OrderedDictionary<string, object?> m_members;
 
@@ -24,6 +26,12 @@ internal sealed class InventoryDocument
 
     /// <summary>Tells that upload from another of the same number.</summary>
     public string? UploadMark => m_members.GetValueOrDefault(c_uploadMark) as string;
+
+    /// <summary>When the latest change that upload holds was made, in Unix milliseconds. Null when the document does not say.</summary>
+    public long? UploadChangedAt => TraitValue.From(m_members.GetValueOrDefault(c_uploadChangedAt)).AsLong();
+
+    /// <summary>When the latest change of the items was made, in Unix milliseconds. Null when the document does not say.</summary>
+    public long? ChangedAt => TraitValue.From(m_members.GetValueOrDefault(c_changedAt)).AsLong();
 
     /// <summary>No answer to that upload had come when the document was written.</summary>
     public bool IsUploadUnanswered => m_members.GetValueOrDefault(c_isUploadUnanswered) is true;
