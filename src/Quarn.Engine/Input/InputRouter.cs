@@ -116,6 +116,10 @@ public sealed partial class InputRouter
         m_runtime.Stage.Hold.Steady(LastClicked is { ActiveInHierarchy: true } clicked && IsResting(clicked) ? clicked : null);
     }
 
+    /// <summary>What a click where the pointer rests would go to, as things are laid out now, without laying them out again.</summary>
+    internal SceneObject? ClickableUnderPointer() =>
+        m_isPointerInside ? Nearest<IClickHandler>(HitTester.Find(m_runtime.Stage.RootsInDrawingOrder(), PointerPosition)) : null;
+
     // On what it clicked last, which rows coming above it must not push away.
     private bool IsResting(SceneObject clicked) => m_isPointerInside && clicked.Transform.WorldRect.Contains(PointerPosition);
 

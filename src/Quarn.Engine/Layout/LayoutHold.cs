@@ -1,12 +1,16 @@
 using Quarn.Engine.Geometry;
+using Quarn.Engine.Input;
 using Quarn.Engine.Tree;
 
 namespace Quarn.Engine.Layout;
 
 /// <summary>
 /// Keeps what was just clicked where it stands while the pointer rests on it, so that the next click lands on it again and not
-/// on something pushed under the pointer. What comes into a layout ahead of it, and would push it away, waits unseen until the
-/// pointer has left it. Nothing else moves meanwhile: a list that was not scrolled stays so, and its heading stays in sight.
+/// on another control pushed under the pointer, which would buy or do what the player did not aim at. What comes into a layout
+/// ahead of it, and would push another control under the pointer, waits unseen until the pointer has left. Nothing else moves
+/// meanwhile: a list that was not scrolled stays so, and its heading stays in sight. What only nudges the clicked control, or
+/// leaves the pointer on something that takes no click, comes at once: the next click does nothing unmeant, and what the click
+/// brought, such as a line that tells how many are in use, is seen as soon as it comes.
 /// </summary>
 internal sealed class LayoutHold
 {
@@ -39,7 +43,7 @@ internal sealed class LayoutHold
         var held = m_steadied is { ActiveInHierarchy: true, IsDestroyed: false } steadied && RootOf(steadied) == root ? steadied : null;
         var before = held?.Transform.WorldRect ?? default;
         root.Box.ArrangeFreely();
-        if (held is null || m_arrivals.Count == 0 || !HasMoved(held, before))
+        if (held is null || m_arrivals.Count == 0 || !HasMoved(held, before) || !IsAnotherControlUnderThePointer(held))
         {
             m_arrivals.Clear();
             return;
@@ -72,6 +76,9 @@ internal sealed class LayoutHold
         var now = held.Transform.WorldRect;
         return MathF.Abs(now.X - before.X) > c_stillUnits || MathF.Abs(now.YMax - before.YMax) > c_stillUnits;
     }
+
+    private static bool IsAnotherControlUnderThePointer(SceneObject held) =>
+        InputRouter.Current.ClickableUnderPointer() is { } under && under != held;
 
     private static SceneObject RootOf(SceneObject each)
     {

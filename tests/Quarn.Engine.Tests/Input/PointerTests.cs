@@ -157,6 +157,22 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(rect.YMax - 120, m_rows[1].Transform.WorldRect.YMax, 0.01);
     }
 
+    // A line that only nudges the clicked row, which stays under the pointer, is seen at once: the next click finds that row.
+    [Fact]
+    public void A_line_that_leaves_the_clicked_row_under_the_pointer_comes_at_once()
+    {
+        var (_, line) = PutTheListInACard();
+        var rect = m_rows[1].Transform.WorldRect;
+        var nearItsFoot = new Vector2(rect.Center.X, rect.YMin + 20);
+        m_rows[1].Get<PointerRelay>()!.Clicked += _ => line.SetActive(true);
+        Click(nearItsFoot);
+        m_rig.Step(2);
+        Assert.False(line.WaitsToAppear);
+        Click(nearItsFoot);
+
+        Assert.Equal(["click 1 x1", "click 1 x2"], m_events.Where(each => each.StartsWith("click")));
+    }
+
     [Fact]
     public void A_slider_keeps_its_drag_from_the_list_and_a_disabled_one_stays_put()
     {

@@ -241,26 +241,35 @@ public sealed class FightScreenTests
         Assert.True(word.YMin >= bar.YMax, $"The word reaches down to {word.YMin}, over the bar at {bar.YMax}.");
     }
 
-    // The pulse of an ability that is ready again grows, but at its largest it covers its tile and no more, also beside the edge.
+    // The pulse of an ability that is ready again grows from 1 to 1.3 over a tenth of a second, but at its largest it covers its
+    // tile and no more, also beside the edge.
     [Fact]
-    public void TheReadyPulseStaysWithinItsTile()
+    public void TheReadyPulseGrowsToItsTileAndNoFurther()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight"));
         var tile = rig.Find(Shot).GetInParents<AbilityView>()!;
         rig.ClickForAFrame(Shot);
-        var largest = default(Rect);
+        var (largest, scales) = (default(Rect), new List<float>());
         rig.RunUntil(() =>
         {
             var pulse = tile.Owner.GetAllInChildren<QuarnImage>().FirstOrDefault(image => image.Transform.LocalScale.X > 1);
-            if (pulse is not null && pulse.Transform.WorldRect.Width > largest.Width)
+            if (pulse is null)
+                return scales.Count > 0;
+
+            scales.Add(pulse.Transform.LocalScale.X);
+            if (pulse.Transform.WorldRect.Width > largest.Width)
                 largest = pulse.Transform.WorldRect;
-            return pulse is null && largest.Width > 0;
+            return false;
         });
 
+        Assert.Equal(scales.Order(), scales);
+        Assert.InRange(scales[^1], 1.25f, 1.3f);
+        Assert.InRange(scales.Count, 1, (int)MathF.Ceiling(0.1f / EngineRig.FrameSeconds));
         var edge = tile.Transform.WorldRect;
         Assert.InRange(largest.XMin, edge.XMin - 0.5f, edge.XMax);
         Assert.InRange(largest.XMax, edge.XMin, edge.XMax + 0.5f);
         Assert.InRange(largest.YMin, edge.YMin - 0.5f, edge.YMax);
+        Assert.True(largest.Width >= edge.Width * 0.96f, $"At its largest the pulse is {largest.Width} wide, in a tile {edge.Width} wide.");
     }
 
     [Fact]

@@ -34,6 +34,17 @@ public class BoosterPopupTests
         Assert.Equal(3, rig.Texts.Count(text => text == "Activate x10 (50 loot_2)"));
     }
 
+    // Clicked with the pointer left on the button, as a mouse leaves it, the row tells at once how many are in use.
+    [Fact]
+    public void TheCountInUseShowsAtOnceWhileThePointerRestsOnTheButton()
+    {
+        using var rig = Open(coins: 60, mode: 0, TestContent.SpeedBooster("long", 10, 600));
+        rig.Click("Multiplier  x1");
+        rig.ClickAndRest(rig.Find("Activate x10 (50 loot_2)").Transform.WorldRect.Center);
+        rig.Step(2);
+        Assert.Contains("10 in use:", rig.Texts);
+    }
+
     [Theory]
     [InlineData(c_x10, 5, 49, 10, false, false)]
     [InlineData(c_x100, 5, 500, 100, true, true)]

@@ -76,10 +76,11 @@ public sealed class PowerButtonTests
         float Cut(Component row) => CutOf(row, tray);
     }
 
-    // The core's next level asks for the rare item, whose bar would come above the tray and push the clicked row down. It waits
-    // while the pointer rests on the row; then it comes, and the tray still shows its top and ends below a whole row.
+    // The core's next level asks for the rare item, whose bar comes above the tray and pushes the clicked row down. The bar is
+    // seen at once, as no other row comes under the pointer to take the next click, and the tray still shows its top and ends
+    // below a whole row.
     [Fact]
-    public void TheBarThatComesAboveAClickedTrayRowWaitsUntilThePointerLeavesAndTheTrayStaysAtItsTop()
+    public void TheBarThatComesAboveAClickedTrayRowShowsAtOnceAndTheTrayStaysAtItsTop()
     {
         using var rig = new TestContent().Recipe("power", [], speed: 2, sustainSeconds: 60)
             .Upgradable("power_sustain_time", 5, buyType: EBuyType.InstantRecipe)
@@ -88,21 +89,19 @@ public sealed class PowerButtonTests
         rig.Click("ChevronDown");
         rig.Run(1);
         var tray = rig.FindAll<PowerRecipeView>()[0].Owner.GetInChildren<ScrollView>()!;
-        var core = Place(nameof(EUnlockType.UpgradeMaxCap));
+        var core = rig.Find(nameof(EUnlockType.UpgradeMaxCap));
+        var place = core.Transform.WorldRect.Center;
+        Assert.False(rig.Shows("loot_3"));
 
-        rig.ClickAndRest(core);
+        rig.ClickAndRest(place);
         rig.Step(2);
-        Assert.InRange(Vector2.Distance(core, Place(nameof(EUnlockType.UpgradeMaxCap))), 0, 0.5f);
-        Assert.Equal(1, tray.VerticalNormalizedPosition, 0.001);
-
-        rig.Hover("TabPower");
-        rig.Step(2);
-        Assert.True(Place(nameof(EUnlockType.UpgradeMaxCap)).Y < core.Y - 10, "The bar did not come once the pointer left.");
+        Assert.True(rig.Shows("loot_3"), "The bar waited.");
+        Assert.True(core.Transform.WorldRect.Center.Y < place.Y - 10, "The bar did not push the row.");
+        var hit = rig.Runtime.Input.HitTest(place);
+        Assert.DoesNotContain(rig.FindAll<RecipeUpgradableItemView>(), row => row.Owner != core && hit?.IsWithin(row.Owner) == true);
         Assert.Equal(1, tray.VerticalNormalizedPosition, 0.001);
         Assert.All(rig.FindAll<RecipeUpgradableItemView>(), row =>
             Assert.True(CutOf(row, tray) is 0 or 1, $"{row.Owner.Name} is cut at {CutOf(row, tray)} of its height"));
-
-        Vector2 Place(Target target) => rig.Find(target).Transform.WorldRect.Center;
     }
 
     // The share of the row's height that the tray hides.

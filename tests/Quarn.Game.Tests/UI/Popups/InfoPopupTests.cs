@@ -1,3 +1,4 @@
+using Quarn.Engine.Controls;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Views;
 
@@ -43,6 +44,25 @@ public sealed class InfoPopupTests : IDisposable
         Assert.Equal(x + gap, place.X, 0.01);
         Assert.Equal(y, place.Y, 0.01);
         Assert.True(m_rig.CanClick("Plus"));
+        Assert.Empty(m_rig.LayoutFaults());
+    }
+
+    // A research's or a zone's story of a dozen lines, beside a button near the top or the foot of the screen, where there is
+    // room for all of it: none of it is left to scroll to, cut at the box's top or foot.
+    [Theory]
+    [InlineData(-400, 700)]
+    [InlineData(400, -700)]
+    public void WhereTheScreenHasRoomItShowsItsWholeText(float x, float y)
+    {
+        m_rig.Game.dataCacheController.tagsCache.FindOrCreate("ingot")!.m_referenceData.infoText =
+            string.Concat(Enumerable.Repeat("Many words. ", 40));
+        var button = ButtonOfIngot();
+        button.Transform.LocalPosition = new(x, y, 0);
+        m_rig.Click(button);
+        m_rig.Run(1);
+
+        var list = Assert.Single(m_rig.FindAll<InfoPopupView>()).Owner.GetInChildren<ScrollView>()!;
+        Assert.InRange(list.Content.Height, 400, list.Content.Parent!.Height + 0.5f);
         Assert.Empty(m_rig.LayoutFaults());
     }
 
