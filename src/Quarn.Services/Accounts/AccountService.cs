@@ -19,7 +19,7 @@ public sealed class AccountService : IService
     {
         m_database = database;
         m_time = options.Time;
-        m_vouched = new(options.Folder);
+        m_vouched = new(options.Folder, options.MostVouchedBytes);
         Tokens = new AccessTokens(database, options);
     }
 
@@ -161,37 +161,42 @@ public sealed class AccountService : IService
         return Reply.Empty;
     }
 
-    private static Reply UnlinkGuest(Call call)
+    // What is unlinked is forgotten beside the database too, or it would lead to the player again once the database is lost.
+    private Reply UnlinkGuest(Call call)
     {
         var request = call.Read<GuestUnlink>();
         call.RequireSelf(request.user_id);
         if (Secrets.GuestCredentials.OwnerOf(call.Db, request.credential) == call.Player)
             Secrets.UnlinkedGuestCredentials.Assign(call.Db, request.credential, call.Player);
         Secrets.GuestCredentials.Revoke(call.Db, request.credential, call.Player);
+        m_vouched.Forget(call.Player, request.credential);
         return Reply.Empty;
     }
 
-    private static Reply UnlinkPlatform(Call call)
+    private Reply UnlinkPlatform(Call call)
     {
         var identity = call.Read<PlatformRequest>().Identity();
         if (Secrets.PlatformIdentities.OwnerOf(call.Db, identity) == call.Player)
             Secrets.UnlinkedPlatformIdentities.Assign(call.Db, identity, call.Player);
         Secrets.PlatformIdentities.Revoke(call.Db, identity, call.Player);
+        m_vouched.ForgetPlatform(call.Player, identity);
         return Reply.Empty;
     }
 
     // Guest credentials stay: the device keeps its own, and would be locked out of its save without it.
-    private static Reply UnlinkAll(Call call)
+    private Reply UnlinkAll(Call call)
     {
         Secrets.PlatformIdentities.CopyAll(call.Db, call.Player, Secrets.UnlinkedPlatformIdentities);
         Secrets.PlatformIdentities.KeepNewest(call.Db, call.Player, 0);
+        m_vouched.ForgetPlatform(call.Player);
         return Reply.Empty;
     }
 
-    private static Reply Erase(Call call)
+    private Reply Erase(Call call)
     {
         call.RequireSelf(call.Read<EraseRequest>().user_id);
         call.Db.Execute("DELETE FROM accounts WHERE id = ?1", call.Player);
+        m_vouched.ForgetPlayer(call.Player);
         return Reply.Empty;
     }
 

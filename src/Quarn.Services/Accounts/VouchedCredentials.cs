@@ -9,14 +9,28 @@ namespace Quarn.Services.Accounts;
 /// the database, so that a database that is damaged or lost does not take with it the only proof of whose an id is. Beside
 /// them, the hash of each platform identity, and whom it led to.
 /// </summary>
-internal sealed class VouchedCredentials(string folder)
+/// <remarks>
+/// The file lies outside the database and its bound, and every credential handed out, at each link and each sign-in through
+/// the platform, used to add a line to it without end. So only the newest few of an id are kept, of credentials and of
+/// identities each, and the whole file is bounded in bytes: once it is full, what is noted already stays, and a new id's
+/// proof is not noted. A proof that is not noted costs only its coming back after a lost database, never a sign-in.
+/// </remarks>
+internal sealed class VouchedCredentials(string folder, long mostBytes)
 {
+    /// <summary>Far more computers than a player has: each keeps only the credential it was given last.</summary>
+    internal const int c_keptPerId = 32;
+
     private const string c_fileName = "vouched-credentials.txt";
     private const UnixFileMode c_ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const string c_platformMark = "platform:";
 
     private readonly Lock m_lock = new();
-    private HashSet<string>? m_lines;
+
+    // The file's lines in its order, oldest first, or null until it has been read.
+    private List<Line>? m_lines;
+    private readonly HashSet<Line> m_known = [];
+    private readonly Dictionary<(string UserId, bool IsPlatform), int> m_counts = [];
+    private long m_bytes;
 
     // Whose each platform identity was last, by the hash of the identity. A later line of the file stands over an earlier one.
     private readonly Dictionary<string, string> m_platformOwners = [];
@@ -26,7 +40,10 @@ internal sealed class VouchedCredentials(string folder)
     public bool Vouches(string userId, string credential)
     {
         lock (m_lock)
-            return Lines().Contains(LineOf(userId, credential));
+        {
+            Lines();
+            return m_known.Contains(new(userId, HashOf(credential)));
+        }
     }
 
     /// <summary>The player whom the platform's identity led to last, before the database was lost.</summary>
@@ -44,8 +61,10 @@ internal sealed class VouchedCredentials(string folder)
     {
         lock (m_lock)
         {
-            if (!Lines().Contains(LineOf(userId, credential)))
-                Append(LineOf(userId, credential));
+            var line = new Line(userId, HashOf(credential));
+            Lines();
+            if (!m_known.Contains(line))
+                Add(line);
         }
     }
 
@@ -56,58 +75,172 @@ internal sealed class VouchedCredentials(string folder)
         {
             Lines();
             if (m_platformOwners.GetValueOrDefault(HashOf(identity)) != userId)
-                Append(userId + " " + c_platformMark + HashOf(identity));
+                Add(new(userId, c_platformMark + HashOf(identity)));
         }
     }
 
-    // The caller holds the lock.
-    private void Append(string line)
+    /// <summary>
+    /// Forgets a credential that its player unlinked. Its proof used to outlive the unlinking, and after a lost database it
+    /// signed in to the id again, whose player had shut it out.
+    /// </summary>
+    public void Forget(string userId, string credential)
     {
+        var line = new Line(userId, HashOf(credential));
+        Remove(known => known == line);
+    }
+
+    /// <summary>Forgets the identities that lead to the player, or only the one given, as unlinking them does.</summary>
+    public void ForgetPlatform(string userId, string? identity = null)
+    {
+        var hash = identity is null ? null : HashOf(identity);
+        Remove(known => known.IsPlatform && m_platformOwners.GetValueOrDefault(known.Hash) == userId
+            && (hash is null || known.Hash == hash));
+    }
+
+    /// <summary>Forgets all that is noted of an erased player.</summary>
+    public void ForgetPlayer(string userId) => Remove(known =>
+        known.UserId == userId || known.IsPlatform && m_platformOwners.GetValueOrDefault(known.Hash) == userId);
+
+    // The caller holds the lock.
+    private void Add(Line line)
+    {
+        if (m_lines is null)
+            return;
+        if (m_bytes + line.Bytes > mostBytes && (!Rewrite(Compacted()) || m_bytes + line.Bytes > mostBytes))
+            return;
+
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = c_ownerOnly;
-            using var file = new FileStream(FilePath, options);
-            file.Write(Encoding.UTF8.GetBytes(line + "\n"));
-            file.Flush(flushToDisk: true);
-            if (m_lines is not null)
-                Take(line);
+            using (var file = new FileStream(FilePath, options))
+            {
+                file.Write(Encoding.UTF8.GetBytes(line.Text + "\n"));
+                file.Flush(flushToDisk: true);
+            }
+            m_lines.Add(line);
+            Take(line);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            return;
+        }
+
+        // Twice the kept number before the file is written again, so that it is written again only every so many lines.
+        if (m_counts[(line.UserId, line.IsPlatform)] > 2 * c_keptPerId)
+            Rewrite(Compacted());
+    }
+
+    private void Remove(Predicate<Line> isForgotten)
+    {
+        lock (m_lock)
+        {
+            var lines = Lines();
+            if (lines.Exists(isForgotten))
+                Rewrite(lines.FindAll(line => !isForgotten(line)));
         }
     }
 
-    private HashSet<string> Lines()
+    /// <summary>The newest lines of each id, of each kind, and of each identity only the one that stands.</summary>
+    private List<Line> Compacted()
+    {
+        var lines = Lines();
+        Dictionary<(string, bool), int> kept = [];
+        HashSet<string> identities = [];
+        List<Line> newestFirst = [];
+        for (var i = lines.Count - 1; i >= 0; i--)
+        {
+            var line = lines[i];
+            var key = (line.UserId, line.IsPlatform);
+            if (line.IsPlatform && !identities.Add(line.Hash) || kept.GetValueOrDefault(key) == c_keptPerId)
+                continue;
+
+            kept[key] = kept.GetValueOrDefault(key) + 1;
+            newestFirst.Add(line);
+        }
+        newestFirst.Reverse();
+        return newestFirst;
+    }
+
+    /// <summary>Replaces the file by these lines, whole or not at all. Returns whether any line went.</summary>
+    private bool Rewrite(List<Line> lines)
+    {
+        if (lines.Count == m_lines!.Count)
+            return false;
+
+        var temporary = FilePath + ".new";
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = c_ownerOnly;
+            using (var file = new FileStream(temporary, options))
+            {
+                file.Write(Encoding.UTF8.GetBytes(string.Concat(lines.Select(line => line.Text + "\n"))));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, FilePath, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        Rebuild(lines);
+        return true;
+    }
+
+    private List<Line> Lines()
     {
         if (m_lines is null)
         {
             try
             {
-                var lines = File.Exists(FilePath) ? File.ReadAllLines(FilePath) : [];
-                m_lines = [];
-                foreach (var line in lines)
-                    Take(line);
+                Rebuild(File.Exists(FilePath) ? [.. File.ReadAllLines(FilePath).Select(Line.Parse).OfType<Line>()] : []);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
+                Rebuild([]);
                 m_lines = null;
-                m_platformOwners.Clear();
                 return [];
             }
         }
-        return m_lines;
+        return m_lines!;
     }
 
-    private void Take(string line)
+    private void Rebuild(List<Line> lines)
     {
-        m_lines!.Add(line);
-        if (line.Split(' ') is [var userId, var proof] && proof.StartsWith(c_platformMark, StringComparison.Ordinal))
-            m_platformOwners[proof[c_platformMark.Length..]] = userId;
+        (m_lines, m_bytes) = (lines, 0);
+        m_known.Clear();
+        m_counts.Clear();
+        m_platformOwners.Clear();
+        foreach (var line in lines)
+            Take(line);
     }
 
-    private static string LineOf(string userId, string credential) => userId + " " + HashOf(credential);
+    private void Take(Line line)
+    {
+        m_known.Add(line);
+        m_bytes += line.Bytes;
+        m_counts[(line.UserId, line.IsPlatform)] = m_counts.GetValueOrDefault((line.UserId, line.IsPlatform)) + 1;
+        if (line.IsPlatform)
+            m_platformOwners[line.Hash] = line.UserId;
+    }
 
     private static string HashOf(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    /// <summary>One line of the file: an id, and the hash of a credential or, after the mark, of a platform identity.</summary>
+    private readonly record struct Line(string UserId, string Proof)
+    {
+        public bool IsPlatform => Proof.StartsWith(c_platformMark, StringComparison.Ordinal);
+
+        public string Hash => IsPlatform ? Proof[c_platformMark.Length..] : Proof;
+
+        public string Text => UserId + " " + Proof;
+
+        public long Bytes => Encoding.UTF8.GetByteCount(Text) + 1;
+
+        public static Line? Parse(string text) => text.Split(' ') is [var userId, var proof] ? new Line(userId, proof) : null;
+    }
 }
