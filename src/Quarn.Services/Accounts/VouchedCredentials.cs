@@ -184,11 +184,24 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // On a full disk, say: a part-written copy would only take the room that the sign-ins need.
+            DeleteQuietly(temporary);
             return false;
         }
 
         Rebuild(lines);
         return true;
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private List<Line> Lines()
