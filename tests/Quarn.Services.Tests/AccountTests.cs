@@ -255,6 +255,27 @@ public sealed class AccountTests : ServicesFixture
         Assert.Equal(player.Id, (await LogIn("/login/google_play", code)).Id);
     }
 
+    // Each link, and each sign-in through the platform, hands out a secret: asked over and over, they filled the database.
+    [Fact]
+    public async Task APlayerKeepsOnlyTheNewestSecretsOfEachKind()
+    {
+        var player = await LogIn("/login/google_play", new { auth_code = "identity" });
+        var credentials = new List<string>();
+        for (var i = 0; i < 100; i++)
+        {
+            credentials.Add((await player.Post("/link/guest").Ok()).Text("credential"));
+            await player.Post("/link/google_play", new { auth_code = $"identity {i}" }).Ok();
+        }
+        for (var i = 0; i < 20; i++)
+            Assert.Equal(player.Id, (await LogIn("/login/google_play", new { auth_code = "identity 99" })).Id);
+
+        Assert.Equal(
+            [("guest", 64), ("platform", 16), ("refresh", 8)],
+            SecretsOf(player.Id).Where(kind => kind.Kind != "unlinked guest" && kind.Kind != "unlinked platform"));
+        await Stranger.Post("/login/guest", new { credential = credentials[0] }).Fails(401);
+        Assert.Equal(player.Id, (await LogIn(credentials[^1])).Id);
+    }
+
     // Once the file is full, what it holds stays and every sign-in still works; only the newest proofs are not noted.
     [Fact]
     public async Task ProofsBesideTheDatabaseStayWithinTheirBytes()
@@ -320,6 +341,20 @@ public sealed class AccountTests : ServicesFixture
         Services.Purchases.Grant(player.Id, "gems", "{}");
         Services.Messages.Send(player.Id, new Message("Hello", "there"));
         Services.Scoreboard.SetScore(player.Id, new Board("ore_1"), 1);
+    }
+
+    private List<(string Kind, long Count)> SecretsOf(string userId)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(
+            "SELECT kind, count(*) FROM secrets WHERE user_id = $id GROUP BY kind ORDER BY kind", connection);
+        command.Parameters.AddWithValue("$id", userId);
+        using var reader = command.ExecuteReader();
+        var counts = new List<(string, long)>();
+        while (reader.Read())
+            counts.Add((reader.GetString(0), reader.GetInt64(1)));
+        return counts;
     }
 
     private Dictionary<string, long> CountRows()

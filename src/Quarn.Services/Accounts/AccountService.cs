@@ -7,8 +7,6 @@ namespace Quarn.Services.Accounts;
 /// <summary>Signs players in, links them to the platform's identity, and erases them.</summary>
 public sealed class AccountService : IService
 {
-    // Every login issues one. A device whose token has been dropped simply logs in again.
-    private const int c_refreshTokensKept = 8;
     private const char c_credentialSeparator = '.';
 
     private readonly Database m_database;
@@ -132,7 +130,6 @@ public sealed class AccountService : IService
     private Reply SignIn(Call call, string userId, string? credential = null)
     {
         var refreshToken = Secrets.RefreshTokens.Assign(call.Db, Secrets.Generate(), userId);
-        Secrets.RefreshTokens.KeepNewest(call.Db, userId, c_refreshTokensKept);
         return Reply.Of(new
         {
             access_token = IssueAccessToken(call.Db, userId),
