@@ -74,7 +74,7 @@ public sealed class AccountService : IService
             throw Refusal.Unauthorized("The credential is not valid.");
 
         if (!Exists(call.Db, userId))
-            Create(call.Db, userId, call.Now);
+            Create(call.Db, userId, call.Now, isReturning: true);
         Secrets.GuestCredentials.Assign(call.Db, credential, userId);
         return userId;
     }
@@ -108,7 +108,7 @@ public sealed class AccountService : IService
             return null;
         }
 
-        return Exists(call.Db, userId) ? userId : Create(call.Db, userId, call.Now);
+        return Exists(call.Db, userId) ? userId : Create(call.Db, userId, call.Now, isReturning: true);
     }
 
     private void AssignPlatform(Transaction db, string identity, string userId)
@@ -198,10 +198,12 @@ public sealed class AccountService : IService
     }
 
     // Anyone can make accounts, so a new one is stored only while the database has room. The room kept for sign-ins is the
-    // returning players': making accounts over and over used to use it up, and then nobody could sign in.
-    private static string Create(Transaction db, string userId, DateTimeOffset now)
+    // returning players': making accounts over and over used to use it up, and then nobody could sign in. A player whose
+    // id is made again, proven by their own credential or identity, is one of them, and used to be refused with the rest.
+    private static string Create(Transaction db, string userId, DateTimeOffset now, bool isReturning = false)
     {
-        db.RequireRoomToStore();
+        if (!isReturning)
+            db.RequireRoomToStore();
         db.Execute("INSERT INTO accounts (id, created_at, generation) VALUES (?1, ?2, ?3)",
             userId, now.ToUnixTimeSeconds(), Secrets.Generate());
         return userId;
