@@ -111,14 +111,7 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
 
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = c_ownerOnly;
-            using (var file = new FileStream(FilePath, options))
-            {
-                file.Write(Encoding.UTF8.GetBytes(line.Text + "\n"));
-                file.Flush(flushToDisk: true);
-            }
+            Write(FilePath, FileMode.Append, [line]);
             m_lines.Add(line);
             Take(line);
         }
@@ -172,14 +165,7 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
         var temporary = FilePath + ".new";
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = c_ownerOnly;
-            using (var file = new FileStream(temporary, options))
-            {
-                file.Write(Encoding.UTF8.GetBytes(string.Concat(lines.Select(line => line.Text + "\n"))));
-                file.Flush(flushToDisk: true);
-            }
+            Write(temporary, FileMode.Create, lines);
             File.Move(temporary, FilePath, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -191,6 +177,16 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
 
         Rebuild(lines);
         return true;
+    }
+
+    private static void Write(string path, FileMode mode, IEnumerable<Line> lines)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = c_ownerOnly;
+        using var file = new FileStream(path, options);
+        file.Write(Encoding.UTF8.GetBytes(string.Concat(lines.Select(line => line.Text + "\n"))));
+        file.Flush(flushToDisk: true);
     }
 
     private static void DeleteQuietly(string path)
