@@ -220,7 +220,12 @@ public sealed class AccountTests : ServicesFixture
             "/scrub/me" => new { game_id = "quarn", user_id = player.Id },
             _ => (object)code,
         }).Ok();
+        Assert.Equal(route == "/scrub/me", File.ReadAllLines(ProofPath).All(line => !line.StartsWith(player.Id, StringComparison.Ordinal)));
 
+        // Another player's links write the file again, shortened: what was forgotten stays so.
+        var other = await LogIn();
+        for (var i = 0; i < 70; i++)
+            await other.Post("/link/guest").Ok();
         Restart(whileStopped: () => File.Delete(DatabasePath));
 
         var (isGuestOut, isPlatformOut, isKeptOut) = route switch

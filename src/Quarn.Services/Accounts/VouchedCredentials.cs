@@ -12,17 +12,19 @@ namespace Quarn.Services.Accounts;
 /// <remarks>
 /// The file lies outside the database and its bound, and every credential handed out, at each link and each sign-in through
 /// the platform, used to add a line to it without end. So only the newest few of an id are kept, of credentials and of
-/// identities each, and the whole file is bounded in bytes: once it is full, what is noted already stays, and a new id's
-/// proof is not noted. A proof that is not noted costs only its coming back after a lost database, never a sign-in.
+/// identities each, and the whole file is bounded in bytes: once it is full, what is noted already stays, and a new proof
+/// is not noted. A proof that is not noted costs only its coming back after a lost database, never a sign-in.
 /// </remarks>
 internal sealed class VouchedCredentials(string folder, long mostBytes)
 {
     /// <summary>Far more computers than a player has: each keeps only the credential it was given last.</summary>
-    internal const int c_keptPerId = 32;
+    private const int c_keptPerId = 32;
 
     private const string c_fileName = "vouched-credentials.txt";
     private const UnixFileMode c_ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const string c_platformMark = "platform:";
+    private const string c_cancelMark = "-";
+    private const string c_everything = "*";
 
     private readonly Lock m_lock = new();
 
@@ -86,20 +88,47 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
     public void Forget(string userId, string credential)
     {
         var line = new Line(userId, HashOf(credential));
-        Remove(known => known == line);
+        Forget(line, () => m_known.Contains(line));
     }
 
     /// <summary>Forgets the identities that lead to the player, or only the one given, as unlinking them does.</summary>
     public void ForgetPlatform(string userId, string? identity = null)
     {
-        var hash = identity is null ? null : HashOf(identity);
-        Remove(known => known.IsPlatform && m_platformOwners.GetValueOrDefault(known.Hash) == userId
-            && (hash is null || known.Hash == hash));
+        lock (m_lock)
+        {
+            Lines();
+            string[] hashes = identity is null
+                ? [.. m_platformOwners.Where(owner => owner.Value == userId).Select(owner => owner.Key)]
+                : [HashOf(identity)];
+            foreach (var hash in hashes)
+                Forget(new Line(userId, c_platformMark + hash), () => m_platformOwners.GetValueOrDefault(hash) == userId);
+        }
     }
 
-    /// <summary>Forgets all that is noted of an erased player.</summary>
-    public void ForgetPlayer(string userId) => Remove(known =>
-        known.UserId == userId || known.IsPlatform && m_platformOwners.GetValueOrDefault(known.Hash) == userId);
+    /// <summary>Forgets all that is noted of an erased player, whose id then leaves the file at once.</summary>
+    public void ForgetPlayer(string userId) => Forget(
+        new Line(userId, c_everything),
+        () => m_known.Any(known => known.UserId == userId) || m_platformOwners.ContainsValue(userId),
+        isAtOnce: true);
+
+    // A forgotten proof is not taken out of the file at once, which would write it all again each time: a line that
+    // cancels it is added, and the two go when the file is next written again.
+    private void Forget(Line proof, Func<bool> isNoted, bool isAtOnce = false)
+    {
+        lock (m_lock)
+        {
+            Lines();
+            if (m_lines is null || !isNoted())
+                return;
+
+            var cancel = proof with { Proof = c_cancelMark + proof.Proof };
+            if (m_bytes + cancel.Bytes > mostBytes)
+                Rewrite(Compacted());
+            Append(cancel);
+            if (isAtOnce)
+                Rewrite(Compacted());
+        }
+    }
 
     // The caller holds the lock.
     private void Add(Line line)
@@ -109,10 +138,16 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
         if (m_bytes + line.Bytes > mostBytes && (!Rewrite(Compacted()) || m_bytes + line.Bytes > mostBytes))
             return;
 
+        Append(line);
+    }
+
+    // The caller holds the lock.
+    private void Append(Line line)
+    {
         try
         {
             Write(FilePath, FileMode.Append, [line]);
-            m_lines.Add(line);
+            m_lines!.Add(line);
             Take(line);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -125,28 +160,32 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
             Rewrite(Compacted());
     }
 
-    private void Remove(Predicate<Line> isForgotten)
-    {
-        lock (m_lock)
-        {
-            var lines = Lines();
-            if (lines.Exists(isForgotten))
-                Rewrite(lines.FindAll(line => !isForgotten(line)));
-        }
-    }
-
-    /// <summary>The newest lines of each id, of each kind, and of each identity only the one that stands.</summary>
+    /// <summary>
+    /// The newest lines of each id, of each kind, and of each identity only the one that stands; without what was forgotten,
+    /// nor the lines that cancel it.
+    /// </summary>
     private List<Line> Compacted()
     {
         var lines = Lines();
         Dictionary<(string, bool), int> kept = [];
         HashSet<string> identities = [];
+        HashSet<Line> cancelled = [];
+        HashSet<string> erased = [];
         List<Line> newestFirst = [];
         for (var i = lines.Count - 1; i >= 0; i--)
         {
             var line = lines[i];
             var key = (line.UserId, line.IsPlatform);
-            if (line.IsPlatform && !identities.Add(line.Hash) || kept.GetValueOrDefault(key) == c_keptPerId)
+            if (line.Proof == c_cancelMark + c_everything)
+                erased.Add(line.UserId);
+            else if (line.IsCancel)
+                cancelled.Add(line.Cancelled);
+
+            var isStanding = !line.IsCancel && !(line.IsPlatform && !identities.Add(line.Hash))
+                && !cancelled.Contains(line) && !erased.Contains(line.UserId) && kept.GetValueOrDefault(key) < c_keptPerId;
+            if (line.IsCancel && line.IsPlatform)
+                identities.Add(line.Hash);
+            if (!isStanding)
                 continue;
 
             kept[key] = kept.GetValueOrDefault(key) + 1;
@@ -230,21 +269,46 @@ internal sealed class VouchedCredentials(string folder, long mostBytes)
 
     private void Take(Line line)
     {
-        m_known.Add(line);
         m_bytes += line.Bytes;
         m_counts[(line.UserId, line.IsPlatform)] = m_counts.GetValueOrDefault((line.UserId, line.IsPlatform)) + 1;
-        if (line.IsPlatform)
-            m_platformOwners[line.Hash] = line.UserId;
+        if (line.Proof == c_cancelMark + c_everything)
+        {
+            m_known.RemoveWhere(known => known.UserId == line.UserId);
+            foreach (var (hash, _) in m_platformOwners.Where(owner => owner.Value == line.UserId).ToList())
+                m_platformOwners.Remove(hash);
+        }
+        else if (line.IsCancel)
+        {
+            m_known.Remove(line.Cancelled);
+            if (line.IsPlatform && m_platformOwners.GetValueOrDefault(line.Hash) == line.UserId)
+                m_platformOwners.Remove(line.Hash);
+        }
+        else
+        {
+            m_known.Add(line);
+            if (line.IsPlatform)
+                m_platformOwners[line.Hash] = line.UserId;
+        }
     }
 
     private static string HashOf(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
-    /// <summary>One line of the file: an id, and the hash of a credential or, after the mark, of a platform identity.</summary>
+    /// <summary>
+    /// One line of the file: an id, and the hash of a credential or, after the mark, of a platform identity; or one that
+    /// cancels such a line, or everything of the id.
+    /// </summary>
     private readonly record struct Line(string UserId, string Proof)
     {
-        public bool IsPlatform => Proof.StartsWith(c_platformMark, StringComparison.Ordinal);
+        public bool IsCancel => Proof.StartsWith(c_cancelMark, StringComparison.Ordinal);
 
-        public string Hash => IsPlatform ? Proof[c_platformMark.Length..] : Proof;
+        /// <summary>The line that this one cancels.</summary>
+        public Line Cancelled => new(UserId, Proof[c_cancelMark.Length..]);
+
+        private string Noted => IsCancel ? Proof[c_cancelMark.Length..] : Proof;
+
+        public bool IsPlatform => Noted.StartsWith(c_platformMark, StringComparison.Ordinal);
+
+        public string Hash => IsPlatform ? Noted[c_platformMark.Length..] : Noted;
 
         public string Text => UserId + " " + Proof;
 
