@@ -29,6 +29,11 @@ public sealed record ServicesOptions(string Folder)
     /// </summary>
     public long RoomForSignIns { get; init; } = 8L * 1024 * 1024;
 
+    /// <summary>
+    /// The most bytes of proofs of whose an id is, kept beside the database to outlive it. Some hundred thousand players'.
+    /// </summary>
+    public long MostVouchedBytes { get; init; } = 16L * 1024 * 1024;
+
     /// <summary>The most connections held open at once. Below any limit on open files, with room for the game's own.</summary>
     public int MostConnections { get; init; } = 500;
 

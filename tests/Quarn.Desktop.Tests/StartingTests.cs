@@ -54,14 +54,13 @@ public sealed class StartingTests : IDisposable
         if (OperatingSystem.IsWindows())
             return;
 
-        // As an earlier version left them, or a backup brought them back; and one link to a file outside.
+        // As an earlier version left them, or a backup brought them back, the chosen folder too; and one link to a file outside.
         const UnixFileMode everyoneReads = (UnixFileMode)0b110_100_100, everyoneEnters = (UnixFileMode)0b111_101_101;
         var outside = Path.Combine(m_temp.Path, "elsewhere.txt");
         File.WriteAllText(outside, "not ours");
-        Directory.CreateDirectory(Data, (UnixFileMode)0b111_000_000);
         string[] folders = ["private", "files", "platform", "logs", "services", "files/deep"];
         foreach (var folder in folders)
-            Directory.CreateDirectory(Path.Combine(Data, folder), everyoneEnters);
+            Directory.CreateDirectory(Path.Combine(Data, folder));
         string[] files =
         [
             "private/credential", "files/save", "files/deep/save.backup", "platform/identity", "services/services.db",
@@ -71,6 +70,10 @@ public sealed class StartingTests : IDisposable
             File.WriteAllText(Path.Combine(Data, file), "mine");
         foreach (var entry in files.Append(outside))
             File.SetUnixFileMode(Path.Combine(Data, entry), everyoneReads);
+
+        // Set after the making, which a start in this same process would otherwise have closed already.
+        foreach (var folder in folders.Prepend("."))
+            File.SetUnixFileMode(Path.Combine(Data, folder), everyoneEnters);
         File.CreateSymbolicLink(Path.Combine(Data, "files", "link"), outside);
 
         using var data = new DataFolder(Data);
@@ -78,7 +81,7 @@ public sealed class StartingTests : IDisposable
         File.WriteAllText(Path.Combine(Data, "private", "new"), "made later");
         Directory.CreateDirectory(Path.Combine(Data, "files", "new"));
 
-        Assert.All(folders.Append("files/new"), name =>
+        Assert.All(folders.Append("files/new").Append("."), name =>
             Assert.Equal((name, (UnixFileMode)0b111_000_000), (name, File.GetUnixFileMode(Path.Combine(Data, name)))));
         Assert.All(files.Append("private/new"), name =>
             Assert.Equal((name, (UnixFileMode)0b110_000_000), (name, File.GetUnixFileMode(Path.Combine(Data, name)))));

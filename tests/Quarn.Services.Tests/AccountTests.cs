@@ -201,6 +201,109 @@ public sealed class AccountTests : ServicesFixture
         await Stranger.Post("/login/guest", new { credential }).Fails(401);
     }
 
+    // A credential that a player unlinked, or a platform identity, or all of an erased player, must stay shut out when the
+    // database that held the unlinking is lost.
+    [Theory]
+    [InlineData("/unlink/guest")]
+    [InlineData("/unlink/google_play")]
+    [InlineData("/unlink/all")]
+    [InlineData("/scrub/me")]
+    public async Task WhatAPlayerShutOutStaysOutAfterTheDatabaseIsLost(string route)
+    {
+        var code = new { auth_code = "identity" };
+        var player = await LogIn("/login/google_play", code);
+        var credential = (await player.Post("/link/guest").Ok()).Text("credential");
+        var kept = (await player.Post("/link/guest").Ok()).Text("credential");
+        await player.Post(route, route switch
+        {
+            "/unlink/guest" => new { credential, user_id = player.Id },
+            "/scrub/me" => new { game_id = "quarn", user_id = player.Id },
+            _ => (object)code,
+        }).Ok();
+        Assert.Equal(route == "/scrub/me", File.ReadAllLines(ProofPath).All(line => !line.StartsWith(player.Id, StringComparison.Ordinal)));
+
+        // Another player's links write the file again, shortened: what was forgotten stays so.
+        var other = await LogIn();
+        for (var i = 0; i < 70; i++)
+            await other.Post("/link/guest").Ok();
+        Restart(whileStopped: () => File.Delete(DatabasePath));
+
+        var (isGuestOut, isPlatformOut, isKeptOut) = route switch
+        {
+            "/unlink/guest" => (true, false, false),
+            "/scrub/me" => (true, true, true),
+            _ => (false, true, false),
+        };
+        Assert.Equal(isGuestOut, await IsRefused(credential));
+        Assert.Equal(isKeptOut, await IsRefused(kept));
+        Assert.Equal(isPlatformOut, (await LogIn("/login/google_play", code)).Id != player.Id);
+    }
+
+    // The file of proofs lies outside the database and its bound, and a line was added for every credential handed out.
+    [Fact]
+    public async Task ProofsBesideTheDatabaseKeepTheNewestOfEachId()
+    {
+        var code = new { auth_code = "identity" };
+        var player = await LogIn("/login/google_play", code);
+        var credentials = new List<string>();
+        for (var i = 0; i < 100; i++)
+        {
+            credentials.Add((await player.Post("/link/guest").Ok()).Text("credential"));
+            credentials.Add((await LogIn("/login/google_play", code)).Credential);
+        }
+
+        Assert.InRange(File.ReadAllLines(ProofPath).Count(line => line.StartsWith(player.Id, StringComparison.Ordinal)), 33, 65);
+        Restart(whileStopped: () => File.Delete(DatabasePath));
+        await Stranger.Post("/login/guest", new { credential = credentials[0] }).Fails(401);
+        foreach (var credential in credentials[^32..])
+            Assert.Equal(player.Id, (await LogIn(credential)).Id);
+        Assert.Equal(player.Id, (await LogIn("/login/google_play", code)).Id);
+    }
+
+    // Each link, and each sign-in through the platform, hands out a secret: asked over and over, they filled the database.
+    [Fact]
+    public async Task APlayerKeepsOnlyTheNewestSecretsOfEachKind()
+    {
+        var player = await LogIn("/login/google_play", new { auth_code = "identity" });
+        var credentials = new List<string>();
+        for (var i = 0; i < 100; i++)
+        {
+            credentials.Add((await player.Post("/link/guest").Ok()).Text("credential"));
+            await player.Post("/link/google_play", new { auth_code = $"identity {i}" }).Ok();
+        }
+        for (var i = 0; i < 20; i++)
+            Assert.Equal(player.Id, (await LogIn("/login/google_play", new { auth_code = "identity 99" })).Id);
+
+        Assert.Equal(
+            [("guest", 64), ("platform", 16), ("refresh", 8)],
+            SecretsOf(player.Id).Where(kind => kind.Kind != "unlinked guest" && kind.Kind != "unlinked platform"));
+        await Stranger.Post("/login/guest", new { credential = credentials[0] }).Fails(401);
+        Assert.Equal(player.Id, (await LogIn(credentials[^1])).Id);
+    }
+
+    // Once the file is full, what it holds stays and every sign-in still works; only the newest proofs are not noted.
+    [Fact]
+    public async Task ProofsBesideTheDatabaseStayWithinTheirBytes()
+    {
+        Restart(options => options with { MostVouchedBytes = 4096 });
+        var linked = new List<(string Id, string Credential)>();
+        for (var i = 0; i < 60; i++)
+        {
+            var player = await LogIn();
+            linked.Add((player.Id, (await player.Post("/link/guest").Ok()).Text("credential")));
+        }
+        Assert.InRange(new FileInfo(ProofPath).Length, 3000, 4096);
+
+        Restart(whileStopped: () => File.Delete(DatabasePath));
+        Assert.Equal(linked[0].Id, (await LogIn(linked[0].Credential)).Id);
+        await Stranger.Post("/login/guest", new { credential = linked[^1].Credential }).Fails(401);
+    }
+
+    private async Task<bool> IsRefused(string credential) =>
+        (await Stranger.Post("/login/guest", new { credential })).StatusCode == System.Net.HttpStatusCode.Unauthorized;
+
+    private string ProofPath => Path.Combine(Options.Folder, "vouched-credentials.txt");
+
     [Fact]
     public async Task SecretsAreNotStoredInTheClear()
     {
@@ -243,6 +346,20 @@ public sealed class AccountTests : ServicesFixture
         Services.Purchases.Grant(player.Id, "gems", "{}");
         Services.Messages.Send(player.Id, new Message("Hello", "there"));
         Services.Scoreboard.SetScore(player.Id, new Board("ore_1"), 1);
+    }
+
+    private List<(string Kind, long Count)> SecretsOf(string userId)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(
+            "SELECT kind, count(*) FROM secrets WHERE user_id = $id GROUP BY kind ORDER BY kind", connection);
+        command.Parameters.AddWithValue("$id", userId);
+        using var reader = command.ExecuteReader();
+        var counts = new List<(string, long)>();
+        while (reader.Read())
+            counts.Add((reader.GetString(0), reader.GetInt64(1)));
+        return counts;
     }
 
     private Dictionary<string, long> CountRows()

@@ -67,6 +67,8 @@ public sealed class StorageTests : ServicesFixture
     public async Task AFullDatabaseRefusesToStoreMoreOrToMakeAccountsButStillSignsPlayersIn()
     {
         var returning = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => LogIn()));
+        // One comes back to an id that is no longer there: erased, as it would be by a lost database.
+        await returning[^1].Post("/scrub/me", new { game_id = "quarn", user_id = returning[^1].Id }).Ok();
         Restart(options => options with { MostStoredBytes = 1 << 20, RoomForSignIns = 64 << 10 });
         var room = Path.Combine(Options.Folder, "room-for-sign-ins");
         Assert.Equal(64 << 10, new FileInfo(room).Length);

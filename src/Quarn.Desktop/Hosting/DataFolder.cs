@@ -15,6 +15,10 @@ public sealed partial class DataFolder(string? path) : IDisposable
     // The folders that the game and its services keep inside the data folder.
     private static readonly string[] s_ownFolders = ["files", "private", "platform", "logs", "services"];
 
+    private const string c_gameLock = "game.lock";
+    private const string c_servicesLock = "services.lock";
+    private static readonly string[] s_lockNames = [c_gameLock, c_servicesLock];
+
     private readonly List<FileStream> m_locks = [];
 
     public static string DefaultRoot => Path.Combine(
@@ -27,10 +31,10 @@ public sealed partial class DataFolder(string? path) : IDisposable
 
     public string Services => Path.Combine(Root, "services");
 
-    public void ClaimForGame() => Claim("game.lock", $"Another game is already running on {Root}.");
+    public void ClaimForGame() => Claim(c_gameLock, $"Another game is already running on {Root}.");
 
     /// <summary>A claim of its own, so that a game can share its folder with services that run in another process.</summary>
-    public void ClaimForServices() => Claim("services.lock", $"The services are already running on {Root}.");
+    public void ClaimForServices() => Claim(c_servicesLock, $"The services are already running on {Root}.");
 
     public void Dispose() => m_locks.ForEach(held => held.Dispose());
 
@@ -51,11 +55,13 @@ public sealed partial class DataFolder(string? path) : IDisposable
     }
 
     // A folder that already holds something may be shared on purpose, and keeps its rights; but not the game's own place,
-    // which a backup may have brought back open to all.
+    // which a backup may have brought back open to all. Nor a folder of the player's choosing that a game or the services
+    // have claimed before: brought back from a backup, it used to stay open, with the files beside the game's folders.
     private void CreatePrivately()
     {
         var folder = Directory.CreateDirectory(Root);
-        var isOurs = !folder.EnumerateFileSystemInfos().Any() || Root == Path.GetFullPath(DefaultRoot);
+        var isOurs = !folder.EnumerateFileSystemInfos().Any() || Root == Path.GetFullPath(DefaultRoot)
+            || s_lockNames.Any(name => File.Exists(Path.Combine(Root, name)));
         if (!OperatingSystem.IsWindows() && folder.UnixFileMode.HasFlag(c_ownerOnly) && isOurs)
             folder.UnixFileMode = c_ownerOnly;
     }

@@ -7,8 +7,6 @@ namespace Quarn.Services.Accounts;
 /// <summary>Signs players in, links them to the platform's identity, and erases them.</summary>
 public sealed class AccountService : IService
 {
-    // Every login issues one. A device whose token has been dropped simply logs in again.
-    private const int c_refreshTokensKept = 8;
     private const char c_credentialSeparator = '.';
 
     private readonly Database m_database;
@@ -19,7 +17,7 @@ public sealed class AccountService : IService
     {
         m_database = database;
         m_time = options.Time;
-        m_vouched = new(options.Folder);
+        m_vouched = new(options.Folder, options.MostVouchedBytes);
         Tokens = new AccessTokens(database, options);
     }
 
@@ -76,7 +74,7 @@ public sealed class AccountService : IService
             throw Refusal.Unauthorized("The credential is not valid.");
 
         if (!Exists(call.Db, userId))
-            Create(call.Db, userId, call.Now);
+            Create(call.Db, userId, call.Now, isReturning: true);
         Secrets.GuestCredentials.Assign(call.Db, credential, userId);
         return userId;
     }
@@ -110,7 +108,7 @@ public sealed class AccountService : IService
             return null;
         }
 
-        return Exists(call.Db, userId) ? userId : Create(call.Db, userId, call.Now);
+        return Exists(call.Db, userId) ? userId : Create(call.Db, userId, call.Now, isReturning: true);
     }
 
     private void AssignPlatform(Transaction db, string identity, string userId)
@@ -132,7 +130,6 @@ public sealed class AccountService : IService
     private Reply SignIn(Call call, string userId, string? credential = null)
     {
         var refreshToken = Secrets.RefreshTokens.Assign(call.Db, Secrets.Generate(), userId);
-        Secrets.RefreshTokens.KeepNewest(call.Db, userId, c_refreshTokensKept);
         return Reply.Of(new
         {
             access_token = IssueAccessToken(call.Db, userId),
@@ -161,45 +158,52 @@ public sealed class AccountService : IService
         return Reply.Empty;
     }
 
-    private static Reply UnlinkGuest(Call call)
+    // What is unlinked is forgotten beside the database too, or it would lead to the player again once the database is lost.
+    private Reply UnlinkGuest(Call call)
     {
         var request = call.Read<GuestUnlink>();
         call.RequireSelf(request.user_id);
         if (Secrets.GuestCredentials.OwnerOf(call.Db, request.credential) == call.Player)
             Secrets.UnlinkedGuestCredentials.Assign(call.Db, request.credential, call.Player);
         Secrets.GuestCredentials.Revoke(call.Db, request.credential, call.Player);
+        m_vouched.Forget(call.Player, request.credential);
         return Reply.Empty;
     }
 
-    private static Reply UnlinkPlatform(Call call)
+    private Reply UnlinkPlatform(Call call)
     {
         var identity = call.Read<PlatformRequest>().Identity();
         if (Secrets.PlatformIdentities.OwnerOf(call.Db, identity) == call.Player)
             Secrets.UnlinkedPlatformIdentities.Assign(call.Db, identity, call.Player);
         Secrets.PlatformIdentities.Revoke(call.Db, identity, call.Player);
+        m_vouched.ForgetPlatform(call.Player, identity);
         return Reply.Empty;
     }
 
     // Guest credentials stay: the device keeps its own, and would be locked out of its save without it.
-    private static Reply UnlinkAll(Call call)
+    private Reply UnlinkAll(Call call)
     {
         Secrets.PlatformIdentities.CopyAll(call.Db, call.Player, Secrets.UnlinkedPlatformIdentities);
         Secrets.PlatformIdentities.KeepNewest(call.Db, call.Player, 0);
+        m_vouched.ForgetPlatform(call.Player);
         return Reply.Empty;
     }
 
-    private static Reply Erase(Call call)
+    private Reply Erase(Call call)
     {
         call.RequireSelf(call.Read<EraseRequest>().user_id);
         call.Db.Execute("DELETE FROM accounts WHERE id = ?1", call.Player);
+        m_vouched.ForgetPlayer(call.Player);
         return Reply.Empty;
     }
 
     // Anyone can make accounts, so a new one is stored only while the database has room. The room kept for sign-ins is the
-    // returning players': making accounts over and over used to use it up, and then nobody could sign in.
-    private static string Create(Transaction db, string userId, DateTimeOffset now)
+    // returning players': making accounts over and over used to use it up, and then nobody could sign in. A player whose
+    // id is made again, proven by their own credential or identity, is one of them, and used to be refused with the rest.
+    private static string Create(Transaction db, string userId, DateTimeOffset now, bool isReturning = false)
     {
-        db.RequireRoomToStore();
+        if (!isReturning)
+            db.RequireRoomToStore();
         db.Execute("INSERT INTO accounts (id, created_at, generation) VALUES (?1, ?2, ?3)",
             userId, now.ToUnixTimeSeconds(), Secrets.Generate());
         return userId;

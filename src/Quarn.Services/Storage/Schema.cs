@@ -22,6 +22,7 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS events_by_account ON events (account, sequence);
         CREATE INDEX IF NOT EXISTS messages_by_user ON messages (user_id);
         CREATE INDEX IF NOT EXISTS messages_by_sender ON messages (sender_id);
+        CREATE INDEX IF NOT EXISTS secrets_by_user ON secrets (user_id, kind);
         """;
 
     public const string Tables = """

@@ -143,6 +143,7 @@ public partial class InventoryController
             BrelkLogger.LogError("Error mismatched token in json response!");
 
         InventoryToken = token ?? InventoryToken;
+        HashSet<string> unsent = [.. m_Dirty.Keys, .. m_InFlight?.Keys ?? Enumerable.Empty<string>()];
         ClearDirty();
         HashSet<string> downloaded = [];
         foreach (var item in items)
@@ -152,11 +153,13 @@ public partial class InventoryController
                 downloaded.Add(reference);
         }
 
-        // What only this computer holds goes up whole. Left as it was, and no longer dirty, it stayed out of step with the
-        // services for good: no other computer and no lost save ever got it back, and a later change sent only its quantity.
+        // What only this computer holds, not sent yet, goes up whole. Left as it was, and no longer dirty, it stayed out of step
+        // with the services for good: no other computer and no lost save ever got it back, and a later change sent only its
+        // quantity. An item that went up before and that the services no longer hold was deleted by another computer, as
+        // dusting or a claimed message deletes it; sent again it came back there, to be dusted or claimed once more.
         foreach (var (reference, item) in m_InventoryData)
         {
-            if (!downloaded.Contains(reference))
+            if (unsent.Contains(reference) && !downloaded.Contains(reference))
                 MarkWhollyDirty(item);
         }
     }

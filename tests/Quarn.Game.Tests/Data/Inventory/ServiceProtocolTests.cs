@@ -6,11 +6,14 @@ public sealed class ServiceProtocolTests : InventoryFixture
 {
     private const string c_revision = """{"revisions":[{"id":"r1","item_reference":"coin","attribute":"quantity","value":5}]}""";
 
-    // What only this device holds goes up whole, so that the service's copy and the save agree.
+    // What only this device holds goes up whole, so that the service's copy and the save agree; but not what went up before
+    // and is gone from the service's copy, which another device deleted.
     [Fact]
     public void On_differing_tokens_the_service_wins_item_by_item_and_gets_what_it_lacks()
     {
         Connect();
+        m_inventory.Transaction("gone", 3);
+        Upload();
         m_inventory.Transaction("coin", 1);
         m_inventory.Transaction("local", 2);
 
@@ -21,6 +24,7 @@ public sealed class ServiceProtocolTests : InventoryFixture
 
         Assert.Equal((7, 2), (m_inventory.QuantityOfItem("coin"), m_inventory.QuantityOfItem("local")));
         Assert.Equal((false, true), (m_inventory.itemIsDirty("coin"), m_inventory.itemIsDirty("local")));
+        Assert.Equal((3, false), (m_inventory.QuantityOfItem("gone"), m_inventory.itemIsDirty("gone")));
         Assert.Empty(m_inventory.GetBaseItemFromReference("coin")!.DirtyTraits());
         Assert.Equal(
             m_inventory.GetBaseItemFromReference("local")!.ViewModel().Keys.Order(),
