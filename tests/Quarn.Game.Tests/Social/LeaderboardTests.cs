@@ -3,6 +3,8 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Platform;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Screens;
+using Quarn.Game.UI.Shell;
+using Quarn.Game.UI.Views;
 using Quarn.Services.Messages;
 
 namespace Quarn.Game.Tests.Social;
@@ -184,6 +186,17 @@ public sealed class LeaderboardTests
         held.Release();
         rig.RunUntil(() => rig.Shows("Gather any Scrap to join."));
         Assert.Contains("Top 25", rig.TextsIn(rig.FindAll<LeaderboardTierView>().Single()));
+    }
+
+    [Fact]
+    public void ABoardWhoseScheduleIsMissingClosesAtOnceAndLeavesTheQuestTabFree()
+    {
+        using var rig = Content.Edit<RDGlobalLeaderboard>("rush", board => board.repeatingSchedule = "gone").Start();
+        rig.OpenLeaderboard("rush", "Rush");
+
+        Assert.Empty(rig.FindAll<LeaderboardView>());
+        var popups = rig.FindAll<ConstructionViewController>().Single().viewMutexHandler;
+        Assert.True(popups.TryAcquireMutex(CasualViewMutex.Label.QuestTabPopups));
     }
 
     [Fact]
