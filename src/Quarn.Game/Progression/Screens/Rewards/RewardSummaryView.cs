@@ -21,9 +21,9 @@ public sealed partial class RewardSummaryView : CasualView
         viewController.RegisterDismissableView(this);
     }
 
-    protected override void OnShowFinished(Action? onShowComplete)
+    protected override void OnEnabled()
     {
-        base.OnShowFinished(onShowComplete);
+        base.OnEnabled();
         if (m_quest.eventQuest?.repeatingSchedule is { } schedule)
             StartRoutine(CloseAfter(schedule.EndTime() - QuarnGame.Get().timeController.UtcNow()));
     }
