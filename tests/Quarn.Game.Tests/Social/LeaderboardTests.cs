@@ -3,6 +3,7 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Platform;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Screens;
+using Quarn.Game.UI.Palette;
 using Quarn.Game.UI.Shell;
 using Quarn.Game.UI.Views;
 using Quarn.Services.Messages;
@@ -186,6 +187,23 @@ public sealed class LeaderboardTests
         held.Release();
         rig.RunUntil(() => rig.Shows("Gather any Scrap to join."));
         Assert.Contains("Top 25", rig.TextsIn(rig.FindAll<LeaderboardTierView>().Single()));
+    }
+
+    [Fact]
+    public void TheTitleCountsDownInTheAccentColourOnceASecond()
+    {
+        using var rig = Content.Start();
+        rig.Relaunch(TimeSpan.FromHours(12) - TimeSpan.FromMinutes(15));
+        rig.OpenLeaderboard("rush", "Rush");
+        var title = rig.FindAll<LeaderboardView>().Single().Title!;
+        var accent = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled));
+        var shown = title.Text;
+
+        Assert.Matches($@"^Rush \(<color={accent}>00d:00h:1[45]m:\d\ds</color>\)$", shown);
+        rig.Run(0.5, frameSeconds: 0.25f);
+        Assert.Equal(shown, title.Text);
+        rig.Run(0.75, frameSeconds: 0.25f);
+        Assert.NotEqual(shown, title.Text);
     }
 
     [Fact]

@@ -90,6 +90,8 @@ public sealed partial class LeaderboardView : CasualView
 
         m_timeUntilTitleUpdate = 1;
         var timeLeft = QuarnTextFormatter.TimeLeftFromDate(m_endDate);
+        // The colour's digits come with their own "#": a second one before them would make a tag that no text can read,
+        // and the countdown would lose its colour.
         Title!.SetText($"{m_localizedTitle} (<color={m_titleCountdownColor}>{timeLeft}</color>)", false);
     }
 
