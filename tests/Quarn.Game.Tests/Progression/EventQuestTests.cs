@@ -180,6 +180,21 @@ public sealed class EventQuestTests
     }
 
     [Fact]
+    public void The_summary_of_a_quest_whose_reward_group_is_missing_lists_its_tiers_bare()
+    {
+        using var rig = Harvest(tiers: 3).Edit<RDQuest>("Harvest", quest =>
+        {
+            quest.tierRewardLevelsToDisplay = [1];
+            quest.completionRewardGroup = "gone";
+        }).Start();
+        Wait(rig, FromHours(1));
+        rig.Click("TabQuest");
+        rig.Click("Rewards Ahead");
+        rig.Run(0.3);
+        Assert.Equal(["Harvest - Rewards", "Tiers Collected : 0 / 3", "Tier 2:"], rig.TextsIn(rig.FindAll<RewardSummaryView>().Single()));
+    }
+
+    [Fact]
     public void The_summary_lists_the_tiers_ahead_opens_again_after_the_back_key_and_closes_with_the_event()
     {
         using var rig = Harvest(tiers: 9).Edit<RDQuest>("Harvest", quest => quest.tierRewardLevelsToDisplay = [0, 1, 8]).Start();

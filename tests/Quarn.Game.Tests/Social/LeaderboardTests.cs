@@ -3,6 +3,9 @@ using Quarn.Game.Core.Signals;
 using Quarn.Game.Platform;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Screens;
+using Quarn.Game.UI.Palette;
+using Quarn.Game.UI.Shell;
+using Quarn.Game.UI.Views;
 using Quarn.Services.Messages;
 
 namespace Quarn.Game.Tests.Social;
@@ -184,6 +187,34 @@ public sealed class LeaderboardTests
         held.Release();
         rig.RunUntil(() => rig.Shows("Gather any Scrap to join."));
         Assert.Contains("Top 25", rig.TextsIn(rig.FindAll<LeaderboardTierView>().Single()));
+    }
+
+    [Fact]
+    public void TheTitleCountsDownInTheAccentColourOnceASecond()
+    {
+        using var rig = Content.Start();
+        rig.Relaunch(TimeSpan.FromHours(12) - TimeSpan.FromMinutes(15));
+        rig.OpenLeaderboard("rush", "Rush");
+        var title = rig.FindAll<LeaderboardView>().Single().Title!;
+        var accent = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled));
+        var shown = title.Text;
+
+        Assert.Matches($@"^Rush \(<color={accent}>00d:00h:1[45]m:\d\ds</color>\)$", shown);
+        rig.Run(0.5, frameSeconds: 0.25f);
+        Assert.Equal(shown, title.Text);
+        rig.Run(0.75, frameSeconds: 0.25f);
+        Assert.NotEqual(shown, title.Text);
+    }
+
+    [Fact]
+    public void ABoardWhoseScheduleIsMissingClosesAtOnceAndLeavesTheQuestTabFree()
+    {
+        using var rig = Content.Edit<RDGlobalLeaderboard>("rush", board => board.repeatingSchedule = "gone").Start();
+        rig.OpenLeaderboard("rush", "Rush");
+
+        Assert.Empty(rig.FindAll<LeaderboardView>());
+        var popups = rig.FindAll<ConstructionViewController>().Single().viewMutexHandler;
+        Assert.True(popups.TryAcquireMutex(CasualViewMutex.Label.QuestTabPopups));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class OrbTests
     }
 
     [Fact]
-    public void Time_on_offer_runs_while_there_is_no_video_and_an_orb_that_loses_its_offer_while_rising_sinks()
+    public void Time_on_offer_runs_while_there_is_no_video_and_an_orb_that_loses_its_offer_while_rising_goes_on_up_empty()
     {
         using var rig = OneAd().Orb("video", 30, 60, Drop).StartWith(Drop, 0).Start();
         rig.Skip(30);
@@ -66,7 +66,9 @@ public sealed class OrbTests
 
         rig.Skip(20);
         rig.Run(2.2);
-        Assert.All(rig.FindAll<DynamicAdsView>(), orb => Assert.False(orb.Owner.Children[0].ActiveInHierarchy));
+        // It is not shown until it has risen, so there is nothing to sink when the offer goes on the way up.
+        var risen = Assert.Single(rig.FindAll<DynamicAdsView>(), orb => rig.CanClick(orb.Owner.Children[0]));
+        Assert.Null(risen.GetDynamicAd());
     }
 
     [Theory]

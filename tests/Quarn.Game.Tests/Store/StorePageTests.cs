@@ -87,6 +87,21 @@ public sealed class StorePageTests
     }
 
     [Fact]
+    public void The_details_of_an_offer_whose_reward_group_is_missing_open_with_no_entries()
+    {
+        using var rig = OpenStore(
+            Shopper.Content().SpecialOffer(
+                "deal", offer => (offer.showInfoPopup, offer.rewardGroupName) = (true, ""), (TestContent.Gems, 1500)),
+            1);
+
+        Press(rig, "InformationOutline");
+        rig.Run(0.5);
+
+        var popup = Assert.Single(rig.FindAll<InfoSpecialOfferPopupView>());
+        Assert.Empty(popup.Owner.GetAllInChildren<InfoSpecialOfferEntryView>());
+    }
+
+    [Fact]
     public void The_banner_and_the_open_popup_notice_when_the_status_runs_out()
     {
         using var rig = OpenStore(Shopper.Content());

@@ -36,6 +36,8 @@ public sealed partial class LeaderboardView : CasualView
     {
         Initialize(viewController);
         m_leaderboard = leaderboard;
+        // A board whose schedule is missing from the reference data has none. Reading its end would throw halfway through
+        // building the popup and keep the quest tab's popups locked; as a board long over, it closes as soon as it is shown.
         m_endDate = leaderboard.repeatingSchedule?.EndTime() ?? DateTime.MinValue;
         m_titleCountdownColor = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled));
         m_localizedTitle = QuarnGame.Get().localizationController.TranslateString(title);
@@ -88,6 +90,8 @@ public sealed partial class LeaderboardView : CasualView
 
         m_timeUntilTitleUpdate = 1;
         var timeLeft = QuarnTextFormatter.TimeLeftFromDate(m_endDate);
+        // The colour's digits come with their own "#": a second one before them would make a tag that no text can read,
+        // and the countdown would lose its colour.
         Title!.SetText($"{m_localizedTitle} (<color={m_titleCountdownColor}>{timeLeft}</color>)", false);
     }
 

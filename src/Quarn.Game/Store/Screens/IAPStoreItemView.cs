@@ -28,6 +28,8 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
         m_titleText.SetText($"{storeItem.name} <color={storeItem.BonusColorTag()}><i>{storeItem.bonusText}</i></color>");
         m_specialOfferInfoButton.Initialize(parentController, storeItem);
         UdpatePrice(m_game.IsOnlineAndTimeValid());
+        // A product whose reward group is missing from the reference data has none; reading it would throw and break off the
+        // store list, where the purchase flow is what refuses such a product.
         m_rewardText.SetText(string.Concat(storeItem.GetRewards()?.GetRewardsThatCanBeShown().Select(LineOf) ?? []));
         StartCountdown();
     }

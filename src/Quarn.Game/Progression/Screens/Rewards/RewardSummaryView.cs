@@ -21,9 +21,9 @@ public sealed partial class RewardSummaryView : CasualView
         viewController.RegisterDismissableView(this);
     }
 
-    protected override void OnShowFinished(Action? onShowComplete)
+    protected override void OnEnabled()
     {
-        base.OnShowFinished(onShowComplete);
+        base.OnEnabled();
         if (m_quest.eventQuest?.repeatingSchedule is { } schedule)
             StartRoutine(CloseAfter(schedule.EndTime() - QuarnGame.Get().timeController.UtcNow()));
     }
@@ -36,6 +36,7 @@ public sealed partial class RewardSummaryView : CasualView
 
     private void ListTiers(Quest quest, long firstTier)
     {
+        // A quest whose completion group is missing from the reference data has none, and opening its summary would throw.
         var rewards = quest.completionRewardGroup?.GetPossibleAwardAllRewards() ?? [];
         foreach (var tier in quest.tierRewardLevelsToDisplay.Where(tier => tier >= firstTier))
             TierRewardEntryView.Template.Instantiate(m_scrollContent).Initialize(m_parentController, tier, rewards);

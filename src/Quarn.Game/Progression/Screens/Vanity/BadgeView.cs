@@ -15,7 +15,10 @@ public class BadgeView : Component, IColorable
 
     public virtual void SetSprite(Sprite? sprite)
     {
-        (m_iconImage.Sprite, m_iconImage.Enabled) = (sprite, sprite is not null);
+        if (sprite is null)
+            m_iconImage.Enabled = false;
+        else
+            m_iconImage.Sprite = sprite;
         InkPicture();
     }
 

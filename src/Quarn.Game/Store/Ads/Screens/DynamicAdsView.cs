@@ -16,60 +16,42 @@ public sealed partial class DynamicAdsView : Component
     private IPositionAnimator m_positionAnimator = null!;
     private PositionConstraint m_positionConstraint = null!;
     private DynamicAds? m_dynamicAds;
-    private Action? m_onHideComplete;
-    private EState m_state;
 
-    private enum EState
-    {
-        Hidden,
-        Showing,
-        Shown,
-        Hiding,
-    }
+    // An orb counts as shown while its button can be pressed: it is not yet while rising, and no longer while sinking.
+    private bool IsShown => m_button.Interactable;
 
-    // All is set up here and not on the first frame: behind another tab, an orb can get its offer long before that.
+    // All is set up here and not on the first frame: an offer that begins under the splash screen reaches its orb before
+    // that, and the clearing that hides a new orb would then throw the offer away.
     public void Initialize(Action<DynamicAds?> onButtonPressed, Transform positionConstraintSource, float startingZRotation)
     {
         m_button.Clicked += () => onButtonPressed(m_dynamicAds);
         m_positionConstraint.Source = positionConstraintSource;
         m_positionAnimator.SetRotation(new(0, 0, startingZRotation));
-        Hide(animate: false);
+        SetDynamicAdAndShow(null, animate: false);
     }
 
     public DynamicAds? GetDynamicAd() => m_dynamicAds;
 
-    /// <summary>
-    /// Gives the orb an offer, or with null takes it away. An orb that is on its way up or down gets there first.
-    /// </summary>
+    /// <summary>Gives the orb an offer, or with null takes it away.</summary>
     /// <param name="animate">Whether it sinks or vanishes. It always rises.</param>
-    /// <param name="onHideCompleteCallback">Never called for an orb that is hidden already.</param>
+    /// <param name="onHideCompleteCallback">Never called for an orb that is not shown.</param>
     public void SetDynamicAdAndShow(DynamicAds? dynamicAd, bool animate = true, Action? onHideCompleteCallback = null)
     {
         m_dynamicAds = dynamicAd;
-        if (dynamicAd is null && m_state != EState.Hidden)
-            m_onHideComplete += onHideCompleteCallback;
-        FollowOffer(animate);
+        if (dynamicAd is not null)
+        {
+            if (!IsShown)
+                Show();
+            Paint(dynamicAd);
+        }
+        else if (IsShown)
+            Hide(animate, onHideCompleteCallback);
     }
 
     protected override void OnFrame()
     {
         m_positionAnimator.UpdatePosition();
         m_button.Transform.LocalEulerAngles = -Transform.LocalEulerAngles;
-    }
-
-    private void FollowOffer(bool animate = true)
-    {
-        if (m_dynamicAds is null)
-        {
-            if (m_state == EState.Shown)
-                Hide(animate);
-        }
-        else if (m_state != EState.Hiding)
-        {
-            Paint(m_dynamicAds);
-            if (m_state == EState.Hidden)
-                Show();
-        }
     }
 
     private void Paint(DynamicAds ad)
@@ -80,45 +62,32 @@ public sealed partial class DynamicAdsView : Component
             Highlighted = ad.orbHighlighColor,
             Pressed = ad.orbPressedColor,
         };
-        m_border.Color = m_particleSystem.StartColor = ad.orbBorderColor;
+        m_border.Color = ad.orbBorderColor;
     }
 
     private void Show()
     {
-        Enter(EState.Showing);
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Notification);
         m_particleSystem.Play();
-        Move(from: 0, to: 1, () =>
-        {
-            Enter(EState.Shown);
-            FollowOffer();
-        });
+        Move(from: 0, to: 1, () => m_button.Interactable = true);
     }
 
-    private void Hide(bool animate)
+    private void Hide(bool animate, Action? onHideComplete)
     {
-        Enter(EState.Hiding);
+        m_button.Interactable = false;
         if (animate)
             Move(from: 1, to: 0, OnHidden);
         else
+        {
+            Place(0);
             OnHidden();
-    }
+        }
 
-    private void OnHidden()
-    {
-        Place(0);
-        Enter(EState.Hidden);
-        m_particleSystem.Stop();
-        (var onHideComplete, m_onHideComplete) = (m_onHideComplete, null);
-        onHideComplete?.Invoke();
-        FollowOffer();
-    }
-
-    private void Enter(EState state)
-    {
-        m_state = state;
-        m_button.Interactable = state == EState.Shown;
-        m_button.Owner.SetActive(state != EState.Hidden);
+        void OnHidden()
+        {
+            m_particleSystem.Stop();
+            onHideComplete?.Invoke();
+        }
     }
 
     private void Move(float from, float to, Action onArrived) =>
