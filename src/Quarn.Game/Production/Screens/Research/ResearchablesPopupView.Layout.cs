@@ -11,7 +11,7 @@ public sealed partial class ResearchablesPopupView
 
     // Hung, so that the bar does not jump between sub tabs of different lengths. It destroys itself, once the slot has the choice.
     public static readonly Template<ResearchablesPopupView> Template = new(view =>
-        Popup(view, Title("Choose research"),
+        Popup(view, Spacer(),
                 SubTabsView.Styled(margin: 0).Into(out view.m_subTabsView)
                     .Also(view.m_listSize = new() { MaxHeight = c_tallestList })).Hung(c_gapAbove)
             .Set(popup => popup.destroyOnHideFinish = false));
