@@ -43,6 +43,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         Recipe inRecipe, ConstructionItem constructionItem, RecipeItem recipeItem, ProductionPageView? parentPageView,
         CasualViewController parentController)
     {
+        m_currentHeight = m_closedTraySize;
         (recipe, m_constructionItem, m_recipeItem, m_parentPageView) = (inRecipe, constructionItem, recipeItem, parentPageView);
         m_infoPopupButton.Initialize(parentController, recipe);
         m_titleText.SetText(recipe.readableName);
