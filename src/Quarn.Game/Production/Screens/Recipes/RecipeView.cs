@@ -134,11 +134,8 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
             OnAutoGenerationRefreshed();
 
         // A faster machine goes on making what it made, and has to be spun up to its new top speed.
-        if (row == m_upgradeSpeedView
-            && recipe is { constructionItemReference: PowerController.c_powerResourceName, cyclesPerSecond: > 0 and var speed })
-        {
-            m_recipeController.SetSliderRate(m_recipeItem, (float)(m_recipeItem.sliderRate * previousSpeed / speed));
-        }
+        if (row == m_upgradeSpeedView && recipe.constructionItemReference == PowerController.c_powerResourceName)
+            m_recipeController.SetSliderRate(m_recipeItem, (float)(m_recipeItem.sliderRate * previousSpeed / recipe.cyclesPerSecond));
 
         row.RefreshView();
     }
