@@ -143,7 +143,6 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     public void Cleanup()
     {
         Unsubscribe();
-        StopTrayAnimation();
         m_parentPageView = null;
     }
 
