@@ -71,8 +71,9 @@ public partial class RecipeView
     /// <summary>Notices rows that have come or gone.</summary>
     public void UpdateContentSize()
     {
-        // While the tray moves, the content is held to the card's passing height. Taken for rows that came or went, those
-        // heights would fight the tween, and a card opened at the foot of the page would stop short of showing its bottom.
+        // While the tray moves, the tween sets the height. The content stands at its full height from the tween's first frame:
+        // taken for rows that came, it would snap the card open and back, and a card opened at the foot of the page would
+        // stop short of showing its bottom.
         var height = m_contentTransform.Height;
         if (m_trayAnim is not null || height == m_previousContentTransformHeight)
             return;
