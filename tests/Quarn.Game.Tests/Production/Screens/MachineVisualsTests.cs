@@ -86,6 +86,14 @@ public sealed class MachineVisualsTests
         Assert.Equal(0.5 * (1 / 12.0 + 0.3), Assert.Single(Shown<Polyline>(rig)).Gradient.Evaluate(0).A, 0.01);
     }
 
+    [Fact]
+    public void AGameThatOpensWithAnotherRecipeOwnedShowsItsMoonAtOnce()
+    {
+        using var rig = Foundry().Recipe("iron", [("power", 1)]).StartWith("iron_recipe").Start();
+        rig.Step(2);
+        Assert.Single(Shown<Ball>(rig));
+    }
+
     [Theory]
     [InlineData(0, 8, 2, 0)]
     [InlineData(80, 8, 4, 3)]

@@ -33,10 +33,8 @@ public sealed partial class PowerRecipeView
 
     private Node Figures() =>
         Row(Space.Medium,
-                Figure("Speed", Speed().IntoObject(out m_cyclesPerSecondParent))
-                    .Containing(Label("Idle", Tone.Quiet).IntoObject(out m_idleNote)).Grow(1.3f),
-                Figure("Sustain", Label().Into(out m_powerSustainText)).Grow(),
-                Figure("Decay", Label().Into(out m_decayText)).Grow().IntoObject(out m_decayFigure),
+                Figure("Speed", Speed()).Grow(1.3f).IntoObject(out m_cyclesPerSecondParent),
+                Figure("Decay", Label().Into(out m_decayText)).Grow(),
                 Column(Space.None, TrayButton()).Sized(Sizes.Target))
             .Padded(new Insets(0, 0, 0, Space.Tiny));
 }

@@ -11,17 +11,12 @@ public sealed partial class PowerRecipeView : RecipeView
     private RecipeUpgradableItemView m_upgradePowerGrowthRate = null!;
     private RecipeUpgradableItemView m_upgradePowerDecayTime = null!;
     private SceneObject m_cyclesPerSecondParent = null!;
-    private SceneObject m_idleNote = null!;
     private SceneObject m_leftLineBackground = null!;
-    private SceneObject m_decayFigure = null!;
     private SceneObject m_evosProgress = null!;
-    private QuarnText m_powerSustainText = null!;
     private QuarnText m_decayText = null!;
     private QuarnText m_evosProgressBarText = null!;
     private ProgressBar m_evosProgressBar = null!;
-    private Upgradable m_powerSustainTimeUpgradable = null!;
     private Upgradable m_powerDecayTimeUpgradable = null!;
-    private long m_previousPowerSustainTime;
     private long m_previousDecayTime;
 
     /// <param name="parentController">That of the main scene.</param>
@@ -30,13 +25,12 @@ public sealed partial class PowerRecipeView : RecipeView
         CasualViewController parentController)
     {
         var (research, power) = (m_game.constructionController.researchSystem, m_game.constructionController.power);
-        (m_powerSustainTimeUpgradable, m_powerDecayTimeUpgradable) = (research.powerSustainTime, research.powerDecayTime);
+        m_powerDecayTimeUpgradable = research.powerDecayTime;
         (m_displaySpeedAsSecondsOnly, m_IsShowTextEffect) = (true, true);
 
         AddUpgrade(m_upgradePowerSustainTime, research.powerSustainTime);
         AddUpgrade(m_upgradePowerGrowthRate, power.isPowerGrowthConstant ? null : research.powerGrowthRate);
         AddUpgrade(m_upgradePowerDecayTime, power.isPowerDecayUpgradable ? research.powerDecayTime : null);
-        m_decayFigure.SetActive(power.isPowerDecayUpgradable);
         ReportPurchasesTo((ConstructionViewController)parentController);
         base.Initialize(inRecipe, constructionItem, recipeItem, parentPageView, parentController);
     }
@@ -53,11 +47,9 @@ public sealed partial class PowerRecipeView : RecipeView
     public override void UpdateView()
     {
         base.UpdateView();
-        var isRunning = m_recipeItem.sliderRate > 0;
-        m_cyclesPerSecondParent.SetActive(isRunning);
-        m_idleNote.SetActive(!isRunning);
-        ShowAmount(m_powerSustainText, m_powerSustainTimeUpgradable, ref m_previousPowerSustainTime);
-        ShowAmount(m_decayText, m_powerDecayTimeUpgradable, ref m_previousDecayTime);
+        m_cyclesPerSecondParent.SetActive(m_recipeItem.sliderRate > 0);
+        if (Changed(ref m_previousDecayTime, m_powerDecayTimeUpgradable.calculatedAmountLong))
+            m_decayText.SetText(m_powerDecayTimeUpgradable.GetBuyDisplayInfo().currentAmountString, false);
         UpdateEvoProgressBar();
     }
 
@@ -80,11 +72,5 @@ public sealed partial class PowerRecipeView : RecipeView
         sustain.upgradeButton.PrependListener(() => scene.ratingPopupDetector.OnClickedPowerSustain());
         sustain.Owner.Add(new LogFirstPowerSustain(sustain.upgradeButton, sustain.GetLevel));
         capacity.Owner.Add(new LogMaxCapUpgrade(capacity.upgradeButton, capacity.GetLevel));
-    }
-
-    private void ShowAmount(QuarnText label, Upgradable upgradable, ref long previous)
-    {
-        if (Changed(ref previous, upgradable.calculatedAmountLong))
-            label.SetText(upgradable.GetBuyDisplayInfo().currentAmountString, false);
     }
 }

@@ -6,14 +6,11 @@ namespace Quarn.Game.Production.Screens.Recipes;
 public partial class RecipeView
 {
     private const float m_flashAnimDuration = 0.1f;
-
-
     private const int m_poolSize = 1;
 
     protected bool m_displaySpeedAsSecondsOnly;
     protected bool m_IsShowTextEffect;
 
-    private string m_overCapacity = "";
     private QuarnText m_quantityText = null!;
     private QuarnText m_cyclesPerSecondText = null!;
     private QuarnText m_speedBoosterText = null!;
@@ -45,7 +42,7 @@ public partial class RecipeView
 
         var capacity = m_previousMaxCap + m_previousMaxCapBoost;
         UpdateGenerateButton(capacity);
-        m_quantityBar.SetFillAmount(Share(m_constructionItem.Quantity, capacity));
+        m_quantityBar.SetFillAmount((float)m_constructionItem.Quantity / capacity);
         m_unitProgressBar.SetFillAmount(m_recipeItem.currentJobProgress);
         m_sustainBar?.SetFillAmount(
             recipe.fullyAutoSustained ? 0 : Share(m_recipeItem.remainingSustainTime, recipe.sustainTimeInSeconds));
@@ -95,13 +92,12 @@ public partial class RecipeView
         var capacityChanged = Changed(ref m_previousMaxCap, own) | Changed(ref m_previousMaxCapBoost, capacity - own);
         if (capacityChanged)
         {
-            m_overCapacity = $"<color={Tone.Quiet.ToHex()}>/{FormatAsCommaNumber(capacity)}</color>";
             ShowBonus(m_maxCapBoosterText, capacity - own);
             RefreshRow(m_upgradeMaxCapView);
         }
 
         if (capacityChanged || !ReadAlike(stock, m_previousQuantity))
-            m_quantityText.SetText(FormatAsCommaNumber(stock) + m_overCapacity, false);
+            m_quantityText.SetText(Fraction(stock, capacity), false);
         m_previousQuantity = stock;
     }
 

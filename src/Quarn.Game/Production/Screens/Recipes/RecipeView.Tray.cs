@@ -15,6 +15,7 @@ public partial class RecipeView
     private SceneObject m_tray = null!;
     private BrelkAnimFloat? m_trayAnim;
     private float m_currentHeight;
+    private float m_previousContentTransformHeight;
 
     public bool trayOpen { get; private set; }
 
@@ -32,24 +33,17 @@ public partial class RecipeView
             return;
 
         trayOpen = open;
+        if (open)
+            m_trayButtonNotification.SetActive(false);
         StopTrayAnimation();
         if (open)
-            OnTrayOpenStart();
+            Open(animate);
         else
-            OnTrayCloseComplete();
-
-        var height = open ? m_openTraySize : m_closedTraySize;
-        if (animate)
-            AnimateHeight(height);
-        else
-            OnUpdateViewHeight(height);
+            Close(animate);
 
         m_trayButton.OnToggle(open);
         if (open)
-        {
-            m_trayButtonNotification.SetActive(false);
             m_parentPageView?.OnOpenTray(this);
-        }
     }
 
     public void OnTrayOpenStart() => SetTrayShown(true);
@@ -69,7 +63,7 @@ public partial class RecipeView
     {
         if (m_trayAnim is not null)
             FixHeight(height);
-        if (height >= m_currentHeight && Owner.ActiveInHierarchy)
+        if (height >= m_currentHeight)
             m_parentPageView?.ScrollIntoSight(Transform);
         m_currentHeight = height;
     }
@@ -77,13 +71,16 @@ public partial class RecipeView
     /// <summary>Notices rows that have come or gone.</summary>
     public void UpdateContentSize()
     {
+        // While the tray moves, the tween sets the height. The content stands at its full height from the tween's first frame:
+        // taken for rows that came, it would snap the card open and back, and a card opened at the foot of the page would
+        // stop short of showing its bottom.
         var height = m_contentTransform.Height;
-        if (m_trayAnim is not null || height == m_currentHeight)
+        if (m_trayAnim is not null || height == m_previousContentTransformHeight)
             return;
 
+        m_previousContentTransformHeight = height;
         if (trayOpen)
             OnUpdateViewHeight(height);
-        m_currentHeight = height;
     }
 
     public void OnResizedContent() => m_contentTransform.Owner.InvalidateLayout();
@@ -92,6 +89,28 @@ public partial class RecipeView
     {
         EnableTrayObjects(false);
         OpenTray(BrelkPreferences.GetBool(m_uiPreferencesKey), animate: false);
+    }
+
+    private void Open(bool animate)
+    {
+        OnTrayOpenStart();
+        if (animate)
+            AnimateHeight(m_openTraySize);
+        else
+            OnUpdateViewHeight(m_openTraySize);
+    }
+
+    private void Close(bool animate)
+    {
+        if (animate)
+        {
+            OnTrayCloseComplete();
+            AnimateHeight(m_closedTraySize);
+            return;
+        }
+
+        OnUpdateViewHeight(m_closedTraySize);
+        OnTrayCloseComplete();
     }
 
     private void SetTrayShown(bool shown)

@@ -56,13 +56,12 @@ public partial class RecipeView : IBrelkObserver<List<Unlocker>>
 
     public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
 
-    // The recipe comes last, because marking it has the page replace this card.
     public virtual void OnHidePage()
     {
+        m_game.uiAlertController.SetItemViewed(recipe.recipeItemReference);
         foreach (var row in m_upgradableItemViews)
             row.OnHidePage();
         m_boosterView.OnHidePage();
-        m_game.uiAlertController.SetItemViewed(recipe.recipeItemReference);
     }
 
     private void Reveal(EUnlockType type)

@@ -43,6 +43,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         Recipe inRecipe, ConstructionItem constructionItem, RecipeItem recipeItem, ProductionPageView? parentPageView,
         CasualViewController parentController)
     {
+        m_currentHeight = m_closedTraySize;
         (recipe, m_constructionItem, m_recipeItem, m_parentPageView) = (inRecipe, constructionItem, recipeItem, parentPageView);
         m_infoPopupButton.Initialize(parentController, recipe);
         m_titleText.SetText(recipe.readableName);
@@ -133,11 +134,8 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
             OnAutoGenerationRefreshed();
 
         // A faster machine goes on making what it made, and has to be spun up to its new top speed.
-        if (row == m_upgradeSpeedView
-            && recipe is { constructionItemReference: PowerController.c_powerResourceName, cyclesPerSecond: > 0 and var speed })
-        {
-            m_recipeController.SetSliderRate(m_recipeItem, (float)(m_recipeItem.sliderRate * previousSpeed / speed));
-        }
+        if (row == m_upgradeSpeedView && recipe.constructionItemReference == PowerController.c_powerResourceName)
+            m_recipeController.SetSliderRate(m_recipeItem, (float)(m_recipeItem.sliderRate * previousSpeed / recipe.cyclesPerSecond));
 
         row.RefreshView();
     }
@@ -145,7 +143,6 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     public void Cleanup()
     {
         Unsubscribe();
-        StopTrayAnimation();
         m_parentPageView = null;
     }
 

@@ -89,11 +89,14 @@ public sealed class RuneAnimation(Image m_rune) : Component
     }
 
     private void SpinAnimationLinear(float deltaTime, float spinSpeed) =>
-        Angle = (Angle + (m_spinLeft ? spinSpeed : -spinSpeed) * deltaTime) % c_fullTurn;
+        Angle += (m_spinLeft ? spinSpeed : -spinSpeed) * deltaTime;
 
     private void SpinAnimationEaseInOut(float deltaTime, float spinSpeed)
     {
         m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
+        m_currentRotationLinear += Math.Abs(spinSpeed) * deltaTime;
+        if (m_currentRotationLinear > c_fullTurn)
+            m_currentRotationLinear -= c_fullTurn;
         Angle = BrelkAnimEase.EaseInOutQuad(m_time, 0, m_spinLeft ? -c_fullTurn : c_fullTurn, m_duration);
         if (m_duration < m_time)
             m_time = 0;

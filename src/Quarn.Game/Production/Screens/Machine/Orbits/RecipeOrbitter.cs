@@ -25,6 +25,7 @@ public sealed partial class RecipeOrbitter : Component
     private Recipe? m_recipe;
     private RecipeItem m_recipeItem = null!;
     private long m_maxMaxCapLevel = c_defaultMaxMaxCapLevel;
+    private long m_previousMaxCapLevel = -1;
 
     public bool isRecipeValid => m_recipe is not null;
 
@@ -50,12 +51,18 @@ public sealed partial class RecipeOrbitter : Component
         UpdateOrbitLine(recipe);
 
         var stock = m_recipeItem.currentJobProgress + m_inventoryController.QuantityOfItem(recipe.constructionItemReference);
-        m_meshRenderer.Color = m_originalColor.Shaded(Math.Clamp(stock / Math.Max(1, recipe.maxCapacity), c_minColorMult, 1));
-        var growth = (double)recipe.maxCapacityUpgradable.currentLevel / m_maxMaxCapLevel;
-        m_meshTransform.LocalScale = new(Blend.Between(c_minScale, c_maxScale, growth));
+        m_meshRenderer.Color = m_originalColor.Shaded(Math.Clamp(stock / recipe.maxCapacity, c_minColorMult, 1));
+
+        var level = recipe.maxCapacityUpgradable.currentLevel;
+        if (level == m_previousMaxCapLevel)
+            return;
+
+        m_previousMaxCapLevel = level;
+        m_meshTransform.LocalScale = new(Blend.Between(c_minScale, c_maxScale, (double)level / m_maxMaxCapLevel));
     }
 
-    // Not left to the start, which may come after the orb's first frame.
+    // Not left to the start: the orb binds its moons at its own start, which may come first, and a moon bound before it
+    // had the inventory would crash on it when the game opens with other recipes already owned.
     protected override void OnCreated()
     {
         m_inventoryController = QuarnGame.Get().quarnInventoryController;
