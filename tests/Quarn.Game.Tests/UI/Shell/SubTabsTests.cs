@@ -6,6 +6,7 @@ using Quarn.Game.UI.Shell;
 using Quarn.Game.UI.Shell.SubTabs;
 using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Game.UI.Text;
+using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Game.Tests.UI.Shell;
 
@@ -71,6 +72,7 @@ public sealed class SubTabsTests : IDisposable
         m_rig.Step();
         Assert.Equal(["Fuels", "coal : 1,234"], Texts);
         Assert.True(m_rig.Find("SubTabBar").ActiveInHierarchy);
+        Assert.False(m_rig.Find("SubTabBar").Get<QuarnImage>()!.Enabled, "an empty ground is drawn where no button shows");
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed partial class SubTabsView : Component
     private readonly ToggleGroup m_toggleGroup = new();
     private ITemplate<SubTabView> m_subTabTemplate = null!;
     private SceneObject m_tabButtonParent = null!;
+    private QuarnImage? m_barGround;
     private SceneObject m_bar = null!;
     private SceneObject m_pages = null!;
     private string m_origin = "";
@@ -112,6 +113,14 @@ public sealed partial class SubTabsView : Component
         page.SetSubTabActive(false);
     }
 
+    // A bar whose buttons are all still hidden keeps its room, but draws no empty ground there.
+    private void ShowGroundBehind(int shownButtons)
+    {
+        m_barGround ??= m_tabController.m_scrollView!.Owner.Get<QuarnImage>();
+        if (m_barGround is not null && m_barGround.Enabled != shownButtons > 0)
+            m_barGround.Enabled = shownButtons > 0;
+    }
+
     // The buttons share the bar's width until they would be too narrow, and then the bar scrolls.
     private void FitBar()
     {
@@ -119,6 +128,7 @@ public sealed partial class SubTabsView : Component
         foreach (var button in m_tabButtons)
             shown += button.Owner.ActiveSelf ? 1 : 0;
         m_bar.SetActive(numSubTabs > 1);
+        ShowGroundBehind(shown);
 
         var room = m_tabController.m_scrollView!.Transform.Width;
         var overflow = shown * c_leastButtonWidth > room ? Math.Max(0, room * (shown / c_buttonsInCrowdedBar - 1)) : 0;
