@@ -10,7 +10,7 @@ public partial class FightActorView
     private protected Transform m_buffsParent = null!;
 
     private readonly Dictionary<string, BuffView> m_currentBuffViews = [];
-    private readonly Queue<string> cureQueue = [];
+    private readonly Queue<string?> cureQueue = [];
     private float m_fRefreshTime;
 
     private void CreateBuff(IBuffState buffState)
@@ -72,7 +72,7 @@ public partial class FightActorView
     private void QueueCureMessages(IBuffState buffState)
     {
         foreach (var immunity in buffState.buff.immuneToBuffStatusEffects)
-            cureQueue.Enqueue(immunity.cureMessage ?? "");
+            cureQueue.Enqueue(immunity.cureMessage);
     }
 
     private void UpdateCureMessages()

@@ -68,7 +68,7 @@ public partial class FightActorView
         effect.Initialize();
     }
 
-    private GraphicEffectView SpawnText(ITemplate<GraphicEffectView> template, string text, Transform at)
+    private GraphicEffectView SpawnText(ITemplate<GraphicEffectView> template, string? text, Transform at)
     {
         var effect = Spawn(template, m_numbersOverCard ? Transform : m_textHitSpawnArea, at);
         effect.Owner.GetInChildren<QuarnText>()?.SetText(text, bNeedsLocalization: false);
