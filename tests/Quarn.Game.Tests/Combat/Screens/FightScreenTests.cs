@@ -78,13 +78,15 @@ public sealed class FightScreenTests
         Assert.True(rig.CanClick(Kit));
     }
 
+    // As when a first cast ends within the frame before the card's first, and the group drawn next is empty.
     [Fact]
-    public void AMonsterLeftWithoutAnAbilityStillShowsThatItsCastWasBroken()
+    public void AMonsterLeftWithoutAnAbilityStillShowsWhatBefellItsCast()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight")
             .Edit<RDAbilityGroup>(Crawler + "_abilities", group => group.abilities = []));
         var events = (EventQueueable<EAbilityEvent>)((AIActorController)rig.Enemy()).abilityController!.state;
 
+        events.AddEvent(EAbilityEvent.onBecomeCasting);
         events.AddEvent(EAbilityEvent.onInterruptCasting);
         rig.Step();
 
