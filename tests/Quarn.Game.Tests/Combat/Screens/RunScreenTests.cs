@@ -152,7 +152,7 @@ public sealed class RunScreenTests
         rig.Click("Pay the watchman");
         rig.Run(1);
         Assert.Equal(-1, rig.Held("Scrap"));
-        Assert.True(rig.Shows("New quest") && rig.Shows("Next"));
+        Assert.True(rig.Shows("A stoker asks you to clear the crawlers out of his flue.") && rig.Shows("Next"));
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class RunScreenTests
 
         rig.Click("Enter");
         rig.Run(1.5);
-        Assert.True(rig.Shows("Nothing was found this time."));
+        Assert.True(rig.Shows(c_summary));
         rig.Click("Close");
 
         Assert.True(rig.CanClick("Enter"));
