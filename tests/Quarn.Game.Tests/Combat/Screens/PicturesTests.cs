@@ -11,9 +11,9 @@ public sealed class PicturesTests
     {
         using var rig = new EngineRig(new() { ShippedContent = true });
 
-        var (monsters, abilities, zones) = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!);
+        var (monsters, abilities) = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!);
 
-        foreach (var (depot, entries) in new[] { ("Monsters", monsters), ("Abilities", abilities), ("Zones", zones) })
+        foreach (var (depot, entries) in new[] { ("Monsters", monsters), ("Abilities", abilities) })
         {
             Assert.All(entries!, picture =>
             {
@@ -25,14 +25,14 @@ public sealed class PicturesTests
     }
 
     [Theory]
-    [InlineData("""{ "zones": { "The Slag Fields": { "icon": "Forest", "tint": "00FF00" } } }""", "Forest", true)]
-    [InlineData("""{ "zones": { "The Slag Fields": { "icon": "NoSuchIcon", "tint": "greenish" } } }""", "Terrain", false)]
-    [InlineData("""{ "zones": [ """, "Terrain", false)]
+    [InlineData("""{ "abilities": { "Rivet Shot": { "icon": "Forest", "tint": "00FF00" } } }""", "Forest", true)]
+    [InlineData("""{ "abilities": { "Rivet Shot": { "icon": "NoSuchIcon", "tint": "greenish" } } }""", "Sword", false)]
+    [InlineData("""{ "abilities": [ """, "Sword", false)]
     public void WhatTheFileLacksOrGarblesHasADefault(string file, string icon, bool isGreen)
     {
         using var rig = Arena.Content().Start(new() { BeforeLaunch = _ => Resources.Register(Pictures.ResourceName, () => file) });
 
-        var picture = Pictures.Of(rig.Game.zoneController.GetZone(Arena.Zone)!);
+        var picture = Pictures.Of(rig.Game.abilitiesController.GetAbility(Arena.Shot)!);
 
         Assert.Equal((Sprite.Icon(icon).Name, isGreen), (picture.Sprite.Name, picture.Tint == Color.Green));
     }

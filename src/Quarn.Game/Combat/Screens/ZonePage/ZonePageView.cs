@@ -10,7 +10,6 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
 
     private Transform m_zoneListView = null!;
     private LoadoutView m_loadoutView = null!;
-    private SceneObject m_noZonesNote = null!;
     private IQuarnGame m_game = null!;
     private BrelkUnsubscriber<UntouchedUIMessage>? m_zoneSignalHandle, m_abilitySignalHandle, m_loadoutSignalHandle;
     private BrelkUnsubscriber<List<Unlocker>>? m_unlockerSignalHandle;
@@ -28,7 +27,6 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
             row.Initialize(this, zone);
             m_zoneViews.Add(row);
         }
-        m_noZonesNote.SetActive(m_zoneViews.Count == 0);
     }
 
     public void RefreshLoadoutView() => m_loadoutView.RefreshSlots();
