@@ -137,6 +137,21 @@ public sealed class RunScreenTests
     }
 
     [Fact]
+    public void AMoveThatEndsWhileTheSceneIsLeavingByItsArrowMovesOnOnce()
+    {
+        using var rig = Arena.Content("arrival", "offer", "arrival").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+
+        rig.ClickForAFrame("Next");
+        rig.Run(0.4);
+        rig.Click("Skip ahead");
+        rig.Run(2);
+        Assert.Equal(1, rig.Game.zoneController.GetStepIndex());
+    }
+
+    [Fact]
     public void AChoiceShowsWhatWasHeldAtTheStartAndIsPaidForOnceInFullAlsoFromAStockUsedUpMeanwhile()
     {
         using var rig = Arena.Content("fork", "offer").Start();

@@ -69,9 +69,8 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
     {
         if (m_tabButton?.IsRedDotVisible() == true)
         {
-            // A copy, because each message rebuilds the rows.
-            foreach (var zone in m_zoneViews.ConvertAll(row => row.zoneReference))
-                m_game.uiAlertController.SetItemViewed(ZoneItem.mc_sItemType, zone);
+            foreach (var row in m_zoneViews)
+                m_game.uiAlertController.SetItemViewed(ZoneItem.mc_sItemType, row.zoneReference);
         }
         m_game.uiAlertController.SetCustomKeyViewed(LoadoutController.c_loadoutUpgradableItemRef);
     }
@@ -96,9 +95,6 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
         m_unlockerSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
         m_game.loadoutController.itemUnequiped += RefreshLoadoutView;
     }
-
-    // The first messages came before the page had its tab button.
-    protected override void OnStarted() => RefreshRedDotNotifications();
 
     protected override void OnDestroyed()
     {
