@@ -16,11 +16,11 @@ public abstract partial class ActionSceneView
         IconButton("ChevronDoubleRight").Named("Skip ahead").Pinned(Corner.Right, -Space.Tiny).Sounding(EventKey.None)
             .OnClick(OnNextButtonPressed).Into(out m_nextButton);
 
-    /// <summary>A scene that is only read: its words in the middle of the card, and the arrow beside them.</summary>
+    /// <summary>A scene that is only read: its words in the middle of the card, clear of the arrow at its side.</summary>
     private protected Node Story(Node<QuarnText> words) =>
         Scene(Column(Space.None,
             Node.Group(
-                Column(Space.None, Row(Space.None, Prose(words).Grow()).Padded(Space.Large, 0))
+                Column(Space.None, Row(Space.None, Prose(words).Grow()).Padded(Sizes.Target, 0))
                     .Justified(EAlign.Center).Filling(),
                 SkipArrow()).Grow()));
 

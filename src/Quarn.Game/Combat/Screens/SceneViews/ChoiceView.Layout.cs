@@ -11,7 +11,8 @@ public sealed partial class ChoiceView
     {
         var face = Column(Space.None,
             Label().Wrapped().Into(out view.m_choiceText),
-            Row(Space.Tiny, Caption("Cost:").Unshrinking().Into(out view.m_choiceCostTitleText), Caption().Into(out view.m_choiceCostText)));
+            Row(Space.Tiny, Caption("Cost:").Unshrinking().Into(out view.m_choiceCostTitleText), Caption().Into(out view.m_choiceCostText)))
+            .Justified(EAlign.Center);
         var button = new QuarnButton { ButtonText = view.m_choiceText };
         return Pressable(button, face.Padded(Space.Medium, Space.Small).MinHeight(c_height), ButtonStyle.Secondary)
             .Sounding(EventKey.None).OnClick(view.OnClickChoice).Into(out view.m_choiceButton);
