@@ -1,10 +1,9 @@
 using System.Text.Json;
 using Quarn.Game.Data.Definitions.Abilities;
-using Quarn.Game.Data.Definitions.Zones;
 
 namespace Quarn.Game.Combat.Screens;
 
-/// <summary>The icons and tints of abilities and zones, which their records have no field for, and the pictures of buffs.</summary>
+/// <summary>The icons and tints of abilities, which their records have no field for, and the pictures of buffs.</summary>
 public static class Pictures
 {
     public const string ResourceName = "pictures";
@@ -18,8 +17,6 @@ public static class Pictures
 
     public static Artwork Of(Ability ability) =>
         Resolve(s_catalogue.Value.Abilities, ability.reference, (ability.enemyEffects.Count > 0 ? "Sword" : "Shield", Tone.Accent));
-
-    public static Artwork Of(Zone zone) => Resolve(s_catalogue.Value.Zones, zone.reference, ("Terrain", Tone.Progress));
 
     /// <summary>The picture that a buff's record names in the atlas, which holds the packaged pictures and every icon.</summary>
     public static Sprite? IconOf(Buff buff) => Sprite.Load($"{c_buffAtlas}/{buff.icon}") ?? Sprite.FindIcon(buff.icon);
@@ -54,8 +51,7 @@ public static class Pictures
 
     /// <summary>The packaged file: entries by the reference of what they show.</summary>
     public sealed record Catalogue(
-        Dictionary<string, Entry?>? Abilities = null,
-        Dictionary<string, Entry?>? Zones = null)
+        Dictionary<string, Entry?>? Abilities = null)
     {
         public static Catalogue Parse(string json) =>
             JsonSerializer.Deserialize<Catalogue>(json, JsonSerializerOptions.Web) ?? new();

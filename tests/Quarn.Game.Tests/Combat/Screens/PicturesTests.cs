@@ -11,28 +11,25 @@ public sealed class PicturesTests
     {
         using var rig = new EngineRig(new() { ShippedContent = true });
 
-        var (abilities, zones) = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!);
+        var abilities = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!).Abilities;
 
-        foreach (var (depot, entries) in new[] { ("Abilities", abilities), ("Zones", zones) })
+        Assert.All(abilities!, picture =>
         {
-            Assert.All(entries!, picture =>
-            {
-                Assert.Contains($"\"{picture.Key}\"", Resources.LoadText($"reference/{depot}"));
-                Assert.NotNull(Sprite.FindIcon(picture.Value!.Icon));
-                Assert.Equal(picture.Value.Tint is null, picture.Value.ParseTint() is null);
-            });
-        }
+            Assert.Contains($"\"{picture.Key}\"", Resources.LoadText("reference/Abilities"));
+            Assert.NotNull(Sprite.FindIcon(picture.Value!.Icon));
+            Assert.Equal(picture.Value.Tint is null, picture.Value.ParseTint() is null);
+        });
     }
 
     [Theory]
-    [InlineData("""{ "zones": { "The Slag Fields": { "icon": "Forest", "tint": "00FF00" } } }""", "Forest", true)]
-    [InlineData("""{ "zones": { "The Slag Fields": { "icon": "NoSuchIcon", "tint": "greenish" } } }""", "Terrain", false)]
-    [InlineData("""{ "zones": [ """, "Terrain", false)]
+    [InlineData("""{ "abilities": { "Rivet Shot": { "icon": "Forest", "tint": "00FF00" } } }""", "Forest", true)]
+    [InlineData("""{ "abilities": { "Rivet Shot": { "icon": "NoSuchIcon", "tint": "greenish" } } }""", "Sword", false)]
+    [InlineData("""{ "abilities": [ """, "Sword", false)]
     public void WhatTheFileLacksOrGarblesHasADefault(string file, string icon, bool isGreen)
     {
         using var rig = Arena.Content().Start(new() { BeforeLaunch = _ => Resources.Register(Pictures.ResourceName, () => file) });
 
-        var picture = Pictures.Of(rig.Game.zoneController.GetZone(Arena.Zone)!);
+        var picture = Pictures.Of(rig.Game.abilitiesController.GetAbility(Arena.Shot)!);
 
         Assert.Equal((Sprite.Icon(icon).Name, isGreen), (picture.Sprite.Name, picture.Tint == Color.Green));
     }
