@@ -11,12 +11,12 @@ public partial class RecipeView
 
     public static readonly Template<RecipeView> Template = new(view => view.Layout(
         [
-            view.Heading(icon: null),
+            view.Heading(),
             view.Bars(),
             view.Figures(),
             Row(Space.Small, view.Ingredients(), view.TrayButton()),
         ],
-        [Divider(), view.Controls(view.RateSlider()), view.Upgrades()]));
+        [view.Controls(view.RateSlider()), view.Upgrades()]));
 
     private static readonly Template<GraphicEffectView> m_textEffectTemplate = new(view =>
     {
@@ -41,9 +41,8 @@ public partial class RecipeView
     /// <summary>Where the tray's rows lie within the card.</summary>
     private protected virtual Node Tray(Node rows) => rows;
 
-    private protected Node Heading(Node? icon) =>
+    private protected Node Heading() =>
         Row(Space.None,
-                icon,
                 Title().Into(out m_titleText),
                 InfoPopupButton.Template.Into(out m_infoPopupButton),
                 Node.Group().Height(Sizes.Icon).MinWidth(Sizes.Icon).Grow().IntoTransform(out m_textIncreaseSpawnArea),
@@ -63,7 +62,8 @@ public partial class RecipeView
             .Containing(
                 Dot().Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_trayButtonNotification));
 
-    private protected Node Controls(Node first) =>
+    /// <param name="first">Before the indicators.</param>
+    private protected Node Controls(Node? first = null) =>
         Row(Space.Small,
             Column(Space.None, first).Grow(),
             RecipeDifferentialView.Template.Into(out m_differentialView),

@@ -46,6 +46,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         m_currentHeight = m_closedTraySize;
         (recipe, m_constructionItem, m_recipeItem, m_parentPageView) = (inRecipe, constructionItem, recipeItem, parentPageView);
         m_infoPopupButton.Initialize(parentController, recipe);
+        InitializeBars();
         m_titleText.SetText(recipe.readableName);
         InitializeRegents();
         m_rateSlider?.Value = recipeItem.sliderRate;
@@ -161,9 +162,6 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 
     protected override void OnFrame()
     {
-        if (!m_initialized)
-            return;
-
         UpdateContentSize();
         UpdateView();
     }
