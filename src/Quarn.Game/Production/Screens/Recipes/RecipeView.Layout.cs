@@ -106,8 +106,6 @@ public partial class RecipeView
         m_ingredientsList!.Columns = m_ingredientViews.Exists(line => line.NameLength > c_longestNameInHalfALine) ? 1 : 2;
 
     private Node RateSlider() =>
-        Row(Space.Tiny,
-                Caption("Rate").Unshrinking(),
-                Slider().Grow().Into(out m_rateSlider).Set(slider => slider.ValueChanged += _ => OnSliderUpdated()))
+        Row(Space.None, Slider().Grow().Into(out m_rateSlider).Set(slider => slider.ValueChanged += _ => OnSliderUpdated()))
             .IntoObject(out m_rateSliderContainer);
 }
