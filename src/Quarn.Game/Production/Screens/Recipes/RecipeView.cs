@@ -51,10 +51,11 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         InitializeRegents();
         m_rateSlider?.Value = recipeItem.sliderRate;
 
+        m_upgradeMaxCapView.Initialize(this, recipe.maxCapacityUpgradable);
+        m_upgradeSpeedView.Initialize(this, recipe.cyclesPerSecondUpgradable);
+        m_upgradeVolumeView.Initialize(this, recipe.volumeUpgradable);
         AddUpgrade(m_upgradeSustainTimeView, recipe.sustainTimeUpgradable);
-        AddUpgrade(m_upgradeMaxCapView, recipe.maxCapacityUpgradable);
-        AddUpgrade(m_upgradeSpeedView, recipe.cyclesPerSecondUpgradable);
-        AddUpgrade(m_upgradeVolumeView, recipe.volumeUpgradable);
+        m_upgradableItemViews.AddRange([m_upgradeMaxCapView, m_upgradeSpeedView, m_upgradeVolumeView]);
         m_boosterView.Initialize(parentController, recipe);
         m_differentialView.Initialize(parentController, recipe);
 
