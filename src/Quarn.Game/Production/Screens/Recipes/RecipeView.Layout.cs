@@ -80,7 +80,8 @@ public partial class RecipeView
     private protected static Node Upgrade(EUnlockType type, out RecipeUpgradableItemView row) =>
         RecipeUpgradableItemView.Template.Into(out row).Set(view => view.upgradableType = type).Named(type.ToString());
 
-    private static Node<QuarnText> Bonus() => Caption();
+    /// <summary>Switched off while the bonus is 0, as it is at first.</summary>
+    private static Node<QuarnText> Bonus() => Caption().Set(text => text.Enabled = false);
 
     /// <summary>A line under a figure, which is not there while it is empty.</summary>
     private static Node<ProgressBar> Underline(QuarnColorPalettes tone)
