@@ -18,7 +18,6 @@ public sealed partial class PowerButton : Component
     private PowerView m_powerView = null!;
     private PowerTap m_powerTap = null!;
     private PowerRadial m_powerRadialAnimation = null!;
-    private MachineHeat m_heat = null!;
     private Canvas? m_canvas;
     private PowerController m_powerController = null!;
     private ConstructionController m_constructionController = null!;
@@ -57,7 +56,6 @@ public sealed partial class PowerButton : Component
         var fullRate = m_constructionController.powerRecipe.cyclesPerSecondTimesVolume;
         m_powerView.UpdatePowerView(fullRate * level);
         m_powerRadialAnimation.UpdateRadials(fullRate * level, fullRate);
-        m_heat.Show(isPressed, (float)level);
         UpdateCaption();
         KeepCaptionLegible();
     }
