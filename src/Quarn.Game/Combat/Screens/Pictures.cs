@@ -4,7 +4,7 @@ using Quarn.Game.Data.Definitions.Zones;
 
 namespace Quarn.Game.Combat.Screens;
 
-/// <summary>The icons and tints of monsters, abilities and zones, which their records have no field for.</summary>
+/// <summary>The icons and tints of monsters and zones, which their records have no field for.</summary>
 public static class Pictures
 {
     public const string ResourceName = "pictures";
@@ -19,9 +19,6 @@ public static class Pictures
     public static Artwork Of(Monster monster) =>
         Resolve(
             s_catalogue.Value.Monsters, monster.reference, monster.isThreat ? ("Spider", Tone.Bad) : ("TreasureChest", Tone.Accent));
-
-    public static Artwork Of(Ability ability) =>
-        Resolve(s_catalogue.Value.Abilities, ability.reference, (ability.enemyEffects.Count > 0 ? "Sword" : "Shield", Tone.Accent));
 
     public static Artwork Of(Zone zone) => Resolve(s_catalogue.Value.Zones, zone.reference, ("Terrain", Tone.Progress));
 
@@ -61,7 +58,6 @@ public static class Pictures
     /// <summary>The packaged file: entries by the reference of what they show.</summary>
     public sealed record Catalogue(
         Dictionary<string, Entry?>? Monsters = null,
-        Dictionary<string, Entry?>? Abilities = null,
         Dictionary<string, Entry?>? Zones = null)
     {
         public static Catalogue Parse(string json) =>

@@ -11,9 +11,9 @@ public sealed class PicturesTests
     {
         using var rig = new EngineRig(new() { ShippedContent = true });
 
-        var (monsters, abilities, zones) = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!);
+        var (monsters, zones) = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!);
 
-        foreach (var (depot, entries) in new[] { ("Monsters", monsters), ("Abilities", abilities), ("Zones", zones) })
+        foreach (var (depot, entries) in new[] { ("Monsters", monsters), ("Zones", zones) })
         {
             Assert.All(entries!, picture =>
             {
