@@ -149,7 +149,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private void OnClickUpgrade()
     {
-        if (m_selectedSlottedItem is not { } ability || !m_loadoutController.LevelUpAbility(ability))
+        if (!m_loadoutController.LevelUpAbility(m_selectedSlottedItem!))
             return;
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OnLevelUpAbility);

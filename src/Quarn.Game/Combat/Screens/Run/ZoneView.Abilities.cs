@@ -41,7 +41,7 @@ public sealed partial class ZoneView
                 && m_abilityViews.Count < player.abilityControllers.Count)
                 CreateAbilityView(AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
             else if (slot >= slotCount)
-                view.SetSlotActive(false);
+                view.Owner.SetActive(false);
         }
 
         if (player.abilityControllers.ElementAtOrDefault(m_abilityViews.Count)?.ability?.reference == Ability.c_abilityNextRef)
