@@ -259,8 +259,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     private IEnumerable<Offer> Offers()
     {
-        var controls = rig.ShownControls();
-        foreach (var control in controls)
+        foreach (var control in rig.ShownControls())
         {
             // What is not a button, such as a story line, does nothing when it is pressed; nor does the tab that is open.
             // A disabled button is seen, and only remembered.
@@ -277,7 +276,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
             if (label == "Generate" && !CanPay(control))
                 continue;
 
-            var (card, view) = CardOf(control, label, controls);
+            var (card, view) = CardOf(control, label);
             yield return new(control, label, card, view, point, HintsFor(control, label));
         }
     }
@@ -337,24 +336,35 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
     /// <summary>
     /// The card or row that a control is on, and its title: the first text of a view around it that is a name, and not what
-    /// a button in it says, as the next entry of a list.
+    /// another row of the same kind says, as the next entry of a list or the next slot of a row.
     /// </summary>
-    private (string Title, SceneObject? View) CardOf(SceneObject control, string label, IReadOnlyList<SceneObject> controls)
+    private (string Title, SceneObject? View) CardOf(SceneObject control, string label)
     {
+        var row = Ancestors(control).FirstOrDefault(IsView);
+        var kind = row?.Components.First(IsOwnView).GetType();
         for (var ancestor = control.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (!IsView(ancestor))
                 continue;
 
-            var pressed = controls.Where(other => other.IsWithin(ancestor)).Select(LabelOf).ToHashSet();
-            if (rig.TextsIn(ancestor).FirstOrDefault(text => text != label && !pressed.Contains(text) && IsName(text)) is { } title)
+            var others = ancestor.GetAllInChildren<Component>().Where(each => each.GetType() == kind && each.Owner != row)
+                .SelectMany(other => rig.TextsIn(other.Owner)).ToHashSet();
+            if (rig.TextsIn(ancestor).FirstOrDefault(text => text != label && !others.Contains(text) && IsName(text)) is { } title)
                 return (title, ancestor);
         }
 
         return ("", null);
 
-        static bool IsView(SceneObject target) => target.Components.Any(component =>
-            component.GetType().Assembly != typeof(Component).Assembly && component.GetType().Name.EndsWith("View"));
+        static bool IsView(SceneObject target) => target.Components.Any(IsOwnView);
+
+        static bool IsOwnView(Component component) =>
+            component.GetType().Assembly != typeof(Component).Assembly && component.GetType().Name.EndsWith("View");
+
+        static IEnumerable<SceneObject> Ancestors(SceneObject target)
+        {
+            for (var ancestor = target.Parent; ancestor is not null; ancestor = ancestor.Parent)
+                yield return ancestor;
+        }
 
         static bool IsName(string text) => text.All(character => char.IsLetter(character) || character is ' ' or '\'');
     }
