@@ -4,7 +4,7 @@ using Quarn.Game.Data.Definitions.Zones;
 
 namespace Quarn.Game.Combat.Screens;
 
-/// <summary>The icons and tints of monsters and zones, which their records have no field for.</summary>
+/// <summary>The icons and tints of zones, which their records have no field for, and the pictures of buffs.</summary>
 public static class Pictures
 {
     public const string ResourceName = "pictures";
@@ -16,16 +16,10 @@ public static class Pictures
 
     private static readonly RuntimeLocal<Catalogue> s_catalogue = new(Load);
 
-    public static Artwork Of(Monster monster) =>
-        Resolve(
-            s_catalogue.Value.Monsters, monster.reference, monster.isThreat ? ("Spider", Tone.Bad) : ("TreasureChest", Tone.Accent));
-
     public static Artwork Of(Zone zone) => Resolve(s_catalogue.Value.Zones, zone.reference, ("Terrain", Tone.Progress));
 
-    /// <summary>A buff's record names its own picture: one of the packaged atlas, or else an icon.</summary>
-    public static Artwork Of(Buff buff) => new(
-        Sprite.Load($"{c_buffAtlas}/{buff.icon}") ?? Sprite.FindIcon(buff.icon) ?? Sprite.Icon("StarFourPoints"),
-        Legible(buff.iconColor));
+    /// <summary>The picture that a buff's record names in the atlas, which holds the packaged pictures and every icon.</summary>
+    public static Sprite? IconOf(Buff buff) => Sprite.Load($"{c_buffAtlas}/{buff.icon}") ?? Sprite.FindIcon(buff.icon);
 
     private static Artwork Resolve(
         Dictionary<string, Entry?>? entries, string reference, (string Icon, QuarnColorPalettes Tone) fallback)
@@ -57,7 +51,6 @@ public static class Pictures
 
     /// <summary>The packaged file: entries by the reference of what they show.</summary>
     public sealed record Catalogue(
-        Dictionary<string, Entry?>? Monsters = null,
         Dictionary<string, Entry?>? Zones = null)
     {
         public static Catalogue Parse(string json) =>

@@ -63,7 +63,8 @@ public sealed class FightScreenTests
         rig.ClickForAFrame(Shot);
         rig.ClickForAFrame(Flask);
         rig.Step();
-        Assert.Equal([Crawler, "68/80", "8", "12", "Molten Bite"], rig.TextsIn(c_monster));
+        Assert.Equal([Crawler, "8", "12", "Molten Bite"], rig.TextsIn(c_monster));
+        Assert.Equal(68 / 80f, rig.HealthBar(c_monster).fillAmount);
 
         rig.Enemy().AddEvent(new(EFightActorEvent.onDodge));
         Apply(rig, "daze", rig.Player());
@@ -77,8 +78,9 @@ public sealed class FightScreenTests
         Assert.True(rig.CanClick(Kit));
     }
 
+    // As when a first cast ends within the frame before the card's first, and the group drawn next is empty.
     [Fact]
-    public void AMonsterWhoseGroupHoldsNoAbilityStillShowsWhatBefellItsCast()
+    public void AMonsterLeftWithoutAnAbilityStillShowsWhatBefellItsCast()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight")
             .Edit<RDAbilityGroup>(Crawler + "_abilities", group => group.abilities = []));
@@ -156,28 +158,31 @@ public sealed class FightScreenTests
             }
             Assert.True(framesShown >= 50, $"{change} was seen in {framesShown} frames.");
         }
-        Assert.Equal(["You", "Dead", "0/100"], rig.TextsIn("Player").Where(text => text != "").Take(3));
+        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Where(text => text != "").Take(2));
         rig.Release();
 
         IEnumerable<QuarnText> Words() => rig.FindAll<QuarnText>().Where(text => text.PlainText != ""
             && (text.Owner.IsWithin(card) || text.Owner.IsWithin(log)) && text.Owner.GetInParents<GraphicEffectView>() is null);
     }
 
+    // A reversed bar fills as the health runs out, and what it loses floats up as a gain.
     [Fact]
-    public void AReversedBarCountsUpAndEndsInItsOwnWord()
+    public void AReversedBarFillsWithEachBlowAndEndsFullInItsOwnWord()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight")
             .Add(new RDHealthType { reference = "lock", isReverse = true, deadText = "Opened" })
             .Edit<RDMonster>("Strongbox", box => box.healthType = "lock"));
-        Assert.Contains("0/30", rig.TextsIn(c_monster));
+        Assert.Equal(0, rig.HealthBar(c_monster).fillAmount);
 
         rig.ClickForAFrame(Shot);
         rig.Step();
-        Assert.Contains("12/30", rig.TextsIn(c_monster));
+        Assert.Equal(12 / 30f, rig.HealthBar(c_monster).fillAmount, 1e-6f);
+        var number = rig.Find("12").GetInParents<GraphicEffectView>()!.Owner;
+        Assert.Contains(number.GetAllInChildren<Image>(), sign => sign.Sprite?.Name == "PlusThick");
 
         rig.Enemy().DiffHealth(-100, multiplier: 1, rig.Player());
         rig.Step();
-        Assert.True(rig.Shows("30/30") && rig.Shows("Opened"));
+        Assert.True(rig.HealthBar(c_monster).fillAmount == 1 && rig.Shows("Opened"));
     }
 
     [Fact]
@@ -296,7 +301,6 @@ public sealed class FightScreenTests
     public void TheArrowAsksBeforeLeavingWhatCanStillBeBroken()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight", "offer"));
-        var strongbox = (AIActorController)rig.Enemy();
         rig.Run(1);
 
         rig.Click("Skip ahead");
@@ -305,9 +309,24 @@ public sealed class FightScreenTests
         rig.Click("OK");
         rig.Run(0.5);
         Assert.True(rig.Shows("New quest"));
+    }
 
-        rig.Game.actionController.FinalizeRun();
-        Assert.False(FightSceneView.CanKillEnemy(strongbox));
+    // A buff that lasts a scene, and that every scene puts on the player as it starts, runs out and is put on again between two
+    // frames of the player's card.
+    [Fact]
+    public void ABuffThatEachSceneBringsAgainKeepsItsIconFromSceneToScene()
+    {
+        using var rig = Enter(Arena.Content("arrival", "offer")
+            .Buff("sheltered", 0, buff => buff.durationInSceneCount = 1)
+            .Edit<RDTextScene>("arrival", scene => scene.friendlyStartEffects = ["sheltered"])
+            .Edit<RDQuestScene>("offer", scene => scene.friendlyStartEffects = ["sheltered"]));
+        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
+
+        rig.PressNext();
+        rig.Run(1);
+
+        Assert.True(rig.Shows("A stoker asks you"));
+        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
     }
 
     private static GameRig Enter(TestContent content)

@@ -11,17 +11,14 @@ public sealed class PicturesTests
     {
         using var rig = new EngineRig(new() { ShippedContent = true });
 
-        var (monsters, zones) = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!);
+        var zones = Pictures.Catalogue.Parse(Resources.LoadText(Pictures.ResourceName)!).Zones;
 
-        foreach (var (depot, entries) in new[] { ("Monsters", monsters), ("Zones", zones) })
+        Assert.All(zones!, picture =>
         {
-            Assert.All(entries!, picture =>
-            {
-                Assert.Contains($"\"{picture.Key}\"", Resources.LoadText($"reference/{depot}"));
-                Assert.NotNull(Sprite.FindIcon(picture.Value!.Icon));
-                Assert.Equal(picture.Value.Tint is null, picture.Value.ParseTint() is null);
-            });
-        }
+            Assert.Contains($"\"{picture.Key}\"", Resources.LoadText("reference/Zones"));
+            Assert.NotNull(Sprite.FindIcon(picture.Value!.Icon));
+            Assert.Equal(picture.Value.Tint is null, picture.Value.ParseTint() is null);
+        });
     }
 
     [Theory]

@@ -78,11 +78,12 @@ public sealed class RunScreenTests
         rig.EnterZone("mine");
         rig.PressNext();
 
-        Assert.True(rig.Shows("100/100"));
+        Assert.Equal(1, rig.HealthBar("Player").fillAmount);
         rig.Run(1.1);
-        Assert.True(rig.Shows("40/100"));
+        Assert.Equal(0.4f, rig.HealthBar("Player").fillAmount, 1e-6f);
         rig.Run(1);
-        Assert.Equal(["You", "Dead", "0/100"], rig.TextsIn("Player").Take(3));
+        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Take(2));
+        Assert.Equal(0, rig.HealthBar("Player").fillAmount);
 
         rig.Run(1.3);
         Assert.False(rig.CanClick("Close") || rig.CanClick("Abandon") || rig.CanClick("dart"));
@@ -105,9 +106,9 @@ public sealed class RunScreenTests
         rig.Run(5);
         rig.PressBack();
         rig.Click("No");
-        Assert.True(rig.Shows("100/100"));
+        Assert.Equal(1, rig.HealthBar("Player").fillAmount);
         rig.Run(1.3);
-        Assert.True(rig.Shows("40/100"));
+        Assert.Equal(0.4f, rig.HealthBar("Player").fillAmount, 1e-6f);
 
         rig.Click("Abandon");
         rig.Run(0.3);

@@ -51,10 +51,6 @@ public partial class FightActorView : Component
 
     protected override void OnFrame()
     {
-        // The player's panel is there before the player is.
-        if (controller is null)
-            return;
-
         foreach (var actorEvent in controller.ConsumeEvents())
         {
             OnActorEvent(actorEvent);
@@ -111,7 +107,7 @@ public partial class FightActorView : Component
     protected virtual void OnDeath(DeathActorEvent deathEvent)
     {
         Play(EventKey.EnemyDeath, deathEvent.deathSoundEventOverride);
-        ShowHealth(0);
+        SetHealthBarFillAmount(0);
         m_deathText.SetText(controller.GetDeadText());
         m_deathText.Owner.SetActive(true);
         HideAllBuffViews();

@@ -80,7 +80,7 @@ public partial class RecipeView
     private protected static Node Upgrade(EUnlockType type, out RecipeUpgradableItemView row) =>
         RecipeUpgradableItemView.Template.Into(out row).Set(view => view.upgradableType = type).Named(type.ToString());
 
-    private static Node<QuarnText> Bonus() => Caption(tone: Tone.Good);
+    private static Node<QuarnText> Bonus() => Caption();
 
     /// <summary>A line under a figure, which is not there while it is empty.</summary>
     private static Node<ProgressBar> Underline(QuarnColorPalettes tone)
