@@ -95,10 +95,9 @@ public sealed class FightScreenTests
     }
 
     [Fact]
-    public void TheFirstBlowTurnsTheLogsNoteToWhatItWillTellAndItsNumberRisesBesideYouWithinYourCard()
+    public void TheFirstBlowsNumberRisesBesideYouWithinYourCard()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight"));
-        Assert.True(rig.Shows("Nothing to report yet."));
 
         rig.Player().DiffHealth(-24, multiplier: 1, rig.Enemy());
         var (you, card, log) = (Rect("You"), Rect("Player"), rig.FindAll<BattleLogView>()[0].Transform.WorldRect);
@@ -108,9 +107,6 @@ public sealed class FightScreenTests
             var number = Rect("24").Center;
             Assert.True(card.Contains(number) && number.X > you.XMax && number.Y < log.YMin, $"The number is at {number}.");
         }
-        // The card is not left empty while blows land and nothing has been reported.
-        Assert.False(rig.Shows("Nothing to report yet."));
-        Assert.True(rig.Shows("Each foe beaten and each find is told here."));
 
         Rect Rect(string target) => rig.Find(target).Transform.WorldRect;
     }
@@ -308,7 +304,7 @@ public sealed class FightScreenTests
         Assert.True(rig.Shows("There are still actions to take"));
         rig.Click("OK");
         rig.Run(0.5);
-        Assert.True(rig.Shows("New quest"));
+        Assert.True(rig.Shows("A stoker asks you to clear the crawlers out of his flue."));
     }
 
     // A buff that lasts a scene, and that every scene puts on the player as it starts, runs out and is put on again between two

@@ -42,6 +42,17 @@ public sealed class ZonePageTests
     }
 
     [Fact]
+    public void AZoneLeftUnseenIsStillMarkedAfterARelaunch()
+    {
+        using var rig = Arena.Content("arrival").Add(new RDZone("Canal")).Start();
+        rig.Give("Canal", 1);
+        rig.Step(2);
+
+        rig.Relaunch();
+        Assert.True(rig.Find("TabZone").Get<Quarn.Game.UI.Shell.Tabs.TabButton>()!.IsRedDotVisible());
+    }
+
+    [Fact]
     public void AnUpgradeIsOfferedWhileItCanBePaidAndEndsAtTheHighestLevel()
     {
         using var rig = Arena.Content().Formula("aim", 85, 5).Edit<RDAbility>(Shot, shot => shot.levellableAccuracy = "aim").Start();

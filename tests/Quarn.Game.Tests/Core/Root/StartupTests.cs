@@ -265,4 +265,17 @@ public class StartupTests
         rig.Relaunch();
         Assert.Contains("Crash Recovery logged", rig.Log.Warnings);
     }
+
+    [Fact]
+    public void AnExceptionReachesTheCrashReporterOnceAlsoAfterAReset()
+    {
+        using var rig = new GameRig();
+        rig.Game.ResetToLoginLoadState();
+        rig.BootAfterReset();
+
+        rig.Log.Expect<InvalidOperationException>("the frame went on");
+        EngineLog.Exception(new InvalidOperationException("the frame went on"));
+
+        Assert.Single(rig.Log.Warnings, warning => warning == "Non-fatal report: InvalidOperationException: the frame went on");
+    }
 }

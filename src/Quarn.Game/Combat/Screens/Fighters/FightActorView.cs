@@ -21,9 +21,6 @@ public partial class FightActorView : Component
     /// <summary>Null only until the view is initialised.</summary>
     public FightActorController controller { get; set; } = null!;
 
-    /// <summary>Raised for each of the fighter's events that the view shows, after it has shown it.</summary>
-    public event Action? Happened;
-
     public virtual void InitializeAsAI(AIActorController controller)
     {
         Initialize(controller, controller.monster.readableItemName);
@@ -52,10 +49,7 @@ public partial class FightActorView : Component
     protected override void OnFrame()
     {
         foreach (var actorEvent in controller.ConsumeEvents())
-        {
             OnActorEvent(actorEvent);
-            Happened?.Invoke();
-        }
         UpdateBuffViews();
         UpdateCureMessages();
     }

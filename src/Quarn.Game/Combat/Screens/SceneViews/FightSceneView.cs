@@ -37,8 +37,6 @@ public sealed class FightSceneView : ActionSceneView
     {
         var view = AIFightActorView.Template.Instantiate(m_monsterParent.Owner);
         view.InitializeAsAI(controller);
-        if (m_zoneView is { } zone)
-            view.Happened += zone.battleLog.OnFightEvent;
         return view;
     }
 
