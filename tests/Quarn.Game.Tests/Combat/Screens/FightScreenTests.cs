@@ -242,6 +242,26 @@ public sealed class FightScreenTests
         Assert.True(word.YMin >= bar.YMax, $"The word reaches down to {word.YMin}, over the bar at {bar.YMax}.");
     }
 
+    // The Flask cools down for 5 s; the Plate now burns Grit, which has no recipe and so no cap; the Kick needs nothing.
+    [Fact]
+    public void AButtonCountsItsCooldownUpToWholeSecondsAndShowsWhatAmmunitionItHas()
+    {
+        using var rig = Arena.Content(Crawler + "_fight").Ability("Kick").StartWith("Kick").Tag("Grit").StartWith("Grit", 1250)
+            .Edit<RDAbility>(Plate, plate => plate.ammo = "Grit").Start();
+        rig.Equip(Shot, Flask, Plate, "Kick");
+        rig.EnterZone();
+        rig.Run(0.3);
+        var flask = rig.Find(Flask).GetInParents<AbilityView>()!;
+
+        rig.ClickForAFrame(Flask);
+        rig.Run(0.8f - EngineRig.FrameSeconds);
+
+        Assert.Equal(["5", Flask, "2/20"], rig.TextsIn(flask));
+        Assert.Equal(0.84f, flask.Owner.GetAllInChildren<ProgressBar>().Single().fillAmount, 0.01f);
+        Assert.Equal([Plate, "1,250"], rig.TextsIn(rig.Find(Plate).GetInParents<AbilityView>()!));
+        Assert.Equal(["Kick"], rig.TextsIn(rig.Find("Kick").GetInParents<AbilityView>()!));
+    }
+
     // The pulse of an ability that is ready again grows from 1 to 1.3 over a tenth of a second, but at its largest it covers its
     // tile and no more, also beside the edge.
     [Fact]

@@ -41,7 +41,7 @@ public sealed partial class ZoneView
                 && m_abilityViews.Count < player.abilityControllers.Count)
                 CreateAbilityView(ability, AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
             else if (slot >= slotCount)
-                view.SetSlotActive(false);
+                view.Owner.SetActive(false);
         }
 
         m_nextAbilityView ??= CreateAbilityView(m_game.abilitiesController.GetAbility(Ability.c_abilityNextRef)!,
