@@ -149,10 +149,7 @@ public sealed class RunScreenTests
     [Fact]
     public void ASecondPressCallsOffTheMoveAndTheArrowNeverSkipsTwoScenes()
     {
-        using var rig = Arena.Content("arrival", "offer", "arrival").Start();
-        rig.Equip(Arena.Loadout);
-        rig.EnterZone();
-        rig.Run(1);
+        using var rig = EnterThreeScenes();
 
         rig.ClickForAFrame("Next");
         Assert.True(rig.Shows("Casting"));
@@ -169,10 +166,7 @@ public sealed class RunScreenTests
     [Fact]
     public void AMoveThatEndsWhileTheSceneIsLeavingByItsArrowMovesOnOnce()
     {
-        using var rig = Arena.Content("arrival", "offer", "arrival").Start();
-        rig.Equip(Arena.Loadout);
-        rig.EnterZone();
-        rig.Run(1);
+        using var rig = EnterThreeScenes();
 
         rig.ClickForAFrame("Next");
         rig.Run(0.4);
@@ -306,5 +300,14 @@ public sealed class RunScreenTests
         var texts = rig.TextsIn(nameof(GameSummaryView));
         Assert.Contains(c_summary, texts);
         return texts.Where(text => text.Contains(" x"));
+    }
+
+    private static GameRig EnterThreeScenes()
+    {
+        var rig = Arena.Content("arrival", "offer", "arrival").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+        return rig;
     }
 }
