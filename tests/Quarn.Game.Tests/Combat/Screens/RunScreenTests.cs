@@ -123,6 +123,23 @@ public sealed class RunScreenTests
         Assert.Equal("1", Assert.Single(rig.Logged("match", "player_die")).GetProperty("scene_num").ToString());
     }
 
+    // A find of none of a recipe only reveals it for research.
+    [Fact]
+    public void AFindThatRevealsARecipeIsSummedUpAsOneByTheNameOfItsResearch()
+    {
+        using var rig = Mine().Recipe("Lamp").Edit<RDRecipe>("Lamp", lamp => lamp.buyName = "Lamp Making")
+            .RewardGroup("finds", ("Herb", 2), ("Lamp_recipe", 0))
+            .Edit<RDTextScene>("glade", glade => glade.sceneRewardGroup = "finds").Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+
+        rig.Click("Abandon");
+        rig.Run(0.3);
+        rig.Click("Yes");
+        rig.Run(0.5);
+        Assert.Equal(["Herb x2", "Lamp Making x1"], RewardsListed(rig));
+    }
+
     [Fact]
     public void TheQuestionOfAbandoningStopsTheFightUntilItIsAnswered()
     {
