@@ -184,6 +184,27 @@ public sealed class RunScreenTests
     }
 
     [Fact]
+    public void TheArrowOfEachNewSceneWaitsThreeQuartersOfASecondBeforeItCanBePressed()
+    {
+        using var rig = Arena.Content("arrival", "offer").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+
+        Assert.InRange(SecondsUntilTheArrowCanBePressed(), 0.74, 0.75 + 2 * EngineRig.FrameSeconds);
+        rig.Click("Skip ahead");
+        rig.RunUntil(() => rig.Shows("A stoker asks you"));
+        Assert.InRange(SecondsUntilTheArrowCanBePressed(), 0.74, 0.75 + 2 * EngineRig.FrameSeconds);
+
+        double SecondsUntilTheArrowCanBePressed()
+        {
+            var frames = 0;
+            for (; !rig.CanClick("Skip ahead"); frames++)
+                rig.Step();
+            return frames * EngineRig.FrameSeconds;
+        }
+    }
+
+    [Fact]
     public void AMoveThatEndsWhileTheSceneIsLeavingByItsArrowMovesOnOnce()
     {
         using var rig = Arena.Content("arrival", "offer", "arrival").Start();
