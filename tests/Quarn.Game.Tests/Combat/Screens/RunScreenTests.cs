@@ -123,6 +123,23 @@ public sealed class RunScreenTests
         Assert.Equal("1", Assert.Single(rig.Logged("match", "player_die")).GetProperty("scene_num").ToString());
     }
 
+    // A find of none of a recipe only reveals it for research.
+    [Fact]
+    public void AFindThatRevealsARecipeIsSummedUpAsOneByTheNameOfItsResearch()
+    {
+        using var rig = Mine().Recipe("Lamp").Edit<RDRecipe>("Lamp", lamp => lamp.buyName = "Lamp Making")
+            .RewardGroup("finds", ("Herb", 2), ("Lamp_recipe", 0))
+            .Edit<RDTextScene>("glade", glade => glade.sceneRewardGroup = "finds").Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+
+        rig.Click("Abandon");
+        rig.Run(0.3);
+        rig.Click("Yes");
+        rig.Run(0.5);
+        Assert.Equal(["Herb x2", "Lamp Making x1"], RewardsListed(rig));
+    }
+
     [Fact]
     public void TheQuestionOfAbandoningStopsTheFightUntilItIsAnswered()
     {
@@ -161,6 +178,27 @@ public sealed class RunScreenTests
         rig.Click("Skip ahead");
         rig.Run(2);
         Assert.Equal(1, rig.Game.zoneController.GetStepIndex());
+    }
+
+    [Fact]
+    public void TheArrowOfEachNewSceneWaitsThreeQuartersOfASecondBeforeItCanBePressed()
+    {
+        using var rig = Arena.Content("arrival", "offer").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+
+        Assert.InRange(SecondsUntilTheArrowCanBePressed(), 0.74, 0.75 + 2 * EngineRig.FrameSeconds);
+        rig.Click("Skip ahead");
+        rig.RunUntil(() => rig.Shows("A stoker asks you"));
+        Assert.InRange(SecondsUntilTheArrowCanBePressed(), 0.74, 0.75 + 2 * EngineRig.FrameSeconds);
+
+        double SecondsUntilTheArrowCanBePressed()
+        {
+            var frames = 0;
+            for (; !rig.CanClick("Skip ahead"); frames++)
+                rig.Step();
+            return frames * EngineRig.FrameSeconds;
+        }
     }
 
     [Fact]

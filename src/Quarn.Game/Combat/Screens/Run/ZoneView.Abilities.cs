@@ -61,6 +61,9 @@ public sealed partial class ZoneView
             isCasting |= result.cooldownState == EAbilityState.casting;
             isChanneling |= result.cooldownState == EAbilityState.channeling;
 
+            // A stunned player's button turns itself off, and drops its hold, on the frame the stun is seen. Set here by the
+            // scene alone, it would be turned on again in that same frame, and offer all through the stun a use that starts
+            // nothing.
             if (m_currentSceneController is { } scene && !view.isStunned
                 && CanUse(view, scene) is var canUse && canUse != view.isButtonInteractable)
                 view.SetButtonInteractable(canUse);
@@ -75,7 +78,6 @@ public sealed partial class ZoneView
         return (isCasting, isChanneling);
     }
 
-    // A stun is each button's own affair: it drops the hold, and the button stays off until the stun ends.
     private bool CanUse(AbilityView view, ActionSceneController scene) =>
         view == m_nextAbilityView ? scene.canUseNextAbilities : scene.canUseAbilities && !view.OnCooldown();
 
