@@ -64,26 +64,34 @@ public sealed class PowerButtonTests
     }
 
     // The tray comes down over the machine, which slides down out of its way, slowing as it nears its place, and keeps its size.
+    // A game that opens with the tray open has the machine in that same place.
     [Fact]
     public void AnOpenTrayLowersTheMachineToItsPlaceAndAFoldedOneRaisesItBack()
     {
         using var rig = Start();
         rig.Step(2);
-        var (card, machine) = (rig.FindAll<PowerRecipeView>()[0], rig.Find(c_button).Transform);
-        var scale = machine.Owner.GetInParents<Canvas>()!.Scale;
-        var resting = machine.WorldRect;
-        float Lowered() => (resting.Center.Y - machine.WorldRect.Center.Y) / scale;
+        var resting = Machine().WorldRect;
+        var scale = Machine().Owner.GetInParents<Canvas>()!.Scale;
+        float Lowered() => (resting.Center.Y - Machine().WorldRect.Center.Y) / scale;
 
-        card.ToggleTrayOpen();
+        Card().ToggleTrayOpen();
         rig.Run(1);
         Assert.InRange(Lowered(), 60, 100);
         rig.Run(30);
         Assert.Equal(250, Lowered());
-        Assert.Equal(resting.Size, machine.WorldRect.Size);
+        Assert.Equal(resting.Size, Machine().WorldRect.Size);
 
-        card.ToggleTrayOpen();
+        rig.Relaunch();
         rig.Run(30);
-        Assert.Equal(resting, machine.WorldRect);
+        Assert.True(Card().trayOpen);
+        Assert.Equal(250, Lowered(), 0.01f);
+
+        Card().ToggleTrayOpen();
+        rig.Run(30);
+        Assert.Equal(resting, Machine().WorldRect);
+
+        PowerRecipeView Card() => rig.FindAll<PowerRecipeView>()[0];
+        Transform Machine() => rig.Find(c_button).Transform;
     }
 
     [Fact]

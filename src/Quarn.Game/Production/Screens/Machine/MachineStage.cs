@@ -28,10 +28,12 @@ public sealed class MachineStage(Transform room, Transform frame, RecipeView car
             return;
 
         m_hasRested = true;
-
         var middle = Transform.WorldToLocal(room.WorldRect.Center) - Transform.WorldToLocal(Transform.WorldRect.Center);
-        var place = new Vector2(middle.X, middle.Y - restingY);
+        var place = new Vector2(middle.X, middle.Y + TrayHeight() / 2 - restingY);
         if (frame.AnchoredPosition != place)
             frame.AnchoredPosition = place;
     }
+
+    // What the tray takes from the top of the room, when the game opens with it open.
+    private float TrayHeight() => card.trayOpen ? card.Transform.Height - card.m_closedTraySize : 0;
 }
