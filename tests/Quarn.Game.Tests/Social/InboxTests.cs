@@ -1,3 +1,4 @@
+using Quarn.Game.UI.Widgets.Scrolling;
 using Quarn.Game.Core.Signals;
 using Quarn.Game.Social.Mail;
 using Quarn.Game.Social.Screens;
@@ -53,6 +54,25 @@ public sealed class InboxTests
         Assert.Equal([new Uri("https://example.org/")], rig.Host.OpenedLinks);
         Assert.True(rig.Log.Contains("file:///etc/passwd"));
         Assert.Empty(Badge(rig));
+    }
+
+    // Stopped short by a close, an opening still ends as an opening does: the list glides to its row.
+    [Fact]
+    public void ARowClosedWhileItOpensStillBringsTheListToIt()
+    {
+        using var rig = new GameRig();
+        foreach (var subject in (string[])["First", "Second", "Third"])
+            Deliver(rig, new(subject, "Text"));
+        Press(rig, "Email");
+        var list = rig.FindAll<InboxPopup>().Single().Owner.GetInChildren<GDScrollPanel>()!;
+        var row = rig.Find("Third").GetInParents<InboxMessageView>()!;
+
+        rig.Run(1);
+        row.ToggleTrayOpen();
+        rig.Step();
+        Assert.False(list.isAutoScrolling);
+        row.ToggleTrayOpen();
+        Assert.True(list.isAutoScrolling);
     }
 
     [Fact]

@@ -63,22 +63,35 @@ public sealed class PowerButtonTests
         }
     }
 
+    // The tray comes down over the machine, which slides down out of its way, slowing as it nears its place, and keeps its size.
+    // A game that opens with the tray open has the machine in that same place.
     [Fact]
-    public void AnOpenTrayPushesTheMachineAsideButNeverCoversIt()
+    public void AnOpenTrayLowersTheMachineToItsPlaceAndAFoldedOneRaisesItBack()
     {
         using var rig = Start();
-        var card = rig.FindAll<PowerRecipeView>()[0];
-        var resting = rig.Find(c_button).Transform.WorldRect;
+        rig.Step(2);
+        var resting = Machine().WorldRect;
+        var scale = Machine().Owner.GetInParents<Canvas>()!.Scale;
+        float Lowered() => (resting.Center.Y - Machine().WorldRect.Center.Y) / scale;
 
-        card.ToggleTrayOpen();
-        rig.Run(20);
-        var lowered = rig.Find(c_button).Transform.WorldRect;
-        Assert.InRange(lowered.YMax, lowered.YMin, card.Transform.WorldRect.YMin);
-        Assert.InRange(lowered.YMin, rig.Find("TabPower").Transform.WorldRect.YMax, resting.YMin);
+        Card().ToggleTrayOpen();
+        rig.Run(1);
+        Assert.InRange(Lowered(), 60, 100);
+        rig.Run(30);
+        Assert.Equal(250, Lowered());
+        Assert.Equal(resting.Size, Machine().WorldRect.Size);
 
-        card.ToggleTrayOpen();
-        rig.Run(20);
-        Assert.Equal(resting, rig.Find(c_button).Transform.WorldRect);
+        rig.Relaunch();
+        rig.Run(30);
+        Assert.True(Card().trayOpen);
+        Assert.Equal(250, Lowered(), 0.01f);
+
+        Card().ToggleTrayOpen();
+        rig.Run(30);
+        Assert.Equal(resting, Machine().WorldRect);
+
+        PowerRecipeView Card() => rig.FindAll<PowerRecipeView>()[0];
+        Transform Machine() => rig.Find(c_button).Transform;
     }
 
     [Fact]
@@ -87,7 +100,8 @@ public sealed class PowerButtonTests
         using var rig = new TestContent().Recipe("power", [], speed: 2, sustainSeconds: 60)
             .Upgradable("power_sustain_time", 5, buyType: EBuyType.InstantRecipe).Start();
         rig.Click("ChevronDown");
-        rig.Run(1);
+        // Until the machine has slid to its place.
+        rig.Run(30);
         var (tray, rows) = (rig.FindAll<PowerRecipeView>()[0].Owner.GetInChildren<ScrollView>()!, rig.FindAll<RecipeUpgradableItemView>());
         var (total, machine, firstRow) = (Place("0/100"), Place(c_button), Place(rows[0]));
         Assert.All(rows, row => Assert.True(Cut(row) is 0 or 1, $"{row.Owner.Name} is cut at {Cut(row)} of its height"));

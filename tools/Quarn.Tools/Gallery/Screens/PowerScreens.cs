@@ -62,6 +62,8 @@ internal sealed class PowerScreens : IScreenSet
         Sustain(rig);
         rig.Give(TestContent.Coin, 14);
         rig.FindAll<PowerRecipeView>()[0].ToggleTrayOpen();
+        // The machine slides down, out of the tray's way, over some seconds.
+        rig.Run(15);
     }
 
     private static void Equip(GameRig rig)

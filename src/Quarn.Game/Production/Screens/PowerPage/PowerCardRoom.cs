@@ -3,14 +3,14 @@ using static Quarn.Game.UI.Look.Ui;
 namespace Quarn.Game.Production.Screens.PowerPage;
 
 /// <summary>
-/// Holds the power card to the height that the machine can spare. Its tray scrolls inside the card, under a heading that stays
+/// Holds the power card to the height that the page can spare. Its tray scrolls inside the card, under a heading that stays
 /// in sight, and is cut only below a whole row.
 /// </summary>
 public sealed class PowerCardRoom(Component card, Transform head, Transform rows, GDScrollPanel list, LayoutItem limit) : Component
 {
     private const float c_tallest = 800;
 
-    /// <summary>What the card leaves of its page: enough for the story, and for a machine whose caption can be read.</summary>
+    /// <summary>What the card leaves of its page: enough for the story, and for most of the machine once it has slid down.</summary>
     private const float c_roomBelow = 700;
 
     /// <param name="card">The whole card, whose page gives the room.</param>

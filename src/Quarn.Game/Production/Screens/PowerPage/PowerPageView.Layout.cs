@@ -20,14 +20,16 @@ public sealed partial class PowerPageView
             .WithSubTab(PrestigeView.Template.Into(out view.m_prestigeView), out view.m_prestigeSubTabView, out view.m_prestigeTabButton)
             .Grow()));
 
-    // The stage takes what height the others leave.
-    private static Node Core(PowerPageView view) =>
-        Column(Space.None,
+    // The machine rests in what height the card and the story leave it, and lies beneath both.
+    private static Node Core(PowerPageView view)
+    {
+        var page = Column(Space.None,
             PowerRecipeView.Template.Into(out view.m_powerRecipeView),
-            MachineStage.Around(
-                Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect),
-                c_restingAnimY).Grow(),
-            StoryLogsView.Template.Into(out view.m_storyLogsView)).Grow();
+            Node.Group().Grow().IntoTransform(out var room),
+            StoryLogsView.Template.Into(out view.m_storyLogsView));
+        var machine = Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect);
+        return MachineStage.Beneath(page, room, machine, view.m_powerRecipeView, c_restingAnimY).Grow();
+    }
 
     private static Node Equipment(PowerPageView view) =>
         Column(Space.Medium,

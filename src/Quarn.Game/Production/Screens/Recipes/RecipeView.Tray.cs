@@ -21,7 +21,7 @@ public partial class RecipeView
 
     private float m_openTraySize => m_contentTransform.Owner.MeasureHeight();
 
-    private float m_closedTraySize => m_head.MeasureHeight();
+    internal float m_closedTraySize => m_head.MeasureHeight();
 
     private string m_uiPreferencesKey => "UI_Option_Recipe_" + recipe.reference;
 
