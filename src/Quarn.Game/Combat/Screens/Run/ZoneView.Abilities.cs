@@ -61,6 +61,8 @@ public sealed partial class ZoneView
             isCasting |= result.cooldownState == EAbilityState.casting;
             isChanneling |= result.cooldownState == EAbilityState.channeling;
 
+            // A stunned player's button is left off: this rule alone would switch it back on in the very frame in which the
+            // stun switched it off, so that it looked usable and took a press, which then fired the moment the stun ended.
             if (m_currentSceneController is { } scene && !view.isStunned
                 && CanUse(view, scene) is var canUse && canUse != view.isButtonInteractable)
                 view.SetButtonInteractable(canUse);
@@ -75,7 +77,6 @@ public sealed partial class ZoneView
         return (isCasting, isChanneling);
     }
 
-    // A stun is each button's own affair: it drops the hold, and the button stays off until the stun ends.
     private bool CanUse(AbilityView view, ActionSceneController scene) =>
         view == m_nextAbilityView ? scene.canUseNextAbilities : scene.canUseAbilities && !view.OnCooldown();
 
