@@ -123,6 +123,23 @@ public sealed class RunScreenTests
         Assert.Equal("1", Assert.Single(rig.Logged("match", "player_die")).GetProperty("scene_num").ToString());
     }
 
+    // A find of none of a recipe only reveals it for research.
+    [Fact]
+    public void AFindThatRevealsARecipeIsSummedUpAsOneByTheNameOfItsResearch()
+    {
+        using var rig = Mine().Recipe("Lamp").Edit<RDRecipe>("Lamp", lamp => lamp.buyName = "Lamp Making")
+            .RewardGroup("finds", ("Herb", 2), ("Lamp_recipe", 0))
+            .Edit<RDTextScene>("glade", glade => glade.sceneRewardGroup = "finds").Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+
+        rig.Click("Abandon");
+        rig.Run(0.3);
+        rig.Click("Yes");
+        rig.Run(0.5);
+        Assert.Equal(["Herb x2", "Lamp Making x1"], RewardsListed(rig));
+    }
+
     [Fact]
     public void TheQuestionOfAbandoningStopsTheFightUntilItIsAnswered()
     {
@@ -149,10 +166,7 @@ public sealed class RunScreenTests
     [Fact]
     public void ASecondPressCallsOffTheMoveAndTheArrowNeverSkipsTwoScenes()
     {
-        using var rig = Arena.Content("arrival", "offer", "arrival").Start();
-        rig.Equip(Arena.Loadout);
-        rig.EnterZone();
-        rig.Run(1);
+        using var rig = EnterThreeScenes();
 
         rig.ClickForAFrame("Next");
         Assert.True(rig.Shows("Casting"));
@@ -167,12 +181,30 @@ public sealed class RunScreenTests
     }
 
     [Fact]
-    public void AMoveThatEndsWhileTheSceneIsLeavingByItsArrowMovesOnOnce()
+    public void TheArrowOfEachNewSceneWaitsThreeQuartersOfASecondBeforeItCanBePressed()
     {
-        using var rig = Arena.Content("arrival", "offer", "arrival").Start();
+        using var rig = Arena.Content("arrival", "offer").Start();
         rig.Equip(Arena.Loadout);
         rig.EnterZone();
-        rig.Run(1);
+
+        Assert.InRange(SecondsUntilTheArrowCanBePressed(), 0.74, 0.75 + 2 * EngineRig.FrameSeconds);
+        rig.Click("Skip ahead");
+        rig.RunUntil(() => rig.Shows("A stoker asks you"));
+        Assert.InRange(SecondsUntilTheArrowCanBePressed(), 0.74, 0.75 + 2 * EngineRig.FrameSeconds);
+
+        double SecondsUntilTheArrowCanBePressed()
+        {
+            var frames = 0;
+            for (; !rig.CanClick("Skip ahead"); frames++)
+                rig.Step();
+            return frames * EngineRig.FrameSeconds;
+        }
+    }
+
+    [Fact]
+    public void AMoveThatEndsWhileTheSceneIsLeavingByItsArrowMovesOnOnce()
+    {
+        using var rig = EnterThreeScenes();
 
         rig.ClickForAFrame("Next");
         rig.Run(0.4);
@@ -306,5 +338,14 @@ public sealed class RunScreenTests
         var texts = rig.TextsIn(nameof(GameSummaryView));
         Assert.Contains(c_summary, texts);
         return texts.Where(text => text.Contains(" x"));
+    }
+
+    private static GameRig EnterThreeScenes()
+    {
+        var rig = Arena.Content("arrival", "offer", "arrival").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+        return rig;
     }
 }

@@ -6,7 +6,7 @@ namespace Quarn.Game.Combat.Screens.Fighters;
 /// <summary>A word that jumps out over a fighter and fades, such as "Miss!".</summary>
 public sealed class ContextualTextView : Component
 {
-    /// <summary>Over a foe's picture, where there is room for a large word.</summary>
+    /// <summary>Over the middle of a foe's card, where there is room for a large word.</summary>
     public static readonly Template<ContextualTextView> Template = new(view => Word(view, c_textScale, c_peakScale));
 
     /// <summary>

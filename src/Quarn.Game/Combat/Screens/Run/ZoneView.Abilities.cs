@@ -61,8 +61,9 @@ public sealed partial class ZoneView
             isCasting |= result.cooldownState == EAbilityState.casting;
             isChanneling |= result.cooldownState == EAbilityState.channeling;
 
-            // A stunned player's button is left off: this rule alone would switch it back on in the very frame in which the
-            // stun switched it off, so that it looked usable and took a press, which then fired the moment the stun ended.
+            // A stunned player's button turns itself off, and drops its hold, on the frame the stun is seen. Set here by the
+            // scene alone, it would be on again in that same frame, look usable all through the stun and take a press, which
+            // then fires the moment the stun ends.
             if (m_currentSceneController is { } scene && !view.isStunned
                 && CanUse(view, scene) is var canUse && canUse != view.isButtonInteractable)
                 view.SetButtonInteractable(canUse);
