@@ -16,6 +16,7 @@ public sealed class LoadoutController(
     public const string c_loadoutItemRef = "loadout";
     public const string c_loadoutUpgradableItemRef = "loadout_slots";
 
+    private readonly AbilityItem m_levelReader = new();
     private LoadoutItem m_loadoutItem = null!;
 
     public delegate void OnItemUnequiped();
@@ -42,15 +43,29 @@ public sealed class LoadoutController(
             uiAlertController.AddCustomKeyAsUntouched(c_loadoutUpgradableItemRef);
     }
 
-    public long GetLevelOfAbility(Ability ability) => ItemOf(ability)?.level ?? 0;
+    // The chooser reads the level every frame, so it is read through one view that is bound to each ability in turn.
+    public long GetLevelOfAbility(Ability ability) => inventory.FindOrCreateItem(ability.reference, m_levelReader)?.level ?? 0;
 
     public bool IsMaxLevel(Ability ability) => GetLevelOfAbility(ability) >= ability.maxLevel;
 
     public OrderedDictionary<string, long> CostToLevelUp(Ability ability) =>
         CostResource.GetCostsDict(GetLevelOfAbility(ability), ability.costResources);
 
-    public bool CanAffordToLevelUp(Ability ability) =>
-        CostToLevelUp(ability).All(cost => inventory.QuantityOfItem(cost.Key) >= cost.Value);
+    /// <summary>Whether every cost is held; an empty one is. The chooser asks it every frame, so it reads the costs in place.</summary>
+    /// <exception cref="ArgumentException">Two of the costs name the same item, as <see cref="CostToLevelUp"/> finds too.</exception>
+    public bool CanAffordToLevelUp(Ability ability)
+    {
+        var (level, costs, canAfford) = (GetLevelOfAbility(ability), ability.costResources, true);
+        for (var index = 0; index < costs.Count; index++)
+        {
+            var cost = costs[index];
+            if (IsNamedBefore(costs, index))
+                throw new ArgumentException($"Two costs of {ability.reference} name {cost.itemRef}.");
+
+            canAfford &= inventory.QuantityOfItem(cost.itemRef) >= cost.CalculateCost(level);
+        }
+        return canAfford;
+    }
 
     /// <summary>Does not stop at the highest level: ask <see cref="IsMaxLevel"/> first.</summary>
     public bool LevelUpAbility(Ability ability)
@@ -116,6 +131,16 @@ public sealed class LoadoutController(
     {
         foreach (var (slot, ability) in GetAllOwnedSlottedItems().Take(GetSlotCount()).Index())
             SetSlotItem(slot, ability);
+    }
+
+    private static bool IsNamedBefore(List<CostResource> costs, int index)
+    {
+        for (var before = 0; before < index; before++)
+        {
+            if (costs[before].itemRef == costs[index].itemRef)
+                return true;
+        }
+        return false;
     }
 
     private AbilityItem? ItemOf(Ability ability) => inventory.FindOrCreateItem<AbilityItem>(ability.reference);

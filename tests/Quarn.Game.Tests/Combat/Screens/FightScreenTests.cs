@@ -55,6 +55,35 @@ public sealed class FightScreenTests
         Assert.True(rig.Held("Plate") < held, "The held button stayed quiet once it was shown again.");
     }
 
+    // Plate Up casts for half a second, and each use that fires takes a plate.
+    [Fact]
+    public void AStunLetsGoOfAHeldButtonAndKeepsItOffToItsEndSoThatNoPressFromWithinItFires()
+    {
+        using var rig = Enter(Arena.Content(Crawler + "_fight").Stun("daze", 2).StartWith("Plate", 9));
+        rig.Press(Plate);
+        Apply(rig, "daze", rig.Player());
+        for (var frame = 0; rig.Player().actorState.isStunned; frame++)
+        {
+            Assert.False(rig.CanClick(Plate), $"The button is on again {frame} frames into the stun.");
+            rig.Step();
+        }
+        rig.Run(1);
+        Assert.True(rig.CanClick(Plate));
+        Assert.Equal(9, rig.Held("Plate"));
+
+        rig.Release();
+        Apply(rig, "daze", rig.Player());
+        rig.Press(Plate);
+        rig.Run(3);
+        Assert.Equal(9, rig.Held("Plate"));
+
+        rig.Release();
+        rig.Press(Plate);
+        rig.Run(0.7);
+        rig.Release();
+        Assert.Equal(8, rig.Held("Plate"));
+    }
+
     [Fact]
     public void WhatHappensToAFighterIsShownOverIt()
     {

@@ -73,6 +73,28 @@ public sealed class ZonePageTests
         Assert.Equal(0, rig.Held("Scrap"));
     }
 
+    // The chooser asks this in every frame in which it is open. The shot costs 25 scrap and 5 rivets, of 40 and 14 held.
+    [Fact]
+    public void TheUpgradeButtonFollowsEveryCostWithoutAllocating()
+    {
+        using var rig = Arena.Content().Formula("rivet_price", 5)
+            .Add(new RDCostResource { reference = "shot_rivets", itemRef = "Rivet", formula = "rivet_price" })
+            .Edit<RDAbility>(Shot, shot => shot.costResources = ["shot_cost", "shot_rivets"]).Start();
+        rig.Equip(Loadout);
+        Press(rig, Shot);
+        var popup = rig.FindAll<LoadoutPopupView>()[0];
+
+        foreach (var (item, change, canPay) in new[] { ("Scrap", -20, false), ("Scrap", 5, true), ("Rivet", -10, false) })
+        {
+            rig.Give(item, change);
+            popup.UpdateView(force: false);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            popup.UpdateView(force: false);
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            Assert.Equal(canPay, rig.CanClick("Upgrade"));
+        }
+    }
+
     // Until the settings show them, neither an ability whose ammunition has run out nor one that needs none is listed.
     [Fact]
     public void TheSettingsSortAndFilterTheListOnlyWhenTheirOwnCloseIsPressed()

@@ -109,6 +109,11 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         m_costPanel.SetActive(false);
     }
 
+    /// <summary>Leaves the button as it is: whether it shows is for the selected ability alone to say.</summary>
+    public void SetUpgradeButtonActive(bool active)
+    {
+    }
+
     public void ApplySetting()
     {
         UpdateShowAbilityNoAmmo();

@@ -62,6 +62,6 @@ public sealed class LoadoutSettingPopupView : CasualView
 
     public void SetShowAbilityNoAmmoText(bool show) => m_showAbilityNoAmmoButton.ButtonText!.SetText(show ? "Shown" : "Hidden");
 
-    // Only its own close tells the chooser: the back key and the chooser's button put it away without a word.
+    // Only its own close tells the chooser: the chooser's settings button puts it away without a word.
     public override void OnCloseClicked() => Hide(m_onClose);
 }

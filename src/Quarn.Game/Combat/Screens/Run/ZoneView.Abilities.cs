@@ -62,8 +62,8 @@ public sealed partial class ZoneView
             isChanneling |= result.cooldownState == EAbilityState.channeling;
 
             // A stunned player's button turns itself off, and drops its hold, on the frame the stun is seen. Set here by the
-            // scene alone, it would be turned on again in that same frame, and offer all through the stun a use that starts
-            // nothing.
+            // scene alone, it would be on again in that same frame, look usable all through the stun and take a press, which
+            // then fires the moment the stun ends.
             if (m_currentSceneController is { } scene && !view.isStunned
                 && CanUse(view, scene) is var canUse && canUse != view.isButtonInteractable)
                 view.SetButtonInteractable(canUse);
