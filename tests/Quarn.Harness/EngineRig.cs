@@ -24,7 +24,7 @@ public partial class EngineRig : IDisposable
     public EngineRig(RigOptions? options = null)
     {
         m_options = options ?? new();
-        m_random = new Random(m_options.Seed);
+        m_random = m_options.Random ?? new Random(m_options.Seed);
         Time = m_options.Time ?? new FakeTimeProvider(RigOptions.DefaultStart);
         Runtime = CreateRuntime();
         m_outerScope = Runtime.Enter();

@@ -13,6 +13,9 @@ public record RigOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>A random source of the test's own, for a draw that the seeded one would hardly ever make.</summary>
+    public Random? Random { get; init; }
+
     public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>

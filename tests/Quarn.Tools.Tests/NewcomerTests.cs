@@ -44,6 +44,23 @@ public sealed class NewcomerTests
         Assert.Contains("presses", diary);
     }
 
+    // Entries of a list have no title of their own, and one entry's word does not name the entry beside it.
+    [Fact]
+    public void It_reads_no_entry_of_a_list_as_the_title_of_the_next()
+    {
+        var diary = Play(() =>
+        {
+            Place(Ui.Label("Press the Handle, it says."), new(0, 320), new(480, 60));
+            var list = Place(Ui.Column(Space.Small), new(0, 120), new(240, 300));
+            list.Add(new ListView());
+            foreach (var name in new[] { "Lever", "Handle", "Knob" })
+                Ui.Row(Space.None, Ui.Button(name).Grow()).Height(90).With(new EntryView()).Object.SetParent(list);
+        });
+
+        Assert.True(Presses(diary, "Handle") > 0);
+        Assert.DoesNotMatch(@"presses ""\w+"" on ""(Lever|Handle|Knob)""", diary);
+    }
+
     private static int Presses(string diary, string label) => Regex.Count(diary, $"presses \"{label}\"");
 
     // Planted at every start of the main scene. The diary has a line for each choice.
@@ -71,4 +88,8 @@ public sealed class NewcomerTests
         node.Object.AddToScene();
         return node.Object;
     }
+
+    private sealed class ListView : Component;
+
+    private sealed class EntryView : Component;
 }

@@ -22,7 +22,8 @@ public sealed class EquipmentController(
     private RuntimeItemModelDataCache<Equipment, RDEquipment> m_equipmentCache = null!;
     private EquipmentSlotItem? m_slotItem;
 
-    private EquipmentSlotItem Slots => m_slotItem ??= inventory.FindOrCreateItem<EquipmentSlotItem>(c_equipmentItemRef)!;
+    // Bound once the game has loaded.
+    private EquipmentSlotItem Slots => m_slotItem!;
 
     public override void OnDataUpdated()
     {
@@ -36,7 +37,6 @@ public sealed class EquipmentController(
     public override bool PostLoadContent()
     {
         m_slotItem = inventory.FindOrCreateItem<EquipmentSlotItem>(c_equipmentItemRef);
-        SetEquipmentDirty(true);
         return base.PostLoadContent();
     }
 

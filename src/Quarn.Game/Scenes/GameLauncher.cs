@@ -1,3 +1,5 @@
+using Quarn.Game.Progression.Screens.Vanity;
+
 namespace Quarn.Game.Scenes;
 
 /// <summary>The one way into the game, for the window and for the harness alike.</summary>
@@ -12,6 +14,7 @@ public static class GameLauncher
         using var scope = runtime.Enter();
         StoreModelConverter.PrepareReading(new QuarnDataStoreModel());
         TemplateTable.RegisterAll();
+        BadgePictures.RegisterAll();
         SceneTable.DefineAll();
         SceneLoader.Load(SceneTable.Bootstrap);
     }

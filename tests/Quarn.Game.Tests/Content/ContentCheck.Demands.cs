@@ -1,4 +1,5 @@
 using Quarn.Game.Data.Reference;
+using Quarn.Game.Progression.Screens.Vanity;
 
 namespace Quarn.Game.Tests.Content;
 
@@ -210,6 +211,10 @@ public sealed partial class ContentCheck
     {
         DemandDistinct<RDStoryLog>("unlockItemRef", log => [$"{log.allTimeGenerationUnlockAmount} {log.unlockItemRef}"]);
         Demand<RDDye>("color", "is no colour", dye => Color.TryParseHtml("#" + dye.color.TrimStart('#'), out _));
+        // The pictures as the game packages them when it starts.
+        BadgePictures.RegisterAll();
+        Demand<RDBadge>("imageSource", "has no packaged picture",
+            badge => Sprite.Load(BadgePictures.Folder + badge.imageSource) is not null);
         Demand<RDInboxMessage>("subject", "must be under 100 characters", message => message.subject.Length < 100);
         Demand<RDInboxMessage>("body", "must be under 2,000 characters", message => message.body.Length < 2000);
         Demand<RDVIPStatus>("readableName", "must hold {0}", status => status.readableName.Contains("{0}"));

@@ -26,7 +26,8 @@ public sealed class ShippedContentTests
         { "Tags", """{ "reference": "x" }, { "reference": "x" }""", "Tags.json, x, reference: is already used in Tags.json" },
         { "Tags", """{ "reference": "power_recipe" }""", "Tags.json, power_recipe, reference: the item \"power_recipe\" is already" },
         { "Tags", """{ "reference": "research_slot_3" }""", "Tags.json, research_slot_3, reference: is reserved" },
-        { "Badges", """{ "reference": "x" }""", "Badges.json, x, reference: must begin with \"badge:\"" },
+        { "Badges", """{ "reference": "x", "imageSource": "Anchor" }""", "Badges.json, x, reference: must begin with \"badge:\"" },
+        { "Badges", """{ "reference": "badge:x", "imageSource": "Key" }""", "Badges.json, badge:x, imageSource: has no packaged picture" },
         { "Formulas", """{ "reference": "x", "nestedFormula2": "x" }""", "Formulas.json, x, nestedFormula1: leads back" },
         { "TextScenes", """{ "reference": "x" }""", "TextScenes.json, x, weight: must be at least 1" },
         {

@@ -168,6 +168,22 @@ public sealed class ProfileTests
         Assert.All(medal.m_currentInstance!.Owner.GetAllInChildren<Image>(), image => Assert.NotNull(image.Sprite));
     }
 
+    [Theory]
+    [InlineData("Anchor", true)]
+    [InlineData("Key", false)]
+    public void A_badge_shows_its_picture_only_where_the_game_packages_one(string picture, bool shown)
+    {
+        using var rig = new TestContent().Wardrobe()
+            .Add(new RDBadge { reference = "badge:plain", readableName = "Plain", imageSource = picture })
+            .StartWith(RDUnlocker.c_profileUnlockerRef).StartWith("badge:plain").Start();
+        rig.Game.profilePageController.EquipBadge("badge:plain");
+        rig.Step(2);
+
+        var medal = rig.FindAll<ProfileHeaderView>().Single().Owner.GetInChildren<BadgeSwapper>()!;
+        var drawn = medal.m_currentInstance!.Owner.GetAllInChildren<Image>().Where(image => image.Enabled);
+        Assert.Equal(shown, drawn.Any(image => image.Sprite?.Name == Sprite.FindIcon(picture)!.Name));
+    }
+
     [Fact]
     public void A_beta_tester_is_rewarded_once_and_choices_that_the_data_has_lost_count_as_none()
     {

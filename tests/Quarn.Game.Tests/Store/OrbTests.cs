@@ -224,12 +224,15 @@ public sealed class OrbTests
             var ink = words.GetBoxes(0, words.Text.Length).Single();
             var (min, max) = (ToWorld(ink.Min), ToWorld(ink.Max));
             Assert.All(orbs, orb => Assert.True(
-                Vector2.Distance(orb.WorldRect.Center, Vector2.Clamp(orb.WorldRect.Center, min, max)) > orb.WorldRect.Width / 2,
+                Vector2.Distance(orb.WorldRect.Center, Vector2.Clamp(orb.WorldRect.Center, min, max)) > Radius(orb),
                 $"An orb covers the words at {step / 4f} s"));
             rig.Run(0.25);
         }
 
         Vector2 ToWorld(Vector2 point) => Vector3.Transform(new Vector3(point, 0), words.Transform.LocalToWorld).AsVector2();
+
+        // The orb turns with its orbit, which widens its upright bounds; being round, it reaches no further for that.
+        static float Radius(Transform orb) => orb.Size.X * orb.WorldScale.X / 2;
     }
 
     private static GameRig StartWithOrb(TestContent content)

@@ -10,18 +10,6 @@ public sealed class NumberTextTests : IDisposable
 
     public void Dispose() => m_rig.Dispose();
 
-    [Fact]
-    public void AmountsReadAlikeExactlyWhenTheirTextsAreTheSame()
-    {
-        long[] amounts = [-1, 9_998, 9_999, 10_000, 10_009, 10_010, 10_100, 999_999, 1_000_000, 1_009_999, 1_010_000, long.MaxValue];
-        foreach (var (first, second, decimals) in
-            from a in amounts from b in amounts from d in Enumerable.Range(1, 2) select (a, b, d))
-        {
-            var same = FormatAsCommaNumber(first, 0, decimals) == FormatAsCommaNumber(second, 0, decimals);
-            Assert.Equal((first, second, same), (first, second, ReadAlike(first, second, decimals)));
-        }
-    }
-
     [Theory]
     [InlineData(0, 2, "0")]
     [InlineData(0.7, 0, "0")]

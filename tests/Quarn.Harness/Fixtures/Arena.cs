@@ -3,6 +3,7 @@ using Quarn.Game.Combat.Screens.Loadout;
 using Quarn.Game.Data.Records.Crafting;
 using Quarn.Game.Data.Records.Fighting;
 using Quarn.Game.Data.Records.Progress;
+using Quarn.Game.UI.Widgets;
 
 namespace Quarn.Harness.Fixtures;
 
@@ -94,6 +95,12 @@ public static class Arena
     public static FightActorController Player(this GameRig rig) => rig.Game.actionController.playerController!;
 
     public static FightActorController Enemy(this GameRig rig) => rig.Player().actorState.enemyTarget!;
+
+    /// <summary>How full the health bar on a fighter's card is drawn: the bar beside the pale trail that follows it.</summary>
+    /// <param name="card">"Player", or the name of a monster's view.</param>
+    public static ProgressBar HealthBar(this GameRig rig, string card) =>
+        rig.Find(card).GetAllInChildren<DelayedProgressBar>().Single().Owner.Parent!.GetAllInChildren<ProgressBar>()
+            .First(bar => bar is not DelayedProgressBar);
 
     private static TestContent Abilities(TestContent content)
     {

@@ -40,7 +40,7 @@ public sealed partial class TestContent
             new RDTitleConnector { reference = "space", readableName = " " },
             new RDTitleConnector { reference = "of", readableName = " of the " },
             Badge("default", "Spark", "Creation"), Badge("beta", "Early Shift", "ClockStart"),
-            Badge("anchor", "Anchor", "Anchor"), Badge("key", "Skeleton Key", "Key"),
+            Badge("anchor", "Anchor", "Anchor"), Badge("key", "Skeleton Key", "KeyVariant"),
             Dye("Soot", "4A4A52", EDropTier.common), Dye("Teal", "43C5AC", EDropTier.rare),
             Dye("Violet", "B58CFF", EDropTier.epic), Dye("Gold", "FFC83A", EDropTier.legendary));
 

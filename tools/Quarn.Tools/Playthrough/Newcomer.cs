@@ -23,8 +23,9 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     private const double c_shortestHold = 3;
     private const double c_longestHold = 10;
     private const float c_clickSeconds = 0.1f;
-    private const string c_loadout = "Loadout";
     private const string c_emptySlot = "Empty slot";
+    private const string c_lockedSlot = "Locked";
+    private const string c_zonesTab = "TabZone";
 
     // The chances of the things on offer, against one another. Being named and being on the card named multiply them.
     private const double c_weightOfAnything = 1;
@@ -187,7 +188,7 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         if (isEquipped && offer.Label == "Equip")
             return c_weightOfPointless;
         // "Press each Empty slot to equip the Spanner" is done once the slot shows the Spanner.
-        if (offer.Card == c_loadout && offer.Label != c_emptySlot)
+        if (IsLoadoutSlot(offer) && offer.Label != c_emptySlot)
             return c_weightOfPointless;
         if (s_obviousLabels.Contains(offer.Label))
             return c_weightOfObvious;
@@ -280,6 +281,11 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
         }
     }
 
+    // A slot of the loadout, which the quests place on the Zones tab, is told by the row that it stands in, whose other slots
+    // say that they are empty or locked.
+    private bool IsLoadoutSlot(Offer offer) =>
+        OpenTab() == c_zonesTab && offer.View is { } row && rig.TextsIn(row).Any(text => text is c_emptySlot or c_lockedSlot);
+
     // A research row's Select gives up the research under way, if there is one.
     private bool IsUndoing(Offer offer) =>
         s_undoingLabels.Contains(offer.Label)
@@ -328,19 +334,37 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
     [GeneratedRegex(@"x(?<need>[\d.,]+[KMB]?) \((?<held>[\d.,]+[KMB]?)\)", RegexOptions.CultureInvariant)]
     private static partial Regex Price();
 
-    /// <summary>The card or row that a control is on, and its title: the first text of a view around it that is a name.</summary>
+    /// <summary>
+    /// The card or row that a control is on, and its title: the first text of a view around it that is a name, and not what
+    /// another row of the same kind says, as the next entry of a list or the next slot of a row.
+    /// </summary>
     private (string Title, SceneObject? View) CardOf(SceneObject control, string label)
     {
+        var row = Ancestors(control).FirstOrDefault(IsView);
+        var kind = row?.Components.First(IsOwnView).GetType();
         for (var ancestor = control.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            if (IsView(ancestor) && rig.TextsIn(ancestor).FirstOrDefault(text => text != label && IsName(text)) is { } title)
+            if (!IsView(ancestor))
+                continue;
+
+            var others = ancestor.GetAllInChildren<Component>().Where(each => each.GetType() == kind && each.Owner != row)
+                .SelectMany(other => rig.TextsIn(other.Owner)).ToHashSet();
+            if (rig.TextsIn(ancestor).FirstOrDefault(text => text != label && !others.Contains(text) && IsName(text)) is { } title)
                 return (title, ancestor);
         }
 
         return ("", null);
 
-        static bool IsView(SceneObject target) => target.Components.Any(component =>
-            component.GetType().Assembly != typeof(Component).Assembly && component.GetType().Name.EndsWith("View"));
+        static bool IsView(SceneObject target) => target.Components.Any(IsOwnView);
+
+        static bool IsOwnView(Component component) =>
+            component.GetType().Assembly != typeof(Component).Assembly && component.GetType().Name.EndsWith("View");
+
+        static IEnumerable<SceneObject> Ancestors(SceneObject target)
+        {
+            for (var ancestor = target.Parent; ancestor is not null; ancestor = ancestor.Parent)
+                yield return ancestor;
+        }
 
         static bool IsName(string text) => text.All(character => char.IsLetter(character) || character is ' ' or '\'');
     }

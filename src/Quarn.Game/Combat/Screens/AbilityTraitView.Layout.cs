@@ -8,5 +8,5 @@ public sealed partial class AbilityTraitView
         Row(Space.Small,
             Body().Grow().Into(out view.m_nameText),
             Label().Unshrinking().Into(out view.m_amountText),
-            Label(tone: Tone.Good).Unshrinking().Into(out view.m_nextAmountText)));
+            Label().Unshrinking().Into(out view.m_nextAmountText)));
 }

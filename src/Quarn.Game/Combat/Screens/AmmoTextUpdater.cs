@@ -31,7 +31,7 @@ public sealed class AmmoTextUpdater(Recipe? recipe, string? ammoRef, QuarnText? 
             return;
 
         var quantity = m_inventoryController.QuantityOfItem(ammoRef);
-        var cap = recipe is null ? 0 : m_recipeController.GetBoostedMaxCap(recipe);
+        var cap = m_recipeController.GetBoostedMaxCap(recipe);
         if (!string.IsNullOrEmpty(text.Text) && (quantity, cap) == (m_previousAmmo, m_previousMaxAmmo))
             return;
 

@@ -12,9 +12,12 @@ internal static class CombatLook
     private const float c_tileIcon = 68;
     private const float c_tileNameScale = 0.875f;
 
-    /// <summary>An ability as a loadout and a run both show it: its picture over its name and its ammunition.</summary>
-    public static Node<ColumnLayout> Tile(Node<QuarnImage> icon, Node<QuarnText> name, Node<QuarnText>? note = null) =>
-        Column(Space.None, icon.Sized(c_tileIcon).Placed(EAlign.Center), name.Scaled(c_tileNameScale).Centered(), note?.Centered())
+    /// <summary>An ability as a loadout and a run both show it: its name over its ammunition.</summary>
+    public static Node<ColumnLayout> Tile(Node<QuarnText> name, Node<QuarnText>? note = null) => Tile(null, name, note);
+
+    /// <summary>What a slot shows without an ability: a sign over a word.</summary>
+    public static Node<ColumnLayout> Tile(Node<QuarnImage>? icon, Node<QuarnText> name, Node<QuarnText>? note = null) =>
+        Column(Space.None, icon?.Sized(c_tileIcon).Placed(EAlign.Center), name.Scaled(c_tileNameScale).Centered(), note?.Centered())
             .Justified(EAlign.Center).Padded(Space.Tiny).Height(TileHeight);
 
     /// <summary>What is being cast, and how far it has come.</summary>

@@ -5,8 +5,6 @@ public sealed partial class PolicyConsentView : Component
 {
     public event Action? OnConsent;
 
-    private SceneObject m_notOpenedNote = null!;
-
     public string privacyUrl { get; private set; } = "";
 
     public string tosUrl { get; private set; } = "";
@@ -22,18 +20,9 @@ public sealed partial class PolicyConsentView : Component
         }
     }
 
-    public void PrivacyPolicyClicked() => Open(privacyUrl);
+    public void PrivacyPolicyClicked() => App.OpenLink(privacyUrl);
 
-    public void TosClicked() => Open(tosUrl);
+    public void TosClicked() => App.OpenLink(tosUrl);
 
     public void ConsentClicked() => OnConsent?.Invoke();
-
-    // Where no browser starts, the button would seem dead: the player gets the address to paste into one instead.
-    private void Open(string address)
-    {
-        if (App.OpenLink(address) || !App.TryParseWebAddress(address, out var page))
-            return;
-        App.Clipboard = page.AbsoluteUri;
-        m_notOpenedNote.SetActive(true);
-    }
 }

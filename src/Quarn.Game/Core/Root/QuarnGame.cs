@@ -102,6 +102,7 @@ public partial class QuarnGame : CasualGame, IQuarnGame
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        // The root that a reset makes subscribes again, and each root left subscribed would report every exception once more.
         EngineLog.Logged -= ReportException;
     }
 

@@ -47,7 +47,8 @@ public class RuntimeVisiblyUnlockableDataCache<T, U, V>(DepotEntity<U> depot, st
 
     public void SetVisiblyLocked(string reference)
     {
-        // In this order, since making the wrapper may list it.
+        // The wrapper is made first: one made here lists itself while its item is on offer, and so would stay on offer after
+        // the player has acquired it.
         var runtimeData = FindOrCreate(reference);
         visiblyUnlockedCache.Remove(reference);
         if (runtimeData is not null)

@@ -32,6 +32,8 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
     /// <summary>Reports every batch. A query is refused, and never reported, while another is under way.</summary>
     public override bool LoadDataAsync(DataLoaded onDataLoaded)
     {
+        // Also while only the last batch of the other is out: taken then, its own batches would make that batch's answer
+        // partial, so that the other query never heard its end and its update stayed in progress for good.
         if (IsQuerying)
         {
             EngineLog.Error("Error cannot load network refds while a request cycle is already in progress");

@@ -74,19 +74,22 @@ public sealed partial class InboxMessageView
         m_scrollPanel.SetAutoScrollTarget(Transform, isInstant: true);
     }
 
+    // An opening ends by bringing the row into sight, also when a close stops it short; a closing only comes to rest.
     private void AnimateHeight(float from, float to)
     {
         m_trayParent.Height = from;
-        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(from, to, c_trayAnimDuration, OnUpdateViewHeight, onComplete: ComeToRest);
+        Action onComplete = m_trayOpen ? ComeToRestOpen : ComeToRest;
+        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(from, to, c_trayAnimDuration, OnUpdateViewHeight, onComplete: onComplete);
         BrelkAnim.Get().AddAnimation(m_trayAnim);
     }
 
-    private void ComeToRest()
+    private void ComeToRestOpen()
     {
-        m_trayParent.Height = null;
-        if (m_trayOpen)
-            OnTrayOpenComplete();
+        ComeToRest();
+        OnTrayOpenComplete();
     }
+
+    private void ComeToRest() => m_trayParent.Height = null;
 
     private void KeepInSight()
     {

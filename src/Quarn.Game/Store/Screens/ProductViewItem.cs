@@ -11,7 +11,7 @@ public sealed class ProductViewItem : BaseProductView
         RaisedRow(
             Icon("PackageVariant", size: Sizes.LargeIcon).Giving(out view.itemImage),
             Column(Space.None, Label().Into(out view.m_quantityText), Caption().Into(out view.m_itemNameText)).Grow(),
-            Chip(Caption(tone: Tone.Good).Into(out view.m_badgeTextTop), Caption().Into(out view.m_badgeTextBottom))
+            Chip(Caption().Into(out view.m_badgeTextTop), Caption().Into(out view.m_badgeTextBottom))
                 .IntoObject(out view.m_badgeObject)));
 
     private QuarnText? m_quantityText;

@@ -6,9 +6,6 @@ public static class Sizes
     /// <summary>The least height of anything that is pressed.</summary>
     public const float Target = 88;
 
-    /// <summary>The smallest type that is drawn, wherever a shrunken parent takes it.</summary>
-    public const float LeastType = 26;
-
     public const float Button = 96;
     public const float ButtonWidth = 220;
     public const float SmallIcon = 40;

@@ -92,7 +92,7 @@ public sealed partial class SettingsPageView
 
         deleteUserPopup = OkPopup.CreateWithOkCancel(
             m_viewController, m_viewController.Transform,
-            Translate(c_deletionWarning).Replace("{0}", ConfirmDeleteUserView.c_confirmString),
+            string.Format(Translate(c_deletionWarning), ConfirmDeleteUserView.c_confirmString),
             ConfirmDeleteUserView.Template, DeleteUserIfConfirmed,
             okText: Translate("Confirm"), cancelText: Translate("Cancel"), allowBackButtonDismiss: true);
     }

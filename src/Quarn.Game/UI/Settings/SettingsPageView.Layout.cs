@@ -8,11 +8,11 @@ public sealed partial class SettingsPageView
     public static readonly Template<SettingsPageView> Template = new(view =>
         view.Page(PageList(view.SoundCard(), view.DisplayCard(), view.AccountCard(), view.AboutCard())).Also(view.m_censor));
 
-    private static Node<SwitchToggle> Setting(string icon, string name, Node state) => Switch(Icon(icon), Label(name).Grow(), state);
+    private static Node<SwitchToggle> Setting(string name, Node state) => Switch(Label(name).Grow(), state);
 
     private Node SoundCard() => Card(
-        Setting("Music", "Music", Caption().Into(out m_musicLabel)).Into(out m_musicToggle),
-        Setting("VolumeHigh", "Sound effects", Caption().Into(out m_sfxLabel)).Into(out m_sfxToggle));
+        Setting("Music", Caption().Into(out m_musicLabel)).Into(out m_musicToggle),
+        Setting("Sound effects", Caption().Into(out m_sfxLabel)).Into(out m_sfxToggle));
 
     private Node DisplayCard() => Card(
         Caption("Color scheme"),
@@ -23,7 +23,7 @@ public sealed partial class SettingsPageView
             m_allFPSButtons.Button(30, "30"),
             m_allFPSButtons.Button(60, "60"),
             m_allFPSButtons.Button(SettingsHelper.VerticalSync, "VSync")),
-        Setting("Speedometer", "Frame counter", Caption("Hidden").Into(out m_showFPSLabel)).Into(out m_showFPSButton));
+        Setting("Frame counter", Caption("Hidden").Into(out m_showFPSLabel)).Into(out m_showFPSButton));
 
     private Node AccountCard() => Card(
         Chip(Caption("Beta tester", Tone.Accent)).Placed(EAlign.Start).IntoObject(out m_betaUserContainer),
@@ -31,19 +31,19 @@ public sealed partial class SettingsPageView
         TextField().Named("DisplayName").Into(out m_userNameInput),
         RaisedRow(
             Figure("User ID", Label().Into(out m_userIDText)).Grow(),
-            Button("Copy", ButtonStyle.Secondary, "ContentCopy").OnClick(() => DevConsoleCommands.CopyUserIDCommand(false))),
+            Button("Copy", ButtonStyle.Secondary).OnClick(() => DevConsoleCommands.CopyUserIDCommand(false))),
         RaisedRow(
             Figure("Sign-in", Label(m_authName)).Grow(),
             Button("Log in").OnClick(LogIn).Into(out m_nativeAuthLoginButton),
             Button("Log out", ButtonStyle.Secondary).OnClick(AskToLogOut).Into(out m_nativeAuthLogoutButton)),
         RaisedRow(
             Column(Space.Tiny, Caption().Into(out m_lastServerSaveText), Label().Into(out m_serverSyncInfoText)).Grow(),
-            Button("Save", ButtonStyle.Secondary, "CloudUpload").OnClick(SaveToServer).Into(out m_saveInventoryButton)));
+            Button("Save", ButtonStyle.Secondary).OnClick(SaveToServer).Into(out m_saveInventoryButton)));
 
     private Node AboutCard() => Card(
         Caption().Into(out m_appVersionText),
         Row(Space.Small,
-            Button("Feedback", ButtonStyle.Secondary, "MessageText").Grow().OnClick(OpenFeedbackForm),
-            Button("Credits", ButtonStyle.Secondary, "Heart").Grow().OnClick(ShowCredits)),
-        Button("Delete my data", ButtonStyle.Raised with { Ink = Tone.Bad }, "Delete").OnClick(AskToDeleteUser));
+            Button("Feedback", ButtonStyle.Secondary).Grow().OnClick(OpenFeedbackForm),
+            Button("Credits", ButtonStyle.Secondary).Grow().OnClick(ShowCredits)),
+        Button("Delete my data", ButtonStyle.Raised with { Ink = Tone.Bad }).OnClick(AskToDeleteUser));
 }

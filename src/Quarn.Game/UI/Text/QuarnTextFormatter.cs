@@ -97,22 +97,6 @@ public static partial class QuarnTextFormatter
         return quantity > 0 ? "+" + text : text;
     }
 
-    /// <summary>
-    /// Whether two amounts differ only in digits that a size suffix cuts off, so that a label need not be written again.
-    /// </summary>
-    public static bool ReadAlike(long first, long second, int truncateDecimalPlaces = 2)
-    {
-        if (Math.Min(first, second) < c_tenThousand)
-            return first == second;
-
-        var unit = 1000L;
-        while (first / unit >= 1000)
-            unit *= 1000;
-        for (var i = 0; i < truncateDecimalPlaces && unit > 1; i++)
-            unit /= 10;
-        return first / unit == second / unit;
-    }
-
     public static string FormatAsStringColonString(string? first, string? second) => $"{first} : {second}";
 
     public static string FormatAsStringColonSignedQuanity(string? inString, long quantity) =>

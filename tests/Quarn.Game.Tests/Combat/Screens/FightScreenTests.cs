@@ -63,7 +63,8 @@ public sealed class FightScreenTests
         rig.ClickForAFrame(Shot);
         rig.ClickForAFrame(Flask);
         rig.Step();
-        Assert.Equal([Crawler, "68/80", "8", "12", "Molten Bite"], rig.TextsIn(c_monster));
+        Assert.Equal([Crawler, "8", "12", "Molten Bite"], rig.TextsIn(c_monster));
+        Assert.Equal(68 / 80f, rig.HealthBar(c_monster).fillAmount);
 
         rig.Enemy().AddEvent(new(EFightActorEvent.onDodge));
         Apply(rig, "daze", rig.Player());
@@ -77,8 +78,9 @@ public sealed class FightScreenTests
         Assert.True(rig.CanClick(Kit));
     }
 
+    // As when a first cast ends within the frame before the card's first, and the group drawn next is empty.
     [Fact]
-    public void AMonsterWhoseGroupHoldsNoAbilityStillShowsWhatBefellItsCast()
+    public void AMonsterLeftWithoutAnAbilityStillShowsWhatBefellItsCast()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight")
             .Edit<RDAbilityGroup>(Crawler + "_abilities", group => group.abilities = []));
@@ -93,10 +95,9 @@ public sealed class FightScreenTests
     }
 
     [Fact]
-    public void TheFirstBlowTurnsTheLogsNoteToWhatItWillTellAndItsNumberRisesBesideYouWithinYourCard()
+    public void TheFirstBlowsNumberRisesBesideYouWithinYourCard()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight"));
-        Assert.True(rig.Shows("Nothing to report yet."));
 
         rig.Player().DiffHealth(-24, multiplier: 1, rig.Enemy());
         var (you, card, log) = (Rect("You"), Rect("Player"), rig.FindAll<BattleLogView>()[0].Transform.WorldRect);
@@ -106,9 +107,6 @@ public sealed class FightScreenTests
             var number = Rect("24").Center;
             Assert.True(card.Contains(number) && number.X > you.XMax && number.Y < log.YMin, $"The number is at {number}.");
         }
-        // The card is not left empty while blows land and nothing has been reported.
-        Assert.False(rig.Shows("Nothing to report yet."));
-        Assert.True(rig.Shows("Each foe beaten and each find is told here."));
 
         Rect Rect(string target) => rig.Find(target).Transform.WorldRect;
     }
@@ -156,28 +154,31 @@ public sealed class FightScreenTests
             }
             Assert.True(framesShown >= 50, $"{change} was seen in {framesShown} frames.");
         }
-        Assert.Equal(["You", "Dead", "0/100"], rig.TextsIn("Player").Where(text => text != "").Take(3));
+        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Where(text => text != "").Take(2));
         rig.Release();
 
         IEnumerable<QuarnText> Words() => rig.FindAll<QuarnText>().Where(text => text.PlainText != ""
             && (text.Owner.IsWithin(card) || text.Owner.IsWithin(log)) && text.Owner.GetInParents<GraphicEffectView>() is null);
     }
 
+    // A reversed bar fills as the health runs out, and what it loses floats up as a gain.
     [Fact]
-    public void AReversedBarCountsUpAndEndsInItsOwnWord()
+    public void AReversedBarFillsWithEachBlowAndEndsFullInItsOwnWord()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight")
             .Add(new RDHealthType { reference = "lock", isReverse = true, deadText = "Opened" })
             .Edit<RDMonster>("Strongbox", box => box.healthType = "lock"));
-        Assert.Contains("0/30", rig.TextsIn(c_monster));
+        Assert.Equal(0, rig.HealthBar(c_monster).fillAmount);
 
         rig.ClickForAFrame(Shot);
         rig.Step();
-        Assert.Contains("12/30", rig.TextsIn(c_monster));
+        Assert.Equal(12 / 30f, rig.HealthBar(c_monster).fillAmount, 1e-6f);
+        var number = rig.Find("12").GetInParents<GraphicEffectView>()!.Owner;
+        Assert.Contains(number.GetAllInChildren<Image>(), sign => sign.Sprite?.Name == "PlusThick");
 
         rig.Enemy().DiffHealth(-100, multiplier: 1, rig.Player());
         rig.Step();
-        Assert.True(rig.Shows("30/30") && rig.Shows("Opened"));
+        Assert.True(rig.HealthBar(c_monster).fillAmount == 1 && rig.Shows("Opened"));
     }
 
     [Fact]
@@ -241,6 +242,26 @@ public sealed class FightScreenTests
         Assert.True(word.YMin >= bar.YMax, $"The word reaches down to {word.YMin}, over the bar at {bar.YMax}.");
     }
 
+    // The Flask cools down for 5 s; the Plate now burns Grit, which has no recipe and so no cap; the Kick needs nothing.
+    [Fact]
+    public void AButtonCountsItsCooldownUpToWholeSecondsAndShowsWhatAmmunitionItHas()
+    {
+        using var rig = Arena.Content(Crawler + "_fight").Ability("Kick").StartWith("Kick").Tag("Grit").StartWith("Grit", 1250)
+            .Edit<RDAbility>(Plate, plate => plate.ammo = "Grit").Start();
+        rig.Equip(Shot, Flask, Plate, "Kick");
+        rig.EnterZone();
+        rig.Run(0.3);
+        var flask = rig.Find(Flask).GetInParents<AbilityView>()!;
+
+        rig.ClickForAFrame(Flask);
+        rig.Run(0.8f - EngineRig.FrameSeconds);
+
+        Assert.Equal(["5", Flask, "2/20"], rig.TextsIn(flask));
+        Assert.Equal(0.84f, flask.Owner.GetAllInChildren<ProgressBar>().Single().fillAmount, 0.01f);
+        Assert.Equal([Plate, "1,250"], rig.TextsIn(rig.Find(Plate).GetInParents<AbilityView>()!));
+        Assert.Equal(["Kick"], rig.TextsIn(rig.Find("Kick").GetInParents<AbilityView>()!));
+    }
+
     // The pulse of an ability that is ready again grows from 1 to 1.3 over a tenth of a second, but at its largest it covers its
     // tile and no more, also beside the edge.
     [Fact]
@@ -276,7 +297,6 @@ public sealed class FightScreenTests
     public void TheArrowAsksBeforeLeavingWhatCanStillBeBroken()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight", "offer"));
-        var strongbox = (AIActorController)rig.Enemy();
         rig.Run(1);
 
         rig.Click("Skip ahead");
@@ -284,10 +304,25 @@ public sealed class FightScreenTests
         Assert.True(rig.Shows("There are still actions to take"));
         rig.Click("OK");
         rig.Run(0.5);
-        Assert.True(rig.Shows("New quest"));
+        Assert.True(rig.Shows("A stoker asks you to clear the crawlers out of his flue."));
+    }
 
-        rig.Game.actionController.FinalizeRun();
-        Assert.False(FightSceneView.CanKillEnemy(strongbox));
+    // A buff that lasts a scene, and that every scene puts on the player as it starts, runs out and is put on again between two
+    // frames of the player's card.
+    [Fact]
+    public void ABuffThatEachSceneBringsAgainKeepsItsIconFromSceneToScene()
+    {
+        using var rig = Enter(Arena.Content("arrival", "offer")
+            .Buff("sheltered", 0, buff => buff.durationInSceneCount = 1)
+            .Edit<RDTextScene>("arrival", scene => scene.friendlyStartEffects = ["sheltered"])
+            .Edit<RDQuestScene>("offer", scene => scene.friendlyStartEffects = ["sheltered"]));
+        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
+
+        rig.PressNext();
+        rig.Run(1);
+
+        Assert.True(rig.Shows("A stoker asks you"));
+        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
     }
 
     private static GameRig Enter(TestContent content)

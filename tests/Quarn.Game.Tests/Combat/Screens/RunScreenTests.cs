@@ -1,3 +1,4 @@
+using Quarn.Game.Combat;
 using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Widgets;
@@ -71,6 +72,34 @@ public sealed class RunScreenTests
     }
 
     [Fact]
+    public void ReportsOfOneFrameReachTheFootOfTheLogAnIntervalApartEachWithTheSoundOfItsKind()
+    {
+        using var rig = Arena.Content("fork").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+        var zone = rig.Game.zoneController;
+        zone.AddReport(EBattleReportType.Generic, "Gate creaks");
+        zone.AddReport(EBattleReportType.Reward, "+ Scrap x3");
+        zone.AddReport(EBattleReportType.Generic, "Watchman wakes");
+
+        var shown = new List<(string Line, double Seconds, string Sound)>();
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            var heard = rig.Audio.Played.Count();
+            rig.Step(1, 0.05f);
+            if (rig.TextsIn(nameof(BattleLogView)).LastOrDefault() is { } line && (shown.Count == 0 || shown[^1].Line != line))
+                shown.Add((line, frame * 0.05, rig.Audio.Played.Skip(heard).Single(sound => sound.EndsWith("ReportHighlighted"))));
+        }
+
+        Assert.Equal(["> Gate creaks", "> + Scrap x3", "> Watchman wakes"], shown.Select(each => each.Line));
+        Assert.Equal(
+            ["GenericZoneReportHighlighted", "RewardZoneReportHighlighted", "GenericZoneReportHighlighted"],
+            shown.Select(each => each.Sound));
+        Assert.All(shown.Index(), each => Assert.InRange(each.Item.Seconds, 0.7 * (each.Index + 1), 0.7 * (each.Index + 1) + 0.11));
+    }
+
+    [Fact]
     public void ADeathKeepsWhatWasFoundAndHoldsTheSummaryBack()
     {
         using var rig = Mine("bite").Start();
@@ -78,11 +107,12 @@ public sealed class RunScreenTests
         rig.EnterZone("mine");
         rig.PressNext();
 
-        Assert.True(rig.Shows("100/100"));
+        Assert.Equal(1, rig.HealthBar("Player").fillAmount);
         rig.Run(1.1);
-        Assert.True(rig.Shows("40/100"));
+        Assert.Equal(0.4f, rig.HealthBar("Player").fillAmount, 1e-6f);
         rig.Run(1);
-        Assert.Equal(["You", "Dead", "0/100"], rig.TextsIn("Player").Take(3));
+        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Take(2));
+        Assert.Equal(0, rig.HealthBar("Player").fillAmount);
 
         rig.Run(1.3);
         Assert.False(rig.CanClick("Close") || rig.CanClick("Abandon") || rig.CanClick("dart"));
@@ -105,9 +135,9 @@ public sealed class RunScreenTests
         rig.Run(5);
         rig.PressBack();
         rig.Click("No");
-        Assert.True(rig.Shows("100/100"));
+        Assert.Equal(1, rig.HealthBar("Player").fillAmount);
         rig.Run(1.3);
-        Assert.True(rig.Shows("40/100"));
+        Assert.Equal(0.4f, rig.HealthBar("Player").fillAmount, 1e-6f);
 
         rig.Click("Abandon");
         rig.Run(0.3);
@@ -137,6 +167,21 @@ public sealed class RunScreenTests
     }
 
     [Fact]
+    public void AMoveThatEndsWhileTheSceneIsLeavingByItsArrowMovesOnOnce()
+    {
+        using var rig = Arena.Content("arrival", "offer", "arrival").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+
+        rig.ClickForAFrame("Next");
+        rig.Run(0.4);
+        rig.Click("Skip ahead");
+        rig.Run(2);
+        Assert.Equal(1, rig.Game.zoneController.GetStepIndex());
+    }
+
+    [Fact]
     public void AChoiceShowsWhatWasHeldAtTheStartAndIsPaidForOnceInFullAlsoFromAStockUsedUpMeanwhile()
     {
         using var rig = Arena.Content("fork", "offer").Start();
@@ -152,7 +197,27 @@ public sealed class RunScreenTests
         rig.Click("Pay the watchman");
         rig.Run(1);
         Assert.Equal(-1, rig.Held("Scrap"));
-        Assert.True(rig.Shows("New quest") && rig.Shows("Next"));
+        Assert.True(rig.Shows("A stoker asks you to clear the crawlers out of his flue.") && rig.Shows("Next"));
+    }
+
+    [Theory]
+    [InlineData(true, "Rivet x2 (14)")]
+    [InlineData(false, "Rivet x2 (Unequipped)")]
+    public void AChoicePaidInAmmunitionCountsWhatTheRunCarriesAndOnlyIfItsAbilityIsEquipped(bool equipped, string cost)
+    {
+        using var rig = Arena.Content("toll")
+            .Add(new RDChoice { reference = "load", textChoice = "Load the cannon", requiredItemRef = "Rivet", requiredItemQuantity = 2 })
+            .Scene(new RDChoiceScene { reference = "toll", text = "A cannon stands empty.", choices = ["load"] }).Start();
+        rig.Equip(equipped ? Arena.Loadout : Arena.Loadout[1..]);
+        rig.Click("Enter");
+        rig.Run(0.6);
+        if (!equipped)
+            rig.Click("Yes");
+        rig.RunUntil(() => rig.Shows("Abandon"));
+        rig.Run(0.3);
+
+        Assert.True(rig.Shows(cost));
+        Assert.Equal(equipped, rig.CanClick("Load the cannon"));
     }
 
     [Fact]
@@ -163,7 +228,7 @@ public sealed class RunScreenTests
 
         rig.Click("Enter");
         rig.Run(1.5);
-        Assert.True(rig.Shows("Nothing was found this time."));
+        Assert.True(rig.Shows(c_summary));
         rig.Click("Close");
 
         Assert.True(rig.CanClick("Enter"));

@@ -35,20 +35,17 @@ public sealed class ShippedZonesTests
         rig.ClickThrough("TabZone", "Empty slot");
 
         Assert.Contains("Spanner", rig.TextsIn(nameof(LoadoutPopupView)));
-        Assert.DoesNotContain(rig.TextsIn(nameof(LoadoutPopupView)), text => text.Contains("no ammunition"));
     }
 
     [Fact]
     public void TheDetailsOfEveryAbilityFitTheChooser()
     {
         using var rig = new GameRig(SavedGames.LateGame);
-        rig.ClickThrough("TabZone", rig.Game.loadoutController.GetEqippedAbilities()[0].readableName, "Tune", "Hidden");
-        rig.Click("Close", near: "Ability list");
-        rig.Run(0.3);
+        rig.ClickThrough("TabZone", rig.Game.loadoutController.GetEqippedAbilities()[0].readableName, "Tune", "Hidden", "Close");
 
         foreach (var ability in rig.Game.loadoutController.GetAllOwnedSlottedItems())
         {
-            rig.Click(ability.readableName, near: "Choose ability");
+            rig.Click(ability.readableName);
             rig.Run(0.6);
             Assert.Contains(ability.description, rig.TextsIn(nameof(LoadoutPopupView)));
             Assert.Empty(rig.LayoutFaults());

@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Screens;
 using Quarn.Game.Combat.Screens.Loadout;
 using static Quarn.Harness.Fixtures.Arena;
 
@@ -41,6 +42,17 @@ public sealed class ZonePageTests
     }
 
     [Fact]
+    public void AZoneLeftUnseenIsStillMarkedAfterARelaunch()
+    {
+        using var rig = Arena.Content("arrival").Add(new RDZone("Canal")).Start();
+        rig.Give("Canal", 1);
+        rig.Step(2);
+
+        rig.Relaunch();
+        Assert.True(rig.Find("TabZone").Get<Quarn.Game.UI.Shell.Tabs.TabButton>()!.IsRedDotVisible());
+    }
+
+    [Fact]
     public void AnUpgradeIsOfferedWhileItCanBePaidAndEndsAtTheHighestLevel()
     {
         using var rig = Arena.Content().Formula("aim", 85, 5).Edit<RDAbility>(Shot, shot => shot.levellableAccuracy = "aim").Start();
@@ -61,41 +73,41 @@ public sealed class ZonePageTests
         Assert.Equal(0, rig.Held("Scrap"));
     }
 
+    // Until the settings show them, neither an ability whose ammunition has run out nor one that needs none is listed.
     [Fact]
     public void TheSettingsSortAndFilterTheListOnlyWhenTheirOwnCloseIsPressed()
     {
         using var rig = Arena.Content().Ability("Kick").StartWith("Kick").Start();
         rig.Equip(Shot);
+        rig.Give("Flask", -3);
 
         Press(rig, Shot);
-        Assert.Equal([Shot, Flask, Kit, Plate], Listed(rig));
+        Assert.Equal([Shot, Kit, Plate], Listed(rig));
 
-        Press(rig, "Tune", "Hidden");
-        rig.PressBack();
-        rig.Run(0.3);
-        Assert.Equal([Shot, Flask, Kit, Plate], Listed(rig));
-
-        Press(rig, "Tune", "Ammo", "A-Z");
-        rig.Click("Close", near: "Ability list");
-        rig.Run(0.3);
+        Press(rig, "Tune", "Hidden", "Ammo", "A-Z");
+        Assert.Equal([Shot, Kit, Plate], Listed(rig));
+        Press(rig, "Close");
         Assert.Equal([Shot, Plate, Kit, "Kick", Flask], Listed(rig));
+
+        Press(rig, "Tune", "Z-A");
+        Assert.True(rig.Shows("Ammo") && rig.Shows("Shown"));
     }
 
+    // The rows of one ability are handed on to the next, and Kick takes the row of the rivets as its fourth.
     [Fact]
-    public void TheListSaysThatItHidesAbilitiesUntilTheSettingsShowThem()
+    public void NothingOfTheAbilityReadBeforeStaysInTheDetailsOfTheNext()
     {
-        using var rig = Arena.Content().Ability("Kick").StartWith("Kick").Start();
+        using var rig = Arena.Content().Attack("Kick", 5, kick => kick.channelTimeInSeconds = 2).StartWith("Kick").Start();
+        BrelkPreferences.SetBool(LoadoutSettingPopupView.c_showAbilityNoAmmo, true);
         rig.Equip(Shot);
-        const string note = "1 more without ammunition: the settings above show them";
 
-        Press(rig, Shot);
-        Assert.True(rig.Shows(note));
+        Press(rig, Shot, "Kick");
+        rig.Give("Rivet", 1);
+        rig.Run(0.5);
 
-        Press(rig, "Tune", "Hidden");
-        rig.Click("Close", near: "Ability list");
-        rig.Run(0.3);
-        Assert.Contains("Kick", Listed(rig));
-        Assert.False(rig.Shows(note));
+        var details = rig.Find(nameof(LoadoutPopupView)).GetAllInChildren<AbilityTraitView>().SelectMany(row => rig.TextsIn(row));
+        Assert.Equal(["Cooldown:", "0s", "Cast:", "Instant", "Duration:", "2s", "Damage:", "5"], details);
+        Assert.DoesNotContain(rig.Texts, text => text.StartsWith("A red-hot rivet"));
     }
 
     [Fact]
@@ -112,7 +124,7 @@ public sealed class ZonePageTests
         Press(rig, "Kick");
         Assert.False(rig.Shows("Dust"));
 
-        rig.Click(Shot, near: "Choose ability");
+        rig.Click(Shot);
         Press(rig, "Dust");
         Assert.Contains(rig.TextsIn("InfoPopupView"), text => text.Contains("Grit"));
         rig.ClickAt(new(0, -450));

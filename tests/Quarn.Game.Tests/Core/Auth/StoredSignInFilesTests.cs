@@ -40,6 +40,24 @@ public class StoredSignInFilesTests
     }
 
     [Fact]
+    public void AStatusFileThatCannotBeWrittenHoldsUpNeitherTheSignInNorTheStart()
+    {
+        using var rig = new GameRig();
+        var path = Directory.GetFiles(App.PrivateFolder, "googlePlayStatus*").Single();
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        rig.Http.ClearRequests();
+        rig.Log.Expect<IOException>();
+        rig.Log.Expect<UnauthorizedAccessException>();
+
+        rig.Relaunch();
+
+        Assert.Single(rig.Http.RequestsTo("/login/google_play"));
+        Assert.Equal(QuarnGame.ELoadingState.Ready, rig.Game.m_eLoadState);
+        Assert.True(rig.Game.googlePlayController.HasSeenAutoLogin());
+    }
+
+    [Fact]
     public void AnOldCredentialIsReadPlainOrEncryptedButNotWithoutItsToken()
     {
         using var rig = new GameRig();

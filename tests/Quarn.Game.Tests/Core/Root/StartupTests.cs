@@ -50,27 +50,22 @@ public class StartupTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void APolicyThatNoBrowserCanShowLeavesItsAddressOnTheClipboard(bool hasBrowser)
+    public void EachPolicyButtonOpensItsOwnPageAndTheCardStillAcceptsWhereNoBrowserOpens(bool hasBrowser)
     {
         using var rig = new GameRig(new() { Boots = false });
         rig.Host.OpensLinks = hasBrowser;
         rig.Step();
-        const string note = "No browser opened, so the page's address is on your clipboard.";
-        Assert.False(rig.Shows(note));
-        var buttons = rig.Find("Privacy Policy").Transform.WorldRect;
+        var view = SceneLoader.Find<PolicyConsentView>()!;
 
         rig.Click("Privacy Policy");
+        rig.Click("Terms of Service");
         rig.Step();
-        // The note comes below the card, which therefore keeps its buttons where they were pressed.
-        Assert.Equal(buttons, rig.Find("Privacy Policy").Transform.WorldRect);
-        Assert.Empty(rig.LayoutFaults());
+        Assert.Equal(("/privacy", "/terms"), (new Uri(view.privacyUrl).AbsolutePath, new Uri(view.tosUrl).AbsolutePath));
+        Uri[] opened = hasBrowser ? [new(view.privacyUrl), new(view.tosUrl)] : [];
+        Assert.Equal(opened, rig.Host.OpenedLinks);
 
-        var page = SceneLoader.Find<PolicyConsentView>()!.privacyUrl;
-        Assert.StartsWith("http", page);
-        Assert.Equal(hasBrowser ? [new Uri(page)] : [], rig.Host.OpenedLinks);
-        Assert.Equal(!hasBrowser, rig.Shows(note));
-        Assert.Equal(hasBrowser ? "" : page, rig.Host.Clipboard);
-        Assert.True(rig.CanClick("Accept"));
+        rig.Click("Accept");
+        rig.RunUntil(() => rig.SceneName == SceneTable.Construction, frameSeconds: 0.25f);
     }
 
     [Fact]
@@ -269,5 +264,18 @@ public class StartupTests
         rig.Crash();
         rig.Relaunch();
         Assert.Contains("Crash Recovery logged", rig.Log.Warnings);
+    }
+
+    [Fact]
+    public void AnExceptionReachesTheCrashReporterOnceAlsoAfterAReset()
+    {
+        using var rig = new GameRig();
+        rig.Game.ResetToLoginLoadState();
+        rig.BootAfterReset();
+
+        rig.Log.Expect<InvalidOperationException>("the frame went on");
+        EngineLog.Exception(new InvalidOperationException("the frame went on"));
+
+        Assert.Single(rig.Log.Warnings, warning => warning == "Non-fatal report: InvalidOperationException: the frame went on");
     }
 }

@@ -110,6 +110,22 @@ public sealed class NetworkQueryTests : IDisposable
     }
 
     [Fact]
+    public void AQueryWhoseLastBatchIsStillOutRefusesAnotherAndHearsItsEnd()
+    {
+        m_rig.Data.SetOverrideQueryDepots(["GameSettings_9_3"]);
+        List<bool> reports = [];
+        Assert.True(m_rig.Store.QueryNetwork(reports.Add));
+        Assert.Single(m_rig.Waiting);
+        var secondIsTaken = m_rig.Store.QueryNetwork(_ => { });
+
+        m_rig.AnswerAll(Serve);
+
+        Assert.Equal([true], reports);
+        Assert.False(m_rig.Store.AreUpdatesInProgress());
+        Assert.False(secondIsTaken);
+    }
+
+    [Fact]
     public void AnUnchangedChecksumSparesTheDownloadUntilTheCacheIsCleaned()
     {
         Assert.Equal([1, 0, 1], [DownloadsWith("a"), DownloadsWith("a"), DownloadsWith("b")]);

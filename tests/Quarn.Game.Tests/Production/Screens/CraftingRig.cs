@@ -28,6 +28,10 @@ internal static class CraftingRig
     public static RecipeView Card(this GameRig rig, string product) =>
         rig.FindAll<RecipeView>().Single(card => card.recipe.constructionItemReference == product);
 
+    /// <summary>Whether the card's tray shows the slider that sets how fast the recipe runs by itself.</summary>
+    public static bool ShowsRateSlider(this GameRig rig, string product) =>
+        rig.Card(product).Owner.GetInChildren<Quarn.Engine.Controls.Slider>() is not null;
+
     public static void ToggleTray(this GameRig rig, string product)
     {
         rig.Click("ChevronDown", near: rig.Card(product));

@@ -1,4 +1,5 @@
 using Quarn.Engine.Controls;
+using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Harness.Playing;
@@ -33,6 +34,33 @@ public sealed class PowerButtonTests
         rig.Step();
         Assert.Equal(33, rig.Held("power"));
         Assert.Empty(rig.TextsIn(c_button));
+    }
+
+    [Fact]
+    public void AHoldFadesAndFlattensTheFaceAndItsWordsAndALetGoBringsThemBack()
+    {
+        using var rig = Start();
+        rig.Step();
+        var face = rig.Find(c_button).GetAllInChildren<Image>().First(image => image.Sprite == Sprite.Circle);
+        var words = rig.Find("Press & Hold").Get<TextBlock>()!;
+        var width = face.Transform.Width;
+
+        rig.Press(c_button);
+        rig.Run(1.5);
+        AssertFace(0.25f, wordsAlpha: 0);
+
+        rig.Release();
+        rig.Step();
+        Assert.Equal(1, words.Color.A);
+        rig.Run(0.5);
+        AssertFace(0.5f, wordsAlpha: 1);
+
+        void AssertFace(float share, float wordsAlpha)
+        {
+            Assert.Equal(share, face.Color.A, 0.02f);
+            Assert.Equal(share * width, face.Transform.Height, 0.02f * width);
+            Assert.Equal(wordsAlpha, words.Color.A);
+        }
     }
 
     [Fact]

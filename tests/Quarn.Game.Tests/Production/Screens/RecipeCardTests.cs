@@ -42,7 +42,7 @@ public class RecipeCardTests
     public void SustainBringsTheSliderWhichScalesTheSpeedAndInTheEndRetiresTheButton()
     {
         using var rig = Smithy().StartWith(TestContent.Coin, 10).StartWith("iron", 5).StartCrafting(openTray: "iron");
-        Assert.False(rig.Shows("Rate"));
+        Assert.False(rig.ShowsRateSlider("iron"));
         Assert.False(rig.CanClick("Generate"));
 
         rig.Click("UpgradeSustain");

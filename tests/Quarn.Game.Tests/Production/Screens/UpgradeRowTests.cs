@@ -77,11 +77,11 @@ public class UpgradeRowTests
     public void ARecipeThatComesToRunByItselfWithoutItsRowGetsItsRateAtOnce()
     {
         using var rig = Smithy().StartCrafting(openTray: "iron");
-        Assert.False(rig.Shows("Rate"));
+        Assert.False(rig.ShowsRateSlider("iron"));
 
         rig.Give("iron_sustainTime", 1);
         rig.Step(2);
-        Assert.True(rig.Shows("Rate"));
+        Assert.True(rig.ShowsRateSlider("iron"));
     }
 
     [Fact]

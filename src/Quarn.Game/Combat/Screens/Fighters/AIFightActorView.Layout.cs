@@ -11,25 +11,20 @@ public sealed partial class AIFightActorView
     {
         view.m_textHitEffectTemplate = s_hitOnMonsterTemplate;
         return Column(Space.Small,
-            Row(Space.Small, Title().Grow().Into(out view.m_nameText), Label().Unshrinking().Into(out view.m_healthText))
-                .Height(Sizes.Icon + Space.Tiny),
-            view.HealthBar(Tone.Bad).Height(Sizes.Bar),
+            Row(Space.Small, Title().Grow().Into(out view.m_nameText)).Height(Sizes.Icon + Space.Tiny),
+            Node.Group(view.HealthBar(Tone.Bad).Filling().With(new AnimationView()).Into(out view.animationView)).Height(Sizes.Bar),
             Stage(view).Grow(),
-            Node.Group(
-                CombatLook.CastingRow(out view.m_castingText, out view.m_castingBar).Filling().IntoObject(out view.m_casting))
-                .Height(Sizes.SmallIcon)).Grow();
+            Node.Group(CombatLook.CastingRow(out view.m_castingText, out view.m_castingBar).Filling()).Height(Sizes.SmallIcon)).Grow();
     });
 
     private static Node Stage(AIFightActorView view)
     {
-        // Numbers start at the figure's shoulder, clear of the messages over its middle.
+        // Numbers rise right of the middle, clear of the words that jump out over it.
         var numbers = Node.Group().Filling().IntoTransform(out view.m_textHitSpawnArea);
         (view.m_textHitSpawnArea.AnchorMin, view.m_textHitSpawnArea.AnchorMax) = (new(0.66f, 0.56f), new(0.82f, 0.72f));
 
         return Node.Group(
-            PortraitView.Template.Into(out view.m_portrait).Filling().With(new AnimationView()).Into(out view.animationView),
             Row(Space.Medium).Pinned(Corner.TopLeft).Fitted().IntoTransform(out view.m_buffsParent),
-            Overlay().Pinned(Corner.TopRight).Fitted().IntoObject(out view.m_underBar),
             Outlined(Title().Scaled(c_deathTextScale).Centered()).Filling().Inactive().Into(out view.m_deathText),
             ContextualTextView.Template.Into(out view.m_contextualTextView).Pinned(Corner.Middle),
             numbers);

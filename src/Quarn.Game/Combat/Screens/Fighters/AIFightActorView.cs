@@ -3,12 +3,9 @@ using Quarn.Game.Combat.Actors;
 
 namespace Quarn.Game.Combat.Screens.Fighters;
 
-/// <summary>A monster: its picture, its health, and what it is about to do.</summary>
+/// <summary>A monster: its health, and what it is about to do.</summary>
 public sealed partial class AIFightActorView : FightActorView
 {
-    private PortraitView m_portrait = null!;
-    private SceneObject m_casting = null!;
-    private SceneObject m_underBar = null!;
     private QuarnText m_castingText = null!;
     private ProgressBar m_castingBar = null!;
     private AbilityController? m_abilityController;
@@ -17,14 +14,7 @@ public sealed partial class AIFightActorView : FightActorView
     {
         base.InitializeAsAI(controller);
         m_abilityController = controller.abilityController;
-        m_portrait.Show(Pictures.Of(controller.monster));
-        m_casting.SetActive(m_abilityController is not null);
-        if (!controller.monster.isThreat)
-            SetHealthBarColor(Tone.Progress);
     }
-
-    /// <summary>For a monster that shares the scene: its health goes under the bar, and leaves the line above to its name.</summary>
-    public void Narrow() => m_healthText.Owner.SetParent(m_underBar);
 
     protected override void OnFrame()
     {
@@ -32,36 +22,29 @@ public sealed partial class AIFightActorView : FightActorView
         if (m_abilityController is not { state: var state } controller)
             return;
 
-        // Taken also while the monster holds no ability, so that none waits to be shown under the next one's name. A cast
-        // left over from the ability before then has no name to show, and shows none.
-        var ability = controller.ability;
         foreach (var happened in state.ConsumeEvents())
-            OnAbilityEvent(happened, ability?.readableName);
+            OnAbilityEvent(happened, controller);
 
-        var showsBar = state.cooldownState == EAbilityState.casting && ability?.showCastingBar == true;
+        var showsBar = state.cooldownState == EAbilityState.casting && controller.ability!.showCastingBar;
         m_castingBar.SetFillAmount(showsBar ? controller.GetCastingProgress() : 0);
-    }
-
-    protected override void OnDiffHealth(DiffHealthActorEvent damageEvent)
-    {
-        base.OnDiffHealth(damageEvent);
-        if (damageEvent.healthDiff != 0)
-            m_portrait.Flash((damageEvent.healthDiff < 0 ? Tone.Text : Tone.Good).ToColor());
     }
 
     protected override void OnDeath(DeathActorEvent deathEvent)
     {
         base.OnDeath(deathEvent);
-        m_casting.SetActive(false);
-        m_portrait.Extinguish();
+        m_castingText.Owner.SetActive(false);
+        m_castingBar.Owner.SetActive(false);
     }
 
-    private void OnAbilityEvent(EAbilityEvent happened, string? abilityName)
+    private void OnAbilityEvent(EAbilityEvent happened, AbilityController controller)
     {
         switch (happened)
         {
+            // A card takes its first events a frame after the fight began. A first cast shorter than that frame is over by
+            // then, and the monster has drawn its next group; when that group is empty it holds no ability, and reading the
+            // name of none would throw and lose the rest of the frame's events.
             case EAbilityEvent.onBecomeCasting:
-                m_castingText.SetText(abilityName);
+                m_castingText.SetText(controller.ability?.readableName);
                 break;
             case EAbilityEvent.onInterruptCasting or EAbilityEvent.OnInterruptChanneling:
                 m_castingText.SetText("Stunned!");

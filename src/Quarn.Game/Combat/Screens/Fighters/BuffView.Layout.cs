@@ -6,6 +6,7 @@ public sealed partial class BuffView
 {
     private const float c_leavingRise = 80;
     private const float c_leavingSeconds = 0.5f;
+    private const float c_iconEdge = 1.5f;
 
     public static readonly Template<BuffView> Template = new(view => Face(view, out _));
 
@@ -21,8 +22,9 @@ public sealed partial class BuffView
     {
         var number = Outlined(Caption(tone: Tone.Text))
             .Pinned(Corner.BottomRight, Space.Small, -Space.Tiny).Fitted().Into(out time);
+        // An edge in the text's colour, so that the buff's own tint shows on a light ground as well as on a dark one.
         return Node.Of(
             new Image { PreserveAspect = true }, number.With(new TimeRemainingView(time)).Into(out view.m_timeRemainingView))
-            .Sized(Sizes.Icon).Into(out view.m_icon);
+            .Also(new Outline { EffectColor = Tone.Text.ToColor(), Width = c_iconEdge }).Sized(Sizes.Icon).Into(out view.m_icon);
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class BuffView : Component
         m_timeRemainingView.Owner.SetActive(m_showBuffDuration);
 
         m_icon.Owner.SetActive(buffState.buff.shouldShowBuffIcon);
-        Pictures.Of(buffState.buff).ShowOn(m_icon);
+        if (buffState.buff.shouldShowBuffIcon)
+            (m_icon.Sprite, m_icon.Color) = (Pictures.IconOf(buffState.buff), buffState.buff.iconColor);
         UpdateBuffDurationText();
     }
 

@@ -10,20 +10,25 @@ public partial class FightActorView
     private protected Transform m_buffsParent = null!;
 
     private readonly Dictionary<string, BuffView> m_currentBuffViews = [];
-    private readonly Queue<string> cureQueue = [];
+    private readonly Queue<string?> cureQueue = [];
     private float m_fRefreshTime;
 
     private void CreateBuff(IBuffState buffState)
     {
-        // An icon that is there may still stand for an earlier application, which ran out in this same frame.
-        if (!m_currentBuffViews.TryGetValue(buffState.buff.reference, out var icon))
-            icon = m_currentBuffViews[buffState.buff.reference] = BuffView.Template.Instantiate(m_buffsParent.Owner);
+        var icon = BuffView.Template.Instantiate(m_buffsParent.Owner);
         icon.Initialize(buffState);
+        m_currentBuffViews.Add(buffState.buff.reference, icon);
     }
 
     private void OnReceiveBuff(BuffActorEvent buffEvent)
     {
-        CreateBuff(buffEvent.buffState);
+        if (!m_currentBuffViews.TryGetValue(buffEvent.buffState.buff.reference, out var icon))
+            CreateBuff(buffEvent.buffState);
+        // A buff that ran out and was put on again since the last frame, as one that lasts a scene and that the next scene
+        // puts on as it starts, comes with a new state. Left with the ended one, the icon would be dropped below while the
+        // buff goes on.
+        else if (!icon.UpdateBuff())
+            icon.Initialize(buffEvent.buffState);
         PlayBuffSound(buffEvent);
     }
 
@@ -42,7 +47,7 @@ public partial class FightActorView
         var leaving = Spawn(BuffView.LeavingTemplate, m_buffsParent, icon.Transform);
         leaving.Initialize(cureEvent.buffState);
         leaving.Owner.Get<GraphicEffectView>()!.Initialize();
-        icon.Owner.Destroy();
+        icon.Owner.SetActive(false);
     }
 
     private void UpdateBuffViews()
@@ -57,12 +62,17 @@ public partial class FightActorView
         }
     }
 
-    private void HideAllBuffViews() => m_buffsParent.Owner.SetActive(false);
+    private void HideAllBuffViews()
+    {
+        foreach (var icon in m_currentBuffViews.Values)
+            icon.Owner.SetActive(false);
+        m_buffsParent.Owner.SetActive(false);
+    }
 
     private void QueueCureMessages(IBuffState buffState)
     {
         foreach (var immunity in buffState.buff.immuneToBuffStatusEffects)
-            cureQueue.Enqueue(immunity.cureMessage ?? "");
+            cureQueue.Enqueue(immunity.cureMessage);
     }
 
     private void UpdateCureMessages()

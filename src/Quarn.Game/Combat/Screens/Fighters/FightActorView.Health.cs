@@ -15,7 +15,6 @@ public partial class FightActorView
     private const float c_strongHitScale = 1.2f;
     private const float c_weakHitScale = 0.8f;
 
-    private protected QuarnText m_healthText = null!;
     private protected Transform m_textHitSpawnArea = null!;
     private protected ITemplate<GraphicEffectView> m_textHitEffectTemplate = null!;
 
@@ -28,9 +27,8 @@ public partial class FightActorView
     /// <param name="damage">As a share of the bar.</param>
     public static float GetShakeAmountBasedOnDamage(float damage) => Math.Max(Math.Abs(damage), c_leastShake) * c_shakeOfWholeBar;
 
-    public void InitializeHealthBar() => ShowHealth(controller.actorState.currentHealth);
-
-    private protected void SetHealthBarColor(QuarnColorPalettes tone) => m_healthBar.SetColor(tone.ToColor());
+    public void InitializeHealthBar() =>
+        SetHealthBarFillAmount((float)controller.actorState.currentHealth / controller.actorState.maxHealth);
 
     protected virtual void OnDiffHealth(DiffHealthActorEvent damageEvent)
     {
@@ -41,20 +39,11 @@ public partial class FightActorView
             Play(EventKey.AbilityDealDamage, damageEvent.dealDamageSoundEventOverride);
         else
             QuarnSoundController.PlaySoundEvent(EventKey.ActorHeals);
-        ShowHealth(damageEvent.newHealthQuantity);
+        SetHealthBarFillAmount((float)damageEvent.newHealthQuantity / controller.actorState.maxHealth);
         SpawnDiffHealthTextEffect(damageEvent.healthDiff, damageEvent.multiplier);
     }
 
     // A reversed bar shows progress: it fills as the health runs out.
-    private void ShowHealth(long health)
-    {
-        var most = controller.actorState.maxHealth;
-        SetHealthBarFillAmount((float)health / most);
-        var shown = Math.Clamp(health, 0, Math.Max(0, most));
-        m_healthText.SetText(
-            QuarnTextFormatter.Fraction(controller.IsHealthBarReversed ? most - shown : shown, most), bNeedsLocalization: false);
-    }
-
     private void SetHealthBarFillAmount(float fill)
     {
         if (controller.IsHealthBarReversed)
@@ -79,7 +68,7 @@ public partial class FightActorView
         effect.Initialize();
     }
 
-    private GraphicEffectView SpawnText(ITemplate<GraphicEffectView> template, string text, Transform at)
+    private GraphicEffectView SpawnText(ITemplate<GraphicEffectView> template, string? text, Transform at)
     {
         var effect = Spawn(template, m_numbersOverCard ? Transform : m_textHitSpawnArea, at);
         effect.Owner.GetInChildren<QuarnText>()?.SetText(text, bNeedsLocalization: false);

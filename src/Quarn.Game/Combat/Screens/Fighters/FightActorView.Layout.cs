@@ -33,8 +33,7 @@ public partial class FightActorView
                 PlayerNumbers(view),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
                 Overlay(casting, message.Pinned(Corner.Middle)).Height(Sizes.Icon).Grow().Unshrinking(),
-                Row(Space.Large).Padded(Space.Small, 0).Unshrinking().IntoTransform(out view.m_buffsParent),
-                Label().Unshrinking().Into(out view.m_healthText)),
+                Row(Space.Large).Padded(Space.Small, 0).Unshrinking().IntoTransform(out view.m_buffsParent)),
             Node.Group(view.HealthBar(Tone.Good).Filling().With(new AnimationView()).Into(out view.animationView))
                 .Height(Sizes.Bar)).Named("Player").With(view);
     }

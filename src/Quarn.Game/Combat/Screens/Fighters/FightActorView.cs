@@ -21,9 +21,6 @@ public partial class FightActorView : Component
     /// <summary>Null only until the view is initialised.</summary>
     public FightActorController controller { get; set; } = null!;
 
-    /// <summary>Raised for each of the fighter's events that the view shows, after it has shown it.</summary>
-    public event Action? Happened;
-
     public virtual void InitializeAsAI(AIActorController controller)
     {
         Initialize(controller, controller.monster.readableItemName);
@@ -51,15 +48,8 @@ public partial class FightActorView : Component
 
     protected override void OnFrame()
     {
-        // The player's panel is there before the player is.
-        if (controller is null)
-            return;
-
         foreach (var actorEvent in controller.ConsumeEvents())
-        {
             OnActorEvent(actorEvent);
-            Happened?.Invoke();
-        }
         UpdateBuffViews();
         UpdateCureMessages();
     }
@@ -111,7 +101,7 @@ public partial class FightActorView : Component
     protected virtual void OnDeath(DeathActorEvent deathEvent)
     {
         Play(EventKey.EnemyDeath, deathEvent.deathSoundEventOverride);
-        ShowHealth(0);
+        SetHealthBarFillAmount(0);
         m_deathText.SetText(controller.GetDeadText());
         m_deathText.Owner.SetActive(true);
         HideAllBuffViews();

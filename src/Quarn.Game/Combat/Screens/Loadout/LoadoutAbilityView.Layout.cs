@@ -8,9 +8,7 @@ public sealed partial class LoadoutAbilityView
 {
     public static readonly Template<LoadoutAbilityView> SlotTemplate = new(view =>
         Overlay(
-            Pressable(CombatLook.Tile(
-                    Icon(null).Into(out view.m_icon), Label().Into(out view.m_abilityNameText),
-                    Caption().Into(out view.m_ammoCountText)))
+            Pressable(CombatLook.Tile(Label().Into(out view.m_abilityNameText), Caption().Into(out view.m_ammoCountText)))
                 .Sounding(EventKey.None).Into(out view.m_button),
             Pressable(CombatLook.Tile(Icon("Plus", Tone.Accent), Label("Empty slot", Tone.Quiet)))
                 .Sounding(EventKey.None).Into(out view.m_emptyButton),
@@ -23,10 +21,8 @@ public sealed partial class LoadoutAbilityView
     public static readonly Template<LoadoutAbilityView> EntryTemplate = new(view =>
         Overlay(
             RaisedRow(
-                    Icon(null).Into(out view.m_icon),
                     Label().Grow().Into(out view.m_abilityNameText),
                     Chip(Caption("New", Tone.Accent)).IntoObject(out view.m_newText),
-                    Icon("CheckCircle", Tone.Good, Sizes.SmallIcon).Inactive().IntoObject(out view.m_equippedMark),
                     Caption().Unshrinking().Into(out view.m_ammoCountText),
                     Frame(Tone.Text).Set(edge => edge.Color = Color.White).Into(out var edge))
                 .Hittable().With(new QuarnButton { TargetGraphic = edge, useImageColorPalette = true })

@@ -8,8 +8,6 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
 {
     private QuarnText m_ammoCountText = null!;
     private QuarnText m_abilityNameText = null!;
-    private QuarnImage m_icon = null!;
-    private SceneObject? m_equippedMark;
     private AmmoTextUpdater? m_ammoTextUpdater;
 
     /// <summary>An ability that uses no ammunition has none.</summary>
@@ -27,17 +25,9 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
             return;
 
         m_abilityNameText.SetText(item.readableName);
-        Pictures.Of(item).ShowOn(m_icon);
     }
 
     public void UpdateAmmoText() => m_ammoTextUpdater?.Update();
-
-    public override void UpdateButtonColorBasedOnState()
-    {
-        base.UpdateButtonColorBasedOnState();
-        m_button.TargetGraphic?.Enabled = selected;
-        m_equippedMark?.SetActive(equipped);
-    }
 
     public override int CompareTo(SlottedItemView<Ability>? other) => (other, LoadoutSettingPopupView.StoredSortMode) switch
     {

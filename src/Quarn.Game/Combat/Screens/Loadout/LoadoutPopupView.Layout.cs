@@ -13,8 +13,8 @@ public sealed partial class LoadoutPopupView
     public static readonly Template<LoadoutPopupView> Template = new(view =>
     {
         view.m_itemViewTemplate = LoadoutAbilityView.EntryTemplate;
-        return Popup(view, Row(Space.Small, Title("Choose ability").Grow(), IconButton("Tune").OnClick(view.OnClickSetting)),
-            Column(Space.Small, Entries(view), HiddenNote(view)),
+        return Popup(view, Row(Space.Small, Spacer(), IconButton("Tune").OnClick(view.OnClickSetting)),
+            FittedMarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent), c_tallestList, out _),
             Column(Space.None, Details(view).MaxHeight(c_tallestDetails), Costs(view).IntoObject(out view.m_costPanel))
                 .On(Tone.Chrome),
             Row(Space.Small,
@@ -23,15 +23,6 @@ public sealed partial class LoadoutPopupView
                     .Into(out view.m_upgradeButton),
                 Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton))).Hung(c_gapAbove);
     });
-
-    private static Node Entries(LoadoutPopupView view) => Overlay(
-        FittedMarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent), c_tallestList, out view.m_list),
-        EmptyNote("BagPersonalOff", Body("You have no ammunition. Craft some, or show the rest in the settings above."))
-            .Padded(Space.Large).IntoObject(out view.m_allHiddenNote));
-
-    // Abilities that never need ammunition are hidden too, and a player who has just gained one would look for it in vain.
-    private static Node HiddenNote(LoadoutPopupView view) =>
-        Caption().Wrapped().Into(out view.m_hiddenText);
 
     private static Node Details(LoadoutPopupView view) =>
         ScrollList(
@@ -44,12 +35,12 @@ public sealed partial class LoadoutPopupView
 
     private static Node Costs(LoadoutPopupView view)
     {
-        var costs = Row(Space.Small, Icon("ChevronDoubleUp", Tone.Good)).Padded(Space.Large, Space.Small);
+        var costs = Row(Space.Small).Padded(Space.Large, Space.Small);
         for (var i = 0; i < RDAbility.c_maxCostResources; i++)
         {
             costs.Containing(CostItemView.Template.Into(out var cost).Grow());
             view.m_costItemViews.Add(cost);
         }
-        return Column(Space.None, Divider(), costs);
+        return costs;
     }
 }

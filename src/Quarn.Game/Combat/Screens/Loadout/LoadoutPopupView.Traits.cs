@@ -27,7 +27,8 @@ public sealed partial class LoadoutPopupView
 
     private void ClearTraitViews()
     {
-        // A row goes back to a pool that other screens share, so nothing may go on writing to it.
+        // The rows go back to the pool and come out again as the next ability's, into which this updater would go on writing
+        // the ammunition of the ability read before.
         m_ammoTextUpdater = null;
         m_game.objectPoolController.Despawn(m_abilityTraitViews);
         m_abilityTraitViews.Clear();
@@ -46,8 +47,11 @@ public sealed partial class LoadoutPopupView
         m_ammoTextUpdater = AmmoTextUpdater.Start(ability.ammo, CreateAbilityTraitView(title + ":", "", "").amountText);
     }
 
-    private void CreateCooldownTraitView(Ability ability, long level) =>
-        CreateTimeTraitView("Cooldown:", ability.CooldownInSeconds(level), ability.CooldownInSeconds(level + 1));
+    private void CreateCooldownTraitView(Ability ability, long level)
+    {
+        var now = ability.CooldownInSeconds(level);
+        CreateAbilityTraitView("Cooldown:", now, ability.CooldownInSeconds(level + 1) - now, true, decimalPlaces: 1, asTime: true);
+    }
 
     private void CreateCastTimeTraitView(Ability ability, long level)
     {
@@ -55,7 +59,7 @@ public sealed partial class LoadoutPopupView
         if (now == 0 && next == 0)
             CreateAbilityTraitView("Cast:", Translate("Instant"), "");
         else
-            CreateTimeTraitView("Cast:", now, next);
+            CreateAbilityTraitView("Cast:", now, next - now, true, decimalPlaces: 1, asTime: true);
     }
 
     private void CreateChannelTimeTraitView(Ability ability)
@@ -89,13 +93,14 @@ public sealed partial class LoadoutPopupView
             CreateAbilityTraitView(trait.title, trait.currentAmountText, trait.diffText, trait.localized);
     }
 
-    private void CreateTimeTraitView(string title, float seconds, float nextSeconds)
+    private void CreateAbilityTraitView(
+        string title, double amount, double difference, bool localizedTitle, int decimalPlaces, bool asTime)
     {
-        // In single precision, 1.8 less 2 is not quite -0.2, and amounts are cut off rather than rounded.
-        var (now, change) = (Math.Round(seconds, 4), Math.Round(nextSeconds - seconds, 4));
-        var changeText = FormatAsSignedQuantity(
-            change, decimalPlaces: 1, ENumericDisplayType.TimeFromSeconds, ETimeFormat.SecondsWithDecimal);
-        CreateAbilityTraitView(title, AsTime(now), change == 0 ? "" : changeText);
+        var amountText = asTime ? AsTime(amount) : FormatAsCommaNumber(amount, decimalPlaces);
+        var differenceText = difference == 0 ? ""
+            : asTime ? FormatAsSignedQuantity(difference, decimalPlaces, ENumericDisplayType.TimeFromSeconds, ETimeFormat.SecondsWithDecimal)
+            : FormatAsSignedQuantity(difference, decimalPlaces);
+        CreateAbilityTraitView(title, amountText, differenceText, localizedTitle);
     }
 
     private AbilityTraitView CreateAbilityTraitView(string title, string? amount, string? nextAmount, bool localizedTitle = true)

@@ -11,21 +11,18 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private readonly List<CostItemView> m_costItemViews = [];
 
-    private GDScrollPanel m_list = null!;
     private QuarnText m_titleText = null!;
     private QuarnText m_descriptionText = null!;
     private SceneObject m_costPanel = null!;
-    private SceneObject m_allHiddenNote = null!;
-    private QuarnText m_hiddenText = null!;
     private QuarnButton m_upgradeButton = null!;
     private QuarnButton m_dustingButton = null!;
+    private bool m_needsRebuild;
+    private bool m_previouslyMaxLevel;
 
     private IQuarnGame m_game = null!;
     private InfoPopupView? m_activeInfoPopupView;
     private LoadoutSettingPopupView? m_activeSettingPopupView;
     private IInfoText? infoText;
-    private KeyValuePair<string, long>[] m_costs = [];
-    private bool m_previouslyMaxLevel;
 
     private LoadoutController m_loadoutController => m_game.loadoutController;
 
@@ -47,10 +44,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     public override void RefreshView()
     {
         base.RefreshView();
-        if (m_selectedSlottedItem is not { } ability)
-            return;
-
-        m_itemViews.ForEach(entry => entry.SetSelected(entry.SlottedItem == ability));
+        var ability = m_selectedSlottedItem!;
         infoText = (IInfoText?)AmmoTextUpdater.RecipeOf(ability.ammo) ?? m_game.constructionController.GetTag(ability.ammo);
         // Ammunition that is no dust source at all leaves the button as the last ability had it.
         if (infoText is IDustable ammo)
@@ -64,11 +58,13 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         var (level, name) = (GetSelectedAbilityLevel(), Translate(ability.readableName));
         m_titleText.SetText(ability.isUpgradable ? $"{Translate("Level ")}{level + 1} {name}" : name, bNeedsLocalization: false);
         m_descriptionText.SetText(ability.description);
+        // A translated text keeps what it showed when it is given none, which would be the last ability's description.
         m_descriptionText.Owner.SetActive(!string.IsNullOrEmpty(ability.description));
 
         RebuildTraitViews(ability, level);
         RefreshCostItemViews();
         UpdateView(force: true);
+        m_needsRebuild = true;
     }
 
     public void RefreshCostItemViews()
@@ -76,14 +72,21 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         if (m_selectedSlottedItem is not { isUpgradable: true } ability)
             return;
 
-        m_costs = [.. m_loadoutController.CostToLevelUp(ability).Where(cost => cost.Value > 0)];
-        foreach (var (index, view) in m_costItemViews.Index())
+        var shown = 0;
+        foreach (var (itemRef, cost) in m_loadoutController.CostToLevelUp(ability))
         {
-            var item = index < m_costs.Length ? m_game.inventoryController.FindOrCreateItem<Item>(m_costs[index].Key) : null;
-            view.Owner.SetActive(item is not null);
-            if (item is not null)
-                view.Initialize(m_costs[index].Value, item, showTitle: true, showLevel: false, refreshFormat: false);
+            if (shown == m_costItemViews.Count)
+                break;
+            if (cost <= 0)
+                continue;
+
+            var view = m_costItemViews[shown++];
+            view.Owner.SetActive(true);
+            view.Initialize(cost, m_game.inventoryController.FindOrCreateItem<Item>(itemRef)!, showTitle: true, showLevel: false,
+                refreshFormat: false);
         }
+        foreach (var view in m_costItemViews.Skip(shown))
+            view.Owner.SetActive(false);
     }
 
     public void UpdateView(bool force)
@@ -91,14 +94,19 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         if (m_selectedSlottedItem is not { isUpgradable: true } ability)
             return;
 
-        // The level changes only by a press here, which forces an update.
-        if (force && m_loadoutController.IsMaxLevel(ability))
+        if (!m_loadoutController.IsMaxLevel(ability))
         {
-            m_previouslyMaxLevel = true;
-            m_upgradeButtonText.SetText("MAX");
-            m_costPanel.SetActive(false);
+            m_upgradeButton.SetInteractable(m_loadoutController.CanAffordToLevelUp(ability));
+            return;
         }
-        m_upgradeButton.SetInteractable(!m_previouslyMaxLevel && CanAffordCosts());
+
+        if (m_previouslyMaxLevel && !force)
+            return;
+
+        m_upgradeButtonText.SetText("MAX");
+        m_previouslyMaxLevel = true;
+        m_upgradeButton.SetInteractable(false);
+        m_costPanel.SetActive(false);
     }
 
     public void ApplySetting()
@@ -112,20 +120,12 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         var showsAll = LoadoutSettingPopupView.ShowsAbilitiesWithoutAmmo;
         foreach (var entry in m_itemViews)
             entry.Owner.SetActive(showsAll || entry is LoadoutAbilityView { hasAmmo: true });
-
-        var hidden = m_itemViews.Count(entry => !entry.Owner.ActiveSelf);
-        m_allHiddenNote.SetActive(hidden == m_itemViews.Count);
-        m_hiddenText.Owner.SetActive(hidden > 0);
-        m_hiddenText.SetText(
-            string.Format(Translate("{0} more without ammunition: the settings above show them"), hidden), bNeedsLocalization: false);
     }
 
     protected override void OnStarted()
     {
         base.OnStarted();
         m_loadoutController.itemUnequiped += OnCloseClicked;
-        if (m_itemViews.Find(entry => entry is { selected: true, Owner.ActiveSelf: true }) is { } selected)
-            m_list.Reveal(selected.Transform);
     }
 
     protected override void OnFrame()
@@ -133,6 +133,11 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         base.OnFrame();
         UpdateView(force: false);
         m_ammoTextUpdater?.Update();
+        if (m_needsRebuild)
+        {
+            m_traitViewsParent.Owner.RebuildLayout();
+            m_needsRebuild = false;
+        }
     }
 
     protected override void OnDestroyed()
@@ -142,20 +147,9 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         ClearTraitViews();
     }
 
-    // Asked every frame, and the controller would work the costs out anew each time.
-    private bool CanAffordCosts()
-    {
-        foreach (var (item, cost) in m_costs)
-        {
-            if (m_game.inventoryController.QuantityOfItem(item) < cost)
-                return false;
-        }
-        return true;
-    }
-
     private void OnClickUpgrade()
     {
-        if (m_selectedSlottedItem is not { } ability || !m_loadoutController.LevelUpAbility(ability))
+        if (!m_loadoutController.LevelUpAbility(m_selectedSlottedItem!))
             return;
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OnLevelUpAbility);
@@ -164,7 +158,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private void OnClickDust() => Toggle(
         ref m_activeInfoPopupView, InfoPopupView.Template,
-        // After an ability without ammunition there is nothing to describe: the popup opens empty rather than failing.
+        // After an ability without ammunition there is no source to describe, which would crash the popup: it opens empty.
         popup => popup.Initialize(m_parentController, infoText?.description, m_dustingButton.Transform, infoText));
 
     private void OnClickSetting() =>
@@ -182,7 +176,6 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         }
 
         initialize(popup = template.Instantiate(m_parentController.Owner));
-        m_parentController.RegisterDismissableView(popup);
         popup.Show();
     }
 

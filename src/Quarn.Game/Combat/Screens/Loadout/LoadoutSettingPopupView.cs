@@ -9,9 +9,9 @@ public sealed class LoadoutSettingPopupView : CasualView
     public const string c_showAbilityNoAmmo = "loadout_popup_view_show_ability_no_ammo";
 
     public static readonly Template<LoadoutSettingPopupView> Template = new(view =>
-        Popup(view, Title("Ability list"),
-            Setting("Sort by", view.CycleSortMode, out view.m_sortCycleButton),
-            Setting("Abilities without ammunition", view.ToggleShowAbilityNoAmmo, out view.m_showAbilityNoAmmoButton)));
+        Popup(view, Spacer(),
+            Button(null, ButtonStyle.Secondary).OnClick(view.CycleSortMode).Into(out view.m_sortCycleButton),
+            Button(null, ButtonStyle.Secondary).OnClick(view.ToggleShowAbilityNoAmmo).Into(out view.m_showAbilityNoAmmoButton)));
 
     private const string c_sort_mode_alphabetical_text = "A-Z";
     private const string c_sort_mode_reverse_alphabetical_text = "Z-A";
@@ -35,8 +35,8 @@ public sealed class LoadoutSettingPopupView : CasualView
 
     public void Initialize(CasualViewController parentController, Action onClose)
     {
-        m_onClose = onClose;
         SetSortModeString(StoredSortMode);
+        m_onClose = onClose;
         SetShowAbilityNoAmmoText(ShowsAbilitiesWithoutAmmo);
         Initialize(parentController);
     }
@@ -64,7 +64,4 @@ public sealed class LoadoutSettingPopupView : CasualView
 
     // Only its own close tells the chooser: the back key and the chooser's button put it away without a word.
     public override void OnCloseClicked() => Hide(m_onClose);
-
-    private static Node Setting(string name, Action change, out QuarnButton button) =>
-        RaisedRow(Label(name).Grow(), Button(null, ButtonStyle.Secondary).OnClick(change).Into(out button));
 }

@@ -17,31 +17,18 @@ public sealed class LoadoutView : SlottableView<Ability>
         }
 
         view.m_popupViewTemplate = LoadoutPopupView.Template;
-        return Card(
-                Title("Loadout"),
-                Body("You own no ability yet. Craft ammunition to gain one.", Tone.Quiet).IntoObject(out view.m_noAbilitiesNote),
-                slots)
-            .Padded(new Insets(Space.Large, Space.Medium, Space.Large, Space.Large));
+        return Card(slots).Padded(Space.Large);
     });
 
     private readonly List<LoadoutAbilityView> m_slotViews = [];
-    private SceneObject m_noAbilitiesNote = null!;
-
-    private static bool OwnsAnAbility => QuarnGame.Get().abilitiesController.ownedAbilities.Count > 0;
 
     public void Initialize() => Initialize(QuarnGame.Get().loadoutController);
 
     public override void OnClickedItemView(int sourceIndex, Ability? item, int clickCount, SlottedItemView<Ability>? itemView)
     {
-        if (OwnsAnAbility)
+        if (QuarnGame.Get().abilitiesController.ownedAbilities.Count > 0)
             base.OnClickedItemView(sourceIndex, item, clickCount, itemView);
     }
 
     protected override IReadOnlyList<SlottedItemView<Ability>> GetItemViews() => [.. m_slotViews];
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        m_noAbilitiesNote.SetActive(!OwnsAnAbility);
-    }
 }

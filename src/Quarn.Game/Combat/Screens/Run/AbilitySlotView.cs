@@ -7,12 +7,13 @@ public sealed class AbilitySlotView : Component
 {
     public static readonly Template<AbilitySlotView> Template = new(view =>
         Overlay(
-            Node.Group().Height(CombatLook.TileHeight).On(Tone.Well, QuarnImagePalettes.Button1).Bordered(Tone.Raised)
-                .IntoTransform(out view.m_abilityViewParent)));
+            Panel(Tone.Well, QuarnImagePalettes.Button1).Bordered(Tone.Raised).Filling().IntoObject(out view.m_backgroundView),
+            Node.Group().Height(CombatLook.TileHeight).IntoTransform(out view.m_abilityViewParent)));
 
+    private SceneObject m_backgroundView = null!;
     private Transform m_abilityViewParent = null!;
 
-    public void SetSlotActive(bool active) => Owner.SetActive(active);
+    public void SetSlotActive(bool active) => m_backgroundView.SetActive(active);
 
     public Transform GetAbilityViewParent() => m_abilityViewParent;
 }

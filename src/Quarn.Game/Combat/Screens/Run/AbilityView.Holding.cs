@@ -5,8 +5,6 @@ namespace Quarn.Game.Combat.Screens.Run;
 // The ability is used while the pointer is both down and over the button.
 public sealed partial class AbilityView
 {
-    private const float c_pressedScale = 0.92f;
-
     private bool isButtonDown;
     private bool isPointerOnButton;
 
@@ -26,10 +24,7 @@ public sealed partial class AbilityView
     protected override void OnFrame()
     {
         // A tap that begins and ends between two frames uses nothing: uses come from holding.
-        var isHeld = isButtonDown && isPointerOnButton;
-        m_face?.Transform.LocalScale = new(isHeld ? c_pressedScale : 1);
-
-        if (!isHeld)
+        if (!(isButtonDown && isPointerOnButton))
             m_isCastingNextAbility = false;
         else if (Ability.reference == Ability.c_abilityNextRef)
             UseNextAbility();

@@ -10,14 +10,13 @@ public sealed partial class AbilityView
     // The button's colour tells what the ability is doing, so it is the edge that takes it and not the ground.
     public static readonly Template<AbilityView> Template = new(view =>
     {
-        var face = CombatLook.Tile(
-            Icon(null).Into(out view.m_icon), Label().Into(out view.m_abilityNameText), Caption().Into(out view.m_ammoCountText));
+        var face = CombatLook.Tile(Label().Into(out view.m_abilityNameText), Caption().Into(out view.m_ammoCountText));
         var tile = Node.Group(
             Cooldown(view),
-            face.Filling().Fading(out view.m_face),
-            Frame(Tone.Accent).Into(out view.m_edge),
+            face.Filling(),
+            Frame(Tone.Accent).Into(out var edge),
             ReadyPulse().Inactive().IntoObject(out view.m_readyImage));
-        var button = new QuarnButton { TargetGraphic = view.m_edge, useImageColorPalette = true };
+        var button = new QuarnButton { TargetGraphic = edge, useImageColorPalette = true };
         return Held(view, tile.On(Tone.Raised, QuarnImagePalettes.Button1).Hittable().With(button).Hovering());
     });
 

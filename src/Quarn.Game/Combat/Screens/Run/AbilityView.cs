@@ -10,8 +10,6 @@ public sealed partial class AbilityView : Component
 {
     private const float c_readyAnimScale = 1.3f;
     private const float c_readyAnimSeconds = 0.1f;
-    private const float c_unusableAlpha = 0.5f;
-    private const float c_restingEdgeAlpha = 0.45f;
 
     private QuarnButton m_button = null!;
     private QuarnText m_abilityNameText = null!;
@@ -21,9 +19,6 @@ public sealed partial class AbilityView : Component
 
     // What only the tile of an equipped ability has.
     private QuarnText? m_ammoCountText;
-    private QuarnImage? m_icon;
-    private QuarnImage? m_edge;
-    private AlphaGroup? m_face;
     private SceneObject? m_readyImage;
 
     private AbilityController m_controller = null!;
@@ -43,8 +38,6 @@ public sealed partial class AbilityView : Component
     {
         (m_controller, m_fightActorController, m_state, m_zoneView) = (controller, fightActorController, controller.state, zoneView);
         m_abilityNameText.SetText(Ability.readableName);
-        if (m_icon is not null)
-            Pictures.Of(Ability).ShowOn(m_icon);
         UpdateAmmoText();
 
         var unheeded = new AbilityUpdateResult();
@@ -83,7 +76,6 @@ public sealed partial class AbilityView : Component
         m_button.SetInteractable(interactable);
         if (!interactable)
             LetGo();
-        UpdateFace();
     }
 
     private void OnAbilityEvent(EAbilityEvent happened, ref AbilityUpdateResult result)
@@ -91,21 +83,26 @@ public sealed partial class AbilityView : Component
         switch (happened)
         {
             case EAbilityEvent.onBecomeAvailable:
-                ShowAtRest(isCoolingDown: false);
+                m_cooldownParent.SetActive(false);
+                SetButtonColor(isChanneling: false);
                 AnimateReady();
                 break;
             case EAbilityEvent.onBecomeCooldown:
-                ShowAtRest(isCoolingDown: true);
+                m_cooldownParent.SetActive(true);
+                UpdateCooldownBar();
+                SetButtonColor(isChanneling: false);
                 break;
             case EAbilityEvent.onBecomeCasting:
                 m_cooldownParent.SetActive(false);
                 break;
             case EAbilityEvent.onBecomeNoAmmo:
-                ShowAtRest(isCoolingDown: false);
+                m_cooldownParent.SetActive(false);
+                SetButtonColor(isChanneling: false);
                 break;
             case EAbilityEvent.onInterruptCasting or EAbilityEvent.OnInterruptChanneling:
-                ShowAtRest(isCoolingDown: false);
+                m_cooldownParent.SetActive(false);
                 result.wasInterrupted = true;
+                SetButtonColor(isChanneling: false);
                 break;
             case EAbilityEvent.onIneffectiveCast:
                 result.wasIneffective = true;
@@ -122,29 +119,12 @@ public sealed partial class AbilityView : Component
         }
     }
 
-    private void ShowAtRest(bool isCoolingDown)
-    {
-        m_cooldownParent.SetActive(isCoolingDown);
-        SetButtonColor(isChanneling: false);
-    }
+    private void SetButtonColor(bool isChanneling) => m_button.SetEnabledColorPalette(
+        isChanneling ? QuarnColorPalettes.ChannelingAbilityBorder : QuarnColorPalettes.Button1Enabled, applyPalette: true);
 
-    private void SetButtonColor(bool isChanneling)
-    {
-        var entry = isChanneling ? QuarnColorPalettes.ChannelingAbilityBorder : QuarnColorPalettes.Button1Enabled;
-        m_button.SetEnabledColorPalette(entry, applyPalette: true);
-        m_edge?.Color = Color.White.WithAlpha(isChanneling ? 1 : c_restingEdgeAlpha);
-    }
-
-    private void UpdateAmmoText()
-    {
-        var count = m_controller.GetAmmoCount();
-        m_ammoCountText?.SetText(
-            Ability.usesAmmo ? AmmoTextUpdater.GetAmmoText(count, m_state.maxAmmoCount) : "", bNeedsLocalization: false);
-        m_ammoCountText?.ApplyColorPalette(count > 0 ? Tone.Quiet : Tone.Bad);
-        UpdateFace();
-    }
-
-    private void UpdateFace() => m_face?.Alpha = isButtonInteractable && m_controller.GetAmmoCount() > 0 ? 1 : c_unusableAlpha;
+    private void UpdateAmmoText() => m_ammoCountText?.SetText(
+        Ability.usesAmmo ? AmmoTextUpdater.GetAmmoText(m_controller.GetAmmoCount(), m_state.maxAmmoCount) : "",
+        bNeedsLocalization: false);
 
     private void UpdateCooldownBar()
     {

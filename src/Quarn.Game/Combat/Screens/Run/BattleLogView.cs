@@ -7,17 +7,24 @@ namespace Quarn.Game.Combat.Screens.Run;
 public sealed partial class BattleLogView : Component, IBrelkObserver<BattleReport>
 {
     private const float m_logShowInterval = 0.7f;
-    private const float c_fadePerLine = 0.12f;
 
     private readonly List<HighlightableItemView> m_battleLogs = [];
     private readonly Queue<BattleReport> m_pendingBattleReports = [];
-    private QuarnText m_emptyNote = null!;
     private BrelkUnsubscriber<BattleReport>? m_signalHandle;
     private float m_remainingShowWaitTime;
-    private bool m_hasFightBegun;
 
-    public static void PlayBattleReportSound(EBattleReportType reportType) => QuarnSoundController.PlaySoundEvent(
-        reportType == EBattleReportType.Reward ? EventKey.RewardZoneReportHighlighted : EventKey.GenericZoneReportHighlighted);
+    public static void PlayBattleReportSound(EBattleReportType reportType)
+    {
+        switch (reportType)
+        {
+            case EBattleReportType.Generic:
+                QuarnSoundController.PlaySoundEvent(EventKey.GenericZoneReportHighlighted);
+                break;
+            case EBattleReportType.Reward:
+                QuarnSoundController.PlaySoundEvent(EventKey.RewardZoneReportHighlighted);
+                break;
+        }
+    }
 
     public void OnEmit(BattleReport report)
     {
@@ -36,30 +43,13 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
     {
         var line = m_battleLogs.First(each => each.Owner.SiblingIndex == 0);
         PlayBattleReportSound(report.reportType);
-        m_emptyNote.Owner.SetActive(false);
         line.Owner.MoveToLast();
         line.InitializeText("> " + report.reportString, localized: false);
-        line.SetForcedTextColor((report.reportType == EBattleReportType.Reward ? Tone.Accent : Tone.Text).ToColor());
         line.Highlight();
-
-        foreach (var each in m_battleLogs)
-            each.SetTextAlpha(1 - c_fadePerLine * (m_battleLogs.Count - 1 - each.Owner.SiblingIndex));
         ResetRemainingShowWaitTime();
     }
 
     public void ResetRemainingShowWaitTime() => m_remainingShowWaitTime = m_logShowInterval;
-
-    /// <summary>
-    /// The note that there is nothing to report holds only until the first blow, heal or buff of the run; then, until the first
-    /// report, the card says what it will show rather than stand empty.
-    /// </summary>
-    public void OnFightEvent()
-    {
-        if (m_hasFightBegun)
-            return;
-        m_hasFightBegun = true;
-        m_emptyNote.SetText(c_fightingNote);
-    }
 
     protected override void OnCreated()
     {

@@ -11,22 +11,17 @@ public sealed partial class GameSummaryView
 
     public static readonly Template<GameSummaryView> Template = new(view =>
         Dialog(view,
-            Emblem("FlagCheckered", Tone.Good).IntoObject(out view.m_survivedEmblem),
-            Emblem("Skull", Tone.Bad).IntoObject(out view.m_defeatedEmblem),
-            Column(Space.Tiny,
-                PageTitle("Exploration Summary").Centered(),
-                Body(tone: Tone.Quiet).Centered().Into(out view.m_outcomeText)),
+            PageTitle().Centered().Into(out view.m_gameSummaryText),
             Overlay(
                     ScrollList(Column(Space.Tiny).Padded(Space.Medium).IntoTransform(out view.m_substancesSummaryListView))
                         .Filling().Into(out view.m_reportScrollPanel),
-                    EmptyNote("BagPersonalOff", Body("Nothing was found this time.")).IntoObject(out view.m_nothingFoundNote),
                     Node.Of(new QuarnButton()).Named("Skip").Filling().Hittable().Sounding(EventKey.None).OnClick(view.OnSkipClicked)
                         .Into(out view.m_skipButton))
                 .Also(view.m_listSize = new()).On(Tone.Chrome),
             Button("Close").OnClick(view.OnCloseButtonPressed)));
 
     private static readonly Template<HighlightableItemView> m_rewardItemViewTemplate = new(row =>
-        CombatLook.FlashingRow(row, Label().Wrapped(), Icon("CubeOutline", Tone.Accent, Sizes.SmallIcon)).MinHeight(c_rowHeight));
+        CombatLook.FlashingRow(row, Label().Wrapped()).MinHeight(c_rowHeight));
 
     // The rows come only once the summary has arrived, and must not move its button then.
     private void MakeRoomForRows(int count) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarn.Game.Combat.Screens.Run;
 
 /// <summary>What a run has brought, and the way back from it.</summary>
@@ -9,17 +11,17 @@ public sealed partial class GameSummaryView : CasualView
     private GDScrollPanel m_reportScrollPanel = null!;
     private LayoutItem m_listSize = null!;
     private QuarnButton m_skipButton = null!;
-    private QuarnText m_outcomeText = null!;
-    private SceneObject m_survivedEmblem = null!;
-    private SceneObject m_defeatedEmblem = null!;
-    private SceneObject m_nothingFoundNote = null!;
+    private QuarnText m_gameSummaryText = null!;
+    private float m_delayPerReportIndex = 1;
 
     private ZoneView m_zoneView = null!;
     private ZoneController m_zoneController = null!;
-    private ZoneState m_zoneState = null!;
     private Localizations m_localizationController = null!;
+    private ZoneState m_zoneState = null!;
     private InventoryController m_inventoryController = null!;
     private int m_previouslySkippedIndex;
+    // Nothing moves it on: every report has been told in the log already, and the rewards come at once.
+    private readonly int m_currentReportIndex = 0;
 
     // In game time.
     private double m_startTime;
@@ -34,19 +36,13 @@ public sealed partial class GameSummaryView : CasualView
         (m_zoneView, m_localizationController, m_zoneState, m_inventoryController, m_zoneController) =
             (zoneView, localization, zoneState, inventory, zoneController);
         m_startTime = Clock.GameTime + OnShowDelay + ShowAnimationDuration;
-
-        var survived = zoneController.IsPlayerAlive();
-        m_survivedEmblem.SetActive(survived);
-        m_defeatedEmblem.SetActive(!survived);
-        m_outcomeText.SetText(survived ? "You made it back." : "You were defeated, but keep all that you found.");
-        m_nothingFoundNote.SetActive(zoneState.rewards.Count == 0);
+        m_gameSummaryText.SetText("Exploration Summary");
         MakeRoomForRows(zoneState.rewards.Count);
     }
 
     public void AddDeathShowDelay() => OnShowDelay += m_additionalShowDelayOnDeath;
 
-    /// <summary>Lists the rewards without waiting for the summary to arrive.</summary>
-    public void OnSkipClicked() => m_startTime = 0;
+    public void OnSkipClicked() => m_delayPerReportIndex = 0;
 
     public void OnCloseButtonPressed()
     {
@@ -56,7 +52,7 @@ public sealed partial class GameSummaryView : CasualView
 
     public void BuildReportListSoFar()
     {
-        if (IsListComplete || Clock.GameTime <= m_startTime)
+        if (IsListComplete || Clock.GameTime <= m_startTime + m_delayPerReportIndex * m_currentReportIndex)
             return;
 
         m_previouslySkippedIndex = m_zoneState.reports.Count;
@@ -66,7 +62,6 @@ public sealed partial class GameSummaryView : CasualView
 
     public void BuildRewardList()
     {
-        m_substancesSummaryListView.DestroyChildren();
         foreach (var (item, quantity) in m_zoneState.rewards)
         {
             // A quantity of 0 revealed its item for research.
@@ -79,7 +74,8 @@ public sealed partial class GameSummaryView : CasualView
     public void InstantiateRewardItemView(Transform parent, string name, long amount)
     {
         var row = m_rewardItemViewTemplate.Instantiate(parent.Owner);
-        row.InitializeText($"{m_localizationController.TranslateString(name)} x{amount}", localized: false);
+        row.InitializeText(
+            $"{m_localizationController.TranslateString(name)} x{amount.ToString(CultureInfo.InvariantCulture)}", localized: false);
         row.Highlight();
     }
 
@@ -89,6 +85,7 @@ public sealed partial class GameSummaryView : CasualView
     {
         base.OnFrame();
         BuildReportListSoFar();
-        m_skipButton.Owner.SetActive(!IsListComplete);
+        if (m_skipButton.Owner.ActiveSelf && IsListComplete)
+            m_skipButton.Owner.SetActive(false);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class ZoneView
     private QuarnText m_contextualProgressBarText = null!;
     private AbilityView? m_nextAbilityView;
 
-    public AbilityView CreateAbilityView(ITemplate<AbilityView> template, Transform parent, int controllerIndex)
+    public AbilityView CreateAbilityView(Ability ability, ITemplate<AbilityView> template, Transform parent, int controllerIndex)
     {
         var player = m_game.actionController.playerController!;
         var view = template.Instantiate(parent.Owner);
@@ -37,15 +37,15 @@ public sealed partial class ZoneView
 
         foreach (var (slot, view) in m_abilitySlotViews.Index())
         {
-            if (m_game.loadoutController.GetAbilityAtSlot(slot) is not null
+            if (m_game.loadoutController.GetAbilityAtSlot(slot) is { } ability
                 && m_abilityViews.Count < player.abilityControllers.Count)
-                CreateAbilityView(AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
+                CreateAbilityView(ability, AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
             else if (slot >= slotCount)
-                view.SetSlotActive(false);
+                view.Owner.SetActive(false);
         }
 
-        if (player.abilityControllers.ElementAtOrDefault(m_abilityViews.Count)?.ability?.reference == Ability.c_abilityNextRef)
-            m_nextAbilityView = CreateAbilityView(AbilityView.NextTemplate, m_nextParent, m_abilityViews.Count);
+        m_nextAbilityView ??= CreateAbilityView(m_game.abilitiesController.GetAbility(Ability.c_abilityNextRef)!,
+            AbilityView.NextTemplate, m_nextParent, m_abilityViews.Count);
     }
 
     private (bool IsCasting, bool IsChanneling) UpdateAbilityViews()
@@ -55,9 +55,9 @@ public sealed partial class ZoneView
         {
             var result = view.UpdateView();
             if (result.cooldownState == EAbilityState.casting)
-                ShowProgress("Casting", QuarnColorPalettes.CastingBarFill, result.castProgress);
+                ShowProgress("Casting", result.castProgress);
             else if (result.cooldownState == EAbilityState.channeling)
-                ShowProgress("Channeling", QuarnColorPalettes.ChannelingAbilityBorder, result.channelingProgress);
+                ShowProgress("Channeling", result.channelingProgress);
             isCasting |= result.cooldownState == EAbilityState.casting;
             isChanneling |= result.cooldownState == EAbilityState.channeling;
 
@@ -79,13 +79,10 @@ public sealed partial class ZoneView
     private bool CanUse(AbilityView view, ActionSceneController scene) =>
         view == m_nextAbilityView ? scene.canUseNextAbilities : scene.canUseAbilities && !view.OnCooldown();
 
-    private void ShowProgress(string caption, QuarnColorPalettes tone, float progress)
+    private void ShowProgress(string caption, float progress)
     {
         m_contextualProgressBar.SetFillAmount(progress);
-        if (m_contextualProgressBarText.localizedTag == caption)
-            return;
-
-        m_contextualProgressBarText.SetText(caption);
-        m_contextualProgressBar.SetColor(tone.ToColor());
+        if (m_contextualProgressBarText.localizedTag != caption)
+            m_contextualProgressBarText.SetText(caption);
     }
 }

@@ -12,12 +12,12 @@ public sealed partial class ZoneView
             Column(Space.None,
                 Header(
                     PageTitle().Into(out view.m_titleText),
-                    Button("Abandon", ButtonStyle.Secondary, "Flag").MinHeight(Sizes.Target)
+                    Button("Abandon", ButtonStyle.Secondary).MinHeight(Sizes.Target)
                         .OnClick(view.Abandon).Into(out view.m_abandonButton)),
                 Column(Space.Medium,
                     Node.Group().Named("Scene").On(Tone.Card, QuarnImagePalettes.Panel1).Bordered(Tone.Border).Grow()
                         .IntoTransform(out view.m_sceneParent),
-                    BattleLogView.Template.Into(out view.m_battleLogView).IntoObject(out view.m_battleLogContainer),
+                    BattleLogView.Template.Into(out _).IntoObject(out view.m_battleLogContainer),
                     Player(view).IntoObject(out view.m_playerContainer))
                 .Padded(new Insets(Space.Page, Space.Medium, Space.Page, Space.Page)).Grow()).Filling(),
             ZoneIntroView.Template.Into(out view.m_zoneIntroView)).Filling());

@@ -15,7 +15,6 @@ public sealed partial class ZoneView : Component
     private Transform m_sceneParent = null!;
     private SceneObject m_playerContainer = null!;
     private SceneObject m_battleLogContainer = null!;
-    private BattleLogView m_battleLogView = null!;
     private FightActorView m_playerActorView = null!;
     private ContextualTextView m_contextualTextView = null!;
 
@@ -30,12 +29,10 @@ public sealed partial class ZoneView : Component
 
     public Zone CurrentZone => m_zoneState.currentZone;
 
-    public BattleLogView battleLog => m_battleLogView;
-
     public void Initialize(ConstructionViewController viewController)
     {
         (m_viewController, m_game) = (viewController, QuarnGame.Get());
-        m_zoneState = m_game.zoneController.currentZoneState ?? throw new InvalidOperationException("No zone has been paid for.");
+        m_zoneState = m_game.zoneController.currentZoneState!;
         m_titleText.SetText(CurrentZone.readableName);
         m_zoneIntroView.Initialize(m_zoneState, this);
         ShowPanels(false);
@@ -47,8 +44,10 @@ public sealed partial class ZoneView : Component
         StartSounds();
         ShowPanels(true);
         m_currentSceneController = m_game.actionController.GoToFirstScene();
+        CreateSceneViewFromCurrentScene();
 
-        // A zone without a first scene has ended its run already, and the summary follows.
+        // A zone without a first scene has ended its run at once and left no player, whose card would fail to be set up; the
+        // summary follows.
         if (m_game.actionController.playerController is not { } player)
         {
             m_playerContainer.SetActive(false);
@@ -56,10 +55,10 @@ public sealed partial class ZoneView : Component
         }
 
         m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
-        m_playerActorView.Happened += m_battleLogView.OnFightEvent;
         CreateAbilityViews(player);
-        CreateSceneViewFromCurrentScene();
-        UpdateAbilityViews();
+        if (m_currentSceneController is ChoiceSceneController)
+            m_nextAbilityView?.Owner.SetActive(false);
+        m_contextualProgressBarParent.SetActive(false);
         m_abandonButton.Owner.SetActive(true);
     }
 
@@ -125,10 +124,6 @@ public sealed partial class ZoneView : Component
             return;
 
         m_showedGameSummary = true;
-        m_abandonButton.SetInteractable(false);
-        m_contextualProgressBarParent.SetActive(false);
-        m_abilityViews.ForEach(static view => view.SetButtonInteractable(false));
-
         var summary = GameSummaryView.Template.Instantiate(Owner);
         if (!m_game.zoneController.IsPlayerAlive())
             summary.AddDeathShowDelay();
@@ -145,6 +140,7 @@ public sealed partial class ZoneView : Component
         m_bTransitionStarted = true;
         m_viewController.GoBackToConstructionFromAction();
         Owner.Destroy();
+        StopSounds();
     }
 
     protected override void OnFrame()
@@ -161,8 +157,6 @@ public sealed partial class ZoneView : Component
         UpdateSoundLoop(m_castingLoopSound, isCasting);
         UpdateSoundLoop(m_channelingLoopSound, isChanneling);
     }
-
-    protected override void OnDestroyed() => StopSounds();
 
     private void SetPaused(bool paused) => m_game.actionController.SetPause(m_paused = paused);
 

@@ -11,18 +11,18 @@ public abstract partial class ActionSceneView
     private protected Node Scene(Node<ColumnLayout> content) =>
         Presenting(this, backdrop: null, content.Padded(Space.Large, Space.Medium).Filling());
 
-    /// <summary>An arrow that leaves the scene at once. It is seen only while it can be pressed.</summary>
+    /// <summary>An arrow that leaves the scene at once.</summary>
     private protected Node SkipArrow() =>
         IconButton("ChevronDoubleRight").Named("Skip ahead").Pinned(Corner.Right, -Space.Tiny).Sounding(EventKey.None)
-            .Set(button => button.Colors = button.Colors with { Disabled = Color.Clear })
             .OnClick(OnNextButtonPressed).Into(out m_nextButton);
 
-    /// <summary>A scene that is only read: a picture, which gives way to long words.</summary>
-    private protected Node Story(out PortraitView portrait, Node<QuarnText> words, Node? heading = null) =>
-        Scene(Column(Space.Small,
-            PortraitView.Template.Into(out portrait).Containing(SkipArrow()).Grow(),
-            heading,
-            Row(Space.None, Prose(words).Grow()).Padded(new Insets(Space.Medium, 0, Space.Medium, 2 * Space.Large))));
+    /// <summary>A scene that is only read: its words in the middle of the card, clear of the arrow at its side.</summary>
+    private protected Node Story(Node<QuarnText> words) =>
+        Scene(Column(Space.None,
+            Node.Group(
+                Column(Space.None, Row(Space.None, Prose(words).Grow()).Padded(Sizes.Target, 0))
+                    .Justified(EAlign.Center).Filling(),
+                SkipArrow()).Grow()));
 
     private protected static Node<QuarnText> Prose(Node<QuarnText> words) => words.Scaled(c_proseScale).Centered();
 }

@@ -43,7 +43,8 @@ public abstract partial class ActionSceneView : CasualViewBase
 
     public void OnHideComplete()
     {
-        // The run may have moved on by other means while this scene was leaving.
+        // A move begun on the run screen's own button may have ended while this scene was leaving, and taken the run on
+        // already: going on again would skip the scene after it unseen.
         if (!IsDestroyed)
             m_zoneView?.GoToNextScene();
         m_zoneView = null;

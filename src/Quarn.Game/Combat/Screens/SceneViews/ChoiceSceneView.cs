@@ -12,6 +12,7 @@ public sealed partial class ChoiceSceneView : ActionSceneView
     private QuarnText m_text = null!;
     private ProgressBar m_timerBar = null!;
     private Transform m_choiceViewParent = null!;
+    private readonly List<ChoiceView> m_choiceViews = [];
     private ChoiceSceneController m_sceneController = null!;
 
     public void Initialize(ChoiceSceneController sceneController, ZoneView zoneView)
@@ -20,9 +21,14 @@ public sealed partial class ChoiceSceneView : ActionSceneView
         m_sceneController = sceneController;
         m_text.SetText(sceneController.choiceScene.text);
 
-        m_choiceViewParent.DestroyChildren();
+        m_choiceViews.ForEach(view => view.Owner.Destroy());
+        m_choiceViews.Clear();
         for (var index = 0; index < sceneController.choiceScene.choices.Count; index++)
-            ChoiceView.Template.Instantiate(m_choiceViewParent.Owner).Initialize(sceneController, index);
+        {
+            var view = ChoiceView.Template.Instantiate(m_choiceViewParent.Owner);
+            view.Initialize(sceneController, this, index);
+            m_choiceViews.Add(view);
+        }
 
         m_timerBar.Owner.SetActive(sceneController.m_hasTimer);
         m_timerBar.SetFillAmount(1);

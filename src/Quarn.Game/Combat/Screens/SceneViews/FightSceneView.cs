@@ -18,9 +18,9 @@ public sealed class FightSceneView : ActionSceneView
     private FightSceneController m_sceneController = null!;
     private CasualViewController m_viewController = null!;
 
-    /// <summary>Whether the player still has the means to hurt this enemy. Never once the run is over.</summary>
+    /// <summary>Whether the player still has the means to hurt this enemy.</summary>
     public static bool CanKillEnemy(AIActorController aiActorController) =>
-        Game.actionController.playerController is { } player && player.abilityControllers.Exists(controller =>
+        Game.actionController.playerController!.abilityControllers.Exists(controller =>
             controller.GetAmmoCount() > 0
             && controller.ability!.enemyEffects.Exists(
                 effect => aiActorController.CanAffectWithOneOfTheseHealthType(effect.healthTypes)));
@@ -37,11 +37,12 @@ public sealed class FightSceneView : ActionSceneView
     {
         var view = AIFightActorView.Template.Instantiate(m_monsterParent.Owner);
         view.InitializeAsAI(controller);
-        if (m_zoneView is { } zone)
-            view.Happened += zone.battleLog.OnFightEvent;
-        if (m_sceneController.enemyControllers.Count > 1)
-            view.Narrow();
         return view;
+    }
+
+    /// <summary>Nothing to do: the run screen gives the player's view its fighter when the run's first scene starts.</summary>
+    public void CreateFightActorViewForPlayer()
+    {
     }
 
     public override bool ShouldActivateNextButton() => base.ShouldActivateNextButton() && !m_sceneController.enemiesThreatening;

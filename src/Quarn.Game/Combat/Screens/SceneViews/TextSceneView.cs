@@ -6,14 +6,12 @@ namespace Quarn.Game.Combat.Screens.SceneViews;
 /// <summary>A scene in which there is only something to read.</summary>
 public sealed class TextSceneView : ActionSceneView
 {
-    public static readonly Template<TextSceneView> Template =
-        new(view => view.Story(out view.m_portrait, Ui.Body().Into(out view.m_text)));
+    public static readonly Template<TextSceneView> Template = new(view => view.Story(Ui.Body().Into(out view.m_text)));
 
     private const float m_showFadeDuration = 0.1f;
     private const float m_hideFadeDuration = 0.1f;
 
     private QuarnText m_text = null!;
-    private PortraitView m_portrait = null!;
     private Color m_originalTextColor;
     private Color m_fadedOutTextColor;
 
@@ -21,7 +19,6 @@ public sealed class TextSceneView : ActionSceneView
     {
         Initialize(zoneView);
         m_text.SetText(sceneController.textScene.text);
-        m_portrait.Show(Pictures.Of(zoneView.CurrentZone));
     }
 
     protected override void OnShow(Action? onShowComplete)

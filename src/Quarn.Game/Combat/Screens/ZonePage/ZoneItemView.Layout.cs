@@ -4,12 +4,9 @@ namespace Quarn.Game.Combat.Screens.ZonePage;
 
 public sealed partial class ZoneItemView
 {
-    private const float c_portraitSize = 128;
-
     public static readonly Template<ZoneItemView> Template = new(view =>
         Card(
             Row(Space.Small,
-                PortraitView.Template.Into(out view.m_portrait).Sized(c_portraitSize),
                 Column(Space.None,
                     Title().Wrapped(maxLines: 2).Into(out view.m_text),
                     CostItemView.Template.Into(out view.m_costView).Set(cost => cost.AmountText.Wrap = true)).Grow(),

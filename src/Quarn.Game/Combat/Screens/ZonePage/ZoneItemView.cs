@@ -6,7 +6,6 @@ namespace Quarn.Game.Combat.Screens.ZonePage;
 public sealed partial class ZoneItemView : Component
 {
     private QuarnText m_text = null!;
-    private PortraitView m_portrait = null!;
     private SceneObject m_redDotNotification = null!;
     private CostItemView m_costView = null!;
     private InfoPopupButton m_infoPopupButton = null!;
@@ -18,7 +17,6 @@ public sealed partial class ZoneItemView : Component
     {
         (m_zonePageView, zoneReference) = (page, zone.reference);
         m_text.SetText(zone.readableName);
-        m_portrait.Show(Pictures.Of(zone));
         m_infoPopupButton.Initialize(page.parentController, zone);
 
         var hasCost = zone.playCostQuantity > 0 && !string.IsNullOrEmpty(zone.playCostItemRef);

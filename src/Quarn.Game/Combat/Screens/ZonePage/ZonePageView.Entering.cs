@@ -27,8 +27,7 @@ public sealed partial class ZonePageView
                 return;
         }
 
-        if (m_pendingZoneItemView is not null)
-            Enter(m_pendingZoneItemView.zoneReference);
+        Enter(m_pendingZoneItemView!.zoneReference);
     }
 
     public bool EnsureLoadoutCheck()
@@ -61,10 +60,10 @@ public sealed partial class ZonePageView
         }
         else if (result.zone is { } zone)
         {
-            var item = Translate(m_game.inventoryController.GetItemDetails(zone.playCostItemRef).readableName);
+            var item = m_game.inventoryController.GetItemDetails(zone.playCostItemRef).readableName;
             var message = string.Format(Translate("You need {0} x{1} more to go into this zone."), item, result.shortChange);
-            OkPopup.CreateWithOk(
-                parentController, parentController.Transform, message, contentTemplate: null, allowBackButtonDismiss: true);
+            OkPopup.CreateWithOk(parentController, parentController.Transform, message, contentTemplate: null,
+                templatePath: "OKPopupTemplate", allowBackButtonDismiss: true);
         }
     }
 

@@ -9,7 +9,5 @@ public sealed partial class ZonePageView
         view.Page(
             PageList(
                 LoadoutView.Template.Into(out view.m_loadoutView),
-                Column(Space.Medium).IntoTransform(out view.m_zoneListView),
-                EmptyNote("MapSearch", Body("You know of no zone yet. Research one to explore it."))
-                    .IntoObject(out view.m_noZonesNote))));
+                Column(Space.Medium).IntoTransform(out view.m_zoneListView))));
 }

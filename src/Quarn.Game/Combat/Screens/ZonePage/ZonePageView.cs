@@ -10,7 +10,6 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
 
     private Transform m_zoneListView = null!;
     private LoadoutView m_loadoutView = null!;
-    private SceneObject m_noZonesNote = null!;
     private IQuarnGame m_game = null!;
     private BrelkUnsubscriber<UntouchedUIMessage>? m_zoneSignalHandle, m_abilitySignalHandle, m_loadoutSignalHandle;
     private BrelkUnsubscriber<List<Unlocker>>? m_unlockerSignalHandle;
@@ -28,7 +27,6 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
             row.Initialize(this, zone);
             m_zoneViews.Add(row);
         }
-        m_noZonesNote.SetActive(m_zoneViews.Count == 0);
     }
 
     public void RefreshLoadoutView() => m_loadoutView.RefreshSlots();
@@ -71,9 +69,8 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
     {
         if (m_tabButton?.IsRedDotVisible() == true)
         {
-            // A copy, because each message rebuilds the rows.
-            foreach (var zone in m_zoneViews.ConvertAll(row => row.zoneReference))
-                m_game.uiAlertController.SetItemViewed(ZoneItem.mc_sItemType, zone);
+            foreach (var row in m_zoneViews)
+                m_game.uiAlertController.SetItemViewed(ZoneItem.mc_sItemType, row.zoneReference);
         }
         m_game.uiAlertController.SetCustomKeyViewed(LoadoutController.c_loadoutUpgradableItemRef);
     }
@@ -98,9 +95,6 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
         m_unlockerSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
         m_game.loadoutController.itemUnequiped += RefreshLoadoutView;
     }
-
-    // The first messages came before the page had its tab button.
-    protected override void OnStarted() => RefreshRedDotNotifications();
 
     protected override void OnDestroyed()
     {

@@ -48,7 +48,9 @@ internal static class CredentialFile
         }
     }
 
-    /// <summary>A failure is only logged: the sign-in goes on with what it has in memory.</summary>
+    /// <summary>
+    /// A failure is only logged: the sign-in goes on with what it has in memory. Thrown, it would hold the start up for good.
+    /// </summary>
     /// <inheritdoc cref="BaseFileController.WriteAllText" path="/param[@name='keepBackup']"/>
     public static void Write(string path, object content, bool keepBackup = false)
     {

@@ -8,11 +8,11 @@ public sealed partial class SpeedBoosterItemView
         Column(Space.Small,
                 Row(Space.Small,
                     Label().Grow().Into(out view.m_titleText),
-                    Label(tone: Tone.Good).Unshrinking().Into(out view.m_text),
+                    Label().Unshrinking().Into(out view.m_text),
                     Chip(Caption(tone: Tone.Text).Into(out view.m_totalDurationText))),
                 Row(Space.Tiny,
                         Caption().Into(out view.m_totalActiveCountText),
-                        Caption(tone: Tone.Progress).Into(out view.m_amountText))
+                        Caption().Into(out view.m_amountText))
                     .IntoObject(out view.m_inUseLine),
                 Button(null).OnClick(view.OnClickedButton).Into(out view.m_button),
                 Node.Group().Filling().IntoTransform(out view.m_textEffectTransform))

@@ -28,9 +28,7 @@ public sealed partial class EquipmentItemView
             RaisedRow(
                     icon,
                     Label().Grow().Into(out view.m_nameText),
-                    Chip(Caption("New", Tone.Accent)).IntoObject(out view.m_newText),
-                    Icon("CheckCircle", Tone.Good, Sizes.SmallIcon).Inactive().IntoObject(out view.m_equippedMark),
-                    Frame(QuarnColorPalettes.EquipmentSelected).Inactive().IntoObject(out view.m_selectedFrame))
+                    Chip(Caption("New", Tone.Accent)).IntoObject(out view.m_newText))
                 .Hittable().With(new QuarnButton { TargetGraphic = icon.Component, useImageColorPalette = true })
                 .Hovering().Sounding(EventKey.None).Into(out view.m_button));
     });

@@ -6,8 +6,6 @@ namespace Quarn.Game.Production.Screens.Equipping;
 public sealed partial class EquipmentItemView : SlottedItemView<EquipmentItem>
 {
     private QuarnText m_nameText = null!;
-    private SceneObject? m_selectedFrame;
-    private SceneObject? m_equippedMark;
 
     private static EquipmentController m_equipmentController => QuarnGame.Get().equipmentController;
 
@@ -17,13 +15,6 @@ public sealed partial class EquipmentItemView : SlottedItemView<EquipmentItem>
         var name = m_equipmentController.GetEquipment(item?.GetEquipmentModelReference())?.readableName;
         m_nameText.SetText(name, bNeedsLocalization: !string.IsNullOrEmpty(name));
         m_nameText.Owner.SetActive(item is not null);
-    }
-
-    public override void UpdateButtonColorBasedOnState()
-    {
-        base.UpdateButtonColorBasedOnState();
-        m_selectedFrame?.SetActive(selected);
-        m_equippedMark?.SetActive(equipped);
     }
 
     public override int CompareTo(SlottedItemView<EquipmentItem>? other) =>

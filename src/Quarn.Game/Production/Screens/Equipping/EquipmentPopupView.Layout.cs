@@ -26,7 +26,7 @@ public sealed partial class EquipmentPopupView
             Column(Space.Small,
                 Row(Space.Small,
                     Title().Grow().Into(out view.m_titleText),
-                    Chip(Caption("Equipped", Tone.Good)).IntoObject(out view.m_equippedText)),
+                    Chip(Caption("Equipped")).IntoObject(out view.m_equippedText)),
                 Body(tone: Tone.Quiet).Into(out view.m_descriptionText),
                 Column(Space.Small).IntoTransform(out view.m_traitViewsParent)).Padded(Space.Large, Space.Medium))
         .Height(c_detailsHeight).On(Tone.Chrome);

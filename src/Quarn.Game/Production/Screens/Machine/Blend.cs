@@ -10,8 +10,7 @@ internal static class Blend
     public static float Between(float from, float to, double share) => float.Lerp(from, to, (float)Math.Clamp(share, 0, 1));
 
     /// <summary>How far a value has come through a range, from 0 to 1.</summary>
-    public static float Share(double value, float min, float max) =>
-        value >= max ? 1 : value <= min ? 0 : (float)((value - min) / (max - min));
+    public static float Share(double value, float min, float max) => (float)Math.Clamp((value - min) / (max - min), 0, 1);
 
     public static float Towards(float value, float target, float step) =>
         Math.Abs(target - value) > step ? value + MathF.CopySign(step, target - value) : target;

@@ -1,4 +1,5 @@
 using Quarn.Game.Production.Screens.Machine.Dial;
+using Quarn.Game.Production.Screens.Machine.Orbits;
 using static Quarn.Game.Production.Screens.Machine.MachineArt;
 using static Quarn.Game.UI.Look.Ui;
 
@@ -20,9 +21,9 @@ public sealed partial class PowerButton
         return Centred(
             Node.Of(
                 tap,
-                MachineHeat.Layout(
-                    Centred(Node.Of(face), 0.76f * Diameter).Giving(out view.m_innerCircle),
-                    PowerView.Template.Into(out view.m_powerView)).Into(out view.m_heat),
+                Centred(Node.Of(face), 0.76f * Diameter).Giving(out view.m_innerCircle),
+                PowerView.Template.Into(out view.m_powerView),
+                PowerOrb.Template,
                 PowerRadial.Template.Into(out view.m_powerRadialAnimation),
                 caption.Into(out view.m_sustainTimeLeftText)).Hittable(),
             Diameter);

@@ -18,8 +18,6 @@ public sealed partial class PowerButton : Component
     private PowerView m_powerView = null!;
     private PowerTap m_powerTap = null!;
     private PowerRadial m_powerRadialAnimation = null!;
-    private MachineHeat m_heat = null!;
-    private Canvas? m_canvas;
     private PowerController m_powerController = null!;
     private ConstructionController m_constructionController = null!;
     private float m_innerCircleWidth;
@@ -57,9 +55,7 @@ public sealed partial class PowerButton : Component
         var fullRate = m_constructionController.powerRecipe.cyclesPerSecondTimesVolume;
         m_powerView.UpdatePowerView(fullRate * level);
         m_powerRadialAnimation.UpdateRadials(fullRate * level, fullRate);
-        m_heat.Show(isPressed, (float)level);
         UpdateCaption();
-        KeepCaptionLegible();
     }
 
     protected override void OnDisabled() => OnLetGo();
@@ -71,26 +67,22 @@ public sealed partial class PowerButton : Component
 
     private void FadeFace(float seconds)
     {
-        var alpha = Blend.Towards(m_innerCircle.Color.A, isPressed ? 0 : 1, m_innerCircleFadeAmount * seconds);
-        m_innerCircle.Color = m_innerCircle.Color.WithAlpha(alpha);
-        m_innerCircle.Transform.Height = m_innerCircleWidth * alpha;
-
-        var ink = m_sustainTimeLeftText.Color;
-        m_sustainTimeLeftText.Color = ink.WithAlpha(isPressed ? Math.Max(0, ink.A - m_fadeOutButtonTextTime * seconds) : 1);
-    }
-
-    // An open tray shrinks the whole machine, and would take its words below the least size of type with it.
-    private void KeepCaptionLegible()
-    {
-        var caption = m_sustainTimeLeftText.Transform;
-        m_canvas ??= Owner.GetInParents<Canvas>();
-        if (caption.Parent is not { } parent || m_canvas is not { Scale: > 0 } canvas)
-            return;
-
-        var shrink = parent.WorldScale.Y / canvas.Scale;
-        var scale = Math.Max(1, Sizes.LeastType / (m_sustainTimeLeftText.FontSize * shrink));
-        if (caption.LocalScale.X != scale)
-            caption.LocalScale = new(scale);
+        var (circle, ink) = (m_innerCircle.Color, m_sustainTimeLeftText.Color);
+        var shape = m_innerCircle.Transform;
+        var alphaStep = m_innerCircleFadeAmount * seconds;
+        var heightStep = m_innerCircleWidth * m_innerCircleFadeAmount * seconds;
+        if (isPressed)
+        {
+            m_innerCircle.Color = circle.WithAlpha(Math.Max(circle.A - alphaStep, 0));
+            shape.Height = Math.Max(shape.Height - heightStep, 0);
+            m_sustainTimeLeftText.Color = ink.WithAlpha(Math.Max(ink.A - m_fadeOutButtonTextTime * seconds, 0));
+        }
+        else
+        {
+            m_innerCircle.Color = circle.WithAlpha(Math.Min(circle.A + alphaStep, 1));
+            shape.Height = Math.Min(shape.Height + heightStep, m_innerCircleWidth);
+            m_sustainTimeLeftText.Color = ink.WithAlpha(1);
+        }
     }
 
     private void UpdateCaption()

@@ -9,8 +9,7 @@ public sealed partial class PowerRecipeView
 
     public static new readonly Template<PowerRecipeView> Template = new(view => view.Layout(
         [
-            view.Heading(
-                Row(Space.None, Icon("LightningBolt", Tone.Accent)).Padded(new Insets(0, 0, Space.Small, 0)).Unshrinking()),
+            view.Heading(),
             view.Bars(),
             view.Figures(),
             Row(Space.Small,
@@ -20,7 +19,7 @@ public sealed partial class PowerRecipeView
         ],
         [
             Divider().IntoObject(out view.m_leftLineBackground),
-            view.Controls(Label("Upgrades", Tone.Quiet)),
+            view.Controls(),
             view.Upgrades(
                 Upgrade(EUnlockType.UpgradePowerSustainTime, out view.m_upgradePowerSustainTime),
                 Upgrade(EUnlockType.UpgradePowerGrowthRate, out view.m_upgradePowerGrowthRate),

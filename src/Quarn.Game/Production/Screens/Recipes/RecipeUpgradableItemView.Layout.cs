@@ -12,7 +12,7 @@ public partial class RecipeUpgradableItemView
     {
         var level = Row(Space.Small,
             Chip(Caption(tone: Tone.Text).Into(out m_levelText)),
-            Label(tone: Tone.Good).Unshrinking().Into(out m_increaseAmountText)).Unshrinking();
+            Label().Unshrinking().Into(out m_increaseAmountText)).Unshrinking();
         var face = Column(Space.Tiny,
             AutoBuyWash().Inactive().Into(out autoBuyProgressBar).IntoObject(out m_autoBuyContainer),
             Row(Space.Small,

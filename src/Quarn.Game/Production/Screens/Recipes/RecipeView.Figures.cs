@@ -40,7 +40,7 @@ public partial class RecipeView
         UpdateMaxCapTexts();
         UpdateSustainTexts();
 
-        var capacity = m_previousMaxCap + m_previousMaxCapBoost;
+        var capacity = m_recipeController.GetBoostedMaxCap(recipe);
         UpdateGenerateButton(capacity);
         m_quantityBar.SetFillAmount((float)m_constructionItem.Quantity / capacity);
         m_unitProgressBar.SetFillAmount(m_recipeItem.currentJobProgress);
@@ -64,8 +64,11 @@ public partial class RecipeView
 
         m_boosterView.RefreshBoost();
         var bonus = m_game.equipmentController.GetSpeedUpPercentForRecipe(recipe) + m_boosterView.percentUp;
-        if (Changed(ref m_previousSpeedPercentUp, bonus))
-            ShowBonus(m_speedBoosterText, bonus, decimals: 1, "%");
+        if (bonus == m_previousSpeedPercentUp)
+            return;
+
+        ShowBonus(m_speedBoosterText, bonus, decimals: 1, "%");
+        m_previousSpeedPercentUp = bonus;
     }
 
     public void UpdateVolumeTexts()
@@ -86,19 +89,20 @@ public partial class RecipeView
     public void UpdateMaxCapTexts()
     {
         var (stock, own, capacity) = (m_constructionItem.Quantity, recipe.maxCapacity, m_recipeController.GetBoostedMaxCap(recipe));
+        var bonus = capacity - own;
+        var (ownChanged, bonusChanged) = (own != m_previousMaxCap, bonus != m_previousMaxCapBoost);
+        if (m_initialized && stock == m_previousQuantity && !ownChanged && !bonusChanged)
+            return;
+
+        m_quantityText.SetText(Fraction(stock, capacity), false);
+        if (bonusChanged)
+            ShowBonus(m_maxCapBoosterText, bonus);
         if (m_initialized && stock > m_previousQuantity)
             ShowGain();
 
-        var capacityChanged = Changed(ref m_previousMaxCap, own) | Changed(ref m_previousMaxCapBoost, capacity - own);
-        if (capacityChanged)
-        {
-            ShowBonus(m_maxCapBoosterText, capacity - own);
+        (m_previousQuantity, m_previousMaxCap, m_previousMaxCapBoost) = (stock, own, bonus);
+        if (ownChanged || bonusChanged)
             RefreshRow(m_upgradeMaxCapView);
-        }
-
-        if (capacityChanged || !ReadAlike(stock, m_previousQuantity))
-            m_quantityText.SetText(Fraction(stock, capacity), false);
-        m_previousQuantity = stock;
     }
 
     public void UpdateSustainTexts()
@@ -121,6 +125,14 @@ public partial class RecipeView
     public void UpdateGenerateButton(long capacity) =>
         m_generateButton?.SetInteractable(
             !recipe.fullyAutoSustained && (m_recipeController.IsRecipeSustainUnlocked(recipe) || CanStartJob(capacity)));
+
+    private void InitializeBars()
+    {
+        m_quantityBar.Initialize(0);
+        m_unitProgressBar.Initialize(0);
+        m_sustainBar?.Initialize(0);
+        m_rateSliderBar?.Initialize(0);
+    }
 
     protected static float Share(double part, double whole) => whole > 0 ? (float)(part / whole) : 0;
 

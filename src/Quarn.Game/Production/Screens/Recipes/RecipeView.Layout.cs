@@ -11,12 +11,12 @@ public partial class RecipeView
 
     public static readonly Template<RecipeView> Template = new(view => view.Layout(
         [
-            view.Heading(icon: null),
+            view.Heading(),
             view.Bars(),
             view.Figures(),
             Row(Space.Small, view.Ingredients(), view.TrayButton()),
         ],
-        [Divider(), view.Controls(view.RateSlider()), view.Upgrades()]));
+        [view.Controls(view.RateSlider()), view.Upgrades()]));
 
     private static readonly Template<GraphicEffectView> m_textEffectTemplate = new(view =>
     {
@@ -41,9 +41,8 @@ public partial class RecipeView
     /// <summary>Where the tray's rows lie within the card.</summary>
     private protected virtual Node Tray(Node rows) => rows;
 
-    private protected Node Heading(Node? icon) =>
+    private protected Node Heading() =>
         Row(Space.None,
-                icon,
                 Title().Into(out m_titleText),
                 InfoPopupButton.Template.Into(out m_infoPopupButton),
                 Node.Group().Height(Sizes.Icon).MinWidth(Sizes.Icon).Grow().IntoTransform(out m_textIncreaseSpawnArea),
@@ -63,7 +62,8 @@ public partial class RecipeView
             .Containing(
                 Dot().Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_trayButtonNotification));
 
-    private protected Node Controls(Node first) =>
+    /// <param name="first">Before the indicators.</param>
+    private protected Node Controls(Node? first = null) =>
         Row(Space.Small,
             Column(Space.None, first).Grow(),
             RecipeDifferentialView.Template.Into(out m_differentialView),
@@ -80,7 +80,8 @@ public partial class RecipeView
     private protected static Node Upgrade(EUnlockType type, out RecipeUpgradableItemView row) =>
         RecipeUpgradableItemView.Template.Into(out row).Set(view => view.upgradableType = type).Named(type.ToString());
 
-    private static Node<QuarnText> Bonus() => Caption(tone: Tone.Good);
+    /// <summary>Switched off while the bonus is 0, as it is at first.</summary>
+    private static Node<QuarnText> Bonus() => Caption().Set(text => text.Enabled = false);
 
     /// <summary>A line under a figure, which is not there while it is empty.</summary>
     private static Node<ProgressBar> Underline(QuarnColorPalettes tone)
@@ -106,8 +107,6 @@ public partial class RecipeView
         m_ingredientsList!.Columns = m_ingredientViews.Exists(line => line.NameLength > c_longestNameInHalfALine) ? 1 : 2;
 
     private Node RateSlider() =>
-        Row(Space.Tiny,
-                Caption("Rate").Unshrinking(),
-                Slider().Grow().Into(out m_rateSlider).Set(slider => slider.ValueChanged += _ => OnSliderUpdated()))
+        Row(Space.None, Slider().Grow().Into(out m_rateSlider).Set(slider => slider.ValueChanged += _ => OnSliderUpdated()))
             .IntoObject(out m_rateSliderContainer);
 }

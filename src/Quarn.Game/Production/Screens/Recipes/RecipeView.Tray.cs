@@ -104,8 +104,7 @@ public partial class RecipeView
     {
         if (animate)
         {
-            OnTrayCloseComplete();
-            AnimateHeight(m_closedTraySize);
+            AnimateHeight(m_closedTraySize, onStart: OnTrayCloseComplete);
             return;
         }
 
@@ -119,11 +118,11 @@ public partial class RecipeView
         BrelkPreferences.SetBool(m_uiPreferencesKey, shown);
     }
 
-    private void AnimateHeight(float height)
+    private void AnimateHeight(float height, Action? onStart = null)
     {
         FixHeight(m_currentHeight);
-        m_trayAnim = BrelkAnim.Get()
-            .GenerateFloatAnimation(m_currentHeight, height, m_trayAnimDuration, OnUpdateViewHeight, onComplete: ComeToRest);
+        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(
+            m_currentHeight, height, m_trayAnimDuration, OnUpdateViewHeight, onStart, onComplete: ComeToRest);
         BrelkAnim.Get().AddAnimation(m_trayAnim);
     }
 

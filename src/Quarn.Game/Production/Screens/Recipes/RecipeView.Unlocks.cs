@@ -26,13 +26,17 @@ public partial class RecipeView : IBrelkObserver<List<Unlocker>>
 
     public virtual void OnEmit(List<Unlocker> unlockers)
     {
+        var isResized = false;
         foreach (var unlocker in unlockers)
         {
             if (unlocker.unlockType == EUnlockType.Recipe && unlocker.recipeRef == recipe.constructionItemReference)
                 Owner.SetActive(true);
             else if (unlocker.category == recipe.category)
-                Reveal(unlocker.unlockType);
+                isResized |= Reveal(unlocker.unlockType);
         }
+
+        if (isResized)
+            OnResizedContent();
     }
 
     public virtual void Unsubscribe()
@@ -64,13 +68,21 @@ public partial class RecipeView : IBrelkObserver<List<Unlocker>>
         m_boosterView.OnHidePage();
     }
 
-    private void Reveal(EUnlockType type)
+    /// <returns>Whether anything came into view.</returns>
+    private bool Reveal(EUnlockType type)
     {
         ShowUpgradesContainer(true);
+        var isRevealed = false;
         foreach (var row in m_upgradableItemViews.Where(row => row.upgradableType == type))
+        {
             row.SetViewActive(true);
-        if (type == EUnlockType.HudBooster)
-            m_boosterView.SetViewActive(true);
-        OnResizedContent();
+            isRevealed = true;
+        }
+
+        if (type != EUnlockType.HudBooster)
+            return isRevealed;
+
+        m_boosterView.SetViewActive(true);
+        return true;
     }
 }

@@ -46,14 +46,16 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         m_currentHeight = m_closedTraySize;
         (recipe, m_constructionItem, m_recipeItem, m_parentPageView) = (inRecipe, constructionItem, recipeItem, parentPageView);
         m_infoPopupButton.Initialize(parentController, recipe);
+        InitializeBars();
         m_titleText.SetText(recipe.readableName);
         InitializeRegents();
         m_rateSlider?.Value = recipeItem.sliderRate;
 
+        m_upgradeMaxCapView.Initialize(this, recipe.maxCapacityUpgradable);
+        m_upgradeSpeedView.Initialize(this, recipe.cyclesPerSecondUpgradable);
+        m_upgradeVolumeView.Initialize(this, recipe.volumeUpgradable);
         AddUpgrade(m_upgradeSustainTimeView, recipe.sustainTimeUpgradable);
-        AddUpgrade(m_upgradeMaxCapView, recipe.maxCapacityUpgradable);
-        AddUpgrade(m_upgradeSpeedView, recipe.cyclesPerSecondUpgradable);
-        AddUpgrade(m_upgradeVolumeView, recipe.volumeUpgradable);
+        m_upgradableItemViews.AddRange([m_upgradeMaxCapView, m_upgradeSpeedView, m_upgradeVolumeView]);
         m_boosterView.Initialize(parentController, recipe);
         m_differentialView.Initialize(parentController, recipe);
 
@@ -161,9 +163,6 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 
     protected override void OnFrame()
     {
-        if (!m_initialized)
-            return;
-
         UpdateContentSize();
         UpdateView();
     }

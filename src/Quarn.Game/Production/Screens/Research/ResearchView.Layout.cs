@@ -11,7 +11,7 @@ public sealed partial class ResearchView
         var slider = Slider().Set(slider => slider.ValueChanged += _ => view.OnSliderUpdated()).Into(out view.m_rateSlider);
         var figures = Row(Space.None,
             Caption().Into(out view.m_rateText),
-            Caption(tone: Tone.Good).Unshrinking().Into(out view.m_speedBoostText),
+            Caption().Unshrinking().Into(out view.m_speedBoostText),
             Caption().Unshrinking().Into(out view.m_costItemOverdrawText));
 
         return Card(

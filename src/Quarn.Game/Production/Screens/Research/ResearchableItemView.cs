@@ -12,12 +12,12 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     private IResearchableView m_parentResearchView = null!;
     private bool m_updateButtonStateBasedOnCost;
     private long m_previousCostItemQuantity = -1;
-    private Item? m_costItem;
+    private Item m_costItem = null!;
 
     public IResearchable researchable { get; private set; } = null!;
 
     private bool IsResearch => researchable.buyType == EBuyType.Research;
-    private long CostItemQuantity => m_costItem?.Quantity ?? 0;
+    private long CostItemQuantity => m_costItem.Quantity;
 
     public void Initialize(
         IResearchableView parentResearchView,
@@ -43,7 +43,7 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
 
         ShowRedDotNotification(
             m_game.uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
-        m_costItem = inventory.FindOrCreateItem<Item>(researchable.costItemRef);
+        m_costItem = inventory.FindOrCreateItem<Item>(researchable.costItemRef)!;
         m_button.ButtonText!.SetText(IsResearch ? "Research" : "Unlock");
         if (!IsResearch)
             RefreshButtonState(CostItemQuantity);
@@ -78,7 +78,8 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
 
     public void OnHidePage()
     {
-        m_game.uiAlertController.SetResearchViewed(researchable.reference);
+        if (researchable is not null)
+            m_game.uiAlertController.SetResearchViewed(researchable.reference);
         ShowRedDotNotification(false);
     }
 

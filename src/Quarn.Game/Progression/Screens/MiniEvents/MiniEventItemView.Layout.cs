@@ -9,7 +9,7 @@ public sealed partial class MiniEventItemView
         Column(Space.Tiny,
                 Row(Space.Small,
                     Label().Wrapped(maxLines: 2).Into(out view.m_titleText).Grow(),
-                    Caption(tone: Tone.Progress).Into(out view.m_durationText).Unshrinking()),
+                    Caption().Into(out view.m_durationText).Unshrinking()),
                 Caption().Wrapped().Into(out view.m_description),
                 UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight))
             .Padded(Space.Medium, Space.Small).On(Tone.Raised));

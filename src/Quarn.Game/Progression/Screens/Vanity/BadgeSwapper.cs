@@ -8,8 +8,6 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
     /// <summary>The width of an element of a list.</summary>
     public const float c_cellWidth = 100;
 
-    private const string c_pictureFolder = "Images/Badges/";
-
     private static readonly ITemplate<BadgeView>[] s_badges = Variants<BadgeView>((view, rarity) => view.Layout(rarity));
     private static readonly ITemplate<BadgeView>[] s_banners = Variants<ProfileBannerView>((view, rarity) => view.Layout(rarity));
 
@@ -51,9 +49,7 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
         }
     }
 
-    /// <summary>A badge that has no packaged picture is drawn as the icon of that name.</summary>
-    public void RefreshBadge() => m_currentInstance?.SetSprite(
-        currentBadge?.imageSource is { } name ? Sprite.Load(c_pictureFolder + name) ?? Sprite.FindIcon(name) : null);
+    public void RefreshBadge() => m_currentInstance?.SetSprite(Sprite.Load(BadgePictures.Folder + currentBadge!.imageSource));
 
     protected override void Refresh() => RefreshBadge();
 

@@ -10,7 +10,7 @@ public class BadgeView : Component, IColorable
 
     private static readonly string[] s_shapesByRarity = ["Circle", "Octagon", "Hexagon", "Decagram"];
 
-    private Image m_backgroundImage = null!;
+    private protected Image m_backgroundImage = null!;
     private Image m_iconImage = null!;
 
     public virtual void SetSprite(Sprite? sprite)
@@ -19,7 +19,6 @@ public class BadgeView : Component, IColorable
             m_iconImage.Enabled = false;
         else
             m_iconImage.Sprite = sprite;
-        InkPicture();
     }
 
     public virtual void SetColor(Color color)
@@ -32,13 +31,10 @@ public class BadgeView : Component, IColorable
     /// <summary>It has no size of its own.</summary>
     private protected Node Medal(EDropTier rarity)
     {
-        var picture = Node.Of(new Image { PreserveAspect = true }).Into(out m_iconImage).Filling();
+        // Badge pictures are icons, inked like the medal's edge.
+        var picture = Node.Of<Image>(new QuarnImage(Tone.Slate) { PreserveAspect = true }).Into(out m_iconImage).Filling();
         (m_iconImage.Transform.AnchorMin, m_iconImage.Transform.AnchorMax) = (new(c_pictureInset), new(1 - c_pictureInset));
         return Node.Of(new Image { Sprite = Sprite.Icon(s_shapesByRarity[(int)rarity]), PreserveAspect = true }, picture)
             .Into(out m_backgroundImage).Bordered(Tone.Slate);
     }
-
-    // A bitmap keeps its own colours, and an icon is drawn in the ink of the medals.
-    private void InkPicture() =>
-        m_iconImage.Color = m_iconImage.Sprite?.Bitmap is null ? QuarnPaletteManager.GetColor(Tone.Slate) : Color.White;
 }

@@ -13,14 +13,17 @@ public sealed class ProfileBannerView : BadgeView
 
     public override void SetColor(Color color)
     {
-        base.SetColor(color);
         foreach (var bit in m_bannerBits)
             bit.Color = color;
     }
 
-    internal override Node Layout(EDropTier rarity) =>
-        Row(Space.Tiny, Wing(rarity, EAlign.End), Medal(rarity).Sized(c_medalSize), Wing(rarity, EAlign.Start))
-            .Justified(EAlign.Center);
+    // The medal is one of the banner's bits, so that it takes the dye with the ribbons.
+    internal override Node Layout(EDropTier rarity)
+    {
+        var medal = Medal(rarity).Sized(c_medalSize);
+        m_bannerBits.Add(m_backgroundImage);
+        return Row(Space.Tiny, Wing(rarity, EAlign.End), medal, Wing(rarity, EAlign.Start)).Justified(EAlign.Center);
+    }
 
     private Node Wing(EDropTier rarity, EAlign towardsMedal) =>
         Column(Space.Small, [.. Enumerable.Range(0, (int)rarity + 1).Select(Ribbon)]).Aligned(towardsMedal);

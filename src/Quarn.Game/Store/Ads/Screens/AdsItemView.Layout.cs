@@ -21,6 +21,6 @@ public sealed partial class AdsItemView
     private static Node Action(AdsItemView view) =>
         Column(Space.Tiny,
             Caption("Free").Centered().Into(out view.m_buttonText),
-            Caption("Boost activated", Tone.Good).Centered().Inactive().Into(out view.m_activespeedBoostText2),
+            Caption("Boost activated").Centered().Inactive().Into(out view.m_activespeedBoostText2),
             Button("").MinWidth(c_buttonWidth).OnClick(view.OnAdButtonClicked).Into(out view.m_playAdsButton));
 }

@@ -48,11 +48,7 @@ public sealed partial class DynamicAdsView : Component
             Hide(animate, onHideCompleteCallback);
     }
 
-    protected override void OnFrame()
-    {
-        m_positionAnimator.UpdatePosition();
-        m_button.Transform.LocalEulerAngles = -Transform.LocalEulerAngles;
-    }
+    protected override void OnFrame() => m_positionAnimator.UpdatePosition();
 
     private void Paint(DynamicAds ad)
     {

@@ -45,9 +45,6 @@ public sealed partial class PowerOrb : Component
     private long m_previousEvolutionLevel = -1;
     private int m_previousRecipeCount = -1;
 
-    /// <summary>False until the store has been enlarged once.</summary>
-    public bool HasCube => m_cube.Owner.ActiveSelf;
-
     private double BoosterShare => m_previousSpeedUpPercent / c_maxBoosterPercentToConsider;
 
     protected override void OnStarted()
