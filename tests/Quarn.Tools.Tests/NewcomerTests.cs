@@ -33,13 +33,14 @@ public sealed class NewcomerTests
     {
         var diary = Play(() =>
         {
-            Place(Ui.Label("Press Hidden and Off, it says."), new(0, 320), new(480, 60));
-            Place(Ui.Button("Hidden"), new(-130, 220));
+            // Words that no button of the game's own bears: the Loadout's settings say "Hidden", and are reached in these minutes.
+            Place(Ui.Label("Press Shutter and Latch, it says."), new(0, 320), new(480, 60));
+            Place(Ui.Button("Shutter"), new(-130, 220));
             Place(Ui.Veil(), new(-130, 220), new(300, 150));
-            Place(Ui.Button("Off"), new(130, 220)).Get<Selectable>()!.Interactable = false;
+            Place(Ui.Button("Latch"), new(130, 220)).Get<Selectable>()!.Interactable = false;
         });
 
-        Assert.Equal(0, Presses(diary, "Hidden") + Presses(diary, "Off"));
+        Assert.Equal(0, Presses(diary, "Shutter") + Presses(diary, "Latch"));
         Assert.Contains("presses", diary);
     }
 

@@ -12,6 +12,7 @@ public sealed partial class ContentCheck
         CheckCards();
         CheckOffers();
         CheckSourcesShownFirst();
+        CheckTheWayToTheFirstMap();
         CheckChoices();
         CheckProgression();
         CheckProfile();
@@ -157,11 +158,19 @@ public sealed partial class ContentCheck
             ? condition.itemQuantity <= level
             : Find<RDUnlocker>(condition.itemRef) is { } inner && MetAt(inner, upgrade, level, seen));
 
-    /// <returns>The recipes whose research puts this product's recipe on offer.</returns>
-    private IEnumerable<string> ResearchesOffering(string product) => All<RDRecipe>()
-        .Where(recipe => Find<RDRewardGroup>(recipe.onResearchRewardGroup) is { } offers
-            && Resolve<RDReward>(offers.rewards).Any(reward => reward.itemName == product + "_recipe"))
-        .Select(recipe => recipe.reference);
+    /// <returns>
+    /// The recipes whose research puts this product's recipe on offer, or opens an unlocker that does, as Glass's opens the one
+    /// that offers Wire once the map is had too.
+    /// </returns>
+    private IEnumerable<string> ResearchesOffering(string product)
+    {
+        bool OffersIt(string? group) => RewardsOf(group).Any(reward => reward.itemName == product + "_recipe");
+        var awaited = All<RDUnlocker>().Where(unlocker => OffersIt(unlocker.rewardGroup))
+            .SelectMany(unlocker => Resolve<RDCondition>(unlocker.conditions)).Select(condition => ResearchableOf(condition.itemRef))
+            .ToList();
+        return All<RDRecipe>().Where(recipe => OffersIt(recipe.onResearchRewardGroup) || awaited.Contains(recipe))
+            .Select(recipe => recipe.reference);
+    }
 
     /// <summary>Whether the unlocker that adds this upgrade to its recipes waits for the recipe of the source.</summary>
     private bool OpensWith(RDUpgradable upgrade, string source)
@@ -184,10 +193,69 @@ public sealed partial class ContentCheck
         _ => 0,
     };
 
+    /// <summary>
+    /// Whether researching the product puts on offer the map of a zone whose text names what it keeps, or opens an unlocker
+    /// that does.
+    /// </summary>
     private bool OffersZoneKeeping(string product, string name) =>
-        Find<RDRecipe>(product) is { } recipe && Find<RDRewardGroup>(recipe.onResearchRewardGroup) is { } offers
-        && Resolve<RDReward>(offers.rewards).Any(reward => Find<RDZone>(reward.itemName) is { } zone
-            && $"{zone.infoText} {zone.researchInfoText}".Contains(name, StringComparison.Ordinal));
+        Find<RDRecipe>(product) is { } recipe && All<RDUnlocker>()
+            .Where(unlocker => WaitsOn(unlocker, condition => condition.itemRef == product + "_recipe", []))
+            .Select(unlocker => unlocker.rewardGroup).Prepend(recipe.onResearchRewardGroup)
+            .SelectMany(RewardsOf).Any(reward => Find<RDZone>(reward.itemName) is { } zone
+                && $"{zone.infoText} {zone.researchInfoText}".Contains(name, StringComparison.Ordinal));
+
+    /// <summary>
+    /// The opening has one research slot, and what stands in it holds every other research back. A research paid in something
+    /// that nothing makes yet stays there: the map in Glass before Glass can run by itself, Rivets in Wire before any Wire is
+    /// made. So the map that opens the Zones tab, where it is paid in a product, is put on offer only by unlockers that wait
+    /// for that product's recipe and for Automation; and nothing that puts the map on offer, nor what those unlockers wait on,
+    /// nor an unlocker that waits on that but not on the map, puts anything else on offer that is paid in anything but Power,
+    /// which the core makes all along.
+    /// </summary>
+    private void CheckTheWayToTheFirstMap()
+    {
+        var map = All<RDUnlocker>().Where(unlocker => unlocker.unlockType == EUnlockType.TabZone)
+            .SelectMany(unlocker => Resolve<RDCondition>(unlocker.conditions))
+            .Select(condition => Find<RDZone>(condition.itemRef)).FirstOrDefault(zone => zone is not null);
+        if (map is null)
+            return;
+
+        var offering = All<RDRewardGroup>().Where(group => Offers(group, map.reference)).ToList();
+        var unlockers = All<RDUnlocker>().Where(unlocker => offering.Exists(group => group.reference == unlocker.rewardGroup)).ToList();
+        if (Find<RDRecipe>(map.costItemRef) is { regents.Count: > 0 } product
+            && (unlockers.Count < offering.Count || !unlockers.TrueForAll(unlocker => WaitsForAutomationOf(unlocker, product))))
+        {
+            Report(map, "costItemRef", $"is {product.readableName}, so only an unlocker that waits for its recipe and for Automation may put the map on offer");
+        }
+
+        var awaited = unlockers.SelectMany(unlocker => Resolve<RDCondition>(unlocker.conditions))
+            .Select(condition => condition.itemRef).Where(item => ResearchableOf(item) is not null).ToHashSet();
+        var groups = awaited.Select(item => ResearchableOf(item)!.onResearchRewardGroup).Concat(All<RDUnlocker>()
+                .Where(unlocker => !unlockers.Contains(unlocker) && !WaitsOn(unlocker, condition => condition.itemRef == map.reference, [])
+                    && Resolve<RDCondition>(unlocker.conditions).Any(condition => awaited.Contains(condition.itemRef)))
+                .Select(unlocker => unlocker.rewardGroup))
+            .Select(Find<RDRewardGroup>).OfType<RDRewardGroup>().Concat(offering).Distinct();
+        foreach (var group in groups)
+        {
+            var aside = Resolve<RDReward>(group.rewards).Where(reward => reward.quantityMax == 0)
+                .Select(reward => ResearchableOf(reward.itemName))
+                .Where(thing => thing is { buyType: EBuyType.Research } && thing != map && !IsPaidInPower(thing));
+            foreach (var thing in aside)
+                Report(group, "rewards", $"puts {thing!.buyName} on offer on the way to {map.readableName}, paid in what may not be made yet");
+        }
+    }
+
+    private bool WaitsForAutomationOf(RDUnlocker unlocker, RDRecipe product) =>
+        WaitsOn(unlocker, condition => condition.itemRef == product.reference + "_recipe", [])
+        && WaitsOn(unlocker, condition => Find<RDUnlocker>(condition.itemRef) is { unlockType: EUnlockType.UpgradeSustain }, []);
+
+    // Power is the recipe made of nothing.
+    private bool IsPaidInPower(RDResearchable thing) => Find<RDRecipe>(thing.costItemRef) is { regents: null or [] };
+
+    /// <returns>The recipe, feature or map that an item is: a recipe's item is its product's reference and "_recipe".</returns>
+    private RDResearchable? ResearchableOf(string? item) =>
+        item?.EndsWith("_recipe", StringComparison.Ordinal) == true ? Find<RDRecipe>(item[..^"_recipe".Length])
+        : (RDResearchable?)Find<RDUnlocker>(item) ?? Find<RDZone>(item);
 
     private void CheckChoices()
     {

@@ -50,6 +50,20 @@ public sealed class ShippedContentTests
             "RewardGroups", """{ "reference": "x", "rewards": ["offer_automation_unlocker"], "randomRewards": [] }""",
             "Quests.json, quest_hands_off, tasks: asks to research what a reward group puts on offer without giving this quest too"
         },
+        // With the one research slot of the opening, the first map waits until what it is paid in can run by itself, and nothing
+        // on the way to it that is paid in anything but Power can fill the slot before it.
+        {
+            "Unlockers", """{ "reference": "x", "conditions": ["has_glass_recipe"], "rewardGroup": "yard_map_unlocker_rewards" }""",
+            "Zones.json, slag_yards, costItemRef: is Glass, so only an unlocker that waits for its recipe and for Automation"
+        },
+        {
+            "RewardGroups", """{ "reference": "x", "rewards": ["offer_slag_yards"], "randomRewards": [] }""",
+            "Zones.json, slag_yards, costItemRef: is Glass, so only an unlocker that waits for its recipe and for Automation"
+        },
+        {
+            "Unlockers", """{ "reference": "x", "conditions": ["has_glass_recipe"], "rewardGroup": "wire_drawings_unlocker_rewards" }""",
+            "RewardGroups.json, wire_drawings_unlocker_rewards, rewards: puts Wire on offer on the way to The Slag Yards, paid in"
+        },
         {
             "InventoryDefaults", """{ "reference": "x", "item_reference": "brace", "item_type": "AbilityItem", "quantity": 1 }""",
             "InventoryDefaults.json, x, item_reference: is an ability that the chooser hides"
