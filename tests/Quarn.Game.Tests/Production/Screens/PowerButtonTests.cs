@@ -123,6 +123,25 @@ public sealed class PowerButtonTests
         Rect Ring() => rig.Find(c_button).Transform.WorldRect;
     }
 
+    // The whole story, opened over the machine, takes its room only for a while.
+    [Fact]
+    public void OpeningTheWholeStoryLeavesTheMachineAsItIs()
+    {
+        using var rig = Start();
+        rig.Step(2);
+        var (story, resting) = (rig.FindAll<StoryLogsView>()[0], Ring());
+
+        story.MaximizeView();
+        rig.Run(1);
+        Assert.Equal(resting, Ring());
+
+        story.MinimizeView();
+        rig.Run(1);
+        Assert.Equal(resting, Ring());
+
+        Rect Ring() => rig.Find(c_button).Transform.WorldRect;
+    }
+
     [Fact]
     public void ATallTrayScrollsInsideItsCardUnderThePowerTotalAndIsCutOnlyBelowAWholeRow()
     {
