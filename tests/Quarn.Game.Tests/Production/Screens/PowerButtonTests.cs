@@ -117,7 +117,8 @@ public sealed class PowerButtonTests
 
         card.ToggleTrayOpen();
         rig.Run(30);
-        Assert.True(Ring().YMin >= story.WorldRect.YMax - 0.01f, $"The ring ends {story.WorldRect.YMax - Ring().YMin} below the story's top.");
+        var below = story.WorldRect.YMax - Ring().YMin;
+        Assert.True(below <= 0.01f, $"The ring ends {below} pixels below the story's top.");
         Assert.Equal(resting.Size, Ring().Size);
 
         Rect Ring() => rig.Find(c_button).Transform.WorldRect;

@@ -8,16 +8,18 @@ namespace Quarn.Game.Production.Screens.Machine;
 /// both at rest and slid down. The machine lies beneath the card and the story, so an open tray comes down over it rather than
 /// pushing it, and it keeps its size and place however the tray stands.
 /// </summary>
-public sealed class MachineStage(Transform room, Transform frame, Transform drifting, RecipeView card, StoryLogsView story, float restingY, float loweredY)
+public sealed class MachineStage(
+    Transform room, Transform frame, Transform drifting, RecipeView card, StoryLogsView story, float restingY, float loweredY)
     : Component
 {
     /// <summary>Between the folded card and the machine at rest.</summary>
     private const float c_gapBelowCard = Space.Small;
 
     /// <param name="room">What the page leaves between the card and the story: a cell of the page's column.</param>
-    /// <param name="drifting">Holds the machine and is moved up and down. At its resting height the machine is in its place.</param>
+    /// <param name="drifting">Holds the machine, and moves it up and down. Resting, the machine is in its place.</param>
     /// <param name="above">What is drawn over the machine, the room's column among it.</param>
-    public static Node Beneath(Node above, Transform room, Node drifting, RecipeView card, StoryLogsView story, float restingY, float loweredY)
+    public static Node Beneath(
+        Node above, Transform room, Node drifting, RecipeView card, StoryLogsView story, float restingY, float loweredY)
     {
         var frame = Node.Group(drifting.Pinned(Corner.Middle, up: restingY)).Pinned(Corner.Middle, up: -restingY);
         var stage = new MachineStage(room, frame.Object.Transform, drifting.Object.Transform, card, story, restingY, loweredY);

@@ -3,8 +3,9 @@ using static Quarn.Game.UI.Look.Ui;
 namespace Quarn.Game.Production.Screens.PowerPage;
 
 /// <summary>
-/// Holds the power card's open tray to a height of its own, which leaves the machine the rest of the page. The tray scrolls
-/// inside the card, under a heading that stays in sight, and is cut only below a whole row.
+/// Holds the power card's open tray to a height of its own, the same with or without the profile header, so that the card
+/// never reaches the story and lies over the machine's top at most. The tray scrolls inside the card, under a heading that
+/// stays in sight, and is cut only below a whole row.
 /// </summary>
 public sealed class PowerCardRoom(Transform rows, GDScrollPanel list, LayoutItem limit) : Component
 {
@@ -20,9 +21,9 @@ public sealed class PowerCardRoom(Transform rows, GDScrollPanel list, LayoutItem
     }
 
     protected override void OnFrame() =>
-        limit.MaxHeight = list.Content.Height > c_trayRoom ? EndOfLastWholeRow(c_trayRoom) : c_trayRoom;
+        limit.MaxHeight = list.Content.Height > c_trayRoom ? EndOfLastWholeRow() : c_trayRoom;
 
-    private float EndOfLastWholeRow(float room)
+    private float EndOfLastWholeRow()
     {
         var (top, end, children) = (list.Content.Rect.YMax, 0f, rows.Owner.Children);
         for (var i = 0; i < children.Count; i++)
@@ -31,9 +32,9 @@ public sealed class PowerCardRoom(Transform rows, GDScrollPanel list, LayoutItem
                 continue;
 
             var bottom = top - list.Content.WorldToLocal(children[i].Transform.WorldRect.Min).Y;
-            if (bottom <= room)
+            if (bottom <= c_trayRoom)
                 end = Math.Max(end, bottom);
         }
-        return end > 0 ? Math.Min(room, end + Space.Small) : room;
+        return end > 0 ? Math.Min(c_trayRoom, end + Space.Small) : c_trayRoom;
     }
 }
