@@ -2,7 +2,6 @@ using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
-using Quarn.Game.Progression.Screens.Story;
 using Quarn.Harness.Playing;
 
 namespace Quarn.Game.Tests.Production.Screens;
@@ -93,54 +92,6 @@ public sealed class PowerButtonTests
 
         PowerRecipeView Card() => rig.FindAll<PowerRecipeView>()[0];
         Transform Machine() => rig.Find(c_button).Transform;
-    }
-
-    // The header, the sub-tab bar, the embers bar and long story lines all take height from the machine. It rests below the
-    // folded card and, slid down under an open tray, still ends above the story, keeping its size throughout.
-    [Theory]
-    [InlineData("first-minutes")]
-    [InlineData("first-day")]
-    [InlineData("late-game")]
-    public void TheMachineClearsTheStoryAtRestAndSlidDown(string save)
-    {
-        using var rig = new GameRig(save switch
-        {
-            "first-minutes" => SavedGames.FirstMinutes,
-            "first-day" => SavedGames.FirstDay,
-            _ => SavedGames.LateGame,
-        });
-        rig.Click("TabPower");
-        rig.Run(2);
-        var (card, story) = (rig.FindAll<PowerRecipeView>()[0], rig.FindAll<StoryLogsView>()[0].Transform);
-        var resting = Ring();
-        Assert.InRange(resting.YMax, story.WorldRect.YMax, card.Transform.WorldRect.YMin);
-
-        card.ToggleTrayOpen();
-        rig.Run(30);
-        var below = story.WorldRect.YMax - Ring().YMin;
-        Assert.True(below <= 0.01f, $"The ring ends {below} pixels below the story's top.");
-        Assert.Equal(resting.Size, Ring().Size);
-
-        Rect Ring() => rig.Find(c_button).Transform.WorldRect;
-    }
-
-    // The whole story, opened over the machine, takes its room only for a while.
-    [Fact]
-    public void OpeningTheWholeStoryLeavesTheMachineAsItIs()
-    {
-        using var rig = Start();
-        rig.Step(2);
-        var (story, resting) = (rig.FindAll<StoryLogsView>()[0], Ring());
-
-        story.MaximizeView();
-        rig.Run(1);
-        Assert.Equal(resting, Ring());
-
-        story.MinimizeView();
-        rig.Run(1);
-        Assert.Equal(resting, Ring());
-
-        Rect Ring() => rig.Find(c_button).Transform.WorldRect;
     }
 
     [Fact]

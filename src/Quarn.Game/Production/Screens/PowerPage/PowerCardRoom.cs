@@ -3,27 +3,35 @@ using static Quarn.Game.UI.Look.Ui;
 namespace Quarn.Game.Production.Screens.PowerPage;
 
 /// <summary>
-/// Holds the power card's open tray to a height of its own, the same with or without the profile header, so that the card
-/// never reaches the story and lies over the machine's top at most. The tray scrolls inside the card, under a heading that
-/// stays in sight, and is cut only below a whole row.
+/// Holds the power card to the height that the page can spare. Its tray scrolls inside the card, under a heading that stays
+/// in sight, and is cut only below a whole row.
 /// </summary>
-public sealed class PowerCardRoom(Transform rows, GDScrollPanel list, LayoutItem limit) : Component
+public sealed class PowerCardRoom(Component card, Transform head, Transform rows, GDScrollPanel list, LayoutItem limit) : Component
 {
-    /// <summary>Enough for the boost row and two upgrades that each ask for two things.</summary>
-    private const float c_trayRoom = 400;
+    private const float c_tallest = 800;
 
+    /// <summary>What the card leaves of its page: enough for the story, and for most of the machine once it has slid down.</summary>
+    private const float c_roomBelow = 700;
+
+    /// <param name="card">The whole card, whose page gives the room.</param>
+    /// <param name="head">What is always shown above the tray.</param>
     /// <param name="rows">Holds the rows at whose ends the tray may be cut.</param>
-    public static Node Scrolling(Node tray, Transform rows)
+    public static Node Scrolling(Node tray, Component card, Transform head, Transform rows)
     {
-        var limit = new LayoutItem { MaxHeight = c_trayRoom };
+        var limit = new LayoutItem { MaxHeight = c_tallest };
         var list = ScrollList(tray).Also(limit);
-        return list.Also(new PowerCardRoom(rows, list.Component, limit));
+        return list.Also(new PowerCardRoom(card, head, rows, list.Component, limit));
     }
 
-    protected override void OnFrame() =>
-        limit.MaxHeight = list.Content.Height > c_trayRoom ? EndOfLastWholeRow() : c_trayRoom;
+    protected override void OnFrame()
+    {
+        // In its first frame the page has no height yet.
+        var spare = card.Transform.Parent!.Height - c_roomBelow;
+        var room = (spare > 0 ? Math.Min(spare, c_tallest) : c_tallest) - head.Height;
+        limit.MaxHeight = list.Content.Height > room ? EndOfLastWholeRow(room) : room;
+    }
 
-    private float EndOfLastWholeRow()
+    private float EndOfLastWholeRow(float room)
     {
         var (top, end, children) = (list.Content.Rect.YMax, 0f, rows.Owner.Children);
         for (var i = 0; i < children.Count; i++)
@@ -32,9 +40,9 @@ public sealed class PowerCardRoom(Transform rows, GDScrollPanel list, LayoutItem
                 continue;
 
             var bottom = top - list.Content.WorldToLocal(children[i].Transform.WorldRect.Min).Y;
-            if (bottom <= c_trayRoom)
+            if (bottom <= room)
                 end = Math.Max(end, bottom);
         }
-        return end > 0 ? Math.Min(c_trayRoom, end + Space.Small) : c_trayRoom;
+        return end > 0 ? Math.Min(room, end + Space.Small) : room;
     }
 }

@@ -5,8 +5,8 @@ namespace Quarn.Game.Progression.Screens.Story;
 
 public sealed partial class StoryLogsView
 {
-    // Room for three logs of two lines each, so that a new log seldom takes room from the machine.
-    private const float c_minimizedHeight = 316;
+    // Room for three logs of which one takes two lines, so that a new log seldom moves the machine.
+    private const float c_minimizedHeight = 240;
 
     public static readonly Template<StoryLogsView> Template = new(view =>
     {

@@ -23,8 +23,7 @@ public sealed partial class StoryLogsView : Component
 
     public bool Maximized => IsOpen && !m_isFadingOut;
 
-    /// <summary>From a press that opens the whole story until it closes again.</summary>
-    internal bool IsOpen => m_storyLogsScrollPanel.Vertical;
+    private bool IsOpen => m_storyLogsScrollPanel.Vertical;
 
     public void Initialize()
     {
