@@ -112,7 +112,7 @@ public sealed class ShippedContentTests
         using var rig = new GameRig(new() { ShippedContent = true });
         var caches = rig.Game.dataCacheController;
 
-        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Faults);
         Assert.Equal(1, rig.Game.inventoryController.QuantityOfItem("power_recipe"));
         Assert.Empty(caches.GetAllRecipes().Where(recipe => recipe.m_referenceData.regents is { Count: > 0 })
             .Except(caches.allRecipesInTree).Select(recipe => recipe.reference));
