@@ -15,6 +15,12 @@ public sealed class CapturedLog
 
     public IEnumerable<string> Errors => At(ELogLevel.Error);
 
+    /// <summary>
+    /// The errors, less the two that a metadata item logs whenever a date-time is read from it, as the purchase record does
+    /// with its login times at every start.
+    /// </summary>
+    public IEnumerable<string> Faults => Errors.Where(message => !IsDateTimeRead(message));
+
     public IEnumerable<Exception> Exceptions => m_entries.Select(entry => entry.Cause).OfType<Exception>();
 
     public bool Contains(string text) => Messages.Any(message => message.Contains(text));
@@ -48,6 +54,11 @@ public sealed class CapturedLog
     }
 
     private bool IsExpected(Exception cause) => m_expected.Any(expects => expects(cause));
+
+    private static bool IsDateTimeRead(string message) =>
+        message == "Error DateTime inventory trait stored as long"
+        || (message.StartsWith("Error inventory trait ", StringComparison.Ordinal)
+            && message.EndsWith(" is stored as DateTime string", StringComparison.Ordinal));
 
     private IEnumerable<string> At(ELogLevel level) => m_entries.Where(entry => entry.Level == level).Select(entry => entry.Message);
 }

@@ -16,6 +16,8 @@ public sealed class PointerRelay : Component, IPressHandler, IClickHandler, IHov
 
     public event Action<PointerEvent>? Exited;
 
+    public void RemoveAllListeners() => (Pressed, Released, Clicked, Entered, Exited) = (null, null, null, null, null);
+
     public void OnPointerDown(PointerEvent pointer) => Pressed?.Invoke(pointer);
 
     public void OnPointerUp(PointerEvent pointer) => Released?.Invoke(pointer);

@@ -27,6 +27,8 @@ public sealed partial class TextInput : Selectable, IClickHandler, IDragHandler,
     /// <summary>Raised when the field gives up the keyboard: at Return, Escape, Tab, or a press elsewhere.</summary>
     public event Action<string>? EditEnded;
 
+    public void RemoveEditEndedListeners() => EditEnded = null;
+
     [AllowNull]
     public string Text
     {

@@ -155,6 +155,34 @@ public sealed class AccountMishapTests
         Assert.Equal(777, rig.Services.Inventory.Of(player).QuantityOf(Coal));
     }
 
+    // A backup tool, a virus scanner or a sync client may hold the file open while the game starts. The sign-in took that
+    // for a missing credential and began a new account, whose saves replaced the file and then its last good copy. Where
+    // the platform's sign-in knows the player, that run plays on the account; elsewhere it plays a new game of its own.
+    [Theory]
+    [InlineData(true, 778)]
+    [InlineData(false, 777)]
+    public void A_credential_held_open_by_another_program_at_the_start_keeps_its_account(bool platformKnowsPlayer, long coal)
+    {
+        using var rig = SavedAndClosed();
+        var player = PlayerOf(rig);
+        if (!platformKnowsPlayer)
+            File.Delete(Path.Combine(rig.DataFolder, c_identity));
+        rig.Log.Expect<IOException>();
+
+        using (new FileStream(Path.Combine(rig.DataFolder, c_credential), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            rig.Relaunch();
+            rig.Give(Coal, 1);
+            rig.Run(200, LongFrame);
+            rig.Quit();
+        }
+
+        rig.Relaunch();
+        rig.Run(200, LongFrame);
+        Assert.Equal((player, coal), (rig.Game.GetUserID(), rig.Held(Coal)));
+        Assert.Equal(coal, rig.Services.Inventory.Of(player).QuantityOf(Coal));
+    }
+
     // The platform's sign-in of this computer is not the other computer's, and used to lead to an account of its own.
     [Fact]
     public void A_credential_brought_from_another_computer_keeps_its_account_through_a_reload()

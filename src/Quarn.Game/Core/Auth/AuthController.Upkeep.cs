@@ -22,8 +22,9 @@ public sealed partial class AuthController
     private float m_timeUntilTokenRefresh = c_never;
 
     // The same moment by the device's clock. The services run on this machine and judge the token by its clock, so a
-    // clock set forward while the game runs expires the token there before the frames have counted its life out: every
-    // request would then be refused, and nothing uploaded, until the frames caught up.
+    // clock set forward while the game runs, or slow frames, of which the engine counts at most a third of a second each,
+    // expire the token there before the frames have counted its life out: every request would then be refused, and
+    // nothing uploaded, until the frames caught up.
     private DateTime m_refreshDueAt = DateTime.MaxValue;
 
     /// <summary>It starts as Refreshing, so that nothing is renewed or retried before the first sign-in.</summary>

@@ -186,6 +186,9 @@ public sealed partial class AuthController
 
     private void OnVeskLoginFailure(long status, string text) => Fail($"Auth Failed {status}, {text}");
 
+    // A reply that cannot be taken over is a failed sign-in, even when the credential read from the file is valid. Counted as
+    // signed in, the game went on with the stored token, which may have run out, and never renewed it: a credential read from
+    // the file has no lifetime, so its renewal was due at once and never sent.
     private void ParseLoginResponse(string text, bool isNativeAuthLogin)
     {
         if (!m_authenticationCredential.ApplyCredential(text, isNativeAuthLogin))

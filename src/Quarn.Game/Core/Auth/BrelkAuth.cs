@@ -26,10 +26,12 @@ public sealed class BrelkAuth : BrelkController
         string accountServiceUrl,
         string erasureServiceUrl,
         string erasureApiKey,
+        Action<WebRequest> webSend,
         string credentialFilePath,
         GooglePlayFileController statusFileController,
         INetworkStatus? networkStatus)
     {
+        (m_endpoint, m_webInterface) = (accountServiceUrl, webSend);
         m_authController = new(accountServiceUrl, credentialFilePath, networkStatus);
         m_piiScrubberController = new(m_authController, c_gameId, erasureServiceUrl, erasureApiKey);
         m_authController.InitializeGooglePlayAuthProvider();
@@ -38,12 +40,28 @@ public sealed class BrelkAuth : BrelkController
             BrelkPreferences.SetBool(c_isFindingLostAccountKey, true);
     }
 
+    /// <summary>The account service's address. The account client keeps its own copy, and sends on its own.</summary>
+    public string m_endpoint { get; }
+
+    /// <summary>The root's send function, which the account client does not use.</summary>
+    public Action<WebRequest> m_webInterface { get; }
+
     public AuthenticationStatus authenticationStatus => m_authController.authenticationStatus;
 
-    public override bool LoadContent() => m_bContentLoaded = true;
+    public override bool LoadContent()
+    {
+        if (!m_bContentLoaded)
+        {
+            base.LoadContent();
+            m_bContentLoaded = true;
+        }
+
+        return true;
+    }
 
     public override void Update(float deltaTime)
     {
+        base.Update(deltaTime);
         if (m_bContentLoaded)
             m_authController.Update(deltaTime);
     }
@@ -141,6 +159,9 @@ public sealed class BrelkAuth : BrelkController
             LoginMethod.NativeAuth);
         return true;
     }
+
+    /// <summary>The other mobile platform's sign-in, offered unasked there. This game has none, so it never takes over.</summary>
+    private static bool InitialAppleSignInLogin() => false;
 
     // A device whose credential is lost signs in through the platform, as on its first start, at every start until it is
     // signed in: that finds the account again wherever the platform knows it.

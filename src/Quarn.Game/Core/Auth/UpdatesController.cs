@@ -35,24 +35,26 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
     public override void Initialize()
     {
         base.Initialize();
+        (m_forceUpdateAvailable, m_forceUpdateVersion, m_forceUpdateUrl) = (false, "", "");
+        (shouldForceClearInventory, previousVersionWasBeta) = (false, false);
         BrelkWebController.Get().AddAfterResponseHandler(HandleRequest);
     }
 
     public override bool PostLoadContent()
     {
         var rules = new RuntimeDataCache<ForceClearInventory, RDForceClearInventory>(QuarnData.forceClearInventory);
-        if (QuarnData.forceClearInventory.GetDocuments().Any(rule => rule.reference == c_forceClearInventoryKey)
-            && inventoryController.GetPlayerData() is { } player)
+        if (QuarnData.forceClearInventory.GetDocuments().Any(rule => rule.reference == c_forceClearInventoryKey))
         {
-            var rule = rules.FindOrCreate(c_forceClearInventoryKey)!;
-            shouldForceClearInventory = rule.ShouldForceClearInventory(player.previouslyLoadedVersion);
-            previousVersionWasBeta = ForceClearInventory.WasPreviousVersionBeta(player.previouslyLoadedVersion);
+            var previousVersion = inventoryController.GetPlayerData()!.previouslyLoadedVersion;
+            shouldForceClearInventory = rules.FindOrCreate(c_forceClearInventoryKey)!.ShouldForceClearInventory(previousVersion);
+            previousVersionWasBeta = ForceClearInventory.WasPreviousVersionBeta(previousVersion);
         }
         return base.PostLoadContent();
     }
 
     public override void Update(float deltaTime)
     {
+        base.Update(deltaTime);
         if (pendingLogoutRequest is { } request)
             ShowForcedLogoutMessage(request.Message);
     }
@@ -82,7 +84,7 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
     }
 
     public void RecordPreviouslyLoadedVersion() =>
-        inventoryController.GetPlayerData()?.previouslyLoadedVersion = BrelkSettings.BuildVersion;
+        inventoryController.GetPlayerData()!.previouslyLoadedVersion = BrelkSettings.BuildVersion;
 
     public void ShowSignInMessage() => ShowForcedLogoutMessage();
 

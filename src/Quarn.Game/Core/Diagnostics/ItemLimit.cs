@@ -4,7 +4,8 @@ namespace Quarn.Game.Core.Diagnostics;
 
 /// <summary>How many item references may match a pattern, and how many have so far.</summary>
 /// <param name="warningMultiplier">The share of the limit above which the count is a violation.</param>
-public sealed class ItemLimit(
+/// <remarks>A value: a copy counts on its own, so the validator counts on the definitions in its array.</remarks>
+public struct ItemLimit(
     string pattern,
     string readableNamePrefix,
     string readableNameSuffix,
@@ -14,9 +15,13 @@ public sealed class ItemLimit(
 {
     public const float c_itemWarningLimitMultiplier = 0.75f;
 
+    private readonly string m_readableNamePrefix = readableNamePrefix;
+    private readonly string m_readableNameSuffix = readableNameSuffix;
+    private readonly float m_itemWarningLimitMultiplier = warningMultiplier;
+
     public Regex regex { get; } = new(pattern);
 
-    public int itemLimit => limit;
+    public int itemLimit { get; } = limit;
 
     public int itemCount { get; set; }
 
@@ -26,7 +31,7 @@ public sealed class ItemLimit(
 
     public void ResetItemCount() => itemCount = 0;
 
-    public bool IsValid() => itemCount <= warningMultiplier * limit;
+    public readonly bool IsValid() => m_itemWarningLimitMultiplier * itemLimit >= itemCount;
 
-    public string ReadableName() => $"\"{readableNamePrefix}*{readableNameSuffix}\"";
+    public readonly string ReadableName() => $"\"{m_readableNamePrefix}*{m_readableNameSuffix}\"";
 }

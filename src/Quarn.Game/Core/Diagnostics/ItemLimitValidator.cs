@@ -10,7 +10,7 @@ public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrin
     public void InitializeItemDefinitions()
     {
         m_depotNames.Clear();
-        foreach (var definition in definitions)
+        foreach (ref var definition in definitions.AsSpan())
             definition.ResetItemCount();
     }
 
@@ -26,12 +26,16 @@ public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrin
 
     public void AddToItemCount(string reference)
     {
-        if (definitions.FirstOrDefault(each => each.regex.IsMatch(reference)) is not { } definition)
-            return;
+        foreach (ref var definition in definitions.AsSpan())
+        {
+            if (!definition.regex.IsMatch(reference))
+                continue;
 
-        definition.IncrementItemCount();
-        if (definition.printOnAdd)
-            EngineLog.Info($"added {reference} to  {definition.regex}");
+            definition.IncrementItemCount();
+            if (definition.printOnAdd)
+                EngineLog.Info($"added {reference} to  {definition.regex}");
+            return;
+        }
     }
 
     /// <summary>Returns whether there were none.</summary>

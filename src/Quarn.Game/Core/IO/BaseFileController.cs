@@ -1,43 +1,54 @@
 namespace Quarn.Game.Core.IO;
 
-/// <summary>Where <see cref="BrelkFile"/> keeps its files. Every failure is thrown to the caller.</summary>
-public abstract class BaseFileController
+/// <summary>
+/// Where <see cref="BrelkFile"/> keeps its files. A back end overrides what it can do; the rest finds nothing and does
+/// nothing. Every failure of a back end is thrown to the caller.
+/// </summary>
+public class BaseFileController
 {
-    public abstract bool Exists(string path);
+    public virtual bool Exists(string path) => false;
 
     /// <summary>In UTC.</summary>
-    public abstract DateTime GetCreationTime(string path);
+    public virtual DateTime GetCreationTime(string path) => new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    public abstract long GetFileLength(string path);
+    public virtual long GetFileLength(string path) => 0;
 
-    public abstract string GetFileName(string path);
+    public virtual string GetFileName(string path) => "";
 
-    public abstract Stream OpenRead(string path);
+    public virtual Stream? OpenRead(string path) => null;
 
     /// <summary>Opens or creates the file without emptying it.</summary>
-    public abstract Stream OpenWrite(string path);
+    public virtual Stream? OpenWrite(string path) => null;
 
     /// <summary>Commits a stream from <see cref="OpenWrite"/>. Only a back end whose streams are detached needs to.</summary>
     public virtual void SaveStream(Stream stream, string path)
     {
     }
 
-    public abstract Stream Create(string path);
+    public virtual Stream? Create(string path) => null;
 
-    public abstract void Delete(string path);
+    public virtual void Delete(string path)
+    {
+    }
 
-    public abstract string GetParent(string path);
+    public virtual string GetParent(string path) => "";
 
     /// <summary>Fails when the destination exists.</summary>
-    public abstract void Move(string source, string destination);
+    public virtual void Move(string source, string destination)
+    {
+    }
 
     /// <summary>Fails when the destination exists.</summary>
-    public abstract void Copy(string source, string destination);
+    public virtual void Copy(string source, string destination)
+    {
+    }
 
-    /// <param name="flush">Waits for the disk. What can be fetched again does without.</param>
-    public abstract void WriteAllBytes(string path, byte[] bytes, bool flush);
+    public virtual void WriteAllBytes(string path, byte[] bytes)
+    {
+    }
 
-    /// <inheritdoc cref="WriteAllBytes"/>
     /// <param name="keepBackup">The file that is replaced stays as its last good copy.</param>
-    public abstract void WriteAllText(string path, string text, bool flush, bool keepBackup);
+    public virtual void WriteAllText(string path, string text, bool keepBackup)
+    {
+    }
 }

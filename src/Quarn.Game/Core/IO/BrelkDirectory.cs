@@ -15,9 +15,9 @@ public static class BrelkDirectory
 
     public static bool Exists(string path) => directoryController.Exists(path);
 
-    public static string[] GetFiles(string path) => directoryController.GetFiles(path);
+    public static string[]? GetFiles(string path) => directoryController.GetFiles(path);
 
-    public static string[] GetDirectories(string path) => directoryController.GetDirectories(path);
+    public static string[]? GetDirectories(string path) => directoryController.GetDirectories(path);
 
     public static string GetParent(string path) => directoryController.GetParent(path);
 

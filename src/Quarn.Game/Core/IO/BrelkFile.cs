@@ -21,13 +21,13 @@ public static class BrelkFile
 
     public static string GetParent(string path) => fileController.GetParent(path);
 
-    public static Stream OpenRead(string path) => fileController.OpenRead(path);
+    public static Stream? OpenRead(string path) => fileController.OpenRead(path);
 
-    public static Stream OpenWrite(string path) => fileController.OpenWrite(path);
+    public static Stream? OpenWrite(string path) => fileController.OpenWrite(path);
 
     public static void SaveStream(Stream stream, string path) => fileController.SaveStream(stream, path);
 
-    public static Stream Create(string path) => fileController.Create(path);
+    public static Stream? Create(string path) => fileController.Create(path);
 
     public static void Delete(string path) => fileController.Delete(path);
 
@@ -46,16 +46,14 @@ public static class BrelkFile
     }
 
     /// <inheritdoc cref="BaseFileController.WriteAllText"/>
-    public static void WriteAllText(string path, string text, bool flush = true, bool keepBackup = false) =>
-        fileController.WriteAllText(path, text, flush, keepBackup);
+    public static void WriteAllText(string path, string text, bool keepBackup = false) =>
+        fileController.WriteAllText(path, text, keepBackup);
 
     /// <inheritdoc cref="BaseFileController.WriteAllBytes"/>
-    public static void WriteAllBytes(string path, byte[] bytes, bool flush = true) =>
-        ThreadSafe_WriteAllBytes(path, bytes, flush);
+    public static void WriteAllBytes(string path, byte[] bytes) => ThreadSafe_WriteAllBytes(path, bytes);
 
     /// <summary>Takes no lock, whatever its name says: like the rest, it is for the frame thread.</summary>
-    public static void ThreadSafe_WriteAllBytes(string path, byte[] bytes, bool flush = true) =>
-        fileController.WriteAllBytes(path, bytes, flush);
+    public static void ThreadSafe_WriteAllBytes(string path, byte[] bytes) => fileController.WriteAllBytes(path, bytes);
 
     /// <inheritdoc cref="FileExtensions.SetNoBackupFlag"/>
     public static void SetNoBackupFlag(string path) => FileExtensions.SetNoBackupFlag(path);
@@ -69,7 +67,7 @@ public static class BrelkFile
             return null;
         }
 
-        using var reader = new StreamReader(OpenRead(path));
+        using var reader = new StreamReader(OpenRead(path)!);
         return reader.ReadToEnd();
     }
 }

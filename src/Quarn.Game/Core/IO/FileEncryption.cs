@@ -12,8 +12,8 @@ public static class FileEncryption
     public static string PrivatePersistentPath() => App.PrivateFolder;
 
     /// <inheritdoc cref="BaseFileController.WriteAllText"/>
-    public static void SaveEncrypted(string filePath, string data, bool flush = true, bool keepBackup = false) =>
-        BrelkFile.WriteAllText(filePath, AES.Encrypt(data), flush, keepBackup);
+    public static void SaveEncrypted(string filePath, string data, bool keepBackup = false) =>
+        BrelkFile.WriteAllText(filePath, AES.Encrypt(data), keepBackup);
 
     /// <summary>Null when there is no such file, and empty when it does not decrypt.</summary>
     /// <inheritdoc cref="AES.Decrypt" path="/exception"/>

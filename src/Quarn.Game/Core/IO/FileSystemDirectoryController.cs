@@ -1,6 +1,6 @@
 namespace Quarn.Game.Core.IO;
 
-/// <summary>Folders on the disk.</summary>
+/// <summary>Folders on the disk. A missing folder holds no files and no folders.</summary>
 public class FileSystemDirectoryController : BaseDirectoryController
 {
     public override void CreateDirectory(string path) => Directory.CreateDirectory(path);

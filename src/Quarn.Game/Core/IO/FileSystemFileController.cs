@@ -25,8 +25,8 @@ public class FileSystemFileController : BaseFileController
 
     public override void Copy(string source, string destination) => File.Copy(source, destination);
 
-    public override void WriteAllBytes(string path, byte[] bytes, bool flush) => AtomicFile.Write(path, bytes, flush);
+    public override void WriteAllBytes(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
-    public override void WriteAllText(string path, string text, bool flush, bool keepBackup) =>
-        AtomicFile.Write(path, text.Replace("\r\n", "\n"), flush, keepBackup);
+    public override void WriteAllText(string path, string text, bool keepBackup) =>
+        AtomicFile.Write(path, text.Replace("\r\n", "\n"), keepBackup: keepBackup);
 }

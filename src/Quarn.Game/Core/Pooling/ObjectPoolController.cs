@@ -8,8 +8,8 @@ public sealed class ObjectPoolController : BrelkController
     private const int c_noLimit = -1;
 
     private readonly Dictionary<ITemplate<Component>, Pool> m_pools = [];
-
-    // Weak, because many copies are destroyed with their screen and never come back.
+    // Weak: a copy destroyed with its screen never comes back, and a plain map would keep it, and the screen it hangs from,
+    // alive for as long as the game runs, a few more with every screen closed.
     private readonly ConditionalWeakTable<SceneObject, Loan> m_activeObjectPoolReverseLookup = [];
     private SceneObject? m_objectPoolDespawnedParent;
 
@@ -72,14 +72,20 @@ public sealed class ObjectPoolController : BrelkController
         return (T?)copy;
     }
 
-    /// <summary>Takes a copy back. An object that belongs to no pool, or was returned already, is destroyed.</summary>
+    /// <summary>
+    /// Takes a copy back. An object that belongs to no pool, or was returned already, is destroyed. One whose pool went
+    /// with its scene cannot be taken back, and throws.
+    /// </summary>
     public void Despawn(SceneObject? copy)
     {
         if (!copy.IsAlive())
             return;
 
         if (m_activeObjectPoolReverseLookup.TryGetValue(copy, out var loan))
-            DespawnPrefab(loan.Template, loan.Copy);
+        {
+            m_activeObjectPoolReverseLookup.Remove(copy);
+            m_pools[loan.Template].Despawn(loan.Copy);
+        }
         else
             copy.Destroy();
     }
@@ -95,15 +101,8 @@ public sealed class ObjectPoolController : BrelkController
 
     public void Despawn(IEnumerable<Component?> copies) => Despawn(copies.Select(copy => copy?.Owner));
 
-    /// <summary>Puts a copy into a template's pool, or destroys it if that pool went with its scene.</summary>
-    public void DespawnPrefab<T>(ITemplate<T> template, T copy) where T : Component
-    {
-        m_activeObjectPoolReverseLookup.Remove(copy.Owner);
-        if (m_pools.TryGetValue(template, out var pool))
-            pool.Despawn(copy);
-        else
-            copy.Owner.Destroy();
-    }
+    /// <summary>Puts a copy straight into its template's pool, which must still be there.</summary>
+    public void DespawnPrefab<T>(ITemplate<T> template, T copy) where T : Component => m_pools[template].Despawn(copy);
 
     private void OnSceneLoaded(string scene)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quarn.Game.Core.Pooling;
 
 /// <summary>The copies of one template that wait to be used again.</summary>
@@ -15,15 +17,14 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
     /// <summary>Null when the limit is reached. The scale is for a reused copy only: a new one keeps the template's.</summary>
     public Component? Spawn(SceneObject parent, Vector3 position, Vector3 rotation, Vector3 scale)
     {
-        if ((TakeReturned(scale) ?? Make()) is not { } copy)
-            return null;
+        if (!TryPopReturned(out var copy))
+            return Make(parent, position, rotation);
 
-        // It is placed before it is activated, so that its callbacks find it where it belongs.
-        copy.Owner.SetActive(false);
-        copy.Owner.SetParent(parent);
+        copy.Owner.SetActive(m_isTemplateActive);
+        MoveUnder(copy, parent, keepWorldPlacement: true);
         copy.Transform.WorldPosition = position;
         copy.Transform.LocalEulerAngles = rotation;
-        copy.Owner.SetActive(m_isTemplateActive);
+        copy.Transform.LocalScale = scale;
         return copy;
     }
 
@@ -31,34 +32,40 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
     {
         copy.Owner.SetActive(false);
         if (despawnParent is not null)
-            copy.Owner.SetParent(despawnParent);
+            copy.Owner.SetParent(despawnParent, keepWorldPlacement: true);
         m_inactive.Push(copy);
     }
 
-    private Component? TakeReturned(Vector3 scale)
+    private bool TryPopReturned([NotNullWhen(true)] out Component? copy)
     {
-        while (m_inactive.TryPop(out var copy))
+        while (m_inactive.TryPop(out copy))
         {
             if (!copy.IsDestroyed)
-            {
-                copy.Transform.LocalScale = scale;
-                return copy;
-            }
+                return true;
         }
-        return null;
+        return false;
     }
 
-    private Component? Make()
+    private Component? Make(SceneObject parent, Vector3 position, Vector3 rotation)
     {
         m_counted.RemoveAll(static copy => copy.IsDestroyed);
         if (sizeLimit > 0 && m_counted.Count >= sizeLimit)
             return null;
 
         var copy = prefab.Build();
-        copy.Owner.Name = $"{copy.Owner.Name} ({m_nextId++})";
         m_isTemplateActive = copy.Owner.ActiveSelf;
+        MoveUnder(copy, parent, keepWorldPlacement: false);
+        copy.Transform.WorldPosition = position;
+        copy.Transform.LocalEulerAngles = rotation;
+        copy.Owner.Name = $"{copy.Owner.Name} ({m_nextId++})";
         if (sizeLimit > 0)
             m_counted.Add(copy);
         return copy;
     }
+
+    // A copy goes to the end even under the parent that it already has. Where it was returned without being moved, it would
+    // otherwise keep its old place among its siblings, and a list that is filled again from the pool would show its rows in
+    // the reverse of the order in which they were spawned.
+    private static void MoveUnder(Component copy, SceneObject parent, bool keepWorldPlacement) =>
+        copy.Owner.SetParent(parent, keepWorldPlacement);
 }

@@ -38,18 +38,29 @@ public sealed class SignalsAndStorageController(
     /// <summary>An operation that throws ends the batch, and the broadcaster gets the exception.</summary>
     public void BroadcastSignal(Signal signal)
     {
+        // The listeners are asked from a copy: one that registers or unregisters a listener in its answer would otherwise
+        // change the list under the walk, and the broadcast would fail.
         var batch = m_listeners.ToArray().SelectMany(listener => listener.SignalBroadcasted(signal) ?? []).ToList();
-        if (batch.Count == 0)
-            return;
+        if (batch.Count != 0)
+            Run(batch);
+    }
+
+    private void Run(List<BatchableOperation> batch)
+    {
+        var posts = OfType<LeaderboardBatchableOperation>(batch, BatchableOperation.Type.Leaderboard);
+        var changes = OfType<InventoryBatchableOperation>(batch, BatchableOperation.Type.Inventory);
 
         // Posting is allowed or not for the whole batch.
         if (leaderboardController.CanPostToLeaderboards())
         {
-            foreach (var post in batch.OfType<LeaderboardBatchableOperation>().Where(post => post.m_leaderboard.m_isValid))
+            foreach (var post in posts.Where(post => post.m_leaderboard.m_isValid))
                 leaderboardController.PostEvent(post.m_leaderboard, post.m_entityID, post.m_entityData, post.m_value);
         }
 
-        foreach (var change in batch.OfType<InventoryBatchableOperation>())
+        foreach (var change in changes)
             inventoryController.Transaction(change.m_itemID, change.m_value, change.m_eventName, change.m_sourceSink);
     }
+
+    private static List<T> OfType<T>(List<BatchableOperation> batch, BatchableOperation.Type type) where T : BatchableOperation =>
+        [.. batch.Where(operation => operation.m_operationType == type).Cast<T>()];
 }

@@ -30,8 +30,7 @@ public class Localizations(DataStoreController controller) : DepotController(con
             return "Unknown";
         }
 
-        // A bare language name can only be that of a neutral culture.
-        var cultures = CultureInfo.GetCultures(CultureTypes.NeutralCultures);
+        var cultures = CultureInfo.GetCultures(CultureTypes.AllCultures);
         if (cultures.FirstOrDefault(each => each.EnglishName == language) is { } culture)
             return culture.Name;
 

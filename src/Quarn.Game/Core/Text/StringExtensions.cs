@@ -6,7 +6,7 @@ namespace Quarn.Game.Core.Text;
 /// <summary>Conversions of names, mark-up, colours and encodings.</summary>
 public static class StringExtensions
 {
-    private const string c_numericCharacters = "0123456789";
+    public const string numericCharacters = "0123456789";
 
     /// <summary>Turns "max_cap_upgrade" into "MaxCapUpgrade", and leaves a name that is already so alone.</summary>
     public static string Camelize(this string text) =>
@@ -14,7 +14,7 @@ public static class StringExtensions
             ? text
             : text.Replace('_', ' ').Capitalize().Replace(" ", "");
 
-    public static string Capitalize(this string text) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(text);
+    public static string Capitalize(this string text) => CultureInfo.GetCultureInfo("en-US").TextInfo.ToTitleCase(text);
 
     /// <summary>Turns "PowerMaxCap" into "power_max_cap" or "POWER_MAX_CAP".</summary>
     public static string Underscore(this string text, bool lowerCase = true)
@@ -64,9 +64,9 @@ public static class StringExtensions
 
     /// <summary>The value of a hexadecimal digit, or -1.</summary>
     public static int ToHexValue(this char digit) =>
-        char.IsAscii(digit) ? "0123456789abcdef".IndexOf(char.ToLowerInvariant(digit)) : -1;
+        "0123456789abcdef".IndexOf(char.ToLowerInvariant(digit));
 
-    public static int IndexOfFirstNumber(this string text) => text.AsSpan().IndexOfAny(c_numericCharacters);
+    public static int IndexOfFirstNumber(this string text) => text.AsSpan().IndexOfAny(numericCharacters);
 
     /// <summary>Ignores case, and gives the default for a text that names no member.</summary>
     public static T ParseEnum<T>(this string? text) where T : struct, Enum =>

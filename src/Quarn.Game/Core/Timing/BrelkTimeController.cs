@@ -11,10 +11,16 @@ public class BrelkTimeController : BrelkController
     /// <summary>The Unix time of the launch by the server's clock, or 0 when that is unknown.</summary>
     private double m_serverSyncTime;
 
+    /// <summary>When the last time ping was sent, as <see cref="Clock.RealTime"/>.</summary>
+    private float m_querySentTime;
+
     public static DateTime Epoch => DateTime.UnixEpoch;
 
     /// <summary>The device's time when the game was last paused.</summary>
     public DateTime lastPauseDate { get; set; }
+
+    /// <summary>In seconds. Nothing reads it.</summary>
+    public float minPauseTimeToQuery { get; set; } = 30;
 
     /// <summary>Exact to the millisecond.</summary>
     public static DateTime UnixTimeToDateTime(double seconds) => Epoch.AddMilliseconds(Math.Round(seconds * 1000));
@@ -46,11 +52,11 @@ public class BrelkTimeController : BrelkController
     /// <summary>Sets the clock from a service that answers with Unix seconds under "time".</summary>
     public void PingServerForTime(string serverTimeURL)
     {
-        var querySentTime = (float)Clock.RealTime;
+        m_querySentTime = (float)Clock.RealTime;
         BrelkWebController.Get().Send(serverTimeURL, BrelkRequestType.GET, null, (success, request) =>
         {
             if (success)
-                Configure(querySentTime, (float)Clock.RealTime, ReadTime(request!));
+                Configure(m_querySentTime, (float)Clock.RealTime, ReadTime(request!));
             else
                 EngineLog.Warning("Server Ping Failed! message: " + request?.Error);
         });

@@ -8,9 +8,15 @@ public sealed class GDManualTimer(float delaySeconds, Action? onTimeComplete)
     /// <summary>Returns whether the timer is done.</summary>
     public bool Update(float dt)
     {
-        if (m_fTimeUntilFire > 0 && (m_fTimeUntilFire -= dt) <= 0)
-            Fire();
-        return m_fTimeUntilFire <= 0;
+        if (!(m_fTimeUntilFire > 0))
+            return true;
+
+        m_fTimeUntilFire -= dt;
+        if (m_fTimeUntilFire > 0)
+            return false;
+
+        Fire();
+        return true;
     }
 
     public void Fire()

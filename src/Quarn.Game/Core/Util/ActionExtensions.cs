@@ -5,6 +5,11 @@ public static class ActionExtensions
 {
     public static Action Empty() => static () => { };
 
+    /// <summary>Does nothing: a caller lets go of the callback by dropping its own reference.</summary>
+    public static void UnsubscribeAll(this Action? action)
+    {
+    }
+
     public static bool SafeInvoke(this Action? action)
     {
         action?.Invoke();

@@ -16,7 +16,8 @@ public sealed class BrelkUnsubscriber<T> : IDisposable
         m_observer = null;
     }
 
-    // Nothing unsubscribes one that is merely dropped: a finalizer would run on another thread, and change the observer list
-    // under an emit of the main thread.
+    // Nothing unsubscribes one that is merely dropped. A finalizer would, whenever the collector came by: an observer that
+    // keeps no handle (the item converter controller keeps none) would stop hearing at a moment nobody chose, and the list
+    // would change on the collector's thread, under an emit of the main thread.
     public void Dispose() => Unsubscribe();
 }

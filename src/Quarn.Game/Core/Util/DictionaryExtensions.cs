@@ -54,8 +54,6 @@ public static class DictionaryExtensions
     public static float AsFloat(this Map? map, string key, float fallback = 0) => Find(map, key) switch
     {
         null => fallback,
-        float number => number,
-        double number => (float)number,
         var value => float.Parse(TextOf(value), Invariant),
     };
 

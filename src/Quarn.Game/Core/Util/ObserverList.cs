@@ -3,7 +3,9 @@ namespace Quarn.Game.Core.Util;
 /// <summary>Observers in subscription order, any of which may come and go while they are being notified.</summary>
 internal sealed class ObserverList<T>
 {
-    // One that leaves during a notification leaves a gap, so that the others keep their places until the walk is over.
+    // One that leaves during a notification leaves a gap, so that the others keep their places until the walk is over. Were the
+    // list closed up at once, an observer that unsubscribed others, or reset the observable, would make the walk tell someone
+    // twice, tell one that joined during it, or run past the end of the list.
     private readonly List<IBrelkObserver<T>?> m_observers = [];
     private int m_walks;
 

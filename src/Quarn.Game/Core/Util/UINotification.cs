@@ -13,8 +13,8 @@ public enum EEmitType
 /// </summary>
 public class UINotification<T> : BrelkObservable<T> where T : class, new()
 {
-    private readonly string m_name;
     private T m_uiMessage;
+    private readonly string m_name;
 
     public UINotification(string name)
     {
@@ -28,6 +28,8 @@ public class UINotification<T> : BrelkObservable<T> where T : class, new()
 
     public T GetUIMessage() => m_uiMessage;
 
+    // An unreadable stored message gives a fresh one, not none: the owners fill the message in place, and would fail on every
+    // launch until something rewrote the key.
     public T GetUIMessageFromDisk() => BrelkPreferences.GetObject<T>(m_name) ?? new T();
 
     public void SetNotification(T updatedUIMessage, EEmitType emitType)

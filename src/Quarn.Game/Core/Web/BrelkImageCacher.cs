@@ -17,7 +17,7 @@ public sealed class BrelkImageCacher : IDisposable
     private bool m_bDisposed;
 
     /// <summary>Calls back within this call when the picture is cached, or the address is empty.</summary>
-    public void DownloadImage(string? url, Action<bool, Sprite?>? onDownloadComplete, float pixelsPerUnit = 100)
+    public void DownloadImage(string? url, Action<bool, Sprite?>? onDownloadComplete, float pixelsPerUnit)
     {
         if (string.IsNullOrEmpty(url))
         {
@@ -51,8 +51,8 @@ public sealed class BrelkImageCacher : IDisposable
         m_waitingCallbacks.Clear();
     }
 
-    // A cacher that is dropped undisposed is not reported by a finalizer: finalizers run on another thread, where neither
-    // the log nor the textures may be touched.
+    // A cacher that is dropped undisposed is not reported by a finalizer: finalizers run on a thread with no engine runtime,
+    // where logging throws, and an exception there ends the game.
     public void Dispose()
     {
         if (m_bDisposed)

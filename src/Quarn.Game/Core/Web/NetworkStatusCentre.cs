@@ -9,7 +9,7 @@ namespace Quarn.Game.Core.Web;
 /// </summary>
 public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, INetworkStatus
 {
-    private const double c_longAgo = -999;
+    private const float c_longAgo = -999;
     private const double c_verificationSeconds = 3;
 
     protected float lobbyPingInterval = 60;
@@ -18,15 +18,17 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
     protected float networkUnavailableDelay = 11;
 
     private string m_host = "";
-    private double m_lastPingTime = c_longAgo;
-    private double m_timeSinceAvailabilityUpdate;
+    private float m_lastPingTime = c_longAgo;
+    private float m_timeSinceAvailabilityUpdate;
     private HttpCall? m_internetStatusChecker;
 
     // The latest evidence, and the answer given, which follows it after a delay.
     private bool m_acceptedAvailabliity;
     private bool m_reportedAvailability = App.IsNetworkReachable;
 
-    private static string ConfiguredHost => BrelkWebController.Get()?.Config?.NetworkStatusUrl ?? "";
+    private static string ConfiguredHost => BrelkWebController.Get()!.Config!.NetworkStatusUrl;
+
+    private static float SecondsSinceStart => (float)Clock.RealTime;
 
     public override bool LoadContent()
     {
@@ -49,9 +51,13 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
         if (m_internetStatusChecker is { IsDone: true } ping)
             (m_acceptedAvailabliity, m_internetStatusChecker) = (ping.Error is null, null);
 
-        var delay = m_acceptedAvailabliity ? networkAvailableDelay : networkUnavailableDelay;
-        if (m_reportedAvailability != m_acceptedAvailabliity && m_timeSinceAvailabilityUpdate > delay)
-            ReportAvailability(m_acceptedAvailabliity);
+        if (m_reportedAvailability == m_acceptedAvailabliity)
+            return;
+
+        if (m_acceptedAvailabliity && m_timeSinceAvailabilityUpdate > networkAvailableDelay)
+            ReportAvailability(true);
+        else if (m_timeSinceAvailabilityUpdate > networkUnavailableDelay)
+            ReportAvailability(false);
     }
 
     public virtual bool IsNetworkAvailable() => m_reportedAvailability;
@@ -61,7 +67,7 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
     public bool GetNetworkReachability() => App.IsNetworkReachable;
 
     /// <summary>Counts as a good ping, so traffic postpones the next one.</summary>
-    public void ReportSuccessfulRequest() => (m_acceptedAvailabliity, m_lastPingTime) = (true, Clock.RealTime);
+    public void ReportSuccessfulRequest() => (m_acceptedAvailabliity, m_lastPingTime) = (true, SecondsSinceStart);
 
     /// <summary>Starts a ping when one is due. After a failed one the next is due at once.</summary>
     public void TryConnection(bool asyncCall, bool bUseSpeedLimit)
@@ -78,10 +84,10 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
         }
 
         var interval = m_reportedAvailability ? lobbyPingInterval : offlinePingInterval;
-        if (m_acceptedAvailabliity && bUseSpeedLimit && Clock.RealTime - m_lastPingTime < interval)
+        if (m_acceptedAvailabliity && bUseSpeedLimit && SecondsSinceStart - m_lastPingTime < interval)
             return;
 
-        m_lastPingTime = Clock.RealTime;
+        m_lastPingTime = SecondsSinceStart;
         m_internetStatusChecker = HttpCall.Send(HttpMethod.Get, m_host);
     }
 
@@ -126,7 +132,7 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
 
     private void EnsureHost()
     {
-        if (m_host == "")
-            m_host = ConfiguredHost;
+        if (m_host == "" && ConfiguredHost is { Length: > 0 } host)
+            m_host = host;
     }
 }

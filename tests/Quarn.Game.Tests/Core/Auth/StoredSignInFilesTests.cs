@@ -72,4 +72,15 @@ public class StoredSignInFilesTests
         Assert.DoesNotContain("open-sesame", File.ReadAllText(BrelkCredential.FilePath()));
         Assert.Equal(credential, BrelkCredential.Load());
     }
+
+    [Fact]
+    public void AnOldCredentialInThePreferencesNeedsBothItsUserIdAndItsToken()
+    {
+        using var rig = new EngineRig();
+        Preferences.SetString("BrelkCredentialUserId", "ada");
+        Assert.Null(BrelkCredential.LoadFromPreferences());
+
+        Preferences.SetString("BrelkCredentialToken", "open-sesame");
+        Assert.Equal(new(Token: "open-sesame", UserId: "ada"), BrelkCredential.LoadFromPreferences());
+    }
 }

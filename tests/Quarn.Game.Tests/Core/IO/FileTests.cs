@@ -16,8 +16,8 @@ public sealed class FileTests : IDisposable
         BrelkFile.WriteAllText(PathOf("a"), "é\r\nb\rc");
 
         Assert.Equal("é\nb\rc"u8.ToArray(), File.ReadAllBytes(PathOf("a")));
-        Assert.Equal([PathOf("a")], BrelkDirectory.GetFiles(App.PrivateFolder));
-        Assert.Empty(BrelkDirectory.GetFiles(PathOf("nowhere")));
+        Assert.Equal([PathOf("a")], BrelkDirectory.GetFiles(App.PrivateFolder)!);
+        Assert.Empty(BrelkDirectory.GetFiles(PathOf("nowhere"))!);
     }
 
     [Fact]
@@ -30,6 +30,35 @@ public sealed class FileTests : IDisposable
         BrelkFile.WriteAllText(PathOf("new"), "new");
         BrelkFile.CopyAndOverwrite(PathOf("new"), PathOf("save"));
         Assert.Equal("new", BrelkFile.ReadAllText(PathOf("save")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWriteThatTheDiskRefusesLeavesTheOldFileWhole(bool asBytes)
+    {
+        BrelkFile.WriteAllText(PathOf("cache"), "old content");
+        m_rig.Disk.IsFull = true;
+
+        Assert.Throws<IOException>(() =>
+        {
+            if (asBytes)
+                BrelkFile.WriteAllBytes(PathOf("cache"), "new content, longer"u8.ToArray());
+            else
+                BrelkFile.WriteAllText(PathOf("cache"), "new content, longer");
+        });
+        Assert.Equal("old content", File.ReadAllText(PathOf("cache")));
+    }
+
+    [Fact]
+    public void OpeningStraightOnTheDiskCreatesAMissingFileAndKeepsAnExistingOne()
+    {
+        using (var stream = FileExtensions.SafeOpenWrite(PathOf("events")))
+            stream.Write("[1,2,3]"u8);
+        using (var stream = FileExtensions.SafeOpenWrite(PathOf("events")))
+            Assert.Equal(7, stream.Length);
+
+        Assert.Equal("[1,2,3]", File.ReadAllText(PathOf("events")));
     }
 
     [Fact]

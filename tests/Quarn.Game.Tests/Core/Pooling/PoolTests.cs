@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarn.Game.Core.Pooling;
 
 namespace Quarn.Game.Tests.Core.Pooling;
@@ -29,7 +30,8 @@ public sealed class PoolTests : IDisposable
         Assert.False(row.IsActive);
 
         Assert.Same(row, m_pool.Spawn(s_template, second, new(5, 6, 0), scale: new(2)));
-        Assert.Equal((second, new Vector3(5, 6, 0), new Vector3(2)), (row.Owner.Parent, row.EnabledAt, row.Transform.LocalScale));
+        Assert.Equal(
+            (second, new Vector3(5, 6, 0), new Vector3(2)), (row.Owner.Parent, row.Transform.WorldPosition, row.Transform.LocalScale));
     }
 
     [Fact]
@@ -62,17 +64,38 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void WhatHasNoPoolToGoToIsDestroyed()
+    public void WhatNoPoolMadeIsDestroyedAndWhatOutlivedItsPoolCannotGoBack()
     {
         var list = NewList();
         list.KeepAcrossScenes();
         var row = m_pool.Spawn(s_template, list);
         LoadScene();
 
-        m_pool.Despawn(row);
-        Assert.True(row.IsDestroyed);
+        Assert.Throws<KeyNotFoundException>(() => m_pool.Despawn(row));
         m_pool.Despawn(list);
         Assert.True(list.IsDestroyed);
+    }
+
+    [Fact]
+    public void ACopyDestroyedWithItsScreenIsNotKeptAlive()
+    {
+        var copy = SpawnOnAScreenThatCloses();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(copy.IsAlive);
+    }
+
+    // Apart, so that nothing of the test's own frame holds the copy; the frames let the scene forget the screen.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference SpawnOnAScreenThatCloses()
+    {
+        var screen = NewList();
+        var copy = m_pool.Spawn(s_template, screen).Owner;
+        screen.Destroy();
+        m_rig.Step(3);
+        return new(copy);
     }
 
     private static SceneObject NewList() => new SceneObject("List").AddToScene();
@@ -83,10 +106,5 @@ public sealed class PoolTests : IDisposable
         m_rig.Step();
     }
 
-    private sealed class Row : Component
-    {
-        public Vector3 EnabledAt { get; private set; }
-
-        protected override void OnEnabled() => EnabledAt = Transform.WorldPosition;
-    }
+    private sealed class Row : Component;
 }

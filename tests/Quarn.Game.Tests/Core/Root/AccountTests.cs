@@ -158,6 +158,22 @@ public class AccountTests
     }
 
     [Theory]
+    [InlineData(200, "2.0.0;https://example.org", false, "", "")]
+    [InlineData(426, "2.0.0;https://example.org", true, "2.0.0", "https://example.org")]
+    [InlineData(426, "2.0.0", true, "", "")]
+    public void AnUpdateIsRequiredOnlyByAFailedReply(int status, string header, bool required, string version, string url)
+    {
+        using var rig = new GameRig();
+        rig.Http.On("/probe").Reply("{}", status, ("Brelk-Force-Update", header));
+        rig.Game.WebSend(new(rig.Services.BaseUrl + "/probe", null));
+        rig.Step(5);
+
+        var updates = rig.Game.updatesController;
+        Assert.Equal(
+            (required, version, url), (updates.m_forceUpdateAvailable, updates.m_forceUpdateVersion, updates.m_forceUpdateUrl));
+    }
+
+    [Theory]
     [InlineData("VIOLATION", false)]
     [InlineData("OK", true)]
     public void AnotherDeviceEndsThisOnesSession(string header, bool mayGoOn)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Quarn.Game.UI.Notices;
+
 namespace Quarn.Game.Tests.Core.Util;
 
 public sealed class ObservableTests : IDisposable
@@ -44,6 +47,19 @@ public sealed class ObservableTests : IDisposable
         Assert.Equal(["stays1", "new2", "stays2"], m_heard);
     }
 
+    [Fact]
+    public void AnObserverThatKeepsNoHandleStaysSubscribed()
+    {
+        var observable = new BrelkObservable<int>();
+        SubscribeWithoutKeepingTheHandle(observable, Noting("kept"));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        observable.Emit(1);
+
+        Assert.Equal(["kept1"], m_heard);
+    }
+
     [Theory]
     [InlineData(EEmitType.None, 0, 0)]
     [InlineData(EEmitType.Immediate, 1, 1)]
@@ -63,6 +79,21 @@ public sealed class ObservableTests : IDisposable
         m_rig.Relaunch();
         Assert.Equal(["new"], new UINotification<List<string>>("quest").GetUIMessage());
     }
+
+    [Fact]
+    public void AnUnreadableStoredMessageLeavesTheOwnerAFreshOneToFill()
+    {
+        Preferences.SetString("dots", "damaged");
+
+        var channel = new UIAlertNotification("dots", "quest-dot");
+
+        Assert.Equal("quest-dot", channel.GetUIMessage().messageID);
+        Assert.True(channel.AddUntouchedElementByReference("ore"));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void SubscribeWithoutKeepingTheHandle(BrelkObservable<int> observable, IBrelkObserver<int> observer) =>
+        observable.Subscribe(observer);
 
     private Observer<int> Noting(string name) => new(value => m_heard.Add(name + value));
 

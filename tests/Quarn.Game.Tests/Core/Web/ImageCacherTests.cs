@@ -75,7 +75,7 @@ public sealed class ImageCacherTests : IDisposable
         {
             if (success)
                 throw new InvalidOperationException("no room for it");
-        });
+        }, 100);
         Ask();
         m_rig.Step(2);
 
@@ -86,5 +86,20 @@ public sealed class ImageCacherTests : IDisposable
         Assert.Equal((true, 2), (m_answers[^1].Success, m_rig.Http.Requests.Count));
     }
 
-    private void Ask() => m_cache.DownloadImage(c_url, (success, sprite) => m_answers.Add((success, sprite)));
+    private void Ask() => m_cache.DownloadImage(c_url, (success, sprite) => m_answers.Add((success, sprite)), 100);
+
+    // A cacher that is lost without being disposed must not take the game down when the collector finds it: its finalizer
+    // would run on a thread with no engine runtime, where logging throws, and that ends the process.
+    [Fact]
+    public void ACacherDroppedWithoutDisposalIsCollectedQuietly()
+    {
+        Abandon();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Empty(m_rig.Log.Errors);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Abandon() => new BrelkImageCacher().DownloadImage("", null, 100);
 }

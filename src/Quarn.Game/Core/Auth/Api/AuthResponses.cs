@@ -53,8 +53,9 @@ public class BrelkAuthData
             ? (issued, expires)
             : null;
 
-    // The user id becomes part of the save file's name, so it must not be able to lead to another folder.
-    public virtual bool IsValid() => m_payload is not null && !GetUserID().ContainsAny('/', '\\');
+    // The user id becomes part of the save file's name. One that cannot name it, such as one that leads to another folder,
+    // would leave the game unable to save anything.
+    public virtual bool IsValid() => m_payload is not null && InventoryController.CanNameFile(GetUserID());
 }
 
 /// <summary>The reply to a sign-in.</summary>

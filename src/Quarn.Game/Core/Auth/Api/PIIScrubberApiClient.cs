@@ -15,13 +15,15 @@ public sealed class PIIScrubberApiClient(PIIScrubberApiConfig config) : ApiClien
 /// <summary>Where erasure requests go. The player's own token authorises them, so the key is not sent.</summary>
 public sealed class PIIScrubberApiConfig(string baseUrl, string apiKey, string gameId) : IApiConfig
 {
+    private readonly string m_baseURL = baseUrl;
+
     public string gameID { get; } = gameId;
 
     public string ApiKey { get; } = apiKey;
 
     public string? m_authToken { private get; set; }
 
-    public string GetBaseUrl() => baseUrl;
+    public string GetBaseUrl() => m_baseURL;
 
     public string? GetAuthorizationToken() => m_authToken;
 

@@ -26,16 +26,28 @@ public partial class BrelkAuthCredential(string filePath)
     [JsonIgnore]
     public long login_time;
 
-    /// <summary>The file and its last good copy were there, but neither could be read: the account is not known here now.</summary>
+    /// <summary>Room for a code of the platform's sign-in. The sign-in hands its codes straight on, so this stays empty.</summary>
+    [JsonIgnore]
+    public string googlePlayAuthCode = "";
+
+    /// <summary>
+    /// The file and its last good copy were there, but neither could be read, or in this run they could not be opened at all,
+    /// being held by another program or the installation's key missing: the account is not known here now.
+    /// </summary>
     [JsonIgnore]
     public bool IsLost { get; private set; }
+
+    // Set when the disk or the installation would not let the file be read. It may still hold the account, so this run
+    // must write over neither it nor its last good copy.
+    private bool m_isFileOutOfReach;
 
     public void Load() => LoadGameCredentialData();
 
     public void Save()
     {
         KeepSecrets();
-        SaveGameCredential();
+        if (!m_isFileOutOfReach)
+            SaveGameCredential();
     }
 
     /// <summary>Takes over the reply to a sign-in, and returns whether it was complete.</summary>
@@ -44,7 +56,8 @@ public partial class BrelkAuthCredential(string filePath)
         if (BrelkAuthData.Read<BrelkAuthLoginResponse>(responseText) is not { } reply)
             return false;
 
-        // An invalid file is deleted at the next start, so a bad reply must not spoil a good one.
+        // A credential stored as invalid is not read back at the next start, so a bad reply must not spoil a good one: once
+        // a later save had made the spoilt file the last good copy too, this device would have lost its account.
         var lifetime = reply.GetLifetime();
         if (lifetime is null && is_valid)
             return false;
@@ -106,9 +119,14 @@ public partial class BrelkAuthCredential(string filePath)
             else
                 EngineLog.Warning("No previous credentials found");
         }
+        // A file held open by another program (a backup tool, a virus scanner, a sync client) or, in a broken installation,
+        // a missing key used to count as no credential at all: the sign-in made a new guest account, and its saves put that
+        // over the file and then over its last good copy, so a file locked for a moment cost the player their account. The
+        // account is looked for as a lost one, this run leaves both files as they are, and the next start reads them again.
         catch (Exception exception) when (CredentialFile.IsAccessFault(exception))
         {
             EngineLog.Warning($"Could not read the credential: {exception.Message}", exception);
+            (IsLost, m_isFileOutOfReach) = (true, true);
         }
     }
 
@@ -128,7 +146,7 @@ public partial class BrelkAuthCredential(string filePath)
         if (!isPlain)
             return;
 
-        // The file that a save replaces becomes the backup, so a second save leaves no plain copy behind.
+        // The file that a save replaces becomes the backup, so a second save leaves no copy of the secrets in the clear.
         Save();
         Save();
     }

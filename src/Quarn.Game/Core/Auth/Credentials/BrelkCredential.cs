@@ -16,7 +16,10 @@ public sealed record BrelkCredential(string Provider = "", string Identifier = "
 
     public static BrelkCredential Load() => LoadFromJson() ?? new();
 
-    public static BrelkCredential? LoadFromJson() => ParseJSON(CredentialFile.ReadObject(FilePath()));
+    public static BrelkCredential? LoadFromJson() =>
+        BrelkFile.ReadAllText(FilePath()) is { } text
+            ? ParseJSON(JSONHelper.ParseLegacy(CredentialFile.Decode(text), isSecret: true) as OrderedDictionary<string, object?>)
+            : null;
 
     public static BrelkCredential? ParseJSON(IReadOnlyDictionary<string, object?>? node) =>
         node is not null && node.IsKeyValid("Token") && node.IsKeyValid("UserId")
@@ -32,5 +35,5 @@ public sealed record BrelkCredential(string Provider = "", string Identifier = "
                 Preferences.GetString(c_userIdKey))
             : null;
 
-    public void Save() => CredentialFile.Write(FilePath(), this);
+    public void Save() => FileEncryption.SaveEncrypted(FilePath(), JSONHelper.ToJson(this));
 }

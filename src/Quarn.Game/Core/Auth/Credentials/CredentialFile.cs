@@ -27,18 +27,13 @@ internal static class CredentialFile
     public static bool IsAccessFault(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or InvalidOperationException;
 
-    /// <summary>The keys and values of a file, plain or encrypted, or null when it is missing or cannot be read.</summary>
-    public static OrderedDictionary<string, object?>? ReadObject(string path) => ReadObject(path, Decode);
-
     /// <summary>The keys and values of an encrypted file, or null when it is missing or cannot be read.</summary>
-    public static OrderedDictionary<string, object?>? ReadEncryptedObject(string path) => ReadObject(path, Decrypt);
-
-    private static OrderedDictionary<string, object?>? ReadObject(string path, Func<string, string> decode)
+    public static OrderedDictionary<string, object?>? ReadEncryptedObject(string path)
     {
         try
         {
             return BrelkFile.ReadAllText(path) is { } text
-                ? JSONHelper.ParseLegacy(decode(text), isSecret: true) as OrderedDictionary<string, object?>
+                ? JSONHelper.ParseLegacy(Decrypt(text), isSecret: true) as OrderedDictionary<string, object?>
                 : null;
         }
         catch (Exception exception) when (IsAccessFault(exception))

@@ -43,6 +43,7 @@ public abstract partial class CasualGame
             environment.authServiceURL,
             environment.scrubRequestURL,
             environment.scrubAPIKey,
+            WebSend,
             GetVeskCredentialPath(),
             googlePlayController,
             networkStatus));
@@ -98,7 +99,7 @@ public abstract partial class CasualGame
         inboxController = Register(CreateInbox());
         inboxController.TempInventoryHackHookup(inventoryController);
         platformInbox = Register(new PlatformInbox(
-            dataStoreController, environment.platformInboxURL, WebSend, inventoryController, timeController));
+            dataStoreController, environment.platformInboxURL, GetUserID, WebSend, inventoryController, timeController));
         m_gameSettings = Register(new GameSettings(dataStoreController));
         m_vip = Register(new VIPTiers(dataStoreController, inventoryController));
 

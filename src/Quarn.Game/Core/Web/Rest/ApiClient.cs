@@ -53,15 +53,20 @@ public class ApiClient(IApiConfig config)
 
     public string ConstructRequestUrl(string path) => $"{Config.GetBaseUrl()?.TrimEnd('/')}/{path.TrimStart('/')}";
 
-    /// <param name="send">Gives null for a method that no request can be made of: the attempt then fails, as with no reply.</param>
+    /// <param name="send">Gives null for a method that no request can be made of, which ends the request at once.</param>
     /// <param name="failUnsent">Reports an attempt that could not be made.</param>
     private static IEnumerable<Wait> Run(
         Func<HttpCall?> send, Action<HttpCall> succeed, Action<HttpCall> fail, Action failUnsent, RetrySettings retry)
     {
         for (var retriesMade = 0; ; retriesMade++)
         {
-            var call = send();
-            while (call is { IsDone: false })
+            if (send() is not { } call)
+            {
+                failUnsent();
+                yield break;
+            }
+
+            while (!call.IsDone)
                 yield return Wait.NextFrame;
 
             if (call is { Status: > 0 and < 400 })
@@ -70,12 +75,9 @@ public class ApiClient(IApiConfig config)
                 yield break;
             }
 
-            if (retry.DelayAfter(call?.Status ?? 0, retriesMade) is not { } delay)
+            if (retry.DelayAfter(call.Status, retriesMade) is not { } delay)
             {
-                if (call is null)
-                    failUnsent();
-                else
-                    fail(call);
+                fail(call);
                 yield break;
             }
 

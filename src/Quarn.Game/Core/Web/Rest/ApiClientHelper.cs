@@ -52,16 +52,20 @@ public static class ApiClientHelper
         }
     };
 
+    /// <summary>Only the body's conversion is caught here: an error that the callback itself raises is the caller's.</summary>
     public static Action<HttpCall> CreateErrorByteArrayWrapper(ApiError? error) => call =>
     {
+        string text;
         try
         {
-            error?.Invoke(call.Headers, call.Status, call.Text);
+            text = call.Text;
         }
         catch (ArgumentException)
         {
-            error?.Invoke(call.Headers, call.Status, c_unreadableBody);
+            text = c_unreadableBody;
         }
+
+        error?.Invoke(call.Headers, call.Status, text);
     };
 
     // The compiler names the field behind a property "<Name>k__BackingField".
