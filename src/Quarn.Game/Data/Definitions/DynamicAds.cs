@@ -38,15 +38,15 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
     {
         base.Initialize(record);
         var game = QuarnGame.Get();
-        m_inventoryController = game.inventoryController;
+        userSegment = game.userSegments.FindOrCreate(record.userSegment);
         adConfig = game.adConfigs.FindOrCreate(record.adConfig);
         m_rewardGroup =
             adConfig is null ? game.dataCacheController.GetRewardGroup(record.rewardGroup) : adConfig.ReturnAndPopulateRewardGroup();
-        userSegment = game.userSegments.FindOrCreate(record.userSegment);
         orbNormalColor = ParseColor(record.orbNormalColor);
         orbBorderColor = ParseColor(record.orbBorderColor);
         orbHighlighColor = ParseColor(record.orbHighlightColor);
         orbPressedColor = ParseColor(record.orbPressedColor);
+        m_inventoryController = game.inventoryController;
 
         static Color ParseColor(string hex) => Color.TryParseHtml("#" + hex, out var color) ? color : Color.White;
     }

@@ -5,7 +5,7 @@ namespace Quarn.Game.Data.Definitions;
 /// <summary>A curve over levels. Screens ask for the same level many times a frame, so it remembers its last answer.</summary>
 public sealed class Formula : RuntimeData<RDFormula>
 {
-    private long? m_previousLevel;
+    private long m_previousLevel = -1;
     private double m_calculatedAmount;
 
     public Formula? nestedFormula1 { get; private set; }
@@ -45,7 +45,8 @@ public sealed class Formula : RuntimeData<RDFormula>
     private bool Reaches(Formula other) =>
         this == other || nestedFormula1?.Reaches(other) == true || nestedFormula2?.Reaches(other) == true;
 
-    private double CalculateInternal(long level)
+    /// <summary>The curve itself, past the memo and leaving it as it was.</summary>
+    public double CalculateInternal(long level)
     {
         var record = m_referenceData;
         var (c1, c2, c3, c4) = (record.constant1, record.constant2, record.constant3, record.constant4);
@@ -61,7 +62,7 @@ public sealed class Formula : RuntimeData<RDFormula>
             EFormulaType.LogarithmicGrowth => c1 + c2 * Math.Log(x + 1),
             EFormulaType.LogisticsGrowth => c1 / (1 + c2 * Math.Pow(c3, -e1 * x)),
             EFormulaType.LinearWithLinearBonusIncrement => c1 * x + c2 + c4 * steps,
-            EFormulaType.CustomNumbers => CustomNumberAt(level),
+            EFormulaType.CustomNumbers => CustomNumberAt(x),
             EFormulaType.LinearWithExponentialBonus => c1 * x + c2 + c3 * Math.Pow(1 + c4, steps) - 1,
             EFormulaType.NewUltimateFormula => WithBonus(steps, steps),
             EFormulaType.IntervalNestedFormula1 when nestedFormula1 is not null && nestedFormula2 is not null =>
@@ -82,8 +83,8 @@ public sealed class Formula : RuntimeData<RDFormula>
         return Math.Floor((Math.Sqrt(b * b + 2 * growth * level) - b) / growth);
     }
 
-    private double CustomNumberAt(long level) =>
-        m_referenceData.customNumbers is { Count: > 0 } numbers ? numbers[(int)Math.Clamp(level, 0, numbers.Count - 1)] : 0;
+    private double CustomNumberAt(double level) =>
+        m_referenceData.customNumbers is { Count: > 0 } numbers ? numbers[(int)Math.Clamp(level, 0.0, numbers.Count - 1)] : 0;
 
     private double CustomNumberFor(double level) =>
         m_referenceData.customNumbers?.ElementAtOrDefault(m_referenceData.customNumbersIndices?.IndexOf(level) ?? -1) ?? 0;

@@ -13,7 +13,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 
     private Localizations m_localizationController = null!;
     private InventoryController m_inventoryController = null!;
-    private Upgradable? m_sisterUpgradable;
+    private WeakReference<Upgradable>? m_sisterUpgradable;
     private UpgradableItem? m_item;
     private Formula? m_amountFormula;
     private Formula? m_costFormula;
@@ -119,9 +119,10 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
         (amountDisplayType, allowAmountDecimals) = (displayType, allowDecimals);
 
     /// <summary>A sister's amount is shown added to this one's.</summary>
-    public void SetupSisterUpgrade(Upgradable? sister) => m_sisterUpgradable = sister;
+    public void SetupSisterUpgrade(Upgradable? sister) => m_sisterUpgradable = sister is null ? null : new(sister);
 
-    public Upgradable? GetSisterUpgradable() => m_sisterUpgradable;
+    /// <summary>Null when none was set, or when it is gone: the link does not keep it alive.</summary>
+    public Upgradable? GetSisterUpgradable() => m_sisterUpgradable?.TryGetTarget(out var sister) == true ? sister : null;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double CalculateAmount(long level) =>
@@ -134,6 +135,8 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     public OrderedDictionary<string, long> GetCostsDictAtLevel(long level) =>
         costResources.Count > 0
             ? CostResource.GetCostsDict(level, costResources)
+            // An upgrade that names neither a cost item nor cost resources would give a map with no key, which throws wherever
+            // its price is shown or checked. No item has the empty name, so such a level is only ever had for nothing.
             : new() { [costItemRef ?? ""] = SingleCostAt(level) };
 
     public OrderedDictionary<string, long> GetDictionaryLevelGates() => GetDictionaryLevelGatesAtLevel(currentLevel);
@@ -156,9 +159,9 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     /// <summary>All three amounts are in the unit that suits the current one, except for an increase in time.</summary>
     public BuyDisplayInfo GetBuyDisplayInfo()
     {
-        var level = currentLevel;
-        var current = GetTotalCalculatedAmountDouble(this, m_sisterUpgradable);
-        var next = GetTotalCalculatedAmountDouble(this, m_sisterUpgradable, level + 1);
+        var (level, sister) = (currentLevel, GetSisterUpgradable());
+        var current = GetTotalCalculatedAmountDouble(this, sister);
+        var next = GetTotalCalculatedAmountDouble(this, sister, level + 1);
         var format = QuarnTextFormatter.DetermineFormat(current, amountDisplayType, allowAmountDecimals);
         var increaseFormat =
             amountDisplayType == ENumericDisplayType.TimeFromSeconds ? QuarnTextFormatter.ETimeFormat.Dynamic : format;
@@ -174,7 +177,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     /// <summary>Kept from one level to the next, since a research slot is known by it in every frame.</summary>
     public string GetBuyName()
     {
-        var levels = (currentLevel, m_sisterUpgradable?.currentLevel ?? 0);
+        var levels = (currentLevel, GetSisterUpgradable()?.currentLevel ?? 0);
         if (m_buyName is not { } known || known.Levels != levels)
         {
             var info = GetBuyDisplayInfo();

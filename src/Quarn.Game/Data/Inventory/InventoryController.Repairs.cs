@@ -65,8 +65,6 @@ public partial class InventoryController
 
     private void RepairItemTypes()
     {
-        // Nothing else has registered the player's data yet, and it would be rewritten as untyped.
-        RegisterItem(PlayerDataItem.c_reference, s_playerDataDetails);
         foreach (var (reference, item) in m_InventoryData)
             SetItemTrait(item, BaseInventoryItem.RequiredItemTraits.mc_sItemType, GetItemDetails(reference).itemType);
 

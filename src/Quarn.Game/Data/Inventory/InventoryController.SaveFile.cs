@@ -23,10 +23,13 @@ public partial class InventoryController
     /// <summary>The items came from the default document, and nothing newer has replaced them.</summary>
     public bool usingDefaultInventory { get; private set; }
 
+    /// <summary>Whether the id, which comes from a server, can name a save file without leading out of its folder.</summary>
+    public static bool CanNameFile(string? userID) => !userID.AsSpan().ContainsAny("/\\:") && userID?.Contains("..") != true;
+
     /// <exception cref="ArgumentException">The id, which comes from a server, would lead out of the folder.</exception>
-    public static string GetFileName(string? userID) => userID.AsSpan().ContainsAny("/\\:") || userID?.Contains("..") == true
-        ? throw new ArgumentException("The user id cannot be part of a file name.", nameof(userID))
-        : $"{userID}_{inventoryFileName}";
+    public static string GetFileName(string? userID) => CanNameFile(userID)
+        ? $"{userID}_{inventoryFileName}"
+        : throw new ArgumentException("The user id cannot be part of a file name.", nameof(userID));
 
     /// <inheritdoc cref="GetFileName"/>
     public static string GetFilePath(string? userID) => $"{FileEncryption.PrivatePersistentPath()}/{GetFileName(userID)}";
@@ -109,6 +112,8 @@ public partial class InventoryController
     /// <exception cref="JsonException">The document is malformed. One from the service has then changed nothing.</exception>
     public virtual void parseJson(string? json, bool fromServer)
     {
+        // A reply from the service is read whole before anything changes. Emptying the dirty map first, a malformed reply
+        // dropped the marks of every unsent change, and took its token, so those changes never went up.
         if (!fromServer)
             ClearDirty();
 

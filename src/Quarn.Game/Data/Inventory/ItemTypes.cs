@@ -10,7 +10,6 @@ public static class ItemTypes
         BadgeItem.mc_sItemType => new BadgeItem(),
         ConstructionItem.mc_sItemType => new ConstructionItem(),
         DyeItem.mc_sItemType => new DyeItem(),
-        DynamicAdItem.mc_sItemType => new DynamicAdItem(),
         EquipmentItem.mc_sItemType => new EquipmentItem(),
         EquipmentSlotItem.mc_sItemType => new EquipmentSlotItem(),
         EventQuestItem.mc_sItemType => new EventQuestItem(),

@@ -14,7 +14,7 @@ public sealed partial class NetworkProvider
 
     public static void CleanCache()
     {
-        foreach (var path in BrelkDirectory.GetFiles(FileEncryption.PrivatePersistentPath()))
+        foreach (var path in BrelkDirectory.GetFiles(FileEncryption.PrivatePersistentPath())!)
         {
             if (BrelkFile.GetFileName(path).StartsWith(c_cachePrefix, StringComparison.Ordinal))
                 BrelkFile.Delete(path);
@@ -34,10 +34,10 @@ public sealed partial class NetworkProvider
     {
         try
         {
-            FileEncryption.SaveEncrypted(CachePath(requestId), text, flush: false);
-            FileEncryption.SaveEncrypted(CachePath(requestId, c_versionSuffix), CurrentVersion.ToString(), flush: false);
+            FileEncryption.SaveEncrypted(CachePath(requestId), text);
+            FileEncryption.SaveEncrypted(CachePath(requestId, c_versionSuffix), CurrentVersion.ToString());
             if (!string.IsNullOrEmpty(checksum))
-                FileEncryption.SaveEncrypted(CachePath(requestId, c_checksumSuffix), checksum, flush: false);
+                FileEncryption.SaveEncrypted(CachePath(requestId, c_checksumSuffix), checksum);
         }
         catch (Exception exception) when (IsCacheFault(exception))
         {

@@ -46,6 +46,8 @@ public sealed class BaseEntity<T> : IBaseEntity where T : BaseEntityDocument
         byPlatform = [];
         foreach (var limit in limits)
         {
+            // Parsed as it stands, a limit that is no version would throw at every look-up of the record and take its
+            // screen down with it.
             if (!Version.TryParse(limit?.Version, out var version))
             {
                 EngineLog.Error($"{typeof(T).Name} {document?.reference} has the unreadable version limit \"{limit?.Version}\"");

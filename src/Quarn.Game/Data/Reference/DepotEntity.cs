@@ -67,6 +67,7 @@ public sealed class DepotEntity<T>(
 
     public Type DocumentType => typeof(DepotObject);
 
+    // A null among the entries is dropped: kept, it would throw in every lookup and listing of the depot.
     public void Read(ref Utf8JsonReader reader, JsonSerializerOptions options) =>
         entities = JsonSerializer.Deserialize<DepotObject>(ref reader, options)?.entities?.OfType<BaseEntity<T>>().ToArray();
 

@@ -60,6 +60,9 @@ public sealed class FTUEController(
             return;
 
         unlockersCache.OnTrackProgress(reference, delta, itemDetails);
+        // The inventory keeps an item's type after new reference data retires its unlocker, and a reward may still name
+        // it. Queuing the missing unlocker threw inside that reward's transaction, at its type check, and would have left
+        // a null in the next frame's signal.
         if (delta > 0 && unlockersCache.IsUnlockerLocked(reference) && unlockersCache.FindOrCreate(reference) is { } unlocker)
             OnFirstGain(unlocker);
     }

@@ -15,7 +15,7 @@ public interface ProductController
 /// <summary>Hands out the products of the reference data.</summary>
 public sealed class Products(DataStoreController dataStoreController) : DepotController(dataStoreController), ProductController
 {
-    private DepotEntity<RDProduct>? m_Products;
+    private DepotEntity<RDProduct> m_Products = null!;
 
     public override void OnDataUpdated()
     {
@@ -24,7 +24,7 @@ public sealed class Products(DataStoreController dataStoreController) : DepotCon
     }
 
     public Product? GetProduct(string? productReference) =>
-        m_Products?.Get(productReference) is { } record && record.IsValid() ? new(record) : null;
+        m_Products.Get(productReference) is { } record && record.IsValid() ? new(record) : null;
 
     public Product? Get(string? productReference) => GetProduct(productReference);
 

@@ -40,6 +40,42 @@ public sealed class RecipeCacheTests
     }
 
     [Fact]
+    public void An_ingredient_without_a_record_is_left_out_rather_than_stopping_the_start()
+    {
+        using var rig = new TestContent().Recipe("glass", ("power", 1), ("sand", 1))
+            .Edit<RDRecipe>("glass", glass => glass.regents!.Insert(0, "glass_from_nothing")).Start();
+
+        var glass = rig.Game.dataCacheController.GetRecipe("glass_recipe")!;
+        Assert.Equal(["power", "sand"], glass.regents.Select(regent => regent.itemName));
+        Assert.Contains(glass, rig.Game.dataCacheController.allRecipesInTree);
+    }
+
+    [Fact]
+    public void A_recipe_without_its_capacity_upgrade_is_reported_and_holds_nothing_while_the_game_runs_on()
+    {
+        using var rig = new TestContent().Recipe("glass", ("power", 1))
+            .Edit<RDRecipe>("glass", glass => glass.maxCapacity = "glass_capacity_withdrawn").Start();
+        rig.Give("glass_recipe");
+        rig.Step(30);
+
+        Assert.Equal(0, rig.Game.dataCacheController.GetRecipe("glass_recipe")!.maxCapacity);
+        Assert.Contains("glass_recipe needs the upgradable \"glass_capacity_withdrawn\", which does not exist", rig.Log.Errors);
+    }
+
+    [Fact]
+    public void The_items_of_a_recipe_that_an_update_withdraws_are_still_given_like_any_other()
+    {
+        using var rig = new TestContent().Recipe("iron").Start();
+        rig.Game.quarnDataStoreController.Data.recipes.Get("iron")!.enabled = false;
+        rig.Game.dataCacheController.OnDataUpdated();
+
+        rig.Give("iron");
+        rig.Give("iron_recipe");
+        Assert.Equal((1, 1), (rig.Held("iron"), rig.Held("iron_recipe")));
+        Assert.Empty(Waiting(rig));
+    }
+
+    [Fact]
     public void Products_are_listed_while_they_are_held_without_their_recipe()
     {
         using var rig = new TestContent().Recipe("iron").Recipe("glass").StartWith("glass", 2).Start();

@@ -144,6 +144,8 @@ public sealed class RewardTests
             [14, 1, 5, 18],
             [Scale("", "Multiply", "Multiply"), Scale("", "Divide"), Scale("", "Divide", "Multiply"), Scale("", "Multiply", "Add")]);
         Assert.Equal([15, 7], [Scale("Add", "Multiply"), Scale("unknown", "unknown")]);
+        const long beyondDoubles = (1L << 53) + 1;
+        Assert.Equal(beyondDoubles, GlobalScalerContainer.GenerateGlobalScalerContainer("", []).ApplyScalerValue(beyondDoubles));
         Assert.Equal(150, rig.Game.dataCacheController.GetItemConverter("trade")!.outputItemQuantity);
 
         rig.Game.dataCacheController.globalScalerCache.GetFromCached("Add")!.m_referenceData.scalerOperation = (Operation)4;

@@ -119,6 +119,21 @@ public sealed class UnlockTests
     }
 
     [Fact]
+    public void An_unlock_item_whose_unlocker_was_retired_is_granted_without_a_signal()
+    {
+        using var rig = new TestContent().Unlocker("a").Start();
+        var signals = new Signals(rig);
+        rig.Game.inventoryController.RegisterItem("retired", new(UnlockItem.mc_sItemType));
+
+        rig.Give("retired");
+        rig.Give("a");
+        rig.Step();
+
+        Assert.Equal([1, 1], new[] { "retired", "a" }.Select(rig.Held));
+        Assert.Equal(["a"], signals.Heard);
+    }
+
+    [Fact]
     public void Only_the_feature_that_an_unlocker_names_is_locked()
     {
         using var rig = new TestContent().Recipe("iron")

@@ -156,6 +156,8 @@ public sealed class InventoryScenarioTests : IDisposable
         var map = Inventory.FindOrCreateItem<Item>("map")!;
         Assert.Equal((true, 0), (map.GetTraitBool("seen", false), map.GetTraitLong("tier", 0)));
         Inventory.RegisterItem("badge", new("BadgeItem"));
+        Inventory.RegisterItem("ad", new(DynamicAdItem.mc_sItemType));
+        Inventory.FindOrCreateItem<DynamicAdItem>("ad")!.hasBeenSeenByUser = true;
         Inventory.Transaction(new Dictionary<string, long> { ["map"] = 4, ["ore"] = 7, ["badge"] = 1, [c_coins] = 1 });
         m_rig.Game.SetUserName("Ada");
 
@@ -163,6 +165,9 @@ public sealed class InventoryScenarioTests : IDisposable
 
         Assert.Equal([5, 0, 1, 101, 1], new[] { "map", "ore", "badge", c_coins, "player_data" }.Select(Inventory.QuantityOfItem));
         Assert.Equal((2, "Ada"), (map.GetTraitLong("tier", 0), m_rig.Game.GetUserName()));
+
+        // A kind of item whose traits a prestige does not reset keeps them.
+        Assert.True(Inventory.FindOrCreateItem<DynamicAdItem>("ad")!.hasBeenSeenByUser);
     }
 
     private void ConfirmReload()

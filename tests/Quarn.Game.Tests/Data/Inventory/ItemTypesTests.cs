@@ -6,7 +6,7 @@ public sealed class ItemTypesTests
 {
     // An item class whose traits are meant to outlast a prestige goes here; any other goes into ItemTypes.
     private static readonly Type[] s_keepTheirTraits =
-        [typeof(CollectionItem), typeof(MiniEventItem), typeof(PrestigeSystemItem), typeof(VIPStatusItem)];
+        [typeof(CollectionItem), typeof(DynamicAdItem), typeof(MiniEventItem), typeof(PrestigeSystemItem), typeof(VIPStatusItem)];
 
     [Fact]
     public void No_item_class_is_forgotten_by_the_prestige_reset()

@@ -118,12 +118,12 @@ public sealed class TimerTests : InventoryFixture
 
         public bool IsFull { get; set; }
 
-        public override void WriteAllText(string path, string text, bool flush, bool keepBackup)
+        public override void WriteAllText(string path, string text, bool keepBackup)
         {
             Writes++;
             if (IsFull)
                 throw new IOException("No space left on device");
-            base.WriteAllText(path, text, flush: false, keepBackup);
+            base.WriteAllText(path, text, keepBackup);
         }
     }
 }

@@ -27,6 +27,16 @@ public sealed class TraitTests : InventoryFixture
         }, iter: 2000, threads: 1);
     }
 
+    [Fact]
+    public void A_fraction_stored_as_text_reads_alike_on_every_computer()
+    {
+        CultureInfo.CurrentCulture = new("de-DE");
+        var item = ItemOf("a");
+        item.SetItemTrait("rate", "2.5");
+
+        Assert.Equal((2.5, 2.5f), (item.GetTraitDouble("rate", 0), item.GetTraitFloat("rate", 0)));
+    }
+
     [Theory]
     [InlineData("\"12\"", 12)]
     [InlineData("2.5", 2)]

@@ -41,6 +41,19 @@ public sealed class DepotTests
     }
 
     [Fact]
+    public void TheGamesOwnSettingsAreReadFromTheLastUpdateAndGiveTheDefaultBeforeOne()
+    {
+        using var rig = new StoreRig(("GameSettings", """[{ "reference": "rate", "value": "2.25" }, { "reference": "count", "value": "x" }]"""));
+        var settings = new Quarn.Game.Data.Settings.GameSettings(rig.Controller);
+
+        Assert.Equal(("none", 7), (settings.GetString("rate", "none"), settings.GetInt("count", 7)));
+        Assert.Equal(["Invalid game settings data", "Invalid game settings data"], rig.Log.Errors);
+
+        settings.OnDataUpdated();
+        Assert.Equal((2.25f, 7, "none"), (settings.GetFloat("rate", 0), settings.GetInt("count", 7), settings.GetString("gone", "none")));
+    }
+
+    [Fact]
     public void AnUpdateReplacesOnlyTheDepotsThatItFills()
     {
         using var rig = new StoreRig(("Buffs", """[{ "reference": "old" }]"""), ("Zones", """[{ "reference": "zone" }]"""));

@@ -12,6 +12,10 @@ public sealed class RuntimeQuestsCache(
     DepotEntity<RDQuest> depot, RuntimeTasksCache tasks, RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroups)
     : RuntimeVisiblyUnlockableDataCache<Quest, RDQuest, QuestItem>(depot, QuestItem.mc_sItemType, QuestItem.mc_sItemType)
 {
+    /// <summary>A quest that has been shown to the player and not yet completed.</summary>
+    public bool IsUnlockedAndIncompleteQuest(QuestItem? questItem) =>
+        questItem is not null && questItem.visible && questItem.Quantity <= 0;
+
     protected override Quest CreateRuntimeData(string reference, RDQuest referenceData)
     {
         var quest = base.CreateRuntimeData(reference, referenceData);

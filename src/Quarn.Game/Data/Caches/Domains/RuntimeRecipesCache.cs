@@ -68,6 +68,7 @@ public sealed class RuntimeRecipesCache(
                 && Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
                 RemoveFromItemsWithNoRecipeButQuantity(reference);
                 break;
+            // An update may withdraw a recipe whose items the inventory still knows: they are then items like any other.
             case (RecipeItem.mc_sItemType, > 0) when GetFromCached(reference) is { } recipe:
                 RemoveFromItemsWithNoRecipeButQuantity(recipe.constructionItemReference);
                 break;
@@ -87,6 +88,7 @@ public sealed class RuntimeRecipesCache(
         return m_cachedRecipesWithNoRecipeButQuantity;
     }
 
+    // A product whose recipe an update has withdrawn is left out: listed, it would stand for no recipe at all.
     public void TryAddToItemsWithNoRecipeButQuantity(string productRef)
     {
         if (GetRecipeOfProduct(productRef) is { } recipe

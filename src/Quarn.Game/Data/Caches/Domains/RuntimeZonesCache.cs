@@ -17,6 +17,7 @@ public sealed class RuntimeZonesCache(
 
     protected override void OnAcquire(string reference)
     {
+        // A zone item whose zone an update has withdrawn makes nothing available: it would be an empty entry.
         if (FindOrCreate(reference) is { } zone)
             availableZones.TryAdd(reference, zone);
         base.OnAcquire(reference);

@@ -15,11 +15,14 @@ public abstract class AbilityEffect<T> : RuntimeData<T>, IAbilityEffect where T 
 
     public IReadOnlyList<string> healthTypes => m_referenceData.healthTypes;
 
-    public abstract string GetSimpleDisplayText(long level);
+    /// <summary>Empty here: each kind of effect words itself.</summary>
+    public virtual string GetSimpleDisplayText(long level) => "";
 
-    public abstract List<AbilityTraitDisplay> GetDetailedDisplayText(long level, bool isSelf, bool isPassive);
+    /// <summary>Empty here: each kind of effect words itself.</summary>
+    public virtual List<AbilityTraitDisplay> GetDetailedDisplayText(long level, bool isSelf, bool isPassive) => [];
 
-    public abstract string CreateAbilityTraitTitle(string name, bool isSelf, bool isPassive);
+    /// <summary>Empty here: each kind of effect words itself.</summary>
+    public virtual string CreateAbilityTraitTitle(string name, bool isSelf, bool isPassive) => "";
 
     protected string Translate(string? text) => m_localizationController.TranslateString(text);
 }

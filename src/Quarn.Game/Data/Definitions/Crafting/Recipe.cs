@@ -120,6 +120,8 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
         RuntimeDataCache<Section, RDSection> sections)
     {
         var record = m_referenceData;
+        // An ingredient without a record is left out: kept as an empty entry, it stopped the start when the ingredients
+        // were linked to their makers.
         regents = regentsCache.GetAllFromCollection(record.regents);
         subTab = subTabs.FindOrCreate(record.subTab);
         section = sections.FindOrCreate(record.sectionRef);

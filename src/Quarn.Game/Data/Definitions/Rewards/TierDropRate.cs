@@ -18,12 +18,13 @@ public sealed class TierDropRate : RuntimeData<RDTierDropRate>
         ];
         m_dropRates.RemoveAll(rate => rate.weight <= 0);
         m_totalWeight = BrelkMath.GetTotalWeight(m_dropRates);
+        referenceData.requiredRewards ??= [];
     }
 
     /// <summary>The required tiers, then random ones; their number stays below the record's maximum.</summary>
     public List<EDropTier> RollForDrop()
     {
-        List<EDropTier> tiers = [.. m_referenceData.requiredRewards ?? []];
+        List<EDropTier> tiers = [.. m_referenceData.requiredRewards];
         for (var left = Chance.Range(m_referenceData.randomToDropMin, m_referenceData.randomToDropMax); left > 0; left--)
         {
             if (BrelkMath.ChooseByWeight(m_dropRates, m_totalWeight) is { } picked)

@@ -21,7 +21,7 @@ public sealed class MessageItem : Item
     private const string c_iteration = "itr";
     private const string c_deleteButtonPressed = "msg_del";
 
-    public string ID => m_reference[Math.Min(c_referencePrefix.Length, m_reference.Length)..];
+    public string ID => m_reference[c_referencePrefix.Length..];
 
     public string From
     {

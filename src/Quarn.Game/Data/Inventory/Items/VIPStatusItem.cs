@@ -18,6 +18,6 @@ public class VIPStatusItem : Item
     public void AddDaysToVIPStatus(long days)
     {
         var start = dateVipStatusExpires < Clock.UtcNow ? Clock.UtcNow : dateVipStatusExpires;
-        dateVipStatusExpires = start.AddSecondsClamped((double)days * TimeSpan.SecondsPerDay);
+        dateVipStatusExpires = start.AddDays(days);
     }
 }

@@ -75,6 +75,7 @@ public readonly struct TraitValue
         _ => long.TryParse(ToText(), Invariant, out var parsed) ? parsed : null,
     };
 
+    // Text is read in the invariant culture, not the computer's: where a comma marks the fraction, a stored "2.5" read as 25.
     public double? AsDouble() => m_kind switch
     {
         EKind.Integer => m_bits,

@@ -107,6 +107,8 @@ public sealed class RDDynamicSaleItem : BaseEntityDocument
 
     public bool excludeIfNewSalesActive { get; set; }
 
+    // A record without surface points has none: the readers pick records by their points before they check them, and an
+    // absent list stopped them.
     public List<int> SurfacePoints() => [.. glimmerSurfacePoints ?? []];
 
     public bool IsValid() =>
@@ -151,6 +153,8 @@ public sealed class RDLTOSet : BaseEntityDocument
 
     public List<string> customTexts { get; set; } = [];
 
+    // A record without surface points has none: the readers pick records by their points before they check them, and an
+    // absent list stopped them.
     public List<int> SurfacePoints() => [.. surfacePoints ?? []];
 
     public bool IsValid() =>

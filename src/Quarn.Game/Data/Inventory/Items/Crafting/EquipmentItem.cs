@@ -3,7 +3,14 @@ namespace Quarn.Game.Data.Inventory.Items.Crafting;
 /// <summary>One rolled effect of a piece of equipment.</summary>
 /// <param name="traitType">The number of an <see cref="EEquipmentEffect"/>.</param>
 /// <param name="thingRef">The product of the recipe that it changes.</param>
-public sealed record EquipmentTrait(int traitType, string thingRef, double amount);
+public sealed record EquipmentTrait(int traitType, string thingRef, double amount)
+{
+    public int traitType { get; set; } = traitType;
+
+    public string thingRef { get; set; } = thingRef;
+
+    public double amount { get; set; } = amount;
+}
 
 /// <summary>One piece of equipment, with the effects that were rolled for it.</summary>
 public sealed class EquipmentItem : Item, IEquipmentItem, ISlottedItem

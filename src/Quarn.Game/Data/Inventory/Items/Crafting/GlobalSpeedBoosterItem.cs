@@ -5,7 +5,7 @@ public sealed class GlobalSpeedBoosterItem : Item
 {
     public new const string mc_sItemType = "GlobalSpeedBoosterItem";
 
-    private const string s_reference_prefix = "global_speed_boost_";
+    public const string s_reference_prefix = "global_speed_boost_";
     private const string c_remaining = "remaining";
     private const string c_amount = "amt";
 

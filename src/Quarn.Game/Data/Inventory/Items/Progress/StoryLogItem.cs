@@ -19,7 +19,10 @@ public sealed class StoryLogItem : Item
     {
         storyLogIDs.Clear();
         for (var group = 0; group < c_maxGroups; group++)
-            storyLogIDs.AddRange(GetGroupString(group).Split(',', StringSplitOptions.RemoveEmptyEntries));
+        {
+            if (GetGroupString(group) is { Length: > 0 } told)
+                storyLogIDs.AddRange(told.Split(','));
+        }
     }
 
     public string GetGroupString(int group) => GetTraitString(GetGroupKey(group), "");
