@@ -77,8 +77,8 @@ public sealed partial class CasualTallex
         return log;
     }
 
-    /// <summary>Gives the shape of an item transaction to something that the inventory does not hold.</summary>
-    private void LogAsItem(string eventName, string item, TransactionType type, long quantity, long amountBefore, string? source) =>
+    /// <summary>Gives the shape of an item transaction to something that the inventory does not hold. Each number keeps its width.</summary>
+    private void LogAsItem(string eventName, string item, TransactionType type, object quantity, object amountBefore, string? source) =>
         Send(new GenericEvent(ItemTransaction.TYPE, eventName)
             .AddEventData("item", item)
             .AddEventData("type", type.ToString())

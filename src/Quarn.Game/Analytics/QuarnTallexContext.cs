@@ -13,12 +13,13 @@ public sealed class QuarnTallexContext : RuntimeContext
     private readonly UserController? m_user;
 
     public QuarnTallexContext(UserController? user, string appVersion, string attributionId)
-        : base(Envelope.App.GameName.quarn, Envelope.App.EnvironmentName.production, appVersion)
+        : base(
+            Envelope.App.GameName.quarn, Envelope.App.EnvironmentName.production, null, appVersion, 0, 0, 0, 0, 0,
+            null, null, null, null, null, null, new(attributionId), [])
     {
         m_user = user;
         UserAgent = brelkDevice.UserAgent;
         LocaleIdentifier = brelkDevice.Native.LocaleIdentifier;
-        ThirdParty = new(attributionId);
     }
 
     public override string? Adid => Identifier("adid");
@@ -48,5 +49,16 @@ public sealed class QuarnTallexContext : RuntimeContext
         [c_vipRemaining] = m_user.VIPTimeRemainingDays,
     };
 
-    private string? Identifier(string name) => brelkDevice.Identifiers.GetValueOrDefault(name);
+    private string? Identifier(string name)
+    {
+        try
+        {
+            return brelkDevice.Identifiers.GetValueOrDefault(name);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Info($"Could not read the device's {name}: {exception.Message}", exception);
+            return null;
+        }
+    }
 }

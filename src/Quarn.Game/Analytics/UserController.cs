@@ -18,11 +18,13 @@ public sealed class UserController(QuarnGame game) : BrelkController
     public long PrestigeTokens => Quantity("token_2");
     public long PrestigeLevel => Quantity("prestige_level");
 
-    public string VIPStatus => game.vipStatusController?.VIPStatusActive() == true ? "vip" : "none";
+    public string VIPStatus => VipStatus is { } vip && vip.VIPStatusActive() ? "vip" : "none";
 
     /// <summary>Whole days from now by the device's clock, as the status itself counts them.</summary>
-    public int VIPTimeRemainingDays =>
-        game.vipStatusController is { } vip ? Math.Max(0, (vip.VIPStatusExpireDate() - Clock.UtcNow).Days) : 0;
+    public int VIPTimeRemainingDays => VipStatus is { } vip ? Math.Max(0, (vip.VIPStatusExpireDate() - Clock.UtcNow).Days) : 0;
+
+    /// <summary>None until the status has read the player's days.</summary>
+    private Store.Vip.VIPStatusController? VipStatus => game.vipStatusController is { } vip && vip.IsReadyForUse() ? vip : null;
 
     private long Quantity(string item) =>
         game.inventoryController?.IsReadyForUse() == true ? game.inventoryController.QuantityOfItem(item) : 0;

@@ -116,6 +116,25 @@ public sealed class DeliveryTests : IDisposable
     }
 
     [Fact]
+    public void A_save_refused_by_a_full_disk_leaves_the_last_saved_events_for_the_next_run()
+    {
+        Send(3);
+        m_rig.Step(2, c_frame);
+        m_rig.Disk.IsFull = true;
+        Send(1);
+        m_rig.Step(2, c_frame);
+        Assert.True(m_rig.Disk.Refusals > 0);
+
+        m_rig.Disk.IsFull = false;
+        m_rig.Crash();
+        m_rig.Relaunch();
+        Start();
+        m_controller.DispatchBatch();
+        m_rig.Step();
+        Assert.Equal([0, 1, 2], NumbersIn(Batches[0]));
+    }
+
+    [Fact]
     public void A_session_ends_after_five_minutes_without_an_event()
     {
         var session = m_sender.EventContext.SessionId;

@@ -19,7 +19,8 @@ public sealed class EventFormatTests : IDisposable
     public EventFormatTests() => m_context = NewContext();
 
     public static RuntimeContext NewContext() =>
-        new(EventApp.GameName.quarn, EventApp.EnvironmentName.staging, "1.2.3") { LocaleIdentifier = "en_US" };
+        new(EventApp.GameName.quarn, EventApp.EnvironmentName.staging, null, "1.2.3", 0, 0, 0, 0, 0, null, "en_US", null, null, null,
+            null, null, []);
 
     public void Dispose() => m_rig.Dispose();
 
@@ -104,6 +105,27 @@ public sealed class EventFormatTests : IDisposable
     {
         m_context.LocaleIdentifier = locale;
         Assert.Equal(isValid, Complaint(new ApplicationOpen()) is null);
+    }
+
+    [Fact]
+    public void A_derived_context_sees_the_values_of_construction_through_its_own_writers()
+    {
+        var context = new WritesSeen();
+        Assert.Equal(["user_id=u", "level=3", "xp=4", "lives=-1", "context=0"], context.Seen);
+        Assert.Equal((PlatformName.android, "1", false, "fr_FR", "t"),
+            (context.Platform, context.SchemaVersion, context.IsOnline, context.LocaleIdentifier, context.ThirdParty?.AdjustId));
+    }
+
+    private sealed class WritesSeen() : RuntimeContext(
+        EventApp.GameName.quarn, EventApp.EnvironmentName.staging, "u", "1", 3, 4, 0, 0, -1, null, "fr_FR", null, null, null, null,
+        new("t"), [])
+    {
+        public List<string> Seen { get; } = [];
+        public override string? UserId { set => Seen.Add($"user_id={value}"); }
+        public override int Level { set => Seen.Add($"level={value}"); }
+        public override long Xp { set => Seen.Add($"xp={value}"); }
+        public override long Lives { set => Seen.Add($"lives={value}"); }
+        public override OrderedDictionary<string, object?> Context { set => Seen.Add($"context={value.Count}"); }
     }
 
     [Fact]

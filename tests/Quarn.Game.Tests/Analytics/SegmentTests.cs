@@ -83,6 +83,17 @@ public sealed class SegmentTests : IDisposable
         Assert.Equal(60, Player.MinutesSinceInstall, tolerance: 1);
     }
 
+    [Theory]
+    [InlineData("../../admin?all=1#x", "/api/user/..%2F..%2Fadmin%3Fall%3D1%23x/common/spending")]
+    [InlineData("..", "/api/user/%252E%252E/common/spending")]
+    public void The_player_id_stays_one_segment_of_the_figures_address(string userId, string path)
+    {
+        List<string> sent = [];
+        var client = new UserAnalyticsController("https://figures.invalid", () => userId, () => 0, request => sent.Add(request.endpointUrl));
+        client.QueryUserData(null, _ => { });
+        Assert.Equal(["https://figures.invalid" + path], sent);
+    }
+
     [Fact]
     public void Profiles_are_cached_for_six_minutes_and_a_reply_of_the_wrong_length_is_ignored()
     {
@@ -104,6 +115,31 @@ public sealed class SegmentTests : IDisposable
             m_rig.RunUntil(() => cached is not null);
             return cached!;
         }
+    }
+
+    [Fact]
+    public void Profile_fields_map_by_name_the_later_winning_and_one_without_name_or_view_still_serves()
+    {
+        using var rig = new TestContent()
+            .Add(
+                new RDUserProfileField { reference = "first", fieldName = "rank", localization = "Rank" },
+                new RDUserProfileField { reference = "second", fieldName = "rank", localization = "Rank" },
+                new RDUserProfileField { reference = "bare" })
+            .Start();
+
+        var map = rig.Game.m_userProfileFields.GetFieldMap()!;
+        Assert.Equal(("second", "bare"), (map["rank"].Reference, map[""].Reference));
+        Assert.NotNull(map[""].m_itemView);
+    }
+
+    [Fact]
+    public void A_profile_reply_holding_an_entry_that_is_no_object_is_ignored()
+    {
+        m_rig.Http.On("/query_users").Reply("[null]");
+        string[]? cached = null;
+        m_rig.Game.userAnalyticsController.QueryUserProfile(["a"], (_, profiles) => cached = [.. profiles!.Keys]);
+        m_rig.RunUntil(() => cached is not null);
+        Assert.Empty(cached!);
     }
 
     private static UserQualifier Rule(QualifierData data, QualifierComparison comparison, object? constant) => new()

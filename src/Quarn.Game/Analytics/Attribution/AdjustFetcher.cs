@@ -7,6 +7,7 @@ namespace Quarn.Game.Analytics.Attribution;
 public sealed class AdjustFetcher : SingletonComponent<AdjustFetcher>
 {
     private static readonly RuntimeLocal<string?> s_fetchedAdjustId = new();
+    private static readonly RuntimeLocal<float> s_fetchPeriod = new();
 
     private Action<string>? onDataFetched;
     private float timeSinceLastFetch;
@@ -20,7 +21,11 @@ public sealed class AdjustFetcher : SingletonComponent<AdjustFetcher>
     public static bool ValidAdjustIdPresent => !string.IsNullOrEmpty(FetchedAdjustId);
 
     /// <summary>Seconds between two asks.</summary>
-    public float FetchPeriod { get; set; }
+    public static float FetchPeriod
+    {
+        get => s_fetchPeriod.Value;
+        set => s_fetchPeriod.Value = value;
+    }
 
     /// <summary>Null while the id is still to come, and empty on a platform that has no attribution service.</summary>
     public static string? GetAdjustData() => EngineRuntime.Current.FindService<IAttributionService>() switch
@@ -38,12 +43,13 @@ public sealed class AdjustFetcher : SingletonComponent<AdjustFetcher>
 
         if (timeSinceLastFetch > FetchPeriod)
         {
-            timeSinceLastFetch = 0;
             if (GetAdjustData() is { } id)
             {
-                (FetchedAdjustId, onDataFetched) = (id, null);
+                FetchedAdjustId = id;
                 report(id);
+                onDataFetched = null;
             }
+            timeSinceLastFetch = 0;
         }
         timeSinceLastFetch += Clock.DeltaTime;
     }

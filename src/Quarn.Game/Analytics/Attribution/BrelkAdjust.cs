@@ -87,7 +87,8 @@ public class BrelkAdjust : Component
     protected override void OnCreated()
     {
         Owner.KeepAcrossScenes();
-        m_options = m_options with { AppToken = GetAppToken() };
+        if (GetAppToken() is { Length: > 0 } appToken)
+            m_options = m_options with { AppToken = appToken };
         DetermineEnvironment();
     }
 

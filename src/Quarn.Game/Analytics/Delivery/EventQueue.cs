@@ -57,6 +57,7 @@ public sealed class EventQueue(int maxEventQueueSize)
         try
         {
             List<BaseEvent> unsent = [.. inFlightLogs.Values.SelectMany(batch => batch.events), .. queuedLogs];
+            // Written whole or not at all: a file cut short by a full disk would cost every unsent event at the next start.
             AtomicFile.Write(logDiskPath, EventWriter.ToJson(unsent), flush: false);
             Logger.Debug($"Tallex - Persisted {unsent.Count} log entries to disk");
         }

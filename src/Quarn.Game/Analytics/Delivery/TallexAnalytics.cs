@@ -10,6 +10,7 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
     private Tallex? tallex;
     private TallexController? tallexController;
     private Action? onTallexInitialized;
+    private bool initialized;
 
     public Guid? SessionId => tallex?.EventContext.SessionId;
 
@@ -29,7 +30,8 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
         automaticEventConfig?.ApplyConfig();
 
         tallexController = new();
-        tallexController.SetThirdPartyFetchTimeout(thirdPartyFetchTimeout ?? Constants.SYNC_DELAY);
+        if (thirdPartyFetchTimeout is { } timeout)
+            tallexController.SetThirdPartyFetchTimeout(timeout);
         tallexController.Initialize(this);
         tallexController.LoadContent();
 
@@ -37,16 +39,33 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
         var shouldLogValidationErrors = logLevel < BrelkLogger.LogLevel.None;
         tallex = new(context, shouldLogValidationErrors, tallexController, endpoint, apiKey, TallexController.DefaultQueueSize);
         tallex.SetLogLevel(logLevel);
+        initialized = true;
         tallex.FetchIdentifiers(device, OnInitialized);
     }
 
-    public void Send(BaseEvent log) => tallex?.Send(log);
+    public void Send(BaseEvent log)
+    {
+        if (initialized)
+            tallex?.Send(log);
+    }
 
-    public void UpdateEventContext(IReadOnlyDictionary<string, object?> changes) => tallex?.EventContext.Update(changes);
+    public void UpdateEventContext(IReadOnlyDictionary<string, object?> changes)
+    {
+        if (initialized)
+            tallex?.EventContext.Update(changes);
+    }
 
-    public void SetMaxEventQueueSize(int size) => tallexController?.SetMaxEventQueueSize(size);
+    public void SetMaxEventQueueSize(int size)
+    {
+        if (initialized)
+            tallexController?.SetMaxEventQueueSize(size);
+    }
 
-    public void SetMinimumSaveInterval(int seconds) => tallexController?.SetMinimumSaveInterval(seconds);
+    public void SetMinimumSaveInterval(int seconds)
+    {
+        if (initialized)
+            tallexController?.SetMinimumSaveInterval(seconds);
+    }
 
     public void DeployInstallLog()
     {
@@ -63,19 +82,36 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
         DeployInstallLog();
     }
 
-    protected override void OnFrame() => tallexController?.Update(Clock.DeltaTime);
+    protected override void OnFrame()
+    {
+        if (initialized)
+            tallexController?.Update(Clock.DeltaTime);
+    }
 
-    protected override void OnDestroyed() => tallexController?.Cleanup();
+    protected override void OnDestroyed()
+    {
+        if (initialized)
+            tallexController?.Cleanup();
+    }
 
     private static RuntimeContext CreateRuntimeContext(
         Envelope.App.GameName game, Envelope.App.EnvironmentName environment, Device device) =>
-        new(game, environment, Engine.App.Version)
-        {
-            UserAgent = device.UserAgent,
-            LocaleIdentifier = device.Native.LocaleIdentifier,
-            Adid = device.Identifiers.GetValueOrDefault("adid"),
-            Idfa = device.Identifiers.GetValueOrDefault("idfa"),
-            Ifv = device.Identifiers.GetValueOrDefault("ifv"),
-            AndroidId = device.Identifiers.GetValueOrDefault("android_id"),
-        };
+        new(
+            game,
+            environment,
+            null,
+            Engine.App.Version,
+            0,
+            0,
+            0,
+            0,
+            0,
+            device.UserAgent,
+            device.Native.LocaleIdentifier,
+            device.Identifiers.GetValueOrDefault("adid"),
+            device.Identifiers.GetValueOrDefault("idfa"),
+            device.Identifiers.GetValueOrDefault("ifv"),
+            device.Identifiers.GetValueOrDefault("android_id"),
+            null,
+            []);
 }

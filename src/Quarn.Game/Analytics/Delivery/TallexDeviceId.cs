@@ -1,3 +1,5 @@
+using Quarn.Game.Core.IO;
+
 namespace Quarn.Game.Analytics.Delivery;
 
 /// <summary>The random id by which analytics knows this installation, kept in a file until the player's data is deleted.</summary>
@@ -28,8 +30,11 @@ public sealed class TallexDeviceId
 
     public void Save()
     {
-        if (DeviceID is { } id)
-            AtomicFile.Write(SavePath, $"{id}\n", flush: false);
+        if (DeviceID is not { } id)
+            return;
+        using var writer = new StreamWriter(FileExtensions.SafeOpenWrite(SavePath));
+        writer.BaseStream.SetLength(0);
+        writer.Write($"{id}\n");
     }
 
     public void Load()
@@ -44,6 +49,7 @@ public sealed class TallexDeviceId
         }
 
         Logger.Warning(nameof(FormatException) + " - TallexDeviceId couldn't be loaded from disk. Generating a new one.");
+        File.Delete(SavePath);
         Replace();
     }
 

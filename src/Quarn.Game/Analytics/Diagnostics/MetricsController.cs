@@ -11,18 +11,20 @@ public sealed class MetricsController(string endpoint, string apiKey) : BrelkCon
     private const float DISPATCH_DELAY = 2;
     private const float REQUEST_TIMEOUT = 10;
 
-    private readonly Dictionary<string, string> m_requestHeaders = new()
-    {
-        ["content-type"] = "application/json",
-        [Constants.API_KEY_HEADER] = apiKey,
-    };
-
+    private readonly Dictionary<string, string> m_requestHeaders = [];
     private MetricsPayload m_metricsPayload = new();
     private float m_timeSinceMetricSet = NOT_SET;
 
-    public bool IsReady() => m_bInitialized && endpoint != "" && m_requestHeaders[Constants.API_KEY_HEADER] != "";
+    public override void Initialize()
+    {
+        m_requestHeaders["content-type"] = "application/json";
+        m_requestHeaders[Constants.API_KEY_HEADER] = apiKey;
+        base.Initialize();
+    }
 
-    public void IncrementCounter(string name, int delta = 1)
+    public bool IsReady() => m_bInitialized && !string.IsNullOrEmpty(endpoint) && !string.IsNullOrEmpty(apiKey);
+
+    public void IncrementCounter(string name, int delta)
     {
         if (!IsReady())
             return;
@@ -49,6 +51,7 @@ public sealed class MetricsController(string endpoint, string apiKey) : BrelkCon
     public override void Cleanup()
     {
         StartNewPayload();
+        m_requestHeaders.Clear();
         base.Cleanup();
     }
 

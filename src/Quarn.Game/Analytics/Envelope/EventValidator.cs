@@ -7,9 +7,9 @@ namespace Quarn.Game.Analytics.Envelope;
 /// <summary>The rules that all events share. One that fails leaves its message on the event.</summary>
 public static partial class EventValidator
 {
-    public static bool IsBaseValid(this BaseEvent log) => log.Require(
-        log.User?.state is { } state
-        && log.ValidatePositiveNumber(state.level)
+    /// <summary>Judges a stamped event.</summary>
+    public static bool IsBaseValid(this BaseEvent log) => log.User!.state is var state && log.Require(
+        log.ValidatePositiveNumber(state.level)
         && log.ValidatePositiveNumber(state.soft_currency)
         && log.ValidatePositiveNumber(state.hard_currency)
         && log.ValidatePositiveNumber(state.xp)

@@ -14,25 +14,59 @@ public class RuntimeContext
     public const string LEVEL = "level";
     public const string THIRD_PARTY = "third_party";
 
-    public RuntimeContext(App.GameName game, App.EnvironmentName environment, string? appVersion)
+    public RuntimeContext(
+        App.GameName game,
+        App.EnvironmentName environment,
+        string? userId,
+        string? appVersion,
+        int level,
+        long xp,
+        long softCurrency,
+        long hardCurrency,
+        long lives,
+        string? userAgent,
+        string? localeIdentifier,
+        string? adid,
+        string? idfa,
+        string? ifv,
+        string? androidId,
+        ThirdParty? thirdParty,
+        Dictionary<string, string> abTests)
     {
-        (Game, Environment, AppVersion) = (game, environment, appVersion);
-        DeviceId = new TallexDeviceId().Obtain();
+        Adid = adid;
+        Platform = PlatformName.android;
+        (Idfa, Ifv, AndroidId, LocaleIdentifier) = (idfa, ifv, androidId, localeIdentifier);
+        (Game, ThirdParty, Environment) = (game, thirdParty, environment);
+        SchemaVersion = "1";
+        UserId = userId;
+        (UserAgent, AppVersion) = (userAgent, appVersion);
+        Level = level;
+        Xp = xp;
+        SoftCurrency = softCurrency;
+        HardCurrency = hardCurrency;
+        Lives = lives;
+        AbTests = abTests;
+        tallexDeviceId = new TallexDeviceId();
+        DeviceId = tallexDeviceId.Obtain();
+        Context = [];
         SetNewSessionId();
     }
 
+    /// <summary>Keeps the id under which analytics knows this installation.</summary>
+    public TallexDeviceId tallexDeviceId { get; }
+
     public App.GameName Game { get; set; }
     public App.EnvironmentName Environment { get; set; }
-    public string SchemaVersion { get; set; } = "1";
+    public string SchemaVersion { get; set; }
     public Guid SessionId { get; private set; }
     public string? AppVersion { get; set; }
-    public PlatformName Platform { get; set; } = PlatformName.android;
+    public PlatformName Platform { get; set; }
     public string? UserAgent { get; set; }
     public string DeviceId { get; set; }
     public string? LocaleIdentifier { get; set; }
 
     /// <summary>Free pairs that go with the state of every event.</summary>
-    public virtual OrderedDictionary<string, object?> Context { get; set; } = [];
+    public virtual OrderedDictionary<string, object?> Context { get; set; }
 
     public virtual string? Adid { get; set; }
     public virtual string? Idfa { get; set; }
@@ -50,7 +84,7 @@ public class RuntimeContext
     public virtual bool IsOnline { get; set; }
 
     /// <summary>The group for each test. Events do not carry it.</summary>
-    public virtual Dictionary<string, string> AbTests { get; set; } = [];
+    public virtual Dictionary<string, string> AbTests { get; set; }
 
     public void SetNewSessionId()
     {

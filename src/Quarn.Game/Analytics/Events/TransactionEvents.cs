@@ -20,8 +20,10 @@ public abstract class TransactionEvent<TSelf, TData>(string type, string? name, 
 /// <summary>The player has gained or spent a currency.</summary>
 public sealed class CurrencyTransaction(string? eventName, TransactionType type, long quantity, Currency currency, string? source)
     : TransactionEvent<CurrencyTransaction, CurrencyTransactionEventData>(
-        "currency_transaction", eventName, new() { Type = type, Quantity = quantity, Currency = currency, Source = source })
+        TYPE, eventName, new() { Type = type, Quantity = quantity, Currency = currency, Source = source })
 {
+    public const string TYPE = "currency_transaction";
+
     public CurrencyTransaction(string? eventName, long delta, Currency currency, string? source)
         : this(eventName, DirectionOf(delta), MagnitudeOf(delta), currency, source)
     {

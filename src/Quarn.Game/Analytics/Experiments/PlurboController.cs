@@ -70,6 +70,7 @@ public sealed class PlurboController(
         }
         else
         {
+            // The id comes from the sign-in service: escaped, it stays one segment and cannot lead the query to another route.
             var url = $"{baseUrl}/assignments/roll_all/entities/{entityType}/{PathSegment.Of(id)}";
             webSend(new PlurboWebRequest(url, GetFilterCriteria(entityType), (response, _) =>
             {
@@ -88,7 +89,7 @@ public sealed class PlurboController(
             if (string.IsNullOrEmpty(group.testName))
                 EngineLog.Error("Invalid test");
             else
-                drivers.TryAdd(group.testName, group.groupName ?? "");
+                drivers.TryAdd(group.testName, group.groupName!);
         }
 
         drivers[mc_sAppVersionFilterCriteriaKey] = getVersion();
@@ -140,7 +141,7 @@ public sealed class PlurboController(
     {
         try
         {
-            BrelkFile.WriteAllText(GetFilePath(), JSONHelper.ToJson(m_abTestGroups), flush: false);
+            BrelkFile.WriteAllText(GetFilePath(), JSONHelper.ToJson(m_abTestGroups));
         }
         catch (Exception exception)
         {

@@ -7,7 +7,7 @@ public sealed partial class UserAnalyticsController
     private const double c_profileLifetimeSeconds = 360;
 
     private readonly Dictionary<string, UserProfile> m_cachedProfileData = [];
-    private readonly List<string> m_profileFields = [];
+    private readonly List<string?> m_profileFields = [];
 
     public void SetupProfileFields()
     {
@@ -17,7 +17,7 @@ public sealed partial class UserAnalyticsController
 
     public void AddProfileField(string? fieldName)
     {
-        if (fieldName is not null && !m_profileFields.Contains(fieldName))
+        if (!m_profileFields.Contains(fieldName))
             m_profileFields.Add(fieldName);
     }
 
@@ -45,14 +45,14 @@ public sealed partial class UserAnalyticsController
 
         webSend(new UserProfileQuery($"{endpoint}/api/query_users/", m_profileFields, wanted, (response, _) =>
         {
-            if (response.Success && JSONHelper.Parse<List<Dictionary<string, string?>?>>(response.ResponseText) is { } profiles)
+            if (response.Success && ProfilesIn(response.ResponseText) is { } profiles)
                 CacheProfiles(wanted, profiles);
             onComplete(response.Success, m_cachedProfileData);
         }));
     }
 
     // The reply names no ids: only its order says whose each profile is.
-    private void CacheProfiles(List<string> userIds, List<Dictionary<string, string?>?> profiles)
+    private void CacheProfiles(List<string> userIds, List<Dictionary<string, string?>> profiles)
     {
         if (profiles.Count != userIds.Count)
         {
@@ -61,15 +61,19 @@ public sealed partial class UserAnalyticsController
         }
 
         foreach (var (id, fields) in userIds.Zip(profiles))
-            m_cachedProfileData[id] = new(new(fields ?? []), getTime() + c_profileLifetimeSeconds);
+            m_cachedProfileData[id] = new(new(fields), getTime() + c_profileLifetimeSeconds);
     }
+
+    /// <summary>Null unless the text is an array whose every entry is an object.</summary>
+    private static List<Dictionary<string, string?>>? ProfilesIn(string? text) =>
+        JSONHelper.Parse<List<Dictionary<string, string?>?>>(text) is { } entries && !entries.Contains(null) ? [.. entries.OfType<Dictionary<string, string?>>()] : null;
 
     /// <summary>A cached profile, good until a time in Unix seconds.</summary>
     public sealed record UserProfile(UserProfileData userData, double expiresAt);
 
     private sealed class UserProfileQuery : WebRequest
     {
-        public UserProfileQuery(string url, List<string> fields, List<string> userIds, Action<WebResponse, WebRequest> onComplete)
+        public UserProfileQuery(string url, List<string?> fields, List<string> userIds, Action<WebResponse, WebRequest> onComplete)
             : base(url, onComplete) => m_parameters = new() { ["fields"] = fields, ["userIds"] = userIds };
     }
 }

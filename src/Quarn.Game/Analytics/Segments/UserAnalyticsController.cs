@@ -20,23 +20,24 @@ public sealed partial class UserAnalyticsController(
 
     /// <summary>After a failure the defaults count as cached, so only a forced refresh asks again.</summary>
     /// <param name="userId">Not used: the service answers only for the player who is signed in.</param>
-    public void QueryUserData(string? userId, Action<bool>? onComplete, bool forceRefresh = false)
+    public void QueryUserData(string? userId, Action<bool> onComplete, bool forceRefresh = false)
     {
         if (string.IsNullOrEmpty(endpoint))
         {
-            onComplete?.Invoke(false);
+            onComplete(false);
         }
         else if (m_cachedData is not null && !forceRefresh)
         {
-            onComplete?.Invoke(true);
+            onComplete(true);
         }
         else
         {
+            // Put in raw, an id holding "/", "?" or ".." would send the player's figures query to another address.
             var url = $"{endpoint}/api/user/{PathSegment.Of(getUserID())}/common/spending";
             webSend(new UserAnalyticsQuery(url, getUserID(), (response, _) =>
             {
                 m_cachedData = (response.Success ? JSONHelper.Parse<UserAnalyticsData>(response.ResponseText) : null) ?? new();
-                onComplete?.Invoke(response.Success);
+                onComplete(response.Success);
             }));
         }
     }

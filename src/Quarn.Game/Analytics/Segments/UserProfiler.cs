@@ -54,10 +54,10 @@ public partial class UserProfiler(CasualGame game) : BrelkController
 
     // Nothing stores the amounts at the start of a session, so they are the present ones.
     public virtual int SessionStartHardCurrency =>
-        Preferences.GetInt(SESSION_START_HARD_CURRENCY_KEY, int.CreateSaturating(HardCurrency));
+        Preferences.GetInt(SESSION_START_HARD_CURRENCY_KEY, (int)HardCurrency);
 
     public virtual int SessionStartSoftCurrency =>
-        Preferences.GetInt(SESSION_START_SOFT_CURRENCY_KEY, int.CreateSaturating(SoftCurrency));
+        Preferences.GetInt(SESSION_START_SOFT_CURRENCY_KEY, (int)SoftCurrency);
 
     public virtual double PercentOfSessionStartHardCurrency => Percent(HardCurrency, SessionStartHardCurrency);
 

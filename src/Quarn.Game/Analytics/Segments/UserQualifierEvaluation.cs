@@ -58,13 +58,13 @@ public static class UserQualifierEvaluation
         LastIAPName => player.LastIAPName,
         QualifierData.Platform => "android",
         UserRegion => player.GetUserRegion(),
-        AdjustNetwork => player.AdjustAttribute("network"),
-        AdjustAdGroup => player.AdjustAttribute("adgroup"),
-        AdjustCampaign => player.AdjustAttribute("campaign"),
-        AdjustCreative => player.AdjustAttribute("creative"),
-        AdjustClickLabel => player.AdjustAttribute("clickLabel"),
-        AdjustTrackerName => player.AdjustAttribute("trackerName"),
-        AdjustTrackerToken => player.AdjustAttribute("trackerToken"),
+        AdjustNetwork => Filled(player.AdjustAttribute("network")),
+        AdjustAdGroup => Filled(player.AdjustAttribute("adgroup")),
+        AdjustCampaign => Filled(player.AdjustAttribute("campaign")),
+        AdjustCreative => Filled(player.AdjustAttribute("creative")),
+        AdjustClickLabel => Filled(player.AdjustAttribute("clickLabel")),
+        AdjustTrackerName => Filled(player.AdjustAttribute("trackerName")),
+        AdjustTrackerToken => Filled(player.AdjustAttribute("trackerToken")),
         _ => null,
     };
 
@@ -89,10 +89,14 @@ public static class UserQualifierEvaluation
             return Compare(whole, comparison, qualifier.longValue);
         if (qualifier.GetDouble(player) is { } fraction)
             return Compare(fraction, comparison, qualifier.doubleValue);
+        // A rule that compares texts but has none would have nothing to lower-case: it fails rather than throwing.
         return qualifier.GetString(player) is { } text
             && qualifier.stringValue is { } constant
             && comparison == (Equal(text, constant) ? QualifierComparison.Equal : QualifierComparison.NotEqual);
     }
+
+    /// <summary>An attribution field that came empty is as unknown as one that never came.</summary>
+    private static string? Filled(string? field) => string.IsNullOrEmpty(field) ? null : field;
 
     private static bool Compare<T>(T value, QualifierComparison comparison, T constant) where T : INumber<T> => comparison switch
     {
