@@ -134,20 +134,21 @@ public sealed partial class ConstructionController(
 
     private void RegisterRedDots()
     {
-        var boughtOnCards = dataCache.GetAllUpgradablesOfType(EBuyType.InstantRecipe);
+        alerts.RegisterItemType(RecipeItem.mc_sItemType);
+
+        // Stocks, like tags below, run out and fill up again all the time, and are news only the first time.
+        alerts.RegisterItemType(ConstructionItem.mc_sItemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
+        alerts.RegisterItemType(ItemConverterItem.mc_sItemType);
         alerts.RegisterItemType(
-            UpgradableItem.mc_sItemType, isPersistentResearchItemType: true, ignoredItemReferences: boughtOnCards);
-
-        // Stocks run out and fill up again all the time, and are news only the first time.
-        foreach (var itemType in (string[])[ConstructionItem.mc_sItemType, TagItem.mc_sItemType])
-            alerts.RegisterItemType(itemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
-
-        string[] others =
-        [
-            RecipeItem.mc_sItemType, ItemConverterItem.mc_sItemType, ZoneItem.mc_sItemType, MetadataItem.mc_sItemType,
-            StoreInventoryItem.mc_sItemType, AbilityItem.mc_sItemType,
-        ];
-        foreach (var itemType in others)
+            UpgradableItem.mc_sItemType,
+            isPersistentResearchItemType: true,
+            ignoredItemReferences: dataCache.GetAllUpgradablesOfType(EBuyType.InstantRecipe));
+        foreach (var itemType in (string[])
+            [ZoneItem.mc_sItemType, MetadataItem.mc_sItemType, StoreInventoryItem.mc_sItemType, AbilityItem.mc_sItemType])
+        {
             alerts.RegisterItemType(itemType);
+        }
+
+        alerts.RegisterItemType(TagItem.mc_sItemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
     }
 }

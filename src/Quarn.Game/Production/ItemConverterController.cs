@@ -49,8 +49,8 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
     {
         foreach (var unlocker in unlockers)
         {
-            if (unlocker is { unlockType: EUnlockType.ItemConverter, itemConverterRef: { } converterRef })
-                m_uiAlertController.AddItemAsUntouched(ItemConverterItem.mc_sItemType, converterRef);
+            if (unlocker.unlockType == EUnlockType.ItemConverter)
+                m_uiAlertController.AddItemAsUntouched(ItemConverterItem.mc_sItemType, unlocker.itemConverterRef!);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
     /// <summary>How far the formula has come from its level 0.</summary>
     public long CalculateItemConvertPercentChange(TagItem? tagItem, Formula? formula) =>
         tagItem is not null && formula?.Calculate(0) is { } first and not 0
-            ? long.CreateSaturating((formula.Calculate(tagItem.Quantity) - first) * 100 / first)
+            ? long.CreateSaturating((formula.Calculate(tagItem.Quantity) / first - 1) * 100)
             : 0;
 
     /// <summary>The recipe whose capacity limits the converter's output, if there is one.</summary>
@@ -112,8 +112,8 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
             return false;
 
         OrderedDictionary<string, long> deltas = new() { [itemConverter.inputItemRef] = -inputEach * result.volume };
-        if (itemConverter is { givesOutputItem: true, outputItemRef: { } outputRef })
-            deltas[outputRef] = deltas.GetValueOrDefault(outputRef) + result.quantityProduced;
+        if (itemConverter is { givesOutputItem: true, outputItemRef: var outputRef })
+            deltas[outputRef!] = deltas.GetValueOrDefault(outputRef!) + result.quantityProduced;
         m_inventoryController.Transaction(deltas, "itemConverter_convert", itemConverter.reference);
 
         rewards = itemConverter.rewardGroup?.BuildTransactionOfRewards(volume: result.volume);

@@ -46,15 +46,15 @@ public sealed class OfflineGenerationController(
             return;
 
         var now = time.CurrentUnixTime();
-        var gap = now - m_playerData.lastUpdatedSecondDate;
-        if (gap < 1)
+        var last = m_playerData.lastUpdatedSecondDate;
+        if (last > now - 1)
             return;
 
         // Also after a failure, which would otherwise be repeated in every frame, with power, research and boosts standing still.
         try
         {
             if (QuarnGame.Get().OfflineForALongTime())
-                CatchUp(Math.Min(m_maxTimeInSeconds, (float)gap));
+                CatchUp(Math.Min(m_maxTimeInSeconds, (float)(now - last)));
         }
         finally
         {
@@ -88,6 +88,7 @@ public sealed class OfflineGenerationController(
         OrderedDictionary<string, ResearchResourceShare> shares = [];
         foreach (var slot in slots)
         {
+            // A researchable that names no cost item spends nothing; as a key it would throw and lose the whole catch-up.
             if (construction.GetResearchable(slot)?.costItemRef is not { } costItem)
                 continue;
             if (!shares.TryGetValue(costItem, out var share))

@@ -95,11 +95,13 @@ public sealed class PowerController(InventoryController inventory, ConstructionC
 
     public void UpdatePowerSliderReleased(float deltaTime, double timeSincePressed)
     {
-        var decayStart = construction.researchSystem.GetPowerSustainTime() + DecelerationTime + timeToTreatPowerAsPressed;
-        if (timeSincePressed <= decayStart)
+        var (sustain, pressed) = (construction.researchSystem.GetPowerSustainTime(), timeToTreatPowerAsPressed);
+        if (timeSincePressed <= sustain + DecelerationTime + pressed)
             return;
 
         var decayTime = construction.powerDecayTime;
-        PowerSliderRate = timeSincePressed <= decayStart + decayTime ? PowerSliderRate - deltaTime / decayTime : 0;
+        PowerSliderRate = timeSincePressed <= sustain + decayTime + DecelerationTime + pressed
+            ? PowerSliderRate - deltaTime / decayTime
+            : 0;
     }
 }

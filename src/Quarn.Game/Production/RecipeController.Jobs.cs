@@ -56,10 +56,12 @@ public sealed partial class RecipeController
         return true;
     }
 
+    /// <summary>The item keeps the sustain from going below nought.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DecrementSustainTime(RecipeItem recipeItem, Recipe recipe, double deltaTime)
     {
-        if (recipeItem.remainingSustainTime is > 0 and var remaining)
-            recipeItem.remainingSustainTime = remaining - deltaTime;
+        if (IsRecipeAutomated(recipeItem, recipe))
+            recipeItem.remainingSustainTime -= deltaTime;
     }
 
     /// <summary>
@@ -76,18 +78,36 @@ public sealed partial class RecipeController
         if (!(progress >= 1))
             return (0, progress);
 
+        var volume = GetBoostedVolume(recipe);
+        if (!IsRecipeAutomated(recipeItem, recipe))
+        {
+            // A job started by hand gives one volume, however far past its end the step went.
+            recipeItem.buildInProgress = false;
+            return (volume, 0);
+        }
+
         // The job that completes was paid when it started, so paying for every completed cycle also covers the next job.
         var completed = Quantities.Truncate(progress);
-        var volume = GetBoostedVolume(recipe);
-        var paid = IsRecipeAutomated(recipeItem, recipe)
-            ? SpendRegents(constructionItem, recipeItem, recipe, completed, volume)
-            : 0;
+        var paid = SpendRegents(constructionItem, recipeItem, recipe, completed, volume);
+        long furtherCycles;
         if (paid >= completed)
-            return (Quantities.Multiply(volume, paid), progress - (float)paid);
+        {
+            progress -= (float)paid;
+            furtherCycles = paid - 1;
+        }
+        else
+        {
+            recipeItem.buildInProgress = false;
+            progress = 0;
+            furtherCycles = paid;
+        }
 
-        recipeItem.buildInProgress = false;
-        return (Quantities.Multiply(volume, paid + 1), 0);
+        return (AwardFor(volume, furtherCycles), progress);
     }
+
+    /// <summary>One volume for the job that completes, and one for each further cycle that was paid.</summary>
+    private static long AwardFor(long volume, long furtherCycles) =>
+        Quantities.Multiply(volume, furtherCycles) is > 0 and var further ? Quantities.Add(further, volume) : volume;
 
     public void UpdateJobProgress(RecipeItem recipeItem, double progress) => recipeItem.currentJobProgress = (float)progress;
 

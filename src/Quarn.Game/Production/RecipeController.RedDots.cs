@@ -7,9 +7,8 @@ public sealed partial class RecipeController
     {
         foreach (var unlocker in unlockers)
         {
-            // An unlocker names the product, and a card looks for its dot under the recipe item.
             if (unlocker.unlockType == EUnlockType.Recipe)
-                m_uiAlertController.AddItemAsUntouched(RecipeItem.mc_sItemType, Recipe.GetRecipeItemReference(unlocker.recipeRef));
+                m_uiAlertController.AddItemAsUntouched(RecipeItem.mc_sItemType, unlocker.recipeRef!);
             else if (unlocker.isUpgradableUnlockType)
                 OnUpgradeUnlocked(unlocker);
         }

@@ -82,7 +82,7 @@ public sealed class RecipeDifferentialController(
 
         RecordRecipeGeneration(recipe.constructionItemReference, "", rate);
         foreach (var regent in recipe.regents)
-            RecordRecipeGeneration(regent.itemName, recipe.readableItemName ?? "", -regent.quantity * rate);
+            RecordRecipeGeneration(regent.itemName, recipe.readableItemName ?? "", -(regent.quantity * rate));
     }
 
     private double? GetProductionRate(Recipe recipe) =>
@@ -121,8 +121,10 @@ public sealed class RecipeDifferentialController(
         {
             transactions[name] = transactions.GetValueOrDefault(name) + delta;
             totalDelta += delta;
-            researchDelta += isResearch ? delta : 0;
-            totalProduction += Math.Max(0, delta);
+            if (isResearch)
+                researchDelta += delta;
+            if (delta > 0)
+                totalProduction += delta;
         }
 
         public double? GetRecipeOverdraw(string name) => ShareOfProduction(transactions.GetValueOrDefault(name));

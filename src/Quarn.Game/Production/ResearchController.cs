@@ -17,8 +17,9 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
     private readonly SpeedBoosterController m_speedBoosterController;
     private readonly BrelkObservable<List<ResearchSlotItem>> m_researchSlotSignal;
 
-    // The items of the slots, by index, as far as they have been asked for.
-    private readonly List<ResearchSlotItem> m_slotItems = [];
+    // A view and a reference for each slot asked for so far, by index. The view is bound to the slot's record afresh at each
+    // look-up.
+    private readonly List<(string Reference, ResearchSlotItem View)> m_slots = [];
 
     public ResearchController(
         QuarnInventoryController inventory,
@@ -37,13 +38,11 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         m_researchSlotSignal = new(GetAllResearchSlotItemsInOrder);
     }
 
-    private int SlotCount => Math.Max(0, m_constructionController.GetNumResearchSlots());
+    private int SlotCount => m_constructionController.GetNumResearchSlots();
 
     public override bool PostLoadContent()
     {
-        m_slotItems.Clear();
         MarkLockedResearchAsUntouched();
-        m_researchSignalHandle?.Dispose();
         m_researchSignalHandle = m_uiAlertController.SubscribeToResearch(this, signalOnSubscribe: true);
         if (m_constructionController.researchSystem.powerSustainTime.currentLevel > 0)
             CasualNotificationsController.UnlockNotifications();
@@ -74,7 +73,13 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         IBrelkObserver<List<ResearchSlotItem>> observer, bool signalOnSubscribe) =>
         m_researchSlotSignal.Subscribe(observer, signalOnSubscribe);
 
-    public List<ResearchSlotItem> GetAllResearchSlotItemsInOrder() => [.. Enumerable.Range(0, SlotCount).Select(GetSlot)];
+    public List<ResearchSlotItem> GetAllResearchSlotItemsInOrder()
+    {
+        List<ResearchSlotItem> slots = [];
+        for (int index = 0, count = SlotCount; index < count; index++)
+            slots.Add(GetSlot(index));
+        return slots;
+    }
 
     /// <summary>The slots that are spending.</summary>
     /// <param name="reused">Is refilled and returned, for callers that ask every frame.</param>
@@ -85,8 +90,13 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         for (int index = 0, count = SlotCount; index < count; index++)
         {
             var slot = GetSlot(index);
-            if (slot.currentRate > 0 && m_constructionController.GetResearchable(slot) is { } research && !IsPaidOff(research))
+            if (slot.currentRate > 0
+                && slot.refDataRef != ""
+                && m_constructionController.GetResearchable(slot) is { } research
+                && !IsPaidOff(research))
+            {
                 active.Add(slot);
+            }
         }
 
         return active;
@@ -234,12 +244,10 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
 
     private ResearchSlotItem GetSlot(int index)
     {
-        while (m_slotItems.Count <= index)
-        {
-            var reference = SharedDataCacheController.c_researchSlotName + m_slotItems.Count;
-            m_slotItems.Add(m_inventoryController.FindOrCreateItem<ResearchSlotItem>(reference)!);
-        }
+        while (m_slots.Count <= index)
+            m_slots.Add((SharedDataCacheController.c_researchSlotName + m_slots.Count, new()));
 
-        return m_slotItems[index];
+        var (reference, view) = m_slots[index];
+        return m_inventoryController.FindOrCreateItem(reference, view)!;
     }
 }

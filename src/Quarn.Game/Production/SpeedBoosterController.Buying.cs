@@ -3,6 +3,7 @@ namespace Quarn.Game.Production;
 // Buying boosters for a recipe.
 public sealed partial class SpeedBoosterController
 {
+    // The price stops at the top of the range: a huge count would otherwise wrap it round to one below zero, which anyone has.
     public bool CanAffordBooster(SpeedBooster booster, long boosterCount) =>
         inventory.QuantityOfItem(booster.costItemRef) >= Quantities.Multiply(booster.costItemAmount, boosterCount);
 
@@ -41,10 +42,12 @@ public sealed partial class SpeedBoosterController
     /// <summary>The slot of the same kind that has only just started, or else an empty one.</summary>
     private SpeedBoosterSlotItem? RetrieveBoosterSlot(SpeedBooster booster, Recipe recipe)
     {
+        var duration = booster.durationInSeconds;
         foreach (var running in SlotsOf(recipe))
         {
-            var age = booster.durationInSeconds - running.timeRemainingInSeconds;
-            if (Holds(running, booster) && age >= 0 && age < booster.GetMaxTimeInSecondsForPiggyBack())
+            var remaining = running.timeRemainingInSeconds;
+            var piggyBack = booster.GetMaxTimeInSecondsForPiggyBack();
+            if (Holds(running, booster) && duration - piggyBack < remaining && remaining <= duration)
                 return running;
         }
 

@@ -190,6 +190,23 @@ public class ConversionTests
         Assert.Equal(Color.Green, rig.Find("+50%").Get<QuarnText>()!.Color);
     }
 
+    [Theory]
+    [InlineData(2, 1, 50)]
+    [InlineData(3, 0.6, 19)]
+    [InlineData(0, 1, 0)]
+    public void The_change_shown_for_a_level_is_its_ratio_to_level_0_less_one_cut_to_whole_percent(
+        double atLevel0, double perLevel, long percent)
+    {
+        using var rig = new TestContent().Tag("favour").Formula("better", atLevel0, perLevel).StartWith("favour", 1).Start();
+        var favour = rig.Game.inventoryController.FindOrCreateItem<TagItem>("favour");
+
+        var change = rig.Game.itemConverterController.CalculateItemConvertPercentChange(
+            favour, rig.Game.dataCacheController.formulaCache.FindOrCreate("better"));
+
+        // 3.6 / 3 falls just short of 1.2 in doubles, so a rise of a fifth shows as 19.
+        Assert.Equal(percent, change);
+    }
+
     /// <summary>Ten coal for three iron, of which a hundred fit.</summary>
     private static TestContent Content(Action<RDItemConverter>? change = null) => new TestContent()
         .Tag("coal").Recipe("iron", ("power", 1))

@@ -123,7 +123,7 @@ public class RecipeTests
     }
 
     [Fact]
-    public void Unlocking_a_recipe_raises_the_dot_of_its_recipe_item()
+    public void Unlocking_a_recipe_puts_the_reference_that_it_names_among_the_untouched_recipes()
     {
         using var rig = new TestContent().Recipe("iron", ("power", 1)).Unlocker("forge", EUnlockType.Recipe)
             .Edit<RDUnlocker>("forge", unlocker => unlocker.recipeRef = "iron").Start();
@@ -132,7 +132,19 @@ public class RecipeTests
         rig.Step();
 
         var dots = rig.Game.uiAlertController.GetMessageForItemType(RecipeItem.mc_sItemType)!;
-        Assert.Equal(["iron_recipe"], dots.untouchedElementsByReference);
+        Assert.Equal(["iron"], dots.untouchedElementsByReference);
+    }
+
+    [Fact]
+    public void A_recipe_item_whose_recipe_was_retired_can_still_be_granted()
+    {
+        using var rig = new TestContent().Recipe("iron", ("power", 1)).Start();
+        rig.Game.inventoryController.RegisterItem("slag_recipe", new(RecipeItem.mc_sItemType));
+
+        rig.Give("slag_recipe");
+        rig.Give("iron_recipe");
+
+        Assert.Equal([1, 1], new[] { "slag_recipe", "iron_recipe" }.Select(rig.Held));
     }
 
     [Fact]

@@ -6,12 +6,13 @@ public sealed class VolumeMultiplierView : Component
     public const string c_volumePreferenceKey = "brelk_local_item_convert_volume";
 
     public static readonly Template<VolumeMultiplierView> Template = new(view =>
-        Ui.Button(null, ButtonStyle.Secondary).OnClick(view.ChangeVolumeMode).Giving(out view.m_volumeText));
+        Ui.Button(null, ButtonStyle.Secondary).Into(out view.m_button).Giving(out view.m_volumeText));
 
     private static readonly ProductionVolumeMode[] m_volumeIncrements =
         [new(" x1", 1), new(" x10", 10), new(" x100", 100), new(" Max", 1, isMax: true)];
 
     private readonly List<IVolumeModeItem> m_items = [];
+    private QuarnButton m_button = null!;
     private QuarnText m_volumeText = null!;
     private int m_currentVolumeIncrementIndex;
 
@@ -55,5 +56,9 @@ public sealed class VolumeMultiplierView : Component
         m_volumeText.SetText(
             $"{QuarnGame.Get().localizationController.TranslateString("Multiplier")} {volumeMode.displayText}", false);
 
+    protected override void OnCreated() => m_button.Clicked += ChangeVolumeMode;
+
     protected override void OnEnabled() => LoadVolumePreference();
+
+    protected override void OnDestroyed() => m_button.Clicked -= ChangeVolumeMode;
 }

@@ -62,7 +62,7 @@ public class NewPlayerTests
         rig.Click("TabProduction");
         Assert.Contains(" +75.0%", rig.TextsIn(rig.Card("iron")));
         Assert.Equal(0, rig.Held(TestContent.Coin));
-        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Faults);
 
         void Craft()
         {
@@ -94,7 +94,7 @@ public class NewPlayerTests
                 TendResearch(rig);
         }
 
-        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Faults);
     }
 
     // Each step opens the next: the machine's store brings iron, iron brings research, and research brings the rest.

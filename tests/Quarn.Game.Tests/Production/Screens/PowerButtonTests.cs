@@ -2,6 +2,7 @@ using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.Progression.Screens.Story;
 using Quarn.Harness.Playing;
 
 namespace Quarn.Game.Tests.Production.Screens;
@@ -63,8 +64,8 @@ public sealed class PowerButtonTests
         }
     }
 
-    // The tray comes down over the machine, which slides down out of its way, slowing as it nears its place, and keeps its size.
-    // A game that opens with the tray open has the machine in that same place.
+    // The tray comes down over the machine, which slides down out of its way, slowing as it nears its place, keeps its size, and
+    // is held where it is drawn. A game that opens with the tray open has the machine in that same place.
     [Fact]
     public void AnOpenTrayLowersTheMachineToItsPlaceAndAFoldedOneRaisesItBack()
     {
@@ -80,6 +81,9 @@ public sealed class PowerButtonTests
         rig.Run(30);
         Assert.Equal(250, Lowered());
         Assert.Equal(resting.Size, Machine().WorldRect.Size);
+        var held = rig.Held("power");
+        rig.Hold(c_button, 15);
+        Assert.True(rig.Held("power") > held, "The slid-down machine did not take the hold at its middle.");
 
         rig.Relaunch();
         rig.Run(30);
@@ -92,6 +96,54 @@ public sealed class PowerButtonTests
 
         PowerRecipeView Card() => rig.FindAll<PowerRecipeView>()[0];
         Transform Machine() => rig.Find(c_button).Transform;
+    }
+
+    // The header, the sub-tab bar, the embers bar and long story lines all take height from the machine. It rests below the
+    // folded card and, slid down under an open tray, still ends above the story, keeping its size throughout.
+    [Theory]
+    [InlineData("first-minutes")]
+    [InlineData("first-day")]
+    [InlineData("late-game")]
+    public void TheMachineClearsTheStoryAtRestAndSlidDown(string save)
+    {
+        using var rig = new GameRig(save switch
+        {
+            "first-minutes" => SavedGames.FirstMinutes,
+            "first-day" => SavedGames.FirstDay,
+            _ => SavedGames.LateGame,
+        });
+        rig.Click("TabPower");
+        rig.Run(2);
+        var (card, story) = (rig.FindAll<PowerRecipeView>()[0], rig.FindAll<StoryLogsView>()[0].Transform);
+        var resting = Ring();
+        Assert.InRange(resting.YMax, story.WorldRect.YMax, card.Transform.WorldRect.YMin);
+
+        card.ToggleTrayOpen();
+        rig.Run(30);
+        var below = story.WorldRect.YMax - Ring().YMin;
+        Assert.True(below <= 0.01f, $"The ring ends {below} pixels below the story's top.");
+        Assert.Equal(resting.Size, Ring().Size);
+
+        Rect Ring() => rig.Find(c_button).Transform.WorldRect;
+    }
+
+    // The whole story, opened over the machine, takes its room only for a while.
+    [Fact]
+    public void OpeningTheWholeStoryLeavesTheMachineAsItIs()
+    {
+        using var rig = Start();
+        rig.Step(2);
+        var (story, resting) = (rig.FindAll<StoryLogsView>()[0], Ring());
+
+        story.MaximizeView();
+        rig.Run(1);
+        Assert.Equal(resting, Ring());
+
+        story.MinimizeView();
+        rig.Run(1);
+        Assert.Equal(resting, Ring());
+
+        Rect Ring() => rig.Find(c_button).Transform.WorldRect;
     }
 
     [Fact]

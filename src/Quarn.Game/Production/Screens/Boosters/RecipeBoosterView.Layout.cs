@@ -11,7 +11,7 @@ public sealed partial class RecipeBoosterView
         (view.m_originalButtonColor, view.m_shineColor) =
             (Tone.Accent.ToColor().WithAlpha(0), Tone.Accent.ToColor().WithAlpha(c_shineStrength));
         var shine = Node.Of(new QuarnImage(shape: QuarnImagePalettes.Button1) { Color = view.m_originalButtonColor }).Filling();
-        var button = Button(null, ButtonStyle.Secondary).OnClick(view.OnClickedOpen).Giving(out view.m_buttonText)
+        var button = Button(null, ButtonStyle.Secondary).Into(out view.m_button).Giving(out view.m_buttonText)
             .Containing(
                 shine.Into(out view.m_buttonImage),
                 Dot().Pinned(Corner.TopRight).Inactive().IntoObject(out view.m_redDotNotification));

@@ -10,6 +10,7 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
     private const float m_buttonShineInterval = 6.5f;
     private const float c_shineSeconds = 1.2f;
 
+    private QuarnButton m_button = null!;
     private QuarnImage m_buttonImage = null!;
     private QuarnText m_buttonText = null!;
     private Color m_originalButtonColor;
@@ -97,6 +98,10 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
         popup.Show();
         MarkViewed();
     }
+
+    protected override void OnCreated() => m_button.Clicked += OnClickedOpen;
+
+    protected override void OnDestroyed() => m_button.Clicked -= OnClickedOpen;
 
     protected override void OnFrame()
     {

@@ -14,7 +14,7 @@ public sealed partial class SpeedBoosterItemView
                         Caption().Into(out view.m_totalActiveCountText),
                         Caption().Into(out view.m_amountText))
                     .IntoObject(out view.m_inUseLine),
-                Button(null).OnClick(view.OnClickedButton).Into(out view.m_button),
+                Button(null).Into(out view.m_button),
                 Node.Group().Filling().IntoTransform(out view.m_textEffectTransform))
             .Padded(Space.Medium).On(Tone.Raised));
 }

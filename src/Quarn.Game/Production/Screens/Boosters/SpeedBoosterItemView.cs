@@ -109,6 +109,14 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
 
     public void ReleaseOKPromptMutex() => m_casualViewMutex.ReleaseMutex(CasualViewMutex.Label.OKPromptPopups);
 
+    protected override void OnCreated() => m_button.Clicked += OnClickedButton;
+
+    protected override void OnDestroyed()
+    {
+        m_button.Clicked -= OnClickedButton;
+        m_parentView = null;
+    }
+
     protected override void OnFrame()
     {
         if (m_parentView is null || (m_timeUntilTextUpdate -= Clock.DeltaTime) > 0)

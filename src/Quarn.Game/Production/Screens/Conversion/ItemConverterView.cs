@@ -161,7 +161,13 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     protected override void OnFrame() => UpdateView();
 
-    protected override void OnDestroyed() => Unsubscribe();
+    protected override void OnCreated() => m_convertButton.Clicked += CheckIfConfirmationIsRequiredToConvert;
+
+    protected override void OnDestroyed()
+    {
+        m_convertButton.Clicked -= CheckIfConfirmationIsRequiredToConvert;
+        Unsubscribe();
+    }
 
     // A change hidden at 0% stays hidden when the level moves on; only a card made at the new level shows it.
     private static void ShowPercentChange(QuarnText text, long percent, ref long? shown, bool moreIsBetter)

@@ -17,7 +17,7 @@ public sealed partial class EquipmentPopupView
             ScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent)).MaxHeight(c_listHeight),
             Details(view).IntoObject(out view.m_details),
             Row(Space.Small,
-                Button(null, ButtonStyle.Secondary).Grow(2).OnClick(view.OnClickDust).Into(out view.m_dustingButton),
+                Button(null, ButtonStyle.Secondary).Grow(2).Into(out view.m_dustingButton),
                 Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton)));
     });
 

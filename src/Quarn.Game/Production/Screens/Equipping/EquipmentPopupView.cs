@@ -61,10 +61,17 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         Hide();
     }
 
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        m_dustingButton.Clicked += OnClickDust;
+    }
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         m_traitViewInstantiator?.ClearTraitViews();
+        m_dustingButton.Clicked -= OnClickDust;
     }
 
     // The inventory hands out a new object for the same piece each time that it is asked.

@@ -1,39 +1,55 @@
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.Progression.Screens.Story;
 
 namespace Quarn.Game.Production.Screens.Machine;
 
 /// <summary>
-/// Rests the machine in the middle of the room that the page leaves it while the card is folded. The machine lies beneath
-/// the card and the story, so an open tray comes down over it rather than pushing it, and it slides only as it is moved.
+/// Sizes and rests the machine in the room that the folded card and the closed story leave it, so that it clears the story
+/// both at rest and slid down. The machine lies beneath the card and the story, so an open tray comes down over it rather than
+/// pushing it, and it keeps its size and place however the tray stands.
 /// </summary>
-public sealed class MachineStage(Transform room, Transform frame, RecipeView card, float restingY) : Component
+public sealed class MachineStage(
+    Transform room, Transform frame, Transform drifting, RecipeView card, StoryLogsView story, float restingY, float loweredY)
+    : Component
 {
-    /// <param name="room">Where the machine rests while the card is folded: a cell of the page's column.</param>
-    /// <param name="drifting">Holds the machine. At its resting height the machine is in the middle of the room.</param>
+    /// <summary>Between the folded card and the machine at rest.</summary>
+    private const float c_gapBelowCard = Space.Small;
+
+    /// <param name="room">What the page leaves between the card and the story: a cell of the page's column.</param>
+    /// <param name="drifting">Holds the machine, and moves it up and down. Resting, the machine is in its place.</param>
     /// <param name="above">What is drawn over the machine, the room's column among it.</param>
-    public static Node Beneath(Node above, Transform room, Node drifting, RecipeView card, float restingY)
+    public static Node Beneath(
+        Node above, Transform room, Node drifting, RecipeView card, StoryLogsView story, float restingY, float loweredY)
     {
         var frame = Node.Group(drifting.Pinned(Corner.Middle, up: restingY)).Pinned(Corner.Middle, up: -restingY);
-        var stage = Node.Of(new MachineStage(room, frame.Object.Transform, card, restingY), frame).Filling();
-        return Ui.Overlay(stage, above.Filling());
+        var stage = new MachineStage(room, frame.Object.Transform, drifting.Object.Transform, card, story, restingY, loweredY);
+        return Ui.Overlay(Node.Of(stage, frame).Filling(), above.Filling());
     }
-
-    private bool m_hasRested;
 
     protected override void OnFrame()
     {
-        // An open tray takes the room's height, and the machine stays where the folded card left it. The room has no height
-        // before its first layout.
-        if (room.Height <= 0 || (card.trayOpen && m_hasRested))
+        // The stage has no height before its first layout, and an open story takes the room for a while and gives it back.
+        if (Transform.Height <= 0 || story.IsOpen)
             return;
 
-        m_hasRested = true;
-        var middle = Transform.WorldToLocal(room.WorldRect.Center) - Transform.WorldToLocal(Transform.WorldRect.Center);
-        var place = new Vector2(middle.X, middle.Y + TrayHeight() / 2 - restingY);
+        // From the folded card's foot, which the card's head gives whether the tray is open or not, down to the story's top.
+        var top = Y(card.Transform.WorldRect.YMax) - card.m_closedTraySize - c_gapBelowCard;
+        var bottom = Y(room.WorldRect.YMin);
+        var slide = restingY - loweredY;
+        var diameter = Math.Min(MachineArt.Diameter, top - bottom - slide);
+        var scale = new Vector3(diameter / MachineArt.Diameter);
+        if (drifting.LocalScale != scale)
+            drifting.LocalScale = scale;
+
+        // Whatever the machine does not need is shared above it at rest and below it slid down.
+        var resting = (top + bottom + slide) / 2;
+        var place = new Vector2(Local(room.WorldRect.Center).X, resting - restingY);
         if (frame.AnchoredPosition != place)
             frame.AnchoredPosition = place;
     }
 
-    // What the tray takes from the top of the room, when the game opens with it open.
-    private float TrayHeight() => card.trayOpen ? card.Transform.Height - card.m_closedTraySize : 0;
+    // Stage units from the stage's middle.
+    private Vector2 Local(Vector2 world) => Transform.WorldToLocal(world) - Transform.WorldToLocal(Transform.WorldRect.Center);
+
+    private float Y(float worldY) => Local(new(0, worldY)).Y;
 }

@@ -4,14 +4,14 @@ namespace Quarn.Game.Production.Screens.PowerPage;
 
 /// <summary>
 /// Holds the power card to the height that the page can spare. Its tray scrolls inside the card, under a heading that stays
-/// in sight, and is cut only below a whole row.
+/// in sight, and is cut only below a whole row and the gap under it.
 /// </summary>
 public sealed class PowerCardRoom(Component card, Transform head, Transform rows, GDScrollPanel list, LayoutItem limit) : Component
 {
     private const float c_tallest = 800;
 
-    /// <summary>What the card leaves of its page: enough for the story, and for most of the machine once it has slid down.</summary>
-    private const float c_roomBelow = 700;
+    /// <summary>What the card leaves of its page: enough for the story, and for a band of the slid-down machine to hold.</summary>
+    private const float c_roomBelow = 600;
 
     /// <param name="card">The whole card, whose page gives the room.</param>
     /// <param name="head">What is always shown above the tray.</param>
@@ -40,9 +40,10 @@ public sealed class PowerCardRoom(Component card, Transform head, Transform rows
                 continue;
 
             var bottom = top - list.Content.WorldToLocal(children[i].Transform.WorldRect.Min).Y;
-            if (bottom <= room)
+            // A row that ends flush with the tray's foot looks cut, so a whole row keeps the gap that stands between rows.
+            if (bottom + Space.Small <= room)
                 end = Math.Max(end, bottom);
         }
-        return end > 0 ? Math.Min(room, end + Space.Small) : room;
+        return end > 0 ? end + Space.Small : room;
     }
 }

@@ -24,13 +24,8 @@ public partial class RecipeUpgradableItemView
             Dot().Pinned(Corner.TopLeft).Inactive().IntoObject(out m_redDotNotification));
 
         return Pressable(face.Padded(Space.Medium, Space.Small).MinHeight(Sizes.Target).Justified(EAlign.Center))
-            .OnClick(OnButtonClicked).Into(out m_upgradeButton).Set(button =>
-            {
-                // The row plays the click itself, and only when it buys.
-                button.PlaySound = false;
-                button.onPointerDown += OnButtonPressed;
-                button.onPointerUp += OnButtonReleased;
-            });
+            // The row plays the click itself, and only when it buys.
+            .Into(out m_upgradeButton).Set(button => button.PlaySound = false);
     }
 
     /// <summary>Colours the whole row from left to right.</summary>

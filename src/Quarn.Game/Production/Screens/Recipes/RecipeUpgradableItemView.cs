@@ -123,6 +123,20 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
         QuarnSoundController.PlaySoundEvent(QuarnSoundController.ChooseSoundEvent(EventKey.Upgrade, sound));
     }
 
+    protected override void OnCreated()
+    {
+        m_upgradeButton.Clicked += OnButtonClicked;
+        m_upgradeButton.onPointerDown += OnButtonPressed;
+        m_upgradeButton.onPointerUp += OnButtonReleased;
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_upgradeButton.Clicked -= OnButtonClicked;
+        m_upgradeButton.onPointerDown -= OnButtonPressed;
+        m_upgradeButton.onPointerUp -= OnButtonReleased;
+    }
+
     protected override void OnFrame()
     {
         if (m_upgradable is null)

@@ -58,7 +58,7 @@ public partial class RecipeView
         Row(Space.None, Label().Unshrinking().Into(out m_cyclesPerSecondText), Bonus().Into(out m_speedBoosterText));
 
     private protected Node TrayButton() =>
-        TrayArrow().OnClick(ToggleTrayOpen).Into(out m_trayButton).Placed(EAlign.End)
+        TrayArrow().Into(out m_trayButton).Placed(EAlign.End)
             .Containing(
                 Dot().Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_trayButtonNotification));
 
@@ -95,7 +95,7 @@ public partial class RecipeView
                 Figure("Speed", Speed()).Containing(Underline(Tone.Slate).Into(out m_rateSliderBar)).Grow(1.7f),
                 Figure("Volume", Volume()).Grow(1.2f),
                 Figure("Sustain", Label().Into(out m_sustainText)).Containing(Underline(Tone.Good).Into(out m_sustainBar)).Grow(),
-                Button("Generate").Sounding(EventKey.None).OnClick(OnPressedGenerateButton).Into(out m_generateButton))
+                Button("Generate").Sounding(EventKey.None).Into(out m_generateButton))
             .Aligned(EAlign.Start);
 
     private Node Volume() => Row(Space.None, Label().Unshrinking().Into(out m_volumeText), Bonus().Into(out m_volumeBoosterText));

@@ -167,7 +167,19 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         UpdateView();
     }
 
-    protected override void OnDestroyed() => Cleanup();
+    protected override void OnCreated()
+    {
+        m_generateButton?.Clicked += OnPressedGenerateButton;
+        m_trayButton.Clicked += ToggleTrayOpen;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Unsubscribe();
+        m_generateButton?.Clicked -= OnPressedGenerateButton;
+        m_trayButton.Clicked -= ToggleTrayOpen;
+        m_parentPageView = null;
+    }
 
     // What a job takes, with the volume that equipment adds: priced at the bare volume, an ingredient's line would show the
     // player less than a job spends, and its bar full while there is not enough to start one.

@@ -18,10 +18,10 @@ public sealed partial class ResearchView
             heading,
             Bar(Tone.Progress).Into(out view.m_unitProgressBar),
             Column(Space.None,
-                Row(Space.Medium, slider.Grow(), Button("Select").OnClick(view.OnSelectButtonPressed).Into(out view.m_swapResearchButton))
+                Row(Space.Medium, slider.Grow(), Button("Select").Into(out view.m_swapResearchButton))
                     .Justified(EAlign.End),
                 figures).IntoObject(out view.m_inProgressContainer),
-            Row(Space.None, Spacer(), Button("Collect", ButtonStyle.Good).OnClick(view.OnCollectButtonPressed))
+            Row(Space.None, Spacer(), Button("Collect", ButtonStyle.Good).Into(out view.m_collectButton))
                 .IntoObject(out view.m_completedContainer));
     });
 }

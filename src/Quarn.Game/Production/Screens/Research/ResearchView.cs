@@ -12,6 +12,7 @@ public sealed partial class ResearchView : Component
     private SceneObject m_inProgressContainer = null!;
     private SceneObject m_completedContainer = null!;
     private QuarnButton m_swapResearchButton = null!;
+    private QuarnButton m_collectButton = null!;
     private QuarnText m_titleText = null!;
     private QuarnText m_quantityText = null!;
     private QuarnText m_rateText = null!;
@@ -86,6 +87,18 @@ public sealed partial class ResearchView : Component
         // can come out just above itself, and a slider set to 7 of 13 would set a rate of 8.
         m_game.constructionController.SetRatePerSecond(m_researchSlotItem, (long)Math.Ceiling(m_rateSlider.Value));
         RefreshSliderText(MaxRate);
+    }
+
+    protected override void OnCreated()
+    {
+        m_swapResearchButton.Clicked += OnSelectButtonPressed;
+        m_collectButton.Clicked += OnCollectButtonPressed;
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_swapResearchButton.Clicked -= OnSelectButtonPressed;
+        m_collectButton.Clicked -= OnCollectButtonPressed;
     }
 
     protected override void OnEnabled() => UpdateView(forcedImmediateUpdate: true);

@@ -88,6 +88,10 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     {
     }
 
+    protected override void OnCreated() => m_button.Clicked += OnButtonPressed;
+
+    protected override void OnDestroyed() => m_button.Clicked -= OnButtonPressed;
+
     protected override void OnFrame()
     {
         if (!m_updateButtonStateBasedOnCost || CostItemQuantity == m_previousCostItemQuantity)
