@@ -22,7 +22,8 @@ public sealed class AbilitiesController(QuarnInventoryController inventory, Shar
 
         Preferences.SetInt(c_fixNegativeAmmo, 1);
 
-        // A copy, because a transaction on ammunition can grant further abilities.
+        // A copy: a transaction on ammunition can grant further abilities, and the owned map would change under the walk,
+        // which throws.
         foreach (var ability in ownedAbilities.Values.Where(ability => ability.usesAmmo).ToList())
         {
             if (inventory.QuantityOfItem(ability.ammo) is < 0 and var debt)

@@ -18,18 +18,20 @@ public sealed class ActionController(ZoneController zoneController) : BrelkContr
     /// <returns>Null if a run is being played already, or if the zone has no first scene, which ends the run.</returns>
     public ActionSceneController? GoToFirstScene()
     {
-        if (m_runController is not null || zoneController.currentZoneState is not { runFinalized: false } run)
+        if (m_runController is not null)
             return null;
 
-        playerController = new(run.abilityLoadout, zoneController.playerHealth, zoneController.playerMaxHealth);
+        var loadout = zoneController.currentZoneState?.abilityLoadout
+            ?? throw new InvalidOperationException("No zone has been entered.");
+        playerController = new(loadout, zoneController.playerHealth, zoneController.playerMaxHealth);
         m_runController = new(zoneController.currentZoneEncounters, playerController);
         m_runController.InitCurrentSceneController();
         return FinalizeUnless(m_runController.GetActiveActionController());
     }
 
     /// <returns>Null when the run is over.</returns>
-    public ActionSceneController? GoToNextScene() =>
-        m_runController is null ? null : FinalizeUnless(m_runController.GoToNextScene());
+    // Once the run has ended there is no walk left, and asking it for the next scene would throw.
+    public ActionSceneController? GoToNextScene() => FinalizeUnless(m_runController?.GoToNextScene());
 
     /// <summary>Ends the run wherever it stands, and grants what it has collected.</summary>
     public void FinalizeRun()

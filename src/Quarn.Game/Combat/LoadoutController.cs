@@ -88,9 +88,19 @@ public sealed class LoadoutController(
         if (!IsUnlocked(slot))
             return;
 
-        foreach (var other in SlotsHolding(item?.reference))
-            m_loadoutItem.SetAbilityAtSlot(other, "");
-        m_loadoutItem.SetAbilityAtSlot(slot, item?.reference ?? "");
+        if (item is null)
+        {
+            m_loadoutItem.SetAbilityAtSlot(slot, "");
+            return;
+        }
+
+        for (int other = 0, count = GetSlotCount(); other < count; other++)
+        {
+            if (other == slot)
+                m_loadoutItem.SetAbilityAtSlot(other, item.reference);
+            else if (m_loadoutItem.GetAbilityAtSlot(other) == item.reference)
+                m_loadoutItem.SetAbilityAtSlot(other, "");
+        }
     }
 
     public void UnequipSlotItem(Ability ability) => UnequipSlotItem(ability.reference);

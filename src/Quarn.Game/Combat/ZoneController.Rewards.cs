@@ -55,8 +55,10 @@ public sealed partial class ZoneController
             if (!rewardGroupsController.IsOneTimeReward(reward))
                 continue;
 
-            if (rewardGroupsController.IsOneTimeRewardAlreadyGiven(reward, pending: []) || !m_oneTimeRewards.Add(reward.reference))
+            if (m_oneTimeRewards.Contains(reward.reference) || rewardGroupsController.IsOneTimeRewardAlreadyGiven(reward, pending: []))
                 rewards.RemoveAt(index);
+            else
+                m_oneTimeRewards.Add(reward.reference);
         }
     }
 

@@ -21,8 +21,11 @@ public sealed class ZoneState
         else
             Log.Error($"There is no ability \"{Ability.c_abilityNextRef}\" to move on with");
 
-        foreach (var ability in abilityLoadout.Where(ability => ability.usesAmmo))
-            abilityAmmo.TryAdd(ability.ammo!, inventory.QuantityOfItem(ability.ammo));
+        foreach (var ammo in abilityLoadout.Where(ability => ability.usesAmmo).Select(ability => ability.ammo!))
+        {
+            if (!abilityAmmo.ContainsKey(ammo))
+                abilityAmmo.Add(ammo, inventory.QuantityOfItem(ammo));
+        }
         originalAmmoCounts = new(abilityAmmo);
         startTime = timeController.CurrentUnixTime();
     }

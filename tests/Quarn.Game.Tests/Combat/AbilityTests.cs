@@ -61,8 +61,8 @@ public sealed class AbilityTests : CombatTest
     {
         var run = Spar("dart", "volley");
 
-        run.Use(first);
-        run.Use(second);
+        // The second is still ready, so it starts; only its shot finds nothing left.
+        Assert.Equal((true, true), (run.Use(first), run.Use(second)));
         Wait(2);
 
         Assert.Equal((990, 0, 0), (HealthOf(run.Enemies[0]), Rig.Held("darts"), run.State.abilityAmmo["darts"]));

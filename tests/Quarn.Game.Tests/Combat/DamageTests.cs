@@ -127,4 +127,24 @@ public sealed class DamageTests : CombatTest
         Assert.Equal(Enumerable.Range(2, 10), enemy.ConsumeEvents().Select(hit => (int)-((DiffHealthActorEvent)hit).healthDiff));
         Assert.Empty(enemy.ConsumeEvents());
     }
+
+    [Fact]
+    public void EventsAddedWhileAHandOverIsWalkedWaitForTheNextOne()
+    {
+        var enemy = Spar().Enemies[0];
+        enemy.ConsumeEvents();
+        var nothing = enemy.ConsumeEvents();
+
+        enemy.DiffHealth(-1, 1, null);
+        List<long> walked = [];
+        foreach (var hit in enemy.ConsumeEvents())
+        {
+            walked.Add(((DiffHealthActorEvent)hit).healthDiff);
+            enemy.DiffHealth(-2, 1, null);
+        }
+
+        Assert.Equal([-1], walked);
+        Assert.Equal([-2L], enemy.ConsumeEvents().Select(hit => ((DiffHealthActorEvent)hit).healthDiff));
+        Assert.Empty(nothing);
+    }
 }

@@ -72,10 +72,10 @@ public sealed class LoadoutTests : CombatTest
     }
 
     [Fact]
-    public void ADebtOfAmmunitionIsForgivenOnceOnADevice()
+    public void ADebtOfAmmunitionIsForgivenOnceOnADeviceAlsoWhenThatGrantsAnAbility()
     {
         Content.Ability("fan", fan => fan.ammo = "darts").StartWith("darts", -5);
-        Assert.Equal(0, Rig.Held("darts"));
+        Assert.Equal((0, true), (Rig.Held("darts"), Rig.Game.abilitiesController.ownedAbilities.ContainsKey("fan")));
 
         Rig.Give("darts", -2);
         Rig.Relaunch();

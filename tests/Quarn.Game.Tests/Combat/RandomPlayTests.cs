@@ -50,7 +50,7 @@ public sealed class RandomPlayTests
         }
 
         Assert.InRange(deaths, 1, c_runsPerSeed - 1);
-        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Faults);
     }
 
     private static void PlayOneFrame(GameRig rig, ZoneRun run, Random random, string[] loadout, bool mayAbandon)

@@ -22,6 +22,8 @@ public sealed partial class AbilityController
 
     private void CastAbility(Ability cast)
     {
+        // Another ability, or a choice, may have spent the last of the same ammunition meanwhile, and firing all the
+        // same would take the stock below zero.
         if (GetSelfController() is not { actorState.isAlive: true } caster || !CheckAmmo())
             return;
 
@@ -116,7 +118,8 @@ public sealed partial class AbilityController
         UpdateAllEffects(scaledTime, m_friendlyEffects, m_state.friendlyTarget);
         UpdateAllEffects(scaledTime, m_enemyEffects, m_state.enemyTarget);
 
-        // A tick can come back on the caster and break off the channel, which has then had its end already.
+        // A tick can come back on the caster and break off the channel, which has then had its end already: ending it
+        // again would fire its follow-up a second time and restart the cooldown.
         if (m_state.cooldownState != EAbilityState.channeling)
             return;
 
@@ -137,9 +140,13 @@ public sealed partial class AbilityController
 
     private void OnCompleteChannel()
     {
-        GetSelfController()?.UseAbilityHook(ability?.channelEndAbility, m_state.friendlyTarget.Target, m_state.enemyTarget.Target);
+        UseAbilityHook(ability?.channelEndAbility);
         OnCompletedCastAbility();
     }
+
+    // A follow-up at the targets of this use, rather than at the caster's own.
+    private void UseAbilityHook(string? abilityName) =>
+        GetSelfController()?.UseAbilityHook(abilityName, m_state.friendlyTarget.Target, m_state.enemyTarget.Target);
 
     private void OnCompletedCastAbility()
     {

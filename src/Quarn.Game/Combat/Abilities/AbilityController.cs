@@ -6,6 +6,9 @@ namespace Quarn.Game.Combat.Abilities;
 /// <summary>Runs one ability of one fighter in real time, through its cast, its channel and its cooldown.</summary>
 public sealed partial class AbilityController
 {
+    /// <summary>The ability behind the button that moves on to the next scene. Its cast is no attack.</summary>
+    public const string c_abilityNextRef = Ability.c_abilityNextRef;
+
     private readonly ZoneController m_zoneController = QuarnGame.Get().zoneController;
     private AbilityState m_state;
     private List<AbilityEffectController> m_friendlyEffects = [];
@@ -27,7 +30,7 @@ public sealed partial class AbilityController
     /// <summary>Replaced by <see cref="InitializeWithAbility"/>, so a monster's must be read anew each frame.</summary>
     public IAbilityState state => m_state;
 
-    private bool IsNextAbility => ability?.reference == Ability.c_abilityNextRef;
+    private bool IsNextAbility => ability?.reference == c_abilityNextRef;
 
     /// <summary>Starts afresh, keeping only the events that nobody has taken yet. Without an ability it has no effects.</summary>
     public void InitializeWithAbility(Ability? newAbility, FightActorController? caster, bool isUser, long level)
@@ -65,7 +68,7 @@ public sealed partial class AbilityController
     {
         var caster = GetSelfController();
         var isReady = m_state.cooldownState == EAbilityState.available && caster is not { actorState.isStunned: true };
-        if (ability is null || !isReady || !CheckAmmo())
+        if (ability is null || !isReady)
             return false;
 
         if (interruptSelf)
@@ -146,19 +149,19 @@ public sealed partial class AbilityController
             ExecuteAbilityEffects(effects, m_state.enemyTarget = new(enemyTarget));
     }
 
-    private static float Progress(float remaining, float total) => total > 0 ? 1 - remaining / total : 1;
+    private static float Progress(float remaining, float total) => 1 - remaining / total;
 
-    // Ammunition that no recipe makes has no capacity.
+    // The capacity of the recipe that makes the ammunition.
     private static long GetAmmoCapacity(Ability ability)
     {
         var game = QuarnGame.Get();
         var recipe = game.constructionController.GetRecipe(Recipe.GetRecipeItemReference(ability.ammo));
-        return recipe is null ? 0 : game.recipeController.GetBoostedMaxCap(recipe);
+        return game.recipeController.GetBoostedMaxCap(recipe);
     }
 
     private FightActorController? GetSelfController() => m_state.selfController.Target;
 
-    // Another ability, or a choice, may have taken the last of the same ammunition.
+    // Out of ammunition, it can do nothing more until it is set up again.
     private bool CheckAmmo()
     {
         if (GetAmmoCount() > 0)

@@ -40,7 +40,8 @@ public sealed class BundleSceneController : ActionSceneController
         m_runController.InitCurrentSceneController();
 
         // Running out of time leads to the last branch. The list also holds the choice itself.
-        ActiveBranchingChoice?.SetExpiringIndex(m_encounters.Count - 2);
+        if (!string.IsNullOrEmpty(scene.reference))
+            ActiveBranchingChoice?.SetExpiringIndex(m_encounters.Count - 2);
     }
 
     public override ActionSceneController? GetActiveActionController() => m_runController.GetActiveActionController();

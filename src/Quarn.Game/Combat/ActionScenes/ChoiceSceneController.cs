@@ -16,7 +16,7 @@ public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorControll
         scene.choices.ConvertAll(choice => ControllerOf(choice.choiceEffect));
     private int m_expiringIndex = scene.choices.Count - 1;
 
-    public ChoiceScene choiceScene { get; } = scene;
+    public ChoiceScene choiceScene { get; set; } = scene;
 
     /// <summary>The index of the answer, or -1 while there is none.</summary>
     public int m_choiceApplied { get; set; } = -1;
@@ -36,7 +36,7 @@ public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorControll
     public void HandleChoiceRequest(int choiceIndex)
     {
         if (choiceScene.choices.ElementAtOrDefault(choiceIndex) is { choiceEffect: not null } or { textChoice.Length: > 0 })
-            ApplyChoice(m_choiceEffects[choiceIndex], choiceIndex);
+            ApplyChoice(m_choiceEffects.ElementAtOrDefault(choiceIndex), choiceIndex);
     }
 
     public void ApplyExpirationChoice() => ApplyChoice(m_expirationChoiceEffect, m_expiringIndex);

@@ -27,11 +27,6 @@ public sealed class FightSceneController : ActionSceneController
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-
-        // The rewards have been granted, so no monster may die and add to them.
-        if (m_calledFinalizedRun)
-            return;
-
         enemiesThreatening = false;
         foreach (var enemy in enemyControllers)
             enemiesThreatening |= enemy.Update(deltaTime) && enemy.IsThreat();

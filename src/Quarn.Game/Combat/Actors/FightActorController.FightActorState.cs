@@ -8,9 +8,6 @@ public abstract partial class FightActorController
     /// <summary>A fighter's figures, of which health is one, with the buffs that change them and the targets it faces.</summary>
     public sealed class FightActorState : IFightActorState
     {
-        private static readonly StatModifierKey c_HPKey = new(Stat.HP, null);
-        private static readonly StatModifierKey c_maxHPKey = new(Stat.MaxHP, null);
-
         private readonly Dictionary<StatModifierKey, long> m_state = [];
         private ActorReference m_friendlyTarget;
         private ActorReference m_enemyTarget;
@@ -64,7 +61,7 @@ public abstract partial class FightActorController
         public long DiffHealth(long diff)
         {
             m_state[c_maxHPKey] = Math.Max(maxHealth, 1);
-            return m_state[c_HPKey] = Math.Clamp(Quantities.Add(currentHealth, diff), 0, maxHealth);
+            return m_state[c_HPKey] = Quantities.Truncate(BrelkMath.ClampDouble((double)currentHealth + diff, 0, maxHealth));
         }
 
         /// <param name="fightActorController">Hears of what the buff cures, and of nothing else.</param>

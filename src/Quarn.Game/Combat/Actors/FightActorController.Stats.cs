@@ -7,6 +7,12 @@ public abstract partial class FightActorController
 {
     private const float c_minMultiplier = 0.01f;
 
+    private static readonly StatModifierKey c_HPKey = new(Stat.HP, null);
+    private static readonly StatModifierKey c_maxHPKey = new(Stat.MaxHP, null);
+
+    /// <summary>The figures that are kept for everything alone, never for a type.</summary>
+    public static IReadOnlyList<Stat> c_untypedStats { get; } = [Stat.HP, Stat.MaxHP];
+
     public static float ClampedMultiplier(float multiplier) => Math.Max(c_minMultiplier, multiplier);
 
     public float GetStatPercentChange(Stat stat, Tag? type) => m_actorState.GetStateForKey((stat, type));
@@ -26,7 +32,8 @@ public abstract partial class FightActorController
     public float GetDefenceMultiplier(Tag? dmgType) => GetCombinedMultiplier(Stat.DefencePercent, dmgType);
 
     public float GetAccuracyPercent(Ability? ability, long abilityLevel, List<Tag> types) =>
-        (ability?.AccuracyPercent(abilityLevel) ?? 100) + GetCombinedPercent(Stat.AccuracyPercent, types);
+        100 + GetCombinedPercent(Stat.AccuracyPercent, types)
+        + (ability is null ? 0 : ability.AccuracyPercent(abilityLevel) - 100);
 
     public float GetDodgePercent(List<Tag> types) => GetCombinedPercent(Stat.DodgePercent, types);
 

@@ -48,7 +48,7 @@ public sealed class RunScreenTests
         rig.Run(0.3);
         Assert.True(rig.Shows("You need Ore x3 more to go into this zone."));
         Assert.Equal(2, rig.Held("Ore"));
-        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Faults);
     }
 
     [Fact]
@@ -292,7 +292,7 @@ public sealed class RunScreenTests
             rig.Run(0.5);
         }
 
-        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Faults);
     }
 
     [Fact]

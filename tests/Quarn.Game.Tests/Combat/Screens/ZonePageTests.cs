@@ -95,7 +95,9 @@ public sealed class ZonePageTests
         }
     }
 
-    // Until the settings show them, neither an ability whose ammunition has run out nor one that needs none is listed.
+    // Until the settings show them, neither an ability whose ammunition has run out nor one that needs none is listed. The
+    // settings button that opened them puts them away again, past their veil, and leaves the list as it was; the veil around
+    // that button still closes them as their cross does.
     [Fact]
     public void TheSettingsSortAndFilterTheListOnlyWhenTheirOwnCloseIsPressed()
     {
@@ -113,6 +115,30 @@ public sealed class ZonePageTests
 
         Press(rig, "Tune", "Z-A");
         Assert.True(rig.Shows("Ammo") && rig.Shows("Shown"));
+        Press(rig, "Tune");
+        Assert.Empty(rig.FindAll<LoadoutSettingPopupView>());
+        Assert.Equal([Shot, Plate, Kit, "Kick", Flask], Listed(rig));
+
+        Press(rig, "Tune");
+        rig.ClickAt(new(0, -450));
+        rig.Run(0.6);
+        Assert.Equal(["Kick", Shot, Kit, Plate, Flask], Listed(rig));
+    }
+
+    // An empty slot opens on the first ability owned, the shot, whose rivets have run out while the settings hide such abilities.
+    [Fact]
+    public void TheAbilityDescribedAndEquippedIsOneThatTheListShows()
+    {
+        using var rig = Arena.Content().Start();
+        rig.Equip();
+        rig.Give("Rivet", -14);
+
+        Press(rig, "Empty slot");
+        Assert.Contains("Level 1 Rivet Shot", Details(rig));
+        Assert.Equal([Flask, Kit, Plate, Shot], Listed(rig));
+
+        Press(rig, "Equip");
+        Assert.Equal(Shot, rig.Game.loadoutController.GetAbilityAtSlot(0)?.reference);
     }
 
     // The rows of one ability are handed on to the next, and Kick takes the row of the rivets as its fourth.

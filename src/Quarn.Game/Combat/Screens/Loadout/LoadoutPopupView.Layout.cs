@@ -13,14 +13,13 @@ public sealed partial class LoadoutPopupView
     public static readonly Template<LoadoutPopupView> Template = new(view =>
     {
         view.m_itemViewTemplate = LoadoutAbilityView.EntryTemplate;
-        return Popup(view, Row(Space.Small, Spacer(), IconButton("Tune").OnClick(view.OnClickSetting)),
+        return Popup(view, Row(Space.Small, Spacer(), IconButton("Tune").Into(out view.m_settingButton)),
             FittedMarginScrollList(Column(Space.Small).IntoTransform(out view.m_itemViewParent), c_tallestList, out _),
             Column(Space.None, Details(view).MaxHeight(c_tallestDetails), Costs(view).IntoObject(out view.m_costPanel))
                 .On(Tone.Chrome),
             Row(Space.Small,
-                Button("Dust", ButtonStyle.Secondary).Grow().OnClick(view.OnClickDust).Into(out view.m_dustingButton),
-                Button("Upgrade", ButtonStyle.Good).Grow().Sounding(EventKey.None).OnClick(view.OnClickUpgrade)
-                    .Into(out view.m_upgradeButton),
+                Button("Dust", ButtonStyle.Secondary).Grow().Into(out view.m_dustingButton),
+                Button("Upgrade", ButtonStyle.Good).Grow().Sounding(EventKey.None).Into(out view.m_upgradeButton),
                 Button("Equip").Grow().Sounding(EventKey.None).Into(out view.m_equipButton))).Hung(c_gapAbove);
     });
 

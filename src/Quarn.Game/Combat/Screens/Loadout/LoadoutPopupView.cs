@@ -16,6 +16,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     private SceneObject m_costPanel = null!;
     private QuarnButton m_upgradeButton = null!;
     private QuarnButton m_dustingButton = null!;
+    private QuarnButton m_settingButton = null!;
     private bool m_needsRebuild;
     private bool m_previouslyMaxLevel;
 
@@ -123,13 +124,18 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     public void UpdateShowAbilityNoAmmo()
     {
         var showsAll = LoadoutSettingPopupView.ShowsAbilitiesWithoutAmmo;
+        // The selected ability stays listed even when its ammunition has run out: hidden, it was still the one described
+        // below and the one that Equip put into the slot, while the list showed only others.
         foreach (var entry in m_itemViews)
-            entry.Owner.SetActive(showsAll || entry is LoadoutAbilityView { hasAmmo: true });
+            entry.Owner.SetActive(showsAll || entry is LoadoutAbilityView { hasAmmo: true } || IsSelected(entry));
     }
 
     protected override void OnStarted()
     {
         base.OnStarted();
+        m_upgradeButton.Clicked += OnClickUpgrade;
+        m_dustingButton.Clicked += OnClickDust;
+        m_settingButton.Clicked += OnClickSetting;
         m_loadoutController.itemUnequiped += OnCloseClicked;
     }
 
@@ -148,6 +154,9 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        m_upgradeButton.Clicked -= OnClickUpgrade;
+        m_dustingButton.Clicked -= OnClickDust;
+        m_settingButton.Clicked -= OnClickSetting;
         m_loadoutController.itemUnequiped -= OnCloseClicked;
         ClearTraitViews();
     }
@@ -166,10 +175,11 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         // After an ability without ammunition there is no source to describe, which would crash the popup: it opens empty.
         popup => popup.Initialize(m_parentController, infoText?.description, m_dustingButton.Transform, infoText));
 
-    private void OnClickSetting() =>
-        Toggle(
-            ref m_activeSettingPopupView, LoadoutSettingPopupView.Template,
-            popup => popup.Initialize(m_parentController, ApplySetting));
+    private void OnClickSetting() => Toggle(ref m_activeSettingPopupView, LoadoutSettingPopupView.Template, popup =>
+    {
+        popup.Initialize(m_parentController, ApplySetting);
+        popup.LeaveInSight(m_settingButton.Transform);
+    });
 
     private void Toggle<T>(ref T? popup, ITemplate<T> template, Action<T> initialize) where T : CasualView
     {
@@ -183,6 +193,9 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         initialize(popup = template.Instantiate(m_parentController.Owner));
         popup.Show();
     }
+
+    private bool IsSelected(SlottedItemView<Ability> entry) =>
+        m_selectedSlottedItem is { } selected && entry.SlottedItem?.slottedItemRef == selected.slottedItemRef;
 
     private string Translate(string text) => m_game.localizationController.TranslateString(text);
 }

@@ -9,9 +9,9 @@ public sealed class LoadoutSettingPopupView : CasualView
     public const string c_showAbilityNoAmmo = "loadout_popup_view_show_ability_no_ammo";
 
     public static readonly Template<LoadoutSettingPopupView> Template = new(view =>
-        Popup(view, Spacer(),
-            Button(null, ButtonStyle.Secondary).OnClick(view.CycleSortMode).Into(out view.m_sortCycleButton),
-            Button(null, ButtonStyle.Secondary).OnClick(view.ToggleShowAbilityNoAmmo).Into(out view.m_showAbilityNoAmmoButton)));
+        ToggledPopup(view, Spacer(), out view.m_veilGap,
+            Button(null, ButtonStyle.Secondary).Into(out view.m_sortCycleButton),
+            Button(null, ButtonStyle.Secondary).Into(out view.m_showAbilityNoAmmoButton)));
 
     private const string c_sort_mode_alphabetical_text = "A-Z";
     private const string c_sort_mode_reverse_alphabetical_text = "Z-A";
@@ -20,6 +20,7 @@ public sealed class LoadoutSettingPopupView : CasualView
     private QuarnButton m_sortCycleButton = null!;
     private QuarnButton m_showAbilityNoAmmoButton = null!;
     private Action? m_onClose;
+    private VeilGap m_veilGap = null!;
 
     public enum SortMode
     {
@@ -41,6 +42,9 @@ public sealed class LoadoutSettingPopupView : CasualView
         Initialize(parentController);
     }
 
+    /// <summary>Leaves the button that opened the popup uncovered, so that a second press on it puts the popup away.</summary>
+    public void LeaveInSight(Transform opener) => m_veilGap.Around = opener;
+
     public void CycleSortMode()
     {
         Preferences.SetInt(c_sortModeKey, ((int)StoredSortMode + 1) % (int)SortMode.Count);
@@ -61,6 +65,20 @@ public sealed class LoadoutSettingPopupView : CasualView
     });
 
     public void SetShowAbilityNoAmmoText(bool show) => m_showAbilityNoAmmoButton.ButtonText!.SetText(show ? "Shown" : "Hidden");
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_sortCycleButton.Clicked += CycleSortMode;
+        m_showAbilityNoAmmoButton.Clicked += ToggleShowAbilityNoAmmo;
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_sortCycleButton.Clicked -= CycleSortMode;
+        m_showAbilityNoAmmoButton.Clicked -= ToggleShowAbilityNoAmmo;
+        base.OnDestroyed();
+    }
 
     // Only its own close tells the chooser: the chooser's settings button puts it away without a word.
     public override void OnCloseClicked() => Hide(m_onClose);

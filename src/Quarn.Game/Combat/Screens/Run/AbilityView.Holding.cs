@@ -7,6 +7,7 @@ public sealed partial class AbilityView
 {
     private bool isButtonDown;
     private bool isPointerOnButton;
+    private PointerRelay m_eventTrigger = null!;
 
     // This press has started or cancelled the move already.
     private bool m_isCastingNextAbility;
@@ -19,6 +20,22 @@ public sealed partial class AbilityView
     {
         if (m_controller.IsCastingNextAbility())
             m_controller.Interrupt(showInterruptMessage: false);
+    }
+
+    protected override void OnCreated()
+    {
+        m_button.Clicked += OnClickedButton;
+        m_eventTrigger.Pressed += OnPointerDownDelegate;
+        m_eventTrigger.Released += OnPointerUpDelegate;
+        m_eventTrigger.Entered += OnPointerEnterDelegate;
+        m_eventTrigger.Exited += OnPointerExitDelegate;
+        m_readyImage?.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_button.Clicked -= OnClickedButton;
+        m_eventTrigger.RemoveAllListeners();
     }
 
     protected override void OnFrame()

@@ -15,7 +15,7 @@ public sealed partial class AbilityView
             Cooldown(view),
             face.Filling(),
             Frame(Tone.Accent).Into(out var edge),
-            ReadyPulse().Inactive().IntoObject(out view.m_readyImage));
+            ReadyPulse().IntoObject(out view.m_readyImage));
         var button = new QuarnButton { TargetGraphic = edge, useImageColorPalette = true };
         return Held(view, tile.On(Tone.Raised, QuarnImagePalettes.Button1).Hittable().With(button).Hovering());
     });
@@ -45,11 +45,6 @@ public sealed partial class AbilityView
 
     private static Node Held(AbilityView view, Node<QuarnButton> button)
     {
-        var eventTrigger = new PointerRelay();
-        eventTrigger.Pressed += view.OnPointerDownDelegate;
-        eventTrigger.Released += view.OnPointerUpDelegate;
-        eventTrigger.Entered += view.OnPointerEnterDelegate;
-        eventTrigger.Exited += view.OnPointerExitDelegate;
-        return button.Sounding(EventKey.None).OnClick(OnClickedButton).Also(eventTrigger).Filling().Into(out view.m_button);
+        return button.Sounding(EventKey.None).Also(view.m_eventTrigger = new PointerRelay()).Filling().Into(out view.m_button);
     }
 }

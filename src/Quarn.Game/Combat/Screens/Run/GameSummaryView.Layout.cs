@@ -15,7 +15,7 @@ public sealed partial class GameSummaryView
             Overlay(
                     ScrollList(Column(Space.Tiny).Padded(Space.Medium).IntoTransform(out view.m_substancesSummaryListView))
                         .Filling().Into(out view.m_reportScrollPanel),
-                    Node.Of(new QuarnButton()).Named("Skip").Filling().Hittable().Sounding(EventKey.None).OnClick(view.OnSkipClicked)
+                    Node.Of(new QuarnButton()).Named("Skip").Filling().Hittable().Sounding(EventKey.None)
                         .Into(out view.m_skipButton))
                 .Also(view.m_listSize = new()).On(Tone.Chrome),
             Button("Close").OnClick(view.OnCloseButtonPressed)));

@@ -81,6 +81,18 @@ public sealed partial class GameSummaryView : CasualView
 
     public void ScrollToBottom() => StartRoutine(m_reportScrollPanel.ScrollToBottom());
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_skipButton.Clicked += OnSkipClicked;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_skipButton.Clicked -= OnSkipClicked;
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();

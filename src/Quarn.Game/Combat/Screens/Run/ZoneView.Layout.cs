@@ -12,8 +12,7 @@ public sealed partial class ZoneView
             Column(Space.None,
                 Header(
                     PageTitle().Into(out view.m_titleText),
-                    Button("Abandon", ButtonStyle.Secondary).MinHeight(Sizes.Target)
-                        .OnClick(view.Abandon).Into(out view.m_abandonButton)),
+                    Button("Abandon", ButtonStyle.Secondary).MinHeight(Sizes.Target).Into(out view.m_abandonButton)),
                 Column(Space.Medium,
                     Node.Group().Named("Scene").On(Tone.Card, QuarnImagePalettes.Panel1).Bordered(Tone.Border).Grow()
                         .IntoTransform(out view.m_sceneParent),

@@ -36,6 +36,7 @@ public sealed partial class ZoneView : Component
         m_titleText.SetText(CurrentZone.readableName);
         m_zoneIntroView.Initialize(m_zoneState, this);
         ShowPanels(false);
+        m_abandonButton.Clicked += Abandon;
         m_abandonButton.Owner.SetActive(false);
     }
 
@@ -142,6 +143,8 @@ public sealed partial class ZoneView : Component
         Owner.Destroy();
         StopSounds();
     }
+
+    protected override void OnDestroyed() => m_abandonButton.Clicked -= Abandon;
 
     protected override void OnFrame()
     {

@@ -14,7 +14,7 @@ public abstract partial class ActionSceneView
     /// <summary>An arrow that leaves the scene at once.</summary>
     private protected Node SkipArrow() =>
         IconButton("ChevronDoubleRight").Named("Skip ahead").Pinned(Corner.Right, -Space.Tiny).Sounding(EventKey.None)
-            .OnClick(OnNextButtonPressed).Into(out m_nextButton);
+            .Into(out m_nextButton);
 
     /// <summary>A scene that is only read: its words in the middle of the card, clear of the arrow at its side.</summary>
     private protected Node Story(Node<QuarnText> words) =>

@@ -50,6 +50,14 @@ public abstract partial class ActionSceneView : CasualViewBase
         m_zoneView = null;
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_nextButton?.Clicked += OnNextButtonPressed;
+    }
+
+    protected override void OnDestroyed() => m_nextButton?.Clicked -= OnNextButtonPressed;
+
     protected override void OnFrame()
     {
         if (m_nextButton is { Interactable: false } && ShouldActivateNextButton())

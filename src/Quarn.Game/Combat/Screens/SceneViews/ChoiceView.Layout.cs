@@ -15,6 +15,6 @@ public sealed partial class ChoiceView
             .Justified(EAlign.Center);
         var button = new QuarnButton { ButtonText = view.m_choiceText };
         return Pressable(button, face.Padded(Space.Medium, Space.Small).MinHeight(c_height), ButtonStyle.Secondary)
-            .Sounding(EventKey.None).OnClick(view.OnClickChoice).Into(out view.m_choiceButton);
+            .Sounding(EventKey.None).Into(out view.m_choiceButton);
     });
 }

@@ -49,6 +49,10 @@ public sealed partial class ChoiceView : Component
         m_choiceCostText.SetText(costText, bNeedsLocalization: false);
     }
 
+    protected override void OnCreated() => m_choiceButton.Clicked += OnClickChoice;
+
+    protected override void OnDestroyed() => m_choiceButton.Clicked -= OnClickChoice;
+
     public void OnClickChoice()
     {
         if (m_sceneController.choiceSelected)

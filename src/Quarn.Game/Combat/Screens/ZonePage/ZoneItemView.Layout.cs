@@ -11,7 +11,7 @@ public sealed partial class ZoneItemView
                     Title().Wrapped(maxLines: 2).Into(out view.m_text),
                     CostItemView.Template.Into(out view.m_costView).Set(cost => cost.AmountText.Wrap = true)).Grow(),
                 InfoPopupButton.Template.Into(out view.m_infoPopupButton),
-                Button("Enter").OnClick(view.OnButtonPressed)),
+                Button("Enter").Into(out view.m_button)),
             Dot().Pinned(Corner.TopRight, -Space.Small, -Space.Small).Inactive().IntoObject(out view.m_redDotNotification))
         .Padded(new Insets(Space.Medium, Space.Medium, Space.Large, Space.Medium)));
 }

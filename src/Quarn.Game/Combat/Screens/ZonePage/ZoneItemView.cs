@@ -10,6 +10,7 @@ public sealed partial class ZoneItemView : Component
     private CostItemView m_costView = null!;
     private InfoPopupButton m_infoPopupButton = null!;
     private ZonePageView? m_zonePageView;
+    private QuarnButton m_button = null!;
 
     public string zoneReference { get; set; } = "";
 
@@ -30,5 +31,11 @@ public sealed partial class ZoneItemView : Component
 
     public void OnButtonPressed() => m_zonePageView?.OnSelectZone(this);
 
-    protected override void OnDestroyed() => m_zonePageView = null;
+    protected override void OnCreated() => m_button.Clicked += OnButtonPressed;
+
+    protected override void OnDestroyed()
+    {
+        m_button.Clicked -= OnButtonPressed;
+        m_zonePageView = null;
+    }
 }
