@@ -79,7 +79,7 @@ public sealed class MiniEventTests
         rig.Click("Equipment");
         rig.Game.ResetToLoginLoadState();
         rig.BootAfterReset();
-        Assert.Empty(rig.Log.Errors);
+        Assert.Empty(rig.Log.Faults);
         Assert.True(rig.CanClick("Equipment"));
     }
 }

@@ -101,6 +101,18 @@ public sealed class PrestigeTests
     }
 
     [Fact]
+    public void A_level_up_record_whose_group_is_missing_pays_nothing_and_the_prestige_goes_on()
+    {
+        using var rig = Content().Add(new RDPrestigeLevelUpRewards { reference = "lost", prestigeRewardGroup = "gone" }).Start();
+        rig.ClickThrough("Prestige", "Prestige…");
+        Assert.Equal([" +Token x7 (0)", " +ore x1 (5)"], RewardRows(rig));
+        rig.Click("Begin again");
+        rig.BootAfterReset();
+
+        Assert.Equal((7, 6, 1), (rig.Held(Token), rig.Held("ore"), rig.Held("prestige_level")));
+    }
+
+    [Fact]
     public void The_sub_tab_and_its_button_come_with_their_unlockers_and_the_back_key_frees_the_popups()
     {
         using var rig = Content().StartWith("prestige_tab_unlocker", 0).StartWith("prestige_button_unlocker", 0)

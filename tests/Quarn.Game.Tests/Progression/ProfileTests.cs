@@ -202,6 +202,19 @@ public sealed class ProfileTests
     }
 
     [Theory]
+    [InlineData(null, 1, 1, 1)]
+    [InlineData("title:beta1", 1, 1, 0)]
+    [InlineData("badge:beta", 1, 1, 1)]
+    public void The_beta_badge_and_titles_are_each_given_when_missing(string? held, long badge, long first, long second)
+    {
+        using var rig = held is null ? Start() : Start(held);
+
+        rig.Game.profilePageController.AwardBetaItems();
+
+        Assert.Equal((badge, first, second), (rig.Held("badge:beta"), rig.Held("title:beta1"), rig.Held("title:beta2")));
+    }
+
+    [Theory]
     [InlineData("Ada,<b>Smith,dye:teal,badge:key,dye:gold", "<b>Smith", "dye:teal", "badge:key", "dye:gold")]
     [InlineData("Ada,Smith,dye:new,badge:new,", "Smith", null, "badge:default", null)]
     [InlineData("Ada,Smith,dye:teal", null, null, "badge:default", null)]

@@ -49,6 +49,20 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public void A_quest_is_under_way_from_being_shown_until_it_is_held()
+    {
+        using var rig = Dig().Start();
+        var quests = rig.Game.dataCacheController.m_questsCache;
+        var dig = rig.QuestItem("Dig");
+        Assert.Equal([false, false], [quests.IsUnlockedAndIncompleteQuest(null), quests.IsUnlockedAndIncompleteQuest(dig)]);
+
+        dig.visible = true;
+        Assert.True(quests.IsUnlockedAndIncompleteQuest(dig));
+        rig.Give("Dig");
+        Assert.False(quests.IsUnlockedAndIncompleteQuest(dig));
+    }
+
+    [Fact]
     public void A_second_click_on_collect_before_the_next_frame_lands_on_the_popup_and_pays_nothing_more()
     {
         using var rig = Dig(tiers: 3).Reveal("Dig").Start();
@@ -77,6 +91,18 @@ public sealed class QuestTests
         rig.Give("ore", 1);
         rig.Step();
         Assert.Equal(["burn", "Dig"], rig.FindAll<QuestView>().Select(card => rig.TextsIn(card)[0]));
+    }
+
+    [Fact]
+    public void Progress_that_reaches_the_top_of_the_range_stays_there_and_the_task_stays_done()
+    {
+        using var rig = Dig().Reveal("Dig").Start();
+        rig.Give("ore", long.MaxValue);
+        rig.Give("ore", -long.MaxValue);
+        rig.Give("ore", 5);
+        Assert.Equal(long.MaxValue, rig.QuestItem("Dig").GetTaskProgress(0));
+        rig.Step();
+        Assert.True(rig.QuestTab.IsGreenDotVisible());
     }
 
     [Fact]
@@ -178,6 +204,23 @@ public sealed class QuestTests
         rig.Run(0.3);
         Assert.False(rig.Shows("0/10"));
         Assert.Empty(rig.LayoutFaults());
+    }
+
+    // The card takes the arrow's clicks over as it is made, before the arrow hooks its own click sound.
+    [Fact]
+    public void The_tray_arrow_sounds_one_click_for_each_fold()
+    {
+        using var rig = Dig().Reveal("Dig").Start();
+        rig.Click("TabQuest");
+        var heard = rig.Audio.Played.Count();
+
+        rig.Click("ChevronDown");
+        rig.Run(0.3);
+        Assert.True(rig.Shows("0/10"));
+        rig.Click("ChevronDown");
+        rig.Run(0.3);
+        Assert.False(rig.Shows("0/10"));
+        Assert.Equal(["OnButtonClick", "OnButtonClick"], rig.Audio.Played.Skip(heard));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class CodeButtonController(
     {
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.ClickCodeArrow);
         AddButtonPressToCommandQueue(button);
-        if (CheckCurrentCommandsForValidCombo(out var combo))
+        if (CheckCurrentCommandsForValidCombo(button, out var combo))
             AwardCombo(combo);
     }
 
@@ -47,7 +47,8 @@ public sealed class CodeButtonController(
     }
 
     /// <summary>Finds the first combo in which the latest presses end.</summary>
-    public bool CheckCurrentCommandsForValidCombo([NotNullWhen(true)] out CodeButtonCombo? combo)
+    /// <param name="pressed">The press just made, which the queue already holds.</param>
+    public bool CheckCurrentCommandsForValidCombo(ECodeButtonIndex pressed, [NotNullWhen(true)] out CodeButtonCombo? combo)
     {
         combo = m_allCodes.Find(code =>
             code.buttonSequence is { Count: > 0 } sequence && m_currentCommandsQueue.TakeLast(sequence.Count).SequenceEqual(sequence));
@@ -57,6 +58,7 @@ public sealed class CodeButtonController(
     public void AwardCombo(CodeButtonCombo combo)
     {
         EngineLog.Info("Code Button Combo Successful " + combo.reference);
+        // A combo whose group the reference data lacks pays nothing, like an empty roll, rather than throw at the press.
         if (combo.rewardGroup?.BuildTransactionOfRewards() is not { Count: > 0 } rewards)
             return;
 

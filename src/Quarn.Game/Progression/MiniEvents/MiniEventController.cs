@@ -58,7 +58,8 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        // The root makes transactions before any definition has been cached.
+        // A paid installation is granted its item at load completion, before the reference data is read and the pool made:
+        // the cache of definitions, asked then, would throw and stop the start.
         if (delta <= 0 || m_isRelending || miniEventItemPool is null || !dataCache.MiniEventExistsInCache(reference))
             return;
 
@@ -101,7 +102,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     /// <returns>Whether there was room for one more run.</returns>
     public bool ActivateMiniEvent(string reference)
     {
-        if (miniEventItemPool is null || !miniEventItemPool.TryCreateActiveMiniEvent(out var item))
+        if (!miniEventItemPool!.TryCreateActiveMiniEvent(out var item))
         {
             Log.Error("Failed to initialize new mini-event due to reaching maximum capacity");
             return false;

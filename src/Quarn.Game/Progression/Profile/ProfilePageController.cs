@@ -83,12 +83,16 @@ public sealed partial class ProfilePageController : DepotController
             EquipBadge(c_defaultBadgeRef);
     }
 
+    /// <summary>Gives the beta badge when it is missing, and both beta titles when the first of them is.</summary>
     public void AwardBetaItems()
     {
         const string titleEvent = "give_beta_title";
         AwardOnce(c_betaBadgeRef, "give_beta_badge", c_openedPageSource);
-        if (AwardOnce(c_firstBetaTitleRef, titleEvent, c_openedPageSource))
-            m_inventoryController.Transaction(c_secondBetaTitleRef, 1, titleEvent, c_openedPageSource);
+        if (IsHeld(c_firstBetaTitleRef))
+            return;
+
+        m_inventoryController.Transaction(c_firstBetaTitleRef, 1, titleEvent, c_openedPageSource);
+        m_inventoryController.Transaction(c_secondBetaTitleRef, 1, titleEvent, c_openedPageSource);
     }
 
     private bool AwardOnce(string reference, string eventName, string source) =>

@@ -81,7 +81,7 @@ public sealed partial class QuestController
         foreach (var (i, task) in quest.tasks.Index())
         {
             var requirement = GetTaskQuantity(task, questItem);
-            overflow[task.itemRef ?? ""] = Quantities.Subtract(questItem.GetTaskProgress(i), requirement);
+            overflow[task.itemRef ?? ""] = questItem.GetTaskProgress(i) - requirement;
             LogQuestProgress(quest, task, requirement, questItem);
         }
         ResetQuestItemTasks(quest, questItem);
@@ -139,7 +139,8 @@ public sealed partial class QuestController
 
     private void AddItemsToReset(string reference, List<Item?> items)
     {
-        var item = m_inventory.GetItemDetails(reference).itemType switch
+        var itemType = m_inventory.GetItemDetails(reference).itemType;
+        var item = itemType switch
         {
             AbilityItem.mc_sItemType => Stored<AbilityItem>(reference),
             ZoneItem.mc_sItemType => Stored<ZoneItem>(reference),
@@ -155,10 +156,12 @@ public sealed partial class QuestController
             m_loadout.UnequipSlotItem(reference);
 
         // A recipe can be known, or on offer, before any of its product has been made.
-        if (m_dataCache.GetRecipeOfProduct(reference) is { } recipe)
+        if (itemType == ConstructionItem.mc_sItemType)
         {
-            items.Add(Stored<RecipeItem>(recipe.reference));
-            AddUpgradableItemsToList(recipe, items);
+            var recipeRef = Recipe.GetRecipeItemReference(reference);
+            items.Add(Stored<RecipeItem>(recipeRef));
+            if (m_dataCache.GetRecipe(recipeRef) is { } recipe)
+                AddUpgradableItemsToList(recipe, items);
         }
     }
 

@@ -42,8 +42,7 @@ public sealed partial class QuestController
 
         m_eventRefreshTime = c_eventRefreshDelay;
 
-        // Before tracking is on, a quest that is given would not be heard of.
-        if (m_questsAllowedToTrack && IsQuestTabUnlocked())
+        if (IsQuestTabUnlocked())
             StopAndStartEvents();
     }
 
@@ -125,9 +124,15 @@ public sealed partial class QuestController
         ResetEventQuestProgress(eventQuest);
     }
 
-    private void SetEventQuestComplete(EventQuest eventQuest, bool complete)
+    private void SetEventQuestComplete(EventQuest? eventQuest, bool complete)
     {
-        if (FindOrCreateEventQuestItem(eventQuest) is var item && item.isComplete != complete)
+        if (eventQuest is not null)
+            SetEventQuestComplete(FindOrCreateEventQuestItem(eventQuest), complete);
+    }
+
+    private static void SetEventQuestComplete(EventQuestItem item, bool complete)
+    {
+        if (item.isComplete != complete)
             item.isComplete = complete;
     }
 

@@ -16,12 +16,12 @@ public sealed class QuestUIMessage
     public EQuestMessageSource source { get; set; }
 
     /// <summary>Not yet seen on the quest page.</summary>
-    public HashSet<string> untouchedQuests { get; set => field = value ?? []; } = [];
+    public HashSet<string> untouchedQuests { get; set; } = [];
 
     /// <summary>Ready to be collected.</summary>
-    public HashSet<string> completedQuests { get; set => field = value ?? []; } = [];
+    public HashSet<string> completedQuests { get; set; } = [];
 
-    public HashSet<string> touchedQuests { get; set => field = value ?? []; } = [];
+    public HashSet<string> touchedQuests { get; set; } = [];
 
     /// <summary>Whether the quests on offer may be others than when the notice was last consumed.</summary>
     public bool ChangesTheList() =>

@@ -48,7 +48,7 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
     /// <summary>Tells one log at most, so that a large gain does not pour out the whole story.</summary>
     public void TryUnlockStoryLog(string reference, Item item)
     {
-        if (m_storyLogCache is null || !m_storyLogCache.TryUnlockStoryLog(reference, item.lifetimeQuantity, out var storyLog))
+        if (!m_storyLogCache!.TryUnlockStoryLog(reference, item.lifetimeQuantity, out var storyLog))
             return;
 
         m_storyLogItem!.AddStoryLog(storyLog.reference);
@@ -63,10 +63,10 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
             TryUnlockStoryLog(power.m_reference, power);
     }
 
-    public StoryLog? GetStoryLog(string? reference) => m_storyLogCache?.FindOrCreate(reference);
+    public StoryLog? GetStoryLog(string? reference) => m_storyLogCache!.FindOrCreate(reference);
 
     public List<StoryLog> GetUnlockedStoryLogs() =>
-        [.. (m_storyLogItem?.storyLogIDs ?? []).Select(GetStoryLog).OfType<StoryLog>()];
+        [.. m_storyLogItem!.storyLogIDs.Select(GetStoryLog).OfType<StoryLog>()];
 
     public BrelkUnsubscriber<StoryLogUIMessage> SubscribeToStoryLogUINotifications(IBrelkObserver<StoryLogUIMessage> observer) =>
         m_storyLogUINotification.Subscribe(observer, receiveEmitOnSubscribe: true);

@@ -9,7 +9,7 @@ public sealed class CodeButtonsView : Component
     public static readonly Template<CodeButtonsView> Template = new(_ =>
         Card(
             Row(Space.None,
-                Column(Space.None, Title("Worn keys"), Caption("The story has their tunes")).Grow(),
+                Node.Group().Grow(),
                 Key(ECodeButtonIndex.zero, "ArrowLeftDropCircleOutline"),
                 Key(ECodeButtonIndex.one, "ArrowUpDropCircleOutline"),
                 Key(ECodeButtonIndex.two, "ArrowDownDropCircleOutline"),

@@ -8,6 +8,6 @@ public sealed partial class PrestigeItemPopupInfoView
         Popup(view, Ui.Title().Wrapped(2).Into(out view.m_titleText),
             Body(tone: Tone.Quiet).Into(out view.m_descriptionText),
             RaisedRow(Label().Wrapped().Into(out view.m_itemStatsText).Grow()),
-            Button("Upgrade").OnClick(view.OnUpgradeButtonPressed)
+            Button("Upgrade")
                 .Into(out view.m_upgradeButton).Giving(out view.m_upgradeButtonText)));
 }

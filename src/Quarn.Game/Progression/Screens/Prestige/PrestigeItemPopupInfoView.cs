@@ -38,6 +38,18 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
         viewController.RegisterDismissableView(this);
     }
 
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        m_upgradeButton.Clicked += OnUpgradeButtonPressed;
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_upgradeButton.Clicked -= OnUpgradeButtonPressed;
+        base.OnDestroyed();
+    }
+
     protected override void OnShowStart(Action? onShowComplete)
     {
         UpdateUpgradeButton();

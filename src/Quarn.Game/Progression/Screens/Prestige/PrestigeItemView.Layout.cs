@@ -8,5 +8,5 @@ public sealed partial class PrestigeItemView
         Pressable(
             Row(Space.Small, Label().Wrapped(2).Into(out view.m_prestigeNameText).Grow(), Icon("ChevronRight"))
                 .Padded(Space.Medium, Space.Small).MinHeight(Sizes.Target))
-            .OnClick(view.OnPrestigeButtonClicked));
+            .Into(out view.m_prestigeButton));
 }

@@ -5,6 +5,7 @@ namespace Quarn.Game.Progression.Screens.Prestige;
 /// <summary>The row of one prestige upgrade, whose button opens its popup.</summary>
 public sealed partial class PrestigeItemView : Component
 {
+    private QuarnButton m_prestigeButton = null!;
     private QuarnText m_prestigeNameText = null!;
     private CasualViewController m_casualViewController = null!;
     private Prestiges m_prestigeItem = null!;
@@ -15,6 +16,10 @@ public sealed partial class PrestigeItemView : Component
         (m_casualViewController, m_prestigeItem, m_casualViewMutex) = (viewController, prestigeItem, mutex);
         m_prestigeNameText.SetText(prestigeItem.readableItemName);
     }
+
+    protected override void OnCreated() => m_prestigeButton.Clicked += OnPrestigeButtonClicked;
+
+    protected override void OnDestroyed() => m_prestigeButton.Clicked -= OnPrestigeButtonClicked;
 
     private void OnPrestigeButtonClicked()
     {

@@ -6,6 +6,7 @@ namespace Quarn.Game.Progression.Screens.Prestige;
 /// <summary>Explains a prestige, lists what it would pay now, and carries it out on the player's word.</summary>
 public sealed partial class PrestigePopupView : CasualView
 {
+    private QuarnButton m_confirmationButton = null!;
     private QuarnText m_prestigeDescriptionText = null!;
     private SceneObject m_scrollViewContentHolder = null!;
     private PrestigeController m_prestigeController = null!;
@@ -17,6 +18,14 @@ public sealed partial class PrestigePopupView : CasualView
         m_prestigeDescriptionText.SetText(prestigeController.PrestigeSystemDescriptionText());
         CreatePrestigeRewardEntries();
         viewController.RegisterDismissableView(this);
+    }
+
+    protected override void OnStarted() => m_confirmationButton.Clicked += m_prestigeController.Prestige;
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_confirmationButton.Clicked -= m_prestigeController.Prestige;
     }
 
     private void CreatePrestigeRewardEntries()
@@ -33,6 +42,4 @@ public sealed partial class PrestigePopupView : CasualView
 
     private void AddRow(string? item, long quantity) =>
         TierRewardDescriptionView.Template.Instantiate(m_scrollViewContentHolder).Initialize(m_parentController, item, quantity);
-
-    private void OnConfirmed() => m_prestigeController.Prestige();
 }

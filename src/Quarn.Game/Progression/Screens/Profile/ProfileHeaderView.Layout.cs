@@ -10,7 +10,7 @@ public sealed partial class ProfileHeaderView
     public static readonly Template<ProfileHeaderView> Template = new(view =>
         Column(Space.None,
             Column(Space.None,
-                    Pressable(Face(view)).Sounding(GDSoundEvents.EventKey.None).OnClick(view.OpenProfilePage).Named("Profile"))
+                    Pressable(Face(view)).Sounding(GDSoundEvents.EventKey.None).Into(out view.m_openProfilePageButton).Named("Profile"))
                 .Padded(new Insets(Space.Page, Space.Small, Space.Page, 0)).Inactive().IntoObject(out view.m_contents)));
 
     private static Node Face(ProfileHeaderView view) =>

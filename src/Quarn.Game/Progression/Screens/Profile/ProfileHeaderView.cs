@@ -11,6 +11,7 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
     private const string c_profileHeaderCickEventName = "profile_header_click";
 
     private SceneObject m_contents = null!;
+    private QuarnButton m_openProfilePageButton = null!;
     private SceneObject m_redDotNotification = null!;
     private QuarnText m_playerText = null!;
     private BadgeSwapper m_badgeSwapper = null!;
@@ -72,5 +73,11 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
         CasualGame.Get.tallexController.LogTabNavigation(c_profileHeaderCickEventName);
     }
 
-    protected override void OnDestroyed() => m_profileSignalHandle?.Unsubscribe();
+    protected override void OnStarted() => m_openProfilePageButton.Clicked += OpenProfilePage;
+
+    protected override void OnDestroyed()
+    {
+        m_openProfilePageButton.Clicked -= OpenProfilePage;
+        m_profileSignalHandle?.Unsubscribe();
+    }
 }

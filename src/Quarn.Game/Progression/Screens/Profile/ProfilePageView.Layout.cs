@@ -10,7 +10,7 @@ public sealed partial class ProfilePageView
 
     public static readonly Template<ProfilePageView> Template = new(view =>
         Popup(view, Ui.Title("Profile"),
-            Portrait(view).Hittable().With(new QuarnButton { PlaySound = false }).OnClick(view.CloseAllEditViews),
+            Portrait(view).Hittable().With(new QuarnButton { PlaySound = false }).Into(out view.m_closeAllEditsButton),
             Column(Space.None, EditButtons(view).IntoObject(out var buttons), Panels(view, buttons))).Hung(c_gapAbove));
 
     private static Node Portrait(ProfilePageView view) =>
@@ -21,13 +21,12 @@ public sealed partial class ProfilePageView
 
     private static Node EditButtons(ProfilePageView view) =>
         Grid(2, Space.Small,
-            EditButton("Badge", "ShieldStar", view.OpenBadgeEditView),
-            EditButton("Badge dye", "FormatColorFill", view.OpenBadgeDyeView),
-            EditButton("Title", "Pencil", view.OpenTitleEditView).Into(out view.m_openTitleEditButton),
-            EditButton("Title dye", "FormatColorText", view.OpenTitleDyeView).Into(out view.m_openTitleDyeButton));
+            EditButton("Badge", "ShieldStar").Into(out view.m_openBadgeEditButton),
+            EditButton("Badge dye", "FormatColorFill").Into(out view.m_openBadgeDyeButton),
+            EditButton("Title", "Pencil").Into(out view.m_openTitleEditButton),
+            EditButton("Title dye", "FormatColorText").Into(out view.m_openTitleDyeButton));
 
-    private static Node<QuarnButton> EditButton(string text, string icon, Action open) =>
-        Button(text, ButtonStyle.Secondary, icon).OnClick(open);
+    private static Node<QuarnButton> EditButton(string text, string icon) => Button(text, ButtonStyle.Secondary, icon);
 
     private static Node Panels(ProfilePageView view, SceneObject buttons)
     {

@@ -13,6 +13,9 @@ public sealed partial class ProfilePageView : CasualView
     private QuarnText m_nameText = null!;
     private QuarnButton m_openTitleDyeButton = null!;
     private QuarnButton m_openTitleEditButton = null!;
+    private QuarnButton m_openBadgeDyeButton = null!;
+    private QuarnButton m_openBadgeEditButton = null!;
+    private QuarnButton m_closeAllEditsButton = null!;
     private TitleEditView m_titleEditView = null!;
     private DyeEditView m_titleDyeEditView = null!;
     private DyeEditView m_badgeDyeEditView = null!;
@@ -76,6 +79,26 @@ public sealed partial class ProfilePageView : CasualView
     }
 
     public void CloseAllEditViews() => CloseOtherEditViews(null);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_openTitleDyeButton.Clicked += OpenTitleDyeView;
+        m_openTitleEditButton.Clicked += OpenTitleEditView;
+        m_openBadgeDyeButton.Clicked += OpenBadgeDyeView;
+        m_openBadgeEditButton.Clicked += OpenBadgeEditView;
+        m_closeAllEditsButton.Clicked += CloseAllEditViews;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_openTitleDyeButton.Clicked -= OpenTitleDyeView;
+        m_openTitleEditButton.Clicked -= OpenTitleEditView;
+        m_openBadgeDyeButton.Clicked -= OpenBadgeDyeView;
+        m_openBadgeEditButton.Clicked -= OpenBadgeEditView;
+        m_closeAllEditsButton.Clicked -= CloseAllEditViews;
+    }
 
     protected override void OnHideFinished(Action? onHideComplete)
     {

@@ -51,6 +51,20 @@ public sealed partial class QuestView : QuestViewBase
             from, open ? m_trayContent.MeasureHeight() : 0, c_trayAnimDuration, OnUpdateViewHeight, onComplete: SettleTray));
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        // Made before the arrow, the card clears only what came before it: the arrow adds its click sound afterwards.
+        m_trayButton.RemoveAllListeners();
+        m_trayButton.Clicked += ToggleTrayOpen;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_trayButton.Clicked -= ToggleTrayOpen;
+    }
+
     private void OnUpdateViewHeight(float height)
     {
         m_tray.Height = height;

@@ -6,6 +6,7 @@ namespace Quarn.Game.Progression.Screens.Rewards;
 /// <summary>The part of a quest's card that leads to the rewards of its later tiers.</summary>
 public sealed partial class MiniQuestRewardSummaryView : Component
 {
+    private QuarnButton m_openQuestRewardSummaryButton = null!;
     private CasualViewController m_viewController = null!;
     private Quest m_quest = null!;
     private QuestItem m_questItem = null!;
@@ -25,4 +26,8 @@ public sealed partial class MiniQuestRewardSummaryView : Component
         summary.Initialize(m_viewController, m_quest, m_questItem);
         summary.Show();
     }
+
+    protected override void OnStarted() => m_openQuestRewardSummaryButton.Clicked += OnClickedOpenRewardSummaryButton;
+
+    protected override void OnDestroyed() => m_openQuestRewardSummaryButton.Clicked -= OnClickedOpenRewardSummaryButton;
 }

@@ -23,7 +23,8 @@ public sealed partial class StoryLogsView : Component
 
     public bool Maximized => IsOpen && !m_isFadingOut;
 
-    private bool IsOpen => m_storyLogsScrollPanel.Vertical;
+    /// <summary>From a press that opens the whole story until it closes again.</summary>
+    internal bool IsOpen => m_storyLogsScrollPanel.Vertical;
 
     public void Initialize()
     {

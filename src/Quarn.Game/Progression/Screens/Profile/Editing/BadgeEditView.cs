@@ -9,9 +9,8 @@ public sealed class BadgeEditView : ProfileEditPanel
 {
     public static readonly Template<BadgeEditView> Template = new(view =>
         view.Panel(
-            BadgeScrollableSelector.Template.Into(out view.m_badgeSelector).Set(list => list.AddListener(view.OnBadgeTargetChanged)),
-            "Wear",
-            view.OnClickConfirmBadge).Inactive());
+            BadgeScrollableSelector.Template.Into(out view.m_badgeSelector),
+            "Wear").Inactive());
 
     private readonly List<BadgeSwapper> m_elements = [];
     private BadgeScrollableSelector m_badgeSelector = null!;
@@ -58,6 +57,22 @@ public sealed class BadgeEditView : ProfileEditPanel
         }
         return m_elements.Count > 0;
     }
+
+    protected override void OnCreated()
+    {
+        m_confirmButton.Clicked += OnClickConfirmBadge;
+        m_cancelButton.Clicked += OnClickCancel;
+        m_badgeSelector.AddListener(OnBadgeTargetChanged);
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_confirmButton.Clicked -= OnClickConfirmBadge;
+        m_cancelButton.Clicked -= OnClickCancel;
+        m_badgeSelector.RemoveListener(OnBadgeTargetChanged);
+    }
+
+    private void OnClickCancel() => CloseView();
 
     private void OnBadgeTargetChanged(SceneObject element)
     {

@@ -7,9 +7,8 @@ public sealed partial class DyeEditView
 {
     public static readonly Template<DyeEditView> Template = new(view =>
         view.Panel(
-            BadgeScrollableSelector.Template.Into(out view.m_dyeSelector).Set(list => list.AddListener(view.OnDyeTargetChanged)),
-            "Apply",
-            view.OnClickConfirmDye).Inactive());
+            BadgeScrollableSelector.Template.Into(out view.m_dyeSelector),
+            "Apply").Inactive());
 
     private static readonly Template<GraphicEffectView> s_noDyeTextEffectTemplate = new(effect =>
     {

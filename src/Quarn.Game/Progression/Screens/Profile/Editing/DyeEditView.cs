@@ -77,6 +77,22 @@ public sealed partial class DyeEditView : ProfileEditPanel
         m_currentNoDyeTextEffect.Initialize();
     }
 
+    protected override void OnCreated()
+    {
+        m_confirmButton.Clicked += OnClickConfirmDye;
+        m_cancelButton.Clicked += OnClickCancel;
+        m_dyeSelector.AddListener(OnDyeTargetChanged);
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_confirmButton.Clicked -= OnClickConfirmDye;
+        m_cancelButton.Clicked -= OnClickCancel;
+        m_dyeSelector.RemoveListener(OnDyeTargetChanged);
+    }
+
+    private void OnClickCancel() => CloseView();
+
     private void OnDyeTargetChanged(SceneObject element)
     {
         if (element.Get<BadgeSwapper>()?.currentDye is { } dye)

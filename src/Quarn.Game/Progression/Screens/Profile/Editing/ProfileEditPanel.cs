@@ -7,6 +7,8 @@ namespace Quarn.Game.Progression.Screens.Profile.Editing;
 public abstract class ProfileEditPanel : Component
 {
     protected bool m_isOpen;
+    protected QuarnButton m_confirmButton = null!;
+    protected QuarnButton m_cancelButton = null!;
 
     protected static ProfilePageController m_profilePageController => QuarnGame.Get().profilePageController;
 
@@ -26,10 +28,11 @@ public abstract class ProfileEditPanel : Component
     public abstract void CloseView();
 
     /// <summary>The lists, above the panel's two buttons.</summary>
-    protected Node Panel(Node lists, string confirmText, Action confirm) =>
+    protected Node Panel(Node lists, string confirmText) =>
         Column(Space.Medium,
             Divider(),
             lists,
-            Grid(2, Space.Small, Button("Cancel", ButtonStyle.Secondary).OnClick(CloseView), Button(confirmText).OnClick(confirm)))
+            Grid(2, Space.Small,
+                Button("Cancel", ButtonStyle.Secondary).Into(out m_cancelButton), Button(confirmText).Into(out m_confirmButton)))
             .Padded(new Insets(0, Space.Medium, 0, 0));
 }

@@ -19,8 +19,7 @@ public sealed class TitleEditView : ProfileEditPanel
                     TitleScrollableSelector.Wheel(c_wordWidth).Into(out view.m_leftTitleSelector),
                     TitleScrollableSelector.Wheel(c_connectorWidth).Into(out view.m_middleTitleSelector),
                     TitleScrollableSelector.Wheel(c_wordWidth).Into(out view.m_rightTitleSelector)),
-                "Wear",
-                view.OnClickConfirmTitle).Inactive().IntoObject(out view.m_contents)).Height(c_closedSize));
+                "Wear").Inactive().IntoObject(out view.m_contents)).Height(c_closedSize));
 
     private SceneObject m_contents = null!;
     private TitleScrollableSelector m_leftTitleSelector = null!;
@@ -58,6 +57,20 @@ public sealed class TitleEditView : ProfileEditPanel
     }
 
     private void SetContainerSize(float size) => Owner.GetOrAdd<LayoutItem>().Height = size;
+
+    protected override void OnCreated()
+    {
+        m_confirmButton.Clicked += OnClickConfirmTitle;
+        m_cancelButton.Clicked += OnClickCancelTitle;
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_confirmButton.Clicked -= OnClickConfirmTitle;
+        m_cancelButton.Clicked -= OnClickCancelTitle;
+    }
+
+    private void OnClickCancelTitle() => CloseView();
 
     private void OnClickConfirmTitle()
     {
