@@ -7,12 +7,15 @@ internal sealed class PostQueue(Action<WebRequest> send, int maxActivePosts)
 {
     private readonly Queue<WebRequest> m_waiting = [];
 
-    // A set, not a count: a completion that throws is called a second time.
+    // A set, not a count: a completion that throws is called a second time, and where the place is freed before the reply
+    // is handled, a count would free a second place and let one post too many go out.
     private readonly HashSet<WebRequest> m_activePosts = [];
 
-    public void Enqueue(WebRequest request)
+    /// <param name="freeFirst">Whether a request's place is freed before its reply is handled, or only after.</param>
+    public void Enqueue(WebRequest request, bool freeFirst)
     {
-        request.OnComplete = ((_, done) => m_activePosts.Remove(done)) + request.OnComplete;
+        Action<WebResponse, WebRequest> free = (_, done) => m_activePosts.Remove(done);
+        request.OnComplete = freeFirst ? free + request.OnComplete : request.OnComplete + free;
         m_waiting.Enqueue(request);
     }
 

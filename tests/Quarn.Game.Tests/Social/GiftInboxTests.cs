@@ -42,7 +42,7 @@ public sealed class GiftInboxTests
         inbox.MarkMessageAsSeen("1", m_outcomes.Add);
         Assert.Equal("POST base/mark_gifts_as_seen {'userId':'me','messageIds':['1']}", m_service.Next);
         m_service.Answer("{}");
-        foreach (var reply in new[] { "{'messages':[{'id':'1'},{'id':'2'}]}", "nonsense", null })
+        foreach (var reply in new[] { "{'messages':null}", "{'messages':[null,{'id':'1'},{'id':'2'}]}", "nonsense", null })
         {
             inbox.QueryData(m_outcomes.Add);
             Assert.Equal("GET base/get_gifts {'userId':'me'}", m_service.Next);
@@ -53,7 +53,7 @@ public sealed class GiftInboxTests
         inbox.MarkMessageAsRead("2", m_outcomes.Add);
         m_service.Answer("{}");
 
-        Assert.Equal([true, true, false, false, false, true], m_outcomes);
+        Assert.Equal([true, true, true, false, false, false, true], m_outcomes);
         Assert.Equal([false, true], inbox.GetMessages().Select(gift => gift.isRead));
     }
 

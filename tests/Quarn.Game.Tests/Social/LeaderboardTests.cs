@@ -2,6 +2,7 @@ using Quarn.Engine.Controls;
 using Quarn.Game.Core.Signals;
 using Quarn.Game.Platform;
 using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Scoreboards;
 using Quarn.Game.Social.Screens;
 using Quarn.Game.UI.Palette;
 using Quarn.Game.UI.Shell;
@@ -141,6 +142,44 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void AListenerWhoRegistersAnotherWhileToldLetsTheResultReachTheRest()
+    {
+        using var rig = Content.Start();
+        rig.Run(0.5);
+        var leaderboards = rig.Game.leaderboardController;
+        List<string> heard = [];
+        var late = new ResultsListener("late", heard);
+        leaderboards.RegisterListener(new ResultsListener("first", heard, () => leaderboards.RegisterListener(late)));
+        leaderboards.RegisterListener(new ResultsListener("after", heard));
+        rig.Http.On("/getresult").Reply("""
+            {"leaderboards": [{"leaderboard": {"name": "rush|1", "source": "global"}, "selfEntity": {"rank": 1}}], "lastResultTime": 5}
+            """);
+        leaderboards.CheckForLeaderboardResults(rig.Game.GetUserID());
+        rig.Step(3);
+
+        Assert.Equal(["first rush", "after rush"], heard);
+        Assert.Equal(100, rig.Held("medal"));
+    }
+
+    [Fact]
+    public void TwelveResultsLeaveTheTenNewestAndTheirPrizesCountOnABoardThatTracksThePrize()
+    {
+        using var rig = Content.Leaderboard("hoard", "medal").Start();
+        var leaderboards = rig.Game.globalLeaderboardController;
+        var ended = LeaderboardDefinition.CreateLeaderboardDefinitionFromRemote("rush|1", "global");
+        for (var rank = 1; rank <= 12; rank++)
+            leaderboards.LeaderboardResultsReceived(ended, new(rig.Game.GetUserID(), rank, 0, ""));
+        var pending = leaderboards.ConsumeLeaderboardResults();
+        rig.Step(12);
+
+        Assert.Equal(Enumerable.Range(3, 10), pending.Select(message => message.entity.rank));
+        Assert.Equal(100 + 50 + 50 + (9 * 10), rig.Held("medal"));
+        var board = Assert.Single(rig.Services.Scoreboard.BoardsOf(rig.Game.GetUserID()));
+        Assert.StartsWith("hoard|", board.name);
+        Assert.Equal(rig.Held("medal"), rig.Services.Scoreboard.Standings(board.name).Single().score);
+    }
+
+    [Fact]
     public void APlayerBelowTheTopGetsARowInSightItsPanelsTurnByTheirButtonsAndThePopupClosesWithTheBoard()
     {
         using var rig = Content.Start();
@@ -271,6 +310,15 @@ public sealed class LeaderboardTests
     private static List<string[]> RowsOf(GameRig rig) =>
         [.. rig.FindAll<LeaderboardEntryView>().Select(row => rig.TextsIn(row))
             .Select(texts => new[] { texts[0], texts[1], texts[^1] })];
+
+    private sealed class ResultsListener(string name, List<string> heard, Action? whenTold = null) : ILeaderboardResultsListener
+    {
+        public void LeaderboardResultsReceived(LeaderboardDefinition leaderboard, ScoreboardEntity? entity)
+        {
+            heard.Add($"{name} {leaderboard.m_parentReference}");
+            whenTold?.Invoke();
+        }
+    }
 
     private sealed class Listener(params BatchableOperation[] answer) : ISignalsAndStorageListener
     {

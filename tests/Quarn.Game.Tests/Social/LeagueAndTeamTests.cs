@@ -41,6 +41,35 @@ public sealed class LeagueAndTeamTests : IDisposable
     }
 
     [Fact]
+    public void APostWhoseListenerThrowsFreesOnlyItsOwnPlace()
+    {
+        using var rig = new GameRig();
+        rig.Log.Expect<InvalidOperationException>();
+        using var held = rig.Http.On("/entities/held").Hold();
+        rig.Http.On("/entities/thrower").Reply("{}");
+        var league = new LeagueServiceController(rig.Game.WebSend, rig.Services.BaseUrl + "/league");
+        var thrown = false;
+        league.PostScore("thrower", "", 1, _ => Throw());
+        for (var post = 0; post < 4; post++)
+            league.PostScore("held", "", 1, null);
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            league.Update(0);
+            rig.Step();
+        }
+        Assert.Equal(3, rig.Http.RequestsTo("/entities/held").Count);
+
+        void Throw()
+        {
+            if (thrown)
+                return;
+            thrown = true;
+            throw new InvalidOperationException();
+        }
+    }
+
+    [Fact]
     public void LeagueResultsAreAskedForOneAtATimeAndNeedALeague()
     {
         var league = new LeagueServiceController(m_service.Send, "base");
@@ -120,8 +149,29 @@ public sealed class LeagueAndTeamTests : IDisposable
         Assert.Equal(["all 10", "one 10", "one 10", "all 20"], heard);
     }
 
-    private sealed class Listener(string name, List<string> heard) : IScoreboardEventBusListener
+    [Fact]
+    public void AListenerWhoRegistersOthersWhileToldLetsTheEventReachTheRestAndTheNewOnesHearTheNext()
     {
-        public void OnScoreboardEventBusDispatch(ScoreboardEventBusEvent busEvent) => heard.Add($"{name} {busEvent.EventValue}");
+        List<string> heard = [];
+        var bus = new ScoreboardEventBusController();
+        var (late, lateOfType) = (new Listener("late", heard), new Listener("late one", heard));
+        bus.RegisterListener(new Listener("first", heard, () =>
+        {
+            bus.RegisterListener(late);
+            bus.RegisterListener(lateOfType, [1]);
+        }));
+        bus.RegisterListener(new Listener("one", heard), [1]);
+        bus.DispatchEvent(1, 10);
+        bus.DispatchEvent(1, 20);
+        Assert.Equal(["first 10", "one 10", "first 20", "late 20", "one 20", "late one 20"], heard);
+    }
+
+    private sealed class Listener(string name, List<string> heard, Action? whenTold = null) : IScoreboardEventBusListener
+    {
+        public void OnScoreboardEventBusDispatch(ScoreboardEventBusEvent busEvent)
+        {
+            heard.Add($"{name} {busEvent.EventValue}");
+            whenTold?.Invoke();
+        }
     }
 }

@@ -28,6 +28,23 @@ public sealed class SocialNetworkTests
     }
 
     [Fact]
+    public void ACallbackThatRetriesAFailedStartUpIsAnsweredByItsOwnStartUp()
+    {
+        using var rig = new GameRig();
+        var network = Connect(rig);
+        rig.ServicesAreUp = false;
+        network.InitializeFacebook(ok =>
+        {
+            m_heard.Add($"first {ok}");
+            rig.ServicesAreUp = true;
+            network.InitializeFacebook(again => m_heard.Add($"again {again}"));
+        });
+        rig.Step(6);
+
+        Assert.Equal(["first False", "again True"], m_heard);
+    }
+
+    [Fact]
     public void LoginsShareOneDialogWhichCanBeCancelledOrSuppressed()
     {
         using var rig = new GameRig();
@@ -68,10 +85,11 @@ public sealed class SocialNetworkTests
         {
             rig.Time.Advance(TimeSpan.FromSeconds(seconds));
             m_sdk.FinishGet = null;
-            network.QueryFacebookImage("7", (ok, _) => Assert.True(ok));
+            network.QueryFacebookImage("a/b", (ok, _) => Assert.True(ok));
             m_sdk.FinishGet?.Invoke(new(Texture: Renderer.Capture()));
             Assert.Equal(calls, m_sdk.Calls.Count);
         }
+        Assert.Equal("/a%2Fb/picture?type=square&width=128&height=128", m_sdk.Calls[^1]);
     }
 
     private CasualFacebook Connect(GameRig rig) => new(rig.Game.networkStatus, rig.Game.timeController, m_sdk);

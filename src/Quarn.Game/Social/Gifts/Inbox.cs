@@ -3,7 +3,7 @@ using Quarn.Game.Core.Web;
 namespace Quarn.Game.Social.Gifts;
 
 /// <summary>The client of the gift service. While that is switched off, a store in the inventory takes its place.</summary>
-public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> webSend) : BrelkController
+public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebRequest> webSend) : BrelkController
 {
     private FakeBackendInventoryObject? m_inventoryHack;
 
@@ -12,6 +12,9 @@ public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> w
 
     private FakeBackendInventoryObject LocalStore =>
         m_inventoryHack ?? throw new InvalidOperationException("The inbox has not been given an inventory.");
+
+    /// <summary>Who the player is: the sender of a post, and the owner of the messages asked for or marked.</summary>
+    public delegate string GetUserIDFunc();
 
     public static bool BackendFeatureEnabled() => CasualGame.Get.features.GetValue("inbox_backend");
 
@@ -29,6 +32,8 @@ public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> w
         webSend(new InboxRequests.GetMessages(endpoint, getUserID(), response =>
         {
             var data = response.Read<InboxData>();
+            // A reply without a list, or with a null in it, would throw here or at the next mark, which looks through the
+            // messages.
             if (data is not null)
                 SetInboxData(new() { messages = [.. data.messages?.OfType<InboxMessageData>() ?? []] });
             else if (!response.Success)
@@ -107,6 +112,7 @@ public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> w
 
     private Action<WebResponse> MarkCached(List<string> ids, Action<InboxMessageData> mark, Action<bool>? onComplete) => response =>
     {
+        // Before any query has been answered there is nothing to mark, and the caller must still hear how the call went.
         if (response.Success && m_cachedData is { } data)
         {
             data.messages.FindAll(message => message.id is { } id && ids.Contains(id)).ForEach(mark);
@@ -117,7 +123,8 @@ public class Inbox(string endpoint, Func<string> getUserID, Action<WebRequest> w
 }
 
 /// <summary>An inbox that presents its messages as a game's own type.</summary>
-public class Inbox<T>(string endpoint, Func<string> getUserID, Action<WebRequest> webSend) : Inbox(endpoint, getUserID, webSend)
+public class Inbox<T>(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebRequest> webSend)
+    : Inbox(endpoint, getUserID, webSend)
     where T : InboxMessage, new()
 {
     private List<T> m_cachedMessages = [];

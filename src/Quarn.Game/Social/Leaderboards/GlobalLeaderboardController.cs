@@ -17,12 +17,11 @@ public sealed class GlobalLeaderboardController(
     private List<LeaderboardDefinition> m_allLeaderboards = [];
     private bool m_leaderboardAllowedToTrack;
 
-    public bool HasLeaderboardResults => m_resultMessages.HasEvents;
-
     private static string UserID => CasualGame.Get.GetUserID();
 
     public override bool PostLoadContent()
     {
+        // A board that tracks no item would be filed under a null key, and the index would throw while the game loads.
         var boards = dataCache.GetAllGlobalLeaderboards()
             .Select(record => (item: record.trackedItem ?? "", definition: record.GetLeaderboard()))
             .ToList();
@@ -67,7 +66,8 @@ public sealed class GlobalLeaderboardController(
 
     public void LeaderboardResultsReceived(LeaderboardDefinition leaderboard, ScoreboardEntity? entity)
     {
-        // The best tier reaches down to the least rank there is, so it would also pay a player who is not on the board.
+        // A result without the player's entry carries one of rank 0, and the best tier reaches down to the least rank
+        // there is: without this, a player who is not on the board would be paid first prize.
         if (entity is not { rank: > 0 }
             || leaderboard.m_leaderboardSource is not (COLLECTION_EVENT_USER_LEADERBOARD_SOURCE or GLOBAL_LEADERBOARDS_SOURCE)
             || Get(leaderboard.m_parentReference) is not { } record

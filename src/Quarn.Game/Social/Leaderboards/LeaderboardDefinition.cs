@@ -18,6 +18,9 @@ public sealed class LeaderboardDefinition
     /// <summary>The record that owns the leaderboard.</summary>
     public string m_parentReference { get; }
 
+    /// <summary>Nothing sets it: a board's times come from its schedule.</summary>
+    public int m_startTimeInUnixSeconds { get; }
+
     public string m_leaderboardSource { get; }
 
     /// <summary>Null for a definition that was read from a reply.</summary>
@@ -54,9 +57,13 @@ public sealed class LeaderboardDefinition
         if (schedule?.EndTime() is not { } end || end == DateTime.MinValue)
             return DateTime.MaxValue;
 
-        // Before a repetition begins, its window starts at the largest date and so has a negative length.
-        var hours = Math.Max(1, (end - schedule.StartTime()).TotalHours);
-        var kept = TimeSpan.FromHours(c_leastHoursKept + c_hoursKeptPerTenfoldLength * Math.Log10(hours));
+        // Before a repetition begins, its window starts at the largest date and so has a negative length, whose logarithm
+        // is not a number and would throw when added to the end.
+        var hours = (end - schedule.StartTime()).TotalHours;
+        var kept = TimeSpan.FromHours(
+            hours < 0 ? c_leastHoursKept : Math.Max(c_leastHoursKept, c_hoursKeptPerTenfoldLength * Math.Log10(hours) + c_leastHoursKept));
+
+        // A slot that never ends would throw when its time kept is added.
         return DateTime.MaxValue - end > kept ? end + kept : DateTime.MaxValue;
     }
 
@@ -75,9 +82,15 @@ public sealed class LeaderboardDefinition
         return m_leaderboardName;
     }
 
+    // A record whose schedule is missing never runs; asked of its absent schedule, this would throw inside the very
+    // transaction that is being tracked.
     public bool IsActive() => m_leaderboardSchedule?.IsActive() == true;
 
     /// <summary>The board of the current window.</summary>
+    /// <remarks>
+    /// A record whose schedule is missing has its board timed as one between windows: asked of the absent schedule, this
+    /// would throw as soon as its board is opened.
+    /// </remarks>
     public ScoreboardDefinition ToScoreboardDefinition() => new(
         GetRefreshedLeaderboardName(),
         m_leaderboardSchedule?.StartTime() ?? DateTime.MaxValue,

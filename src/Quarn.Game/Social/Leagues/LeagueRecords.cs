@@ -72,7 +72,7 @@ public sealed class LeagueServiceTier
 }
 
 /// <summary>The top of a tier, and the entries around one entity.</summary>
-public class LeagueServiceGetTierResponse
+public sealed class LeagueServiceGetTierResponse
 {
     public List<LeagueServiceEntity>? topEntities;
     public List<LeagueServiceEntity>? aboveEntities;
@@ -82,8 +82,13 @@ public class LeagueServiceGetTierResponse
 }
 
 /// <summary>The entries of a tier or of a whole league, and how many there are in all.</summary>
-public sealed class LeagueServiceRank : LeagueServiceGetTierResponse
+public sealed class LeagueServiceRank
 {
+    public int tierIndex;
+    public LeagueServiceEntity? selfEntity;
+    public List<LeagueServiceEntity>? aboveEntities;
+    public List<LeagueServiceEntity>? belowEntities;
+    public List<LeagueServiceEntity>? topEntities;
     public int totalEntityNumber;
 }
 

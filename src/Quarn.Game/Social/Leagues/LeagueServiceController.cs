@@ -14,7 +14,8 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
 
     /// <summary>Queues the post for a later frame.</summary>
     public void PostScore(string entityId, string entityData, int value, Action<bool>? onComplete) => m_postQueue.Enqueue(
-        new LeagueServicePostScoreRequest(baseURL, entityId, entityData, value, response => onComplete?.Invoke(response.Success)));
+        new LeagueServicePostScoreRequest(baseURL, entityId, entityData, value, response => onComplete?.Invoke(response.Success)),
+        freeFirst: true);
 
     public void QueryTier(
         string entityId, string leagueId, int tierIndex, int above, int below, int top,

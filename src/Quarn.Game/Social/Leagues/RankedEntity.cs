@@ -3,17 +3,16 @@ using Quarn.Game.Social.Scoreboards;
 namespace Quarn.Game.Social.Leagues;
 
 /// <summary>A ranked entry, whether it came from a scoreboard or from a league.</summary>
-public sealed record RankedEntity(int Rank, long Score, string? Id, string? Data, RankedEntity.EntityType Type)
+public sealed class RankedEntity
 {
-    public RankedEntity(ScoreboardEntity entity, EntityType type)
-        : this(entity.rank, entity.score, entity.entityId, entity.data, type)
-    {
-    }
+    public RankedEntity(int rank, int score, string? id, string? data, EntityType type) =>
+        (Rank, Score, Id, Data, Type) = (rank, score, id, data, type);
 
-    public RankedEntity(LeagueServiceEntity entity, EntityType type)
-        : this(entity.rank, entity.point, entity.entityId, entity.entityData, type)
-    {
-    }
+    public RankedEntity(ScoreboardEntity entity, EntityType type) =>
+        (Rank, Score, Id, Data, Type) = (entity.rank, entity.score, entity.entityId, entity.data, type);
+
+    public RankedEntity(LeagueServiceEntity entity, EntityType type) =>
+        (Rank, Score, Id, Data, Type) = (entity.rank, entity.point, entity.entityId, entity.entityData, type);
 
     /// <summary>What is ranked.</summary>
     public enum EntityType
@@ -22,4 +21,14 @@ public sealed record RankedEntity(int Rank, long Score, string? Id, string? Data
         Club,
         Team,
     }
+
+    public int Rank { get; }
+
+    public long Score { get; }
+
+    public string? Id { get; }
+
+    public string? Data { get; }
+
+    public EntityType Type { get; }
 }

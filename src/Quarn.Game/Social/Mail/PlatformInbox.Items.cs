@@ -98,7 +98,7 @@ public sealed partial class PlatformInbox
         item.From = userFrom ?? "";
         item.Subject = subject ?? "";
         item.Message = messageBody?.Replace("<br>", "\n") ?? "";
-        item.Expiration = BrelkTimeController.DateTimeToUnixTime(expirationDate);
+        item.Expiration = DateTimeToUnixTime(expirationDate);
         item.RewardItemReference = rewardItemReference ?? "";
         item.RewardAmount = rewardAmount;
         item.Source = messageSource ?? "";

@@ -15,7 +15,10 @@ public sealed partial class PlatformInbox : DepotController
 
     private const string c_defaultFrom = "Guest";
 
+    public static readonly DateTime Epoch = BrelkTimeController.Epoch;
+
     private readonly string m_endpoint;
+    private readonly GetUserIDFunc m_GetUserID;
     private readonly Action<WebRequest> m_webInterfaceCB;
     private readonly InventoryController m_inventoryController;
     private readonly BrelkTimeController m_timeController;
@@ -25,14 +28,19 @@ public sealed partial class PlatformInbox : DepotController
     public PlatformInbox(
         DataStoreController dataStore,
         string endpoint,
+        GetUserIDFunc getUserID,
         Action<WebRequest> webSend,
         InventoryController inventory,
         BrelkTimeController time)
         : base(dataStore)
     {
-        (m_endpoint, m_webInterfaceCB, m_inventoryController, m_timeController) = (endpoint, webSend, inventory, time);
+        (m_endpoint, m_GetUserID, m_webInterfaceCB, m_inventoryController, m_timeController) =
+            (endpoint, getUserID, webSend, inventory, time);
         m_messageObservable = new(GetAllMessageItems);
     }
+
+    /// <summary>Who the player is. The service knows the player from the session, so the inbox keeps it only.</summary>
+    public delegate string GetUserIDFunc();
 
     /// <summary>The kinds of message that the service knows.</summary>
     public enum MessageType
@@ -40,6 +48,9 @@ public sealed partial class PlatformInbox : DepotController
         text,
         item,
     }
+
+    /// <summary>Unix seconds, saturated to 32 bits. A time of no stated kind is the device's own.</summary>
+    public static int DateTimeToUnixTime(DateTime datetime) => BrelkTimeController.DateTimeToUnixTime(datetime);
 
     public static PlatformInboxResponseCode GetResponseCode(WebResponse response) =>
         response.GetBrelkErrorCode() is >= 0 and var code ? (PlatformInboxResponseCode)code : PlatformInboxResponseCode.Unknown;

@@ -3,7 +3,8 @@ using Quarn.Game.Platform;
 
 namespace Quarn.Game.Social.Network;
 
-// Each query fails at once while the player is not logged in.
+// Each query fails at once while the player is not logged in. An id goes into the path escaped: one that held a slash or a
+// question mark would otherwise ask the network for something else.
 public sealed partial class CasualFacebook
 {
     private const string m_kFacebookFriendFields = "first_name,last_name,installed";
@@ -63,6 +64,8 @@ public sealed partial class CasualFacebook
     public void QuerySelf(Action<bool, FacebookSelfData>? onComplete)
     {
         const string fields = $"{m_kFacebookFriendFields},{m_kFacebookSelfFields},friends.limit(10){{{m_kFacebookFriendFields}}}";
+
+        // A reply that cannot be read fails too: as a success it would pass off an empty profile as the player's.
         if (onComplete is not null)
             Query<FacebookSelfData>("/me", new() { ["fields"] = fields }, self => onComplete(self is not null, self ?? new()));
     }

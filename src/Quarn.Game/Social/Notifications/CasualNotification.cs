@@ -45,7 +45,8 @@ public abstract class CasualNotification : NotificationManager
         if (string.IsNullOrEmpty(reference) || m_localNotifications?.Get(reference) is not { } record)
             return;
 
-        // As a span, because an event without a date and an offset before it make no date.
+        // As a span: an event without a date, brought earlier by its offset, lies before the first date there is, and
+        // reckoned as a date it would throw and leave the rest of the pause undone.
         var fireTime = scheduledTime - DateTime.UnixEpoch + TimeSpan.FromMinutes(record.timeOffset);
         var id = record.localNotificationId;
         if (paused && fireTime > now - DateTime.UnixEpoch)

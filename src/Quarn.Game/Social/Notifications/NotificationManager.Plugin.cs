@@ -15,10 +15,9 @@ public abstract partial class NotificationManager
     /// <param name="message">May hold escapes such as "\n".</param>
     public void Schedule(int notificationId, string message, string groupId, long millisecondsSinceEpoch)
     {
-        if (!AndroidPluginExists())
-            return;
-
-        m_androidPlugin.Schedule(notificationId, WebUtility.UrlEncode(Unescape(message)), groupId, millisecondsSinceEpoch);
+        message = Unescape(message);
+        if (AndroidPluginExists())
+            m_androidPlugin.Schedule(notificationId, WebUtility.UrlEncode(message), groupId, millisecondsSinceEpoch);
         EngineLog.Info(
             $"LocalNotificationManager: Scheduled notification with id: {notificationId} at device date: {millisecondsSinceEpoch}");
     }

@@ -112,13 +112,11 @@ public abstract partial class NotificationManager : Component, INotificationRece
 
     private void CheckForNotifications()
     {
-        // Reaching the plug-in may raise the flag, for the very queue that is flushed here.
-        var isReachable = AndroidPluginExists();
         m_checkForNotifications = false;
-        if (!isReachable)
+        if (!AndroidPluginExists())
             return;
 
         EngineLog.Error("Flush Queue");
-        m_androidPlugin?.FlushQueue();
+        m_androidPlugin.FlushQueue();
     }
 }

@@ -58,7 +58,8 @@ public sealed partial class ScoreboardController(
         var entity = new ScoreboardEntity(entityID, entityData);
         entity.SetSubmissionScore(value);
         m_postQueue.Enqueue(new ScoreboardPostScoreRequest(
-            baseURL, [.. scoreboards], entity, absolute, [.. segments ?? []], response => OnPosted(response, entityID, onComplete)));
+            baseURL, [.. scoreboards], entity, absolute, [.. segments ?? []], response => OnPosted(response, entityID, onComplete)),
+            freeFirst: false);
     }
 
     /// <summary>Asks for the boards that have ended since the last answer. Each is reported only once, ever.</summary>
@@ -82,6 +83,7 @@ public sealed partial class ScoreboardController(
     public void QueryTotalEntities(
         IEnumerable<ScoreboardDefinition> scoreboards, Action<bool, ScoreboardTotalEntitiesQueryResponse>? onComplete)
     {
+        // A board without a name can be no key of the totals, and would throw before anything was sent.
         var names = scoreboards.Select(board => board.name).OfType<string>().ToList();
         var totals = names.Distinct().ToDictionary(name => name, _ => 0);
         webHandler(new ScoreboardTotalEntitiesQuery(baseURL, names, response =>

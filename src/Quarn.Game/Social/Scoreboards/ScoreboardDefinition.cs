@@ -12,6 +12,9 @@ public sealed class ScoreboardDefinition
     public const string NO_TYPE_ID = nameof(ScoreboardType.TIME);
     public const int NO_FINAL_VALUE = 0;
 
+    /// <summary>Where the board's times are counted from.</summary>
+    public static readonly DateTime Epoch = DateTime.UnixEpoch;
+
     public string? name = NO_NAME;
     public int startTime = Defaults.StartTime;
     public int endTime = Defaults.EndTime;

@@ -1,7 +1,15 @@
 namespace Quarn.Game.Social.Scoreboards;
 
 /// <summary>Something that happened in the game and may count towards a score.</summary>
-public sealed record ScoreboardEventBusEvent(int EventType, int EventValue);
+public sealed class ScoreboardEventBusEvent(int eventType, int eventValue)
+{
+    private readonly int m_eventType = eventType;
+    private readonly int m_eventValue = eventValue;
+
+    public int EventType => m_eventType;
+
+    public int EventValue => m_eventValue;
+}
 
 /// <summary>Hears the events of the <see cref="ScoreboardEventBusController"/>.</summary>
 public interface IScoreboardEventBusListener
@@ -48,6 +56,7 @@ public class ScoreboardEventBusController : BrelkController
 
     protected virtual void DispatchEventToListeners(ScoreboardEventBusEvent scoreboardEventBusEvent)
     {
+        // Copied first: a listener that registers another while it is told would otherwise break off the dispatch.
         var ofType = m_eventBusListeners.GetValueOrDefault(scoreboardEventBusEvent.EventType) ?? [];
         foreach (var listener in m_eventBusGlobalListeners.Concat(ofType).ToList())
             listener.OnScoreboardEventBusDispatch(scoreboardEventBusEvent);

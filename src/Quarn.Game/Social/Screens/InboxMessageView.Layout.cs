@@ -14,18 +14,17 @@ public sealed partial class InboxMessageView
                 Dot().IntoObject(out view.m_notificationIcon),
                 Label().Wrapped().Into(out view.m_subjectText).Grow(),
                 Icon("ChevronDown")).Padded(Space.Medium))
-            .OnClick(view.ToggleTrayOpen).Into(out view.m_trayButton);
+            .Into(out view.m_trayButton);
 
     private static Node OpenFace(InboxMessageView view) =>
         Column(Space.Small,
             Row(Space.None,
                 Column(Space.None, MessageText().Into(out view.m_messageText)).Padded(0, Space.Medium).Grow(),
-                IconButton("ChevronUp").OnClick(view.ToggleTrayOpen).Placed(EAlign.Start)),
+                IconButton("ChevronUp").Into(out view.m_minimizeButton).Placed(EAlign.Start)),
             Column(Space.None,
                 Button(null, ButtonStyle.Good, "Gift").Sounding(GDSoundEvents.EventKey.None)
-                    .OnClick(view.ClaimReward).Into(out view.m_claimButton),
-                Button("Delete", ButtonStyle.Secondary, "Delete")
-                    .OnClick(view.DeleteMessage).Into(out view.m_deleteButton).Placed(EAlign.End))
+                    .Into(out view.m_claimButton),
+                Button("Delete", ButtonStyle.Secondary, "Delete").Into(out view.m_deleteButton).Placed(EAlign.End))
                 .Padded(new Insets(0, 0, Space.Small, 0)))
             .Padded(new Insets(Space.Medium, Space.Tiny, Space.Tiny, Space.Medium)).IntoObject(out view.m_openFace);
 

@@ -8,6 +8,7 @@ public sealed partial class InboxMessageView : Component
     private QuarnText m_subjectText = null!;
     private QuarnTextWithHyperlink m_messageText = null!;
     private QuarnButton m_trayButton = null!;
+    private QuarnButton m_minimizeButton = null!;
     private QuarnButton m_claimButton = null!;
     private QuarnButton m_deleteButton = null!;
     private SceneObject m_notificationIcon = null!;
@@ -69,6 +70,22 @@ public sealed partial class InboxMessageView : Component
     }
 
     public void ResetUIPreferences() => Preferences.DeleteKey(m_uiPreferencesKey);
+
+    protected override void OnCreated()
+    {
+        m_trayButton.Clicked += ToggleTrayOpen;
+        m_minimizeButton.Clicked += ToggleTrayOpen;
+        m_claimButton.Clicked += ClaimReward;
+        m_deleteButton.Clicked += DeleteMessage;
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_trayButton.Clicked -= ToggleTrayOpen;
+        m_minimizeButton.Clicked -= ToggleTrayOpen;
+        m_claimButton.Clicked -= ClaimReward;
+        m_deleteButton.Clicked -= DeleteMessage;
+    }
 
     private string DescribeReward()
     {

@@ -6,7 +6,7 @@ public sealed partial class InboxView
 {
     public static readonly Template<InboxView> Template = new(view =>
         Overlay(
-            IconButton("Email").OnClick(view.OpenInbox),
+            IconButton("Email").Into(out view.m_inboxButton),
             CountBadge(view).Pinned(Corner.TopRight, right: Space.Tiny).Fitted().Inactive().IntoObject(out view.m_notificationIcon),
             Node.Group().Filling().IntoObject(out view.m_noMessagesTextContainer)).Sized(Sizes.Target));
 

@@ -7,6 +7,7 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
 {
     private const string c_inboxClickLogEventName = "inbox_header_click";
 
+    private QuarnButton m_inboxButton = null!;
     private SceneObject m_notificationIcon = null!;
     private QuarnText m_notificationText = null!;
     private SceneObject m_noMessagesTextContainer = null!;
@@ -49,6 +50,7 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
     protected override void OnCreated()
     {
         var unlocks = QuarnGame.Get().ftueController;
+        m_inboxButton.Clicked += OpenInbox;
         m_messageUnsubscriber = CasualGame.Get.platformInbox.SubscribeToMessages(this, signalOnSubscribe: true);
         m_unlockerSignalHandle = unlocks.SubscribeToUnlockUpdates(this);
         Owner.SetActive(!unlocks.IsUnlockerLocked(EUnlockType.TabSettings));
@@ -70,6 +72,7 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
 
     protected override void OnDestroyed()
     {
+        m_inboxButton.Clicked -= OpenInbox;
         m_messageUnsubscriber?.Unsubscribe();
         m_unlockerSignalHandle?.Unsubscribe();
     }

@@ -26,14 +26,12 @@ public sealed partial class LeaderboardView
     // Each of the three turns to the other panel; the two named ones only while they are interactable.
     private static Node ModeSwitch(LeaderboardView view) =>
         Row(Space.Tiny,
-            ModeButton("Leaderboard", view).Into(out view.m_showLeaderboardButton),
-            ModeButton("Rewards", view).Into(out view.m_showRewardsButton),
-            IconButton("SwapHorizontal").Named("ToggleMode").OnClick(view.OnToggleRewardsPanel)
-                .Into(out view.m_toggleModeButton))
+            ModeButton("Leaderboard").Into(out view.m_showLeaderboardButton),
+            ModeButton("Rewards").Into(out view.m_showRewardsButton),
+            IconButton("SwapHorizontal").Named("ToggleMode").Into(out view.m_toggleModeButton))
             .Padded(Space.Tiny).On(Tone.Chrome, QuarnImagePalettes.Button1);
 
-    private static Node<QuarnButton> ModeButton(string text, LeaderboardView view) =>
-        Button(text, s_modeButton).OnClick(view.OnToggleRewardsPanel).MinHeight(Sizes.Target - Space.Small).Grow();
+    private static Node<QuarnButton> ModeButton(string text) => Button(text, s_modeButton).MinHeight(Sizes.Target - Space.Small).Grow();
 
     private static Node Winners(LeaderboardView view) =>
         Overlay(MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_entryViewsParent)).Into(out view.m_winnersScrollRect))

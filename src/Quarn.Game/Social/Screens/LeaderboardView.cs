@@ -95,6 +95,22 @@ public sealed partial class LeaderboardView : CasualView
         Title!.SetText($"{m_localizedTitle} (<color={m_titleCountdownColor}>{timeLeft}</color>)", false);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_showRewardsButton.Clicked += OnToggleRewardsPanel;
+        m_showLeaderboardButton.Clicked += OnToggleRewardsPanel;
+        m_toggleModeButton.Clicked += OnToggleRewardsPanel;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        m_showRewardsButton.Clicked -= OnToggleRewardsPanel;
+        m_showLeaderboardButton.Clicked -= OnToggleRewardsPanel;
+        m_toggleModeButton.Clicked -= OnToggleRewardsPanel;
+    }
+
     protected override void OnShow(Action? onShowComplete)
     {
         base.OnShow(onShowComplete);

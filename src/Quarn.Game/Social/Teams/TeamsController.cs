@@ -3,9 +3,13 @@ using Quarn.Game.Core.Web;
 namespace Quarn.Game.Social.Teams;
 
 /// <summary>The client of the service that places entities on the teams of an event.</summary>
-public sealed class TeamsController(string endpoint, Func<string> getUserID, Action<WebRequest> webInterfaceCB) : BrelkController
+public sealed class TeamsController(string endpoint, TeamsController.GetUserIDFunc getUserID, Action<WebRequest> webInterfaceCB)
+    : BrelkController
 {
     private const long c_secondsKeptAfterEnd = 14 * 24 * 60 * 60;
+
+    /// <summary>Who the player is, for a request that names no entity.</summary>
+    public delegate string GetUserIDFunc();
 
     /// <param name="eventInfo">An expiry before its end is corrected in place.</param>
     /// <param name="entityID">The player, unless given.</param>

@@ -1,0 +1,57 @@
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Data.Records;
+using Quarn.Game.Social.Leaderboards;
+using Quarn.Game.Social.Scoreboards;
+
+namespace Quarn.Game.Tests.Social;
+
+/// <summary>Times are hours from the start of June 2026.</summary>
+public sealed class LeaderboardDataTests : IDisposable
+{
+    private static readonly DateTime s_june = new(2026, 6, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private readonly EngineRig m_rig = new();
+
+    public void Dispose() => m_rig.Dispose();
+
+    [Theory]
+    [InlineData(0.5, 24)]
+    [InlineData(24, 196.53)]
+    [InlineData(72, 256.17)]
+    [InlineData(168, 302.16)]
+    public void TheLongerABoardRunsTheLongerItIsKeptAfterItsEnd(double length, double hoursKept)
+    {
+        m_rig.Time.SetUtcNow(s_june.AddHours(length / 2));
+        var end = s_june.AddHours(length);
+        var expiry = LeaderboardDefinition.GetLeaderboardExpiry(new([new(s_june, end)], new()));
+        Assert.Equal(hoursKept, (expiry - end).TotalHours, precision: 2);
+    }
+
+    [Fact]
+    public void ABoardWhoseRepetitionHasNotBegunOrThatNeverEndsStillHasAnExpiry()
+    {
+        var daily = new RepeatingEventSchedule();
+        daily.Initialize(new() { iterationType = RepeatingEventScheduleIterationType.Daily, startHour = 12 });
+        var later = new EventSchedule([new(s_june.AddDays(9), s_june.AddDays(19))], new(), daily);
+        var endless = new EventSchedule([new(s_june, DateTime.MaxValue)], new());
+        m_rig.Time.SetUtcNow(s_june.AddDays(1));
+
+        Assert.Equal(s_june.AddDays(20), LeaderboardDefinition.GetLeaderboardExpiry(later));
+        Assert.Equal(DateTime.MaxValue, LeaderboardDefinition.GetLeaderboardExpiry(endless));
+    }
+
+    [Fact]
+    public void NullEntriesInAReplyAreLeftOut()
+    {
+        var reply = JSONHelper.Parse<ScoreboardScoreData>("""
+            {"leaderboard": {"name": "rush|1"}, "topEntities": [null, {"entityId": "me"}], "aboveEntities": [null], "selfEntity": null}
+            """)!;
+        var board = new Leaderboard(reply, new());
+
+        Assert.Equal(["me"], board.Top.Select(entry => entry.EntityId));
+        Assert.Equal((null, false, 0), (board.Self, board.IsSelfTopRanked, board.Above.Count));
+
+        var missing = new Leaderboard(null, new() { name = "rush|2", source = "team" });
+        Assert.Equal(("rush|2", LeaderboardType.Team, 0), (missing.LeaderboardName, missing.Type, missing.Top.Count));
+    }
+}
