@@ -14,6 +14,8 @@ public sealed partial class StoreItem
 
     public DateTime DateOfferWasUnlocked() => m_storeInventoryItem.dateOfferWasUnlockedByUser;
 
+    // Until the offer is unlocked its unlock date is the unset one, the last second there is: any delay added to that would
+    // overflow, and the shown offers could not be listed at all while a held offer with a delay waits for its unlock.
     public DateTime VariableStartTime() => DateOfferWasUnlocked().AddSecondsClamped(ltoStartTimeDelaySeconds);
 
     public bool CanSetVariableStartTime() => HasVariableDuration() && VariableStartTime() <= Clock.UtcNow && !HasOfferBeenSeen();
@@ -21,7 +23,7 @@ public sealed partial class StoreItem
     public DateTime DateVariableOfferExpires() =>
         m_storeInventoryItem.dateOfferFirstSeenByUser is var firstSeen && firstSeen == UnsetDate
             ? UnsetDate
-            : firstSeen.AddSecondsClamped(ltoDurationSeconds);
+            : firstSeen.AddSeconds(ltoDurationSeconds);
 
     /// <summary>-1 for an item without a schedule whose own time is not running.</summary>
     public double TimeRemainingSeconds()
@@ -44,8 +46,8 @@ public sealed partial class StoreItem
     public bool IsInCooldown()
     {
         var (now, cooldown, expiry) = (Clock.UtcNow, CooldownTimeSeconds(), DateVariableOfferExpires());
-        return now <= m_storeInventoryItem.dateOfferLastPurchased.AddSecondsClamped(cooldown)
-            || (expiry <= now && now <= expiry.AddSecondsClamped(cooldown));
+        return now <= m_storeInventoryItem.dateOfferLastPurchased.AddSeconds(cooldown)
+            || (expiry <= now && now <= expiry.AddSeconds(cooldown));
     }
 
     /// <summary>It is drawn when it is first asked for, and then kept for good.</summary>

@@ -19,7 +19,9 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
 
     public SubTab? researchableSubTab => subTab;
     public Section? researchableSection => section;
+    public bool isDescriptorTag => false;
     public string? name => m_referenceData.name;
+    public string? readableName => null;
     public override string? readableItemName => null;
     public override string? description => m_referenceData.description;
     public string? imagePath => m_referenceData.imagePath;

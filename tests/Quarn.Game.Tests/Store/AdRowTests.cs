@@ -153,7 +153,7 @@ public sealed class AdRowTests
     }
 
     [Fact]
-    public void A_vip_collects_after_a_relaunch_with_no_video_loaded_and_watches_one_when_the_days_run_out_overnight()
+    public void A_vip_collects_after_a_relaunch_with_no_video_loaded_and_the_row_loads_one_when_shown_after_the_days_run_out()
     {
         using var rig = OpenSignals(OneAd());
         rig.MakeVip(days: 1);
@@ -167,6 +167,9 @@ public sealed class AdRowTests
 
         rig.Suspend(TimeSpan.FromHours(20));
         rig.Run(1.1);
+        Assert.False(ButtonOf(rig).Interactable);
+        rig.ClickAndWait("TabPower");
+        rig.ClickAndWait("TabNPC", 1.1);
         rig.ClickAndWait(c_watch, VideoSeconds);
         rig.ClickAndWait("OK");
 

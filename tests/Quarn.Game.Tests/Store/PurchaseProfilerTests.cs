@@ -51,6 +51,17 @@ public sealed class PurchaseProfilerTests : IDisposable
         Assert.Null(Profiler.GetSalesRecord(sale));
     }
 
+    [Fact]
+    public void A_profiler_without_a_clock_is_never_ready_and_finds_no_running_slot()
+    {
+        Records.SetTraitValue("0_timer_end_time", $"{DateTime.MaxValue.Ticks}");
+        var profiler = new PurchaseProfiler(null, m_rig.Game.inventoryController);
+        profiler.OnDataUpdated();
+
+        Assert.Equal((false, 0), (profiler.IsInitialized(), profiler.GetActiveSalesRecords().Count));
+        Assert.Single(Profiler.GetActiveSalesRecords());
+    }
+
     private sealed record UnlimitedSale(int Iteration) : IRecordedSale
     {
         public string reference => "sale";

@@ -38,6 +38,17 @@ public sealed class SpecialOfferTests
     }
 
     [Fact]
+    public void An_offer_held_from_the_start_waits_out_its_delay_from_its_unlock()
+    {
+        using var rig = new TestContent().Storefront()
+            .SpecialOffer("deal", offer => (offer.ltoStartTimeDelaySeconds, offer.ltoDurationSeconds) = (10, 20), s_goods)
+            .Start();
+
+        Assert.Empty(OnSaleAfter(rig, 8));
+        Assert.Equal(["deal"], OnSaleAfter(rig, 5));
+    }
+
+    [Fact]
     public void A_bought_offer_returns_after_its_cooldown_with_what_is_left_of_its_next_duration()
     {
         using var rig = new TestContent().Storefront().SpecialOffer("deal", offer =>

@@ -115,6 +115,6 @@ public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITa
 
     private DateTime AfterFirstView(long seconds) =>
         Counter?.ActivatedAt() is >= 0 and var firstView
-            ? BrelkTimeController.UnixTimeToDateTime(firstView).AddSecondsClamped(seconds)
+            ? BrelkTimeController.UnixTimeToDateTime(firstView).AddSeconds(seconds)
             : Game.timeController.UtcNow();
 }

@@ -44,10 +44,6 @@ public sealed partial class AdsController
 
     public void OnDisplayComplete(AdShowState state)
     {
-        // An ad can outlast a reset, which has taken this controller's inventory and screens with it.
-        if (!m_bInitialized)
-            return;
-
         var action = (state, lastRequestedWatchType) switch
         {
             (AdShowState.Skipped, _) => LogName.AdAborted,
@@ -55,9 +51,9 @@ public sealed partial class AdsController
             (AdShowState.Finished, WatchType.Interstitial) => LogName.AdFinished,
             _ => LogName.AdErrored,
         };
-        if (action == LogName.View && lastAdConfig is not null)
+        if (action == LogName.View)
         {
-            GDAdjust.LogAdView(lastAdConfig.reference);
+            GDAdjust.LogAdView(lastAdConfig!.reference);
             GrantRewardsandTrackAdWatch(lastAdConfig, WatchType.Video, lastTransaction);
         }
 
@@ -65,10 +61,13 @@ public sealed partial class AdsController
             adRequestID, m_externalProvider?.GetProviderName(), FormatOf(lastRequestedWatchType),
             m_externalProvider?.GetPlacementState() ?? AdController.AdStockState.Undefined, action,
             lastRequestedVideoAdCurrency, lastRequestedRewardAmount, lastRequestIsDynamic);
-        ForgetReportedReward();
+        if (m_onDisplayComplete is { } onComplete)
+        {
+            onComplete(state);
+            m_onDisplayComplete = null;
+        }
 
-        (var onComplete, m_onDisplayComplete) = (m_onDisplayComplete, null);
-        onComplete?.Invoke(state);
+        ForgetReportedReward();
     }
 
     private static AdType FormatOf(WatchType type) => type == WatchType.Video ? AdType.rewarded : AdType.interstitial;
@@ -89,13 +88,14 @@ public sealed partial class AdsController
         return canWatch == CanWatchResult.Can_Watch;
     }
 
-    private void StoreLastAdData(
+    public void StoreLastAdData(
         string rewardType, long rewardAmount, bool isDynamic, AdConfig adConfig, OrderedDictionary<string, long>? transactions)
     {
         (lastRequestedWatchType, lastRequestIsDynamic, lastAdConfig) = (WatchType.Video, isDynamic, adConfig);
         (lastRequestedVideoAdCurrency, lastRequestedRewardAmount) = (rewardType, rewardAmount);
 
-        // A copy, since an offer that expires during its video empties its own.
+        // A copy: a dynamic ad whose time runs out during its video empties its own map, and the finished video would pay
+        // nothing.
         lastTransaction = transactions is null ? null : new(transactions);
     }
 

@@ -14,7 +14,6 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
     private AdConfigs adConfigs = null!;
     private VIPStatusController m_vipStatusController = null!;
     private ExternalAdProvider? m_externalProvider;
-    private bool m_wasVip;
 
     /// <summary>Logs why each ad that is refused is refused.</summary>
     public bool bDebugAds { get; init; }
@@ -25,16 +24,6 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
     {
         base.Initialize();
         (adConfigs, m_vipStatusController) = (QuarnGame.Get().adConfigs, QuarnGame.Get().vipStatusController);
-    }
-
-    // A VIP is given no video in advance, so after a relaunch none is at hand when the VIP days run out. Nothing else
-    // would load one for the orbs, nor for a store page that stays open.
-    public override void Update(float deltaTime)
-    {
-        var isVip = m_vipStatusController.VIPStatusActive();
-        if (m_wasVip && !isVip)
-            PrepareRewardedAdIfNecessary();
-        m_wasVip = isVip;
     }
 
     public override void Cleanup()
@@ -113,14 +102,14 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
             HandleViewAd(adConfig, onComplete, isDynamic, transactions);
     }
 
-    private static void ClaimSkippableRewards(
+    public static void ClaimSkippableRewards(
         AdConfig adConfig, Action<AdShowState>? onComplete, WatchType watchType, OrderedDictionary<string, long>? transactions)
     {
         GrantRewardsandTrackAdWatch(adConfig, watchType, transactions);
         onComplete?.Invoke(AdShowState.Finished);
     }
 
-    private static void GrantRewardsandTrackAdWatch(
+    public static void GrantRewardsandTrackAdWatch(
         AdConfig adConfig, WatchType watchType, OrderedDictionary<string, long>? transactions)
     {
         var eventName = watchType switch
@@ -133,7 +122,7 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
         adConfig.TrackWatchedAd(watchType);
     }
 
-    private void HandleViewAd(
+    public void HandleViewAd(
         AdConfig adConfig, Action<AdShowState>? onComplete, bool isDynamic, OrderedDictionary<string, long>? transactions)
     {
         var (rewardType, rewardAmount) =

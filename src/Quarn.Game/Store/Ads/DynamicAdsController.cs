@@ -79,8 +79,9 @@ public sealed class DynamicAdsController(
 
     /// <summary>Also true when the offer can be had without a video.</summary>
     public bool IsVideoAdReady(DynamicAds dynamicAd) =>
-        vipStatusController.VIPStatusActive() || dynamicAd.Skippable()
-        || adsController.CanDisplayAds(AdsController.WatchType.Video) == AdsController.CanWatchResult.Can_Watch;
+        vipStatusController.VIPStatusActive()
+        || adsController.CanDisplayAds(AdsController.WatchType.Video) == AdsController.CanWatchResult.Can_Watch
+        || dynamicAd.Skippable();
 
     public static bool HasGlobalSpeedBoostReward(DynamicAds dynamicAd) => dynamicAd.HasGlobalSpeedBoostReward();
 
@@ -107,12 +108,14 @@ public sealed class DynamicAdsController(
                 dynamicAd.reference, dynamicAd.GlobalSpeedBoostDurationSeconds(), dynamicAd.GlobalSpeedBoostPercentage(), eventName);
         }
 
-        inventoryController.Transaction(dynamicAd.currentRewardTranaction, c_bubbleRewardEventName, dynamicAd.reference);
+        if (dynamicAd.currentRewardTranaction.Count > 0)
+            inventoryController.Transaction(dynamicAd.currentRewardTranaction, c_bubbleRewardEventName, dynamicAd.reference);
     }
 
-    /// <summary>Does nothing for an offer that has ended already, as a claimed one may while its orb sinks.</summary>
     public void OnDynamicAdEnd(DynamicAds dynamicAd)
     {
+        // A claimed offer can run out while its orb sinks, and is then ended a second time when the orb is down. Ended
+        // twice, it would wait in the list twice over, and later be on offer on two orbs at once.
         if (!m_shownAds.Remove(dynamicAd))
             return;
 
@@ -136,12 +139,10 @@ public sealed class DynamicAdsController(
 
     private void Advance(DynamicAds ad)
     {
-        // Most frames fall within the wait, and need not ask the segment.
-        var isArmed = ad.dynamicAdItem.dateOfferWasUnlockedByUser <= Clock.UtcNow;
-        if ((isArmed && Clock.UtcNow < ad.VariableStartTime()) || !ad.UserSegmentRequirementsMet(userProfiler))
+        if (!ad.UserSegmentRequirementsMet(userProfiler))
             return;
 
-        if (!isArmed)
+        if (Clock.UtcNow < ad.dynamicAdItem.dateOfferWasUnlockedByUser)
             ad.GenerateNewDynamicAdTimeInSeconds();
 
         // The time on offer runs from here, even while there is no video to show.

@@ -8,6 +8,9 @@ public class ExternalAdProvider(string? adUnitId)
 {
     private Action<AdShowState>? m_onDisplayComplete;
 
+    /// <summary>Read by nothing.</summary>
+    public bool bDebugAds { get; set; } = true;
+
     public string? GameAD_Id { get; } = adUnitId;
 
     public bool IsFetchingRewardedAd { get; protected set; }

@@ -34,9 +34,10 @@ public abstract partial class DynamicSaleItem
     {
         if (!schedule.IsActive())
             return DateTime.MinValue;
-        return data.viewDuration > 0 ? Now.AddSecondsClamped(ViewSeconds) : schedule.EndTime();
+        return data.viewDuration > 0 ? Now.AddMinutes(data.viewDuration) : schedule.EndTime();
     }
 
+    // The sums stop at the last date there is: a window that never ends would overflow it and throw.
     public DateTime GetFurthestPossibleEndTime() =>
         AvailableSlot()?.endTimestamp.AddSecondsClamped(ViewSeconds) ?? DateTime.MinValue;
 
@@ -46,7 +47,7 @@ public abstract partial class DynamicSaleItem
             return schedule.GetCurrentTimeSlot();
 
         // Between the windows of a repeating schedule, the answer is one that has not begun.
-        var earlier = Now.AddSecondsClamped(-ViewSeconds);
+        var earlier = Now.AddMinutes(-data.viewDuration);
         return schedule.GetTimeSlotForDateTime(earlier) is { } slot && slot.IsActive(earlier) ? slot : null;
     }
 }

@@ -48,6 +48,7 @@ public abstract class SaleItem(RDSaleItem record, ProductController products, IR
         OrderedDictionary<string, long> finalizedRewards,
         Action<BrelkPurchaseResult, OrderedDictionary<string, long>>? onPurchaseComplete)
     {
+        // A refused purchase has no product, and reading its payload would throw before the caller heard of the refusal.
         LogPurchaseState(result, paymentProduct?.m_customPayload?.ToJSON());
         onPurchaseComplete?.Invoke(result, finalizedRewards);
     }

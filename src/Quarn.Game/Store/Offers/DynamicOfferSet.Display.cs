@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Store.Catalogue;
 
@@ -18,7 +19,7 @@ public sealed partial class DynamicOfferSet : IEvent
     public string? BackgroundPath => data.backgroundPath;
     public bool UseGlobalScarcity => data.useGlobalScarcity;
 
-    private TimeSpan TimeRemaining => TimeSpan.FromSeconds(Math.Max((long)(Record?.ViewExpiry ?? 0) - game.Now(), 0));
+    private long SecondsRemaining => (long)(Record?.ViewExpiry ?? 0) - game.Now();
 
     /// <summary>Everything that a view needs is packaged with the game.</summary>
     public static bool UserHasAssets() => true;
@@ -27,10 +28,15 @@ public sealed partial class DynamicOfferSet : IEvent
 
     public void OnSaleHudIconClicked(IEvent? resource) => ShowExistingOffer(enforceViewLimits: false, null);
 
-    public string GetTimeRemainingString() => SaleCountdown.Time(TimeRemaining);
+    public string GetTimeRemainingString() => SaleCountdown.Time(TimeSpan.FromSeconds(Math.Max(SecondsRemaining, 0)));
 
-    public string GetQuantityRemainingString() =>
-        SaleCountdown.Stock(TimeRemaining, GetCurrentOffer()?.ViewDurationInMinutes ?? 0, data.startingGlobalQuantity);
+    /// <summary>The stock is only for show: it falls evenly to nothing over the offer's window.</summary>
+    public string GetQuantityRemainingString()
+    {
+        var (remaining, minutes) = (SecondsRemaining, GetCurrentOffer()?.ViewDurationInMinutes ?? 0);
+        var quantity = remaining > 0 && minutes > 0 ? (float)remaining / (minutes * 60) * data.startingGlobalQuantity : 0;
+        return quantity.ToString("F0", CultureInfo.CurrentCulture);
+    }
 
     public List<string> GetImageURLs() =>
         BackgroundType == ImageSourceType.URL && !string.IsNullOrEmpty(BackgroundPath) ? [BackgroundPath] : [];

@@ -47,7 +47,7 @@ public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot g
             return;
 
         if (OfferAt(next) is { } offer && offer.EvaluateCurrentSale() is { } sale)
-            game.salesRecords.UpdateSaleOnRecord(this, next, sale, ViewEnd(offer, now, record.RecordExpiry), resetViewData: true);
+            game.salesRecords.UpdateSaleOnRecord(this, next, sale, NextViewExpiry(offer, now, record), resetViewData: true);
         else if (data.incrementMethod == IncrementMethod.Purchase && !IsInChain(next))
             game.salesRecords.UpdateSaleOnRecord(this, next, sale: null, record.RecordExpiry, resetViewData: false);
     }
@@ -118,6 +118,11 @@ public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot g
         }
         return false;
     }
+
+    private int NextViewExpiry(DynamicOffer offer, int now, SalesRecordV2 record) =>
+        data.incrementMethod == IncrementMethod.Purchase
+            ? record.RecordExpiry
+            : (int)Math.Min(record.RecordExpiry, now + offer.ViewDurationInMinutes * 60L);
 
     private int ViewEnd(DynamicOffer offer, int now, int recordExpiry)
     {

@@ -8,6 +8,9 @@ namespace Quarn.Game.Store.Offers;
 /// </summary>
 public sealed class SalesRecordV2(int index, MetadataItem metadataItem)
 {
+    /// <summary>The older records' count of slots. These have no limit to remember.</summary>
+    public const string RECORD_LIMIT_TRAIT_NAME = "sales_records_limit";
+
     private readonly string m_offerSetKey = $"{index}_offer_set_reference";
     private readonly string m_offerIndexKey = $"{index}_offer_index";
     private readonly string m_saleKey = $"{index}_sale_reference";

@@ -47,9 +47,11 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
             return;
 
         var candidates = CasualData.TSOs.GetDocuments().FindAll(tso => tso.surfacePoints?.Contains(surfacePoint) == true);
-        var allowsOverlap = ShowAndRemoveRunning(candidates, onPurchaseComplete);
+        var (allowsOverlap, shown) = ShowRunning(candidates, onPurchaseComplete);
         if (m_cooldownRemaining > 0)
             return;
+
+        candidates.RemoveAll(shown.Contains);
 
         var triggered =
             from trigger in m_triggerBuffer.Reverse().ToList()
@@ -63,10 +65,11 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
         }
     }
 
-    /// <returns>Whether all of them that are visible allow another beside them.</returns>
-    private bool ShowAndRemoveRunning(List<RDTSO> candidates, Action<bool>? onPurchaseComplete)
+    /// <returns>Whether all of them that are visible allow another beside them, and the offers that were shown.</returns>
+    private (bool AllowsOverlap, List<RDTSO> Shown) ShowRunning(List<RDTSO> candidates, Action<bool>? onPurchaseComplete)
     {
-        var allowsOverlap = true;
+        var (allowsOverlap, now) = (true, game.Now());
+        List<RDTSO> shown = [];
         foreach (var set in game.m_offerSets.GetActiveSetsBySource(SOURCE_KEY))
         {
             var running = candidates.Find(tso =>
@@ -74,12 +77,12 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
             if (running is null)
                 continue;
 
-            if (set.IsVisible(game.Now()))
+            if (set.IsVisible(now))
                 allowsOverlap &= running.allowOverlap;
             set.ShowExistingOffer(enforceViewLimits: true, onPurchaseComplete);
-            candidates.Remove(running);
+            shown.Add(running);
         }
-        return allowsOverlap;
+        return (allowsOverlap, shown);
     }
 
     private bool TryBegin(RDTSO tso, Action<bool>? onPurchaseComplete)

@@ -26,6 +26,8 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
     private const string SOFT_CURRENCY_IAP_COUNT_TRAIT = "soft_currency_iap_count";
 
     private MetadataItem? m_recordItem;
+    private string m_softCurrencyName = "cash";
+    private string m_hardCurrencyName = "tokens";
 
     public DateTime CurrentLoginTimestamp
     {
@@ -117,14 +119,18 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
 
     public MetadataItem? IAPRecordMetadataItem() => m_recordItem;
 
-    public void OnDataUpdated() => m_recordItem = inventory.RegisterMetadataItem(IAP_RECORD_ITEM_NAME);
+    public void OnDataUpdated()
+    {
+        m_recordItem = inventory.RegisterMetadataItem(IAP_RECORD_ITEM_NAME);
+        (m_softCurrencyName, m_hardCurrencyName) = (inventory.m_softCurrencyName, inventory.m_hardCurrencyName);
+    }
 
     /// <param name="itemName">The currency that was bought, if it was one.</param>
     public void RecordIAP(string? saleName, string? itemName, double price)
     {
-        if (itemName == inventory.m_hardCurrencyName)
+        if (itemName == m_hardCurrencyName)
             Tally(price, HARD_CURRENCY_IAP_COUNT_TRAIT, HARD_CURRENCY_IAP_TOTAL_TRAIT, HARD_CURRENCY_IAP_MAX_TRAIT);
-        else if (itemName == inventory.m_softCurrencyName)
+        else if (itemName == m_softCurrencyName)
             Tally(price, SOFT_CURRENCY_IAP_COUNT_TRAIT, SOFT_CURRENCY_IAP_TOTAL_TRAIT, SOFT_CURRENCY_IAP_MAX_TRAIT);
 
         Tally(price, IAP_COUNT_TRAIT, IAP_TOTAL_TRAIT, IAP_MAX_TRAIT);
@@ -148,9 +154,9 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
 
     private double Price(string trait) => m_recordItem?.GetTraitFloat(trait) ?? 0;
 
-    private int Count(string trait) => m_recordItem?.GetTraitInt(trait) ?? 0;
+    private int Count(string trait) => (int)(m_recordItem?.GetTraitLong(trait) ?? 0);
 
     private string Text(string trait) => m_recordItem?.GetTraitString(trait) ?? "";
 
-    private DateTime Time(string trait) => new(Math.Clamp(m_recordItem?.GetTraitLong(trait) ?? 0, 0, DateTime.MaxValue.Ticks));
+    private DateTime Time(string trait) => m_recordItem?.GetTraitDateTime(trait) ?? DateTime.MinValue;
 }

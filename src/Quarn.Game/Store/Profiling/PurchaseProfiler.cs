@@ -45,6 +45,7 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     public virtual void ForceSaveInventoryData() => inventory.SendInventory();
 
     /// <summary>The slots whose timer is still running.</summary>
+    // A profiler made without a clock has none to ask, and asking would throw: no timer counts as running then.
     public List<SalesRecord> GetActiveSalesRecords() =>
         [.. m_salesRecords?.Where(record => record.TimerEndTime > currentTimeCallback?.Invoke()) ?? []];
 

@@ -36,6 +36,6 @@ public class BaseProductView : Component
         {
             if (success)
                 image.Sprite = sprite;
-        });
+        }, 100);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class IAPStoreItemView
                 Figure("Rewards", Body().Into(out view.m_rewardText)).Grow(),
                 Column(Space.Tiny,
                     Caption(tone: Tone.Accent).Centered().Into(out view.m_timerText),
-                    Button("").OnClick(view.OnBuyItem).Into(out view.m_storeItemButton)).Unshrinking())
+                    Button("").Into(out view.m_storeItemButton)).Unshrinking())
                 .Aligned(EAlign.End),
             Dot().Pinned(Corner.TopRight, -Space.Small, -Space.Small).Inactive().IntoObject(out view.m_redDotNotification)));
 }

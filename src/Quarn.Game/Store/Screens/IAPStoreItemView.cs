@@ -65,7 +65,15 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     {
     }
 
+    protected override void OnCreated() => m_storeItemButton.Clicked += OnBuyItem;
+
     protected override void OnEnabled() => StartCountdown();
+
+    protected override void OnDestroyed()
+    {
+        if (m_storeItemButton.IsAlive())
+            m_storeItemButton.Clicked -= OnBuyItem;
+    }
 
     protected override void OnFrame()
     {

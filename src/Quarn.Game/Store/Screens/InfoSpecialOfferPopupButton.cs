@@ -4,8 +4,9 @@ namespace Quarn.Game.Store.Screens;
 public sealed class InfoSpecialOfferPopupButton : Component
 {
     public static readonly Template<InfoSpecialOfferPopupButton> Template =
-        new(view => Ui.IconButton("InformationOutline").OnClick(view.OnButtonPress));
+        new(view => Ui.IconButton("InformationOutline").Into(out view.m_button));
 
+    private QuarnButton m_button = null!;
     private CasualViewController m_parentController = null!;
     private StoreItem m_storeItem = null!;
 
@@ -21,4 +22,8 @@ public sealed class InfoSpecialOfferPopupButton : Component
         popup.Initialize(m_parentController, m_storeItem);
         popup.Show();
     }
+
+    protected override void OnCreated() => m_button.Clicked += OnButtonPress;
+
+    protected override void OnDestroyed() => m_button.Clicked -= OnButtonPress;
 }

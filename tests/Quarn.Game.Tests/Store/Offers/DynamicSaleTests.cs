@@ -22,6 +22,19 @@ public sealed class DynamicSaleTests
     }
 
     [Fact]
+    public void A_sale_in_a_window_that_never_ends_can_run_until_the_last_date()
+    {
+        var sale = Sale("sale");
+        sale.scheduleRef = "always";
+        using var rig = new DynamicSaleRig(
+            sale,
+            new RDTimeSlot { reference = "always", startDate = RigOptions.DefaultStart.UtcDateTime, endDate = DateTime.MaxValue },
+            new RDEventSchedule { reference = "always", timeSlots = ["always"] });
+
+        Assert.Equal(DateTime.MaxValue, rig.Sales.Get("sale")!.GetFurthestPossibleEndTime());
+    }
+
+    [Fact]
     public void A_sale_is_handed_out_only_when_it_is_whole_and_its_known_segments_hold()
     {
         RDDynamicSaleItem[] sales = [Sale("unknown_segment"), Sale("for_the_rich"), Sale("no_schedule"), Sale("no_item")];
@@ -32,6 +45,17 @@ public sealed class DynamicSaleTests
         Assert.Equal(["unknown_segment"], rig.Sales.GetSalesForSurfacePoint(OfferRig.Point).Select(sale => sale.Reference));
         rig.Rig.Give("gold");
         Assert.Equal(2, rig.Sales.GetSalesForSurfacePoint(OfferRig.Point).Count);
+    }
+
+    [Fact]
+    public void Sales_and_sets_without_surface_points_are_passed_over_when_a_surface_point_asks()
+    {
+        var (sale, set) = (Sale("nowhere"), Set("nowhere", LTOIncrementMethod.Purchase));
+        (sale.glimmerSurfacePoints, set.surfacePoints) = (null, null);
+        using var rig = new DynamicSaleRig(sale, Sale("first"), set);
+
+        Assert.Equal(["first"], rig.Sales.GetSalesForSurfacePoint(OfferRig.Point).Select(sale => sale.Reference));
+        Assert.Empty(rig.Sets.GetLTOSetsForSurfacePoint(OfferRig.Point));
     }
 
     [Fact]

@@ -113,6 +113,23 @@ public sealed class SurfacePointTests
         Assert.Equal(shown, Surface(offers));
     }
 
+    [Fact]
+    public void Each_callback_hears_every_broadcast_once_in_turn_even_one_that_leaves_as_it_hears()
+    {
+        using var offers = Triggered(aOverlaps: true, bOverlaps: true);
+        List<string> heard = [];
+        var triggers = offers.m_gameTriggers;
+        Listener first = new("first", heard, triggers), leaving = new("leaving", heard, triggers), last = new("last", heard, triggers);
+        triggers.RegisterCallback(first.Hear);
+        triggers.RegisterCallback(first.Hear);
+        triggers.RegisterCallback(leaving.HearAndLeave);
+        triggers.RegisterCallback(last.Hear);
+
+        Fire(offers, "a", "stray");
+
+        Assert.Equal(["first [a]", "leaving [a]", "last [a]", "first []", "last []"], heard);
+    }
+
     /// <summary>The offers "a" and "b", each with a set and a trigger of its name.</summary>
     private static OfferRig Triggered(bool aOverlaps, bool bOverlaps, int bMinutes = 30)
     {
@@ -147,5 +164,16 @@ public sealed class SurfacePointTests
         offers.Shown.Clear();
         offers.m_tsos.TriggerSalesAtSurfacePoint(Point, null);
         return string.Join(' ', offers.Shown.Select(shown => shown.Split(':')[0]));
+    }
+
+    private sealed class Listener(string name, List<string> heard, GameTriggers triggers)
+    {
+        public void Hear(IReadOnlyList<string> fired) => heard.Add($"{name} [{string.Join(',', fired)}]");
+
+        public void HearAndLeave(IReadOnlyList<string> fired)
+        {
+            Hear(fired);
+            triggers.UnregisterCallback(HearAndLeave);
+        }
     }
 }

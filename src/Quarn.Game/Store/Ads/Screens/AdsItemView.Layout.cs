@@ -22,5 +22,5 @@ public sealed partial class AdsItemView
         Column(Space.Tiny,
             Caption("Free").Centered().Into(out view.m_buttonText),
             Caption("Boost activated").Centered().Inactive().Into(out view.m_activespeedBoostText2),
-            Button("").MinWidth(c_buttonWidth).OnClick(view.OnAdButtonClicked).Into(out view.m_playAdsButton));
+            Button("").MinWidth(c_buttonWidth).Into(out view.m_playAdsButton));
 }

@@ -52,6 +52,10 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
     {
     }
 
+    protected override void OnCreated() => m_playAdsButton.Clicked += OnAdButtonClicked;
+
+    protected override void OnDestroyed() => m_playAdsButton.Clicked -= OnAdButtonClicked;
+
     protected override void OnEnabled()
     {
         if (m_currentConfig is not null)

@@ -50,6 +50,8 @@ public sealed partial class DynamicAdsView : Component
 
     protected override void OnFrame() => m_positionAnimator.UpdatePosition();
 
+    protected override void OnDestroyed() => m_button.RemoveAllListeners();
+
     private void Paint(DynamicAds ad)
     {
         m_button.Colors = m_button.Colors with

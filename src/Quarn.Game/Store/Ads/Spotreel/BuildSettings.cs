@@ -12,7 +12,34 @@ public sealed class BuildSettings
 
     public static BuildSettings Instance => s_instance.Value;
 
-    public string admobAppID { get; set; } = "";
+    public string admobAppID
+    {
+        get;
+        set => Store(ref field, value);
+    } = "";
 
-    public string appLovinSDKKey { get; set; } = "";
+    public string appLovinSDKKey
+    {
+        get;
+        set => Store(ref field, value);
+    } = "";
+
+    /// <summary>Only the packaging tools make the resource. A running game has none to make.</summary>
+    public static void CreateAsset()
+    {
+    }
+
+    /// <summary>Only the packaging tools save a change. A running game has nothing to save.</summary>
+    public void MarkAsDirty()
+    {
+    }
+
+    private void Store(ref string setting, string value)
+    {
+        if (setting == value)
+            return;
+
+        setting = value;
+        MarkAsDirty();
+    }
 }

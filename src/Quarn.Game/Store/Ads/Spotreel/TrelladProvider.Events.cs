@@ -42,7 +42,8 @@ public sealed partial class TrelladProvider
         AnswerFetches(id, loaded: false);
     }
 
-    // A caller that fetches again from its callback waits for the next answer.
+    // A caller that fetches again from its callback waits for the next answer. Were the list emptied after the answers, that
+    // fetch would be lost with it, and never answered.
     private void AnswerFetches(string id, bool loaded)
     {
         var waiting = fetchActions[id];
@@ -64,8 +65,13 @@ public sealed partial class TrelladProvider
 
     private void OnImpressionTracked(string id, string impression)
     {
-        if (adUnitImpressionTrackedCallbacks.Remove(id, out var callback))
-            callback?.Invoke(impression);
+        if (adUnitImpressionTrackedCallbacks.GetValueOrDefault(id) is not { } callback)
+            return;
+
+        // Only for its failure: an ad unit that no placement names is an error here as everywhere.
+        _ = PlacementOf(id);
+        callback(impression);
+        adUnitImpressionTrackedCallbacks.Remove(id);
     }
 
     private void OnRewardReceived(string id, string label, float amount)
