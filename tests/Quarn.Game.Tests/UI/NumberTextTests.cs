@@ -23,6 +23,7 @@ public sealed class NumberTextTests : IDisposable
     [InlineData(3.5e12, 0, "3.50T")]
     [InlineData(4e15, 0, "4.00Q")]
     [InlineData(1e21, 0, "1,000.00Qi")]
+    [InlineData(1.2345678901234567e29, 0, "123,456,789,012.34Qi")]
     [InlineData(-12_345, 0, "-12,345")]
     public void Quantities_are_cut_off_and_get_a_suffix_from_ten_thousand(double number, int decimals, string text) =>
         Assert.Equal(text, FormatAsCommaNumber(number, decimals));
@@ -55,6 +56,9 @@ public sealed class NumberTextTests : IDisposable
         Assert.Equal(["0", "+12.34K", "-3"], new[] { 0, 12_345, -3 }.Select(number => FormatAsSignedQuantity(number, 0)));
         Assert.Equal(["1st", "11th", "22nd", "113th", "103rd"], new long[] { 1, 11, 22, 113, 103 }.Select(TextHelper.GetRanking));
         Assert.Equal(["5", "12K", "1M", "2.5M"], new[] { 5.7f, 12_345, 1e6f, 2.5e6f }.Select(TextHelper.CondenseString));
+        Assert.Equal(
+            ["12.5", "512", "5000", "12K", "2M"],
+            new[] { 12.5f, 512.7f, 5_000, 12_345, 2.5e6f }.Select(TextHelper.AbbreviateQuantityWhenPossible));
         Assert.Equal([0, 1, 2, 0], new[] { 5, 100, 101, double.PositiveInfinity }.Select(TextHelper.GetNumberOfTrailingZeros));
     }
 

@@ -27,6 +27,7 @@ public sealed partial class BrelkAnim : BrelkController
     /// <summary>Steps the newest first. A tween that a callback adds meanwhile takes its first step in the next frame.</summary>
     public override void Update(float deltaTime)
     {
+        base.Update(deltaTime);
         var running = m_animationList;
         for (var i = running.Count - 1; i >= 0; i--)
         {

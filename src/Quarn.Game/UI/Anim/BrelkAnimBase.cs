@@ -90,10 +90,13 @@ public class BrelkAnimBase
         if (currentTime >= Duration)
         {
             if (loop)
+            {
                 currentTime = 0;
-            else
-                OnFinalize();
-            return loop;
+                return true;
+            }
+
+            OnFinalize();
+            return false;
         }
 
         currentTime = Math.Min(currentTime + deltaTime, Duration);

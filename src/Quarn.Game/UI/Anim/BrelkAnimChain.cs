@@ -58,7 +58,6 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
         for (var i = 0; i < m_chain.Count; i++)
             m_chain[i].SkipAnimation();
         m_chain.Clear();
-        m_index = 0;
         base.OnFinalize();
     }
 }

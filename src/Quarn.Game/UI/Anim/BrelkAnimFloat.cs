@@ -4,12 +4,13 @@ namespace Quarn.Game.UI.Anim;
 public sealed class BrelkAnimFloat(float duration, float startDelay = 0) : BrelkAnimBase(duration, startDelay)
 {
     private Action<float>? m_OnUpdate;
+    private float m_result;
     private float m_startFloat;
     private float m_change;
 
     /// <param name="onUpdate">Null keeps the callback that it had.</param>
     public void SetFloats(float startFloat, float endFloat, Action<float>? onUpdate) =>
-        (m_startFloat, m_change, m_OnUpdate) = (startFloat, endFloat - startFloat, onUpdate ?? m_OnUpdate);
+        (m_result, m_startFloat, m_change, m_OnUpdate) = (0, startFloat, endFloat - startFloat, onUpdate ?? m_OnUpdate);
 
     public override bool Update(float deltaTime)
     {
@@ -19,5 +20,9 @@ public sealed class BrelkAnimFloat(float duration, float startDelay = 0) : Brelk
         return applies;
     }
 
-    public void OnUpdate() => m_OnUpdate?.Invoke(EaseTime(currentTime, m_startFloat, m_change, Duration));
+    public void OnUpdate()
+    {
+        m_result = EaseTime(currentTime, m_startFloat, m_change, Duration);
+        m_OnUpdate?.Invoke(m_result);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quarn.Game.UI.Anim;
 
 /// <summary>How a tween walks through its points.</summary>
@@ -7,69 +9,108 @@ public enum BrelkAnimTraversalType
     Bezier,
 }
 
-/// <summary>Paths through points, each as a function of the fraction travelled.</summary>
+/// <summary>
+/// Paths through points, each as a function of the fraction travelled. A path of points is walked one component at a time,
+/// as a path of numbers: the components of a point lie side by side, so every third number belongs to one axis.
+/// </summary>
 public static class BrelkAnimTraversal
 {
+    private const int c_axes = 3;
     private const string c_tooFewPoints = "Trying to Bezier with less than 4 points, returning 0";
+    private const string c_tooManyPoints = "Trying to Bezier with more than 4 points, ignoring trailing points";
 
-    /// <summary>Every leg takes the same time. A single leg goes on beyond its ends; a longer path stops at them.</summary>
+    /// <summary>Every leg takes the same share of the fraction. A single leg goes on beyond its ends; a longer path stops at them.</summary>
+    public static float LinearFloat(float[] points, float time) => Linear(points, 1, 0, time);
+
+    /// <summary><see cref="LinearFloat"/> of each component.</summary>
     public static Vector3 LinearVector(ReadOnlySpan<Vector3> points, float time)
     {
-        if (points.Length < 3)
-            return points.IsEmpty ? default : Lerp(points[0], points[^1], time);
-
-        var travelled = Math.Clamp(time, 0, 1) * (points.Length - 1);
-        var leg = Math.Min((int)travelled, points.Length - 2);
-        return Lerp(points[leg], points[leg + 1], travelled - leg);
+        var values = MemoryMarshal.Cast<Vector3, float>(points);
+        return new(Linear(values, c_axes, 0, time), Linear(values, c_axes, 1, time), Linear(values, c_axes, 2, time));
     }
 
-    /// <inheritdoc cref="LinearVector"/>
-    public static float LinearFloat(float[] points, float time) => LinearVector(AsPoints(points), time).X;
+    public static float BezierFloat(float[] points, float time) => Bezier(points, 1, 0, time);
 
     /// <summary>A cubic curve. Of three points, the middle one is both of its control points.</summary>
     public static Vector3 BezierVector(ReadOnlySpan<Vector3> points, float time)
     {
         if (points.Length < 3)
-            return Refuse("Trying to Bezier with less than 3 points, returning 0");
+        {
+            EngineLog.Warning("Trying to Bezier with less than 3 points, returning 0");
+            return default;
+        }
+
         if (points.Length == 3)
-            return Cubic(points[0], points[1], points[1], points[2], time);
+            return BezierOfEachAxis([points[0], points[1], points[1], points[2]], time);
 
         if (points.Length > 4)
-            EngineLog.Warning("Trying to Bezier with more than 4 points, ignoring trailing points");
-        return Cubic(points[0], points[1], points[2], points[3], time);
+            EngineLog.Warning(c_tooManyPoints);
+        return BezierOfEachAxis(points, time);
     }
-
-    public static float BezierFloat(float[] points, float time) =>
-        (points.Length < 4 ? Refuse(c_tooFewPoints) : BezierVector(AsPoints(points), time)).X;
 
     /// <summary>Cubic curves of four points each, one after another.</summary>
     public static Vector3 BezierSplineVector(ReadOnlySpan<Vector3> points, float time)
     {
-        var (curves, surplus) = Math.DivRem(points.Length, 4);
-        if (curves == 0)
-            return Refuse(c_tooFewPoints);
-        if (surplus != 0)
+        if (points.Length < 4)
+        {
+            EngineLog.Warning(c_tooFewPoints);
+            return default;
+        }
+
+        var curves = points.Length / 4;
+        if (points.Length % 4 != 0)
             EngineLog.Warning("Trying to Bezier Spline with set of points not divisible by 4. discarding trailing points");
 
-        var travelled = Math.Max(time, 0) * curves;
-        var curve = Math.Min((int)travelled, curves - 1);
-        return BezierVector(points.Slice(4 * curve, 4), travelled - curve);
+        // Before the start there is no curve to be on: that is taken as the start.
+        var travelled = curves * Math.Max(time, 0);
+        var curve = (int)MathF.Floor(travelled);
+        var within = travelled % 1;
+        return curve < curves
+            ? BezierVector(points.Slice(4 * curve, 4), within)
+            : BezierVector(points.Slice(4 * (curves - 1), 4), within + 1);
     }
 
-    private static Vector3 Cubic(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float time)
+    private static Vector3 BezierOfEachAxis(ReadOnlySpan<Vector3> points, float time)
     {
-        var middle = Lerp(b, c, time);
-        return Lerp(Lerp(Lerp(a, b, time), middle, time), Lerp(middle, Lerp(c, d, time), time), time);
+        var values = MemoryMarshal.Cast<Vector3, float>(points);
+        return new(Bezier(values, c_axes, 0, time), Bezier(values, c_axes, 1, time), Bezier(values, c_axes, 2, time));
     }
 
-    // In this form a component that is the same at both ends stays exactly so.
-    private static Vector3 Lerp(Vector3 from, Vector3 to, float time) => time == 1 ? to : from + (to - from) * time;
-
-    private static Vector3[] AsPoints(float[] values) => Array.ConvertAll(values, value => new Vector3(value));
-
-    private static Vector3 Refuse(string warning)
+    /// <param name="stride">How many numbers make one point.</param>
+    /// <param name="axis">Which of them is walked.</param>
+    private static float Linear(ReadOnlySpan<float> values, int stride, int axis, float time)
     {
-        EngineLog.Warning(warning);
-        return default;
+        var count = values.Length / stride;
+        if (count == 0)
+            return 0;
+
+        var share = 1f / (count - 1);
+        if (count == 2)
+            return values[axis] + (values[stride + axis] - values[axis]) * time;
+
+        // Overshooting curves can carry the fraction past either end of the path, which then stays on its first or last leg.
+        var leg = (int)Math.Clamp(MathF.Floor(time / share), 0, count - 1);
+        var along = Math.Clamp((time - share * leg) / share, 0, 1);
+        var from = values[leg * stride + axis];
+        return leg + 1 < count ? from + (values[(leg + 1) * stride + axis] - from) * along : from;
     }
+
+    /// <inheritdoc cref="Linear"/>
+    private static float Bezier(ReadOnlySpan<float> values, int stride, int axis, float time)
+    {
+        var count = values.Length / stride;
+        if (count < 4)
+        {
+            EngineLog.Warning(c_tooFewPoints);
+            return 0;
+        }
+
+        if (count > 4)
+            EngineLog.Warning(c_tooManyPoints);
+        var (p0, p1, p2, p3) = (values[axis], values[stride + axis], values[2 * stride + axis], values[3 * stride + axis]);
+        var (q1, q2, q3) = (Lerp(p0, p1, time), Lerp(p1, p2, time), Lerp(p2, p3, time));
+        return Lerp(Lerp(q1, q2, time), Lerp(q2, q3, time), time);
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

@@ -15,12 +15,29 @@ public static partial class Ui
         Popup(view, title, CloserOf(view), children);
 
     /// <summary>A popup whose cross and veil do something of its own.</summary>
-    public static Node<T> Popup<T>(T view, Node title, Action onClose, params ReadOnlySpan<Node?> children) where T : CasualViewBase
+    public static Node<T> Popup<T>(T view, Node title, Action onClose, params ReadOnlySpan<Node?> children) where T : CasualViewBase =>
+        Popup(view, title, onClose, Veil(), children);
+
+    /// <summary>
+    /// A popup that the control which opens it also puts away: its veil leaves that control, once it is given, uncovered.
+    /// </summary>
+    public static Node<T> ToggledPopup<T>(T view, Node title, out VeilGap opener, params ReadOnlySpan<Node?> children)
+        where T : CasualViewBase
+    {
+        var (below, above, left, right) = (Veil(), Veil(), Veil(), Veil());
+        var veil = Node.Group(below, above, left, right).Filling().Named(nameof(Veil));
+        opener = veil.Object.Add(new VeilGap(below.Object.Transform, above.Object.Transform, left.Object.Transform,
+            right.Object.Transform));
+        return Popup(view, title, CloserOf(view), veil, children);
+    }
+
+    private static Node<T> Popup<T>(T view, Node title, Action onClose, Node veil, ReadOnlySpan<Node?> children)
+        where T : CasualViewBase
     {
         var cross = IconButton("Close").Sounding(EventKey.ClosePopup).OnClick(onClose);
         var panel = PopupPanel(Row(Space.Small, title.Grow(), cross)).Containing(children);
-        var veil = Veil().With(new QuarnButton()).Sounding(EventKey.ClosePopup).OnClick(onClose);
-        return Presenting(view, veil, panel.Padded(new Insets(Space.Large, Space.Medium, Space.Large, Space.Large)));
+        var closer = veil.With(new QuarnButton()).Sounding(EventKey.ClosePopup).OnClick(onClose);
+        return Presenting(view, closer, panel.Padded(new Insets(Space.Large, Space.Medium, Space.Large, Space.Large)));
     }
 
     /// <summary>A panel over a veil that only its own buttons close.</summary>

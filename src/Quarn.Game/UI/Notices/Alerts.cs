@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Timing;
+
 namespace Quarn.Game.UI.Notices;
 
 /// <summary>Makes the alerts of the reference data, and keeps each for the whole run.</summary>
@@ -5,10 +7,16 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
 {
     private readonly Dictionary<string, Alert> m_alertCache = [];
     private CasualGame m_game = null!;
+    private SharedDataCacheController m_dataCacheController = null!;
+    private UserSegments m_userSegments = null!;
+    private UserProfiler m_userProfiler = null!;
+    private BrelkTimeController m_time = null!;
 
     public override void Initialize()
     {
         m_game = CasualGame.Get;
+        m_dataCacheController = QuarnGame.Get().dataCacheController;
+        (m_userSegments, m_userProfiler, m_time) = (m_game.userSegments, m_game.userProfiler, m_game.timeController);
         base.Initialize();
     }
 
@@ -22,11 +30,11 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
         if (CasualData.Alerts.Get(reference) is not { } record)
             return null;
 
-        var schedule = m_game.casualDataCacheController.GetEventSchedule(record.eventSchedule);
-        if (AlertAudience.Resolve(record.userSegments, m_game) is not { } audience)
+        var schedule = m_dataCacheController.GetEventSchedule(record.eventSchedule);
+        if (ResolveSegments(m_userSegments, record.userSegments) is not { } segments)
             return null;
 
-        return m_alertCache[reference] = new(record, audience, schedule, m_game.timeController);
+        return m_alertCache[reference] = new(record, segments, m_userProfiler, schedule, m_time);
     }
 
     /// <summary>Marks those that it returns as shown in this run.</summary>
@@ -45,5 +53,18 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
             }
         }
         return due;
+    }
+
+    /// <summary>In the order of the references; null if any of them names no segment. A record without a list has none.</summary>
+    internal static List<UserSegment>? ResolveSegments(UserSegments userSegments, List<string>? references)
+    {
+        List<UserSegment> segments = [];
+        foreach (var reference in references ?? [])
+        {
+            if (userSegments.FindOrCreate(reference) is not { } segment)
+                return null;
+            segments.Add(segment);
+        }
+        return segments;
     }
 }

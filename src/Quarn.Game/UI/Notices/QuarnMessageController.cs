@@ -3,7 +3,7 @@ namespace Quarn.Game.UI.Notices;
 /// <summary>Passes toasts on to whoever shows them, and knows which announcements the player has yet to confirm.</summary>
 public sealed class QuarnMessageController(DataStoreController dataController) : DepotController(dataController)
 {
-    public const string QUARN_MESSAGE_SAVE_KEY = "QuarnMessage";
+    public static string QUARN_MESSAGE_SAVE_KEY { get; } = "QuarnMessage";
 
     private readonly BrelkObservable<string> m_quarnMessageObservable = new();
     private RuntimeDataCache<QuarnMessage, RDQuarnMessage>? m_quarnMessageCache;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quarn.Game.UI.Notices;
 
 /// <summary>
@@ -13,22 +11,19 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
     public const string c_untouchedCustomKeys = "keys";
 
     private readonly Dictionary<string, UIAlertNotification> m_untouchedElementsByItemType = [];
+    private readonly Dictionary<string, HashSet<string>> m_ignoredItemReferences = [];
     private readonly UIAlertNotification m_untouchedResearchNotification =
         new(c_untouchedResearchMessageKey, c_untouchedResearchMessageKey);
 
+    private readonly HashSet<string> m_persistentResearchItemTypes = [];
     private HashSet<UIAlertNotification> m_dirtyNotifications = [];
-
-    // The type that the last transaction came with, and its channel or the want of one: a catch-up brings the same few types
-    // hundreds of thousands of times, and looking one up costs hashing its text. Channels are only ever added, never replaced,
-    // so a channel found stays right, and the want of one while there are as many channels as when it was looked for.
-    private string? m_lastItemType;
-    private UIAlertNotification? m_lastChannel;
-    private int m_channelCountAtLastLookUp = -1;
+    private readonly QuarnInventoryController m_inventoryController = inventoryController;
 
     public static string GetNotificationKeyForItemType(string itemType) => c_untouchedUIMessageKey + itemType;
 
     public override void Update(float deltaTime)
     {
+        base.Update(deltaTime);
         if (m_dirtyNotifications.Count == 0)
             return;
 
@@ -39,53 +34,48 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
             channel.EmitIfDirty();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Runs before the transaction is applied, so what is held is what there was before it.</summary>
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (ChannelOf(itemDetails.itemType) is not { } channel)
+        var itemType = itemDetails.itemType;
+        if (m_ignoredItemReferences.TryGetValue(itemType, out var ignored) && ignored.Contains(reference))
+            return;
+        if (!m_untouchedElementsByItemType.TryGetValue(itemType, out var channel))
             return;
 
-        // Most transactions change nothing here, so the ignore-list is read only for one that would. A gain that raises a
-        // research dot does so whatever is held.
-        var held = delta > 0 && channel.raisesResearchDot ? 0 : inventoryController.QuantityOfItem(reference);
-        var action = (held, delta) switch
-        {
-            (not 0, < 0) when unchecked(held + delta) <= 0 => AlertAction.Remove,
-            // A transaction of nothing is how something not yet owned is revealed for research.
-            (0, 0) => AlertAction.Research,
-            (_, > 0) when channel.raisesResearchDot => AlertAction.Research,
-            (0, > 0) => AlertAction.Add,
-            _ => AlertAction.None,
-        };
-        if (action == AlertAction.None || channel.ignoredReferences?.Contains(reference) == true)
+        var held = m_inventoryController.QuantityOfItem(reference);
+        if (held != 0)
+            TrackHeldItem(channel, reference, held, delta, itemType);
+        else
+            TrackItemNotHeld(channel, reference, delta, itemType);
+    }
+
+    private void TrackHeldItem(UIAlertNotification channel, string reference, long held, long delta, string itemType)
+    {
+        if (delta < 0 && unchecked(held + delta) <= 0)
+            OnItemRemoved(channel, reference);
+        if (delta <= 0)
             return;
 
-        switch (action)
+        if (IsPersistentResearchItemType(itemType))
+            AddResearchAsUntouched(reference);
+    }
+
+    private void TrackItemNotHeld(UIAlertNotification channel, string reference, long delta, string itemType)
+    {
+        // A transaction of nothing is how something not yet owned is revealed for research.
+        if (delta == 0)
+            AddResearchAsUntouched(reference);
+        else if (delta > 0 && IsPersistentResearchItemType(itemType))
+            AddResearchAsUntouched(reference);
+        else if (delta > 0)
         {
-            case AlertAction.Remove:
-                OnItemRemoved(channel, reference);
-                break;
-            case AlertAction.Research:
-                AddResearchAsUntouched(reference);
-                break;
-            case AlertAction.Add:
-                SetResearchViewed(reference);
-                AddItemAsUntouched(channel, reference);
-                break;
+            SetResearchViewed(reference);
+            AddItemAsUntouched(channel, reference);
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private UIAlertNotification? ChannelOf(string itemType)
-    {
-        if (ReferenceEquals(itemType, m_lastItemType)
-            && (m_lastChannel is not null || m_channelCountAtLastLookUp == m_untouchedElementsByItemType.Count))
-            return m_lastChannel;
-
-        m_untouchedElementsByItemType.TryGetValue(itemType, out var channel);
-        (m_lastItemType, m_lastChannel, m_channelCountAtLastLookUp) = (itemType, channel, m_untouchedElementsByItemType.Count);
-        return channel;
-    }
+    private bool IsPersistentResearchItemType(string itemType) => m_persistentResearchItemTypes.Contains(itemType);
 
     /// <param name="isPersistentResearchItemType">Every gain raises a research dot, in place of one for the type.</param>
     public void RegisterItemType(
@@ -99,9 +89,13 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         channel.emitOnItemRemoval = emitOnItemRemoval;
         channel.notifyOnlyOnce = notifyOnlyOnce;
         if (isPersistentResearchItemType)
-            channel.raisesResearchDot = true;
-        if (ignoredItemReferences is not null)
-            channel.ignoredReferences = [.. channel.ignoredReferences ?? [], .. ignoredItemReferences];
+            m_persistentResearchItemTypes.Add(itemType);
+        if (ignoredItemReferences is null)
+            return;
+
+        if (!m_ignoredItemReferences.TryGetValue(itemType, out var ignored))
+            m_ignoredItemReferences[itemType] = ignored = [];
+        ignored.UnionWith(ignoredItemReferences);
     }
 
     public UIAlertNotification FindOrCreateNotificationForItemType(string itemType)
@@ -143,7 +137,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
         SetViewed(FindOrCreateNotificationForItemType(itemType), reference, forceNotification);
 
     public void SetItemViewed(string reference, bool forceNotification = false) =>
-        SetItemViewed(inventoryController.GetItemDetails(reference).itemType, reference, forceNotification);
+        SetItemViewed(m_inventoryController.GetItemDetails(reference).itemType, reference, forceNotification);
 
     public void SetAllItemsViewed(string itemType, EEmitType emitType = EEmitType.None)
     {
@@ -167,7 +161,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
 
     public void SetResearchNotificationDirty() => Publish(m_untouchedResearchNotification);
 
-    private void AddItemAsUntouched(UIAlertNotification channel, string reference)
+    public void AddItemAsUntouched(UIAlertNotification channel, string reference)
     {
         if (channel.AddUntouchedElementByReference(reference))
             Publish(channel);
@@ -179,7 +173,7 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
             Publish(channel);
     }
 
-    private void OnItemRemoved(UIAlertNotification channel, string reference)
+    public void OnItemRemoved(UIAlertNotification channel, string reference)
     {
         channel.RemoveUntouchedElementByReference(reference);
         if (channel.emitOnItemRemoval)
@@ -189,18 +183,11 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
     private void Publish(UIAlertNotification channel) =>
         SetNotificationMessage(channel, channel.GetUIMessage(), EEmitType.SetDirty);
 
-    private void SetNotificationMessage(UIAlertNotification channel, UntouchedUIMessage message, EEmitType emitType)
+    public void SetNotificationMessage(
+        UIAlertNotification channel, UntouchedUIMessage message, EEmitType emitType = EEmitType.SetDirty)
     {
         channel.SetNotification(message, emitType);
         if (emitType == EEmitType.SetDirty)
             m_dirtyNotifications.Add(channel);
-    }
-
-    private enum AlertAction
-    {
-        None,
-        Remove,
-        Research,
-        Add,
     }
 }

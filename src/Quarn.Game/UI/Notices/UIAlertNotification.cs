@@ -10,12 +10,6 @@ public sealed class UIAlertNotification : UINotification<UntouchedUIMessage>
     /// <summary>A reference raises its dot at most once in a run of the game.</summary>
     public bool notifyOnlyOnce { get; set; }
 
-    /// <summary>Every gain of the type raises a research dot, in place of one on this channel.</summary>
-    public bool raisesResearchDot { get; set; }
-
-    /// <summary>References of the type that never raise or clear a dot; null when there are none.</summary>
-    public HashSet<string>? ignoredReferences { get; set; }
-
     /// <returns>Whether that raised a dot.</returns>
     public bool AddUntouchedElementByReference(string reference) =>
         (!notifyOnlyOnce || m_alreadyEmittedElements.Add(reference)) && GetUIMessage().untouchedElementsByReference.Add(reference);

@@ -16,7 +16,7 @@ internal static class PopupPictures
         {
             if (sprite is not null)
                 onArrival(sprite);
-        });
+        }, 100);
     }
 
     public static void FadeIn(this Image image, Sprite picture, float seconds)

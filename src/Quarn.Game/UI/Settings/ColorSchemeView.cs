@@ -16,6 +16,7 @@ public sealed partial class ColorSchemeView : Component
     public void Initailize(ConstructionViewController viewController)
     {
         m_viewController = viewController;
+        m_allColorButtons.AddListeners();
         RefreshColorButtons(QuarnPaletteManager.GetColorIndex());
     }
 
@@ -29,6 +30,8 @@ public sealed partial class ColorSchemeView : Component
             m_viewController, m_viewController.Transform, question, null, ConfirmChangeColor,
             okText: "Yes", allowBackButtonDismiss: true);
     }
+
+    protected override void OnDestroyed() => m_allColorButtons.RemoveListeners();
 
     private void ConfirmChangeColor()
     {

@@ -1,4 +1,3 @@
-using Quarn.Game.Core.Diagnostics;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.UI.Settings;
@@ -31,19 +30,19 @@ public sealed partial class SettingsPageView
         TextField().Named("DisplayName").Into(out m_userNameInput),
         RaisedRow(
             Figure("User ID", Label().Into(out m_userIDText)).Grow(),
-            Button("Copy", ButtonStyle.Secondary).OnClick(() => DevConsoleCommands.CopyUserIDCommand(false))),
+            Button("Copy", ButtonStyle.Secondary).Into(out m_copyUserIDButton)),
         RaisedRow(
             Figure("Sign-in", Label(m_authName)).Grow(),
-            Button("Log in").OnClick(LogIn).Into(out m_nativeAuthLoginButton),
-            Button("Log out", ButtonStyle.Secondary).OnClick(AskToLogOut).Into(out m_nativeAuthLogoutButton)),
+            Button("Log in").Into(out m_nativeAuthLoginButton),
+            Button("Log out", ButtonStyle.Secondary).Into(out m_nativeAuthLogoutButton)),
         RaisedRow(
             Column(Space.Tiny, Caption().Into(out m_lastServerSaveText), Label().Into(out m_serverSyncInfoText)).Grow(),
-            Button("Save", ButtonStyle.Secondary).OnClick(SaveToServer).Into(out m_saveInventoryButton)));
+            Button("Save", ButtonStyle.Secondary).Into(out m_saveInventoryButton)));
 
     private Node AboutCard() => Card(
         Caption().Into(out m_appVersionText),
         Row(Space.Small,
-            Button("Feedback", ButtonStyle.Secondary).Grow().OnClick(OpenFeedbackForm),
-            Button("Credits", ButtonStyle.Secondary).Grow().OnClick(ShowCredits)),
-        Button("Delete my data", ButtonStyle.Raised with { Ink = Tone.Bad }).OnClick(AskToDeleteUser));
+            Button("Feedback", ButtonStyle.Secondary).Grow().Into(out m_feedbackButton),
+            Button("Credits", ButtonStyle.Secondary).Grow().Into(out m_creditsButton)),
+        Button("Delete my data", ButtonStyle.Raised with { Ink = Tone.Bad }).Into(out m_deleteUserButton));
 }

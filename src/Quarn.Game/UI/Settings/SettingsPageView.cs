@@ -22,6 +22,10 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private QuarnText m_showFPSLabel = null!;
     private ColorSchemeView m_colorSchemeView = null!;
     private TextInput m_userNameInput = null!;
+    private QuarnButton m_copyUserIDButton = null!;
+    private QuarnButton m_feedbackButton = null!;
+    private QuarnButton m_creditsButton = null!;
+    private QuarnButton m_deleteUserButton = null!;
     private QuarnText m_userIDText = null!;
     private QuarnText m_appVersionText = null!;
     private SceneObject m_betaUserContainer = null!;
@@ -51,18 +55,34 @@ public sealed partial class SettingsPageView : ConstructionPageView
         m_gameCredits = m_game.dataCacheController.GetCredits(c_gameCreditsReference);
         m_userIDText.SetText(DevConsoleCommands.TruncateUserID(m_game.GetUserID()), false);
         m_appVersionText.SetText($"{Translate("App Version")}: {BrelkSettings.BuildVersion}", false);
-        m_betaUserContainer.SetActive(m_game.WasInBetaTest());
 
-        BindSoundSwitch(m_musicToggle, m_musicLabel, SoundCategory.BGM);
-        BindSoundSwitch(m_sfxToggle, m_sfxLabel, SoundCategory.SFX);
-        m_showFPSButton.ValueChanged += ShowFrameCounter;
-        RefreshFPSButtons(SettingsHelper.GetFrameRate());
-        m_colorSchemeView.Initailize(m_viewController);
-        m_userNameInput.Text = m_game.GetUserName();
-        m_userNameInput.EditEnded += Rename;
+        AddListeners();
+        ShowSoundState(m_musicToggle, m_musicLabel, SoundCategory.BGM);
+        ShowSoundState(m_sfxToggle, m_sfxLabel, SoundCategory.SFX);
 
         m_previousNetworkStatus = m_game.networkStatus.IsNetworkAvailable();
         RefreshPanelVisibility();
+        m_betaUserContainer.SetActive(m_game.WasInBetaTest());
+        m_colorSchemeView.Initailize(m_viewController);
+        m_userNameInput.Text = m_game.GetUserName();
+        RefreshFPSButtons(SettingsHelper.GetFrameRate());
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        RemoveListener(m_nativeAuthLoginButton, LogIn);
+        RemoveListener(m_nativeAuthLogoutButton, AskToLogOut);
+        RemoveListener(m_copyUserIDButton, CopyUserID);
+        RemoveListener(m_musicToggle, OnMusicToggled);
+        RemoveListener(m_sfxToggle, OnSfxToggled);
+        RemoveListener(m_deleteUserButton, AskToDeleteUser);
+        RemoveListener(m_saveInventoryButton, SaveToServer);
+        RemoveListener(m_feedbackButton, OpenFeedbackForm);
+        RemoveListener(m_creditsButton, ShowCredits);
+        RemoveListener(m_showFPSButton, ShowFrameCounter);
+        m_allFPSButtons.RemoveListeners();
+        m_userNameInput.RemoveEditEndedListeners();
     }
 
     protected override void OnFrame()
@@ -71,20 +91,55 @@ public sealed partial class SettingsPageView : ConstructionPageView
         CountDownToSaves();
     }
 
-    private void BindSoundSwitch(Toggle toggle, QuarnText label, SoundCategory category)
+    private static void RemoveListener(PushButton button, Action listener)
     {
-        var sound = m_game.audioController;
-        toggle.SetWithoutNotice(!sound.CategoryMuted(category));
-        ShowState();
-        toggle.ValueChanged += isOn =>
-        {
-            ShowState();
-            sound.SetCategoryMuted(category, !isOn);
-            sound.FireSoundEvent(GDSoundEvents.EventKey.OnButtonClick);
-        };
-
-        void ShowState() => label.SetText(toggle.IsOn ? "On" : "Off");
+        if (button.IsAlive())
+            button.Clicked -= listener;
     }
+
+    private static void RemoveListener(Toggle toggle, Action<bool> listener)
+    {
+        if (toggle.IsAlive())
+            toggle.ValueChanged -= listener;
+    }
+
+    private void AddListeners()
+    {
+        m_nativeAuthLoginButton.Clicked += LogIn;
+        m_nativeAuthLogoutButton.Clicked += AskToLogOut;
+        m_copyUserIDButton.Clicked += CopyUserID;
+        m_musicToggle.ValueChanged += OnMusicToggled;
+        m_sfxToggle.ValueChanged += OnSfxToggled;
+        m_deleteUserButton.Clicked += AskToDeleteUser;
+        m_saveInventoryButton.Clicked += SaveToServer;
+        m_feedbackButton.Clicked += OpenFeedbackForm;
+        m_creditsButton.Clicked += ShowCredits;
+        m_showFPSButton.ValueChanged += ShowFrameCounter;
+        m_allFPSButtons.AddListeners();
+        m_userNameInput.EditEnded += Rename;
+    }
+
+    private void ShowSoundState(Toggle toggle, QuarnText label, SoundCategory category)
+    {
+        var isOn = !m_game.audioController.CategoryMuted(category);
+        ShowOnOff(label, isOn);
+        toggle.SetWithoutNotice(isOn);
+    }
+
+    private void OnMusicToggled(bool isOn) => SwitchSound(m_musicLabel, SoundCategory.BGM, isOn);
+
+    private void OnSfxToggled(bool isOn) => SwitchSound(m_sfxLabel, SoundCategory.SFX, isOn);
+
+    private void SwitchSound(QuarnText label, SoundCategory category, bool isOn)
+    {
+        ShowOnOff(label, isOn);
+        m_game.audioController.SetCategoryMuted(category, !isOn);
+        m_game.audioController.FireSoundEvent(GDSoundEvents.EventKey.OnButtonClick);
+    }
+
+    private static void ShowOnOff(QuarnText label, bool isOn) => label.SetText(isOn ? "On" : "Off");
+
+    private static void CopyUserID() => DevConsoleCommands.CopyUserIDCommand(false);
 
     private void ShowFrameCounter(bool isShown)
     {

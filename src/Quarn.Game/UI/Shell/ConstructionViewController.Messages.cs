@@ -56,7 +56,7 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
 
     private void ShowLeaderboardResultPopup()
     {
-        if (IsInActionPhase() || !m_game.globalLeaderboardController.HasLeaderboardResults)
+        if (IsInActionPhase())
             return;
 
         foreach (var message in m_game.globalLeaderboardController.ConsumeLeaderboardResults())

@@ -48,7 +48,7 @@ public sealed class BrelkAudioClip(AudioSource? source)
             track.Owner.Destroy();
             (bFadingOut, source) = (false, null);
         }
-        else if (secondsFalling > 0)
+        else if (secondsFalling > 0 && secondsFalling < fadeOutTime)
         {
             track.Volume = 1 - secondsFalling / fadeOutTime;
         }

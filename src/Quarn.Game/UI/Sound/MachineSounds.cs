@@ -59,11 +59,12 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
     /// <summary>Fades the whine out. The hum is left to the scene's own clean-up.</summary>
     public void Dispose() => QuarnSoundController.StopSound(EventKey.HoldPowerButton, SoundCategory.BGM, fadeout: 1);
 
-    // What does not loop is the music category's own source, handed back for a missing clip: turning that down would silence
-    // every sound that the category plays straight from it.
+    // A missing clip hands back the music category's own source, not a playing named after the event. Turned down, that
+    // source would make the music read as switched off and silence every sound the category plays straight from it.
     private static AudioSource? StartSilently(EventKey key, float pitch)
     {
-        if (QuarnSoundController.PlaySoundEvent(key, category: SoundCategory.BGM) is not { Loop: true } source)
+        var source = QuarnSoundController.PlaySoundEvent(key, category: SoundCategory.BGM);
+        if (source?.Owner.Name != key.ToString())
             return null;
 
         (source.Volume, source.Pitch) = (0, pitch);
@@ -72,7 +73,7 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
 
     private static void WindDown(AudioSource whine, float seconds)
     {
-        whine.Volume -= seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeOutTime;
+        whine.Volume = Math.Max(whine.Volume - seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeOutTime, 0);
         whine.Pitch = Math.Max(
             whine.Pitch - seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeOutTime, m_powerButtonMinPitch);
     }
@@ -107,7 +108,7 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
         m_currentPressedTime += seconds;
         var ceiling = m_powerButtonMaxVolume * Math.Min(1, (1 - rate) * 2);
         whine.Volume = m_currentPressedTime >= m_powerButtonPressedTimeBeforeFadeOut
-            ? whine.Volume - seconds * m_powerButtonMaxVolume / m_powerButtonFadeWhilePressedTime
+            ? Math.Max(whine.Volume - seconds * m_powerButtonMaxVolume / m_powerButtonFadeWhilePressedTime, 0)
             : Math.Min(whine.Volume + seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeInTime, ceiling);
         whine.Pitch = Math.Min(
             whine.Pitch + seconds * m_powerButtonPitchRange / m_powerButtonPitchFadeInTime, m_powerButtonMaxPitch);

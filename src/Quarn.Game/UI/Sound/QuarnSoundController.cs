@@ -17,6 +17,11 @@ public sealed class QuarnSoundController()
     private bool m_bLobbyMusicActive;
     private bool m_bGameMusicActive;
 
+    /// <summary>Bonus music has no start of its own, so this is never set.</summary>
+    public bool m_bBonusMusicActive { get; }
+
+    // The policy card at the first start comes before the game's controllers, and its buttons click like any other: until
+    // there is a sound controller, a view's sound would throw, so it is left out.
     private static QuarnSoundController? Current => QuarnGame.Get()?.audioController;
 
     public static AudioSource? PlaySoundEvent(

@@ -18,14 +18,18 @@ internal static class DecimalText
     private static string Write(double number, double divisor, int decimals, MidpointRounding rounding, string format)
     {
         if (Math.Abs(number) is not < c_decimalRange)
-            return (number / divisor).ToString(format);
+            return InDoubles(number / divisor, decimals, rounding).ToString(format);
 
         Span<char> shortest = stackalloc char[32];
         number.TryFormat(shortest, out var length, provider: CultureInfo.InvariantCulture);
         var exact = decimal.Parse(shortest[..length], NumberStyles.Float, CultureInfo.InvariantCulture);
-        var kept = decimal.Round(exact / (decimal)divisor, decimals, rounding);
+        return decimal.Round(exact / (decimal)divisor, decimals, rounding).ToString(format);
+    }
 
-        // A decimal zero can carry a sign.
-        return (kept == 0 ? 0m : kept).ToString(format);
+    // Beyond what a decimal can hold, the cut or the rounding is made on the double itself.
+    private static double InDoubles(double value, int decimals, MidpointRounding rounding)
+    {
+        var scale = Math.Pow(10, decimals);
+        return Math.Round(value * scale, rounding) / scale;
     }
 }

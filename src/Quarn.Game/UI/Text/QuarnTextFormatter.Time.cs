@@ -7,10 +7,18 @@ public static partial class QuarnTextFormatter
     public const long c_secondsPerMinute = 60;
     public const long c_secondsPerHour = 3600;
     public const long c_secondsPerDay = 86400;
+    public const double c_secondsPerMinuteDouble = c_secondsPerMinute;
+    public const double c_secondsPerHourDouble = c_secondsPerHour;
+    public const double c_secondsPerDayDouble = c_secondsPerDay;
+    public const double c_onePerMinute = 1.0 / c_secondsPerMinute;
+    public const double c_onePerHour = 1.0 / c_secondsPerHour;
+    public const double c_onePerDay = 1.0 / c_secondsPerDay;
     public const string c_secondAbbrv = "s";
     public const string c_minuteAbbrv = "m";
     public const string c_hourAbbrv = "h";
     public const string c_dayAbbrv = "d";
+    private const string m_speedFormat = "{0}/{1}";
+    private const string m_accelerationFormat = "{0}/{1}" + c_squaredSymbol;
 
     /// <summary>The units of a duration, or the time unit of a rate.</summary>
     public enum ETimeFormat
@@ -57,12 +65,14 @@ public static partial class QuarnTextFormatter
         double timeInSeconds, bool allowDecimals, ETimeFormat timeFormat, int truncateDecimalPlaces = 2)
     {
         var seconds = (long)timeInSeconds;
+        // Minutes and hours are counted from the whole seconds as a 32-bit number.
+        var seconds32 = (int)timeInSeconds;
         return (timeFormat == ETimeFormat.Dynamic ? DetermineTimeFormat(timeInSeconds, allowDecimals) : timeFormat) switch
         {
             ETimeFormat.SecondsWithDecimal => RoundNumberBasedOnSize(timeInSeconds, truncateDecimalPlaces) + c_secondAbbrv,
-            ETimeFormat.MinAndSecond => $"{seconds / c_secondsPerMinute}m {seconds % c_secondsPerMinute}s",
-            ETimeFormat.HourAndMin => $"{seconds / c_secondsPerHour}h {seconds % c_secondsPerHour / c_secondsPerMinute}m",
-            ETimeFormat.DayAndHour => $"{seconds / c_secondsPerDay}d {seconds % c_secondsPerDay / c_secondsPerHour}h",
+            ETimeFormat.MinAndSecond => $"{seconds32 / c_secondsPerMinute}m {seconds % c_secondsPerMinute}s",
+            ETimeFormat.HourAndMin => $"{seconds32 / c_secondsPerHour}h {(long)(timeInSeconds % c_secondsPerHour) / c_secondsPerMinute}m",
+            ETimeFormat.DayAndHour => $"{seconds / c_secondsPerDay}d {(long)(timeInSeconds % c_secondsPerDay) / c_secondsPerHour}h",
             _ => $"{seconds}s",
         };
     }
@@ -96,16 +106,17 @@ public static partial class QuarnTextFormatter
         return FormatAsAcceleration(number, units);
     }
 
-    public static string FormatAsSpeed(string number, string units) => $"{number}/{units}";
+    public static string FormatAsSpeed(string number, string units) => string.Format(m_speedFormat, number, units);
 
-    public static string FormatAsAcceleration(string number, string units) => $"{number}/{units}{c_squaredSymbol}";
+    public static string FormatAsAcceleration(string number, string units) =>
+        string.Format(m_accelerationFormat, number, units);
 
-    public static string TimeSpanToDaysHoursString(TimeSpan span) => $"{span.Days:00}d {span.Hours:00}h";
+    public static string TimeSpanToDaysHoursString(TimeSpan span) => $"{(int)span.TotalDays:00}d {span.Hours:00}h";
 
     public static string TimeSpanToHoursMinutesSecondsString(TimeSpan span) =>
-        $"{TimeSpanToHoursMinutesString(span)} {span.Seconds:00}s";
+        $"{(int)span.TotalHours:00}h {span.Minutes:00}m {span.Seconds:00}s";
 
-    public static string TimeSpanToMinutesSecondsString(TimeSpan span) => $"{(long)span.TotalMinutes:00}m {span.Seconds:00}s";
+    public static string TimeSpanToMinutesSecondsString(TimeSpan span) => $"{(int)span.TotalMinutes:00}m {span.Seconds:00}s";
 
     public static string TimeSpanToHoursMinutesString(TimeSpan span) => $"{(long)span.TotalHours:00}h {span.Minutes:00}m";
 

@@ -39,9 +39,12 @@ public static class TextHelper
     public static string CondenseString(float quantity) =>
         AbbreviateWithThousandsThreshold(quantity, truncatedDecimalPlaces: GetNumberOfTrailingZeros(quantity) > 5 ? 2 : 0);
 
-    public static string AbbreviateQuantityWhenPossible(float quantity) => GetNumberOfTrailingZeros(quantity) <= 1
-        ? quantity.ToString()
-        : AbbreviateWithThousandsThreshold(quantity, truncatedDecimalPlaces: 0);
+    public static string AbbreviateQuantityWhenPossible(float quantity) => GetNumberOfTrailingZeros(quantity) switch
+    {
+        <= 1 => quantity.ToString(),
+        2 => AbbreviateWithThousandsThreshold(quantity, c_thousandsThreshold, 1, 0),
+        _ => AbbreviateWithThousandsThreshold(quantity, c_thousandsThreshold, 0, 0),
+    };
 
     public static string AddThousandsSeperators(long amount) => amount.ToString("n0");
 

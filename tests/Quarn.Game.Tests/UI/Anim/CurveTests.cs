@@ -38,6 +38,20 @@ public sealed class CurveTests
         float Ease(float time) => BrelkAnimEase.EaseForType(time, 5, 10, 2, type);
     }
 
+    [Fact]
+    public void AValueThatNamesNoCurveIsEasedInAndOutWithOvershootButTweensLinearly()
+    {
+        using var rig = new EngineRig();
+        var tween = new BrelkAnimFloat(2);
+        tween.SetInterpolationMode(count);
+
+        Assert.Equal(7.5f, tween.EaseTime(0.5f, 5, 10, 2));
+        Assert.Equal(["No interpolation function provided! value==count"], rig.Log.Warnings);
+        Assert.All(
+            new[] { EaseInOutBack, count, (BrelkAnimEaseType)(-1) },
+            type => Assert.Equal(BrelkAnimEase.EaseInOutBack(0.5f, 5, 10, 2), BrelkAnimEase.EaseForType(0.5f, 5, 10, 2, type)));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0.25f, -0.1531f)]
@@ -61,9 +75,14 @@ public sealed class CurveTests
         var points = Enumerable.Range(0, 8).Select(index => new Vector3(index * index)).ToArray();
 
         Assert.Equal(new(1, 0.75f, 0), BezierVector([new(0, 0, 0), new(1, 1, 0), new(2, 0, 0)], 0.5f));
-        Assert.Equal([points[0], points[4], points[7]], new[] { -1, 0.5f, 1 }.Select(time => BezierSplineVector(points, time)));
+        Assert.Equal(
+            [points[0], points[4], points[7], points[7]], new[] { -1, 0.5f, 1, 1.5f }.Select(time => BezierSplineVector(points, time)));
         Assert.Empty(rig.Log.Warnings);
         Assert.Equal(Vector3.Zero, BezierSplineVector(points.AsSpan(1, 3), 0.5f));
         Assert.Single(rig.Log.Warnings);
+
+        // Surplus points are named once for the path and once more for each of its three axes.
+        Assert.Equal(BezierVector(points.AsSpan(0, 4), 0.5f), BezierVector(points.AsSpan(0, 5), 0.5f));
+        Assert.Equal(4, rig.Log.Warnings.Count(warning => warning.Contains("more than 4 points")));
     }
 }

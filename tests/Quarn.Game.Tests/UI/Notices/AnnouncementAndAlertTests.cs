@@ -1,3 +1,4 @@
+using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Views;
 
@@ -62,6 +63,18 @@ public sealed class AnnouncementAndAlertTests
         views.ShowAlerts(["twice", "always"]);
         rig.Step();
         Assert.Single(rig.FindAll<URLImagePopup>());
+    }
+
+    [Fact]
+    public void AnAlertEventWithoutAScheduleIsNeverActiveAndTakesNoWindow()
+    {
+        using var rig = new TestContent().Start();
+        var game = rig.Game;
+        var unscheduled = new AlertEvent(
+            new RDAlertEvent { reference = "unscheduled" }, null, null, game.timeController, [], game.userProfiler, game);
+
+        Assert.False(unscheduled.InsertTemporarySchedule(s_start, s_start.AddHours(1)));
+        Assert.False(unscheduled.IsResourceActive());
     }
 
     private static GameRig StartWithAlerts() => new TestContent().Add(

@@ -17,7 +17,7 @@ public sealed class SoundControllerTests : IDisposable
           "Upgrade": { "volume": 0.5, "delay": 0.5, "sounds": [{ "audioPath": "b", "volume": 0.8 }] },
           "Dust": { "sounds": [{ "audioPath": "missing" }] },
           "PowerSustained": { "loops": true, "sounds": [{ "audioPath": "missing" }] },
-          "HoldPowerButton": { "loops": true, "sounds": [{ "audioPath": "missing" }] }
+          "HoldPowerButton": { "sounds": [{ "audioPath": "a" }] }
         } }
         """;
 
@@ -87,7 +87,7 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_machine_without_its_clips_leaves_the_music_categorys_own_sounds_audible()
+    public void The_machine_turns_down_its_own_sounds_but_not_the_music_categorys_source_handed_back_for_a_missing_clip()
     {
         float OneShot()
         {
@@ -98,13 +98,16 @@ public sealed class SoundControllerTests : IDisposable
 
         var gain = OneShot();
         using var machine = new MachineSounds(new IdleMachine());
+        Assert.False(Sound.CategoryMuted(BGM));
         for (var frame = 0; frame < 10; frame++)
         {
             m_rig.Step();
             machine.Update();
         }
 
+        // The hum's clip is missing; the whine has its clip, and does not loop.
         Assert.Equal(gain, OneShot(), 0.01);
+        Assert.InRange(m_rig.Audio.Voices.Last(voice => voice.Source.Owner.Name == nameof(HoldPowerButton)).Gain, 0.05f, 0.12f);
     }
 
     [Fact]

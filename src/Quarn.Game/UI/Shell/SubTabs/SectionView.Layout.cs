@@ -12,7 +12,7 @@ public sealed partial class SectionView
                         Icon("ChevronDown").Into(out var arrow))
                     .Padded(Space.Small, 0).Height(m_closedTraySize).Hittable()
                     .With(new DropdownButton { TargetGraphic = arrow }).Hovering()
-                    .OnClick(view.ToggleTrayOpen).Into(out view.m_trayButton),
+                    .Into(out view.m_trayButton),
                 Column(Space.Medium).IntoTransform(out view.m_childrenContainer))
             .MinHeight(m_closedTraySize).Clipped());
 }

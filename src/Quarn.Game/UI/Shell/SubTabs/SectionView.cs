@@ -68,6 +68,10 @@ public sealed partial class SectionView : Component
 
     public void SetSiblingIndex(int index) => Owner.SetSiblingIndex(index);
 
+    protected override void OnCreated() => m_trayButton.Clicked += ToggleTrayOpen;
+
+    protected override void OnDestroyed() => m_trayButton.Clicked -= ToggleTrayOpen;
+
     // An open tray has no height of its own, so that it follows its rows in the very frame in which they change.
     private void ComeToRest()
     {

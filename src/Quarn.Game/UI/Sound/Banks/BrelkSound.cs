@@ -15,6 +15,9 @@ public sealed class BrelkSound(string audioPath)
     /// <summary>Marks a clip with speech in it. Playing takes no notice.</summary>
     public bool localized;
 
+    /// <summary>Asks whatever edits the bank to confirm the removal.</summary>
+    public bool confirmDelete;
+
     private bool delete;
 
     public bool ShouldDelete() => delete;

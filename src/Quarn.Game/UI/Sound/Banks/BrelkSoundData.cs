@@ -13,6 +13,24 @@ public class BrelkSoundData
 
     protected BrelkSoundBankData? bankInfo { get; set; }
 
+    // What the bank editor shows folded out. Playing takes no notice of any of these.
+    public bool showBanks { get; set; } = true;
+    public bool showSoundBankAdds { get; set; }
+    public bool showSoundBankDeletes { get; set; }
+    public bool showSoundEventAdds { get; set; }
+    public bool showSoundEventDeletes { get; set; }
+    public bool showSoundAdds { get; set; }
+    public bool showSoundDeletes { get; set; } = true;
+    public bool showSoundBankNameEdits { get; set; }
+    public bool showSoundEventNameEdits { get; set; }
+    public bool showPlaySoundEvents { get; set; } = true;
+    public bool showPlaySound { get; set; } = true;
+    public Dictionary<string, bool> showSoundBanks { get; set; } = [];
+    public Dictionary<string, bool> showSoundBanksSoundEvents { get; set; } = [];
+    public Dictionary<string, bool> showSoundEvents { get; set; } = [];
+    public Dictionary<string, bool> showSoundEventsSounds { get; set; } = [];
+    public Dictionary<string, bool> showSounds { get; set; } = [];
+
     /// <summary>
     /// The packaged set, a JSON map of banks, each a map of events. It is read once, so sequences go on across a reset.
     /// </summary>
