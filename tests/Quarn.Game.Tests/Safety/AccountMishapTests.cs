@@ -13,6 +13,7 @@ public sealed class AccountMishapTests
     private const string c_identity = "platform/identity";
     private const string c_credential = "private/BrelkAuthCredential.gr2";
     private const string c_lostSignIn = "The sign-in stored on this computer could not be read";
+    private const string c_heldSignIn = "The sign-in stored on this computer could not be opened";
     private const string c_lostSave = "Your saved game on this computer could not be read";
 
     // Each computer brings its own credential to the services that lost theirs: the first computer's is the id's own, the
@@ -157,7 +158,8 @@ public sealed class AccountMishapTests
 
     // A backup tool, a virus scanner or a sync client may hold the file open while the game starts. The sign-in took that
     // for a missing credential and began a new account, whose saves replaced the file and then its last good copy. Where
-    // the platform's sign-in knows the player, that run plays on the account; elsewhere it plays a new game of its own.
+    // the platform's sign-in knows the player, that run plays on the account; elsewhere it plays a new game of its own, and
+    // says that the files are left for the next start, not that they were kept aside.
     [Theory]
     [InlineData(true, 778)]
     [InlineData(false, 777)]
@@ -172,6 +174,7 @@ public sealed class AccountMishapTests
         using (new FileStream(Path.Combine(rig.DataFolder, c_credential), FileMode.Open, FileAccess.Read, FileShare.None))
         {
             rig.Relaunch();
+            Assert.Equal(platformKnowsPlayer ? [0, 0] : [1, 0], TimesShown(rig, 20, c_heldSignIn, "kept aside"));
             rig.Give(Coal, 1);
             rig.Run(200, LongFrame);
             rig.Quit();

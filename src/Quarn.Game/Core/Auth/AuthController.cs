@@ -42,6 +42,8 @@ public sealed partial class AuthController
     /// <inheritdoc cref="BrelkAuthCredential.IsLost"/>
     public bool HasLostCredential => m_authenticationCredential.IsLost;
 
+    public bool HasCredentialOutOfReach => m_authenticationCredential.IsOutOfReach;
+
     /// <summary>The account of this run's sign-in was made by that sign-in, in the same second.</summary>
     public bool IsAccountNewerThanSignIn =>
         m_authenticationCredential.userCreationDateTime >= m_authenticationCredential.login_time / 1000;

@@ -17,6 +17,11 @@ public sealed class BrelkAuth : BrelkController
     private const string c_lostAccountMessage =
         "The sign-in stored on this computer could not be read, so a new game has begun. The old files have been kept aside.";
 
+    // A file that another program held open is left where it is, so telling the player it was kept aside would be false.
+    private const string c_heldAccountMessage =
+        "The sign-in stored on this computer could not be opened, so a new game has begun. Its files are left as they are, "
+        + "and the next start tries them again.";
+
     private readonly AuthController m_authController;
     private readonly PIIScrubberController m_piiScrubberController;
     private readonly GooglePlayFileController m_googlePlayFileController;
@@ -176,7 +181,7 @@ public sealed class BrelkAuth : BrelkController
 
         BrelkPreferences.SetBool(c_isFindingLostAccountKey, false);
         if (m_authController.IsAccountNewerThanSignIn && !HasSaveHere(GetUserID()))
-            KeptAside.Tell(c_lostAccountMessage);
+            KeptAside.Tell(m_authController.HasCredentialOutOfReach ? c_heldAccountMessage : c_lostAccountMessage);
     }
 
     private static bool HasSaveHere(string userId)

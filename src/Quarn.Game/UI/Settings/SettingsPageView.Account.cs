@@ -19,6 +19,9 @@ public sealed partial class SettingsPageView
         + "To confirm you want to delete your user, type \"{0}\" into the field below:";
 
     private QuarnButton m_nativeAuthLoginButton = null!;
+
+    // The other platform's sign-in button. It links the same way, and this desktop build never shows it.
+    private QuarnButton m_appleAuthLoginButton = null!;
     private QuarnButton m_nativeAuthLogoutButton = null!;
     private OkPopup? deleteUserPopup;
     private bool m_previousNetworkStatus = true;
@@ -35,6 +38,7 @@ public sealed partial class SettingsPageView
     {
         var isPlatformAccount = m_game.authenticator.IsNativeAuthAccount();
         m_nativeAuthLoginButton.Owner.SetActive(!isPlatformAccount);
+        m_appleAuthLoginButton.Owner.SetActive(false);
         m_nativeAuthLogoutButton.Owner.SetActive(isPlatformAccount);
         m_nativeAuthLogoutButton.SetInteractable(IsLinked);
     }

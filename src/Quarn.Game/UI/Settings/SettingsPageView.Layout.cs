@@ -34,6 +34,7 @@ public sealed partial class SettingsPageView
         RaisedRow(
             Figure("Sign-in", Label(m_authName)).Grow(),
             Button("Log in").Into(out m_nativeAuthLoginButton),
+            Button("Log in").Into(out m_appleAuthLoginButton),
             Button("Log out", ButtonStyle.Secondary).Into(out m_nativeAuthLogoutButton)),
         RaisedRow(
             Column(Space.Tiny, Caption().Into(out m_lastServerSaveText), Label().Into(out m_serverSyncInfoText)).Grow(),

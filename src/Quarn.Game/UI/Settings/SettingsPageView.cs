@@ -72,6 +72,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
     {
         base.OnDestroyed();
         RemoveListener(m_nativeAuthLoginButton, LogIn);
+        RemoveListener(m_appleAuthLoginButton, LogIn);
         RemoveListener(m_nativeAuthLogoutButton, AskToLogOut);
         RemoveListener(m_copyUserIDButton, CopyUserID);
         RemoveListener(m_musicToggle, OnMusicToggled);
@@ -106,6 +107,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private void AddListeners()
     {
         m_nativeAuthLoginButton.Clicked += LogIn;
+        m_appleAuthLoginButton.Clicked += LogIn;
         m_nativeAuthLogoutButton.Clicked += AskToLogOut;
         m_copyUserIDButton.Clicked += CopyUserID;
         m_musicToggle.ValueChanged += OnMusicToggled;

@@ -41,6 +41,10 @@ public partial class BrelkAuthCredential(string filePath)
     // must write over neither it nor its last good copy.
     private bool m_isFileOutOfReach;
 
+    /// <summary>Whether this run could not open the file at all, which then stays as it was for the next start.</summary>
+    [JsonIgnore]
+    public bool IsOutOfReach => m_isFileOutOfReach;
+
     public void Load() => LoadGameCredentialData();
 
     public void Save()
