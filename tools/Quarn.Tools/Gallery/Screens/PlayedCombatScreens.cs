@@ -11,6 +11,7 @@ internal sealed class PlayedCombatScreens : IScreenSet
         new("zones-first-minutes-loadout", OpenTheVeryFirstSlot) { Options = SavedGames.FirstMinutes },
         new("zones-first-day", rig => rig.Click("TabZone")) { Options = SavedGames.FirstDay },
         new("zones-first-day-loadout", OpenFirstSlot) { Options = SavedGames.FirstDay },
+        new("zones-first-day-info", OpenFirstZonesInfo) { Options = SavedGames.FirstDay },
         new("zones-late-game", rig => rig.Click("TabZone")) { Options = SavedGames.LateGame },
         new("zones-late-game-loadout", OpenFirstSlot) { Options = SavedGames.LateGame },
         Run("zones-first-day-long-text", SavedGames.FirstDay, "burning_seam", rig => rig.FindAll<TextSceneView>().Count > 0
@@ -40,6 +41,12 @@ internal sealed class PlayedCombatScreens : IScreenSet
         rig.Game.inventoryController.Transaction("slag_yards", 1, "gallery", null);
         rig.Run(1);
         rig.ClickThrough("TabZone", "Empty slot");
+    }
+
+    private static void OpenFirstZonesInfo(GameRig rig)
+    {
+        rig.Click("TabZone");
+        rig.Click("InformationOutline", near: "The Slag Yards");
     }
 
     private static void OpenFirstSlot(GameRig rig)
