@@ -259,16 +259,25 @@ public sealed class FightScreenTests
     public void ThePlayersWordCoversNeitherTheLogNorTheHealthBar()
     {
         using var rig = Enter(Arena.Content("Strongbox_fight"));
-        var card = rig.Find("Player");
-        var words = card.GetInChildren<ContextualTextView>()!;
+        var words = rig.Find("Player").GetInChildren<ContextualTextView>()!;
 
         words.AnimateInterrupt();
         rig.Step(4);
-        var word = rig.Find("Interrupted!").Transform.WorldRect;
-        var bar = card.GetInChildren<ProgressBar>()!.Transform.WorldRect;
+        AssertInThePlayersLine(rig, "Interrupted!");
+    }
 
-        Assert.InRange(word.YMax, bar.YMax, card.Transform.WorldRect.YMax);
-        Assert.True(word.YMin >= bar.YMax, $"The word reaches down to {word.YMin}, over the bar at {bar.YMax}.");
+    // As a held button's next shot does once the foe is broken: the run screen says so in the same line.
+    [Fact]
+    public void ABlowAtABrokenFoeSaysIneffectiveOffTheLogAndTheHealthBar()
+    {
+        using var rig = Enter(Arena.Content("Strongbox_fight"));
+        rig.Enemy().DiffHealth(-30, multiplier: 1, rig.Player());
+        rig.Step();
+
+        rig.ClickForAFrame(Shot);
+        rig.RunUntil(() => rig.Shows("Ineffective!"), limitSeconds: 1);
+        rig.Step(4);
+        AssertInThePlayersLine(rig, "Ineffective!");
     }
 
     // The Flask cools down for 5 s; the Plate now burns Grit, which has no recipe and so no cap; the Kick needs nothing.
@@ -361,6 +370,17 @@ public sealed class FightScreenTests
         rig.EnterZone();
         rig.Run(0.3);
         return rig;
+    }
+
+    // Below the top of the player's card, and so below the log, and above the health bar.
+    private static void AssertInThePlayersLine(GameRig rig, string text)
+    {
+        var card = rig.Find("Player");
+        var word = rig.Find(text).Transform.WorldRect;
+        var bar = card.GetInChildren<ProgressBar>()!.Transform.WorldRect;
+
+        Assert.InRange(word.YMax, bar.YMax, card.Transform.WorldRect.YMax);
+        Assert.True(word.YMin >= bar.YMax, $"The word reaches down to {word.YMin}, over the bar at {bar.YMax}.");
     }
 
     // The label at its own font size, and the bar no shorter than the least it is given.

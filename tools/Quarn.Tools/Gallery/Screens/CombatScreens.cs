@@ -26,6 +26,7 @@ internal sealed class CombatScreens : IScreenSet
         Run("run-fight-hit-while-casting", HitWhileCasting, c_fight) with { SettleSeconds = 0.25 },
         Run("run-fight-buffed-while-casting", BuffedWhileCasting, c_fight) with { Options = Buffed(), SettleSeconds = 0.25 },
         Run("run-fight-won", Win, c_fight),
+        Run("run-fight-ineffective", PressAfterWin, c_fight) with { SettleSeconds = 0.07 },
         Run("run-fight-crowded", Fight, "arrival", "offer", "swarm") with { Options = Crowded(), SettleSeconds = 0.25 },
         Run("run-summary", rig => rig.PressNext(), "arrival"),
         Run("run-summary-defeat", rig => rig.Run(12), c_fight),
@@ -99,5 +100,12 @@ internal sealed class CombatScreens : IScreenSet
     {
         rig.Enemy().DiffHealth(-80, multiplier: 1.5f, rig.Player());
         rig.Run(1);
+    }
+
+    // A blow at a foe that is already broken lands on nothing, and the word for it jumps out at its largest.
+    private static void PressAfterWin(GameRig rig)
+    {
+        Win(rig);
+        rig.Press(Shot);
     }
 }

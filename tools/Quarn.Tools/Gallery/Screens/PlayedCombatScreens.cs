@@ -11,8 +11,10 @@ internal sealed class PlayedCombatScreens : IScreenSet
         new("zones-first-minutes-loadout", OpenTheVeryFirstSlot) { Options = SavedGames.FirstMinutes },
         new("zones-first-day", rig => rig.Click("TabZone")) { Options = SavedGames.FirstDay },
         new("zones-first-day-loadout", OpenFirstSlot) { Options = SavedGames.FirstDay },
+        new("zones-first-day-info", OpenFirstZonesInfo) { Options = SavedGames.FirstDay },
         new("zones-late-game", rig => rig.Click("TabZone")) { Options = SavedGames.LateGame },
         new("zones-late-game-loadout", OpenFirstSlot) { Options = SavedGames.LateGame },
+        new("zones-first-minutes-arrival", FirstArrival) { Options = SavedGames.FirstMinutes },
         Run("zones-first-day-long-text", SavedGames.FirstDay, "burning_seam", rig => rig.FindAll<TextSceneView>().Count > 0
             && rig.Game.inventoryController.QuantityOfItem("burning_seam_ending") > 0),
         Run("zones-first-day-fork", SavedGames.FirstDay, "slag_yards", rig => rig.FindAll<ChoiceView>().Count == 2),
@@ -40,6 +42,21 @@ internal sealed class PlayedCombatScreens : IScreenSet
         rig.Game.inventoryController.Transaction("slag_yards", 1, "gallery", null);
         rig.Run(1);
         rig.ClickThrough("TabZone", "Empty slot");
+    }
+
+    // The words that open the first run.
+    private static void FirstArrival(GameRig rig)
+    {
+        OpenTheVeryFirstSlot(rig);
+        rig.ClickThrough("Equip", "Continue");
+        rig.Visit("slag_yards");
+        rig.Run(1);
+    }
+
+    private static void OpenFirstZonesInfo(GameRig rig)
+    {
+        rig.Click("TabZone");
+        rig.Click("InformationOutline", near: "The Slag Yards");
     }
 
     private static void OpenFirstSlot(GameRig rig)
