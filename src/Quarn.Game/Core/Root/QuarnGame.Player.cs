@@ -46,9 +46,10 @@ public partial class QuarnGame
     // A name and a title are among the comma-separated fields of the player's line on a scoreboard.
     private static string WithoutCommas(string name) => name.Replace(",", "");
 
-    /// <summary>"Ada Smith" becomes "Ada S.".</summary>
-    private static string WithInitial(string name) =>
-        name.IndexOf(' ') is > 0 and var space && space + 1 < name.Length ? $"{name[..(space + 2)]}." : name.TrimEnd();
+    /// <summary>"Ada Smith" becomes "Ada S.". A name whose first space ends it loses that space.</summary>
+    private static string WithInitial(string name) => name.IndexOf(' ') is > 0 and var space
+        ? space + 1 < name.Length ? $"{name[..(space + 2)]}." : name[..space]
+        : name;
 
     private void AdoptPlayerData()
     {
