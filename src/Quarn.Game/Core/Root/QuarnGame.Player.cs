@@ -13,7 +13,7 @@ public partial class QuarnGame
     public override bool IsNewUser() => timeController.CurrentUnixTime() - authenticator.GetUserCreationTime() < c_secondsAsNewUser;
 
     public bool OfflineForALongTime() =>
-        m_playerData?.lastUpdatedSecondDate is > 0 and var lastSeen
+        m_playerData!.lastUpdatedSecondDate is > 0 and var lastSeen
             && lastSeen <= timeController.CurrentUnixTime() - c_longOfflineTime;
 
     public bool WasInBetaTest() => m_playerData?.betaUser == true;
@@ -29,14 +29,14 @@ public partial class QuarnGame
         var name = WithoutCommas(authenticator.GetNativeUserName() is { Length: > 0 } fullName
             ? WithInitial(fullName)
             : $"User {string.Concat(GetUserID().Take(c_idCharactersInGuestName))}");
-        m_playerData?.userName = name;
+        m_playerData!.userName = name;
         return name;
     }
 
     public void SetUserName(string name)
     {
         name = WithoutCommas(name);
-        if (m_playerData is null || m_playerData.userName == name)
+        if (m_playerData!.userName == name)
             return;
 
         m_playerData.userName = name;

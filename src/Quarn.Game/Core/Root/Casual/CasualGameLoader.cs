@@ -84,7 +84,7 @@ public sealed class CasualGameLoader
 
     public bool IsGameReady() => loadHasStarted && LoadingFunctions.Count == 0 && activeLoadingFunction is null;
 
-    private static void LogEvent(string type, string name) => CasualGame.Get?.tallexController?.LogGenericEvent(type, name);
+    private static void LogEvent(string type, string name) => CasualGame.Get.tallexController.LogGenericEvent(type, name);
 
     private void Start(LoadingFunction step)
     {
