@@ -64,7 +64,7 @@ public abstract partial class CasualGame
 
     public CasualDataStoreModel? CasualData() => storeModel as CasualDataStoreModel;
 
-    /// <summary>Null for a build that packages none, which then fails at its first address.</summary>
+    /// <summary>Null for a build that packages none, whose creation then fails.</summary>
     protected virtual CasualEnvironment? CreateEnvironment() => BrelkEnvironment.LoadCurrent() as CasualEnvironment;
 
     private static void KeepSecretsOf(CasualEnvironment keys)
