@@ -50,6 +50,7 @@ public partial class QuarnGame
             return;
 
         tallexController.ForceDispatch();
+        // After a deletion this would write the deleted player's save back onto the device.
         if (!m_isUserDeleted)
             inventoryController.Save();
         Cleanup();

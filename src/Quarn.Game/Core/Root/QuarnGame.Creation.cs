@@ -42,7 +42,7 @@ public partial class QuarnGame
             dataStoreController, userProfiler, inventoryController, dataCacheController, environment.finalizePurchaseURL, features,
             uiAlertController, tallexController));
         Keep(EControllerType.AudioController, new QuarnSoundController());
-        EngineLog.Filter = environment.LogFilter;
+        EngineLog.Filter = environment?.LogFilter ?? ELogLevel.Error;
         SetToDefaultData();
 
         // Defaults, updates and products.

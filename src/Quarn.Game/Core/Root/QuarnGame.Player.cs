@@ -13,7 +13,7 @@ public partial class QuarnGame
     public override bool IsNewUser() => timeController.CurrentUnixTime() - authenticator.GetUserCreationTime() < c_secondsAsNewUser;
 
     public bool OfflineForALongTime() =>
-        m_playerData?.lastUpdatedSecondDate is > 0 and var lastSeen
+        m_playerData!.lastUpdatedSecondDate is > 0 and var lastSeen
             && lastSeen <= timeController.CurrentUnixTime() - c_longOfflineTime;
 
     public bool WasInBetaTest() => m_playerData?.betaUser == true;
@@ -29,14 +29,14 @@ public partial class QuarnGame
         var name = WithoutCommas(authenticator.GetNativeUserName() is { Length: > 0 } fullName
             ? WithInitial(fullName)
             : $"User {string.Concat(GetUserID().Take(c_idCharactersInGuestName))}");
-        m_playerData?.userName = name;
+        m_playerData!.userName = name;
         return name;
     }
 
     public void SetUserName(string name)
     {
         name = WithoutCommas(name);
-        if (m_playerData is null || m_playerData.userName == name)
+        if (m_playerData!.userName == name)
             return;
 
         m_playerData.userName = name;
@@ -46,9 +46,10 @@ public partial class QuarnGame
     // A name and a title are among the comma-separated fields of the player's line on a scoreboard.
     private static string WithoutCommas(string name) => name.Replace(",", "");
 
-    /// <summary>"Ada Smith" becomes "Ada S.".</summary>
-    private static string WithInitial(string name) =>
-        name.IndexOf(' ') is > 0 and var space && space + 1 < name.Length ? $"{name[..(space + 2)]}." : name.TrimEnd();
+    /// <summary>"Ada Smith" becomes "Ada S.". A name whose first space ends it loses that space.</summary>
+    private static string WithInitial(string name) => name.IndexOf(' ') is > 0 and var space
+        ? space + 1 < name.Length ? $"{name[..(space + 2)]}." : name[..space]
+        : name;
 
     private void AdoptPlayerData()
     {

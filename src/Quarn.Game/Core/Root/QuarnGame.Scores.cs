@@ -17,7 +17,7 @@ public partial class QuarnGame
     {
         var profile = profilePageController;
         var badge = profile.GetActiveBadge()?.reference;
-        var title = WithoutCommas(profile.GetLocalizedFullTitle());
+        var title = profile.GetLocalizedFullTitle();
         return $"{GetUserName()},{title},{profile.GetActiveTitleDye()?.reference},{badge},{profile.GetBadgeDye(badge)?.reference}";
     }
 

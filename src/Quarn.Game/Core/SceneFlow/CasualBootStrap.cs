@@ -24,6 +24,7 @@ public class CasualBootStrap : Component
 
     public void LoginAndGoToSplashScreen()
     {
+        // A start that was given up, or a root that failed half-way, has nothing to sign in with: its services would be null.
         if (CoreGameModule is not { } game || !game.IsInitialized())
             return;
 
@@ -39,14 +40,20 @@ public class CasualBootStrap : Component
 
     public void CancelNativeAuth()
     {
+        m_appleSignInWindow?.SetActive(false);
         CoreGameModule?.authenticator?.SetHasSeenAppleSignIn();
-        AcceptNativeAuth();
+        LoginAndGoToSplashScreen();
     }
 
     public void AcceptNativeAuth()
     {
         m_appleSignInWindow?.SetActive(false);
         LoginAndGoToSplashScreen();
+    }
+
+    /// <summary>Sets the screen's orientation, which this base leaves as it is.</summary>
+    protected virtual void SetOrientation()
+    {
     }
 
     protected virtual void StartFramework()
@@ -68,6 +75,7 @@ public class CasualBootStrap : Component
             return;
         }
 
+        SetOrientation();
         m_cancelNativeAuthButton?.Clicked += CancelNativeAuth;
         m_acceptNativeAuthButton?.Clicked += AcceptNativeAuth;
     }

@@ -71,6 +71,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ARoutineThatResetsTheGameEndsThePassOverTheRoutinesThatItDropped()
+    {
+        using var rig = new GameRig();
+        var (runner, steps) = (BrelkSubroutineController.Get()!, 0);
+        runner.Start(Forever(() => steps++));
+        runner.Start(Once(rig.Game.ResetToLoginLoadState));
+
+        rig.BootAfterReset();
+        Assert.Equal(0, steps);
+        Assert.Empty(rig.Log.Exceptions);
+
+        static IEnumerator Once(Action step)
+        {
+            step();
+            yield break;
+        }
+
+        static IEnumerator Forever(Action step)
+        {
+            while (true)
+            {
+                step();
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void ALoadingQueueGoesOnPastStepsThatFailOrThrow()
     {
         using var rig = new GameRig();
@@ -80,12 +108,17 @@ public class LifecycleTests
         Action<bool>? report = null;
         loader.RegisterLoadingEvent("fails", done => done(false));
         loader.RegisterLoadingEvent("throws", _ => throw new InvalidOperationException());
+        loader.RegisterLoadingEvent("reports and throws", done =>
+        {
+            done(true);
+            throw new InvalidOperationException();
+        });
         loader.RegisterLoadingEvent("waits", done => report = done);
         loader.RegisterLoadingEvent("succeeds", done => done(true));
         loader.RegisterOnLoadComplete(outcomes.Add);
 
         loader.LoadNext();
-        Assert.Equal((0.75f, 2, false), (loader.PercentComplete(), loader.LoadSequenceFailures, loader.IsGameReady()));
+        Assert.Equal((0.8f, 2, false), (loader.PercentComplete(), loader.LoadSequenceFailures, loader.IsGameReady()));
         Assert.Contains("Non-fatal report: throws_fail", rig.Log.Warnings);
 
         report!(true);

@@ -215,6 +215,24 @@ public class StartupTests
     }
 
     [Fact]
+    public void ARootWhoseCreationFailsIsNotCreatedAgain()
+    {
+        using var rig = new GameRig(new() { Boots = false });
+        File.WriteAllText(Path.Combine(App.PrivateFolder, "VeskCredential.gr2"), "");
+        Directory.CreateDirectory(CredentialPath);
+        rig.Log.Expect<IOException>();
+        rig.Step();
+        SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
+
+        // The old credential cannot be moved onto the new name, which is taken by a folder.
+        rig.Run(5, 0.25f);
+        Assert.IsType<IOException>(Assert.Single(rig.Log.Exceptions));
+        var types = rig.Game.Controllers.Select(controller => controller.GetType()).ToList();
+        Assert.Equal(types.Distinct(), types);
+        Assert.False(rig.Game.IsInitialized());
+    }
+
+    [Fact]
     public void ARequiredUpdateBlocksTheQueriesBehindOnePopup()
     {
         using var rig = new GameRig(new() { Boots = false });

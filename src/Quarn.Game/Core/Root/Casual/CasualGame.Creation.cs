@@ -31,7 +31,7 @@ public abstract partial class CasualGame
 
         // The device, the network and the player's account.
         m_brelkDevice = new();
-        environment = CreateEnvironment();
+        environment = CreateEnvironment()!;
         KeepSecretsOf(environment);
         brelkWebController = new(GetWebConfig(), IsOnline, IssueNetworkStatusPing);
         timeController = Register(new BrelkTimeController());

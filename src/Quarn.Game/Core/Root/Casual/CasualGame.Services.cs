@@ -64,8 +64,8 @@ public abstract partial class CasualGame
 
     public CasualDataStoreModel? CasualData() => storeModel as CasualDataStoreModel;
 
-    protected virtual CasualEnvironment CreateEnvironment() =>
-        BrelkEnvironment.LoadCurrent() as CasualEnvironment ?? throw new InvalidOperationException("The environment is not packaged.");
+    /// <summary>Null for a build that packages none, whose creation then fails.</summary>
+    protected virtual CasualEnvironment? CreateEnvironment() => BrelkEnvironment.LoadCurrent() as CasualEnvironment;
 
     private static void KeepSecretsOf(CasualEnvironment keys)
     {

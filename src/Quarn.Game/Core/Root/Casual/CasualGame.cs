@@ -5,8 +5,13 @@ namespace Quarn.Game.Core.Root.Casual;
 /// <summary>The middle layer of the game's root: the services that any game of this kind needs, and its start-up queues.</summary>
 public abstract partial class CasualGame : BrelkCore
 {
+    private static readonly RuntimeLocal<bool> s_webGLDeleted = new();
+
     protected readonly CasualGameLoader m_casualContentLoader = new();
     protected readonly CasualGameLoader m_casualNetworkLoader = new();
+
+    /// <summary>All the player's data on this device has been erased in this run.</summary>
+    public static bool g_WebGLDeleted => s_webGLDeleted.Value;
 
     /// <summary>The running root. It is null only before the boot scene has woken one.</summary>
     public static CasualGame Get => (FindRoot("Error CasualGame has not been created yet!") as CasualGame)!;
@@ -20,7 +25,7 @@ public abstract partial class CasualGame : BrelkCore
     public override bool UpdateGame(float deltaTime)
     {
         if (InputRouter.Current.WasPressed(EKey.Escape))
-            sceneManager?.m_ActiveSceneController?.HandleBackButtonPress();
+            sceneManager.m_ActiveSceneController?.HandleBackButtonPress();
         return base.UpdateGame(deltaTime);
     }
 
@@ -51,5 +56,6 @@ public abstract partial class CasualGame : BrelkCore
             BrelkAdjust.ClearGpdrData();
         ResetFacebookCredentials();
         GoToLogoutScreen();
+        s_webGLDeleted.Value = true;
     }
 }

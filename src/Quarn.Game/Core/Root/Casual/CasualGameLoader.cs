@@ -84,7 +84,7 @@ public sealed class CasualGameLoader
 
     public bool IsGameReady() => loadHasStarted && LoadingFunctions.Count == 0 && activeLoadingFunction is null;
 
-    private static void LogEvent(string type, string name) => CasualGame.Get?.tallexController?.LogGenericEvent(type, name);
+    private static void LogEvent(string type, string name) => CasualGame.Get.tallexController.LogGenericEvent(type, name);
 
     private void Start(LoadingFunction step)
     {
@@ -96,7 +96,8 @@ public sealed class CasualGameLoader
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
-            // A step that threw before it reported never will, and would hold up the start for good.
+            // A step that threw before it reported never will, and would hold up the start for good. One that had reported
+            // already is not reported again: the failure would fall on the step that has started since.
             if (activeLoadingFunction == step)
                 OnLoadFunctionCompleted(false);
         }

@@ -10,7 +10,8 @@ public class BrelkCore : Component
     private readonly Action<BrelkController, float> m_updateController;
     private bool m_bInitialized;
 
-    // A controller may reset the game in mid-frame. Those after it are cleaned up by then, and must not go on to save or send.
+    // A controller may reset the game in mid-frame. Those after it are cleaned up by then, and must not go on: the old scene
+    // manager, for one, would still take up the scene that it was loading, and the game would come back to an empty main scene.
     public BrelkCore() => m_updateController = (controller, seconds) =>
     {
         if (!IsDestroyed)

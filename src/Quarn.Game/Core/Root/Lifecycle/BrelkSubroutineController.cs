@@ -29,11 +29,11 @@ public sealed class BrelkSubroutineController : BrelkController
 
     public override void Update(float deltaTime)
     {
-        // A routine may reset the game, which empties the list under this walk.
+        // A routine may reset the game, which empties the list under this walk: the walk then stops, where it would read past
+        // the end of the list and throw out of the pass.
         for (var i = activeSubroutines.Count - 1; i >= 0 && i < activeSubroutines.Count; i--)
         {
-            var routine = activeSubroutines[i];
-            if (!Step(routine) && i < activeSubroutines.Count && activeSubroutines[i] == routine)
+            if (!Step(activeSubroutines[i]) && i < activeSubroutines.Count)
                 activeSubroutines.RemoveAt(i);
         }
     }
