@@ -1,6 +1,7 @@
 using Quarn.Engine.Controls;
 using Quarn.Engine.Text;
 using Quarn.Game.Production.Screens.Machine;
+using Quarn.Game.Production.Screens.Machine.Dial;
 using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Game.Progression.Screens.Story;
 using Quarn.Harness.Playing;
@@ -98,13 +99,14 @@ public sealed class PowerButtonTests
         Transform Machine() => rig.Find(c_button).Transform;
     }
 
-    // The header, the sub-tab bar, the embers bar and long story lines all take height from the machine. It rests below the
-    // folded card and, slid down under an open tray, still ends above the story, keeping its size throughout.
+    // The header, the sub-tab bar, the embers bar and long story lines all take height from the machine. Its dial, swollen as
+    // the rate grows, rests below the folded card and, slid down under an open tray, still ends above the story, keeping its
+    // size throughout. The open card ends above the middle of the slid machine, and no shorter than its rows need.
     [Theory]
     [InlineData("first-minutes")]
     [InlineData("first-day")]
     [InlineData("late-game")]
-    public void TheMachineClearsTheStoryAtRestAndSlidDown(string save)
+    public void TheDialClearsTheStoryAtRestAndSlidDownAndTheOpenCardEndsAboveTheMachinesMiddle(string save)
     {
         using var rig = new GameRig(save switch
         {
@@ -115,16 +117,23 @@ public sealed class PowerButtonTests
         rig.Click("TabPower");
         rig.Run(2);
         var (card, story) = (rig.FindAll<PowerRecipeView>()[0], rig.FindAll<StoryLogsView>()[0].Transform);
-        var resting = Ring();
+        var resting = Dial();
         Assert.InRange(resting.YMax, story.WorldRect.YMax, card.Transform.WorldRect.YMin);
 
         card.ToggleTrayOpen();
         rig.Run(30);
-        var below = story.WorldRect.YMax - Ring().YMin;
-        Assert.True(below <= 0.01f, $"The ring ends {below} pixels below the story's top.");
-        Assert.Equal(resting.Size, Ring().Size);
+        var below = story.WorldRect.YMax - Dial().YMin;
+        Assert.True(below <= 0.01f, $"The dial ends {below} pixels below the story's top.");
+        Assert.Equal(resting.Size, Dial().Size);
 
-        Rect Ring() => rig.Find(c_button).Transform.WorldRect;
+        var (foot, middle) = (card.Transform.WorldRect.YMin, rig.Find(c_button).Transform.WorldRect.Center.Y);
+        var tray = card.Owner.GetInChildren<ScrollView>()!;
+        var rows = rig.FindAll<RecipeUpgradableItemView>().Where(row => row.Owner.ActiveInHierarchy).ToList();
+        Assert.InRange(foot - middle, 0, rows.Max(row => row.Transform.WorldRect.Height));
+        Assert.All(rows, row => Assert.True(CutOf(row, tray) is 0 or 1, $"{row.Owner.Name} is cut at {CutOf(row, tray)} of its height"));
+        Assert.True(rig.CanClick(c_button), "The machine below the open card cannot be held.");
+
+        Rect Dial() => rig.FindAll<PowerRadial>()[0].Transform.WorldRect;
     }
 
     // The whole story, opened over the machine, takes its room only for a while.

@@ -6,6 +6,9 @@ internal static class MachineArt
     /// <summary>Across the outermost ring.</summary>
     public const float Diameter = 740;
 
+    /// <summary>How much larger than <see cref="Diameter"/> the dial swells at the highest rates.</summary>
+    public const float FullestSwell = 1.045f;
+
     /// <summary>The accent at its hottest.</summary>
     public static Color Ember => Color.Lerp(Tone.Accent.ToColor(), Color.White, 0.5f);
 

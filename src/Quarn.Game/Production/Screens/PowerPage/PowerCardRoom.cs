@@ -1,33 +1,39 @@
+using Quarn.Game.Production.Screens.Machine;
 using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Production.Screens.PowerPage;
 
 /// <summary>
-/// Holds the power card to the height that the page can spare. Its tray scrolls inside the card, under a heading that stays
-/// in sight, and is cut only below a whole row and the gap under it.
+/// Holds the open power card above the middle of the machine that has slid down beneath it, so that the machine's lower half,
+/// with its countdown, is left to hold. Its tray scrolls inside the card, under a heading that stays in sight, and is cut only
+/// below a whole row and the gap under it.
 /// </summary>
 public sealed class PowerCardRoom(Component card, Transform head, Transform rows, GDScrollPanel list, LayoutItem limit) : Component
 {
-    private const float c_tallest = 800;
+    /// <summary>Until the machine has found its place.</summary>
+    private const float c_firstHeight = 400;
 
-    /// <summary>What the card leaves of its page: enough for the story, and for a band of the slid-down machine to hold.</summary>
-    private const float c_roomBelow = 600;
+    /// <summary>Where the machine lies, whose middle the card ends above.</summary>
+    public MachineStage? Machine { get; set; }
 
-    /// <param name="card">The whole card, whose page gives the room.</param>
+    /// <param name="card">The whole card, which ends above the machine's middle.</param>
     /// <param name="head">What is always shown above the tray.</param>
     /// <param name="rows">Holds the rows at whose ends the tray may be cut.</param>
-    public static Node Scrolling(Node tray, Component card, Transform head, Transform rows)
+    public static Node Scrolling(Node tray, Component card, Transform head, Transform rows, out PowerCardRoom room)
     {
-        var limit = new LayoutItem { MaxHeight = c_tallest };
+        var limit = new LayoutItem { MaxHeight = c_firstHeight };
         var list = ScrollList(tray).Also(limit);
-        return list.Also(new PowerCardRoom(card, head, rows, list.Component, limit));
+        room = new PowerCardRoom(card, head, rows, list.Component, limit);
+        return list.Also(room);
     }
 
     protected override void OnFrame()
     {
-        // In its first frame the page has no height yet.
-        var spare = card.Transform.Parent!.Height - c_roomBelow;
-        var room = (spare > 0 ? Math.Min(spare, c_tallest) : c_tallest) - head.Height;
+        if (Machine is not { LoweredMiddle: var floor } || float.IsNaN(floor))
+            return;
+
+        var cardRoom = (card.Transform.WorldRect.YMax - floor) / card.Transform.WorldScale.Y;
+        var room = Math.Max(0, cardRoom - head.Height);
         limit.MaxHeight = list.Content.Height > room ? EndOfLastWholeRow(room) : room;
     }
 

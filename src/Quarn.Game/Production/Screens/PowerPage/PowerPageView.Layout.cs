@@ -20,7 +20,8 @@ public sealed partial class PowerPageView
             .WithSubTab(PrestigeView.Template.Into(out view.m_prestigeView), out view.m_prestigeSubTabView, out view.m_prestigeTabButton)
             .Grow()));
 
-    // The machine rests in what height the folded card and the closed story leave it, and lies beneath both.
+    // The machine rests in what height the folded card and the closed story leave it, and lies beneath both. The open card
+    // ends above the middle of the machine slid down.
     private static Node Core(PowerPageView view)
     {
         var page = Column(Space.None,
@@ -28,8 +29,10 @@ public sealed partial class PowerPageView
             Node.Group().Grow().IntoTransform(out var room),
             StoryLogsView.Template.Into(out view.m_storyLogsView));
         var machine = Node.Group(PowerButton.Template.Into(out view.m_powerButton)).IntoTransform(out view.m_powerAnimRect);
-        return MachineStage.Beneath(
-            page, room, machine, view.m_powerRecipeView, view.m_storyLogsView, c_restingAnimY, c_loweredAnimY).Grow();
+        var stage = MachineStage.Beneath(
+            page, room, machine, view.m_powerRecipeView, view.m_storyLogsView, c_restingAnimY, c_loweredAnimY, out var beneath);
+        view.m_powerRecipeView.LieOver(beneath);
+        return stage.Grow();
     }
 
     private static Node Equipment(PowerPageView view) =>

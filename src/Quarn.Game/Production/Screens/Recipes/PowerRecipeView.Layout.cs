@@ -28,7 +28,7 @@ public sealed partial class PowerRecipeView
 
     // The card is short enough to leave the machine its room, so the tray scrolls on its own under the power total.
     private protected override Node Tray(Node rows) =>
-        PowerCardRoom.Scrolling(rows, this, m_head.Transform, m_upgradablesContainer.Transform);
+        PowerCardRoom.Scrolling(rows, this, m_head.Transform, m_upgradablesContainer.Transform, out m_room);
 
     private Node Figures() =>
         Row(Space.Medium,

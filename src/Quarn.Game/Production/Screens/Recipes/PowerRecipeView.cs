@@ -1,3 +1,5 @@
+using Quarn.Game.Production.Screens.Machine;
+using Quarn.Game.Production.Screens.PowerPage;
 using Quarn.Game.Production.Screens.ProductionPage;
 
 namespace Quarn.Game.Production.Screens.Recipes;
@@ -18,6 +20,7 @@ public sealed partial class PowerRecipeView : RecipeView
     private ProgressBar m_evosProgressBar = null!;
     private Upgradable m_powerDecayTimeUpgradable = null!;
     private long m_previousDecayTime;
+    private PowerCardRoom m_room = null!;
 
     /// <param name="parentController">That of the main scene.</param>
     public override void Initialize(
@@ -34,6 +37,9 @@ public sealed partial class PowerRecipeView : RecipeView
         ReportPurchasesTo((ConstructionViewController)parentController);
         base.Initialize(inRecipe, constructionItem, recipeItem, parentPageView, parentController);
     }
+
+    /// <summary>The open card ends above the middle of the machine beneath it, slid down, whose lower half is left to hold.</summary>
+    public void LieOver(MachineStage machine) => m_room.Machine = machine;
 
     /// <summary>With nothing to buy yet, there is no tray to open.</summary>
     public override void ShowUpgradesContainer(bool show)

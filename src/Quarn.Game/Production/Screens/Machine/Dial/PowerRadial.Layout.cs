@@ -11,7 +11,7 @@ public sealed partial class PowerRadial
         view.Ring(Diameter, 14, Tone.Accent, perSecond: (0, 3), scale: 1.015f),
         view.Ring(Diameter - 76, 6, Tone.Progress, perSecond: (3, 60), scale: 1.025f),
         view.Ring(Diameter - 104, 4, Tone.Good, perSecond: (60, 2_000), scale: 1.035f),
-        view.Ring(Diameter - 126, 3, Tone.Text, perSecond: (2_000, 100_000), scale: 1.045f),
+        view.Ring(Diameter - 126, 3, Tone.Text, perSecond: (2_000, 100_000), scale: FullestSwell),
         PowerRune.Template).Filling().IntoTransform(out view.m_runeAnimationParent));
 
     private static Node Track(float diameter, float thickness) =>
