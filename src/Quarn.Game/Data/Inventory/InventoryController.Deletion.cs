@@ -110,6 +110,10 @@ public partial class InventoryController
         m_itemRefsByItemType.RemoveItemRef(StoredTypeOf(item), reference);
         m_InventoryData.Remove(reference);
         m_recordsVersion++;
+        // Marked dirty again while its removal was under way, the old record stood in the dirty map for the item of that name
+        // gained later, and the next upload sent its emptied values in place of the new item's.
+        m_Dirty.Remove(reference);
+        ForgetDirtyMarks();
         itemsToDelete.Remove(reference);
     }
 }

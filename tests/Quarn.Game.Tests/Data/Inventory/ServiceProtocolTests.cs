@@ -303,6 +303,23 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Assert.Equal(5, (long)Upload()["updates"]!["tag"]!["quantity"]!);
     }
 
+    [Fact]
+    public void An_item_deleted_again_while_its_removal_is_under_way_is_sent_new_when_gained_later()
+    {
+        Connect();
+        var removal = m_rig.Http.On("DELETE").Reply().Hold();
+        GainAndDelete("tag");
+        Upload();
+        m_rig.Step(2);
+        m_inventory.DeleteItem("tag");
+        removal.Release();
+        m_rig.Step(3);
+        Assert.False(m_inventory.HasItem("tag"));
+
+        m_inventory.Transaction("tag", 5);
+        Assert.Equal(5, (long)Upload()["updates"]!["tag"]!["quantity"]!);
+    }
+
     private void GainAndDelete(string reference)
     {
         m_inventory.RegisterItem(reference, new(TagItem.mc_sItemType));
