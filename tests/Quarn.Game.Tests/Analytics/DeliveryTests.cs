@@ -182,6 +182,19 @@ public sealed class DeliveryTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true, "BrelkProfiler[never] - Requested ProfileData not found")]
+    [InlineData(false, null)]
+    public void A_profiler_answers_nothing_for_a_name_never_started_or_while_it_is_off(bool isOn, string? warning)
+    {
+        var profiler = new BrelkProfiler(m_rig.Time) { EnableProfiling = isOn };
+        BrelkProfiler.Start("load");
+        m_rig.Time.Advance(TimeSpan.FromMilliseconds(5));
+
+        Assert.Equal((0, isOn ? 5 : 0), (BrelkProfiler.Stop("never"), profiler.StopTimer("load")));
+        Assert.Equal(warning is null ? [] : [warning], m_rig.Log.Warnings);
+    }
+
     private static IEnumerable<int> NumbersIn(JsonArray batch) => batch.Select(sent => (int)sent!["event_info"]!["data"]!["n"]!);
 
     private void Start(int cap = 250)

@@ -22,13 +22,7 @@ public sealed class BrelkProfiler
 
     public static BrelkProfiler? Get() => _self.Value;
 
-    public static void Start(string name)
-    {
-        if (Get() is { } profiler)
-            profiler.StartTimer(name);
-        else
-            EngineLog.Warning("Profiler not instantiated!");
-    }
+    public static void Start(string name) => Get()?.StartTimer(name);
 
     public static float Stop(string name) => Get()?.StopTimer(name) ?? 0;
 
@@ -39,6 +33,12 @@ public sealed class BrelkProfiler
 
     public void StartTimer(string name)
     {
+        if (Get() is null)
+        {
+            EngineLog.Warning("Profiler not instantiated!");
+            return;
+        }
+
         if (!Initialize())
             return;
 

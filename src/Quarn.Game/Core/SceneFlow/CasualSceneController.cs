@@ -82,9 +82,10 @@ public partial class CasualSceneController : Component
 
     private void FitToSafeArea(Rect safeArea, Vector2 screenSize)
     {
-        if (safeArea == new Rect(Vector2.Zero, screenSize) || m_uiController?.Transform is not { } views)
+        if (safeArea == new Rect(Vector2.Zero, screenSize))
             return;
 
+        var views = m_uiController!.Transform;
         views.Stretch();
         (views.AnchorMin, views.AnchorMax) = (safeArea.Min / screenSize, safeArea.Max / screenSize);
         views.Owner.RebuildLayout();

@@ -65,7 +65,7 @@ public sealed partial class BrelkRequest
 
     // The query is signed, so its form is fixed: Uri.EscapeDataString picks other characters, and upper-case digits.
     private static string Escape(object? value) => string.Concat(
-        Encoding.UTF8.GetBytes(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "")
+        Encoding.UTF8.GetBytes(Convert.ToString(value, CultureInfo.CurrentCulture) ?? "")
             .Select(code => NeedsEscape(code) ? $"%{code:x2}" : $"{(char)code}"));
 
     private static bool NeedsEscape(byte code) => code is < 0x20 or > 0x7E || c_reservedInQuery.Contains((char)code);

@@ -8,7 +8,7 @@ public sealed partial class BrelkRequest
 
     private BrelkRequest(BrelkRequest original)
     {
-        (m_Path, m_Url, m_requestType) = (original.m_Path, original.m_Url, original.m_requestType);
+        (m_Path, m_Url) = (original.m_Path, original.m_Url);
         m_PostData = original.m_PostData?.ToArray();
         m_Headers = new(original.m_Headers, original.m_Headers.Comparer);
     }
@@ -68,6 +68,6 @@ public sealed partial class BrelkRequest
 
     public BrelkWWW? GetHandler() => m_Www;
 
-    /// <summary>The same request, unsent and without a completion.</summary>
+    /// <summary>The same address, body and headers, unsent and without a completion.</summary>
     public BrelkRequest Clone() => new(this);
 }

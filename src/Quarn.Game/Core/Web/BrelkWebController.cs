@@ -50,16 +50,14 @@ public sealed partial class BrelkWebController : BrelkController
     public bool IsOnline() => m_isOnline?.Invoke() ?? true;
 
     /// <summary>Starts at once the transfers that would start in the next frame, for the game's way out, which has none.</summary>
+    /// <remarks>
+    /// The upload sent as the game quits waited for a frame that never came: the last changes never reached the services, and
+    /// another computer, or this one's next start after a download, went on without them.
+    /// </remarks>
     public void StartWaitingTransfers()
     {
         foreach (var transfer in m_unstarted.Values.ToArray())
             transfer.MoveNext();
-    }
-
-    public override void Cleanup()
-    {
-        m_unstarted.Clear();
-        base.Cleanup();
     }
 
     public void IssueNetworkStatusPing() => m_networkStatusPing?.Invoke();

@@ -73,16 +73,17 @@ public partial class InventoryController
         (m_apiClient ??= new(m_apiConfig)).DeleteItem(
             InventoryToken,
             batch,
-            (_, _) => OnDeleteComplete(true, batch),
-            (_, _, _) => OnDeleteComplete(false, batch));
+            (_, text) => OnDeleteComplete(true, text),
+            (_, _, text) => OnDeleteComplete(false, text));
     }
 
-    protected virtual void OnDeleteComplete(bool success, IReadOnlySet<string> sent)
+    /// <summary>Removes the confirmed items; after a failure they wait for the pass that follows the next upload.</summary>
+    protected virtual void OnDeleteComplete(bool success, string? jsonText)
     {
         if (!success)
             return;
 
-        foreach (var item in sent.Select(Find).OfType<BaseInventoryItem>())
+        foreach (var item in GetDeletedItems().Select(Find).OfType<BaseInventoryItem>())
         {
             if (IsAwaitingRemoval(item))
                 Remove(item);
@@ -95,7 +96,8 @@ public partial class InventoryController
 
     private static bool IsAwaitingRemoval(BaseInventoryItem item) => item is { Quantity: 0, Deleted: true };
 
-    // The service may have removed it already, even if the request seemed to fail, so it needs the whole item again.
+    // An item gained again while its deletion was under way was removed with the rest, and lost; kept, it was still gone from
+    // the service, which may have deleted it even when the request seemed to fail: so the whole item goes up again.
     private void KeepRegainedItem(BaseInventoryItem item)
     {
         itemsToDelete.Remove(item.m_reference);
@@ -108,6 +110,8 @@ public partial class InventoryController
         m_itemRefsByItemType.RemoveItemRef(StoredTypeOf(item), reference);
         m_InventoryData.Remove(reference);
         m_recordsVersion++;
+        // Marked dirty again while its removal was under way, the old record stood in the dirty map for the item of that name
+        // gained later, and the next upload sent its emptied values in place of the new item's.
         m_Dirty.Remove(reference);
         ForgetDirtyMarks();
         itemsToDelete.Remove(reference);

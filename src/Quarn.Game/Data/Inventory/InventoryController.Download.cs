@@ -241,6 +241,7 @@ public partial class InventoryController
 
     private void QueueRevision(InventoryRevision? revision)
     {
+        // Queued by its id, an entry without one threw, and every revision after it was lost at each start.
         if (revision?.id is not { } id)
             return;
 

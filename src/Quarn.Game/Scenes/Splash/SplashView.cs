@@ -10,7 +10,6 @@ public sealed partial class SplashView : CasualView
     private QuarnImage LoadingBar = null!;
     private SceneObject LoaderView = null!;
     private QuarnText LoadingText = null!;
-    private SceneObject m_signInButton = null!;
     private SplashViewController? m_SplashViewController;
     private bool m_initiatedLoad;
     private bool bLoadingPackageStage;
@@ -50,7 +49,6 @@ public sealed partial class SplashView : CasualView
     {
         LoadingBar.FillAmount = 0;
         SetLoaderViewState(false);
-        m_signInButton.SetActive(!m_loadImmediately);
         m_SplashViewController = m_parentController as SplashViewController;
         base.OnShow(onShowComplete);
     }

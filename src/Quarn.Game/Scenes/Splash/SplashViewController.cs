@@ -76,6 +76,7 @@ public sealed partial class SplashViewController : GDCasualViewController
         if (!m_game.updatesController.m_forceUpdateAvailable)
             return false;
 
+        // Loading is tried again every second, and each try put one more of the same pop-up on the pile, without end.
         if (!m_forcedUpdatePopup.IsAlive())
             m_forcedUpdatePopup = OkPopup.CreateWithOk(this, Transform, c_updateMessage, null, OpenStoreApp, "Update");
         return true;
@@ -142,10 +143,12 @@ public sealed partial class SplashViewController : GDCasualViewController
             KeepTryingToLoad();
 
         if (m_backgrounded && m_game.IsInNativeAuthLogin() && (m_timeSinceBackgrounded += Clock.DeltaTime) >= c_graceAfterResume)
+        {
             m_game.ResetToLoginLoadState();
+            return;
+        }
 
-        // Loading can end in a reset, and the main scene must not then be asked for in place of the boot scene.
-        if (m_bIsLoading && !IsDestroyed)
+        if (m_bIsLoading)
             UpdateLoadingState();
     }
 
@@ -163,7 +166,8 @@ public sealed partial class SplashViewController : GDCasualViewController
 
     protected override void OnDestroyed() => Display.IsHurrying = false;
 
-    // Deleting alone would not do: the platform's sign-in would fetch the same outdated save, and the message would come again.
+    // Deleting the local data alone wiped nothing: the restart signed in through the platform to the same account, downloaded
+    // the same outdated save from the services, and asked again, at every start. Logging out first unlinks that account.
     private void WipeSave() => m_game.Logout(null);
 
     private void KeepTryingToLoad()

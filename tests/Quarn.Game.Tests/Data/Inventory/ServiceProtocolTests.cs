@@ -217,6 +217,16 @@ public sealed class ServiceProtocolTests : InventoryFixture
         return (body.ToJsonString(), mark);
     }
 
+    [Fact]
+    public void A_revision_without_an_id_holds_up_none_after_it()
+    {
+        Connect();
+        m_inventory.QueryRevision(null);
+        Answer("GET /revisions", """{"revisions":[null,{"id":null,"attribute":"quantity"},""" + c_revision[14..]);
+
+        Assert.Equal(["r1"], m_inventory.GetUnProcessedRevisions().Select(revision => revision.id));
+    }
+
     [Theory]
     [InlineData("""{"status":403}""", false, true)]
     [InlineData("""{"status":"500"}""", true, true)]
@@ -290,6 +300,23 @@ public sealed class ServiceProtocolTests : InventoryFixture
         Answer("POST /inventory", success: false);
         m_inventory.Transaction("tag", 5);
 
+        Assert.Equal(5, (long)Upload()["updates"]!["tag"]!["quantity"]!);
+    }
+
+    [Fact]
+    public void An_item_deleted_again_while_its_removal_is_under_way_is_sent_new_when_gained_later()
+    {
+        Connect();
+        var removal = m_rig.Http.On("DELETE").Reply().Hold();
+        GainAndDelete("tag");
+        Upload();
+        m_rig.Step(2);
+        m_inventory.DeleteItem("tag");
+        removal.Release();
+        m_rig.Step(3);
+        Assert.False(m_inventory.HasItem("tag"));
+
+        m_inventory.Transaction("tag", 5);
         Assert.Equal(5, (long)Upload()["updates"]!["tag"]!["quantity"]!);
     }
 
