@@ -45,6 +45,11 @@ public sealed partial class SplashView : CasualView
         Hide(onComplete);
     }
 
+    /// <summary>Does nothing: the controller opens the main scene once the view has hidden.</summary>
+    public void LaunchGame()
+    {
+    }
+
     protected override void OnShow(Action? onShowComplete)
     {
         LoadingBar.FillAmount = 0;
