@@ -64,8 +64,8 @@ public sealed partial class SplashView : CasualView
             return;
 
         m_initiatedLoad = true;
-        m_SplashViewController?.LoadGame();
+        m_SplashViewController!.LoadGame();
     }
 
-    private void OnSignInClicked() => m_SplashViewController?.LoginViaNativeAuth();
+    private void OnSignInClicked() => m_SplashViewController!.LoginViaNativeAuth();
 }
