@@ -32,6 +32,11 @@ public sealed partial class BrelkSettings
         }
     }
 
+    /// <summary>Does nothing in the running game, whose settings are never written back to the package.</summary>
+    public void DirtyEditor()
+    {
+    }
+
     private static void Empty(string folder)
     {
         BrelkDirectory.DeleteDirectory(folder);

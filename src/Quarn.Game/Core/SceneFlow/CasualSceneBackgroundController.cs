@@ -8,31 +8,32 @@ public sealed class CasualSceneBackgroundController : Component
 
     public void Init()
     {
-        m_ActiveBackground?.Color = Color.White;
-        m_TopBackground?.Color = Color.Clear;
+        m_ActiveBackground!.Color = Color.White;
+        m_TopBackground!.Color = Color.Clear;
     }
 
-    public Sprite? GetActiveBackground() => m_ActiveBackground?.Sprite;
+    public Sprite? GetActiveBackground() => m_ActiveBackground!.Sprite;
 
     public void SetActiveBackground(Sprite picture)
     {
-        m_ActiveBackground?.Sprite = picture;
-        Init();
+        if (m_ActiveBackground is { } active)
+            (active.Sprite, active.Color) = (picture, Color.White);
+        m_TopBackground!.Color = Color.Clear;
     }
 
-    /// <summary>A fade that is still running when another starts goes on to its own end.</summary>
+    /// <summary>Without a top image the new picture simply replaces the old. A fade that is still running goes on to its end.</summary>
     public void AnimateToNewBackground(Sprite picture, float duration)
     {
         if (m_TopBackground is { } top)
             (top.Sprite, top.Color) = (GetActiveBackground(), Color.White);
-        m_ActiveBackground?.Sprite = picture;
+        m_ActiveBackground!.Sprite = picture;
         if (m_TopBackground is not null)
             StartRoutine(FadeOut(m_TopBackground, duration));
         else
             clearOldBG();
     }
 
-    public void DimActiveBG(Color color) => m_ActiveBackground?.Color = color;
+    public void DimActiveBG(Color color) => m_ActiveBackground!.Color = color;
 
     public void clearOldBG() => m_TopBackground?.Sprite = null;
 

@@ -23,5 +23,5 @@ public partial class CasualSceneController
             m_Background?.AnimateToNewBackground(picture, duration);
     }
 
-    public void DimActiveBG(Color color) => m_Background?.DimActiveBG(color);
+    public void DimActiveBG(Color color) => m_Background!.DimActiveBG(color);
 }

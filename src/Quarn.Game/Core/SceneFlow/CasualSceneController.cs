@@ -31,6 +31,7 @@ public partial class CasualSceneController : Component
         Owner.SetActive(true);
         m_bInitialized = true;
         m_Background?.Init();
+        // A scene without views threw here, before the scene manager could say what it lacks and hand over to it.
         m_uiController?.Initialize(this);
     }
 

@@ -69,12 +69,14 @@ public sealed partial class BrelkWebController : BrelkController
     }
 
     /// <param name="onComplete">Gets no request when there was no usable address. A refusal is reported within this call.</param>
+    /// <param name="parseJSONResponse">Not read: the caller reads the reply as it needs.</param>
     public void Send(
         string? path,
         BrelkRequestType requestType,
         IReadOnlyDictionary<string, object?>? parameters,
         Action<bool, BrelkRequest?>? onComplete,
-        IDictionary<string, string>? headers = null)
+        IDictionary<string, string>? headers = null,
+        bool parseJSONResponse = false)
     {
         if (string.IsNullOrEmpty(path))
         {

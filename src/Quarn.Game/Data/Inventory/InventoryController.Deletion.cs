@@ -41,7 +41,10 @@ public partial class InventoryController
         return result;
     }
 
-    /// <summary>The next batch to remove from the service, with any whose earlier request failed.</summary>
+    /// <summary>
+    /// The next batch to remove from the service, with any whose earlier request failed; an item gained again since it was
+    /// queued leaves the batch.
+    /// </summary>
     public HashSet<string> GetDeletedItems()
     {
         foreach (var reference in itemsToDelete.ToList())
@@ -84,12 +87,7 @@ public partial class InventoryController
             return;
 
         foreach (var item in GetDeletedItems().Select(Find).OfType<BaseInventoryItem>())
-        {
-            if (IsAwaitingRemoval(item))
-                Remove(item);
-            else
-                KeepRegainedItem(item);
-        }
+            Remove(item);
         newDelete = true;
         SendDeletedItems();
     }

@@ -144,7 +144,8 @@ public partial class InventoryController
 
     private void RequestToken(BrelkRequestType method, Action<string?> onToken) => Send(method, m_TokenURL, reply =>
     {
-        // A 200 that says nothing of a token, such as a portal's page, is no answer either: it must not pass for "none yet".
+        // A 200 that says nothing of a token, such as a portal's page, is no answer either. Taken for "none yet", it had the
+        // service make a new token for an inventory that it held, and the start then downloaded that over the unsent changes.
         string? token = null;
         m_bOffline = !reply.Success || !TryReadToken(
             reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt);

@@ -45,6 +45,11 @@ public sealed partial class SplashView : CasualView
         Hide(onComplete);
     }
 
+    /// <summary>Does nothing: the controller opens the main scene once the view has hidden.</summary>
+    public void LaunchGame()
+    {
+    }
+
     protected override void OnShow(Action? onShowComplete)
     {
         LoadingBar.FillAmount = 0;
@@ -59,8 +64,8 @@ public sealed partial class SplashView : CasualView
             return;
 
         m_initiatedLoad = true;
-        m_SplashViewController?.LoadGame();
+        m_SplashViewController!.LoadGame();
     }
 
-    private void OnSignInClicked() => m_SplashViewController?.LoginViaNativeAuth();
+    private void OnSignInClicked() => m_SplashViewController!.LoginViaNativeAuth();
 }

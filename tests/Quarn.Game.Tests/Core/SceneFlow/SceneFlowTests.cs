@@ -21,7 +21,9 @@ public class SceneFlowTests
         rig.Game.updatesController.ShowMutexViolationMessage();
         rig.Step();
 
+        // The new scene has no views: that is said, and it takes over all the same.
         Assert.Same(state, scenes.m_ActiveSceneController.GetSceneState());
+        Assert.Contains(rig.Log.Errors, line => line.StartsWith("Error SceneController does not have a viewController assigned! Next:"));
         Assert.Equal(SceneTable.Construction, CasualSceneController.GetPreviousSceneName());
         Assert.Contains("most recent save data", Assert.Single(rig.FindAll<OkPopup>()).Message);
     }
