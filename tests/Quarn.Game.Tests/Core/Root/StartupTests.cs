@@ -232,6 +232,36 @@ public class StartupTests
         Assert.False(rig.Game.IsInitialized());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EitherButtonOfThePlatformSignInOfferSignsInAndNoNotesThatTheOfferWasSeen(bool declines)
+    {
+        using var rig = new GameRig(new() { Boots = false });
+        rig.Step();
+        var boot = SceneLoader.Find<GDBootstrap>()!;
+        boot.WeirdGlimmerTimeout = 600;
+        PressOffer();
+        SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
+        rig.RunUntil(rig.Game.IsInitialized);
+        rig.Step();
+        Assert.Empty(rig.Http.RequestsTo("/login/"));
+        Assert.False(rig.Game.authenticator.HasSeenAppleSignIn());
+
+        PressOffer();
+        Assert.Equal(declines, rig.Game.authenticator.HasSeenAppleSignIn());
+        rig.RunUntil(() => rig.SceneName == SceneTable.Construction, frameSeconds: 0.25f);
+        Assert.NotEmpty(rig.Http.RequestsTo("/login/"));
+
+        void PressOffer()
+        {
+            if (declines)
+                boot.CancelNativeAuth();
+            else
+                boot.AcceptNativeAuth();
+        }
+    }
+
     [Fact]
     public void ARequiredUpdateBlocksTheQueriesBehindOnePopup()
     {
