@@ -202,16 +202,20 @@ public class StartupTests
     }
 
     [Fact]
-    public void ACredentialUnderItsOldNameIsMoved()
+    public void ACredentialUnderItsOldNameIsMovedWhereNoneHasTheNewName()
     {
         using var rig = new GameRig();
-        var oldPath = Path.Combine(App.PrivateFolder, "VeskCredential.gr2");
+        var (oldPath, user) = (Path.Combine(App.PrivateFolder, "VeskCredential.gr2"), rig.Game.GetUserID());
         File.Move(CredentialPath, oldPath);
         rig.Http.ClearRequests();
 
         rig.Relaunch();
         Assert.Equal("/login/guest", Assert.Single(rig.Http.RequestsTo("/login/")).Path);
         Assert.False(File.Exists(oldPath));
+
+        File.WriteAllText(oldPath, "an older sign-in");
+        rig.Relaunch();
+        Assert.Equal((user, "an older sign-in"), (rig.Game.GetUserID(), File.ReadAllText(oldPath)));
     }
 
     [Fact]
