@@ -28,7 +28,11 @@ public partial class QuarnGame
     {
         var (oldPath, path) = (BrelkCredential.FilePath(), base.GetVeskCredentialPath());
         if (BrelkFile.Exists(oldPath) && !BrelkFile.Exists(path))
-            BrelkFile.Move(oldPath, path);
+        {
+            BrelkFile.Copy(oldPath, path);
+            BrelkFile.Delete(oldPath);
+        }
+
         return path;
     }
 

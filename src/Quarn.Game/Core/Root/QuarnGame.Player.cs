@@ -23,7 +23,7 @@ public partial class QuarnGame
     /// <summary>The player's chosen name. A player who has none is given one, which is then kept.</summary>
     public string GetUserName()
     {
-        if (m_playerData?.userName is { Length: > 0 } chosen)
+        if (m_playerData!.userName is { Length: > 0 } chosen)
             return WithoutCommas(chosen);
 
         var name = WithoutCommas(authenticator.GetNativeUserName() is { Length: > 0 } fullName

@@ -41,6 +41,7 @@ public class CasualBootStrap : Component
     public void CancelNativeAuth()
     {
         m_appleSignInWindow?.SetActive(false);
+        // Pressed before the root is created, there is no sign-in to note it in yet, and the press would throw.
         CoreGameModule?.authenticator?.SetHasSeenAppleSignIn();
         LoginAndGoToSplashScreen();
     }

@@ -71,16 +71,20 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ARoutineThatResetsTheGameEndsThePassOverTheRoutinesThatItDropped()
+    public void ARoutineThatResetsTheGameStepsNoRoutineThatTheResetDroppedAndTheWalkGoesOn()
     {
         using var rig = new GameRig();
+        rig.Log.Expect<ArgumentOutOfRangeException>();
         var (runner, steps) = (BrelkSubroutineController.Get()!, 0);
         runner.Start(Forever(() => steps++));
         runner.Start(Once(rig.Game.ResetToLoginLoadState));
 
         rig.BootAfterReset();
         Assert.Equal(0, steps);
-        Assert.Empty(rig.Log.Exceptions);
+        // Each emptied place below the resetting routine fails like a routine that throws: at info level, within the pass.
+        var dropped = rig.Log.Entries.Where(entry => entry.Cause is ArgumentOutOfRangeException).ToList();
+        Assert.NotEmpty(dropped);
+        Assert.All(dropped, entry => Assert.Equal(ELogLevel.Info, entry.Level));
 
         static IEnumerator Once(Action step)
         {
@@ -130,6 +134,23 @@ public class LifecycleTests
         loader.Cancel();
         report(true);
         Assert.Equal([false], outcomes);
+    }
+
+    [Fact]
+    public void AQueueStartedWithNothingInItSaysSoOnceAndNeverCompletes()
+    {
+        using var rig = new GameRig();
+        var starts = rig.Logged("application", "load_bar_start").Count;
+        var loader = new CasualGameLoader();
+        var completions = 0;
+        loader.RegisterOnLoadComplete(_ => completions++);
+
+        loader.LoadNext();
+        loader.LoadNext();
+        Assert.Equal(starts + 1, rig.Logged("application", "load_bar_start").Count);
+        Assert.Equal(2, rig.Log.Warnings.Count(warning => warning == "Warning loading function went null!"));
+        Assert.Equal(0, completions);
+        Assert.True(float.IsNaN(loader.PercentComplete()));
     }
 
     private sealed class Updating(Action update) : BrelkController

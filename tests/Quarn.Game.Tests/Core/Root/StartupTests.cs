@@ -202,16 +202,20 @@ public class StartupTests
     }
 
     [Fact]
-    public void ACredentialUnderItsOldNameIsMoved()
+    public void ACredentialUnderItsOldNameIsMovedWhereNoneHasTheNewName()
     {
         using var rig = new GameRig();
-        var oldPath = Path.Combine(App.PrivateFolder, "VeskCredential.gr2");
+        var (oldPath, user) = (Path.Combine(App.PrivateFolder, "VeskCredential.gr2"), rig.Game.GetUserID());
         File.Move(CredentialPath, oldPath);
         rig.Http.ClearRequests();
 
         rig.Relaunch();
         Assert.Equal("/login/guest", Assert.Single(rig.Http.RequestsTo("/login/")).Path);
         Assert.False(File.Exists(oldPath));
+
+        File.WriteAllText(oldPath, "an older sign-in");
+        rig.Relaunch();
+        Assert.Equal((user, "an older sign-in"), (rig.Game.GetUserID(), File.ReadAllText(oldPath)));
     }
 
     [Fact]
@@ -230,6 +234,36 @@ public class StartupTests
         var types = rig.Game.Controllers.Select(controller => controller.GetType()).ToList();
         Assert.Equal(types.Distinct(), types);
         Assert.False(rig.Game.IsInitialized());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EitherButtonOfThePlatformSignInOfferSignsInAndNoNotesThatTheOfferWasSeen(bool declines)
+    {
+        using var rig = new GameRig(new() { Boots = false });
+        rig.Step();
+        var boot = SceneLoader.Find<GDBootstrap>()!;
+        boot.WeirdGlimmerTimeout = 600;
+        PressOffer();
+        SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
+        rig.RunUntil(rig.Game.IsInitialized);
+        rig.Step();
+        Assert.Empty(rig.Http.RequestsTo("/login/"));
+        Assert.False(rig.Game.authenticator.HasSeenAppleSignIn());
+
+        PressOffer();
+        Assert.Equal(declines, rig.Game.authenticator.HasSeenAppleSignIn());
+        rig.RunUntil(() => rig.SceneName == SceneTable.Construction, frameSeconds: 0.25f);
+        Assert.NotEmpty(rig.Http.RequestsTo("/login/"));
+
+        void PressOffer()
+        {
+            if (declines)
+                boot.CancelNativeAuth();
+            else
+                boot.AcceptNativeAuth();
+        }
     }
 
     [Fact]

@@ -31,8 +31,10 @@ public sealed class CasualGameLoader
     public void LoadNext()
     {
         if (!loadHasStarted)
+        {
+            loadHasStarted = true;
             LogEvent("application", "load_bar_start");
-        loadHasStarted = true;
+        }
         if (GarbageCollectBetweenFunctions)
             Memory.RequestCollection();
 

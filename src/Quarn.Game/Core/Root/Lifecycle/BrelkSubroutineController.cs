@@ -29,11 +29,11 @@ public sealed class BrelkSubroutineController : BrelkController
 
     public override void Update(float deltaTime)
     {
-        // A routine may reset the game, which empties the list under this walk: the walk then stops, where it would read past
-        // the end of the list and throw out of the pass.
-        for (var i = activeSubroutines.Count - 1; i >= 0 && i < activeSubroutines.Count; i--)
+        // Backwards, so that a removal leaves the places still to come as they were. A routine may reset the game, which
+        // empties the list under the walk: each place below it then fails on its own, and is logged like a routine that throws.
+        for (var i = activeSubroutines.Count - 1; i >= 0; i--)
         {
-            if (!Step(activeSubroutines[i]) && i < activeSubroutines.Count)
+            if (!Step(i) && i < activeSubroutines.Count)
                 activeSubroutines.RemoveAt(i);
         }
     }
@@ -44,11 +44,11 @@ public sealed class BrelkSubroutineController : BrelkController
         base.Cleanup();
     }
 
-    private static bool Step(BrelkSubroutine routine)
+    private bool Step(int index)
     {
         try
         {
-            return routine.Run();
+            return activeSubroutines[index].Run();
         }
         catch (Exception exception)
         {
