@@ -69,8 +69,9 @@ public sealed partial class ContentCheck
     /// What no recipe makes, such as Embers, comes from a zone. An upgrade asks for it only once an earlier level has asked for
     /// an item whose research puts on offer the map of a zone that says it keeps it; otherwise the player meets a price that
     /// nothing on the screens explains, and may wait at it for good. Likewise a product that another's research puts on offer
-    /// is asked for only once an earlier level has asked for that other, or where the upgrade opens only with its recipe; and a
-    /// product whose recipe an unlocker shows only at a level by which that unlocker can have opened.
+    /// is asked for only once an earlier level has asked for that other, or where the upgrade opens only with its recipe, and
+    /// only once the unlocker that puts it on offer can have opened; and a product whose recipe an unlocker shows only at a level
+    /// by which that unlocker can have opened.
     /// </summary>
     private void CheckSourcesShownFirst()
     {
@@ -88,11 +89,13 @@ public sealed partial class ContentCheck
                     if (!earlier.Exists(item => OffersZoneKeeping(item, name)))
                         Report(upgrade, "costResources", $"asks for {name} before any earlier level leads to the map of a zone that keeps it");
                 }
-                else if (ResearchesOffering(cost.itemRef).ToList() is { Count: > 0 } sources
-                    && !sources.Exists(source => earlier.Contains(source) || OpensWith(upgrade, source)))
+                else if (ResearchesOffering(cost.itemRef).ToList() is { Count: > 0 } sources)
                 {
                     var name = Find<RDRecipe>(cost.itemRef)?.readableName ?? cost.itemRef;
-                    Report(upgrade, "costResources", $"asks for {name} before any earlier level asks for what puts it on offer");
+                    if (!sources.Exists(source => earlier.Contains(source) || OpensWith(upgrade, source)))
+                        Report(upgrade, "costResources", $"asks for {name} before any earlier level asks for what puts it on offer");
+                    else if (!CanHaveOffered(upgrade, cost.itemRef, level, earlier))
+                        Report(upgrade, "costResources", $"asks for {name} before the unlocker that puts it on offer can have opened");
                 }
 
                 if (products.Contains(cost.itemRef))
@@ -173,7 +176,11 @@ public sealed partial class ContentCheck
     }
 
     /// <summary>Whether the unlocker that adds this upgrade to its recipes waits for the recipe of the source.</summary>
-    private bool OpensWith(RDUpgradable upgrade, string source)
+    private bool OpensWith(RDUpgradable upgrade, string source) => OpenersOf(upgrade)
+        .Any(unlocker => Resolve<RDCondition>(unlocker.conditions).Any(condition => condition.itemRef == source + "_recipe"));
+
+    /// <returns>The unlockers that add this upgrade to its recipe's card.</returns>
+    private IEnumerable<RDUnlocker> OpenersOf(RDUpgradable upgrade)
     {
         var owner = All<RDRecipe>().FirstOrDefault(recipe => upgrade.reference == recipe.maxCapacity || upgrade.reference == recipe.volume
             || upgrade.reference == recipe.cyclesPerSecond || upgrade.reference == recipe.sustainTime);
@@ -181,8 +188,28 @@ public sealed partial class ContentCheck
             : upgrade.reference == owner.volume ? EUnlockType.UpgradeVolume
             : upgrade.reference == owner.maxCapacity ? EUnlockType.UpgradeMaxCap
             : upgrade.reference == owner.cyclesPerSecond ? EUnlockType.UpgradeSpeed : EUnlockType.UpgradeSustain;
-        return owner is not null && All<RDUnlocker>().Any(unlocker => unlocker.unlockType == kind && unlocker.category == owner.category
-            && Resolve<RDCondition>(unlocker.conditions).Any(condition => condition.itemRef == source + "_recipe"));
+        return owner is null ? [] : All<RDUnlocker>().Where(unlocker => unlocker.unlockType == kind && unlocker.category == owner.category);
+    }
+
+    /// <summary>
+    /// Whether an unlocker that puts the product on offer can have opened by the time that the level asks for it, where that
+    /// unlocker waits for more than the research that leads to it, as Wire waits for the map as well as for Glass. Each of its
+    /// conditions must be one that this level meets, one that the upgrade's own unlocker waits for too, the recipe of what an
+    /// earlier level took, or the map of a zone that keeps what an earlier level took; the rest the player may not have yet.
+    /// </summary>
+    private bool CanHaveOffered(RDUpgradable upgrade, string product, int level, List<string> earlier)
+    {
+        var offering = All<RDUnlocker>().Where(unlocker => RewardsOf(unlocker.rewardGroup)
+            .Any(reward => reward is { quantityMax: 0 } && reward.itemName == product + "_recipe")).ToList();
+        var awaited = OpenersOf(upgrade).SelectMany(opener => opener.conditions ?? []).ToHashSet();
+        var kept = earlier.Where(item => Find<RDRecipe>(item) is null).Select(item => Find<RDTag>(item)?.readableName ?? item).ToList();
+        return offering.Count == 0 || offering.Exists(unlocker => Resolve<RDCondition>(unlocker.conditions).All(condition =>
+            awaited.Contains(condition.reference)
+            || (condition.itemRef == upgrade.reference ? condition.itemQuantity <= level
+                : Find<RDUnlocker>(condition.itemRef) is { } inner && MetAt(inner, upgrade, level, []))
+            || earlier.Exists(item => condition.itemRef == item + "_recipe")
+            || (Find<RDZone>(condition.itemRef) is { } zone
+                && kept.Exists(name => $"{zone.infoText} {zone.researchInfoText}".Contains(name, StringComparison.Ordinal)))));
     }
 
     /// <returns>The first level, counted from 0, at which a cost is more than nothing; null if it never is.</returns>

@@ -61,8 +61,8 @@ public sealed class ShippedContentTests
             "Zones.json, slag_yards, costItemRef: is Glass, so only an unlocker that waits for its recipe and for Automation"
         },
         {
-            "Unlockers", """{ "reference": "x", "conditions": ["has_glass_recipe"], "rewardGroup": "wire_drawings_unlocker_rewards" }""",
-            "RewardGroups.json, wire_drawings_unlocker_rewards, rewards: puts Wire on offer on the way to The Slag Yards, paid in"
+            "Unlockers", """{ "reference": "x", "conditions": ["has_glass_recipe"], "rewardGroup": "after_coke" }""",
+            "RewardGroups.json, after_coke, rewards: puts Steel on offer on the way to The Slag Yards, paid in"
         },
         {
             "InventoryDefaults", """{ "reference": "x", "item_reference": "brace", "item_type": "AbilityItem", "quantity": 1 }""",
@@ -104,6 +104,44 @@ public sealed class ShippedContentTests
         Assert.StartsWith(
             "Upgradables.json, power_maxCapacity, costResources: asks for Glass at the level that puts it on offer",
             Assert.Single(ContentCheck.FaultsIn(files)));
+    }
+
+    // A change to the shipped depots, and the faults that it must cause. Wire is put on offer with the map, so a price in Wire
+    // that can be shown before the map, or a Wire that waits for more than the map, is named.
+    public static TheoryData<string, string, string, string[]> Changes => new()
+    {
+        {
+            "Unlockers", "\"category\": \"power\",\n    \"conditions\": [\"has_glass_recipe\", \"has_slag_yards\"]",
+            "\"category\": \"power\",\n    \"conditions\": [\"has_glass_recipe\"]",
+            ["Upgradables.json, power_volume, costResources: asks for Wire before the unlocker that puts it on offer can have opened"]
+        },
+        {
+            "Formulas", "\"core_cost_in_wire\", \"formulaType\": \"CustomNumbers\", \"customNumbers\": [0, 0, 0, 0, 0, 0, 10, 0]",
+            "\"core_cost_in_wire\", \"formulaType\": \"CustomNumbers\", \"customNumbers\": [0, 0, 0, 0, 0, 10, 0]",
+            ["Upgradables.json, power_maxCapacity, costResources: asks for Wire before the unlocker that puts it on offer can have opened"]
+        },
+        {
+            "Unlockers", "\"conditions\": [\"has_glass_recipe\", \"has_slag_yards\"],\n    \"rewardGroup\": \"wire_drawings_unlocker_rewards\"",
+            "\"conditions\": [\"has_glass_recipe\", \"has_slag_yards\", \"has_dog_collar\"],\n    \"rewardGroup\": \"wire_drawings_unlocker_rewards\"",
+            [
+                "Upgradables.json, power_maxCapacity, costResources: asks for Wire before the unlocker that puts it on offer can have opened",
+                "Upgradables.json, power_volume, costResources: asks for Wire before the unlocker that puts it on offer can have opened",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeToTheShippedDepotsIsNamed(string kind, string shipped, string changed, string[] expected)
+    {
+        using var rig = new EngineRig(new() { ShippedContent = true });
+        var files = ShippedFiles();
+        Assert.Contains(shipped, files[kind]);
+        files[kind] = files[kind].Replace(shipped, changed);
+
+        var faults = ContentCheck.FaultsIn(files);
+        Assert.Equal(expected.Length, faults.Count);
+        Assert.All(expected.Zip(faults), pair => Assert.StartsWith(pair.First, pair.Second));
     }
 
     [Fact]
