@@ -36,9 +36,7 @@ public sealed partial class LeaderboardView : CasualView
     {
         Initialize(viewController);
         m_leaderboard = leaderboard;
-        // A board whose schedule is missing from the reference data has none. Reading its end would throw halfway through
-        // building the popup and keep the quest tab's popups locked; as a board long over, it closes as soon as it is shown.
-        m_endDate = leaderboard.repeatingSchedule?.EndTime() ?? DateTime.MinValue;
+        m_endDate = leaderboard.repeatingSchedule!.EndTime();
         m_titleCountdownColor = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled));
         m_localizedTitle = QuarnGame.Get().localizationController.TranslateString(title);
         UpdateTitleText();
