@@ -23,6 +23,7 @@ public sealed partial class LeaderboardView : CasualView
     private DateTime m_endDate;
     private string m_localizedTitle = "";
     private string m_titleCountdownColor = "";
+    private string m_originalLoadingText = "";
     private float m_timeUntilTitleUpdate;
     private bool waitingOnLeaderboardData = true;
     private bool m_queriedForLeaderboards;
@@ -44,6 +45,7 @@ public sealed partial class LeaderboardView : CasualView
         m_howToPlaceText.SetText(leaderboard.howToPlace);
         viewController.RegisterDismissableView(this);
         ShowPanel();
+        m_originalLoadingText = m_loadingText.Text;
         SetLoading(true);
     }
 
@@ -77,7 +79,10 @@ public sealed partial class LeaderboardView : CasualView
     {
         m_leaderboardObjects.SetActive(!isLoading);
         m_loadingObjects.SetActive(isLoading);
-        m_loadingText.SetText(IsOnline ? c_loadingText : c_offlineText);
+        if (!IsOnline)
+            m_loadingText.SetText(c_offlineText);
+        else if (m_loadingText.Text != m_originalLoadingText)
+            m_loadingText.SetText(m_originalLoadingText);
     }
 
     public void UpdateTitleText()
