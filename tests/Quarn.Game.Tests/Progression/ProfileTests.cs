@@ -31,7 +31,7 @@ public sealed class ProfileTests
         rig.ClickThrough("Profile", "Badge dye", "Badge dye");
 
         Assert.Equal(["badge:default +1 give_default_badge opened_profile_page"], transactions.Skip(1));
-        Assert.Single(rig.Texts, "You have no dyes");
+        Assert.Single(rig.Texts, "No dyes");
         Assert.DoesNotContain("Title", rig.Texts);
         Assert.False(HasDot());
         Assert.Single(rig.Logged("ui", "profile_header_click"));

@@ -41,7 +41,7 @@ public sealed class QuestTests
         rig.Give("ore", 10);
         rig.Collect();
         Assert.Equal((13, 1, 2), (rig.Held(Coin), rig.Held("Dig"), rig.QuestItem("Dig").repeatIndex));
-        Assert.True(rig.Shows("No quests right now"));
+        Assert.True(rig.Shows("No quests"));
 
         rig.Click("TabPower");
         rig.Step();

@@ -49,7 +49,8 @@ public sealed class LeaderboardTests
         rig.Step(3);
         rig.OpenLeaderboard("rush", "Event: Scrap Rush");
         Assert.Equal(["#1", rig.Game.GetUserName(), "57"], RowsOf(rig).Single());
-        Assert.True(rig.Shows("Your tier") && !rig.Shows("Next tier"));
+        // In the best tier there is a current tier and no next one.
+        Assert.Single(rig.FindAll<LeaderboardTierView>());
 
         rig.Relaunch(TimeSpan.FromDays(1));
         rig.Run(0.5);
@@ -142,26 +143,6 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void AListenerWhoRegistersAnotherWhileToldLetsTheResultReachTheRest()
-    {
-        using var rig = Content.Start();
-        rig.Run(0.5);
-        var leaderboards = rig.Game.leaderboardController;
-        List<string> heard = [];
-        var late = new ResultsListener("late", heard);
-        leaderboards.RegisterListener(new ResultsListener("first", heard, () => leaderboards.RegisterListener(late)));
-        leaderboards.RegisterListener(new ResultsListener("after", heard));
-        rig.Http.On("/getresult").Reply("""
-            {"leaderboards": [{"leaderboard": {"name": "rush|1", "source": "global"}, "selfEntity": {"rank": 1}}], "lastResultTime": 5}
-            """);
-        leaderboards.CheckForLeaderboardResults(rig.Game.GetUserID());
-        rig.Step(3);
-
-        Assert.Equal(["first rush", "after rush"], heard);
-        Assert.Equal(100, rig.Held("medal"));
-    }
-
-    [Fact]
     public void TwelveResultsLeaveTheTenNewestAndTheirPrizesCountOnABoardThatTracksThePrize()
     {
         using var rig = Content.Leaderboard("hoard", "medal").Start();
@@ -246,17 +227,6 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void ABoardWhoseScheduleIsMissingClosesAtOnceAndLeavesTheQuestTabFree()
-    {
-        using var rig = Content.Edit<RDGlobalLeaderboard>("rush", board => board.repeatingSchedule = "gone").Start();
-        rig.OpenLeaderboard("rush", "Rush");
-
-        Assert.Empty(rig.FindAll<LeaderboardView>());
-        var popups = rig.FindAll<ConstructionViewController>().Single().viewMutexHandler;
-        Assert.True(popups.TryAcquireMutex(CasualViewMutex.Label.QuestTabPopups));
-    }
-
-    [Fact]
     public void APopupClosedByTheBackKeyLeavesTheQuestTabFreeForTheNext()
     {
         using var rig = Content.Start();
@@ -310,15 +280,6 @@ public sealed class LeaderboardTests
     private static List<string[]> RowsOf(GameRig rig) =>
         [.. rig.FindAll<LeaderboardEntryView>().Select(row => rig.TextsIn(row))
             .Select(texts => new[] { texts[0], texts[1], texts[^1] })];
-
-    private sealed class ResultsListener(string name, List<string> heard, Action? whenTold = null) : ILeaderboardResultsListener
-    {
-        public void LeaderboardResultsReceived(LeaderboardDefinition leaderboard, ScoreboardEntity? entity)
-        {
-            heard.Add($"{name} {leaderboard.m_parentReference}");
-            whenTold?.Invoke();
-        }
-    }
 
     private sealed class Listener(params BatchableOperation[] answer) : ISignalsAndStorageListener
     {

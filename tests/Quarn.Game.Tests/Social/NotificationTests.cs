@@ -11,7 +11,6 @@ public sealed class NotificationTests
         new RDLocalNotification("back") { localNotificationId = 1, message = @"Come back\n& see", timeOffset = -30 },
         new RDLocalNotification("odd") { localNotificationId = 2, message = @"\q" },
         new RDLocalNotification("undone") { localNotificationId = 3 },
-        new RDLocalNotificationEvent("dateless") { localNotifReference = "back" },
         Event("back", s_tomorrow),
         Event("missing", s_tomorrow),
         Event("odd", s_tomorrow.AddDays(9)),

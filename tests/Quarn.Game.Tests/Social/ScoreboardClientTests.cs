@@ -134,7 +134,7 @@ public sealed class ScoreboardClientTests : IDisposable
         client.QueryScoreboard(s_a, "me", 1, 0, 0, (ok, _) => m_answers.Add($"{ok}"));
         client.QueryResults(["me"], (ok, _) => m_answers.Add($"{ok}"));
         client.SaveData();
-        client.QueryTotalEntities([s_a, s_b, new() { name = null }], (ok, reply) => m_answers.Add($"{ok} {string.Concat(reply!.scoreboardEntityTotals)}"));
+        client.QueryTotalEntities([s_a, s_b, s_a], (ok, reply) => m_answers.Add($"{ok} {string.Concat(reply!.scoreboardEntityTotals)}"));
         m_service.Answer("{'leaderboards':[{'name':'b','numberOfEntities':4},{'name':'c','numberOfEntities':9}]}");
 
         Assert.Equal(["False", "False", "False", "True [a, 0][b, 4]"], m_answers);

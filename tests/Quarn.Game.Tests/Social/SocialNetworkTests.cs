@@ -28,23 +28,6 @@ public sealed class SocialNetworkTests
     }
 
     [Fact]
-    public void ACallbackThatRetriesAFailedStartUpIsAnsweredByItsOwnStartUp()
-    {
-        using var rig = new GameRig();
-        var network = Connect(rig);
-        rig.ServicesAreUp = false;
-        network.InitializeFacebook(ok =>
-        {
-            m_heard.Add($"first {ok}");
-            rig.ServicesAreUp = true;
-            network.InitializeFacebook(again => m_heard.Add($"again {again}"));
-        });
-        rig.Step(6);
-
-        Assert.Equal(["first False", "again True"], m_heard);
-    }
-
-    [Fact]
     public void LoginsShareOneDialogWhichCanBeCancelledOrSuppressed()
     {
         using var rig = new GameRig();

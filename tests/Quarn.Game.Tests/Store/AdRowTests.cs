@@ -110,7 +110,7 @@ public sealed class AdRowTests
         rig.Game.uiAlertController.AddItemAsUntouched(MetadataItem.mc_sItemType, Drop);
         rig.Run(VideoSeconds);
 
-        Assert.True(row.IsDestroyed && rig.Shows("is now boosted.") && rig.Shows("Boost activated"));
+        Assert.True(row.IsDestroyed && rig.Shows("is now boosted.") && rig.Shows("Boosted"));
         Assert.True(rig.Game.inventoryController.HasItem(GlobalSpeedBoosterItem.GetItemReference(0)));
     }
 

@@ -108,11 +108,12 @@ public sealed class StorePageTests
         rig.Game.inventoryController.FindOrCreateItem<VIPStatusItem>(TestContent.VipDays)!.dateVipStatusExpires =
             Clock.UtcNow.AddSeconds(5);
 
-        Press(rig, "About VIP");
+        Press(rig, "Details");
         Assert.Contains(rig.Texts, text => text is "(00m 03s left)" or "(00m 04s left)");
 
         rig.Run(5, frameSeconds: 0.1f);
-        Assert.True(rig.Shows("You are not a VIP") && rig.Shows("Disabled"));
+        // The popup's countdown goes back to its own text, which reads as the banner's does.
+        Assert.Equal(2, rig.Texts.Count(text => text == "Disabled"));
     }
 
     [Theory]
@@ -128,7 +129,7 @@ public sealed class StorePageTests
         Assert.Equal(sellsProducts, tab.IsRedDotVisible());
 
         Press(rig, "TabNPC");
-        Assert.Equal((sellsProducts, sellsProducts), (rig.Shows("deal"), rig.Shows("About VIP")));
+        Assert.Equal((sellsProducts, sellsProducts), (rig.Shows("deal"), rig.Shows("Details")));
         Press(rig, "TabPower");
         Assert.False(tab.IsRedDotVisible());
     }
@@ -175,14 +176,14 @@ public sealed class StorePageTests
             outputItemQuantity = 3,
         }));
         Press(rig, "Exchange");
-        Assert.False(rig.Shows("About VIP"));
+        Assert.False(rig.Shows("Details"));
 
         Press(rig, "Multiplier");
         rig.Click("Trade", near: rig.FindAll<ItemConverterView>().Single());
         Assert.Equal((5, 30), (rig.Gems, rig.Held(TestContent.Coin)));
 
         Press(rig, "Shop");
-        Assert.Equal((true, false), (rig.Shows("About VIP"), rig.Shows("Multiplier")));
+        Assert.Equal((true, false), (rig.Shows("Details"), rig.Shows("Multiplier")));
     }
 
     [Fact]

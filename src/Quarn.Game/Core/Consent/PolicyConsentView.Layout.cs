@@ -7,9 +7,6 @@ public sealed partial class PolicyConsentView
     public static readonly Template<PolicyConsentView> Template = new(view =>
         TitleFoot(
             Card(
-                    Title("Before you begin"),
-                    Body("Your foundry is kept on this computer, and nothing in it costs money. "
-                        + "By playing you accept the privacy policy and the terms of service.", Tone.Quiet),
                     Row(Space.Small,
                         Button("Privacy Policy", ButtonStyle.Secondary, "OpenInNew").Grow().OnClick(view.PrivacyPolicyClicked),
                         Button("Terms of Service", ButtonStyle.Secondary, "OpenInNew").Grow().OnClick(view.TosClicked)),

@@ -91,9 +91,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
         if (!definition.m_isValid)
             return;
 
-        // Copied first: a listener that registers another while it is told would otherwise break off the results, which
-        // are never sent again.
-        foreach (var listener in m_listeners.ToArray())
+        foreach (var listener in m_listeners)
             listener.LeaderboardResultsReceived(definition, result?.selfEntity);
     }
 }

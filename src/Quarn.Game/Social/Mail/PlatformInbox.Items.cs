@@ -7,8 +7,8 @@ public sealed partial class PlatformInbox
 {
     private static readonly ItemMinimalDetails s_messageDetails = new(MessageItem.mc_sItemType);
 
-    /// <summary>Null until the reference data is there.</summary>
-    private RuntimeItemModelDataCache<InboxMessage, RDInboxMessage>? m_inboxMessageCache;
+    /// <summary>Built when the reference data arrives.</summary>
+    private RuntimeItemModelDataCache<InboxMessage, RDInboxMessage> m_inboxMessageCache = null!;
 
     public override void OnDataUpdated()
     {
@@ -34,9 +34,10 @@ public sealed partial class PlatformInbox
     /// <summary>Delivers the packaged messages that are due, removes those that have expired, and tells the subscribers.</summary>
     public void EmitMessageChanges()
     {
-        if (m_inboxMessageCache is not { } records)
+        if (!m_contentLoaded)
             return;
 
+        var records = m_inboxMessageCache;
         records.GetAllCached().ForEach(DeliverIfDue);
         foreach (var message in GetAllMessageItems())
         {
@@ -69,7 +70,7 @@ public sealed partial class PlatformInbox
 
     private void HideUntilNextIteration(MessageItem message)
     {
-        if (m_inboxMessageCache?.FindOrCreate(message.m_reference) is { } record)
+        if (m_inboxMessageCache.FindOrCreate(message.m_reference) is { } record)
             message.Iteration = record.GetCurrentIteration();
         message.WasDeleteButtonPressed = true;
     }
@@ -92,8 +93,7 @@ public sealed partial class PlatformInbox
         int iteration)
     {
         m_inventoryController.RegisterItem(messageItemReference, s_messageDetails);
-        if (m_inventoryController.FindOrCreateItem<MessageItem>(messageItemReference) is not { } item)
-            return;
+        var item = m_inventoryController.FindOrCreateItem<MessageItem>(messageItemReference)!;
 
         item.From = userFrom ?? "";
         item.Subject = subject ?? "";

@@ -125,6 +125,8 @@ public sealed partial class PlatformInbox : DepotController
             if (entry is not { read: false })
                 continue;
 
+            // The service leaves out what a message does not use (a plain text has no attributes, a message from the
+            // service itself no sender); reading the absent record would throw and lose the rest of the reply.
             var attributes = entry.item_attrs ?? new();
             CreateOrUpdateMessage(
                 MessageItem.c_referencePrefix + entry.id,

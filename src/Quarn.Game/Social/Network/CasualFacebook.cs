@@ -91,13 +91,11 @@ public sealed partial class CasualFacebook(NetworkStatusCentre networkStatus, Br
         return waiting.Count == 1;
     }
 
-    // The list is emptied first, so that a callback which asks again starts a call of its own. Emptied after the answers,
-    // it would take that callback with it unanswered.
     private static void Answer<T>(List<T> waiting, Action<T> answer)
     {
-        var callbacks = waiting.ToList();
+        for (var i = 0; i < waiting.Count; i++)
+            answer(waiting[i]);
         waiting.Clear();
-        callbacks.ForEach(answer);
     }
 
     private void QueryForPing(Action<bool> onComplete)

@@ -6,15 +6,16 @@ namespace Quarn.Game.Social.Notifications;
 public abstract class CasualNotification : NotificationManager
 {
     private BrelkTimeController? m_time;
-    private LocalNotificationEvents? m_localNotificationEvents;
-    private LocalNotifications? m_localNotifications;
+    // Given with the time controller, before the manager sets up.
+    private LocalNotificationEvents m_localNotificationEvents = null!;
+    private LocalNotifications m_localNotifications = null!;
 
     public void Initialize(BrelkTimeController time, LocalNotificationEvents notificationEvents, LocalNotifications notifications) =>
         (m_time, m_localNotificationEvents, m_localNotifications) = (time, notificationEvents, notifications);
 
     protected override void SetupNotifications()
     {
-        foreach (var record in m_localNotifications?.GetAll() ?? [])
+        foreach (var record in m_localNotifications.GetAll())
             RegisterNotification(new(record.reference, record.localNotificationId));
     }
 
@@ -24,7 +25,7 @@ public abstract class CasualNotification : NotificationManager
         if (m_time?.UtcNow() is not { } now)
             return;
 
-        foreach (var each in m_localNotificationEvents?.GetAllEvents() ?? [])
+        foreach (var each in m_localNotificationEvents.GetAllEvents())
             ScheduleNotification(paused, now, each.scheduledTime, each.localNotifReference);
         base.ConfigureLocalNotifications(paused);
     }
@@ -42,15 +43,13 @@ public abstract class CasualNotification : NotificationManager
 
     private void ScheduleNotification(bool paused, DateTime now, DateTime scheduledTime, string? reference)
     {
-        if (string.IsNullOrEmpty(reference) || m_localNotifications?.Get(reference) is not { } record)
+        if (string.IsNullOrEmpty(reference) || m_localNotifications.Get(reference) is not { } record)
             return;
 
-        // As a span: an event without a date, brought earlier by its offset, lies before the first date there is, and
-        // reckoned as a date it would throw and leave the rest of the pause undone.
-        var fireTime = scheduledTime - DateTime.UnixEpoch + TimeSpan.FromMinutes(record.timeOffset);
+        var fireTime = scheduledTime + TimeSpan.FromMinutes(record.timeOffset);
         var id = record.localNotificationId;
-        if (paused && fireTime > now - DateTime.UnixEpoch)
-            Schedule(id, record.message ?? "", GetNotificationGroup(id), (long)fireTime.TotalMilliseconds);
+        if (paused && fireTime > now)
+            Schedule(id, record.message ?? "", GetNotificationGroup(id), (long)(fireTime - DateTime.UnixEpoch).TotalMilliseconds);
         else
             Cancel(id);
     }

@@ -11,7 +11,7 @@ public abstract partial class NotificationManager : Component, INotificationRece
     private const string c_objectName = "Brelk.Library.LocalNotificationManager";
     private const string c_configuring = "LocalNotificationManager.ConfigureLocalNotification";
 
-    private readonly OrderedDictionary<int, Notification> registeredNotifications = [];
+    private readonly OrderedDictionary<int, Notification?>? registeredNotifications = [];
     private bool m_checkForNotifications;
     private bool m_bInitialized;
 
@@ -47,7 +47,7 @@ public abstract partial class NotificationManager : Component, INotificationRece
 
     public void RegisterNotification(Notification notification)
     {
-        if (!registeredNotifications.TryAdd(notification.notificationID, notification))
+        if (!registeredNotifications!.TryAdd(notification.notificationID, notification))
             EngineLog.Error("Error duplicate notification id was registered: " + notification.reference);
     }
 
@@ -71,7 +71,7 @@ public abstract partial class NotificationManager : Component, INotificationRece
 
     protected virtual void ConfigureLocalNotifications(bool paused)
     {
-        foreach (var id in registeredNotifications.Keys)
+        foreach (var id in registeredNotifications!.Keys)
             ConfigureLocalNotification(id, paused);
     }
 
@@ -81,8 +81,12 @@ public abstract partial class NotificationManager : Component, INotificationRece
             Cancel(notificationId);
         else if (!CanScheduleLocalNotifications())
             EngineLog.Warning("Local Notifications are disabled");
+        else if (registeredNotifications is null)
+            EngineLog.Warning("No create notification Functions registered");
         else if (!registeredNotifications.TryGetValue(notificationId, out var notification))
             EngineLog.Warning($"{c_configuring}: {notificationId} does not have a registered create function");
+        else if (notification is null)
+            EngineLog.Warning($"Registered create function for {notificationId} is null");
         else if (GetNotificationData(notification) is { } data)
             Schedule(notificationId, data.m_message, GetNotificationGroup(notificationId), data.m_millisecondsSinceEpoch);
     }

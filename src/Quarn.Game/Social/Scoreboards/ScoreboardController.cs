@@ -83,8 +83,7 @@ public sealed partial class ScoreboardController(
     public void QueryTotalEntities(
         IEnumerable<ScoreboardDefinition> scoreboards, Action<bool, ScoreboardTotalEntitiesQueryResponse>? onComplete)
     {
-        // A board without a name can be no key of the totals, and would throw before anything was sent.
-        var names = scoreboards.Select(board => board.name).OfType<string>().ToList();
+        var names = scoreboards.Select(board => board.name!).ToList();
         var totals = names.Distinct().ToDictionary(name => name, _ => 0);
         webHandler(new ScoreboardTotalEntitiesQuery(baseURL, names, response =>
         {

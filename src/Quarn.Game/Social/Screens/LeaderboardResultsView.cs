@@ -11,12 +11,12 @@ public sealed partial class LeaderboardResultsView : CasualView
     public void Initialize(CasualViewController viewController, LeaderboardResultsMessage message)
     {
         Initialize(viewController);
-        viewController.RegisterDismissableView(this);
 
         var (texts, record, entity) = (QuarnGame.Get().localizationController, message.globalLeaderboard, message.entity);
         var eventName = texts.TranslateString(record.eventQuest?.readableNameWithEventPrefix ?? "The event");
         Title!.SetText(texts.TranslateString("{0} has ended!").Replace("{0}", eventName), false);
         m_entryView.Initialize(entity.rank, entity.data, entity.score, isSelf: true);
-        m_tierView.Initialize(record.rewards?.GetEntryForBoundsValue(entity.rank), record.rewards?.rewardGroup);
+        var rewards = record.rewards!;
+        m_tierView.Initialize(rewards.GetEntryForBoundsValue(entity.rank), rewards.rewardGroup);
     }
 }

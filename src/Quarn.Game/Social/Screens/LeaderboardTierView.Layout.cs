@@ -11,8 +11,8 @@ public sealed partial class LeaderboardTierView
             Column(Space.None).Aligned(EAlign.End).Grow().IntoObject(out view.m_rewardParent)));
 
     /// <summary>One tier by itself, under a caption that says why it is shown.</summary>
-    public static Template<LeaderboardTierView> Tile(string caption) => new(view =>
-        Column(Space.None, Caption(caption), Label().Into(out view.m_tierText), Column(Space.None).IntoObject(out view.m_rewardParent))
+    public static readonly Template<LeaderboardTierView> Tile = new(view =>
+        Column(Space.None, Label().Into(out view.m_tierText), Column(Space.None).IntoObject(out view.m_rewardParent))
             .Padded(Space.Medium, Space.Small).On(Tone.Well));
 
     private static Node RewardLine(string text) => Label(text, Tone.Good);

@@ -19,8 +19,8 @@ public sealed partial class LeaderboardView
                 Column(Space.None, Winners(view), Rewards(view)).Height(c_listHeight),
                 Body(tone: Tone.Accent).Centered().Into(out view.m_howToPlaceText),
                 Row(Space.Small,
-                    LeaderboardTierView.Tile("Your tier").Into(out view.m_currentTierView).Grow(),
-                    LeaderboardTierView.Tile("Next tier").Into(out view.m_nextTierView).Grow()))
+                    LeaderboardTierView.Tile.Into(out view.m_currentTierView).Grow(),
+                    LeaderboardTierView.Tile.Into(out view.m_nextTierView).Grow()))
                 .IntoObject(out view.m_leaderboardObjects)));
 
     // Each of the three turns to the other panel; the two named ones only while they are interactable.

@@ -20,13 +20,13 @@ public sealed partial class LeaderboardView
     /// <summary>A player without a score has no tier, and the worst one comes next.</summary>
     public void RefreshTierViews(Leaderboard leaderboard)
     {
-        var rewards = m_leaderboard.rewards;
+        var rewards = m_leaderboard.rewards!;
         var (current, next) = leaderboard.Self is { Score: > 0 } self
-            ? (rewards?.GetEntryForBoundsValue(self.Rank), rewards?.GetNextEntryForBoundsValue(self.Rank))
-            : (null, rewards?.GetEntriesSortedLowToHigh().LastOrDefault());
+            ? (rewards.GetEntryForBoundsValue(self.Rank), rewards.GetNextEntryForBoundsValue(self.Rank))
+            : (null, rewards.GetEntriesSortedLowToHigh().LastOrDefault());
         m_howToPlaceText.Owner.SetActive(leaderboard.Self is not { Score: > 0 });
-        m_currentTierView.Initialize(current, rewards?.rewardGroup);
-        m_nextTierView.Initialize(next, rewards?.rewardGroup);
+        m_currentTierView.Initialize(current, rewards.rewardGroup);
+        m_nextTierView.Initialize(next, rewards.rewardGroup);
     }
 
     /// <returns>The player's row, which follows the top ones if it is not among them; null for a player who is unplaced.</returns>
@@ -47,8 +47,9 @@ public sealed partial class LeaderboardView
 
     public void RefreshTierViewList()
     {
-        foreach (var entry in m_leaderboard.rewards?.GetEntriesSortedLowToHigh() ?? [])
-            LeaderboardTierView.Template.Instantiate(m_tierViewsParent).Initialize(entry, m_leaderboard.rewards?.rewardGroup);
+        var rewards = m_leaderboard.rewards!;
+        foreach (var entry in rewards.GetEntriesSortedLowToHigh())
+            LeaderboardTierView.Template.Instantiate(m_tierViewsParent).Initialize(entry, rewards.rewardGroup);
     }
 
     public LeaderboardEntryView CreateLeaderboardEntryView(LeaderboardEntity entity, bool isSelf)

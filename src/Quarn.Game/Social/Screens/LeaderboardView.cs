@@ -23,6 +23,7 @@ public sealed partial class LeaderboardView : CasualView
     private DateTime m_endDate;
     private string m_localizedTitle = "";
     private string m_titleCountdownColor = "";
+    private string m_originalLoadingText = "";
     private float m_timeUntilTitleUpdate;
     private bool waitingOnLeaderboardData = true;
     private bool m_queriedForLeaderboards;
@@ -36,9 +37,7 @@ public sealed partial class LeaderboardView : CasualView
     {
         Initialize(viewController);
         m_leaderboard = leaderboard;
-        // A board whose schedule is missing from the reference data has none. Reading its end would throw halfway through
-        // building the popup and keep the quest tab's popups locked; as a board long over, it closes as soon as it is shown.
-        m_endDate = leaderboard.repeatingSchedule?.EndTime() ?? DateTime.MinValue;
+        m_endDate = leaderboard.repeatingSchedule!.EndTime();
         m_titleCountdownColor = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled));
         m_localizedTitle = QuarnGame.Get().localizationController.TranslateString(title);
         UpdateTitleText();
@@ -46,6 +45,7 @@ public sealed partial class LeaderboardView : CasualView
         m_howToPlaceText.SetText(leaderboard.howToPlace);
         viewController.RegisterDismissableView(this);
         ShowPanel();
+        m_originalLoadingText = m_loadingText.Text;
         SetLoading(true);
     }
 
@@ -79,7 +79,10 @@ public sealed partial class LeaderboardView : CasualView
     {
         m_leaderboardObjects.SetActive(!isLoading);
         m_loadingObjects.SetActive(isLoading);
-        m_loadingText.SetText(IsOnline ? c_loadingText : c_offlineText);
+        if (!IsOnline)
+            m_loadingText.SetText(c_offlineText);
+        else if (m_loadingText.Text != m_originalLoadingText)
+            m_loadingText.SetText(m_originalLoadingText);
     }
 
     public void UpdateTitleText()

@@ -6,5 +6,5 @@ public sealed partial class VIPStatusPopUpView
 {
     public static readonly Template<VIPStatusPopUpView> Template = new(view =>
         Popup(view, Ui.Title("VIP Status"),
-            Label("You are not a VIP at the moment.", Tone.Accent).Centered().Into(out view.m_countdownTimerText)));
+            Label("Disabled", Tone.Accent).Centered().Into(out view.m_countdownTimerText)));
 }

@@ -10,6 +10,6 @@ public sealed partial class VIPStatusView
                 Icon("Crown"),
                 Label("VIP").Unshrinking(),
                 Label(tone: Tone.Accent).Into(out view.m_vipStatusCountdownText).Grow(),
-                Button("About VIP", ButtonStyle.Secondary).OnClick(view.OnVIPStatusButtonPressed))
+                Button("Details", ButtonStyle.Secondary).OnClick(view.OnVIPStatusButtonPressed))
             .Padded(Space.Large, Space.Small).Bordered(Tone.Border)));
 }

@@ -26,8 +26,8 @@ public static partial class Ui
         Text(QuarnFontPalettes.Tiny, tone, text);
 
     /// <summary>Says why a list is empty.</summary>
-    public static Node<ColumnLayout> EmptyNote(string icon, Node<QuarnText> words) =>
-        Column(Space.Small, Icon(icon, Tone.Slate, Sizes.LargeIcon), words.Toned(Tone.Quiet).Wrapped().Centered())
+    public static Node<ColumnLayout> EmptyNote(Node<QuarnText> words) =>
+        Column(Space.Small, words.Toned(Tone.Quiet).Wrapped().Centered())
             .Padded(Space.Large * 2);
 
     /// <summary>A figure under its caption.</summary>

@@ -22,8 +22,7 @@ public static partial class Ui
                 Glow(Tone.Accent, 0.16f).Sized(3 * c_crestSize).Pinned(Corner.Middle, up: c_crestLift),
                 Crest().Sized(c_crestSize).Pinned(Corner.Middle, up: c_crestLift),
                 Column(Space.None,
-                        Title(App.ProductName).Scaled(c_nameScale).Centered(),
-                        Label("Keep the fire lit", Tone.Quiet).Scaled(c_pageTitleScale).Centered())
+                        Title(App.ProductName).Scaled(c_nameScale).Centered())
                     .Width(Sizes.Popup).Pinned(Corner.Middle, up: -2 * Space.Large).Fitted(width: false))
             .Filling();
 

@@ -8,9 +8,9 @@ public sealed partial class FeedbackPopup
     public static readonly Template<FeedbackPopup> Template = new(view =>
         Dialog(view,
             TextField("Your name").Into(out view.nameInputField),
-            TextField("Your email address").Into(out view.emailInputField),
+            TextField("Email").Into(out view.emailInputField),
             Select().Into(out view.categoryDropDown),
-            TextField("What would you like to tell us?", lines: 7).Into(out view.feedbackInputField),
+            TextField("Message", lines: 7).Into(out view.feedbackInputField),
             Row(Space.Medium,
                 Button("Cancel", ButtonStyle.Secondary).Grow().OnClick(view.OnCancelButtonPressed),
                 Button("Submit").Grow().OnClick(view.OnSubmitClicked))));

@@ -19,8 +19,8 @@ public sealed class FeedbackTests
         Assert.Equal("A valid email is required.\nA message longer than 5 characters is required.\n", TakePrompt(rig));
 
         rig.Fill("Your name", "Ada");
-        rig.Fill("Your email address", "ada@forge.example");
-        rig.Fill("What would you like", "123456");
+        rig.Fill("Email", "ada@forge.example");
+        rig.Fill("Message", "123456");
         rig.Click("- Category -");
         rig.Click("Report a Bug");
         form.OnSubmitClicked();

@@ -20,10 +20,10 @@ internal sealed class StoreScreens : IScreenSet
         Visit("store-exchange-rewards", "Exchange", "Enter"),
         Visit("store-products", "Shop"),
         Visit("store-offer", "Shop", "InformationOutline"),
-        Visit("store-vip", "Shop", "About VIP"),
+        Visit("store-vip", "Shop", "Details"),
         Visit("store-dialog", "Shop", "4.99 USD"),
         Visit("store-bought", "Shop", "4.99 USD", "Buy"),
-        Visit("store-vip-running", "Shop", "4.99 USD", "Buy", "OK", "About VIP"),
+        Visit("store-vip-running", "Shop", "4.99 USD", "Buy", "OK", "Details"),
     ];
 
     private static Screen Visit(string name, params string[] buttons) => new(name, rig =>

@@ -21,6 +21,6 @@ public sealed partial class AdsItemView
     private static Node Action(AdsItemView view) =>
         Column(Space.Tiny,
             Caption("Free").Centered().Into(out view.m_buttonText),
-            Caption("Boost activated").Centered().Inactive().Into(out view.m_activespeedBoostText2),
+            Caption("Boosted").Centered().Inactive().Into(out view.m_activespeedBoostText2),
             Button("").MinWidth(c_buttonWidth).Into(out view.m_playAdsButton));
 }

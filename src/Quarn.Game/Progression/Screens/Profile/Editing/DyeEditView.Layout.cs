@@ -12,7 +12,7 @@ public sealed partial class DyeEditView
 
     private static readonly Template<GraphicEffectView> s_noDyeTextEffectTemplate = new(effect =>
     {
-        var note = Row(Space.None, Label("You have no dyes", Tone.OnAccent).Into(out var text))
+        var note = Row(Space.None, Label("No dyes", Tone.OnAccent).Into(out var text))
             .Padded(Space.Medium, Space.Small).On(Tone.Accent).Giving(out Image ground);
         (effect.m_movement, effect.m_movementEaseType) = (new(0, Sizes.Icon, 0), BrelkAnimEaseType.EaseInQuad);
         (effect.m_movementDuration, effect.m_targetGraphics) = (0.5f, [ground, text]);
