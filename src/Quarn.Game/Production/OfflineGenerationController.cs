@@ -22,7 +22,7 @@ public sealed class OfflineGenerationController(
     private const double m_minIterationTimeInSeconds = 1;
     private const float m_maxTimeInSeconds = 48 * 60 * 60;
 
-    private PlayerDataItem? m_playerData;
+    private PlayerDataItem m_playerData = null!;
 
     public static bool SortResearchSlotItemsByCurrentRate(ResearchSlotItem first, ResearchSlotItem second) =>
         second.currentRate >= first.currentRate;
@@ -35,14 +35,14 @@ public sealed class OfflineGenerationController(
 
     public override bool PostLoadContent()
     {
-        m_playerData = inventory.GetPlayerData();
+        m_playerData = inventory.GetPlayerData()!;
         return base.PostLoadContent();
     }
 
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        if (!m_contentLoaded || m_playerData is null)
+        if (!m_contentLoaded)
             return;
 
         var now = time.CurrentUnixTime();
@@ -50,16 +50,9 @@ public sealed class OfflineGenerationController(
         if (last > now - 1)
             return;
 
-        // Also after a failure, which would otherwise be repeated in every frame, with power, research and boosts standing still.
-        try
-        {
-            if (QuarnGame.Get().OfflineForALongTime())
-                CatchUp(Math.Min(m_maxTimeInSeconds, (float)(now - last)));
-        }
-        finally
-        {
-            m_playerData.lastUpdatedSecondDate = Math.Floor(now);
-        }
+        if (QuarnGame.Get().OfflineForALongTime())
+            CatchUp(Math.Min(m_maxTimeInSeconds, (float)(now - last)));
+        m_playerData.lastUpdatedSecondDate = Math.Floor(now);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -88,9 +81,9 @@ public sealed class OfflineGenerationController(
         OrderedDictionary<string, ResearchResourceShare> shares = [];
         foreach (var slot in slots)
         {
-            // A researchable that names no cost item spends nothing; as a key it would throw and lose the whole catch-up.
-            if (construction.GetResearchable(slot)?.costItemRef is not { } costItem)
+            if (construction.GetResearchable(slot) is not { } researchable)
                 continue;
+            var costItem = researchable.costItemRef!;
             if (!shares.TryGetValue(costItem, out var share))
                 shares[costItem] = share = new();
             share.researchSlotItems.Add(slot);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Production;
 
@@ -6,7 +7,8 @@ namespace Quarn.Game.Production;
 /// Moves the power level, which is the power recipe's slider: it climbs while the button is held, eases off, stays for the sustain
 /// time, and then drains. Which of these applies follows from the time since the last press alone.
 /// </summary>
-public sealed class PowerController(InventoryController inventory, ConstructionController construction) : BrelkController
+public sealed class PowerController(InventoryController inventory, BrelkTimeController time, ConstructionController construction)
+    : BrelkController
 {
     public const string c_powerResourceName = SharedDataCacheController.c_powerResourceName;
     public const string c_tapAndHoldAcknowledged = "tap_and_hold_shown";
@@ -14,6 +16,9 @@ public sealed class PowerController(InventoryController inventory, ConstructionC
     private const float c_typicalDeltaTime = 0.016667f;
 
     private PlayerDataItem m_playerData = null!;
+
+    /// <summary>The curve goes by frame time alone, and has no use for the clock.</summary>
+    public BrelkTimeController m_time { get; } = time;
 
     /// <summary>
     /// A press counts for a little longer than its frame, so that it does not matter whether the button runs before this.

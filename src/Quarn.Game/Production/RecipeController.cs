@@ -75,11 +75,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         if (delta < 0)
             return;
 
-        // New reference data may retire a recipe while its item keeps the type it was registered with, and a reward may still
-        // name it. Looking for the upgrades of the missing recipe threw inside that reward's transaction, which then never
-        // reached the player.
-        if (m_constructionController.GetRecipe(reference) is { } recipe)
-            TryAddRecipesUpgradablesAsUntouchedResearch(recipe, null);
+        TryAddRecipesUpgradablesAsUntouchedResearch(m_constructionController.GetRecipe(reference)!, null);
         GDAdjust.LogRecipeUnlocked(reference);
     }
 

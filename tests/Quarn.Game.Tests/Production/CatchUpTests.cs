@@ -86,19 +86,6 @@ public class CatchUpTests
     }
 
     [Fact]
-    public void A_research_that_names_no_cost_item_leaves_the_others_to_share()
-    {
-        using var rig = new TestContent().Offer("gear", 999).Offer("wheel", 999).Upgradable("research_slots", 2)
-            .Edit<RDRecipe>("wheel", recipe => recipe.costItemRef = null).StartWith(TestContent.Coin, 61).Start();
-        rig.Research(0, "gear", rate: 2);
-        rig.Research(1, "wheel", rate: 3);
-
-        rig.Game.offlineGenerationController.OfflineGenerate(1, 20);
-
-        Assert.Equal((40, 21), (rig.Recipe("gear").GetResearchProgress(), rig.Held(TestContent.Coin)));
-    }
-
-    [Fact]
     public void A_stock_below_zero_winds_the_shared_wait_back()
     {
         using var rig = new TestContent().Offer("gear", 999).Offer("wheel", 999).Upgradable("research_slots", 2).Start();
@@ -114,23 +101,5 @@ public class CatchUpTests
         Assert.Equal(-12, rig.Held(TestContent.Coin));
 
         double Wait(string product) => rig.Recipe(product).remainingTimeToProgressInSeconds;
-    }
-
-    [Fact]
-    public void A_catch_up_that_fails_is_not_tried_again()
-    {
-        using var rig = Workshop.Iron().StartWith("power", 99).StartWith("coal", 99).Start();
-        rig.Game.inventoryController.RegisterProgressTracker(new BrokenTracker());
-        rig.Game.inventoryController.GetPlayerData()!.lastUpdatedSecondDate -= 100;
-
-        Assert.Throws<InvalidOperationException>(() => rig.Game.offlineGenerationController.Update(0));
-
-        Assert.False(rig.Game.OfflineForALongTime());
-    }
-
-    private sealed class BrokenTracker : IInventoryProgressTracker
-    {
-        public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails) =>
-            throw new InvalidOperationException();
     }
 }

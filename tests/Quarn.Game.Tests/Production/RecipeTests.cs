@@ -136,18 +136,6 @@ public class RecipeTests
     }
 
     [Fact]
-    public void A_recipe_item_whose_recipe_was_retired_can_still_be_granted()
-    {
-        using var rig = new TestContent().Recipe("iron", ("power", 1)).Start();
-        rig.Game.inventoryController.RegisterItem("slag_recipe", new(RecipeItem.mc_sItemType));
-
-        rig.Give("slag_recipe");
-        rig.Give("iron_recipe");
-
-        Assert.Equal([1, 1], new[] { "slag_recipe", "iron_recipe" }.Select(rig.Held));
-    }
-
-    [Fact]
     public void Going_to_sleep_and_waking_each_report_the_main_stocks()
     {
         using var rig = new TestContent().Tag("resource_2").StartWith("resource_2", 7).Start();

@@ -32,29 +32,6 @@ public sealed class PaletteTests : IDisposable
         Assert.All(onPanels.Concat(onButtons), pair => Assert.InRange(Contrast(pair.Item1.ToColor(), pair.Item2.ToColor()), 4.5, 21));
     }
 
-    // The colours that the game names stand as they are in the first scheme, and read on the cards and buttons of the others:
-    // among them an offer's countdown, the record's colour of its bonus, and the grey and white of the VIP texts.
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_named_colour_is_itself_in_the_default_scheme_and_legible_in_every_other(int scheme)
-    {
-        QuarnPaletteManager.SetColorIndex(scheme);
-        Color[] named =
-        [
-            Color.Red, Color.White, Color.Green, Color.Black, Color.Grey,
-            ColorHelper.HexToRGB("#FA6400FF"), ColorHelper.HexToRGB(new RDStoreItem().bonusTextHexColourCode),
-        ];
-        var grounds = new[] { Tone.Card, Tone.Raised, ButtonStyle.Secondary.Ground }.Select(ground => ground.ToColor());
-
-        if (scheme == 1)
-            Assert.Equal(named, named.Select(QuarnPaletteManager.GetNamedColor));
-        else
-            Assert.All(named, ink => Assert.All(grounds, ground => Assert.InRange(Contrast(QuarnPaletteManager.GetNamedColor(ink), ground), 4.5, 21)));
-        Assert.Equal("not a colour", QuarnPaletteManager.GetNamedColor("not a colour"));
-    }
-
     [Fact]
     public void Every_look_of_a_layered_button_has_its_six_colours()
     {

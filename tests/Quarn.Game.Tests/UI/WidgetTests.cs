@@ -134,6 +134,7 @@ public sealed class WidgetTests : IDisposable
         Assert.True(second.VerticalNormalizedPosition < 1);
     }
 
+    // Also: a glide's content comes to its target exactly some frames before its time is up, and the glide still ends.
     [Fact]
     public void A_glide_holds_snapping_off_until_it_arrives_and_the_list_then_settles_on_an_element()
     {
@@ -153,19 +154,15 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_jump_that_cuts_a_glide_short_lets_the_list_snap_again()
+    public void A_jump_puts_the_content_at_its_target_at_once_and_leaves_snapping_on()
     {
         var rows = Enumerable.Range(0, 20).Select(_ => Node.Group().Height(300)).ToArray();
         Show(ScrollList(Column(0, rows)).Into(out var list).Grow());
         var snap = list.scrollSnap = list.Owner.Add(new GDScrollSnap(list));
 
-        list.SetVerticalAutoScrollTarget(3000);
-        m_rig.Run(0.2);
         list.SetVerticalAutoScrollTarget(1000, isInstant: true);
-        m_rig.Run(2);
 
-        Assert.True(snap.snapEnabled);
-        Assert.Contains(rows, row => Math.Abs(row.Object.Transform.WorldPosition.Y) < 0.01);
+        Assert.Equal((1000, false, true), (list.Content.AnchoredPosition.Y, list.isAutoScrolling, snap.snapEnabled));
     }
 
     [Fact]

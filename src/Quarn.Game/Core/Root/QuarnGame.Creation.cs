@@ -70,7 +70,7 @@ public partial class QuarnGame
         // Production and quests.
         Keep(EControllerType.ConstructionController, new ConstructionController(
             dataCacheController, quarnInventory, zoneController, ftueController, uiAlertController));
-        Keep(EControllerType.PowerController, new PowerController(inventoryController, constructionController));
+        Keep(EControllerType.PowerController, new PowerController(inventoryController, timeController, constructionController));
         Keep(
             EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory, tallexController));
         Keep(EControllerType.ResearchController, new ResearchController(

@@ -32,5 +32,5 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
     }
 
     private void ShowTime(string time) => m_titleText.SetText(
-        $"{m_storeItem!.name} <color={QuarnPaletteManager.GetNamedColor(c_countdownTimerTextColour)}>({time})</color>");
+        $"{m_storeItem!.name} <color={c_countdownTimerTextColour}>({time})</color>");
 }

@@ -30,6 +30,6 @@ public sealed partial class VIPStatusPopUpView : CasualView
         }
 
         m_countdownTimerText.SetText(m_inactiveText);
-        m_countdownTimerText.Color = QuarnPaletteManager.GetNamedColor(Color.White);
+        m_countdownTimerText.Color = Color.White;
     }
 }

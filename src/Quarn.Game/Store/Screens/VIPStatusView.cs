@@ -12,7 +12,7 @@ public sealed partial class VIPStatusView : RowCompanion
     private Color m_countdownTimerOriginalTextColor;
     private string m_disabledText = "";
 
-    private static Color Grey => QuarnPaletteManager.GetNamedColor(Color.Grey);
+    private static Color Grey => Color.Grey;
 
     public void SetCasualViewController(CasualViewController controller) => m_casualViewController = controller;
 

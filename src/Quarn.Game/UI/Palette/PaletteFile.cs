@@ -14,9 +14,15 @@ internal static class PaletteFile
         TypeInfoResolver = JsonTypeInfoResolver.Combine(PaletteJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
-    /// <summary>An empty database when the file is missing, so that every lookup takes its fallback.</summary>
-    public static T Load<T>(string name) where T : new() =>
-        Resources.LoadText("UIData/" + name) is { } json ? JsonSerializer.Deserialize<T>(json, s_options) ?? new() : new();
+    /// <summary>
+    /// An empty database when the file is missing, so that every lookup takes its fallback: a palette file that is gone from
+    /// the player's install would otherwise stop the game at its first colour.
+    /// </summary>
+    public static T Load<T>(string name) where T : class, new() => Read<T>(name) ?? new();
+
+    /// <summary>The file's database, or none when there is no such file.</summary>
+    public static T? Read<T>(string name) where T : class =>
+        Resources.LoadText("UIData/" + name) is { } json ? JsonSerializer.Deserialize<T>(json, s_options) : null;
 
     private sealed class ColorConverter : JsonConverter<Color>
     {

@@ -7,15 +7,6 @@ public sealed class QuarnPaletteDatabase
     public List<QuarnFontPaletteDefinition> fontPalettes = [];
     public List<QuarnImagePaletteDefinition> imagePalettes = [];
 
-    /// <summary>Stand-ins for colours that the game names and that would not read on this scheme's surfaces.</summary>
-    public List<QuarnNamedColorDefinition> namedColors = [];
-}
-
-/// <summary>What a scheme shows in place of a colour that the game names.</summary>
-public sealed class QuarnNamedColorDefinition
-{
-    public Color named;
-    public Color color;
 }
 
 /// <summary>A colour of a scheme.</summary>

@@ -28,29 +28,11 @@ public static class QuarnPaletteManager
 
     public static Color GetColor(QuarnColorPalettes color) => ColorIn(SetColorDatabase(), color);
 
-    /// <summary>A colour that the game names, or the scheme's stand-in for it where it would not read.</summary>
-    public static Color GetNamedColor(Color named)
-    {
-        foreach (var entry in SetColorDatabase().namedColors)
-        {
-            if (entry.named == named)
-                return entry.color;
-        }
-
-        return named;
-    }
-
     public static QuarnFontPaletteDefinition GetFontDefinition(QuarnFontPalettes font) =>
         SetColorDatabase().fontPalettes.ElementAtOrDefault((int)font) ?? new();
 
     public static QuarnImagePaletteDefinition GetImageDefinition(QuarnImagePalettes image) =>
         SetColorDatabase().imagePalettes.ElementAtOrDefault((int)image) ?? new();
-
-    /// <summary>The same for a colour tag's value; a text that is no colour is left as it stands.</summary>
-    public static string GetNamedColor(string named) =>
-        Color.TryParseHtml(named, out var color) && GetNamedColor(color) is var shown && shown != color
-            ? ColorHelper.RGBAToHex(shown)
-            : named;
 
     /// <summary>The swatch that stands for a scheme.</summary>
     public static Color GetColorForSettings(int index) => ColorIn(Load(index), QuarnColorPalettes.Button1Enabled);
@@ -62,7 +44,7 @@ public static class QuarnPaletteManager
     {
         var name = GetDatabaseName(index);
         if (!s_loaded.Value.TryGetValue(name, out var database))
-            s_loaded.Value[name] = database = PaletteFile.Load<QuarnPaletteDatabase>(name);
+            s_loaded.Value[name] = database = PaletteFile.Read<QuarnPaletteDatabase>(name) ?? PaletteFile.Load<QuarnPaletteDatabase>(name);
         return database;
     }
 }

@@ -116,23 +116,22 @@ public abstract class CasualViewBase : Component
         onShowComplete?.Invoke();
     }
 
+    /// <summary>Hides the children first, in list order; this view's own hide follows the report of the last of them.</summary>
     protected virtual void OnHideStart(Action? onHideComplete)
     {
-        // Only the children that are showing or shown. A child that is off would hide by a tween of a switched-off
-        // target, which never completes, and one that is hiding already reports to whoever hid it: waited for, either
-        // would leave this view hiding for good.
-        var shown = m_childItems.FindAll(child => child.m_currentState is ViewState.Showing or ViewState.Visible);
+        var awaited = 0;
+        if (m_childItems.Count == 0)
+            CountOff();
 
-        // The view counts itself: children that finish at once would otherwise bring the count to 0 before the next one
-        // is counted, and this view would run its hide, and call back, once for each of them.
-        var awaited = shown.Count + 1;
-        foreach (var child in shown)
-            child.Hide(CountOff);
-        CountOff();
+        foreach (var child in m_childItems)
+        {
+            awaited++;
+            child.Hide(CountOff); // one that is hiding already is counted, but reports only to whoever hid it
+        }
 
         void CountOff()
         {
-            if (--awaited == 0)
+            if (--awaited <= 0)
                 OnHide(onHideComplete);
         }
     }
@@ -140,7 +139,9 @@ public abstract class CasualViewBase : Component
     protected virtual void OnHide(Action? onHideComplete)
     {
         // Finishing the show leaves the view Visible, though it is leaving: a second Hide would then be taken, and the view
-        // would hide, and call back, twice. It is Hiding again, so that the second Hide is ignored as on any hiding view.
+        // would hide, and call back, twice. A player who double-clicks a popup's OK as it appears does just that: the first
+        // click lands in the show, the second in the hide, and the OK's action ran twice. The view is Hiding again, so that
+        // the second Hide is ignored as on any hiding view.
         if (m_currentStartTransform?.IsComplete() == false)
         {
             m_currentStartTransform.OnFinalize();

@@ -57,7 +57,8 @@ public class CasualViewController : Component
     /// <summary>Goes to the starting view, else the active view's next, else the head of the queue, else back.</summary>
     public void ShowNext(bool hideCurrent = true)
     {
-        var next = Alive(m_startingView) ?? Alive(m_activeView?.m_nextView) ?? TakeQueued() ?? m_activeView?.m_previousView;
+        var active = Alive(m_activeView);
+        var next = Alive(m_startingView) ?? Alive(active?.m_nextView) ?? Alive(TakeQueued()) ?? Alive(active?.m_previousView);
         m_startingView = null;
         GoTo(next, hideCurrent, setPrevious: true);
     }

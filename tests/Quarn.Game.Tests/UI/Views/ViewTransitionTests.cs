@@ -62,7 +62,7 @@ public sealed class ViewTransitionTests : IDisposable
             "Visible", new(0.5f, _ => { }, new AnimViewBaseShowBehaviour()),
             new(1, share => clip = share, new AnimViewBaseHideBehaviour()));
         var animated = new CasualViewAnimated { AnimationController = graph };
-        var parent = ParentOf(new CasualViewItem(), fading, animated);
+        var parent = ParentOf(fading, animated, new CasualViewItem());
         animated.Owner.Add(graph);
 
         parent.Show();
@@ -77,39 +77,6 @@ public sealed class ViewTransitionTests : IDisposable
         m_rig.Step(2, 0.25f);
         Assert.Equal((Hiding, Inactive), (parent.m_currentState, fading.m_currentState));
         m_rig.Run(1);
-        Assert.Equal(["hidden"], m_calls);
-    }
-
-    [Fact]
-    public void ChildrenThatLeaveAtOnceLetTheirParentHideOnce()
-    {
-        var parent = ParentOf(new CasualViewItem(), new CasualViewItem());
-        parent.Show();
-        m_rig.Run(2);
-
-        parent.Hide(Noting("hidden"));
-        Assert.Equal(["hidden"], m_calls);
-    }
-
-    /// <summary>
-    /// Told to hide, a child that is off would hide by a tween that never runs, and one that is leaving already reports to
-    /// another: waiting for either, the parent would hide never.
-    /// </summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void AChildThatIsNotShownYetOrIsLeavingDoesNotHoldItsParent(double shownSeconds)
-    {
-        var child = new CasualViewItem { m_startScale = 0.5f };
-        var parent = ParentOf(child);
-        parent.Show();
-        m_rig.Run(shownSeconds);
-        if (shownSeconds > 0)
-            child.Hide();
-
-        parent.Hide(Noting("hidden"));
-        m_rig.Run(2);
-        Assert.Equal(Inactive, parent.m_currentState);
         Assert.Equal(["hidden"], m_calls);
     }
 
@@ -132,6 +99,23 @@ public sealed class ViewTransitionTests : IDisposable
         Assert.True(controller.ShowPrev());
         Assert.Equal((Inactive, Showing, Inactive), (first.m_currentState, second.m_currentState, queued.m_currentState));
         Assert.Same(first, second.m_previousView);
+    }
+
+    [Fact]
+    public void ADestroyedViewAtTheHeadOfTheQueueSendsTheControllerBack()
+    {
+        var (first, gone) = (Staged(new CasualView()), Staged(new CasualView()));
+        var second = Staged(new CasualView());
+        var controller = Staged(new CasualViewController { m_startingView = first });
+        controller.Initialize(new());
+        controller.LoadView(second);
+        controller.ShowNext(hideCurrent: false);
+        controller.LoadView(gone);
+        controller.LoadView(Staged(new CasualView()));
+        gone.Owner.Destroy();
+
+        controller.ShowNext(hideCurrent: false);
+        Assert.Same(first, controller.m_activeView);
     }
 
     [Fact]

@@ -181,7 +181,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
         if (percent != shown)
             text.SetText((percent > 0 ? "+" : "") + FormatAsPercent(percent));
         shown = percent;
-        text.Color = QuarnPaletteManager.GetNamedColor(percent > 0 == moreIsBetter ? Color.Green : Color.Red);
+        text.Color = percent > 0 == moreIsBetter ? Color.Green : Color.Red;
     }
 
     private (long In, long Out) PerConversion() => (

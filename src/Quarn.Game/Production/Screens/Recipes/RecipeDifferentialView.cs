@@ -23,9 +23,9 @@ public sealed class RecipeDifferentialView : Component
     private string Product => m_recipe!.constructionItemReference;
 
     public static Gradient ConstructGradient() => new(
-        (0, QuarnPaletteManager.GetNamedColor(Color.Red)),
-        (0.5f, QuarnPaletteManager.GetNamedColor(Color.White)),
-        (1, QuarnPaletteManager.GetNamedColor(Color.Green)));
+        (0, Color.Red),
+        (0.5f, Color.White),
+        (1, Color.Green));
 
     public void Initialize(CasualViewController viewController, Recipe recipe)
     {
@@ -39,7 +39,7 @@ public sealed class RecipeDifferentialView : Component
     public void UpdateDifferentialIcon()
     {
         var growth = m_recipeDifferentialController.RecipeRelativeGrowthRate(Product);
-        m_differentialIcon.Color = growth is { } rate ? DifferentialIconColour(rate) : QuarnPaletteManager.GetNamedColor(Color.Black);
+        m_differentialIcon.Color = growth is { } rate ? DifferentialIconColour(rate) : Color.Black;
     }
 
     public (string Title, string Body) GeneratePopupContents()

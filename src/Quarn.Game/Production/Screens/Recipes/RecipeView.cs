@@ -171,6 +171,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     {
         m_generateButton?.Clicked += OnPressedGenerateButton;
         m_trayButton.Clicked += ToggleTrayOpen;
+        m_previousContentTransformHeight = m_contentTransform.Height;
     }
 
     protected override void OnDestroyed()

@@ -14,8 +14,8 @@ public abstract class SlottableView<T> : Component, IRefreshableSlottableView<T>
 
     protected CasualViewController m_viewController => field ??= Owner.GetInParents<CasualViewController>()!;
 
-    /// <summary>Null until the row is initialised.</summary>
-    protected ISlotController<T>? m_slotController { get; private set; }
+    /// <summary>Set when the row is initialised, before its first frame.</summary>
+    protected ISlotController<T> m_slotController { get; private set; } = null!;
 
     protected IReadOnlyList<SlottedItemView<T>> m_slottedItemViews { get; private set; } = [];
 
@@ -47,8 +47,8 @@ public abstract class SlottableView<T> : Component, IRefreshableSlottableView<T>
     /// <summary>Only the last unlocked slot can carry the dot.</summary>
     public void RefreshRedDotNotification(bool show)
     {
-        var count = m_slotController?.GetSlotCount() ?? 0;
-        if (m_slottedItemViews.Count < count)
+        var count = m_slotController.GetSlotCount();
+        if (m_slottedItemViews.Count < count || count <= 0)
             return;
 
         for (var i = 0; i < count; i++)
@@ -57,7 +57,8 @@ public abstract class SlottableView<T> : Component, IRefreshableSlottableView<T>
 
     protected override void OnFrame()
     {
-        if (m_slotController?.GetSlotCount() is not { } count || count == m_previousSlotCount)
+        var count = m_slotController.GetSlotCount();
+        if (count == m_previousSlotCount)
             return;
 
         m_previousSlotCount = count;

@@ -12,17 +12,13 @@ public class ScrollableSelector<T> : Component where T : Component
 
     private SnapListener<T> m_snapListener => field ??= new(m_scrollSnap);
 
-    /// <summary>When the listener runs, <see cref="selectedItem"/> is the new one already.</summary>
-    public void AddListener(Action<SceneObject> listener)
+    public void AddListener(Action<SceneObject> listener) => m_scrollSnap.snapTargetChanged += listener;
+
+    public void RemoveListener(Action<SceneObject> listener)
     {
-        StartListening();
-        m_scrollSnap.snapTargetChanged += listener;
+        if (m_scrollSnap.IsAlive())
+            m_scrollSnap.snapTargetChanged -= listener;
     }
 
-    public void RemoveListener(Action<SceneObject> listener) => m_scrollSnap.snapTargetChanged -= listener;
-
-    protected override void OnCreated() => StartListening();
-
-    // A parent is created before its children, so it may add its listener before this has been created.
-    private void StartListening() => _ = m_snapListener;
+    protected override void OnCreated() => _ = m_snapListener;
 }

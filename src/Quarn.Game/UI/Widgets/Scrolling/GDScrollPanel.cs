@@ -17,9 +17,14 @@ public sealed class GDScrollPanel : ScrollView
     {
         var current = Content.AnchoredPosition;
         targetPosition = new(Horizontal ? position.X : current.X, Vertical ? position.Y : current.Y);
-        // A glide to where the content already is would never see it move and so never end, and the snap it turned off
-        // would stay off for good; an instant jump that cuts a glide short must turn that snap back on too.
-        if (isInstant || targetPosition == current)
+        if (isInstant)
+        {
+            (Content.AnchoredPosition, isAutoScrolling) = (targetPosition, false);
+            return;
+        }
+
+        // A glide to where the content already is would never see it move, and so would never end.
+        if (targetPosition == current)
         {
             Arrive();
             return;
@@ -61,6 +66,10 @@ public sealed class GDScrollPanel : ScrollView
         base.OnFrame();
     }
 
+    // The glide goes on also in a frame that finds the content at its target already. Each frame covers a growing share of
+    // what is left, so the content comes to its target exactly some frames before the time is up; a glide that then stood
+    // still would never end. The inbox glides to a message whose tray has opened: a glide that never ended would pull the
+    // list back to that message at the player's next drag, and a list that snaps would never snap again.
     private void Glide()
     {
         var progress = 1 - (float)(autoScrollArriveTime - Clock.GameTime) / autoScrollTime;
