@@ -91,6 +91,7 @@ public sealed class AccountMishapTests
     [InlineData("garbled", "garbled")]
     [InlineData("cut short", "deleted")]
     [InlineData("emptied", "garbled")]
+    [InlineData("emptied", "emptied")]
     [InlineData("deleted", "cut short")]
     public void A_lost_credential_finds_the_account_again_through_the_platform(string fileDamage, string backupDamage)
     {
