@@ -45,6 +45,37 @@ public sealed class AccountMishapTests
         AssertServicesGet(later, 778);
     }
 
+    // With the services' whole folder gone, nothing vouches any more for the second computer's credential, which the
+    // platform's sign-in handed out. Refused, that computer finds the account again through the platform's identity, which
+    // the first computer ties to the account again when its own credential makes it anew. Neither is told to restart.
+    [Theory]
+    [InlineData("the first")]
+    [InlineData("the second")]
+    public void Both_computers_play_on_after_the_services_lose_their_whole_folder(string startingFirst)
+    {
+        using var first = SavedAndClosed();
+        using var second = SecondComputer(first, c_identity);
+        var player = PlayerOf(first);
+        second.Quit();
+        first.LoseServicesDatabase();
+
+        var (earlier, later) = startingFirst == "the first" ? (first, second) : (second, first);
+        foreach (var (rig, coal) in new[] { (earlier, 0), (later, 1), (earlier, 1) })
+        {
+            rig.Relaunch();
+            Assert.Equal([0], TimesShown(rig, 20, "We've found some new content"));
+            if (coal > 0)
+                rig.Give(Coal, coal);
+            rig.Run(200, LongFrame);
+            rig.Quit();
+        }
+
+        earlier.Relaunch();
+        var signIn = (earlier.Game.GetUserID(), earlier.Game.authenticator.authenticationStatus, earlier.Held(Coal));
+        Assert.Equal((player, AuthenticationStatus.Authenticated, 779L), signIn);
+        AssertServicesGet(earlier, 779);
+    }
+
     // A computer that has only the platform's sign-in, being new or having lost its credential, reaches the account, which
     // the first computer has made again or which it makes again itself from its own save.
     [Theory]
@@ -91,6 +122,7 @@ public sealed class AccountMishapTests
     [InlineData("garbled", "garbled")]
     [InlineData("cut short", "deleted")]
     [InlineData("emptied", "garbled")]
+    [InlineData("emptied", "emptied")]
     [InlineData("deleted", "cut short")]
     public void A_lost_credential_finds_the_account_again_through_the_platform(string fileDamage, string backupDamage)
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using Quarn.Game.Core.Auth.Api;
 using Quarn.Game.Core.Auth.Credentials;
 using Quarn.Game.Core.Auth.Providers;
@@ -44,6 +45,9 @@ public sealed partial class AuthController
 
     public bool HasCredentialOutOfReach => m_authenticationCredential.IsOutOfReach;
 
+    /// <summary>The services refused this computer's guest credential at its latest guest sign-in.</summary>
+    public bool IsCredentialRefused { get; private set; }
+
     /// <summary>The account of this run's sign-in was made by that sign-in, in the same second.</summary>
     public bool IsAccountNewerThanSignIn =>
         m_authenticationCredential.userCreationDateTime >= m_authenticationCredential.login_time / 1000;
@@ -77,7 +81,8 @@ public sealed partial class AuthController
         {
             if (isNativeAuthAccount)
                 EngineLog.Info("AuthController: fallback to guest");
-            LoginViaGuest(onComplete);
+            var knownUserId = GetUserID();
+            LoginViaGuest(status => FinishGuestLogin(status, knownUserId, onComplete));
             return;
         }
 
@@ -146,6 +151,45 @@ public sealed partial class AuthController
         }
     }
 
+    // Services that lost all they keep refuse a guest credential that they handed out, being unable to tell whose it was,
+    // while the platform's identity on this computer is intact. The refused credential used to be sent again at every start,
+    // for good, and the save never went up again: the platform's sign-in finds the account, as at a first start.
+    private void FinishGuestLogin(AuthenticationStatus status, string knownUserId, Action<AuthenticationStatus>? onComplete)
+    {
+        if (IsCredentialRefused)
+        {
+            EngineLog.Warning("AuthController: the guest credential was refused, try native auth");
+            LoginViaNativeAuth(onComplete);
+        }
+        else if (status == Authenticated && IsAccountMadeAgain(knownUserId))
+        {
+            RelinkPlatform(onComplete);
+        }
+        else
+        {
+            onComplete?.Invoke(status);
+        }
+    }
+
+    private bool IsAccountMadeAgain(string knownUserId) =>
+        knownUserId != "" && knownUserId == GetUserID() && isNativeAuthAccount
+        && m_authenticationCredential.login_time > 0 && IsAccountNewerThanSignIn;
+
+    // An account that this sign-in made again, under the id that this computer knew, was lost by the services with all they
+    // knew of it, the platform's identity too: another computer of the player's, whose credential they no longer know, could
+    // then reach it only through that identity, and began a new account instead. The identity is this computer's own and led
+    // here before, so it is tied again, over whatever a computer that came back sooner was given in the meantime.
+    private void RelinkPlatform(Action<AuthenticationStatus>? onComplete)
+    {
+        EngineLog.Info("AuthController: account made again, link native auth again");
+        LinkGooglePlayAuth((_, result) =>
+        {
+            if (result != LinkResult.Success)
+                EngineLog.Warning("AuthController: could not link native auth to the account made again");
+            onComplete?.Invoke(authenticationStatus);
+        }, forced: true);
+    }
+
     private void SendLogin(LoginRoute route, string? code, bool isNativeAuthLogin, Action<AuthenticationStatus>? onComplete) => route(
         code,
         text =>
@@ -157,11 +201,14 @@ public sealed partial class AuthController
                 return;
             }
 
+            IsCredentialRefused = false;
             OnVeskLoginSuccess(text, isNativeAuthLogin);
             onComplete?.Invoke(authenticationStatus);
         },
         (status, text) =>
         {
+            if (!isNativeAuthLogin)
+                IsCredentialRefused = code != "" && status == (long)HttpStatusCode.Unauthorized;
             OnVeskLoginFailure(status, text);
             onComplete?.Invoke(authenticationStatus);
         });

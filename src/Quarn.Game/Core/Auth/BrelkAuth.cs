@@ -134,6 +134,9 @@ public sealed class BrelkAuth : BrelkController
 
     public bool IsNativeAuthAccount() => m_authController.isNativeAuthAccount;
 
+    /// <inheritdoc cref="AuthController.IsCredentialRefused"/>
+    public bool IsCredentialRefused() => m_authController.IsCredentialRefused;
+
     public string GetNativeUserName() => EngineRuntime.Current.GetService<IGamesServices>().UserName;
 
     public bool HasSeenAppleSignIn() => BrelkPreferences.GetBool(c_hasSeenAppleSignIn);

@@ -80,9 +80,11 @@ public partial class QuarnGame
     // The message's only button restarts the game, and the first tab checks the status again. While no request of this run
     // has reached the services, the restart would meet the same message, and the next, for ever: a known player could not
     // play at all while the services are down. The game counts as offline soon after, and the stored account then serves.
+    // A credential that the services refused, and that the platform's sign-in could not replace, meets the same refusal
+    // after the restart: the message came back round after round, and the game could not be played at all.
     private void AskToSignIn()
     {
-        if (m_hasReachedServices || GetUserID() == "")
+        if ((m_hasReachedServices && !authenticator.IsCredentialRefused()) || GetUserID() == "")
             updatesController.ShowSignInMessage();
     }
 }

@@ -118,7 +118,9 @@ public partial class BrelkAuthCredential(string filePath)
                 TakeOver(stored, isPlain: CredentialFile.IsPlain(text!));
             else if (BrelkFile.ReadAllText(AtomicFile.BackupOf(filePath)) is var copy && Read(copy) is { } backup)
                 RestoreBackup(backup, isPlain: CredentialFile.IsPlain(copy!));
-            else if (text is { Length: > 0 } || copy is { Length: > 0 })
+            // A file cut to nothing is what a crash during a write leaves, not a first start. Taken for no credential, it
+            // began a new account and a fresh game without a word, while the platform's sign-in could have found the old one.
+            else if (text is not null || copy is not null)
                 SetAside();
             else
                 EngineLog.Warning("No previous credentials found");
