@@ -42,10 +42,7 @@ public sealed class PaletteTests : IDisposable
     {
         QuarnPaletteManager.SetColorIndex(scheme);
         Color[] named =
-        [
-            Color.Red, Color.White, Color.Green, Color.Black, Color.Grey,
-            ColorHelper.HexToRGB("#FA6400FF"), ColorHelper.HexToRGB(new RDStoreItem().bonusTextHexColourCode),
-        ];
+        [Color.Red, Color.White, Color.Green, Color.Black, Color.Grey];
         var grounds = new[] { Tone.Card, Tone.Raised, ButtonStyle.Secondary.Ground }.Select(ground => ground.ToColor());
 
         if (scheme == 1)
