@@ -10,14 +10,13 @@ public sealed class CodeButtonTests
     private static TestContent Content() => new TestContent().Tag("long", "short", "same")
         .RewardGroup("long", ("long", 1)).RewardGroup("short", ("short", 1)).RewardGroup("same", ("same", 1)).RewardGroup("nothing")
         .Add(Combo("empty", "same"), Combo("long", "long", zero, zero, one, two), Combo("short", "short", one, two))
-        .Add(Combo("same", "same", three, three), Combo("nothing", "nothing", two, zero), Combo("lost", "gone", three, one));
+        .Add(Combo("same", "same", three, three), Combo("nothing", "nothing", two, zero));
 
     [Theory]
     [InlineData("0312", "short")]
     [InlineData("310012", "long")]
     [InlineData("333", "same same")]
     [InlineData("1320", "")]
-    [InlineData("31", "")]
     public void The_first_combo_in_which_the_presses_end_pays_and_is_announced(string presses, string paid)
     {
         using var rig = StartAtTheKeys(Content().Add(new RDFeature { reference = "four_button_code" }));

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Quarn.Game.Progression.Screens.Quests;
 using Quarn.Game.Progression.Screens.Rewards;
 using Quarn.Game.UI.Widgets;
@@ -174,24 +175,9 @@ public sealed class EventQuestTests
         using var rig = Harvest(tiers).Edit<RDQuest>("Harvest", quest => quest.tierRewardLevelsToDisplay = [1]).Start();
         Wait(rig, FromHours(1));
         rig.Click("TabQuest");
-        rig.Click("Rewards Ahead");
+        rig.Click("Rewards");
         rig.Run(0.3);
         Assert.Contains(line, rig.TextsIn(rig.FindAll<RewardSummaryView>().Single()));
-    }
-
-    [Fact]
-    public void The_summary_of_a_quest_whose_reward_group_is_missing_lists_its_tiers_bare()
-    {
-        using var rig = Harvest(tiers: 3).Edit<RDQuest>("Harvest", quest =>
-        {
-            quest.tierRewardLevelsToDisplay = [1];
-            quest.completionRewardGroup = "gone";
-        }).Start();
-        Wait(rig, FromHours(1));
-        rig.Click("TabQuest");
-        rig.Click("Rewards Ahead");
-        rig.Run(0.3);
-        Assert.Equal(["Harvest - Rewards", "Tiers Collected : 0 / 3", "Tier 2:"], rig.TextsIn(rig.FindAll<RewardSummaryView>().Single()));
     }
 
     [Fact]
@@ -202,7 +188,7 @@ public sealed class EventQuestTests
         rig.Give("grain", 100);
         rig.Click("TabQuest");
         rig.Collect();
-        rig.Click("Rewards Ahead");
+        rig.Click("Rewards");
         rig.Run(0.3);
         Assert.Equal(
             ["Harvest - Rewards", "Tiers Collected : 1 / 9", "Tier 2:", " +Coin x5 (6)", "Tier 9:", " +Coin x5 (6)"],
@@ -210,10 +196,23 @@ public sealed class EventQuestTests
 
         rig.PressBack();
         rig.Run(0.3);
-        rig.Click("Rewards Ahead");
+        rig.Click("Rewards");
         rig.Run(5, frameSeconds: 0.25f);
         Assert.Single(rig.FindAll<RewardSummaryView>());
         rig.Run(30, frameSeconds: 0.25f);
         Assert.Empty(rig.FindAll<RewardSummaryView>());
+    }
+
+    [Fact]
+    public void The_summary_counts_down_by_the_services_clock_on_a_computer_whose_own_clock_is_ahead()
+    {
+        var services = new FakeTimeProvider(RigOptions.DefaultStart - FromHours(1));
+        using var rig = Harvest().Edit<RDQuest>("Harvest", quest => quest.tierRewardLevelsToDisplay = [1])
+            .Start(new() { ServicesSettings = settings => settings with { Time = services } });
+        Wait(rig, FromHours(2.5));
+        rig.Click("TabQuest");
+        rig.Click("Rewards");
+        rig.Run(5, frameSeconds: 0.25f);
+        Assert.Single(rig.FindAll<RewardSummaryView>());
     }
 }

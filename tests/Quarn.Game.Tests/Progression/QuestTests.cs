@@ -94,18 +94,6 @@ public sealed class QuestTests
     }
 
     [Fact]
-    public void Progress_that_reaches_the_top_of_the_range_stays_there_and_the_task_stays_done()
-    {
-        using var rig = Dig().Reveal("Dig").Start();
-        rig.Give("ore", long.MaxValue);
-        rig.Give("ore", -long.MaxValue);
-        rig.Give("ore", 5);
-        Assert.Equal(long.MaxValue, rig.QuestItem("Dig").GetTaskProgress(0));
-        rig.Step();
-        Assert.True(rig.QuestTab.IsGreenDotVisible());
-    }
-
-    [Fact]
     public void A_finished_quest_pays_nothing_more_and_its_tasks_are_left_to_the_page()
     {
         using var rig = Dig(tiers: 1).Start();

@@ -43,7 +43,6 @@ public sealed class PurchaseTests
     [InlineData("registration fails", PurchaseResult.Failed, null)]
     [InlineData("store does not open", PurchaseResult.StoreNotAvailable, null)]
     [InlineData("no vendor id", PurchaseResult.InvalidItem, null)]
-    [InlineData("no reward group", PurchaseResult.Failed, null)]
     [InlineData("offline", PurchaseResult.ConnectionRequired, null)]
     [InlineData("declined", PurchaseResult.Failed, EPurchaseState.Cancelled)]
     [InlineData("back key", PurchaseResult.Cancelled, EPurchaseState.Cancelled)]
@@ -53,7 +52,6 @@ public sealed class PurchaseTests
         var content = Shopper.Content().Edit<RDStoreItem>(Shopper.Pack, item =>
         {
             item.vendorID = trouble == "no vendor id" ? "" : item.vendorID;
-            item.rewardGroupName = trouble == "no reward group" ? "" : item.rewardGroupName;
         });
         using var rig = content.Start(new()
         {

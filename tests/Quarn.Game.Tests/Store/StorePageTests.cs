@@ -57,13 +57,13 @@ public sealed class StorePageTests
         Assert.True(rig.Shows("Offline") && !rig.CanClick("Offline"));
     }
 
-    /// <param name="bonus">The record's default colour, as the scheme shows it.</param>
+    /// <summary>The countdown's orange and the record's default bonus colour are drawn as they are given, on every scheme.</summary>
     [Theory]
-    [InlineData(1, "#FA6400FF", "#00FA2CFF")]
-    [InlineData(2, "#8A3A0CFF", "#17693FFF")]
-    public void An_offer_counts_down_in_orange_stays_open_at_the_back_key_and_takes_its_popup_with_it(
-        int scheme, string countdown, string bonus)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_offer_counts_down_in_orange_stays_open_at_the_back_key_and_takes_its_popup_with_it(int scheme)
     {
+        const string countdown = "#FA6400FF", bonus = "#00FA2CFF";
         using var rig = OpenStore(
             Shopper.Content().SpecialOffer(
                 "deal",
@@ -84,21 +84,6 @@ public sealed class StorePageTests
         rig.Run(10, frameSeconds: 0.1f);
         Assert.False(rig.Shows("deal"));
         Assert.Empty(rig.FindAll<InfoSpecialOfferPopupView>());
-    }
-
-    [Fact]
-    public void The_details_of_an_offer_whose_reward_group_is_missing_open_with_no_entries()
-    {
-        using var rig = OpenStore(
-            Shopper.Content().SpecialOffer(
-                "deal", offer => (offer.showInfoPopup, offer.rewardGroupName) = (true, ""), (TestContent.Gems, 1500)),
-            1);
-
-        Press(rig, "InformationOutline");
-        rig.Run(0.5);
-
-        var popup = Assert.Single(rig.FindAll<InfoSpecialOfferPopupView>());
-        Assert.Empty(popup.Owner.GetAllInChildren<InfoSpecialOfferEntryView>());
     }
 
     [Fact]

@@ -58,8 +58,7 @@ public sealed class CodeButtonController(
     public void AwardCombo(CodeButtonCombo combo)
     {
         EngineLog.Info("Code Button Combo Successful " + combo.reference);
-        // A combo whose group the reference data lacks pays nothing, like an empty roll, rather than throw at the press.
-        if (combo.rewardGroup?.BuildTransactionOfRewards() is not { Count: > 0 } rewards)
+        if (combo.rewardGroup!.BuildTransactionOfRewards() is not { Count: > 0 } rewards)
             return;
 
         inventory.Transaction(rewards, c_rewardEventName, combo.reference);

@@ -17,7 +17,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     /// <summary>Null until the inventory has loaded.</summary>
     public MiniEventItemPool? miniEventItemPool { get; private set; }
 
-    public IReadOnlyList<MiniEventItem> ActiveMiniEvents => miniEventItemPool?.ActiveMiniEvents ?? [];
+    public IReadOnlyList<MiniEventItem> ActiveMiniEvents => miniEventItemPool!.ActiveMiniEvents;
 
     public static bool IsExpiredByTime(MiniEventItem item) => item.timeRemainingInSeconds < 0;
 
@@ -129,7 +129,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     private void InitializeMiniEventItemFields(string reference, MiniEventItem item)
     {
         item.miniEventReference = reference;
-        item.timeRemainingInSeconds = dataCache.GetMiniEvent(reference)?.duration ?? 0;
+        item.timeRemainingInSeconds = dataCache.GetMiniEvent(reference)!.duration;
         item.seen = false;
     }
 

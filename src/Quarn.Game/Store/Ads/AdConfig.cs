@@ -53,13 +53,11 @@ public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITa
     public RewardGroup? ReturnAndPopulateRewardGroup() =>
         m_rewardGroup ??= Game.rewardGroupsController.Get(m_referenceData.rewardGroup);
 
-    public long GetAdViewCount() => Counter?.GetAdViews() ?? 0;
+    public long GetAdViewCount() => Counter!.GetAdViews();
 
     public void TrackWatchedAd(AdsController.WatchType watchType)
     {
-        if (Counter is not { } counter)
-            return;
-
+        var counter = Counter!;
         if (watchType != AdsController.WatchType.Interstitial)
             counter.IncrementAdViews();
         if (counter.GetAdViews() == 1)

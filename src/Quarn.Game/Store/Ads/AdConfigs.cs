@@ -40,7 +40,7 @@ public sealed class AdConfigs(
     }
 
     /// <summary>Not the same object as in the lists below, although the two share their count.</summary>
-    public AdConfig? FindOrCreate(string? reference) => m_cache?.FindOrCreate(reference);
+    public AdConfig? FindOrCreate(string? reference) => m_cache!.FindOrCreate(reference);
 
     public List<AdConfig> GetAllAds() => dataCacheController.GetAllAds();
 

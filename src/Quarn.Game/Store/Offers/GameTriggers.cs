@@ -37,9 +37,7 @@ public sealed class GameTriggers(IOfferRoot game, DataStoreController dataStoreC
         var fired = CasualData.GameTriggers.GetDocuments()
             .FindAll(trigger => change.DidActivate(trigger.triggerType, trigger.key, trigger.threshold))
             .ConvertAll(trigger => trigger.reference);
-        // Over a copy: a callback that unregisters itself as it hears would otherwise break off the loop with an exception,
-        // and the callbacks after it would not hear at all.
-        foreach (var callback in m_callbacks.ToArray())
+        foreach (var callback in m_callbacks)
             callback(fired);
         return null;
     }

@@ -13,7 +13,7 @@ internal static class OfferRules
 {
     private const string c_feature = "sales_2019";
 
-    public static int Now(this IOfferRoot game) => int.CreateSaturating(game.timeController.CurrentUnixTime());
+    public static int Now(this IOfferRoot game) => (int)game.timeController.CurrentUnixTime();
 
     public static bool HasOffers(this IOfferRoot game) => game.features.GetValue(c_feature);
 

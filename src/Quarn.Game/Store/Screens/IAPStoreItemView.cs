@@ -25,12 +25,10 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     public void Initialize(GDCasualViewController parentController, StoreItem storeItem)
     {
         (m_parentController, m_storeItem) = (parentController, storeItem);
-        m_titleText.SetText($"{storeItem.name} <color={storeItem.BonusColorTag()}><i>{storeItem.bonusText}</i></color>");
+        m_titleText.SetText($"{storeItem.name} <color={storeItem.bonusTextColor}><i>{storeItem.bonusText}</i></color>");
         m_specialOfferInfoButton.Initialize(parentController, storeItem);
         UdpatePrice(m_game.IsOnlineAndTimeValid());
-        // A product whose reward group is missing from the reference data has none; reading it would throw and break off the
-        // store list, where the purchase flow is what refuses such a product.
-        m_rewardText.SetText(string.Concat(storeItem.GetRewards()?.GetRewardsThatCanBeShown().Select(LineOf) ?? []));
+        m_rewardText.SetText(string.Concat(storeItem.GetRewards()!.GetRewardsThatCanBeShown().Select(LineOf)));
         StartCountdown();
     }
 
@@ -118,7 +116,6 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
 
     private void StartCountdown()
     {
-        m_countDownCoroutine?.Stop();
         if (!IsActive || m_storeItem is null || m_storeItem.TimeRemainingSeconds() <= 0)
             return;
 

@@ -15,10 +15,8 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
         m_storeItem = storeItem;
         m_titleText.SetText(storeItem.name);
         m_bannerText.Owner.SetActive(!string.IsNullOrEmpty(storeItem.bonusText));
-        m_bannerText.SetText($"<color={storeItem.BonusColorTag()}>{storeItem.bonusText}</color>");
-        // An offer whose reward group is missing from the reference data has none; reading it would throw halfway through
-        // building the popup, which would then never show.
-        foreach (var reward in storeItem.GetRewards()?.GetPossibleAwardAllRewards() ?? [])
+        m_bannerText.SetText($"<color={storeItem.bonusTextColor}>{storeItem.bonusText}</color>");
+        foreach (var reward in storeItem.GetRewards()!.GetPossibleAwardAllRewards())
             InfoSpecialOfferEntryView.Template.Instantiate(m_contentHolder).Initialize(reward);
 
         Initialize(parentController);
@@ -26,7 +24,6 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
 
     protected override void OnEnabled()
     {
-        StopAllRoutines();
         if (m_storeItem?.TimeRemainingSeconds() > 0)
             StartRoutine(m_storeItem.CountDown(ShowTime, OnCloseClicked));
     }

@@ -3,9 +3,6 @@ namespace Quarn.Game.Store.Screens;
 /// <summary>What an offer's row and its popup have in common.</summary>
 internal static class OfferDisplay
 {
-    /// <summary>The record's colour, on every scheme.</summary>
-    public static string BonusColorTag(this StoreItem offer) => offer.bonusTextColor;
-
     /// <summary>A routine that shows the time that is left once a second of real time, until none is.</summary>
     public static IEnumerable<Wait> CountDown(this StoreItem offer, Action<string> show, Action? onTimeUp = null)
     {

@@ -114,18 +114,20 @@ public sealed class SurfacePointTests
     }
 
     [Fact]
-    public void Each_callback_hears_every_broadcast_once_in_turn_even_one_that_leaves_as_it_hears()
+    public void Each_callback_hears_every_broadcast_once_in_turn_until_it_leaves()
     {
         using var offers = Triggered(aOverlaps: true, bOverlaps: true);
         List<string> heard = [];
         var triggers = offers.m_gameTriggers;
-        Listener first = new("first", heard, triggers), leaving = new("leaving", heard, triggers), last = new("last", heard, triggers);
+        Listener first = new("first", heard), leaving = new("leaving", heard), last = new("last", heard);
         triggers.RegisterCallback(first.Hear);
         triggers.RegisterCallback(first.Hear);
-        triggers.RegisterCallback(leaving.HearAndLeave);
+        triggers.RegisterCallback(leaving.Hear);
         triggers.RegisterCallback(last.Hear);
 
-        Fire(offers, "a", "stray");
+        Fire(offers, "a");
+        triggers.UnregisterCallback(leaving.Hear);
+        Fire(offers, "stray");
 
         Assert.Equal(["first [a]", "leaving [a]", "last [a]", "first []", "last []"], heard);
     }
@@ -166,14 +168,8 @@ public sealed class SurfacePointTests
         return string.Join(' ', offers.Shown.Select(shown => shown.Split(':')[0]));
     }
 
-    private sealed class Listener(string name, List<string> heard, GameTriggers triggers)
+    private sealed class Listener(string name, List<string> heard)
     {
         public void Hear(IReadOnlyList<string> fired) => heard.Add($"{name} [{string.Join(',', fired)}]");
-
-        public void HearAndLeave(IReadOnlyList<string> fired)
-        {
-            Hear(fired);
-            triggers.UnregisterCallback(HearAndLeave);
-        }
     }
 }

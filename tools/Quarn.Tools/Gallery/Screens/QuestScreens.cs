@@ -33,7 +33,7 @@ internal sealed class QuestScreens : IScreenSet
         Of("quests-unfolded", rig => Open(rig, "ChevronDown"), Quests()),
         Of("quests-complete", rig => Open(rig, "Collect"), Quests()),
         Of("quests-event", Open, Event()),
-        Of("quests-summary", rig => Open(rig, "Rewards Ahead"), Event()),
+        Of("quests-summary", rig => Open(rig, "Rewards"), Event()),
         Of("story", Tell, Story()),
         Of("story-whole", rig => { Tell(rig); rig.Click(rig.FindAll<StoryLogsView>()[0]); }, Story()),
         Of("story-tray", rig => { Tell(rig); rig.FindAll<PowerRecipeView>()[0].ToggleTrayOpen(); }, Story()),

@@ -6,5 +6,5 @@ namespace Quarn.Game.Progression.Screens.Rewards;
 public sealed partial class MiniQuestRewardSummaryView
 {
     public static readonly Template<MiniQuestRewardSummaryView> Template = new(view =>
-        LinkRow("Gift", "Rewards Ahead").Sounding(GDSoundEvents.EventKey.None).Into(out view.m_openQuestRewardSummaryButton));
+        Button("Rewards", ButtonStyle.Secondary).Sounding(GDSoundEvents.EventKey.None).Into(out view.m_openQuestRewardSummaryButton));
 }

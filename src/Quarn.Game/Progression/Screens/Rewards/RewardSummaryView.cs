@@ -9,23 +9,36 @@ public sealed partial class RewardSummaryView : CasualView
     private QuarnText m_eventTitleText = null!;
     private QuarnText m_currentTierText = null!;
     private SceneObject m_scrollContent = null!;
+    private string? m_rewardSummary = "";
+    private string? m_currentTierOriginalText = "";
 
     public void Initialize(CasualViewController viewController, Quest quest, QuestItem questItem)
     {
         Initialize(viewController);
         m_quest = quest;
         var texts = QuarnGame.Get().localizationController;
-        m_eventTitleText.SetText($"{texts.TranslateString(quest.readableItemName)} - {texts.TranslateString("Rewards")}", false);
-        m_currentTierText.SetText($"{texts.TranslateString("Tiers Collected")} : {questItem.repeatIndex} / {quest.maxRepeats}", false);
+        m_eventTitleText.SetText($"{texts.TranslateString(quest.readableItemName)} - {texts.TranslateString(m_rewardSummary)}", false);
+        m_currentTierText.SetText(
+            $"{texts.TranslateString(m_currentTierOriginalText)} : {questItem.repeatIndex} / {quest.maxRepeats}", false);
         ListTiers(quest, questItem.repeatIndex);
         viewController.RegisterDismissableView(this);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        (m_rewardSummary, m_currentTierOriginalText) = (m_eventTitleText.localizedTag, m_currentTierText.localizedTag);
     }
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
         if (m_quest.eventQuest?.repeatingSchedule is { } schedule)
+        {
+            // By the game's clock, which is the services': the window ends by theirs, and a computer whose own clock is ahead
+            // of the services that it plays on (another computer's, through --services) would close the popup at once.
             StartRoutine(CloseAfter(schedule.EndTime() - QuarnGame.Get().timeController.UtcNow()));
+        }
     }
 
     protected override void OnHideFinished(Action? onHideComplete)
@@ -36,8 +49,7 @@ public sealed partial class RewardSummaryView : CasualView
 
     private void ListTiers(Quest quest, long firstTier)
     {
-        // A quest whose completion group is missing from the reference data has none, and opening its summary would throw.
-        var rewards = quest.completionRewardGroup?.GetPossibleAwardAllRewards() ?? [];
+        var rewards = quest.completionRewardGroup!.GetPossibleAwardAllRewards();
         foreach (var tier in quest.tierRewardLevelsToDisplay.Where(tier => tier >= firstTier))
             TierRewardEntryView.Template.Instantiate(m_scrollContent).Initialize(m_parentController, tier, rewards);
     }

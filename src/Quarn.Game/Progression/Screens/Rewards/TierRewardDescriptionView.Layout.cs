@@ -5,10 +5,7 @@ namespace Quarn.Game.Progression.Screens.Rewards;
 public sealed partial class TierRewardDescriptionView
 {
     public static readonly Template<TierRewardDescriptionView> Template = new(view =>
-    {
-        view.m_itemNameColour = Tone.Accent.ToHex().TrimStart('#');
-        return Row(Space.Small,
+        Row(Space.Small,
             Label(tone: Tone.Quiet).Wrapped().Into(out view.m_tierRewardText).Grow(),
-            InfoPopupButton.Template.Into(out view.m_infoPopupButton)).MinHeight(Sizes.Icon);
-    });
+            InfoPopupButton.Template.Into(out view.m_infoPopupButton)).MinHeight(Sizes.Icon));
 }

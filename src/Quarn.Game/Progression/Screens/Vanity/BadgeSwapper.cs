@@ -40,7 +40,7 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
     {
         if (badge is null)
         {
-            m_currentInstance?.SetSprite(null);
+            m_currentInstance!.SetSprite(null);
         }
         else if (badge != currentBadge)
         {
@@ -49,7 +49,7 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
         }
     }
 
-    public void RefreshBadge() => m_currentInstance?.SetSprite(Sprite.Load(BadgePictures.Folder + currentBadge!.imageSource));
+    public void RefreshBadge() => m_currentInstance!.SetSprite(Sprite.Load(BadgePictures.Folder + currentBadge!.imageSource));
 
     protected override void Refresh() => RefreshBadge();
 

@@ -28,8 +28,8 @@ public sealed class TitleSwapper : DyedSwapper<VanityTitleView>
 
     public void RefreshTitle()
     {
-        m_currentInstance?.SetTitle(m_localizedTitle);
-        m_currentInstance?.SetTextAnchor(m_textAnchor);
+        m_currentInstance!.SetTitle(m_localizedTitle);
+        m_currentInstance.SetTextAnchor(m_textAnchor);
     }
 
     protected override void Refresh() => RefreshTitle();

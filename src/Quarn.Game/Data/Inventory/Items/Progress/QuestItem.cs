@@ -20,9 +20,7 @@ public class QuestItem : VisiblyUnlockableItem
     /// <summary>It can exceed what the task asks.</summary>
     public long GetTaskProgress(int task) => GetTraitLong(TraitOf(task), c_defaultTaskProgress);
 
-    // Stops at the top of the range: a late game's gains, counted while the player leaves a quest uncollected, would otherwise
-    // wrap into a debt and undo a task that was done.
-    public void AddToTaskProgress(int task, long amount) => SetItemTrait(TraitOf(task), Quantities.Add(GetTaskProgress(task), amount));
+    public void AddToTaskProgress(int task, long amount) => SetItemTrait(TraitOf(task), GetTaskProgress(task) + amount);
 
     public void ResetTaskProgress(int task) => SetItemTrait(TraitOf(task), c_defaultTaskProgress);
 
