@@ -76,7 +76,7 @@ public sealed class PlayedCopyMishapTests
     }
 
     // The second computer holds the copy from before the play that the services then lost, and starts first: its copy goes
-    // up, grown by its own catch-up.
+    // up, with a change made since without the player.
     [Theory]
     [InlineData("deleted")]
     [InlineData("put back")]
@@ -101,6 +101,7 @@ public sealed class PlayedCopyMishapTests
         });
 
         second.Relaunch();
+        second.Give(Coal, 1); // as a catch-up changes the items by itself, later than the first computer's play
         second.Run(20, LongFrame);
         second.Quit();
         first.Relaunch();
