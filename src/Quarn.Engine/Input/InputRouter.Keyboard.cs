@@ -30,6 +30,7 @@ public sealed partial class InputRouter
     {
         using var scope = m_runtime.Enter();
         var isNew = m_heldKeys.Add(key);
+        m_actedAt = Clock.RealTime;
         if (Focused is { } focused)
             EngineLog.Guard(() => focused.OnKey(key, modifiers));
         else if (isNew)

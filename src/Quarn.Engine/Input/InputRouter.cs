@@ -22,6 +22,7 @@ public sealed partial class InputRouter
     private SceneObject? m_clickable;
     private SceneObject? m_dragged;
     private (SceneObject? Target, double Time, int Count) m_lastClick;
+    private double m_actedAt = double.NegativeInfinity;
 
     internal InputRouter(EngineRuntime runtime) => m_runtime = runtime;
 
@@ -37,6 +38,13 @@ public sealed partial class InputRouter
     public int TouchCount { get; private set; }
 
     private PointerEvent Pointer => new(PointerPosition, PressPosition: m_pressPosition);
+
+    /// <summary>
+    /// Whether the player holds the pointer or a key down, or has pressed one or turned the wheel in the last seconds given
+    /// (of <see cref="Clock.RealTime"/>). A pointer that only moves over the window is no act of theirs.
+    /// </summary>
+    public bool HasPlayerActedWithin(double seconds) =>
+        TouchCount > 0 || m_heldKeys.Count > 0 || Clock.RealTime - m_actedAt <= seconds;
 
     /// <summary>The topmost pointer target at a point of the world.</summary>
     public SceneObject? HitTest(Vector2 world)
@@ -72,6 +80,7 @@ public sealed partial class InputRouter
     {
         using var scope = m_runtime.Enter();
         EndPress(mayClick: false);
+        m_actedAt = Clock.RealTime;
         var hit = HitTest(PointerPosition);
         (TouchCount, m_pressPosition, m_hitAtPress) = (1, PointerPosition, hit);
         if (Focused is Component { Owner: var typingIn } && hit?.IsWithin(typingIn) != true)
@@ -91,6 +100,7 @@ public sealed partial class InputRouter
     public void TurnWheel(float notches)
     {
         using var scope = m_runtime.Enter();
+        m_actedAt = Clock.RealTime;
         var target = Nearest<IWheelHandler>(HitTest(PointerPosition));
         while (target is not null && !target.Get<IWheelHandler>()!.OnWheel(notches))
             target = Nearest<IWheelHandler>(target.Parent);

@@ -67,6 +67,17 @@ public static class AtomicFile
         return copy;
     }
 
+    /// <summary>
+    /// Writes another copy of a file, one that is about to give way to it, to a free name beside it, as a damaged one is
+    /// kept, and returns that name.
+    /// </summary>
+    public static string KeepAside(string path, string text)
+    {
+        var copy = FreeAsideName(path);
+        Write(copy, text);
+        return copy;
+    }
+
     private static string FreeAsideName(string path) =>
         Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
 

@@ -26,6 +26,7 @@ public sealed class InventoryService : IService
     private const string c_uploadSequence = "upload_sequence";
     private const string c_uploadMark = "upload_mark";
     private const string c_uploadChangedAt = "upload_changed_at";
+    private const string c_uploadPlayed = "upload_played_ms";
     private const string c_noToken = "default";
     private const string c_deviceMutexHeader = "Brelk-Device-Mutex";
     private const string c_inUseElsewhere = "VIOLATION";
@@ -53,7 +54,7 @@ public sealed class InventoryService : IService
     {
         PatchItem(db, userId, reference, JsonElement.Parse(patchJson));
         db.Execute(
-            "INSERT INTO inventory_uploads VALUES (?1, 1, ?2, ?3) "
+            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at) VALUES (?1, 1, ?2, ?3) "
             + "ON CONFLICT DO UPDATE SET sequence = sequence + 1, mark = excluded.mark, changed_at = excluded.changed_at",
             userId, Guid.NewGuid().ToString(), m_time.GetUtcNow().ToUnixTimeMilliseconds());
     });
@@ -93,7 +94,7 @@ public sealed class InventoryService : IService
             Reply.Of(new { token = TokenOf(call.Db, call.Player), revisions = RevisionsOf(call.Db, call.Player) }));
     }
 
-    // With the number, mark and time of the latest upload, by which a game tells a save older than this copy from one that
+    // With the number, mark, time and play of the latest upload, by which a game tells a save older than this copy from one that
     // is not.
     private static Reply TokenReply(Call call, string? token)
     {
@@ -204,6 +205,8 @@ public sealed class InventoryService : IService
     // that do not number their uploads are let through as before.
     // The time of the upload's latest change is kept with its number, no later than now: a computer whose clock ran ahead
     // would otherwise pass for the newest for as long, and its copy win over every later change of the other computer.
+    // How long the player had played the inventory is kept beside it, by which a game tells which of two copies that parted
+    // holds more play: the later change of a computer that was merely opened must not win over a day of play on the other.
     private static void RequireNewerThanStored(Call call, UploadRequest upload)
     {
         if (upload.upload_sequence is not { } number)
@@ -218,26 +221,30 @@ public sealed class InventoryService : IService
 
         var changedAt = upload.upload_changed_at is { } time ? Math.Min(time, call.Now.ToUnixTimeMilliseconds()) : (long?)null;
         call.Db.Execute(
-            "INSERT INTO inventory_uploads VALUES (?1, ?2, ?3, ?4) "
-            + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark, changed_at = excluded.changed_at",
-            call.Player, number, mark, changedAt);
+            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at, played_ms) VALUES (?1, ?2, ?3, ?4, ?5) "
+            + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark, changed_at = excluded.changed_at, "
+            + "played_ms = excluded.played_ms",
+            call.Player, number, mark, changedAt, upload.upload_played_ms is { } played ? Math.Max(played, 0) : null);
     }
 
-    /// <summary>The number of the latest upload (0 before any), and its mark and time where they are known.</summary>
+    /// <summary>The number of the latest upload (0 before any), and its mark, time and play where they are known.</summary>
     private static IEnumerable<(string Name, object Value)> LatestUploadOf(Transaction db, string userId)
     {
         var stored = db.Query(
-            "SELECT sequence, mark, changed_at FROM inventory_uploads WHERE user_id = ?1",
+            "SELECT sequence, mark, changed_at, played_ms FROM inventory_uploads WHERE user_id = ?1",
             row => (
                 Number: row.GetInt64(0),
                 Mark: row.IsDBNull(1) ? null : row.GetString(1),
-                ChangedAt: row.IsDBNull(2) ? (long?)null : row.GetInt64(2)),
+                ChangedAt: row.IsDBNull(2) ? (long?)null : row.GetInt64(2),
+                Played: row.IsDBNull(3) ? (long?)null : row.GetInt64(3)),
             userId).FirstOrDefault();
         yield return (c_uploadSequence, stored.Number);
         if (stored.Mark is { } mark)
             yield return (c_uploadMark, mark);
         if (stored.ChangedAt is { } changedAt)
             yield return (c_uploadChangedAt, changedAt);
+        if (stored.Played is { } played)
+            yield return (c_uploadPlayed, played);
     }
 
     private static string? TokenOf(Transaction db, string userId) =>
@@ -273,5 +280,6 @@ public sealed class InventoryService : IService
         IReadOnlyList<string>? revision_ids = null,
         long? upload_sequence = null,
         string? upload_mark = null,
-        long? upload_changed_at = null);
+        long? upload_changed_at = null,
+        long? upload_played_ms = null);
 }

@@ -4,7 +4,8 @@ namespace Quarn.Services.Storage;
 /// <remarks>
 /// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
 /// or against no account. An upload's mark tells a resent upload from another one of the same number, and its changed_at is
-/// when the latest change that it holds was made, in Unix milliseconds. All four are null in rows from before they existed.
+/// when the latest change that it holds was made, in Unix milliseconds; its played_ms is how long the player had played that
+/// inventory, over all its history, in milliseconds. All five are null in rows from before they existed.
 /// </remarks>
 internal static class Schema
 {
@@ -15,6 +16,7 @@ internal static class Schema
         ("events", "account", "TEXT"),
         ("inventory_uploads", "mark", "TEXT"),
         ("inventory_uploads", "changed_at", "INTEGER"),
+        ("inventory_uploads", "played_ms", "INTEGER"),
     ];
 
     /// <summary>Made after the added columns, which they may cover.</summary>
@@ -52,7 +54,8 @@ internal static class Schema
             user_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             sequence INTEGER NOT NULL,
             mark TEXT,
-            changed_at INTEGER);
+            changed_at INTEGER,
+            played_ms INTEGER);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,

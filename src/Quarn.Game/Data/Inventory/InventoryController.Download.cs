@@ -51,7 +51,7 @@ public partial class InventoryController
     /// <summary>Always reports true: when the service is out of reach, the local token stands.</summary>
     public virtual void QueryInventoryToken(Action<bool>? onComplete)
     {
-        GetToken(token =>
+        GetToken(token => KeepServicesCopyThatGivesWay(() =>
         {
             var hasUnsentChanges = m_Dirty.Count > 0;
             // A services' copy with a lower number has lost uploads, as a database put back from an older copy has. Sending
@@ -67,7 +67,7 @@ public partial class InventoryController
                 CreateToken(newToken => Finish(TakeOver(newToken, hasUnsentChanges)));
             else
                 Finish(token);
-        });
+        }));
 
         void Finish(string? token)
         {
@@ -148,11 +148,12 @@ public partial class InventoryController
         // service make a new token for an inventory that it held, and the start then downloaded that over the unsent changes.
         string? token = null;
         m_bOffline = !reply.Success || !TryReadToken(
-            reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt);
+            reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt,
+            out m_servicesPlayed);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
-        else if (IsServicesCopyOurs)
-            TakeAnswerToUpload(m_servicesChangedAt ?? m_uploadChangedAt); // The next changes are another upload.
+        else if (IsServicesCopyOurs) // The next changes are another upload.
+            TakeAnswerToUpload(m_servicesChangedAt ?? m_uploadChangedAt, m_servicesPlayed ?? m_uploadPlayed);
         CompareWithServicesCopy();
         onToken(m_bOffline ? InventoryToken : token);
     });
@@ -161,12 +162,18 @@ public partial class InventoryController
     /// Whether the text is an answer about the token: a JSON object, whose token is absent or null while the service has none.
     /// </summary>
     private static bool TryReadToken(
-        string? text, out string? token, out long? uploadSequence, out string? uploadMark, out long? uploadChangedAt)
+        string? text,
+        out string? token,
+        out long? uploadSequence,
+        out string? uploadMark,
+        out long? uploadChangedAt,
+        out long? uploadPlayed)
     {
         token = null;
         uploadSequence = null;
         uploadMark = null;
         uploadChangedAt = null;
+        uploadPlayed = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
@@ -174,6 +181,7 @@ public partial class InventoryController
                 return false;
             uploadSequence = ReadWholeNumber(reply.RootElement, nameof(InventoryTokenPayload.upload_sequence));
             uploadChangedAt = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadChangedAt);
+            uploadPlayed = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadPlayed);
             if (reply.RootElement.TryGetProperty(InventoryDocument.c_uploadMark, out var mark)
                 && mark.ValueKind == JsonValueKind.String)
                 uploadMark = mark.GetString();
@@ -214,6 +222,9 @@ public partial class InventoryController
     {
         try
         {
+            // Read through first: a reply that is no inventory changes nothing, and the save then gives way to nothing.
+            _ = InventoryDocument.Parse(jsonText).ReadItems().Count();
+            KeepSaveThatGivesWay();
             parseJson(jsonText, fromServer: true);
         }
         catch (JsonException)
@@ -226,18 +237,18 @@ public partial class InventoryController
     }
 
     // The downloaded items are the service's, and so are the number of their latest upload, even where it is lower than
-    // ours, and the time of their latest change.
-    private void TakeServicesUploadSequence(long? sequence, string? mark, long? changedAt)
+    // ours, the time of their latest change, and how long they had been played.
+    private void TakeServicesUploadSequence(long? sequence, string? mark, long? changedAt, long? played)
     {
-        (m_uploadSequence, m_uploadMark, m_uploadChangedAt) = (sequence, m_servicesUploadSequence) switch
+        (m_uploadSequence, m_uploadMark, m_uploadChangedAt, m_uploadPlayed) = (sequence, m_servicesUploadSequence) switch
         {
-            ({ } number, _) => (number, mark, changedAt),
-            (null, { } reported) => (reported, m_servicesUploadMark, m_servicesChangedAt),
-            _ => (m_uploadSequence, m_uploadMark, m_uploadChangedAt),
+            ({ } number, _) => (number, mark, changedAt, played),
+            (null, { } reported) => (reported, m_servicesUploadMark, m_servicesChangedAt, m_servicesPlayed),
+            _ => (m_uploadSequence, m_uploadMark, m_uploadChangedAt, m_uploadPlayed),
         };
-        (m_servicesUploadSequence, m_servicesUploadMark, m_servicesChangedAt, m_isUploadUnanswered) =
-            (m_uploadSequence, m_uploadMark, m_uploadChangedAt, false);
-        (m_changedAt, m_isChangeUnstamped, m_isServicesCopyNewer) = (m_uploadChangedAt, false, null);
+        (m_servicesUploadSequence, m_servicesUploadMark, m_servicesChangedAt, m_servicesPlayed, m_isUploadUnanswered) =
+            (m_uploadSequence, m_uploadMark, m_uploadChangedAt, m_uploadPlayed, false);
+        (m_changedAt, m_played, m_isChangeUnstamped, m_isServicesCopyNewer) = (m_uploadChangedAt, m_uploadPlayed, false, null);
     }
 
     private void QueueRevision(InventoryRevision? revision)

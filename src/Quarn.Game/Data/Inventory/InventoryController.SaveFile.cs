@@ -81,6 +81,7 @@ public partial class InventoryController
             stored[InventoryDocument.c_uploadChangedAt] = uploadChangedAt;
         if (m_changedAt is { } changedAt)
             stored[InventoryDocument.c_changedAt] = changedAt;
+        WritePlay(stored);
         return stored;
     }
 
@@ -122,7 +123,8 @@ public partial class InventoryController
         if (fromServer)
         {
             ApplyServerDocument(token, [.. document.ReadItems()]);
-            TakeServicesUploadSequence(document.UploadSequence, document.UploadMark, document.UploadChangedAt);
+            TakeServicesUploadSequence(
+                document.UploadSequence, document.UploadMark, document.UploadChangedAt, document.UploadPlayed);
         }
         else
         {
@@ -130,6 +132,7 @@ public partial class InventoryController
             if (document.UploadSequence is { } sequence)
                 TakeSavedUploadSequence(sequence, document.UploadMark, document.IsUploadUnanswered);
             (m_uploadChangedAt, m_changedAt) = (document.UploadChangedAt ?? m_uploadChangedAt, document.ChangedAt ?? m_changedAt);
+            ReadPlay(document);
             foreach (var item in document.ReadItems())
                 _ = ReadItem(item);
         }

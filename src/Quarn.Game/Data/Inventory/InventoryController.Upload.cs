@@ -68,7 +68,7 @@ public partial class InventoryController
     {
         if (success)
         {
-            TakeAnswerToUpload(m_inFlightChangedAt);
+            TakeAnswerToUpload(m_inFlightChangedAt, m_inFlightPlayed);
             foreach (var (_, item) in m_InFlight ?? [])
                 item.SetInFlightTraits(null);
             m_InFlight = null;
@@ -97,8 +97,9 @@ public partial class InventoryController
         SendInventory();
     }
 
-    // The service holds the upload now, and with it the time of its latest change.
-    private void TakeAnswerToUpload(long? changedAt) => (m_isUploadUnanswered, m_uploadChangedAt) = (false, changedAt);
+    // The service holds the upload now, and with it the time of its latest change and how long it had been played.
+    private void TakeAnswerToUpload(long? changedAt, long? played) =>
+        (m_isUploadUnanswered, m_uploadChangedAt, m_uploadPlayed) = (false, changedAt, played);
 
     private void TakeBackUploadInFlight()
     {
@@ -150,7 +151,7 @@ public partial class InventoryController
         m_ConsumedRevisions.Clear();
 
         StampChanges();
-        m_inFlightChangedAt = m_changedAt;
+        (m_inFlightChangedAt, m_inFlightPlayed) = (m_changedAt, m_played);
         OrderedDictionary<string, object?> body = new()
         {
             ["updates"] = updates,
@@ -162,6 +163,8 @@ public partial class InventoryController
         };
         if (m_changedAt is { } changedAt)
             body[InventoryDocument.c_uploadChangedAt] = changedAt;
+        if (m_played is { } played)
+            body[InventoryDocument.c_uploadPlayed] = played;
         return body;
     }
 

@@ -56,6 +56,8 @@ public partial class InventoryController(
         ForgetRegisteredDetails();
         usingDefaultInventory = !TryLoadSaveFile();
         UpdateDefaultInventory();
+        if (usingDefaultInventory)
+            StartCountingPlay();
         bLoaded = true;
         return true;
     }

@@ -81,6 +81,7 @@ public sealed class PrestigeController(
         ResetInventory();
         GivePrestigeRewards();
         IncreasePrestigeLevel();
+        inventory.CountPrestigeAsPlay();
         QuarnGame.Get().ResetToLoginLoadState();
     }
 

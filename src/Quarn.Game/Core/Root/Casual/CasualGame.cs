@@ -5,6 +5,9 @@ namespace Quarn.Game.Core.Root.Casual;
 /// <summary>The middle layer of the game's root: the services that any game of this kind needs, and its start-up queues.</summary>
 public abstract partial class CasualGame : BrelkCore
 {
+    // The player is taken to be playing for this long after a press or a key, in seconds: an idle game is watched as it works.
+    private const double c_playLingersSeconds = 120;
+
     private static readonly RuntimeLocal<bool> s_webGLDeleted = new();
 
     protected readonly CasualGameLoader m_casualContentLoader = new();
@@ -26,6 +29,8 @@ public abstract partial class CasualGame : BrelkCore
     {
         if (InputRouter.Current.WasPressed(EKey.Escape))
             sceneManager.m_ActiveSceneController?.HandleBackButtonPress();
+        if (InputRouter.Current.HasPlayerActedWithin(c_playLingersSeconds))
+            inventoryController.CountPlay(deltaTime);
         return base.UpdateGame(deltaTime);
     }
 

@@ -13,6 +13,8 @@ internal sealed class InventoryDocument
     public const string c_isUploadUnanswered = "upload_unanswered";
     public const string c_uploadChangedAt = "upload_changed_at";
     public const string c_changedAt = "changed_at";
+    public const string c_uploadPlayed = "upload_played_ms";
+    public const string c_played = "played_ms";
 
     private readonly OrderedDictionary<string, object?> m_members;
 
@@ -32,6 +34,12 @@ internal sealed class InventoryDocument
 
     /// <summary>When the latest change of the items was made, in Unix milliseconds. Null when the document does not say.</summary>
     public long? ChangedAt => TraitValue.From(m_members.GetValueOrDefault(c_changedAt)).AsLong();
+
+    /// <summary>How long the player had played the items of that upload, in all, in milliseconds. Null when the document does not say.</summary>
+    public long? UploadPlayed => TraitValue.From(m_members.GetValueOrDefault(c_uploadPlayed)).AsLong();
+
+    /// <summary>How long the player has played the items, in all, in milliseconds. Null when the document does not say.</summary>
+    public long? Played => TraitValue.From(m_members.GetValueOrDefault(c_played)).AsLong();
 
     /// <summary>No answer to that upload had come when the document was written.</summary>
     public bool IsUploadUnanswered => m_members.GetValueOrDefault(c_isUploadUnanswered) is true;

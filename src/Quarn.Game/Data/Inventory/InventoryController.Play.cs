@@ -1,0 +1,112 @@
+using Quarn.Game.Core.Web;
+using Quarn.Game.Data.Inventory.Storage;
+
+namespace Quarn.Game.Data.Inventory;
+
+// How long the player has played each copy. Every start changes the items by itself, with the catch-up for the time that
+// the game was closed and the upload at its quit, so the copy with the later change was often only the one opened last:
+// a computer merely opened with an older copy had it win over a day of play on the other. Each copy therefore also counts
+// the player's own play, in all its history: frames of the live game while the player is at it, never the catch-up. Two
+// copies that parted count on from one sum, so the one with more in all has had more play since they parted.
+public partial class InventoryController
+{
+    /// <summary>
+    /// What a prestige counts for, in milliseconds of play: a week. It ends a whole run, which no copy of that run, however
+    /// long it was played since, may undo.
+    /// </summary>
+    public const long c_prestigePlay = 7 * 24 * 60 * 60 * 1000L;
+
+    // In seconds. A frame after the computer slept, or a hitch, is no more play than this.
+    private const float c_longestFrameOfPlay = 1;
+
+    private const string c_tookServicesCopyMessage =
+        "Your game was played on this computer and elsewhere since they last agreed. The copy on the game's servers had been "
+        + "played longer, so you go on from it; this computer's copy is kept aside.";
+
+    private const string c_keptLocalCopyMessage =
+        "Your game was played on this computer and elsewhere since they last agreed. This computer's copy had been played "
+        + "longer, so you go on from it; the copy on the game's servers is kept aside.";
+
+    // In milliseconds, over all the history of the items: the local items', those of the upload or download that the save
+    // holds, the service's copy's, and the upload in flight's. Null in a save, or from a service, from before play was counted.
+    private long? m_played;
+    private long? m_uploadPlayed;
+    private long? m_servicesPlayed;
+    private long? m_inFlightPlayed;
+
+    /// <summary>Counts a frame in which the player is at the game, while it holds a change that has not gone up.</summary>
+    /// <remarks>Play that changed nothing is not counted: a copy that it made win would hold nothing new.</remarks>
+    public void CountPlay(float seconds)
+    {
+        if (m_Dirty.Count > 0)
+            m_played = (m_played ?? 0) + (long)Math.Round(Math.Min(seconds, c_longestFrameOfPlay) * 1000);
+    }
+
+    // A new player's items have never been played; a save from before play was counted goes on without a sum until it is.
+    private void StartCountingPlay() => (m_played, m_uploadPlayed) = (0, 0);
+
+    /// <summary>Counts a prestige, which needs no upload to count, as <see cref="c_prestigePlay"/>.</summary>
+    public void CountPrestigeAsPlay() => m_played = (m_played ?? 0) + c_prestigePlay;
+
+    // Null where both copies have been played alike, or either does not say how long.
+    private bool? IsServicesCopyPlayedLonger =>
+        (m_servicesPlayed, m_played) is ({ } theirs, { } ours) && theirs != ours ? theirs > ours : null;
+
+    // Play since the upload that the save holds, with changes that no upload holds. A service's copy played exactly as long
+    // is the save's own upload, whose answer never came, taken on by the other computer.
+    private bool HasUnsentPlay => m_Dirty.Count > 0 && m_played > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed;
+
+    // The other copy was played on from what the save holds, or from an upload that the save never saw.
+    private bool HasServicesCopyPlayTheSaveLacks =>
+        !IsServicesCopyOurs && m_servicesPlayed > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed;
+
+    /// <summary>Before the save's items go up over the service's copy, keeps that copy whole beside the save, if it holds play.</summary>
+    private void KeepServicesCopyThatGivesWay(Action then)
+    {
+        if (!IsServicesBehindSave || !HasServicesCopyPlayTheSaveLacks)
+        {
+            then();
+            return;
+        }
+
+        // Should it not come, the save goes up all the same, as before: the service is then unlikely to take the upload either.
+        Send(BrelkRequestType.GET, m_QueryURL, reply =>
+        {
+            if (reply.Success && IsAcknowledgement(reply.ResponseText))
+                KeepAside(reply.ResponseText!, c_keptLocalCopyMessage);
+            then();
+        });
+    }
+
+    /// <summary>Before the service's copy is laid over the save, keeps the save whole beside it, if it holds play of its own.</summary>
+    private void KeepSaveThatGivesWay()
+    {
+        if (IsSaveBehindServices && HasUnsentPlay)
+            KeepAside(JSONHelper.ToJson(GetSaveStorageDict()), c_tookServicesCopyMessage);
+    }
+
+    private void KeepAside(string copy, string message)
+    {
+        try
+        {
+            var path = GetFilePath(GetUserID());
+            BrelkLogger.LogWarning($"InventoryController - The copy that gave way is kept as {AtomicFile.KeepAside(path, copy)}");
+            KeptAside.Tell(message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            BrelkLogger.LogError("InventoryController - Could not keep the copy that gave way: " + exception.Message);
+        }
+    }
+
+    private void ReadPlay(InventoryDocument saved) =>
+        (m_uploadPlayed, m_played) = (saved.UploadPlayed ?? m_uploadPlayed, saved.Played ?? m_played);
+
+    private void WritePlay(OrderedDictionary<string, object?> stored)
+    {
+        if (m_uploadPlayed is { } uploadPlayed)
+            stored[InventoryDocument.c_uploadPlayed] = uploadPlayed;
+        if (m_played is { } played)
+            stored[InventoryDocument.c_played] = played;
+    }
+}

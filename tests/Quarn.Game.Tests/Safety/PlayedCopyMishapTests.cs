@@ -1,0 +1,190 @@
+using Quarn.Game.Data.Inventory.Items;
+using static Quarn.Game.Tests.Safety.Mishaps;
+using static Quarn.Harness.Fixtures.TestContent;
+
+namespace Quarn.Game.Tests.Safety;
+
+/// <summary>
+/// One player on two computers whose copies disagree. The copy with more of the player's own play wins, whatever the other
+/// computer's starts, catch-ups and quits changed by themselves; where both were played, the other copy is kept aside. The
+/// player makes power by holding the machine's button, and what survives is asked of the services once every local copy is gone.
+/// </summary>
+[LongRunning]
+public sealed class PlayedCopyMishapTests
+{
+    private const string Power = "power";
+    private const string Machine = "PowerButton";
+    private const string KeptAsideText = "kept aside";
+
+    private static TestContent Foundry() => new TestContent().Recipe(Power, [], capacity: 1_000_000, speed: 2);
+
+    // How the run that played offline ended: quit with the services down, killed 16 s after its last change, or quit with the
+    // reply to its upload lost.
+    [Theory]
+    [InlineData("quit offline")]
+    [InlineData("killed")]
+    [InlineData("quit unheard")]
+    public void Play_that_never_went_up_outlives_the_other_computer_being_merely_opened(string end)
+    {
+        using var first = PlayedAndClosed();
+        using var second = first.AnotherComputer();
+        second.Quit();
+
+        first.ServicesAreUp = end == "quit unheard";
+        first.Relaunch();
+        first.Hold(Machine, 10);
+        var played = LifetimePower(first);
+        using (first.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").LoseReply())
+            End(first, end);
+        first.ServicesAreUp = true;
+
+        second.Relaunch();
+        second.Run(4, LongFrame);
+        second.Quit();
+        first.Relaunch();
+        Assert.Equal(played, LifetimePower(first));
+        Assert.Equal(0, TimesShown(first, 10, KeptAsideText)[0]);
+
+        AssertBothGet(first, second, played);
+    }
+
+    // Both play at once on one upload, the second holding the token; both quit, and the second is opened again first, which
+    // uploads its copy anew. The first then keeps the longer play, its own or the second's, and keeps the other aside.
+    [Theory]
+    [InlineData(12, 4)]
+    [InlineData(4, 12)]
+    public void Of_two_computers_played_at_once_the_one_played_longer_wins(double firstSeconds, double secondSeconds)
+    {
+        using var first = PlayedAndClosed();
+        first.Relaunch();
+        using var second = first.AnotherComputer();
+        second.Hold(Machine, secondSeconds);
+        first.Hold(Machine, firstSeconds);
+        var longer = LifetimePower(firstSeconds > secondSeconds ? first : second);
+        first.Quit();
+        second.Quit();
+        second.Relaunch();
+        second.Run(4, LongFrame);
+        second.Quit();
+
+        first.Relaunch();
+        Assert.Equal(longer, LifetimePower(first));
+        Assert.Equal(1, TimesShown(first, 10, KeptAsideText)[0]);
+        Assert.Single(KeptCopies(first));
+
+        AssertBothGet(first, second, longer);
+    }
+
+    // The second computer holds the copy from before the play that the services then lost, and starts first: its copy goes
+    // up, with a change made since without the player.
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("put back")]
+    public void Play_that_the_services_lost_is_not_given_up_to_an_older_copy_that_went_up_first(string loss)
+    {
+        using var first = PlayedAndClosed();
+        using var second = first.AnotherComputer();
+        second.Quit();
+        var olderCopy = Path.Combine(first.DataFolder, "older-services");
+        first.RestartServices(folder => CopyFiles(folder, olderCopy));
+
+        first.Relaunch();
+        first.Hold(Machine, 10);
+        var played = LifetimePower(first);
+        first.Run(200, LongFrame);
+        first.Quit();
+        first.RestartServices(folder =>
+        {
+            Directory.Delete(folder, recursive: true);
+            if (loss == "put back")
+                CopyFiles(olderCopy, folder);
+        });
+
+        second.Relaunch();
+        second.Give(Coal, 1); // as a catch-up changes the items by itself, later than the first computer's play
+        second.Run(20, LongFrame);
+        second.Quit();
+        first.Relaunch();
+        Assert.Equal(played, LifetimePower(first));
+
+        AssertBothGet(first, second, played);
+    }
+
+    // Killed ten seconds after the prestige, before it went up; the other computer then plays from the copy before it.
+    [Fact]
+    public void A_prestige_is_not_undone_by_the_other_computers_older_copy()
+    {
+        using var first = SavedAndClosed(Foundry().Wardrobe().PrestigeWorth(7).PrestigeUpgrade("Memory", cost: 7));
+        using var second = first.AnotherComputer();
+        second.Quit();
+
+        first.Relaunch();
+        first.ClickThrough("Prestige", "Prestige…");
+        first.Click("Begin again");
+        first.BootAfterReset();
+        first.Run(10, LongFrame);
+        first.Crash();
+        second.Relaunch();
+        second.Hold(Machine, 20);
+        second.Quit();
+
+        first.Relaunch();
+        Assert.Equal((1, 7), (first.Held("prestige_level"), first.Held(Token)));
+        AssertBothGet(first, second, 1_007, rig => rig.Held("prestige_level") * 1_000 + rig.Held(Token));
+    }
+
+    /// <summary>A game that holds 777 coal and the power of a first hold, and has uploaded them.</summary>
+    private static GameRig PlayedAndClosed()
+    {
+        var rig = Uploaded(Foundry());
+        rig.Hold(Machine, 2);
+        rig.Run(200, LongFrame);
+        rig.Quit();
+        return rig;
+    }
+
+    private static long LifetimePower(GameRig rig) =>
+        rig.Game.inventoryController.FindOrCreateItem<Item>(Power)?.lifetimeQuantity ?? 0;
+
+    private static void End(GameRig rig, string end)
+    {
+        if (end == "killed")
+        {
+            rig.Run(16, LongFrame);
+            rig.Crash();
+        }
+        else
+        {
+            rig.Quit();
+        }
+    }
+
+    private static string[] KeptCopies(GameRig rig) =>
+        Directory.GetFiles(Path.GetDirectoryName(SaveFile(rig))!, Path.GetFileName(SaveFile(rig)) + ".damaged-*");
+
+    // Neither computer plays while the other asks: an upload of one would change what the other finds.
+    private static void AssertBothGet(GameRig first, GameRig second, long expected, Func<GameRig, long>? probe = null)
+    {
+        probe ??= LifetimePower;
+        foreach (var (rig, other) in new[] { (first, second), (second, first) })
+        {
+            if (other.IsRunning)
+                other.Quit();
+            if (!rig.IsRunning)
+                rig.Relaunch();
+            rig.Run(400, LongFrame);
+            rig.Quit();
+            foreach (var copy in Directory.GetFiles(Path.GetDirectoryName(SaveFile(rig))!, Path.GetFileName(SaveFile(rig)) + "*"))
+                File.Delete(copy);
+            rig.Relaunch();
+            Assert.Equal(expected, probe(rig));
+        }
+    }
+
+    private static void CopyFiles(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+    }
+}
