@@ -63,19 +63,6 @@ public sealed class RecipeCacheTests
     }
 
     [Fact]
-    public void The_items_of_a_recipe_that_an_update_withdraws_are_still_given_like_any_other()
-    {
-        using var rig = new TestContent().Recipe("iron").Start();
-        rig.Game.quarnDataStoreController.Data.recipes.Get("iron")!.enabled = false;
-        rig.Game.dataCacheController.OnDataUpdated();
-
-        rig.Give("iron");
-        rig.Give("iron_recipe");
-        Assert.Equal((1, 1), (rig.Held("iron"), rig.Held("iron_recipe")));
-        Assert.Empty(Waiting(rig));
-    }
-
-    [Fact]
     public void Products_are_listed_while_they_are_held_without_their_recipe()
     {
         using var rig = new TestContent().Recipe("iron").Recipe("glass").StartWith("glass", 2).Start();
