@@ -56,7 +56,7 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
             return 0;
 
         var capacity = QuarnGame.Get().recipeController.GetBoostedMaxCap(recipe);
-        return globalScalers.ApplyScalerValue(Amount.RoundUp(capacity / 100.0 * m_referenceData.maxCapPercent, reference));
+        return globalScalers.ApplyScalerValue(Amount.RoundUp(capacity / 100.0 * m_referenceData.maxCapPercent));
     }
 
     public long CalculateRewardFormula(long level) =>
