@@ -10,7 +10,7 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
 
     public GlobalScalerContainer globalScalers { get; private set; } = new(null, null);
 
-    public string itemName => m_referenceData.itemName ?? "";
+    public string itemName => m_referenceData.itemName;
 
     public long quantityMin => m_referenceData.quantityMin;
 
@@ -60,7 +60,7 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     }
 
     public long CalculateRewardFormula(long level) =>
-        globalScalers.ApplyScalerValue(quantityFormula?.CalculatedAmountLong(level) ?? 0);
+        globalScalers.ApplyScalerValue(quantityFormula!.CalculatedAmountLong(level));
 
     private long? CalculatedQuantity(long level) =>
         quantityFormula is not null ? CalculateRewardFormula(level) : GetQuantityAsPercentage() is > 0 and var share ? share : null;
