@@ -68,7 +68,7 @@ public class Localizations(DataStoreController controller) : DepotController(con
     /// </summary>
     public string TranslateString(string? reference, string? fallback = null)
     {
-        if (m_localizations.Get(reference)?.translationData is { } texts
+        if (m_localizations.Get(reference) is { translationData: var texts }
             && (texts.TryGetValue(activeLanguage, out var text) || texts.TryGetValue(LanguageKey.English, out text)))
             return text;
 
