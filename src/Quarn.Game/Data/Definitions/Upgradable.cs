@@ -107,8 +107,9 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
         section = sections.FindOrCreate(m_referenceData.section);
         m_amountFormula = formulas.FindOrCreate(m_referenceData.amountFormula);
         m_costFormula = formulas.FindOrCreate(m_referenceData.costFormula);
-        costResources = costs.GetAllFromCollection(m_referenceData.costResources);
-        levelGates = costs.GetAllFromCollection(m_referenceData.levelGates);
+        // A reference without a record keeps its place as an empty entry: the data must give every one.
+        costResources = [.. m_referenceData.costResources!.Select(cost => costs.FindOrCreate(cost)!)];
+        levelGates = [.. m_referenceData.levelGates!.Select(gate => costs.FindOrCreate(gate)!)];
         m_localizationController = localizations;
         m_inventoryController = inventory;
         amountDisplayType = m_referenceData.amountDisplayType;
