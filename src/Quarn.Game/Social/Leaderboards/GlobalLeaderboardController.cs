@@ -71,7 +71,7 @@ public sealed class GlobalLeaderboardController(
         if (entity is not { rank: > 0 }
             || leaderboard.m_leaderboardSource is not (COLLECTION_EVENT_USER_LEADERBOARD_SOURCE or GLOBAL_LEADERBOARDS_SOURCE)
             || Get(leaderboard.m_parentReference) is not { } record
-            || record.GrantRewards(entity.rank) is not { } granted)
+            || record.GrantRewards(leaderboard, entity.rank) is not { } granted)
         {
             return;
         }
