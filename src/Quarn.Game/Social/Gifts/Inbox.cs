@@ -30,7 +30,7 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
 
         webSend(new InboxRequests.GetMessages(endpoint, getUserID(), response =>
         {
-            var data = response.Success ? response.Read<InboxData>() : null;
+            var data = response.Read<InboxData>();
             if (data is not null)
                 SetInboxData(data);
             else if (!response.Success)
