@@ -89,9 +89,17 @@ public sealed partial class LeaderboardView
             m_resizingPanel.RebuildLayout();
     }
 
+    // The count starts once the popup is fully shown, and reaches 0 in the third frame after that.
     private void CenterOnSelfWhenDue()
     {
-        if (m_selfEntryView is not null && m_scrollToSelfDelay > 0 && --m_scrollToSelfDelay == 0 && !m_showingRewardsPanel)
+        if (m_selfEntryView is null)
+            return;
+
+        m_scrollToSelfDelay--;
+        if (!m_showingRewardsPanel && m_scrollToSelfDelay == 0)
+        {
             CenterOnSelf(m_selfEntryView);
+            m_scrollToSelfDelay = -1;
+        }
     }
 }
