@@ -25,7 +25,7 @@ public sealed class ProgressionDefinitionTests
     [Fact]
     public void ALeaderboardScoresEachWindowApartAndRewardsOnlyRanksInRange()
     {
-        using var rig = WithEvent().Add(new RDGlobalLeaderboard { reference = "bare" }).Start();
+        using var rig = WithEvent().Add(new RDGlobalLeaderboard { reference = "bare", trackedItem = "prize" }).Start();
         var caches = rig.Game.dataCacheController;
         var (board, bare) = (caches.GetGlobalLeaderboard("board")!, caches.GetGlobalLeaderboard("bare")!);
 
@@ -115,7 +115,7 @@ public sealed class ProgressionDefinitionTests
             new RDEventSchedule { reference = "schedule", timeSlots = ["slot"] },
             new RDScaleSetEntry { reference = "top", lowerBound = 1, upperBound = 3, scalar = 5 },
             new RDRewardScaleSet { reference = "ranks", rewardGroup = "end", scaleSetEntries = ["top"] },
-            new RDGlobalLeaderboard { reference = "board", repeatingSchedule = "schedule", rewards = "ranks" },
+            new RDGlobalLeaderboard { reference = "board", repeatingSchedule = "schedule", rewards = "ranks", trackedItem = "prize" },
             new RDQuest { reference = "first" },
             new RDQuest { reference = "second" },
             new RDEventQuest
