@@ -57,7 +57,7 @@ public sealed partial class ContentCheck
                 .All(reward => reward.quantityMin == reward.quantityMax && reward.percentChance >= 100));
         Demand<RDStoreItem>("ltoDurationSeconds", "must not be combined with a schedule",
             item => item.ltoDurationSeconds == 0 || !IsSet(item.ltoSchedule));
-        Demand<RDVIPStatus>("readableName", "must contain {0}, for the number of days", status => status.readableName.Contains("{0}"));
+        Demand<RDVIPStatus>("readableName", "must contain {0}, for the number of days", status => status.readableName?.Contains("{0}") == true);
     }
 
     private void CheckAds()
@@ -218,7 +218,7 @@ public sealed partial class ContentCheck
             badge => Sprite.Load(BadgePictures.Folder + badge.imageSource) is not null);
         Demand<RDInboxMessage>("subject", "must be under 100 characters", message => message.subject.Length < 100);
         Demand<RDInboxMessage>("body", "must be under 2,000 characters", message => message.body.Length < 2000);
-        Demand<RDVIPStatus>("readableName", "must hold {0}", status => status.readableName.Contains("{0}"));
+        Demand<RDVIPStatus>("readableName", "must hold {0}", status => status.readableName?.Contains("{0}") == true);
     }
 
     private void CheckSocial()

@@ -139,7 +139,7 @@ public sealed partial class ContentCheck
         var trophies = All<RDMonster>().SelectMany(monster => RewardsOf(monster.rewardGroup)).Select(reward => reward.itemName).ToHashSet();
         return UnlockersShowing(product)
             .Where(source => WaitsOn(source.Unlocker, condition => Find<RDUpgradable>(condition.itemRef) is not null, [])
-                && !WaitsOn(source.Unlocker, condition => trophies.Contains(condition.itemRef), []))
+                && !WaitsOn(source.Unlocker, condition => trophies.Contains(condition.itemRef!), []))
             .ToList();
     }
 

@@ -51,7 +51,7 @@ public sealed partial class SharedDataCacheController
         Fill(choicesCache = new(data.choices));
     }
 
-    private OrderedDictionary<string, IStatusEffect> GetAllStatusEffects() => ByReference<IStatusEffect>(
+    public OrderedDictionary<string, IStatusEffect> GetAllStatusEffects() => ByReference<IStatusEffect>(
     [
         .. statusEffectsStunCache.GetAllCached(),
         .. statusEffectsReflectDamageCache.GetAllCached(),
@@ -59,7 +59,7 @@ public sealed partial class SharedDataCacheController
         .. statusEffectsImmuneToBuffCache.GetAllCached(),
     ]);
 
-    private OrderedDictionary<string, IAbilityEffect> GetAllAbilityEffects() =>
+    public OrderedDictionary<string, IAbilityEffect> GetAllAbilityEffects() =>
         ByReference<IAbilityEffect>([.. diffHealthsCache.GetAllCached(), .. buffsCache.GetAllCached()]);
 
     private static OrderedDictionary<string, T> ByReference<T>(List<T> effects) where T : IReferenceable

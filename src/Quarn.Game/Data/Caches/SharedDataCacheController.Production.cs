@@ -111,7 +111,7 @@ public sealed partial class SharedDataCacheController
     // Layer by layer from power. A recipe joins once all that make its ingredients and have ingredients of their own have
     // joined. One already in the tree may qualify again, and take its children into the next layer; the passes are bounded,
     // since recipes may feed each other in a circle.
-    private void PopulateTreeOfRecipes()
+    public void PopulateTreeOfRecipes()
     {
         allRecipesInTree.Clear();
         if (RecipesCount() < 1)

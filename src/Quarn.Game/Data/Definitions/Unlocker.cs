@@ -45,7 +45,7 @@ public sealed class Unlocker : ResearchableRuntimeData<RDUnlocker, UnlockItem>
 /// <summary>Holds while the player has at least so many of an item.</summary>
 public sealed class Condition : RuntimeData<RDCondition>
 {
-    public string itemRef => m_referenceData.itemRef;
+    public string? itemRef => m_referenceData.itemRef;
 
     public long itemQuantity => m_referenceData.itemQuantity;
 }

@@ -7,7 +7,10 @@ public sealed class QuarnDataStoreController(
     string hostURL, Action<WebRequest> webSend, VersionPlatform platform, Version currentVersion)
     : CasualDataStoreController(hostURL, webSend, platform, currentVersion)
 {
-    public QuarnDataStoreModel Data => (QuarnDataStoreModel)GetBaseStoreData();
+    // Set by the base constructor, through the factory below, before this class's constructor body runs.
+    private QuarnDataStore m_dataStore = null!;
+
+    public QuarnDataStoreModel Data => m_dataStore.Data;
 
     public override bool LoadContent()
     {
@@ -19,5 +22,5 @@ public sealed class QuarnDataStoreController(
     private static string? AssemblePackagedDocument() =>
         EngineRuntime.Current.FindService<PackagedDocumentAhead>()?.Text() ?? PackagedReferenceData.Assemble();
 
-    protected override BaseDataStore CreateDataStore() => new QuarnDataStore();
+    protected override BaseDataStore CreateDataStore() => m_dataStore = new QuarnDataStore();
 }

@@ -29,7 +29,7 @@ public sealed class RDUnlocker : RDResearchable
 public sealed class RDCondition : BaseEntityDocument
 {
     [Required, ItemReference]
-    public string itemRef { get; set; } = "";
+    public string? itemRef { get; set; }
 
     public long itemQuantity { get; set; }
 }

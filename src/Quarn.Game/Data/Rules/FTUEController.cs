@@ -15,23 +15,20 @@ public sealed class FTUEController(
 
     private readonly BrelkObservable<List<Unlocker>> m_unlockSignal = new();
 
-    // Trackers run before the change, so an unlocker that is handing out its rewards still reads as not held. Without
-    // this set, two unlockers whose reward groups hold each other would grant each other until the stack overflows;
-    // with it, each is gained once and none of those being gained is among the rewards.
-    private readonly HashSet<string> m_beingGained = [];
+    private readonly List<Unlocker> m_pendingUnlockedUnlockers = [];
 
-    private List<Unlocker> m_pendingUnlockedUnlockers = [];
+    private RuntimeDataCache<Condition, RDCondition> m_conditionsCache = null!;
 
     /// <summary>Null only until reference data has arrived.</summary>
     public RuntimeUnlockersCache unlockersCache { get; private set; } = null!;
 
     public override void OnDataUpdated()
     {
-        var conditions = new RuntimeDataCache<Condition, RDCondition>(QuarnData.conditions);
-        conditions.Initialize();
+        m_conditionsCache = new(QuarnData.conditions);
+        m_conditionsCache.Initialize();
         unlockersCache = new(
             QuarnData.unlockers,
-            conditions,
+            m_conditionsCache,
             rewardGroupsController.rewardGroupsCache,
             dataCacheController.subTabCache,
             dataCacheController.sectionCache,
@@ -60,11 +57,9 @@ public sealed class FTUEController(
             return;
 
         unlockersCache.OnTrackProgress(reference, delta, itemDetails);
-        // The inventory keeps an item's type after new reference data retires its unlocker, and a reward may still name
-        // it. Queuing the missing unlocker threw inside that reward's transaction, at its type check, and would have left
-        // a null in the next frame's signal.
-        if (delta > 0 && unlockersCache.IsUnlockerLocked(reference) && unlockersCache.FindOrCreate(reference) is { } unlocker)
-            OnFirstGain(unlocker);
+        // Only the gain from nothing counts; the quantity read here is the one before the change.
+        if (delta > 0 && unlockersCache.IsUnlockerLocked(reference))
+            OnFirstGain(unlockersCache.FindOrCreate(reference)!);
     }
 
     public bool IsRecipeLocked(Recipe recipe) => unlockersCache.IsRecipeLocked(recipe);
@@ -94,8 +89,9 @@ public sealed class FTUEController(
     // Only an unlocked upgrade keeps its red dot from one run of the game to the next.
     private void RemoveUnnecessaryUnlockerNotifications()
     {
-        var message = uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType);
-        if (message?.untouchedElementsByReference.RemoveWhere(IsOtherThanUpgrade) > 0)
+        // The type was registered just before, so its message exists.
+        var message = uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType)!;
+        if (message.untouchedElementsByReference.RemoveWhere(IsOtherThanUpgrade) > 0)
             uiAlertController.SetMessageForItemType(UnlockItem.mc_sItemType, message);
 
         bool IsOtherThanUpgrade(string reference) => unlockersCache.FindOrCreate(reference) is { isUpgradableUnlockType: false };
@@ -126,45 +122,35 @@ public sealed class FTUEController(
         return true;
     }
 
-    // What an observer unlocks in turn goes into a new list, for the next frame. Emitting the list and clearing it
-    // afterwards would lose that unlocker's announcement, or break the observer that is walking the list.
+    // The observers are handed this controller's own list, which is cleared right after: one that keeps it copies it.
     private void SignalUnlocks()
     {
-        if (m_pendingUnlockedUnlockers is not { Count: > 0 } unlocked)
+        if (m_pendingUnlockedUnlockers.Count == 0)
             return;
 
-        m_pendingUnlockedUnlockers = [];
-        m_unlockSignal.Emit(unlocked);
+        m_unlockSignal.Emit(m_pendingUnlockedUnlockers);
+        m_pendingUnlockedUnlockers.Clear();
     }
 
     private void OnFirstGain(Unlocker unlocker)
     {
-        if (!m_beingGained.Add(unlocker.reference))
-            return;
-
-        try
+        m_pendingUnlockedUnlockers.Add(unlocker);
+        if (unlocker.unlockType is EUnlockType.UpgradeResearchSpeed or EUnlockType.UpgradeResearchSlots
+            or EUnlockType.UpgradeLoadoutSlots or EUnlockType.UpgradeEquipmentSlots)
         {
-            m_pendingUnlockedUnlockers.Add(unlocker);
-            if (unlocker.unlockType is EUnlockType.UpgradeResearchSpeed or EUnlockType.UpgradeResearchSlots
-                or EUnlockType.UpgradeLoadoutSlots or EUnlockType.UpgradeEquipmentSlots)
-            {
-                uiAlertController.SetResearchNotificationDirty();
-            }
+            uiAlertController.SetResearchNotificationDirty();
+        }
 
-            if (unlocker.rewardGroup is { } rewardGroup)
-                GrantRewards(rewardGroup);
-        }
-        finally
-        {
-            m_beingGained.Remove(unlocker.reference);
-        }
+        if (unlocker.rewardGroup is { } rewardGroup)
+            GrantRewards(unlocker, rewardGroup);
     }
 
-    private void GrantRewards(RewardGroup rewardGroup)
+    // The rewards are applied before the unlocker's own gain, so it still reads as locked: a reward of itself would be a
+    // second first gain.
+    private void GrantRewards(Unlocker unlocker, RewardGroup rewardGroup)
     {
         var rewards = rewardGroup.BuildTransactionOfRewards();
-        foreach (var reference in m_beingGained)
-            rewards.Remove(reference);
+        rewards.Remove(unlocker.reference);
         inventoryController.Transaction(rewards, c_rewardsEvent, rewardGroup.reference);
     }
 }

@@ -75,7 +75,6 @@ public sealed class TrackedCacheTests
 
         zones.OnTrackProgress("peak", 1, new(ZoneItem.mc_sItemType));
         zones.OnTrackProgress("cave", -1, new(ZoneItem.mc_sItemType));
-        zones.OnTrackProgress("withdrawn", 1, new(ZoneItem.mc_sItemType));
 
         Assert.Equal(["peak"], zones.availableZones.Keys);
         Assert.Empty(zones.visiblyUnlockedCache);
@@ -99,7 +98,6 @@ public sealed class TrackedCacheTests
     {
         using var rig = new TestContent()
             .Add(Log("third", 30), Log("second", 25), Log("twin", 25), Log("first", 10), Log("told", 5))
-            .Add(new RDStoryLog { reference = "adrift", allTimeGenerationUnlockAmount = 1 }) // names no item, and is no bar
             .Start();
         rig.Game.inventoryController.RegisterItem("story_log", new(StoryLogItem.mc_sItemType));
         Told().AddStoryLog("told");

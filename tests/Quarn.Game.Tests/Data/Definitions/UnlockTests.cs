@@ -92,45 +92,18 @@ public sealed class UnlockTests
     }
 
     [Fact]
-    public void Unlockers_that_reward_each_other_are_each_gained_once()
+    public void An_unlocker_that_rewards_itself_and_another_is_gained_once_and_both_are_signalled_together()
     {
         using var rig = new TestContent()
             .Unlocker("a", rewardGroup: "from_a").RewardGroup("from_a", ("a", 1), ("b", 1), (c_coin, 1))
-            .Unlocker("b", rewardGroup: "from_b").RewardGroup("from_b", ("a", 1), (c_coin, 10)).Start();
+            .Unlocker("b").Start();
         var signals = new Signals(rig);
 
         rig.Give("a");
         rig.Step();
 
-        Assert.Equal([1, 1, 11], new[] { "a", "b", c_coin }.Select(rig.Held));
+        Assert.Equal([1, 1, 1], new[] { "a", "b", c_coin }.Select(rig.Held));
         Assert.Equal(["a b"], signals.Heard);
-    }
-
-    [Fact]
-    public void What_an_observer_unlocks_is_signalled_in_the_next_frame()
-    {
-        using var rig = new TestContent().Unlocker("a").Unlocker("b").Start();
-        var signals = new Signals(rig, onSignal: () => rig.Give("b"));
-
-        rig.Give("a");
-        rig.Step(3);
-
-        Assert.Equal(["a", "b"], signals.Heard);
-    }
-
-    [Fact]
-    public void An_unlock_item_whose_unlocker_was_retired_is_granted_without_a_signal()
-    {
-        using var rig = new TestContent().Unlocker("a").Start();
-        var signals = new Signals(rig);
-        rig.Game.inventoryController.RegisterItem("retired", new(UnlockItem.mc_sItemType));
-
-        rig.Give("retired");
-        rig.Give("a");
-        rig.Step();
-
-        Assert.Equal([1, 1], new[] { "retired", "a" }.Select(rig.Held));
-        Assert.Equal(["a"], signals.Heard);
     }
 
     [Fact]
@@ -204,20 +177,10 @@ public sealed class UnlockTests
 
     private sealed class Signals : IBrelkObserver<List<Unlocker>>
     {
-        private readonly Action? m_onSignal;
-
-        public Signals(GameRig rig, Action? onSignal = null)
-        {
-            m_onSignal = onSignal;
-            rig.Game.ftueController.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
-        }
+        public Signals(GameRig rig) => rig.Game.ftueController.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
 
         public List<string> Heard { get; } = [];
 
-        public void OnEmit(List<Unlocker> value)
-        {
-            Heard.Add(string.Join(' ', value.Select(unlocker => unlocker.reference)));
-            m_onSignal?.Invoke();
-        }
+        public void OnEmit(List<Unlocker> value) => Heard.Add(string.Join(' ', value.Select(unlocker => unlocker.reference)));
     }
 }

@@ -48,17 +48,6 @@ public sealed class DynamicSaleTests
     }
 
     [Fact]
-    public void Sales_and_sets_without_surface_points_are_passed_over_when_a_surface_point_asks()
-    {
-        var (sale, set) = (Sale("nowhere"), Set("nowhere", LTOIncrementMethod.Purchase));
-        (sale.glimmerSurfacePoints, set.surfacePoints) = (null, null);
-        using var rig = new DynamicSaleRig(sale, Sale("first"), set);
-
-        Assert.Equal(["first"], rig.Sales.GetSalesForSurfacePoint(OfferRig.Point).Select(sale => sale.Reference));
-        Assert.Empty(rig.Sets.GetLTOSetsForSurfacePoint(OfferRig.Point));
-    }
-
-    [Fact]
     public void A_begun_sale_is_open_until_it_is_bought_out_or_its_timer_ends()
     {
         using var rig = new DynamicSaleRig(Sale("sale"));

@@ -68,9 +68,8 @@ public sealed class RuntimeRecipesCache(
                 && Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
                 RemoveFromItemsWithNoRecipeButQuantity(reference);
                 break;
-            // An update may withdraw a recipe whose items the inventory still knows: they are then items like any other.
-            case (RecipeItem.mc_sItemType, > 0) when GetFromCached(reference) is { } recipe:
-                RemoveFromItemsWithNoRecipeButQuantity(recipe.constructionItemReference);
+            case (RecipeItem.mc_sItemType, > 0):
+                RemoveFromItemsWithNoRecipeButQuantity(GetFromCached(reference)!.constructionItemReference);
                 break;
         }
     }
@@ -88,11 +87,11 @@ public sealed class RuntimeRecipesCache(
         return m_cachedRecipesWithNoRecipeButQuantity;
     }
 
-    // A product whose recipe an update has withdrawn is left out: listed, it would stand for no recipe at all.
+    /// <param name="productRef">That of a product; its recipe is the one of its recipe item, which it asks after.</param>
     public void TryAddToItemsWithNoRecipeButQuantity(string productRef)
     {
-        if (GetRecipeOfProduct(productRef) is { } recipe
-            && m_inventoryController.QuantityOfItem(recipe.reference, ref recipe.heldHint) <= 0)
+        var recipe = GetRecipeOfProduct(productRef)!;
+        if (m_inventoryController.QuantityOfItem(recipe.reference, ref recipe.heldHint) <= 0)
             m_itemRefsWithNoRecipeButQuantityDirty |= m_itemRefsWithNoRecipeButQuantity.TryAdd(productRef, recipe);
     }
 

@@ -32,7 +32,7 @@ public sealed class RuntimeUnlockersCache(
     public bool IsUpgradeLocked(string? category, EUnlockType unlockType, out string? unlockerRef) =>
         IsLocked(GetKeyForRecipeSpecificUnlocker(category, unlockType), out unlockerRef);
 
-    public bool IsUnlockerLocked(EUnlockType unlockType) => IsLocked(Enum.GetName(unlockType) ?? "");
+    public bool IsUnlockerLocked(EUnlockType unlockType) => IsLocked(unlockType.ToString());
 
     /// <summary>A negative quantity counts as held.</summary>
     public bool IsUnlockerLocked(string unlockerRef) => m_inventoryController.QuantityOfItem(unlockerRef) == 0;
@@ -56,8 +56,8 @@ public sealed class RuntimeUnlockersCache(
     private static string KeyOf(Unlocker unlocker) => unlocker.unlockType switch
     {
         EUnlockType.None => unlocker.reference,
-        EUnlockType.Recipe => unlocker.recipeRef ?? "",
-        EUnlockType.ItemConverter => unlocker.itemConverterRef ?? "",
+        EUnlockType.Recipe => unlocker.recipeRef!,
+        EUnlockType.ItemConverter => unlocker.itemConverterRef!,
         var type when IsUnlockerRecipeSpecific(type) => GetKeyForRecipeSpecificUnlocker(unlocker.category, type),
         var type => type.ToString(),
     };

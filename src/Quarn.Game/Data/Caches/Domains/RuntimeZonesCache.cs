@@ -17,9 +17,8 @@ public sealed class RuntimeZonesCache(
 
     protected override void OnAcquire(string reference)
     {
-        // A zone item whose zone an update has withdrawn makes nothing available: it would be an empty entry.
-        if (FindOrCreate(reference) is { } zone)
-            availableZones.TryAdd(reference, zone);
+        if (!availableZones.ContainsKey(reference))
+            availableZones.Add(reference, FindOrCreate(reference)!);
         base.OnAcquire(reference);
     }
 
@@ -29,6 +28,9 @@ public sealed class RuntimeZonesCache(
     {
         var zone = base.CreateRuntimeData(reference, referenceData);
         zone.Setup(encounters);
+        // The researchable creation has acquired a held zone already, so this changes nothing.
+        if (IsHeld(reference))
+            OnAcquire(reference);
         return zone;
     }
 }

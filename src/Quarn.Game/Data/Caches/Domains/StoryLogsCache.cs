@@ -35,8 +35,7 @@ public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem s
 
     private void FileAsLocked(StoryLog storyLog)
     {
-        // A log that names no item is filed under none: a missing name stopped the whole cache being built.
-        var (itemRef, amount) = (storyLog.unlockItemRef ?? "", storyLog.allTimeGenerationUnlockAmount);
+        var (itemRef, amount) = (storyLog.unlockItemRef!, storyLog.allTimeGenerationUnlockAmount);
         if (!m_lockedStoryLogs.TryGetValue(itemRef, out var byAmount))
             m_lockedStoryLogs[itemRef] = byAmount = [];
 

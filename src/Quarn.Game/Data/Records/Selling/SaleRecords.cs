@@ -107,9 +107,7 @@ public sealed class RDDynamicSaleItem : BaseEntityDocument
 
     public bool excludeIfNewSalesActive { get; set; }
 
-    // A record without surface points has none: the readers pick records by their points before they check them, and an
-    // absent list stopped them.
-    public List<int> SurfacePoints() => [.. glimmerSurfacePoints ?? []];
+    public List<int> SurfacePoints() => [.. glimmerSurfacePoints!];
 
     public bool IsValid() =>
         this.CheckSaleItems(saleItemReferences)
@@ -153,9 +151,7 @@ public sealed class RDLTOSet : BaseEntityDocument
 
     public List<string> customTexts { get; set; } = [];
 
-    // A record without surface points has none: the readers pick records by their points before they check them, and an
-    // absent list stopped them.
-    public List<int> SurfacePoints() => [.. surfacePoints ?? []];
+    public List<int> SurfacePoints() => [.. surfacePoints!];
 
     public bool IsValid() =>
         this.CheckSaleItems(ltoReferences)

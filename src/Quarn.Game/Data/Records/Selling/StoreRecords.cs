@@ -141,7 +141,8 @@ public sealed class RDVIPTier : BaseEntityDocument
 /// <summary>The item that counts a player's days as a VIP.</summary>
 public sealed class RDVIPStatus : BaseEntityDocument
 {
-    public string readableName { get; set; } = "";
+    public string? readableName { get; set; }
 
-    public string description { get; set; } = "";
+    /// <summary>May span lines.</summary>
+    public string? description { get; set; }
 }
