@@ -74,7 +74,8 @@ public static partial class KeptAside
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            // The messages are the game's own texts, and the files that they speak of are kept aside already.
+            // A list spoilt on the disk would throw at every message, and none would be told again, at this start or a later
+            // one. It is dropped: the messages are the game's own texts, and the files that they speak of are kept aside already.
             EngineLog.Warning($"The messages for the player could not be read, and are dropped: {exception.Message}");
             return [];
         }

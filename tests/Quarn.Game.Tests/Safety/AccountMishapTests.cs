@@ -295,6 +295,27 @@ public sealed class AccountMishapTests
         Assert.Equal([0], TimesShown(rig, 20, c_lostSave));
     }
 
+    // The list of what the player has yet to read is a file like the others, and a damaged disk can spoil it too: it is
+    // dropped, and what this start finds damaged is still told.
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("cut short")]
+    public void A_damaged_list_of_untold_messages_is_dropped_and_the_damage_found_at_this_start_is_told(string damage)
+    {
+        using var rig = SavedAndClosed();
+        var save = Path.GetRelativePath(rig.DataFolder, SaveFile(rig));
+        rig.Log.Expect<Exception>();
+        DamageBoth(rig, save, "garbled", "garbled");
+        rig.Relaunch();
+        rig.Crash();
+
+        Damage(Path.Combine(rig.DataFolder, "untold.json"), damage);
+        DamageBoth(rig, save, "garbled", "garbled");
+        rig.Relaunch();
+
+        Assert.Equal([1], TimesShown(rig, 20, c_lostSave));
+    }
+
     // The player's second computer, on the same services and clock, with files of the first that it finds at its first start.
     private static GameRig SecondComputer(GameRig first, params string[] copied) => new TestContent().Tag(Coal).Start(new()
     {

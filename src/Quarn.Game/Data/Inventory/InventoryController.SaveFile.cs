@@ -58,14 +58,14 @@ public partial class InventoryController
         }
     }
 
-    // A full disk refused the save at every frame, and logged a thousand errors a minute. It is now tried again after a few
-    // seconds, and logged when it starts to fail.
+    // A refused save is tried again at the next frame. On a full disk each attempt logged its error, a thousand a minute,
+    // until the log said nothing else: the refusal is now logged when saving starts to fail, and again only after a save
+    // has lasted.
     private void RefuseSaving(Exception exception)
     {
         if (!IsSavingRefused)
             BrelkLogger.LogError("InventoryController: " + exception.Message);
         IsSavingRefused = true;
-        m_timeSinceLastSave = c_saveToDiskInterval - c_secondsBetweenRefusedSaves;
     }
 
     /// <summary>What is in flight is saved as unsent, since the game may end before the service answers.</summary>
