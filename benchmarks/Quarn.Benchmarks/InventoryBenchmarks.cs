@@ -3,6 +3,7 @@ using Quarn.Game.Core.IO;
 using Quarn.Game.Data.Inventory;
 using Quarn.Game.Data.Inventory.Items;
 using Quarn.Harness;
+using Quarn.Harness.Fixtures;
 
 namespace Quarn.Benchmarks;
 
@@ -21,8 +22,10 @@ public class InventoryBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        m_rig = new();
-        m_inventory = new("loot_2", "loot_1", () => "player", _ => { }, () => null, networkStatus: null);
+        m_rig = new(new() { ShippedContent = true });
+        var root = IdleRoot.Create();
+        m_inventory = new(
+            "loot_2", "loot_1", () => "player", root.tallexController, _ => { }, root.authenticator, networkStatus: null);
         m_inventory.Initialize();
         m_inventory.LoadContent();
         for (var i = 0; i < c_trackers; i++)

@@ -20,9 +20,7 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     [Fact]
     public void ARunIsPaidForAtOnceAndRewardedOnceAtItsEnd()
     {
-        List<string> transactions = [];
-        Rig.Game.quarnInventory.TransactionLogged += (eventName, item, delta, balance, source) =>
-            transactions.Add($"{item} {balance}{delta:+0;-0} {eventName} {source}");
+        var transactions = Rig.RecordTransactions(withBalance: true);
         Zones.SubscribeToBattleLog(this);
         var run = new ZoneRun(Rig, "mine", "dart");
 

@@ -35,7 +35,8 @@ public partial class QuarnGame
     {
         tallexController.LogApplicationOpen();
         LogABAssignmentsAfterLoading();
-        userProfiler.RecordLoginTimestamp();
+        if (userProfiler is { m_bInitialized: true })
+            userProfiler.RecordLoginTimestamp();
     }
 
     private void LogABAssignmentsAfterLoading()

@@ -50,8 +50,9 @@ public partial class QuarnGame
         SoftCurrencyName(),
         HardCurrencyName(),
         GetUserID,
+        tallexController,
         WebSend,
-        authenticator.GetAccessToken,
+        authenticator,
         networkStatus,
         environment is QuarnEnvironment { DebugEnableInventoryCrashOnMissingMinimalDetails: true },
         () => timeController.CurrentUnixTime());

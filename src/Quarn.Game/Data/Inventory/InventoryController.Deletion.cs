@@ -72,9 +72,9 @@ public partial class InventoryController
         if (batch.Count == 0)
             return;
 
-        m_apiConfig.SetAuthToken(getAccessToken());
+        m_apiConfig.SetAuthToken(authenticator.GetAccessToken());
         (m_apiClient ??= new(m_apiConfig)).DeleteItem(
-            InventoryToken,
+            InventoryToken!,
             batch,
             (_, text) => OnDeleteComplete(true, text),
             (_, _, text) => OnDeleteComplete(false, text));

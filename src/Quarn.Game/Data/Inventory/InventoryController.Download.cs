@@ -40,7 +40,7 @@ public partial class InventoryController
         m_TokenURL = baseURL + "/inventory/token";
         m_QueryURL = baseURL + "/inventory";
         m_RevisionURL = baseURL + "/revisions";
-        m_apiConfig.SetBaseUrl(baseURL);
+        m_apiConfig.SetBaseUrl(baseURL!);
     }
 
     public virtual void SetServerToken(string? serverToken) => ServerToken = serverToken;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Inventory.Storage;
 
@@ -11,7 +12,7 @@ public partial class InventoryController(
     InventoryController.GetUserIDFunc? getUserID,
     Action<WebRequest> webSend,
     bool enforceStrictTyping,
-    Func<string?> getAccessToken,
+    BrelkAuth authenticator,
     INetworkStatus? networkStatus,
     bool crashOnMissingMinimalDetails = false,
     Func<double>? currentUnixTime = null) : BrelkController, ITraitInterface

@@ -15,12 +15,6 @@ public partial class QuarnInventoryController
     public const string c_prestigeUpgradableLogEventName = "prestige_upgradable";
     public const string c_ltoPurchaseEventName = "lto_purchase";
 
-    /// <param name="balance">The item's quantity before the change.</param>
-    public delegate void TransactionLogger(string eventName, string reference, long delta, long balance, string sourceSink);
-
-    /// <summary>Reports each transaction that is worth logging to analytics.</summary>
-    public event TransactionLogger? TransactionLogged;
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override bool Transaction(string? reference, long delta, string? event_name = null, string? source_sink = null)
     {
@@ -67,7 +61,7 @@ public partial class QuarnInventoryController
             return;
 
         var balance = shouldOverrideQuantity ? overrideQuantity : item.Quantity;
-        TransactionLogged?.Invoke(eventName, item.m_reference, delta, balance, sourceSink);
+        m_analytics.LogItemTransaction(eventName, item.m_reference, delta, balance, sourceSink);
     }
 
     public static bool ShouldLogTransaction(
@@ -83,7 +77,10 @@ public partial class QuarnInventoryController
 
     protected override void LogTransaction(BaseInventoryItem? item, long delta, string? eventName, string? sourceSink)
     {
-        if (ShouldLogTransaction(item, eventName, sourceSink))
-            TransactionLogged?.Invoke(eventName, item.m_reference, delta, item.Quantity, sourceSink);
+        if (!ShouldLogTransaction(item, eventName, sourceSink))
+            return;
+
+        base.LogTransaction(item, delta, eventName, sourceSink);
+        m_analytics.LogItemTransaction(eventName, item.m_reference, delta, item.Quantity, sourceSink);
     }
 }

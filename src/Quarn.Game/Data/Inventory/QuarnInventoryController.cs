@@ -1,3 +1,5 @@
+using Quarn.Game.Analytics;
+using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Inventory.Service;
 
@@ -12,12 +14,15 @@ public partial class QuarnInventoryController : InventoryController
     // A reference that is retired from reference data goes here, to be deleted from every player's inventory.
     private static readonly string[] c_itemsRemovedFromRefData = [];
 
+    private readonly CasualTallex m_analytics;
+
     public QuarnInventoryController(
         string softCurrencyName,
         string hardCurrencyName,
         GetUserIDFunc getUserID,
+        CasualTallex analytics,
         Action<WebRequest> webSend,
-        Func<string?> getAccessToken,
+        BrelkAuth authenticator,
         INetworkStatus? networkStatus,
         bool crashOnMissingMinimalDetails = false,
         Func<double>? currentUnixTime = null)
@@ -27,11 +32,12 @@ public partial class QuarnInventoryController : InventoryController
             getUserID,
             webSend,
             enforceStrictTyping: true,
-            getAccessToken,
+            authenticator,
             networkStatus,
             crashOnMissingMinimalDetails,
             currentUnixTime)
     {
+        m_analytics = analytics;
         AddBlackListedLogEventName(c_untrackedGenerationLogEventName);
         AddBlackListedLogEventName(c_ammoUseLogEventName);
         AddBlackListedLogEventName(c_prestigeResetInventoryBlacklistLogEventName);

@@ -258,7 +258,9 @@ public sealed class ServiceProtocolTests : InventoryFixture
         var requests = m_rig.Http.Requests;
         Assert.Equal([50, 50, 20], requests.Select(request => request.Address.Query.Count('&')));
         Assert.StartsWith("/inventory?token=t1&item_reference=tag%2F0&", requests[0].Address.PathAndQuery);
-        Assert.Equal("Bearer bearer", requests[0].Headers["Authorization"]);
+        // The sign-in beside this inventory never signs in, so it has no token to send.
+        Assert.Null(m_root.authenticator.GetAccessToken());
+        Assert.DoesNotContain("Authorization", requests[0].Headers.Keys);
         Assert.Empty(m_inventory.GetAllItemRefsOfType("TagItem"));
         Assert.Equal(100, m_inventory.QuantityOfItem("coin"));
     }

@@ -5,12 +5,6 @@ namespace Quarn.Game.Tests.Data.Inventory;
 public sealed class TransactionTests : InventoryFixture, IInventoryProgressTracker, IItemModelIndexer, ITraitAppender
 {
     private readonly List<string> m_heard = [];
-    private readonly List<string> m_logged = [];
-
-    public TransactionTests() =>
-        m_inventory.TransactionLogged +=
-            (name, reference, delta, balance, _) => m_logged.Add($"{name} {reference} {delta} on {balance}");
-
     void IInventoryProgressTracker.TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails) =>
         m_heard.Add($"{itemDetails.itemType} {reference} {delta} on {m_inventory.QuantityOfItem(reference)}");
 
@@ -38,7 +32,7 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         Assert.Equal(
             ["TagItem ore 0 on 0", "TagItem ore 8 on 0", "TagItem ore 5 on 8", "TagItem ore 5 on 10", "TagItem ore 0 on 10"],
             m_heard);
-        Assert.Equal(["find ore 8 on 0", "find ore 2 on 8", "find ore 0 on 10"], m_logged);
+        Assert.Equal(["find ore 8 on 0", "find ore 2 on 8", "find ore 0 on 10"], LoggedTransactions());
         Assert.Equal(["ore"], m_inventory.GetAllItemRefsOfType("TagItem"));
     }
 
@@ -62,7 +56,7 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         m_inventory.Transaction("coin", 1, "find", "");
         m_inventory.LogTransactionForBlacklistedItem("coin", -9, "amm", "fight");
 
-        Assert.Equal(["amm coin -9 on 102"], m_logged);
+        Assert.Equal(["amm coin -9 on 102"], LoggedTransactions());
     }
 
     [Fact]
@@ -72,7 +66,7 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
         m_inventory.AddBlackListedLogEventName("dig");
         m_inventory.Transaction("coin", 1, "dig", "mine");
 
-        Assert.Equal(["dig coin 1 on 100"], m_logged);
+        Assert.Equal(["dig coin 1 on 100"], LoggedTransactions());
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class InventoryApiConfig : IApiConfig
 
     public IReadOnlyDictionary<string, object>? GetHeaders() => null;
 
-    public void SetBaseUrl(string? url) => m_baseURL = url ?? "";
+    public void SetBaseUrl(string url) => m_baseURL = url;
 
     public void SetAuthToken(string? token) => m_authToken = token;
 }

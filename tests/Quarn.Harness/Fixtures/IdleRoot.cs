@@ -1,0 +1,17 @@
+using Quarn.Game.Core.Root;
+
+namespace Quarn.Harness.Fixtures;
+
+/// <summary>
+/// A game root that is made and never started, for a controller tested on its own that needs the root's analytics facade or
+/// sign-in. Its rig needs the shipped content, which holds the settings that the root is made with.
+/// </summary>
+public static class IdleRoot
+{
+    public static QuarnGame Create()
+    {
+        var game = new QuarnGame();
+        game.Create();
+        return game;
+    }
+}
