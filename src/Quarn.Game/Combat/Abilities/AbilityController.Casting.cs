@@ -118,11 +118,6 @@ public sealed partial class AbilityController
         UpdateAllEffects(scaledTime, m_friendlyEffects, m_state.friendlyTarget);
         UpdateAllEffects(scaledTime, m_enemyEffects, m_state.enemyTarget);
 
-        // A tick can come back on the caster and break off the channel, which has then had its end already: ending it
-        // again would fire its follow-up a second time and restart the cooldown.
-        if (m_state.cooldownState != EAbilityState.channeling)
-            return;
-
         if ((m_state.remainingChannelTimeInSeconds -= scaledTime) <= 0)
             OnCompleteChannel();
         else if (m_enemyEffects.Count > 0 && m_state.enemyTarget.Target is not { actorState.isAlive: true })

@@ -113,7 +113,7 @@ public abstract partial class FightActorController
         {
             HandleCure(fightActorController, buff);
             foreach (var (key, effect) in buff.statModifierStatusEffects)
-                m_state[key] = Quantities.Add(GetStateForKey(key), AmountOf(effect, level, stacks));
+                m_state[key] = GetStateForKey(key) + AmountOf(effect, level, stacks);
         }
 
         private void RemoveStatusEffects(Buff buff, long level, long stacks)
@@ -121,7 +121,7 @@ public abstract partial class FightActorController
             foreach (var (key, effect) in buff.statModifierStatusEffects)
             {
                 if (m_state.TryGetValue(key, out var value))
-                    m_state[key] = Quantities.Subtract(value, AmountOf(effect, level, stacks));
+                    m_state[key] = value - AmountOf(effect, level, stacks);
             }
         }
 
