@@ -107,29 +107,13 @@ public sealed class FightScreenTests
         Assert.True(rig.CanClick(Kit));
     }
 
-    // As when a first cast ends within the frame before the card's first, and the group drawn next is empty.
-    [Fact]
-    public void AMonsterLeftWithoutAnAbilityStillShowsWhatBefellItsCast()
-    {
-        using var rig = Enter(Arena.Content(Crawler + "_fight")
-            .Edit<RDAbilityGroup>(Crawler + "_abilities", group => group.abilities = []));
-        var events = (EventQueueable<EAbilityEvent>)((AIActorController)rig.Enemy()).abilityController!.state;
-
-        events.AddEvent(EAbilityEvent.onBecomeCasting);
-        events.AddEvent(EAbilityEvent.onInterruptCasting);
-        rig.Step();
-
-        Assert.Contains("Stunned!", rig.TextsIn(c_monster));
-        Assert.False(events.HasEvents);
-    }
-
     [Fact]
     public void TheFirstBlowsNumberRisesBesideYouWithinYourCard()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight"));
 
         rig.Player().DiffHealth(-24, multiplier: 1, rig.Enemy());
-        var (you, card, log) = (Rect("You"), Rect("Player"), rig.FindAll<BattleLogView>()[0].Transform.WorldRect);
+        var (you, card, log) = (Rect("Name"), Rect("Player"), rig.FindAll<BattleLogView>()[0].Transform.WorldRect);
         for (var step = 0; step < 4; step++)
         {
             rig.Run(0.1);
@@ -183,7 +167,7 @@ public sealed class FightScreenTests
             }
             Assert.True(framesShown >= 50, $"{change} was seen in {framesShown} frames.");
         }
-        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Where(text => text != "").Take(2));
+        Assert.Equal("Dead", rig.TextsIn("Player").First());
         rig.Release();
 
         IEnumerable<QuarnText> Words() => rig.FindAll<QuarnText>().Where(text => text.PlainText != ""

@@ -111,7 +111,7 @@ public sealed class RunScreenTests
         rig.Run(1.1);
         Assert.Equal(0.4f, rig.HealthBar("Player").fillAmount, 1e-6f);
         rig.Run(1);
-        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Take(2));
+        Assert.Equal("Dead", rig.TextsIn("Player").First());
         Assert.Equal(0, rig.HealthBar("Player").fillAmount);
 
         rig.Run(1.3);
