@@ -141,6 +141,28 @@ public sealed class RunScreenTests
     }
 
     [Fact]
+    public void WhileTheQuestionOfAbandoningIsOpenNeitherABurnNorABlowThatHasJustLandedWearsTheFighterDown()
+    {
+        using var rig = Mine("bite").Attack("burn_tick", 3)
+            .Edit<RDAbility>("burn_tick", tick => (tick.friendlyEffects, tick.enemyEffects) = (["burn_tick_damage"], []))
+            .Buff("burning", 8, burning => (burning.overtimeAbility, burning.overtimeAbilityTickInterval) = ("burn_tick", 0.5f))
+            .Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+        rig.PressNext();
+        rig.Player().ApplyBuff(rig.Game.dataCacheController.buffsCache.FindOrCreate("burning")!, 0);
+        rig.RunUntil(() => rig.Player().actorState.currentHealth < 50);
+
+        rig.Click("Abandon");
+        rig.Step();
+        var (health, fill) = (rig.Player().actorState.currentHealth, rig.HealthBar("Player").fillAmount);
+        rig.Run(5);
+
+        Assert.Equal((health, fill), (rig.Player().actorState.currentHealth, rig.HealthBar("Player").fillAmount));
+        rig.Click("No");
+    }
+
+    [Fact]
     public void TheQuestionOfAbandoningStopsTheFightUntilItIsAnswered()
     {
         using var rig = Mine("bite").Start();
