@@ -235,6 +235,33 @@ public sealed class RunScreenTests
         Assert.Equal(1, rig.Game.zoneController.GetStepIndex());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void TheArrowOfTheLastScenePressedTwiceEndsTheRunOnce(int framesApart)
+    {
+        using var rig = EnterTheLastScene();
+
+        rig.ClickTwice("Skip ahead", framesApart);
+        rig.Run(2);
+        Assert.True(rig.Shows(c_summary));
+        Assert.Empty(rig.Log.Faults);
+    }
+
+    [Fact]
+    public void AMoveThatEndsTheRunWhileTheLastSceneIsLeavingByItsArrowEndsItOnce()
+    {
+        using var rig = EnterTheLastScene();
+
+        rig.ClickForAFrame("Next");
+        rig.Run(0.4);
+        rig.Click("Skip ahead");
+        rig.Run(2);
+        Assert.True(rig.Shows(c_summary));
+        Assert.Empty(rig.Log.Faults);
+    }
+
     [Fact]
     public void AChoiceShowsWhatWasHeldAtTheStartAndIsPaidForOnceInFullAlsoFromAStockUsedUpMeanwhile()
     {
@@ -360,6 +387,15 @@ public sealed class RunScreenTests
         var texts = rig.TextsIn(nameof(GameSummaryView));
         Assert.Contains(c_summary, texts);
         return texts.Where(text => text.Contains(" x"));
+    }
+
+    private static GameRig EnterTheLastScene()
+    {
+        var rig = Arena.Content("arrival").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+        return rig;
     }
 
     private static GameRig EnterThreeScenes()
