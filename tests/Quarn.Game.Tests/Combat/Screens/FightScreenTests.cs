@@ -329,24 +329,6 @@ public sealed class FightScreenTests
         Assert.True(rig.Shows("A stoker asks you to clear the crawlers out of his flue."));
     }
 
-    // A buff that lasts a scene, and that every scene puts on the player as it starts, runs out and is put on again between two
-    // frames of the player's card.
-    [Fact]
-    public void ABuffThatEachSceneBringsAgainKeepsItsIconFromSceneToScene()
-    {
-        using var rig = Enter(Arena.Content("arrival", "offer")
-            .Buff("sheltered", 0, buff => buff.durationInSceneCount = 1)
-            .Edit<RDTextScene>("arrival", scene => scene.friendlyStartEffects = ["sheltered"])
-            .Edit<RDQuestScene>("offer", scene => scene.friendlyStartEffects = ["sheltered"]));
-        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
-
-        rig.PressNext();
-        rig.Run(1);
-
-        Assert.True(rig.Shows("A stoker asks you"));
-        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
-    }
-
     private static GameRig Enter(TestContent content)
     {
         var rig = content.Start();

@@ -22,13 +22,8 @@ public partial class FightActorView
 
     private void OnReceiveBuff(BuffActorEvent buffEvent)
     {
-        if (!m_currentBuffViews.TryGetValue(buffEvent.buffState.buff.reference, out var icon))
+        if (!m_currentBuffViews.ContainsKey(buffEvent.buffState.buff.reference))
             CreateBuff(buffEvent.buffState);
-        // A buff that ran out and was put on again since the last frame, as one that lasts a scene and that the next scene
-        // puts on as it starts, comes with a new state. Left with the ended one, the icon would be dropped below while the
-        // buff goes on.
-        else if (!icon.UpdateBuff())
-            icon.Initialize(buffEvent.buffState);
         PlayBuffSound(buffEvent);
     }
 
