@@ -56,13 +56,10 @@ public abstract partial class FightActorController
 
         public List<IBuffState> GetAllBuffsAsList() => [.. currentBuffs.Values];
 
-        /// <summary>Also brings health back into bounds, out of which a buff may have put it.</summary>
+        /// <summary>Also brings health back between 0 and the maximum, out of which a buff may have put it.</summary>
         /// <returns>The new health.</returns>
-        public long DiffHealth(long diff)
-        {
-            m_state[c_maxHPKey] = Math.Max(maxHealth, 1);
-            return m_state[c_HPKey] = Quantities.Truncate(BrelkMath.ClampDouble((double)currentHealth + diff, 0, maxHealth));
-        }
+        public long DiffHealth(long diff) =>
+            m_state[c_HPKey] = Quantities.Truncate(BrelkMath.ClampDouble((double)currentHealth + diff, 0, maxHealth));
 
         /// <param name="fightActorController">Hears of what the buff cures, and of nothing else.</param>
         public BuffState ApplyBuff(FightActorController fightActorController, Buff buff, long level)
