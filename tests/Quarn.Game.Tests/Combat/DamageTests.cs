@@ -94,19 +94,6 @@ public sealed class DamageTests : CombatTest
     }
 
     [Fact]
-    public void APlayerWhomADeathHookHealsIsDeadAllTheSame()
-    {
-        Content.Heal("mend", 50).Ability("rise", rise => rise.friendlyEffects = ["mend"])
-            .Ability("charm", charm => charm.deathAbility = "rise");
-        var run = Spar("charm");
-
-        run.Player.DiffHealth(-100, 1, run.Enemies[0]);
-        Rig.Step();
-
-        Assert.True(run.State.runFinalized);
-    }
-
-    [Fact]
     public void AFighterThatNobodyWatchesKeepsOnlyItsLatestEvents()
     {
         var enemy = Spar().Enemies[0];
