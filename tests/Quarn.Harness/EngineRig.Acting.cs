@@ -57,6 +57,16 @@ public partial class EngineRig
         Release();
     }
 
+    /// <summary>Two clicks on one spot, the second this many frames after the first: none puts both between two frames.</summary>
+    public void ClickTwice(Target target, int framesApart)
+    {
+        var point = Reach(target, near: null);
+        PressAt(point);
+        Runtime.Input.ReleasePointer();
+        Step(framesApart);
+        ClickAt(point);
+    }
+
     /// <summary>Presses, and keeps the button down until <see cref="Release"/>.</summary>
     public void Press(Target target, Target? near = null)
     {

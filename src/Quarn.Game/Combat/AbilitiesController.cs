@@ -22,9 +22,7 @@ public sealed class AbilitiesController(QuarnInventoryController inventory, Shar
 
         Preferences.SetInt(c_fixNegativeAmmo, 1);
 
-        // A copy: a transaction on ammunition can grant further abilities, and the owned map would change under the walk,
-        // which throws.
-        foreach (var ability in ownedAbilities.Values.Where(ability => ability.usesAmmo).ToList())
+        foreach (var ability in ownedAbilities.Values.Where(ability => ability.usesAmmo))
         {
             if (inventory.QuantityOfItem(ability.ammo) is < 0 and var debt)
                 inventory.Transaction(ability.ammo, -debt, c_fixNegativeAmmo, ability.reference);

@@ -30,7 +30,8 @@ public sealed class ActionController(ZoneController zoneController) : BrelkContr
     }
 
     /// <returns>Null when the run is over.</returns>
-    // Once the run has ended there is no walk left, and asking it for the next scene would throw.
+    // Move On pressed on the last scene, and that scene's own arrow pressed before the move's cast is through: the move ends
+    // the run while the scene is leaving, and the scene, once gone, asks again for a next scene of a run that is over.
     public ActionSceneController? GoToNextScene() => FinalizeUnless(m_runController?.GoToNextScene());
 
     /// <summary>Ends the run wherever it stands, and grants what it has collected.</summary>

@@ -44,7 +44,7 @@ public sealed class LoadoutController(
     }
 
     // The chooser reads the level every frame, so it is read through one view that is bound to each ability in turn.
-    public long GetLevelOfAbility(Ability ability) => inventory.FindOrCreateItem(ability.reference, m_levelReader)?.level ?? 0;
+    public long GetLevelOfAbility(Ability ability) => inventory.FindOrCreateItem(ability.reference, m_levelReader)!.level;
 
     public bool IsMaxLevel(Ability ability) => GetLevelOfAbility(ability) >= ability.maxLevel;
 
@@ -75,7 +75,7 @@ public sealed class LoadoutController(
 
         foreach (var (item, cost) in CostToLevelUp(ability))
             inventory.Transaction(item, -cost, "ability_upgrade_cost", ability.reference);
-        ItemOf(ability)?.IncrementLevel();
+        ItemOf(ability).IncrementLevel();
         return true;
     }
 
@@ -153,7 +153,7 @@ public sealed class LoadoutController(
         return false;
     }
 
-    private AbilityItem? ItemOf(Ability ability) => inventory.FindOrCreateItem<AbilityItem>(ability.reference);
+    private AbilityItem ItemOf(Ability ability) => inventory.FindOrCreateItem<AbilityItem>(ability.reference)!;
 
     private bool IsUnlocked(int slot) => slot >= 0 && slot < GetSlotCount();
 

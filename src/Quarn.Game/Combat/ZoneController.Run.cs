@@ -80,7 +80,7 @@ public sealed partial class ZoneController
     public void ClearZone() => currentZoneState = null;
 
     /// <summary>0 for what none of the run's abilities uses.</summary>
-    public long GetAmmoForAbility(string? ammoRef) => currentZoneState?.abilityAmmo.GetValueOrDefault(ammoRef ?? "") ?? 0;
+    public long GetAmmoForAbility(string? ammoRef) => Run.abilityAmmo.GetValueOrDefault(ammoRef ?? "");
 
     public long GetAmmoForAbility(Ability ability) => ability.usesAmmo ? GetAmmoForAbility(ability.ammo) : c_infiniteAmmoCount;
 

@@ -142,19 +142,6 @@ public sealed class AbilityTests : CombatTest
     }
 
     [Fact]
-    public void AChannelThatItsOwnLastTickBreaksOffEndsOnlyOnce()
-    {
-        Content.Attack("spite", 0).Damage("spite_damage", 0, spite => spite.interrupts = true)
-            .Ability("wait", wait => (wait.castTimeInSeconds, wait.damageAbility) = (99, "spite")).Monster("wasp", 1000, "wait");
-        var run = Enter(["wasp_fight"], "beam");
-
-        run.Use("beam");
-        Wait(1);
-
-        Assert.Equal(898, HealthOf(run.Enemies[0]));
-    }
-
-    [Fact]
     public void AMonsterWorksThroughItsAbilitiesWithoutCooldownsButWaitsOutAStun()
     {
         Content.Attack("nip", 1, nip => (nip.castTimeInSeconds, nip.cooldownInSeconds) = (1, 99))

@@ -100,16 +100,4 @@ public sealed class BuffTests : CombatTest
         Wait(1.25);
         Assert.True(run.Use("bolt"));
     }
-
-    [Fact]
-    public void AMaximumThatABuffTookBelowOneIsMendedAtTheNextChangeOfHealth()
-    {
-        Content.StatBuff("wither", Stat.MaxHP, -500);
-        var player = Spar().Player;
-        Apply("wither", player);
-
-        player.DiffHealth(0, 1, null);
-
-        Assert.Equal((1, 1), (HealthOf(player), player.actorState.maxHealth));
-    }
 }

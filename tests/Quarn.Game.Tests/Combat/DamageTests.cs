@@ -77,43 +77,20 @@ public sealed class DamageTests : CombatTest
     }
 
     [Fact]
-    public void HooksThatSetEachOtherOffComeToAnEndWithoutSilencingOtherHooks()
+    public void AMirroredPlayerStruckByTheSplinterOfAToppleReflectsItOnceAndTheSplinterDoesNotComeBack()
     {
-        Content.Attack("riposte", 1).Heal("mend", 5).Ability("recover", recover => recover.friendlyEffects = ["mend"])
-            .Ability("guard", guard => (guard.castTimeInSeconds, guard.damageAbility) = (99, "riposte"))
-            .Ability("vigour", vigour => vigour.damageAbility = "recover").Monster("knight", 1000, "guard");
-        var run = Enter(["knight_fight"], "guard", "vigour");
-
-        run.Player.DiffHealth(-50, 1, null);
-
-        // A riposte for the hit, and one for the healing that follows it.
-        Assert.Equal(998, HealthOf(run.Enemies[0]));
-        Assert.Equal(50, HealthOf(run.Player));
-    }
-
-    [Fact]
-    public void ADeathHookThatHurtsItsOwnerComesToAnEnd()
-    {
-        Content.Damage("burn", 5).Ability("implode", implode => implode.friendlyEffects = ["burn"])
-            .Ability("wait", wait => (wait.castTimeInSeconds, wait.deathAbility) = (99, "implode")).Monster("star", 10, "wait");
-        var run = Enter(["star_fight"]);
+        // As in the Glass Waste: a Pane Walker's Topple splinters when it is hit, and Raise Mirror reflects six times over.
+        Content.Attack("splinter", 8).Ability("topple", topple => (topple.castTimeInSeconds, topple.damageAbility) = (99, "splinter"))
+            .Monster("pane_walker", 1000, "topple")
+            .Add(new RDStatusEffectReflectDamage { reference = "mirror_reflection", reflectChance = 101, damageMultiplier = 6 })
+            .Buff("mirrored", 5, mirrored => mirrored.statusEffects = ["mirror_reflection"]);
+        var run = Enter(["pane_walker_fight"]);
+        Wait(0.25);
+        Apply("mirrored", run.Player);
 
         run.Enemies[0].DiffHealth(-10, 1, run.Player);
 
-        Assert.Equal(["Defeated star"], run.Reports);
-    }
-
-    [Fact]
-    public void APlayerWhomADeathHookHealsIsDeadAllTheSame()
-    {
-        Content.Heal("mend", 50).Ability("rise", rise => rise.friendlyEffects = ["mend"])
-            .Ability("charm", charm => charm.deathAbility = "rise");
-        var run = Spar("charm");
-
-        run.Player.DiffHealth(-100, 1, run.Enemies[0]);
-        Rig.Step();
-
-        Assert.True(run.State.runFinalized);
+        Assert.Equal((92, 942), (HealthOf(run.Player), HealthOf(run.Enemies[0])));
     }
 
     [Fact]

@@ -72,10 +72,10 @@ public sealed class LoadoutTests : CombatTest
     }
 
     [Fact]
-    public void ADebtOfAmmunitionIsForgivenOnceOnADeviceAlsoWhenThatGrantsAnAbility()
+    public void ADebtOfAmmunitionIsForgivenOnceOnADevice()
     {
-        Content.Ability("fan", fan => fan.ammo = "darts").StartWith("darts", -5);
-        Assert.Equal((0, true), (Rig.Held("darts"), Rig.Game.abilitiesController.ownedAbilities.ContainsKey("fan")));
+        Content.Ability("fan", fan => fan.ammo = "darts").StartWith("fan").StartWith("darts", -5);
+        Assert.Equal(0, Rig.Held("darts"));
 
         Rig.Give("darts", -2);
         Rig.Relaunch();

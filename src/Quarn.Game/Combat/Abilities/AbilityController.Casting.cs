@@ -22,8 +22,8 @@ public sealed partial class AbilityController
 
     private void CastAbility(Ability cast)
     {
-        // Another ability, or a choice, may have spent the last of the same ammunition meanwhile, and firing all the
-        // same would take the stock below zero.
+        // Patch Up and Lye Wash both use Patch Kits: once one of them spends the last kit, the other is still ready to use,
+        // and firing it all the same would take the run's kits and the player's stock below zero.
         if (GetSelfController() is not { actorState.isAlive: true } caster || !CheckAmmo())
             return;
 
@@ -74,7 +74,7 @@ public sealed partial class AbilityController
     /// <returns>Whether any of the effects reached the target.</returns>
     private bool ExecuteAbilityEffects(List<AbilityEffectController> effects, ActorReference targetReference)
     {
-        if (ability is null || targetReference.Target is not { } target)
+        if (targetReference.Target is not { } target)
             return false;
 
         var anyReached = false;
@@ -86,7 +86,7 @@ public sealed partial class AbilityController
             anyReached = true;
             effect.ExecuteAbilityEffect(target, GetSelfController());
             if (effect.isChannelEffect)
-                effect.StartChannelingEffect(ability.channelTimeInSeconds);
+                effect.StartChannelingEffect(ability!.channelTimeInSeconds);
         }
 
         return anyReached;
@@ -117,11 +117,6 @@ public sealed partial class AbilityController
     {
         UpdateAllEffects(scaledTime, m_friendlyEffects, m_state.friendlyTarget);
         UpdateAllEffects(scaledTime, m_enemyEffects, m_state.enemyTarget);
-
-        // A tick can come back on the caster and break off the channel, which has then had its end already: ending it
-        // again would fire its follow-up a second time and restart the cooldown.
-        if (m_state.cooldownState != EAbilityState.channeling)
-            return;
 
         if ((m_state.remainingChannelTimeInSeconds -= scaledTime) <= 0)
             OnCompleteChannel();

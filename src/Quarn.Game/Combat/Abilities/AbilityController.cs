@@ -68,6 +68,8 @@ public sealed partial class AbilityController
     {
         var caster = GetSelfController();
         var isReady = m_state.cooldownState == EAbilityState.available && caster is not { actorState.isStunned: true };
+        // A monster holds no ability while its groups weigh nothing, or once it has drawn a group with nothing in it: it
+        // stands idle until it draws one.
         if (ability is null || !isReady)
             return false;
 
@@ -90,6 +92,7 @@ public sealed partial class AbilityController
 
     public void Update(float deltaTime)
     {
+        // A monster that holds no ability, as above.
         if (ability is null || GetSelfController() is not { } caster)
             return;
 

@@ -80,7 +80,7 @@ public sealed class AbilityEffectController(IAbilityEffect effect, long level)
     {
         var amount = heal.GetDiffAmount(level);
         if (heal.isPercentage)
-            amount = Quantities.Multiply(amount, target.actorState.maxHealth) / 100;
+            amount = amount * target.actorState.maxHealth / 100;
         if (!heal.canDoNegativeDiff)
             amount = Math.Max(amount, 0);
 

@@ -74,7 +74,7 @@ public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorControll
     public bool IsItemAnAbilityAmmo(Item item) => m_abilitiesController.IsItemAnAbilityAmmo(item.m_reference);
 
     public bool IsItemAnEquippedAbilityAmmo(Item item) =>
-        m_zoneController.currentZoneState?.abilityAmmo.ContainsKey(item.m_reference) == true;
+        m_zoneController.currentZoneState!.abilityAmmo.ContainsKey(item.m_reference);
 
     public long GetAbilityAmmoQuantity(Item item) => m_zoneController.GetAmmoForAbility(item.m_reference);
 

@@ -30,7 +30,7 @@ public abstract partial class FightActorController
             level = Math.Max(level, inLevel);
             remainingTimeInSeconds = durationInSeconds;
             remainingTimeInSceneCount = durationInSceneCount;
-            stacks = Math.Min(Quantities.Add(stacks, buff.StacksToApply(level)), buff.MaxStacks(level));
+            stacks = Math.Min(stacks + buff.StacksToApply(level), buff.MaxStacks(level));
         }
     }
 }

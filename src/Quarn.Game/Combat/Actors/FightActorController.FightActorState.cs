@@ -56,13 +56,10 @@ public abstract partial class FightActorController
 
         public List<IBuffState> GetAllBuffsAsList() => [.. currentBuffs.Values];
 
-        /// <summary>Also brings health back into bounds, out of which a buff may have put it.</summary>
+        /// <summary>Also brings health back between 0 and the maximum, out of which a buff may have put it.</summary>
         /// <returns>The new health.</returns>
-        public long DiffHealth(long diff)
-        {
-            m_state[c_maxHPKey] = Math.Max(maxHealth, 1);
-            return m_state[c_HPKey] = Quantities.Truncate(BrelkMath.ClampDouble((double)currentHealth + diff, 0, maxHealth));
-        }
+        public long DiffHealth(long diff) =>
+            m_state[c_HPKey] = Quantities.Truncate(BrelkMath.ClampDouble((double)currentHealth + diff, 0, maxHealth));
 
         /// <param name="fightActorController">Hears of what the buff cures, and of nothing else.</param>
         public BuffState ApplyBuff(FightActorController fightActorController, Buff buff, long level)
@@ -113,7 +110,7 @@ public abstract partial class FightActorController
         {
             HandleCure(fightActorController, buff);
             foreach (var (key, effect) in buff.statModifierStatusEffects)
-                m_state[key] = Quantities.Add(GetStateForKey(key), AmountOf(effect, level, stacks));
+                m_state[key] = GetStateForKey(key) + AmountOf(effect, level, stacks);
         }
 
         private void RemoveStatusEffects(Buff buff, long level, long stacks)
@@ -121,7 +118,7 @@ public abstract partial class FightActorController
             foreach (var (key, effect) in buff.statModifierStatusEffects)
             {
                 if (m_state.TryGetValue(key, out var value))
-                    m_state[key] = Quantities.Subtract(value, AmountOf(effect, level, stacks));
+                    m_state[key] = value - AmountOf(effect, level, stacks);
             }
         }
 

@@ -92,7 +92,10 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
     /// <summary>Uses an ability once, at level 0 and free of ammunition. Nothing updates it, so it must have no cast time.</summary>
     public void UseAbilityHook(string? abilityName, FightActorController? friendlyTarget, FightActorController? enemyTarget)
     {
-        // A hook that changes health sets off hooks in its turn, and would go on for ever if it could set off itself.
+        // A damage hook that strikes a fighter who reflects damage is hit back, which sets the hook off again, over and
+        // over in one frame: the Glass Waste's Pane Walker splinters when it is struck during its Topple, a player under
+        // Raise Mirror sends each splinter back six times over, and one blow of the player's killed the player. A hook that
+        // is already running on this fighter is not started again.
         if (m_abilitiesController.GetAbility(abilityName) is not { } ability || !m_runningHooks.Add(ability.reference))
             return;
 
@@ -115,7 +118,7 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
             foreach (var effect in state.buff.reflectDamageStatusEffects)
             {
                 if (BrelkMath.Proc(effect.ReflectChance(state.level)))
-                    sum = Quantities.Add(sum, Amount.Truncate(effect.DamageMultiplier(state.level) * diff));
+                    sum += Amount.Truncate(effect.DamageMultiplier(state.level) * diff);
             }
         }
 

@@ -30,8 +30,6 @@ public sealed class PlayerActorController : FightActorController
         bool interrupt = false)
     {
         base.DiffHealth(diff, multiplier, sourceActorController, dealDamageSoundEventOverride, isReflectedDamage, interrupt);
-
-        // Healing does not revive, and a run whose player could neither act nor die would never end.
-        m_zoneController.playerHealth = m_actorState.isAlive ? m_actorState.currentHealth : 0;
+        m_zoneController.playerHealth = m_actorState.currentHealth;
     }
 }

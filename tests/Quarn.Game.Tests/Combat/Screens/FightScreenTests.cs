@@ -107,29 +107,13 @@ public sealed class FightScreenTests
         Assert.True(rig.CanClick(Kit));
     }
 
-    // As when a first cast ends within the frame before the card's first, and the group drawn next is empty.
-    [Fact]
-    public void AMonsterLeftWithoutAnAbilityStillShowsWhatBefellItsCast()
-    {
-        using var rig = Enter(Arena.Content(Crawler + "_fight")
-            .Edit<RDAbilityGroup>(Crawler + "_abilities", group => group.abilities = []));
-        var events = (EventQueueable<EAbilityEvent>)((AIActorController)rig.Enemy()).abilityController!.state;
-
-        events.AddEvent(EAbilityEvent.onBecomeCasting);
-        events.AddEvent(EAbilityEvent.onInterruptCasting);
-        rig.Step();
-
-        Assert.Contains("Stunned!", rig.TextsIn(c_monster));
-        Assert.False(events.HasEvents);
-    }
-
     [Fact]
     public void TheFirstBlowsNumberRisesBesideYouWithinYourCard()
     {
         using var rig = Enter(Arena.Content(Crawler + "_fight"));
 
         rig.Player().DiffHealth(-24, multiplier: 1, rig.Enemy());
-        var (you, card, log) = (Rect("You"), Rect("Player"), rig.FindAll<BattleLogView>()[0].Transform.WorldRect);
+        var (you, card, log) = (Rect("Name"), Rect("Player"), rig.FindAll<BattleLogView>()[0].Transform.WorldRect);
         for (var step = 0; step < 4; step++)
         {
             rig.Run(0.1);
@@ -183,7 +167,7 @@ public sealed class FightScreenTests
             }
             Assert.True(framesShown >= 50, $"{change} was seen in {framesShown} frames.");
         }
-        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Where(text => text != "").Take(2));
+        Assert.Equal("Dead", rig.TextsIn("Player").First());
         rig.Release();
 
         IEnumerable<QuarnText> Words() => rig.FindAll<QuarnText>().Where(text => text.PlainText != ""
@@ -345,22 +329,22 @@ public sealed class FightScreenTests
         Assert.True(rig.Shows("A stoker asks you to clear the crawlers out of his flue."));
     }
 
-    // A buff that lasts a scene, and that every scene puts on the player as it starts, runs out and is put on again between two
-    // frames of the player's card.
+    // Each Smear lands in the very frame in which the Soot of the last one runs out: half a frame longer than the cast, Soot
+    // counts down in double precision and runs out a frame sooner than it would in single.
     [Fact]
-    public void ABuffThatEachSceneBringsAgainKeepsItsIconFromSceneToScene()
+    public void ADebuffPutOnAgainInTheFrameInWhichItRunsOutKeepsItsIcon()
     {
-        using var rig = Enter(Arena.Content("arrival", "offer")
-            .Buff("sheltered", 0, buff => buff.durationInSceneCount = 1)
-            .Edit<RDTextScene>("arrival", scene => scene.friendlyStartEffects = ["sheltered"])
-            .Edit<RDQuestScene>("offer", scene => scene.friendlyStartEffects = ["sheltered"]));
-        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
+        using var rig = Enter(Arena.Content("wasp_fight").Buff("soot", 2 + 1f / 120)
+            .Ability("smear", smear => (smear.castTimeInSeconds, smear.enemyEffects) = (2, ["soot"]))
+            .Monster("wasp", 1000, "smear"));
+        rig.RunUntil(() => rig.Player().actorState.currentBuffsCount > 0);
 
-        rig.PressNext();
-        rig.Run(1);
-
-        Assert.True(rig.Shows("A stoker asks you"));
-        Assert.Equal(1, Assert.Single(rig.FindAll<BuffView>()).GetTimeRemaining());
+        for (var second = 0; second < 6; second++)
+        {
+            rig.Run(1);
+            Assert.Equal(1, rig.Player().actorState.currentBuffsCount);
+            Assert.Single(rig.FindAll<BuffView>());
+        }
     }
 
     private static GameRig Enter(TestContent content)

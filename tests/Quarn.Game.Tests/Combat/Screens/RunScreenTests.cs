@@ -111,7 +111,7 @@ public sealed class RunScreenTests
         rig.Run(1.1);
         Assert.Equal(0.4f, rig.HealthBar("Player").fillAmount, 1e-6f);
         rig.Run(1);
-        Assert.Equal(["You", "Dead"], rig.TextsIn("Player").Take(2));
+        Assert.Equal("Dead", rig.TextsIn("Player").First());
         Assert.Equal(0, rig.HealthBar("Player").fillAmount);
 
         rig.Run(1.3);
@@ -138,6 +138,28 @@ public sealed class RunScreenTests
         rig.Click("Yes");
         rig.Run(0.5);
         Assert.Equal(["Herb x2", "Lamp Making x1"], RewardsListed(rig));
+    }
+
+    [Fact]
+    public void WhileTheQuestionOfAbandoningIsOpenNeitherABurnNorABlowThatHasJustLandedWearsTheFighterDown()
+    {
+        using var rig = Mine("bite").Attack("burn_tick", 3)
+            .Edit<RDAbility>("burn_tick", tick => (tick.friendlyEffects, tick.enemyEffects) = (["burn_tick_damage"], []))
+            .Buff("burning", 8, burning => (burning.overtimeAbility, burning.overtimeAbilityTickInterval) = ("burn_tick", 0.5f))
+            .Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+        rig.PressNext();
+        rig.Player().ApplyBuff(rig.Game.dataCacheController.buffsCache.FindOrCreate("burning")!, 0);
+        rig.RunUntil(() => rig.Player().actorState.currentHealth < 50);
+
+        rig.Click("Abandon");
+        rig.Step();
+        var (health, fill) = (rig.Player().actorState.currentHealth, rig.HealthBar("Player").fillAmount);
+        rig.Run(5);
+
+        Assert.Equal((health, fill), (rig.Player().actorState.currentHealth, rig.HealthBar("Player").fillAmount));
+        rig.Click("No");
     }
 
     [Fact]
@@ -211,6 +233,33 @@ public sealed class RunScreenTests
         rig.Click("Skip ahead");
         rig.Run(2);
         Assert.Equal(1, rig.Game.zoneController.GetStepIndex());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void TheArrowOfTheLastScenePressedTwiceEndsTheRunOnce(int framesApart)
+    {
+        using var rig = EnterTheLastScene();
+
+        rig.ClickTwice("Skip ahead", framesApart);
+        rig.Run(2);
+        Assert.True(rig.Shows(c_summary));
+        Assert.Empty(rig.Log.Faults);
+    }
+
+    [Fact]
+    public void AMoveThatEndsTheRunWhileTheLastSceneIsLeavingByItsArrowEndsItOnce()
+    {
+        using var rig = EnterTheLastScene();
+
+        rig.ClickForAFrame("Next");
+        rig.Run(0.4);
+        rig.Click("Skip ahead");
+        rig.Run(2);
+        Assert.True(rig.Shows(c_summary));
+        Assert.Empty(rig.Log.Faults);
     }
 
     [Fact]
@@ -338,6 +387,15 @@ public sealed class RunScreenTests
         var texts = rig.TextsIn(nameof(GameSummaryView));
         Assert.Contains(c_summary, texts);
         return texts.Where(text => text.Contains(" x"));
+    }
+
+    private static GameRig EnterTheLastScene()
+    {
+        var rig = Arena.Content("arrival").Start();
+        rig.Equip(Arena.Loadout);
+        rig.EnterZone();
+        rig.Run(1);
+        return rig;
     }
 
     private static GameRig EnterThreeScenes()

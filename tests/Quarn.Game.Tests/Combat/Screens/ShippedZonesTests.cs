@@ -27,6 +27,27 @@ public sealed class ShippedZonesTests
     }
 
     [Fact]
+    public void PatchKitsSharedByTwoEquippedAbilitiesRunOutAtNone()
+    {
+        using var rig = new GameRig(SavedGames.LateGame);
+        rig.Equip("patch_up", "purge");
+        // Fewer kits for a shorter run; the workshop goes on making them until the zone is entered.
+        rig.Give("patch", 3 - rig.Held("patch"));
+        rig.Visit("slag_yards");
+        var zones = rig.Game.zoneController;
+
+        for (var round = 0; round < 12; round++)
+        {
+            rig.ClickForAFrame("Patch Up");
+            rig.Run(1.3);
+            rig.ClickForAFrame("Lye Wash");
+            rig.Run(8);
+        }
+
+        Assert.Equal(0, zones.GetAmmoForAbility("patch"));
+    }
+
+    [Fact]
     public void ANewPlayerFindsTheStarterAbilityInTheChooserAsItIsSetAtFirst()
     {
         using var rig = new GameRig(SavedGames.FirstMinutes);

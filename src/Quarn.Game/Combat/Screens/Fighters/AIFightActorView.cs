@@ -40,11 +40,8 @@ public sealed partial class AIFightActorView : FightActorView
     {
         switch (happened)
         {
-            // A card takes its first events a frame after the fight began. A first cast shorter than that frame is over by
-            // then, and the monster has drawn its next group; when that group is empty it holds no ability, and reading the
-            // name of none would throw and lose the rest of the frame's events.
             case EAbilityEvent.onBecomeCasting:
-                m_castingText.SetText(controller.ability?.readableName);
+                m_castingText.SetText(controller.ability!.readableName);
                 break;
             case EAbilityEvent.onInterruptCasting or EAbilityEvent.OnInterruptChanneling:
                 m_castingText.SetText("Stunned!");

@@ -24,9 +24,9 @@ public partial class FightActorView
     {
         if (!m_currentBuffViews.TryGetValue(buffEvent.buffState.buff.reference, out var icon))
             CreateBuff(buffEvent.buffState);
-        // A buff that ran out and was put on again since the last frame, as one that lasts a scene and that the next scene
-        // puts on as it starts, comes with a new state. Left with the ended one, the icon would be dropped below while the
-        // buff goes on.
+        // A buff that runs out and is put on again in one frame comes with a new state, and the icon, left with the ended one,
+        // would be dropped below while the buff goes on. The Bramble Man's Snare does it whenever a Harpoon breaks
+        // off his Scratch so that the next Snare lands as the last Tangled runs out.
         else if (!icon.UpdateBuff())
             icon.Initialize(buffEvent.buffState);
         PlayBuffSound(buffEvent);

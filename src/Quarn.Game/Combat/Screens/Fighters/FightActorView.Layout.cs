@@ -29,7 +29,7 @@ public partial class FightActorView
         var view = new FightActorView { m_textHitEffectTemplate = s_hitOnPlayerTemplate, m_numbersOverCard = true };
         return Card(
             Row(Space.Medium,
-                Label("You").Unshrinking().Into(out view.m_nameText),
+                Label().Named("Name").Unshrinking().Into(out view.m_nameText),
                 PlayerNumbers(view),
                 Label(tone: Tone.Bad).Inactive().Into(out view.m_deathText),
                 Overlay(casting, message.Pinned(Corner.Middle)).Height(Sizes.Icon).Grow().Unshrinking(),

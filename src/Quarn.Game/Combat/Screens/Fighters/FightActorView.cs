@@ -38,7 +38,6 @@ public partial class FightActorView : Component
         InitializeHealthBar();
     }
 
-    /// <param name="readableName">An empty one leaves the name that the layout gave.</param>
     public void Initialize(FightActorController controller, string readableName)
     {
         this.controller = controller;
