@@ -92,7 +92,7 @@ public sealed partial class CasualTallex : BrelkController
 
     private static AnalyticsParameter[] ParametersOf(BaseEvent log)
     {
-        AnalyticsParameter[] common = [new("user_id", log.User?.id), new("type", log.Type), new("source", log.LogSource)];
+        AnalyticsParameter[] common = [new("user_id", log.User!.id), new("type", log.Type), new("source", log.LogSource)];
         return log is not ItemTransaction change ? common :
         [
             new("item", change.GetItem()),
