@@ -82,6 +82,10 @@ public sealed class EventFormatTests : IDisposable
     }
 
     [Fact]
+    public void An_events_data_is_only_ever_written() =>
+        Assert.Throws<NotImplementedException>(() => EventDataSerializer.Read("""{"item":"ore"}"""));
+
+    [Fact]
     public void A_rule_that_fails_leaves_its_messages_innermost_first()
     {
         Assert.All(["ShopOpen", "_tab", "tab_", "tab-shop", "tab\n"], name =>
