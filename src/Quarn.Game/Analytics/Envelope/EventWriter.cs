@@ -79,9 +79,7 @@ public sealed class EventWriter
         return Close(']');
     }
 
-    // JSON has no number for NaN and the infinities, and one of them must not cost the service its whole batch.
-    private EventWriter Real(string digits) =>
-        !char.IsAsciiDigit(digits[^1]) ? Text(digits) : Raw(digits.AsSpan().ContainsAny('.', 'E') ? digits : digits + ".0");
+    private EventWriter Real(string digits) => Raw(digits.AsSpan().ContainsAny('.', 'E') ? digits : digits + ".0");
 
     private EventWriter Key(string key) => Text(key).Close(':');
 
