@@ -1,3 +1,4 @@
+using Quarn.Game.Analytics.Attribution;
 using Quarn.Game.Analytics.Delivery;
 using Quarn.Game.Analytics.Envelope;
 using Quarn.Game.Analytics.Events;
@@ -12,6 +13,7 @@ public sealed partial class CasualTallex : BrelkController
     private const int c_secondsBetweenSaves = 2;
     private const int c_maxUnsentEvents = 250;
     private const string c_application = "application";
+    private const float c_secondsBetweenIdFetches = 1;
 
     private static readonly RuntimeLocal<bool> s_analyticsSdkReady = new();
 
@@ -20,6 +22,7 @@ public sealed partial class CasualTallex : BrelkController
     private readonly Tallex m_tallex;
     private readonly string m_softCurrencyName;
     private readonly string m_hardCurrencyName;
+    private ThirdParty? m_thirdParty;
     private string? m_matchID;
 
     public CasualTallex(CasualGame game, RuntimeContext context, string softCurrencyName, string hardCurrencyName)
@@ -47,10 +50,15 @@ public sealed partial class CasualTallex : BrelkController
         set => s_analyticsSdkReady.Value = value;
     }
 
+    /// <summary>Then the advertising id and the attribution id reach the context. Without tracking, neither ever comes.</summary>
     public override void Initialize()
     {
         base.Initialize();
-        m_tallex.FetchIdentifiers(m_device);
+        m_device.FetchAsyncIndentifiersIfNecessary(identifiers =>
+        {
+            UpdateEventContext(identifiers.ToDictionary(pair => pair.Key, object? (pair) => pair.Value));
+            AdjustFetcher.Instance.Initialize(c_secondsBetweenIdFetches, OnAdjustIdFetched);
+        });
     }
 
     public override void Update(float deltaTime) => m_tallexController.Update(deltaTime);
@@ -90,9 +98,18 @@ public sealed partial class CasualTallex : BrelkController
 
     public bool TimeScaleIsNormalSpeed() => Clock.TimeScale <= c_maxTimeScaleBeforeDisablingSend;
 
+    private void OnAdjustIdFetched(string adjustId)
+    {
+        if (m_thirdParty is null)
+            m_thirdParty = new(adjustId);
+        else
+            m_thirdParty.AdjustId = adjustId;
+        UpdateEventContext(new Dictionary<string, object?> { [RuntimeContext.THIRD_PARTY] = m_thirdParty });
+    }
+
     private static AnalyticsParameter[] ParametersOf(BaseEvent log)
     {
-        AnalyticsParameter[] common = [new("user_id", log.User?.id), new("type", log.Type), new("source", log.LogSource)];
+        AnalyticsParameter[] common = [new("user_id", log.User!.id), new("type", log.Type), new("source", log.LogSource)];
         return log is not ItemTransaction change ? common :
         [
             new("item", change.GetItem()),

@@ -27,8 +27,7 @@ public sealed class QuarnTallexContext : RuntimeContext
     public override string? Ifv => Identifier("ifv");
     public override string? AndroidId => Identifier("android_id");
     public override string? UserId => m_user?.UserID ?? "";
-    // A capacity past the 32-bit range would wrap to a small or negative level, and a negative one fails every event's check.
-    public override int Level => int.CreateSaturating(m_user?.Level ?? 0);
+    public override int Level => (int)(m_user?.Level ?? 0);
     public override long Xp => m_user?.Xp ?? 0;
     public override long SoftCurrency => m_user?.SoftCurrency ?? 0;
     public override long HardCurrency => m_user?.HardCurrency ?? 0;

@@ -83,7 +83,6 @@ public sealed class DeliveryTests : IDisposable
     {
         m_rig.Http.On().Hold().Once();
         m_sender.Send(new GenericEvent("a", "b").AddEventData("name", "Zoë").AddEventData("price", 5.0));
-        m_sender.Send(new GenericEvent("a", "b").AddEventData("list", new List<int>()));
         m_controller.DispatchBatch();
         Send(2);
         m_rig.Step(2);

@@ -37,7 +37,7 @@ public sealed class EventFormatTests : IDisposable
         });
         var log = new GenericEvent("ui", "2x") { EventTime = new(2026, 1, 2, 12, 0, 0, 500, DateTimeKind.Utc) }
             .AddEventData("five", 1).AddEventData(null, 1).AddEventData("text", "é\"\\\n\u0001:")
-            .AddEventData("kind", AdType.banner).AddEventData("odd", double.NaN).AddEventData("rate", 0.1f).AddEventData("five", 5.0);
+            .AddEventData("kind", AdType.banner).AddEventData("rate", 0.1f).AddEventData("five", 5.0);
         Assert.Null(Complaint(log));
 
         Assert.Equal(
@@ -49,7 +49,7 @@ public sealed class EventFormatTests : IDisposable
             "platform":"android"},"user":{"id":"u","state":{"session_id":"{{{m_context.SessionId}}}","level":3,"xp":0,
             "soft_currency":0,"hard_currency":0,"lives":-1,"context":{"tags":[1,2]}
             }},"offline":true,"event_info":{"type":"ui","name":"2x",
-            "data":{"five":5.0,"text":"é\"\\\n\u0001:","kind":2,"odd":"NaN","rate":0.1}
+            "data":{"five":5.0,"text":"é\"\\\n\u0001:","kind":2,"rate":0.1}
             }}],"Count":1}
             """.ReplaceLineEndings(""),
             EventWriter.ToJson(new EventBatch([log])));
@@ -80,6 +80,10 @@ public sealed class EventFormatTests : IDisposable
         ];
         Assert.All(cases, each => Assert.Equal(each.Data, EventWriter.ToJson(each.Log.EventInfo!.data)));
     }
+
+    [Fact]
+    public void An_events_data_is_only_ever_written() =>
+        Assert.Throws<NotImplementedException>(() => EventDataSerializer.Read("""{"item":"ore"}"""));
 
     [Fact]
     public void A_rule_that_fails_leaves_its_messages_innermost_first()

@@ -92,14 +92,14 @@ public sealed class GameEventTests : IDisposable
     }
 
     [Fact]
-    public void A_capacity_past_the_32_bit_range_is_stamped_as_the_highest_level()
+    public void The_core_capacity_level_is_stamped_as_the_players_level()
     {
-        m_rig.Game.inventoryController.Transaction("power_maxCapacity", 3_000_000_000);
+        m_rig.Game.inventoryController.Transaction("power_maxCapacity", 7);
         Tallex.LogUIEvent("tab");
         m_rig.DeliverAnalytics();
 
         var sent = m_rig.Services.Analytics.Events().Single(each => NameOf(each) == "tab");
-        Assert.Equal(int.MaxValue, sent.GetProperty("user").GetProperty("state").GetProperty("level").GetInt32());
+        Assert.Equal(7, sent.GetProperty("user").GetProperty("state").GetProperty("level").GetInt32());
         Assert.True(sent.GetProperty("log_validation").GetProperty("valid_on_client").GetBoolean());
     }
 

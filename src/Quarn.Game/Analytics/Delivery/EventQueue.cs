@@ -21,8 +21,6 @@ public sealed class EventQueue(int maxEventQueueSize)
     {
         if (NumLogsQueued() + NumLogsInFlight() >= maxEventQueueSize)
             Logger.Warning(" Tallex - Can't queue new logs: Reached the maximum number of queued logs");
-        else if (log.EventInfo is { data.IsWritable: false }) // It would take its batch and every save down with it.
-            Logger.Error($"Dropped {log.Type}/{log.Name}: its data holds more than single values");
         else
             queuedLogs.Add(log);
     }

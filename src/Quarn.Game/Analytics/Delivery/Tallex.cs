@@ -1,4 +1,3 @@
-using Quarn.Game.Analytics.Attribution;
 using Quarn.Game.Analytics.Envelope;
 
 namespace Quarn.Game.Analytics.Delivery;
@@ -6,12 +5,9 @@ namespace Quarn.Game.Analytics.Delivery;
 /// <summary>The sender: it dates, stamps and checks each event, and queues it whether it is valid or not.</summary>
 public sealed class Tallex
 {
-    private const float c_secondsBetweenIdFetches = 1;
-
     private readonly bool logValidationError;
     private readonly TallexController tallexController;
     private readonly TallexTime tallexTime;
-    private ThirdParty? m_thirdParty;
 
     public Tallex(
         RuntimeContext context,
@@ -42,17 +38,4 @@ public sealed class Tallex
             Logger.Error($"Invalid Event Log: {log}");
         tallexController.QueueLog(log);
     }
-
-    /// <summary>Gives the context the advertising id and then the attribution id. Without tracking, neither ever comes.</summary>
-    public void FetchIdentifiers(Core.Devices.Device device, Action? onComplete = null) =>
-        device.FetchAsyncIndentifiersIfNecessary(identifiers =>
-        {
-            EventContext.Update(identifiers);
-            AdjustFetcher.Instance.Initialize(c_secondsBetweenIdFetches, adjustId =>
-            {
-                (m_thirdParty ??= new(null)).AdjustId = adjustId;
-                EventContext.SetThirdParty(m_thirdParty);
-                onComplete?.Invoke();
-            });
-        });
 }

@@ -1,3 +1,4 @@
+using Quarn.Game.Analytics.Attribution;
 using Quarn.Game.Analytics.Envelope;
 using Quarn.Game.Analytics.Events;
 using Device = Quarn.Game.Core.Devices.Device;
@@ -7,10 +8,19 @@ namespace Quarn.Game.Analytics.Delivery;
 /// <summary>Analytics that runs by itself, for a program without the game's root. The game uses <see cref="CasualTallex"/>.</summary>
 public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
 {
+    private const float c_secondsBetweenIdFetches = 1;
+
     private Tallex? tallex;
     private TallexController? tallexController;
-    private Action? onTallexInitialized;
+    private Envelope.App.EnvironmentName environmentName;
+    private bool shouldLogValidationErrors;
+    private string tallexEndpoint = "";
+    private string tallexApiKey = "";
+    private Envelope.App.GameName gameName;
+    private Device? device;
+    private ThirdParty? thirdParty;
     private bool initialized;
+    private Action? onTallexInitialized;
 
     public Guid? SessionId => tallex?.EventContext.SessionId;
 
@@ -25,8 +35,10 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
         float? thirdPartyFetchTimeout = null,
         Action? onInitialized = null)
     {
+        (this.environmentName, tallexEndpoint, tallexApiKey, this.gameName) = (environmentName, endpoint, apiKey, gameName);
         onTallexInitialized = onInitialized;
-        var device = new Device();
+        shouldLogValidationErrors = logLevel < BrelkLogger.LogLevel.None;
+        device = new Device();
         automaticEventConfig?.ApplyConfig();
 
         tallexController = new();
@@ -35,12 +47,10 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
         tallexController.Initialize(this);
         tallexController.LoadContent();
 
-        var context = CreateRuntimeContext(gameName, environmentName, device);
-        var shouldLogValidationErrors = logLevel < BrelkLogger.LogLevel.None;
-        tallex = new(context, shouldLogValidationErrors, tallexController, endpoint, apiKey, TallexController.DefaultQueueSize);
-        tallex.SetLogLevel(logLevel);
+        CreateTallexInstance();
+        tallex!.SetLogLevel(logLevel);
         initialized = true;
-        tallex.FetchIdentifiers(device, OnInitialized);
+        FetchAsyncIdentifiersIfNecessary();
     }
 
     public void Send(BaseEvent log)
@@ -82,6 +92,39 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
         DeployInstallLog();
     }
 
+    public RuntimeContext CreateRuntimeContext() =>
+        new(
+            gameName,
+            environmentName,
+            null,
+            Engine.App.Version,
+            0,
+            0,
+            0,
+            0,
+            0,
+            device!.UserAgent,
+            device.Native.LocaleIdentifier,
+            GetDeviceIdentifierAsString("adid"),
+            GetDeviceIdentifierAsString("idfa"),
+            GetDeviceIdentifierAsString("ifv"),
+            GetDeviceIdentifierAsString("android_id"),
+            thirdParty,
+            []);
+
+    public void CreateTallexInstance() => tallex = new(
+        CreateRuntimeContext(),
+        shouldLogValidationErrors,
+        tallexController!,
+        tallexEndpoint,
+        tallexApiKey,
+        TallexController.DefaultQueueSize);
+
+    public string? GetDeviceIdentifierAsString(string name) => device!.Identifiers.GetValueOrDefault(name);
+
+    /// <summary>Without tracking the identifiers never come, and neither does the attribution id.</summary>
+    public void FetchAsyncIdentifiersIfNecessary() => device!.FetchAsyncIndentifiersIfNecessary(OnIdentifiersFetched);
+
     protected override void OnFrame()
     {
         if (initialized)
@@ -94,24 +137,19 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
             tallexController?.Cleanup();
     }
 
-    private static RuntimeContext CreateRuntimeContext(
-        Envelope.App.GameName game, Envelope.App.EnvironmentName environment, Device device) =>
-        new(
-            game,
-            environment,
-            null,
-            Engine.App.Version,
-            0,
-            0,
-            0,
-            0,
-            0,
-            device.UserAgent,
-            device.Native.LocaleIdentifier,
-            device.Identifiers.GetValueOrDefault("adid"),
-            device.Identifiers.GetValueOrDefault("idfa"),
-            device.Identifiers.GetValueOrDefault("ifv"),
-            device.Identifiers.GetValueOrDefault("android_id"),
-            null,
-            []);
+    private void OnIdentifiersFetched(Dictionary<string, string> identifiers)
+    {
+        UpdateEventContext(identifiers.ToDictionary(pair => pair.Key, object? (pair) => pair.Value));
+        AdjustFetcher.Instance.Initialize(c_secondsBetweenIdFetches, OnAdjustIdFetched);
+    }
+
+    private void OnAdjustIdFetched(string adjustId)
+    {
+        if (thirdParty is null)
+            thirdParty = new(adjustId);
+        else
+            thirdParty.AdjustId = adjustId;
+        UpdateEventContext(new Dictionary<string, object?> { [RuntimeContext.THIRD_PARTY] = thirdParty });
+        OnInitialized();
+    }
 }

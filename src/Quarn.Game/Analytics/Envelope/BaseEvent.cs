@@ -24,11 +24,11 @@ public abstract class BaseEvent(EventInfo? eventInfo) : IEventRecord
     /// <summary>Adds a free pair, or replaces its value in place.</summary>
     public BaseEvent AddEventData(string? key, object? value)
     {
-        EventInfo?.SetData(key, value);
+        EventInfo!.SetData(key, value);
         return this;
     }
 
-    public object? GetEventData(string key) => EventInfo?.GetKey(key);
+    public object? GetEventData(string key) => EventInfo!.GetKey(key);
 
     public string GetDebugEventData() => "";
 

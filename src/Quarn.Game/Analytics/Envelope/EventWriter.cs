@@ -45,16 +45,22 @@ public sealed class EventWriter
         DateTime time => Text(time.ToString(c_timeFormat, Invariant)),
         float or double or decimal => Real(((IConvertible)value).ToString(Invariant)),
         IConvertible integer => Raw(integer.ToString(Invariant)),
+        EventData data => EventDataSerializer.Write(this, data),
         IEventRecord record => Record(record),
         IDictionary map => Map(map),
         IEnumerable list => List(list),
         _ => throw new NotSupportedException($"An analytics event cannot hold a {value.GetType().Name}."),
     };
 
+    /// <summary>Begins an object, whose members follow.</summary>
+    public EventWriter OpenObject() => Raw("{");
+
+    public EventWriter CloseObject() => Close('}');
+
     private EventWriter Record(IEventRecord record)
     {
-        record.SerializeJson(Raw("{"));
-        return Close('}');
+        record.SerializeJson(OpenObject());
+        return CloseObject();
     }
 
     private EventWriter Map(IDictionary map)
@@ -73,9 +79,7 @@ public sealed class EventWriter
         return Close(']');
     }
 
-    // JSON has no number for NaN and the infinities, and one of them must not cost the service its whole batch.
-    private EventWriter Real(string digits) =>
-        !char.IsAsciiDigit(digits[^1]) ? Text(digits) : Raw(digits.AsSpan().ContainsAny('.', 'E') ? digits : digits + ".0");
+    private EventWriter Real(string digits) => Raw(digits.AsSpan().ContainsAny('.', 'E') ? digits : digits + ".0");
 
     private EventWriter Key(string key) => Text(key).Close(':');
 

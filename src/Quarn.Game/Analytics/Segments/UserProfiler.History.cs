@@ -7,11 +7,11 @@ public partial class UserProfiler
 {
     private IAPRecord? m_iapRecord;
 
-    public virtual double IAPMaximum => RoundedToCents(m_iapRecord?.IAPMax);
-    public virtual double IAPAverage => RoundedToCents(m_iapRecord?.IAPAverage);
-    public virtual double IAPTotal => RoundedToCents(m_iapRecord?.IAPTotal);
-    public virtual double LastIAPValue => RoundedToCents(m_iapRecord?.LastIAPValue);
-    public virtual string LastIAPName => m_iapRecord?.LastIAPName ?? "";
+    public virtual double IAPMaximum => RoundedToCents(m_iapRecord!.IAPMax);
+    public virtual double IAPAverage => RoundedToCents(m_iapRecord!.IAPAverage);
+    public virtual double IAPTotal => RoundedToCents(m_iapRecord!.IAPTotal);
+    public virtual double LastIAPValue => RoundedToCents(m_iapRecord!.LastIAPValue);
+    public virtual string LastIAPName => m_iapRecord!.LastIAPName;
     public virtual double HardCurrencyIAPMaximum => m_iapRecord?.HardCurrencyIAPMax ?? 0;
     public virtual double HardCurrencyIAPAverage => m_iapRecord?.HardCurrencyIAPAverage ?? 0;
     public virtual double HardCurrencyIAPTotal => m_iapRecord?.HardCurrencyIAPTotal ?? 0;
@@ -20,11 +20,11 @@ public partial class UserProfiler
     public virtual double SoftCurrencyIAPTotal => m_iapRecord?.SoftCurrencyIAPTotal ?? 0;
 
     /// <summary>Two thousand years' worth for a player who has bought nothing.</summary>
-    public float MinutesSinceLastPurchase => MinutesSince(m_iapRecord?.LastIAPTimestamp ?? DateTime.MinValue);
+    public float MinutesSinceLastPurchase => MinutesSince(m_iapRecord!.LastIAPTimestamp);
 
     /// <summary>Since the start before this one, or -1 when there was none.</summary>
     public float MinutesSinceLastLogin =>
-        m_iapRecord?.LastLoginTimestamp is { } time && time >= DateTime.UnixEpoch ? MinutesSince(time) : -1;
+        m_iapRecord!.LastLoginTimestamp is var time && time >= DateTime.UnixEpoch ? MinutesSince(time) : -1;
 
     public int RFM => IntFigure(UserAnalytic.RFM);
     public int RFM_R => IntFigure(UserAnalytic.RFM_R);
@@ -48,11 +48,11 @@ public partial class UserProfiler
 
     public DateTime LastLoginTime => LastLogin > 0 ? DateTime.UnixEpoch.AddMilliseconds(LastLogin) : game.GetCurrentTime();
 
-    public void RecordIAP(string? saleName, string? itemName, double price) => m_iapRecord?.RecordIAP(saleName, itemName, price);
+    public void RecordIAP(string? saleName, string? itemName, double price) => m_iapRecord!.RecordIAP(saleName, itemName, price);
 
-    public void RecordLoginTimestamp() => m_iapRecord?.RecordLoginTimestamp();
+    public void RecordLoginTimestamp() => m_iapRecord!.RecordLoginTimestamp();
 
-    private static double RoundedToCents(double? dollars) => Math.Round(dollars ?? 0, 2);
+    private static double RoundedToCents(double dollars) => Math.Round(dollars, 2);
 
     private float MinutesSince(DateTime time) => (float)(game.GetCurrentTime() - time).TotalMinutes;
 

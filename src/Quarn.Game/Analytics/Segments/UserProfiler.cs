@@ -74,7 +74,7 @@ public partial class UserProfiler(CasualGame game) : BrelkController
     public override void OnDataUpdated()
     {
         base.OnDataUpdated();
-        m_iapRecord?.OnDataUpdated();
+        m_iapRecord!.OnDataUpdated();
     }
 
     public bool IsFeatureEnabled(string? feature) => game.features.GetValue(feature);

@@ -1,10 +1,13 @@
 namespace Quarn.Game.Analytics.Segments;
 
 /// <summary>Tells whether the player is in a segment. One that has been asked for outlives updates of the reference data.</summary>
-public sealed class UserSegments(DataStoreController dataStoreController, UserProfiler userProfiler)
+public sealed class UserSegments(DataStoreController dataStoreController, Features features, UserProfiler userProfiler)
     : DepotController(dataStoreController)
 {
     private readonly Dictionary<string, UserSegment> m_segmentCache = [];
+
+    /// <summary>No rule asks for a feature yet.</summary>
+    public Features m_features => features;
 
     public DepotEntity<RDUserSegment> m_UserSegments => CasualData.UserSegments;
 

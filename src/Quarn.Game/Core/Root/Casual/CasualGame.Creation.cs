@@ -73,7 +73,7 @@ public abstract partial class CasualGame
         alerts = Register(new Alerts(dataStoreController));
         features = Register(new Features(dataStoreController));
         userProfiler = Register(CreateUserProfiler());
-        userSegments = Register(new UserSegments(dataStoreController, userProfiler));
+        userSegments = Register(new UserSegments(dataStoreController, features, userProfiler));
 
         // Scores, events and notifications.
         scoreboards = Register(new ScoreboardController(
