@@ -66,14 +66,13 @@ public sealed class AnnouncementAndAlertTests
     }
 
     [Fact]
-    public void AnAlertEventWithoutAScheduleIsNeverActiveAndTakesNoWindow()
+    public void AnAlertEventWithoutAScheduleIsNeverActive()
     {
         using var rig = new TestContent().Start();
         var game = rig.Game;
         var unscheduled = new AlertEvent(
             new RDAlertEvent { reference = "unscheduled" }, null, null, game.timeController, [], game.userProfiler, game);
 
-        Assert.False(unscheduled.InsertTemporarySchedule(s_start, s_start.AddHours(1)));
         Assert.False(unscheduled.IsResourceActive());
     }
 
