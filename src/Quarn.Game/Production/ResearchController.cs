@@ -205,13 +205,9 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
             return 0;
         }
 
-        // Both from the one quotient. A floor of the quotient beside the remainder of the division rounds each on its own:
-        // a frame that ends a hair before a unit falls due would pay that unit and leave it due again at once, so that the
-        // player paid for it twice.
-        var periods = overdue * rate;
-        var whole = Math.Floor(periods);
-        researchable.remainingTimeToProgressInSeconds = (whole + 1 - periods) / rate;
-        return Quantities.Truncate(whole + 1);
+        var period = 1.0 / rate;
+        researchable.remainingTimeToProgressInSeconds = period - overdue % period;
+        return Quantities.Truncate(Math.Floor(overdue / period) + 1);
     }
 
     private void Pay(IResearchable researchable, ResearchSlotItem slot, long due)
