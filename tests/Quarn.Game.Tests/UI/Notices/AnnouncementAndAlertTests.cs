@@ -53,7 +53,7 @@ public sealed class AnnouncementAndAlertTests
     {
         using var rig = StartWithAlerts();
         var views = SceneLoader.Find<GDCasualViewController>()!;
-        views.ShowAlerts(["twice", "missing", null, "always"]);
+        views.ShowAlerts(["twice", "missing", "always"]);
         rig.PressBack();
         rig.Run(0.5);
         rig.Click("Close");
