@@ -145,16 +145,6 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
             return false;
         }
 
-        // Won in another way, by a reward or at a level's top. Paying on would spend the cost item for nothing, and into an
-        // owned recipe's job: the job's progress is kept in the trait that held the research's. So the slot lets go, and
-        // leaves that trait alone.
-        if (researchable.IsLevelMaxed())
-        {
-            slot.refDataRef = "";
-            m_researchSlotSignal.MarkDirty();
-            return false;
-        }
-
         if (slot.currentRate is not (> 0 and var rate))
             return false;
         if (CountDown(researchable, rate, deltaTime) is > 0 and var due)

@@ -45,21 +45,6 @@ public class ResearchTests
     }
 
     [Fact]
-    public void A_research_won_in_another_way_lets_its_slot_go_and_pays_nothing_into_the_recipes_job()
-    {
-        using var rig = new TestContent().Offer("gear", 10).StartWith(c_coin, 99).Start();
-        var (slot, gear) = (rig.Research(0, "gear", 2), rig.Recipe("gear"));
-        rig.Run(1);
-
-        rig.Give("gear_recipe");
-        gear.GetItem().currentJobProgress = 0.5f;
-        var held = rig.Held(c_coin);
-        rig.Run(3);
-
-        Assert.Equal(("", held, 0.5f), (slot.refDataRef, rig.Held(c_coin), gear.GetItem().currentJobProgress));
-    }
-
-    [Fact]
     public void A_slot_below_the_first_is_its_own_item_and_never_researches()
     {
         using var rig = new TestContent().Offer("gear", 10).StartWith(c_coin, 99).Start();
