@@ -15,13 +15,8 @@ public sealed partial class ConstructionController
         inventory.DeleteItem(dustable.dustInputItem, c_dustingEvent, DustItem) && GiveDust(dustable, 1);
 
     /// <summary>For something that is held in numbers.</summary>
-    /// <remarks>
-    /// A count below nought is refused: every holding covers it, so it would credit the item and take the dust away, making
-    /// the item out of nothing.
-    /// </remarks>
     public bool DustBrelkStyleItem(IDustable dustable, long count) =>
-        count >= 0
-        && inventory.QuantityOfItem(dustable.dustInputItem) >= count
+        inventory.QuantityOfItem(dustable.dustInputItem) >= count
         && inventory.Transaction(dustable.dustInputItem, -count, c_dustingEvent, DustItem)
         && GiveDust(dustable, count);
 

@@ -60,7 +60,8 @@ public sealed class EquipmentController(
             return;
 
         // The slots that count change with the level. A closed slot still holds its piece, which would count on while the
-        // slot stays closed, and not at once when it opens again.
+        // slot stays closed, and not at once when it opens again. Slots close when a correction from the inventory service
+        // brings the level down; prestige keeps it.
         SetEquipmentDirty(true);
         if (delta > 0)
             alerts.AddCustomKeyAsUntouched(c_equipmentUpgradableItemRef);
@@ -78,7 +79,8 @@ public sealed class EquipmentController(
 
         SetEquipmentDirty(true);
         // Closed slots too: a closed slot keeps its piece to have it again when it opens, and one that kept this piece would
-        // then count it a second time beside the open slot it is put in now.
+        // then count it a second time beside the open slot it is put in now. Slots close as the level comes down, which a
+        // correction from the inventory service can do.
         for (var other = 0; other < c_maxEquipmentSlotsHardLimit; other++)
         {
             if (other == slot)

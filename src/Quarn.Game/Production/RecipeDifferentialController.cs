@@ -92,12 +92,10 @@ public sealed class RecipeDifferentialController(
 
     private void UpdateResearchDifferential(ResearchSlotItem slot)
     {
-        // A research that costs no item has no resource to take from; recording it under none would throw in every frame.
-        if (construction.GetResearchable(slot) is not { costItemRef: { } costItem } researchable)
-            return;
-
+        // An active slot's research has been found.
+        var researchable = construction.GetResearchable(slot)!;
         var delta = Math.Truncate((1 + speedBoosters.GetGlobalSpeedBoosterPercent() * 0.01) * -slot.currentRate);
-        InsertOrUpdateDifferential(costItem, researchable.GetBuyName() ?? "", delta, isResearch: true);
+        InsertOrUpdateDifferential(researchable.costItemRef!, researchable.GetBuyName() ?? "", delta, isResearch: true);
     }
 
     private Differential? Find(string? reference) => reference is null ? null : recipeDifferentials.GetValueOrDefault(reference);

@@ -145,16 +145,6 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
             return false;
         }
 
-        // Won in another way, by a reward or at a level's top. Paying on would spend the cost item for nothing, and into an
-        // owned recipe's job: the job's progress is kept in the trait that held the research's. So the slot lets go, and
-        // leaves that trait alone.
-        if (researchable.IsLevelMaxed())
-        {
-            slot.refDataRef = "";
-            m_researchSlotSignal.MarkDirty();
-            return false;
-        }
-
         if (slot.currentRate is not (> 0 and var rate))
             return false;
         if (CountDown(researchable, rate, deltaTime) is > 0 and var due)
@@ -205,13 +195,9 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
             return 0;
         }
 
-        // Both from the one quotient. A floor of the quotient beside the remainder of the division rounds each on its own:
-        // a frame that ends a hair before a unit falls due would pay that unit and leave it due again at once, so that the
-        // player paid for it twice.
-        var periods = overdue * rate;
-        var whole = Math.Floor(periods);
-        researchable.remainingTimeToProgressInSeconds = (whole + 1 - periods) / rate;
-        return Quantities.Truncate(whole + 1);
+        var period = 1.0 / rate;
+        researchable.remainingTimeToProgressInSeconds = period - overdue % period;
+        return Quantities.Truncate(Math.Floor(overdue / period) + 1);
     }
 
     private void Pay(IResearchable researchable, ResearchSlotItem slot, long due)

@@ -3,9 +3,8 @@ namespace Quarn.Game.Production;
 // Buying boosters for a recipe.
 public sealed partial class SpeedBoosterController
 {
-    // The price stops at the top of the range: a huge count would otherwise wrap it round to one below zero, which anyone has.
     public bool CanAffordBooster(SpeedBooster booster, long boosterCount) =>
-        inventory.QuantityOfItem(booster.costItemRef) >= Quantities.Multiply(booster.costItemAmount, boosterCount);
+        inventory.QuantityOfItem(booster.costItemRef) >= booster.costItemAmount * boosterCount;
 
     /// <param name="slot">Null when nothing was bought: the player cannot pay, or every slot is taken.</param>
     /// <param name="visibleRewards">What the player is to be shown of the rewards that came with it.</param>
@@ -28,7 +27,7 @@ public sealed partial class SpeedBoosterController
         slot.timeRemainingInSeconds = isFresh ? duration : (duration - remaining) * boosterCount / total + remaining;
 
         tallex.LogItemTransaction("apply_booster", booster.reference, boosterCount, stacked, recipe.reference);
-        var price = Quantities.Multiply(booster.costItemAmount, boosterCount);
+        var price = booster.costItemAmount * boosterCount;
         inventory.Transaction(booster.costItemRef, -price, "apply_booster_cost", recipe.reference);
 
         slot.boosterReference = booster.reference;

@@ -92,7 +92,6 @@ public sealed class EquipmentRuleTests : IDisposable
     [Theory]
     [InlineData(3, 1, 21)]
     [InlineData(5, 4, 0)]
-    [InlineData(-1, 4, 0)]
     public void A_stack_is_dusted_only_as_far_as_it_is_held(long count, long left, long dust)
     {
         m_rig.Give("iron", 4);

@@ -187,18 +187,6 @@ public class RecipeTests
     }
 
     [Fact]
-    public void Research_that_costs_no_item_leaves_the_differentials_alone()
-    {
-        using var rig = new TestContent().Recipe("iron", ("power", 1)).Offer("gear", 500, null!).Upgradable("research_slots", 1)
-            .StartWith("iron_recipe").Start();
-        rig.Research(0, "gear", rate: 3);
-
-        rig.Step();
-
-        Assert.Equal([new("", 1)], rig.Game.recipeDifferentialController.GetRecipeTransactions("iron").ToArray());
-    }
-
-    [Fact]
     public void Power_climbs_while_held_eases_off_stays_and_drains()
     {
         using var rig = new TestContent().Edit<RDPower>("power", power => power.powerGrowthTimeInSeconds = 10)

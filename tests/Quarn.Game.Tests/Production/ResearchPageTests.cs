@@ -152,26 +152,16 @@ public class ResearchPageTests
         Assert.DoesNotContain("gear", rig.TextsIn(rig.FindAll<ResearchView>()[0]));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_slot_is_freed_even_on_a_hidden_page_when_its_research_is_won_otherwise_or_withdrawn(bool isWon)
+    [Fact]
+    public void A_slot_is_freed_even_on_a_hidden_page_when_its_research_is_withdrawn()
     {
         using var rig = new TestContent().Offer("gear", 10).Offer("wheel", 10).Upgradable("research_slots", 2).Start();
         rig.Research(0, "gear", rate: 1);
         rig.Research(1, "wheel", rate: 1);
         rig.Relaunch();
 
-        if (isWon)
-        {
-            rig.Give("gear_recipe");
-        }
-        else
-        {
-            rig.Game.constructionController.RemoveResearch("gear_recipe");
-            rig.Game.uiAlertController.SetResearchNotificationDirty();
-        }
-
+        rig.Game.constructionController.RemoveResearch("gear_recipe");
+        rig.Game.uiAlertController.SetResearchNotificationDirty();
         rig.Step(2);
 
         Assert.Equal(

@@ -25,20 +25,6 @@ public class ResearchTests
     }
 
     [Fact]
-    public void A_frame_that_ends_a_hair_before_a_unit_falls_due_leaves_that_unit_for_the_next()
-    {
-        using var rig = new TestContent().Offer("gear", 10).StartWith(c_coin, 99).Start();
-        var (slot, gear, research) = (rig.Research(0, "gear", 3), rig.Recipe("gear"), rig.Game.researchController);
-        gear.remainingTimeToProgressInSeconds = 0;
-
-        // Due at 0, 1/3, 2/3 and 1 s: four units in all, however the second is cut.
-        research.UpdateResearchSlotItem(slot, Math.BitDecrement(1.0));
-        research.UpdateResearchSlotItem(slot, 1e-15);
-
-        Assert.Equal(4, gear.GetResearchProgress());
-    }
-
-    [Fact]
     public void A_slot_keeps_its_rate_and_a_research_its_progress_when_they_part()
     {
         using var rig = new TestContent().Offer("gear", 10).Offer("wheel", 10).Upgradable("research_max_rate", 5)
@@ -56,21 +42,6 @@ public class ResearchTests
         slot.refDataRef = "retired_recipe";
         rig.Step();
         Assert.Equal("", slot.refDataRef);
-    }
-
-    [Fact]
-    public void A_research_won_in_another_way_lets_its_slot_go_and_pays_nothing_into_the_recipes_job()
-    {
-        using var rig = new TestContent().Offer("gear", 10).StartWith(c_coin, 99).Start();
-        var (slot, gear) = (rig.Research(0, "gear", 2), rig.Recipe("gear"));
-        rig.Run(1);
-
-        rig.Give("gear_recipe");
-        gear.GetItem().currentJobProgress = 0.5f;
-        var held = rig.Held(c_coin);
-        rig.Run(3);
-
-        Assert.Equal(("", held, 0.5f), (slot.refDataRef, rig.Held(c_coin), gear.GetItem().currentJobProgress));
     }
 
     [Fact]

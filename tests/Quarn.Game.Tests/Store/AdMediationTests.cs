@@ -6,7 +6,7 @@ namespace Quarn.Game.Tests.Store;
 
 public sealed class AdMediationTests : IDisposable
 {
-    private readonly EngineRig m_rig = new();
+    private readonly EngineRig m_rig = new(new() { ShippedContent = true });
     private readonly LocalAdMediation m_mediation = new();
     private readonly AdPlacement m_placement = new("break", AdType.Interstitial, new("unit", "other"), AdProvider.Trellad);
 

@@ -36,9 +36,8 @@ public sealed class AlertEvent(
 
     public string GetSpecialText() => "";
 
-    // An event whose schedule reference names no schedule has nothing to add a window to; asked to, it would crash.
     public bool InsertTemporarySchedule(DateTime startTime, DateTime endTime) =>
-        m_schedule?.InsertTemporaryTimeSlot(startTime, endTime) == true;
+        m_schedule!.InsertTemporaryTimeSlot(startTime, endTime);
 
     /// <inheritdoc cref="Alert.PassesUserSegmentsCheck"/>
     public bool PassesUserSegmentsCheck() => m_userSegments.All(segment => segment.Evaluates(m_userProfiler));

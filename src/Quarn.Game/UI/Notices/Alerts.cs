@@ -23,9 +23,7 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
     /// <summary>Null without a record, or if one of its segments does not exist.</summary>
     public Alert? Get(string? reference)
     {
-        // An event ticket need not name an alert, and a missing name cannot be looked up in the cache: the game would crash
-        // when it opens the alerts after a purchase. It is taken as the name of no record.
-        if (m_alertCache.TryGetValue(reference ??= "", out var cached))
+        if (m_alertCache.TryGetValue(reference!, out var cached))
             return cached;
         if (CasualData.Alerts.Get(reference) is not { } record)
             return null;
@@ -34,7 +32,7 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
         if (ResolveSegments(m_userSegments, record.userSegments) is not { } segments)
             return null;
 
-        return m_alertCache[reference] = new(record, segments, m_userProfiler, schedule, m_time);
+        return m_alertCache[record.reference] = new(record, segments, m_userProfiler, schedule, m_time);
     }
 
     /// <summary>Marks those that it returns as shown in this run.</summary>

@@ -14,11 +14,9 @@ internal static class PaletteFile
         TypeInfoResolver = JsonTypeInfoResolver.Combine(PaletteJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
-    /// <summary>
-    /// An empty database when the file is missing, so that every lookup takes its fallback: a palette file that is gone from
-    /// the player's install would otherwise stop the game at its first colour.
-    /// </summary>
-    public static T Load<T>(string name) where T : class, new() => Read<T>(name) ?? new();
+    /// <summary>The palette files come with the game: one that is not there is a fault of the package.</summary>
+    public static T Load<T>(string name) where T : class =>
+        Read<T>(name) ?? throw new FileNotFoundException("A palette file is missing from the package.", "UIData/" + name);
 
     /// <summary>The file's database, or none when there is no such file.</summary>
     public static T? Read<T>(string name) where T : class =>

@@ -69,10 +69,10 @@ public sealed partial class InfoPopupView : CasualView
             m_image.Owner.SetActive(true);
             m_webImage.Value.Fetch(source, picture => m_image.FadeIn(picture, m_imageFadeTime));
         }
-        else if (Sprite.Load("Images/ConceptArt/" + source) is { } picture)
+        else
         {
             m_image.Owner.SetActive(true);
-            m_image.FadeIn(picture, m_imageFadeTime);
+            m_image.FadeIn(Sprite.Load("Images/ConceptArt/" + source), m_imageFadeTime);
         }
     }
 

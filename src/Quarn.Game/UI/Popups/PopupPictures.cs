@@ -19,7 +19,7 @@ internal static class PopupPictures
         }, 100);
     }
 
-    public static void FadeIn(this Image image, Sprite picture, float seconds)
+    public static void FadeIn(this Image image, Sprite? picture, float seconds)
     {
         if (image.IsDestroyed)
             return;

@@ -19,7 +19,7 @@ public partial class GDCasualViewController
     /// <returns>False when the state of the game forbids it. The callback then never runs.</returns>
     public bool StartPurchaseFlow(
         StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName, string? sourceSink) =>
-        AwaitPurchase(done => m_quarnGame.stores.Purchase(storeItem, done, eventName, sourceSink), (success, result) =>
+        AwaitPurchase(done => QuarnGame.Get().stores.Purchase(storeItem, done, eventName, sourceSink), (success, result) =>
         {
             onComplete?.Invoke(success, result);
             if (success && result == PurchaseResult.Success)

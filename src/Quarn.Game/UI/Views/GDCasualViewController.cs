@@ -12,9 +12,7 @@ public partial class GDCasualViewController : CasualViewController
     private float m_offlineCounter;
     private bool m_tracknetwork = true;
 
-    // No scene hands its root over through SetActiveGame, so this falls back on the running game's root: without it, every
-    // guarded action and every purchase would end in a null reference.
-    protected IQuarnGame m_quarnGame { get => field ?? QuarnGame.Get(); private set; }
+    protected QuarnGame? m_quarnGame { get; private set; }
 
     public static void OpenStoreApp() => App.OpenLink(ServiceAddress.Resolve($"{ServiceAddress.Placeholder}/store"));
 
@@ -27,8 +25,8 @@ public partial class GDCasualViewController : CasualViewController
     /// <summary>Whether an action that needs a valid game may go ahead. If not, the player has been told why.</summary>
     public bool CheckGameStatus()
     {
-        if (!m_quarnGame.updatesController.m_forceUpdateAvailable)
-            return m_quarnGame.CheckGameStatus();
+        if (!QuarnGame.Get().updatesController.m_forceUpdateAvailable)
+            return QuarnGame.Get().CheckGameStatus();
 
         ShowUpdatePrompt();
         return false;

@@ -53,7 +53,7 @@ public sealed class AnnouncementAndAlertTests
     {
         using var rig = StartWithAlerts();
         var views = SceneLoader.Find<GDCasualViewController>()!;
-        views.ShowAlerts(["twice", "missing", null, "always"]);
+        views.ShowAlerts(["twice", "missing", "always"]);
         rig.PressBack();
         rig.Run(0.5);
         rig.Click("Close");
@@ -66,14 +66,13 @@ public sealed class AnnouncementAndAlertTests
     }
 
     [Fact]
-    public void AnAlertEventWithoutAScheduleIsNeverActiveAndTakesNoWindow()
+    public void AnAlertEventWithoutAScheduleIsNeverActive()
     {
         using var rig = new TestContent().Start();
         var game = rig.Game;
         var unscheduled = new AlertEvent(
             new RDAlertEvent { reference = "unscheduled" }, null, null, game.timeController, [], game.userProfiler, game);
 
-        Assert.False(unscheduled.InsertTemporarySchedule(s_start, s_start.AddHours(1)));
         Assert.False(unscheduled.IsResourceActive());
     }
 

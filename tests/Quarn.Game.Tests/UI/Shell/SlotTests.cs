@@ -117,6 +117,7 @@ public sealed class SlotTests : IDisposable
                 Ui.Button(null).Into(out view.m_button),
                 Ui.Button("Empty").Into(out view.m_emptyButton),
                 Ui.Label("Locked").IntoObject(out view.m_inactiveContainer),
+                Ui.Label("New").IntoObject(out view.m_newText),
                 UntouchedAlertView.Template.Into(out view.m_untouchedAlertView)).Hittable().IntoObject(out view.m_parentSlot));
 
         public override void RefreshWithSlottedItem(Tool? item)

@@ -14,7 +14,8 @@ public sealed partial class LoadoutAbilityView
                 .Sounding(EventKey.None).Into(out view.m_emptyButton),
             CombatLook.Tile(Icon("Lock", Tone.Slate), Label("Locked", Tone.Quiet)).On(Tone.Well, QuarnImagePalettes.Button1)
                 .IntoObject(out view.m_inactiveContainer),
-            UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny))
+            UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny),
+            Chip(Caption("New", Tone.Accent)).Pinned(Corner.TopLeft, Space.Tiny, -Space.Tiny).IntoObject(out view.m_newText))
         .IntoObject(out view.m_parentSlot));
 
     // The button's colour tells the entry's state, so it is the edge that takes it and not the ground.
@@ -26,5 +27,8 @@ public sealed partial class LoadoutAbilityView
                     Caption().Unshrinking().Into(out view.m_ammoCountText),
                     Frame(Tone.Text).Set(edge => edge.Color = Color.White).Into(out var edge))
                 .Hittable().With(new QuarnButton { TargetGraphic = edge, useImageColorPalette = true })
-                .Hovering().Sounding(EventKey.None).Into(out view.m_button)));
+                .Hovering().Sounding(EventKey.None).Into(out view.m_button),
+            Pressable(CombatLook.Tile(Icon("Plus", Tone.Accent), Label("Empty slot", Tone.Quiet)))
+                .Sounding(EventKey.None).Into(out view.m_emptyButton),
+            UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny)));
 }

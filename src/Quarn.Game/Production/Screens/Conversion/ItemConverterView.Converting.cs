@@ -43,6 +43,7 @@ public sealed partial class ItemConverterView
                 m_parentController.viewMutexHandler.ReleaseMutex(c_confirmation);
                 TryToConvert();
             },
+            cancelCallback: () => m_parentController.viewMutexHandler.ReleaseMutex(c_confirmation),
             templatePath: "OkPopupTemplateSmall",
             allowBackButtonDismiss: true);
         m_parentController.viewMutexHandler.ReleaseWhenDestroyed(c_confirmation, popup);

@@ -17,7 +17,8 @@ public sealed partial class EquipmentItemView
                 .Sounding(EventKey.None).Into(out view.m_emptyButton),
             Face(Icon("Lock", Tone.Slate), Label("Locked", Tone.Quiet)).On(Tone.Well, QuarnImagePalettes.Button1)
                 .IntoObject(out view.m_inactiveContainer),
-            UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny))
+            UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny),
+            Chip(Caption("New", Tone.Accent)).Pinned(Corner.TopLeft, Space.Tiny, -Space.Tiny).IntoObject(out view.m_newText))
         .IntoObject(out view.m_parentSlot));
 
     // The button's colour tells the entry's state, so it is the icon that takes it and not the ground.
@@ -30,7 +31,10 @@ public sealed partial class EquipmentItemView
                     Label().Grow().Into(out view.m_nameText),
                     Chip(Caption("New", Tone.Accent)).IntoObject(out view.m_newText))
                 .Hittable().With(new QuarnButton { TargetGraphic = icon.Component, useImageColorPalette = true })
-                .Hovering().Sounding(EventKey.None).Into(out view.m_button));
+                .Hovering().Sounding(EventKey.None).Into(out view.m_button),
+            Pressable(Face(Icon("Plus", Tone.Accent), Label("Empty slot", Tone.Quiet)))
+                .Sounding(EventKey.None).Into(out view.m_emptyButton),
+            UntouchedAlertView.Template.Into(out view.m_untouchedAlertView).Pinned(Corner.TopRight, -Space.Tiny, -Space.Tiny));
     });
 
     private static Node<RowLayout> Face(Node icon, Node words) =>

@@ -71,11 +71,8 @@ public partial class RecipeView
     /// <summary>Notices rows that have come or gone.</summary>
     public void UpdateContentSize()
     {
-        // While the tray moves, the tween sets the height. The content stands at its full height from the tween's first frame:
-        // taken for rows that came, it would snap the card open and back, and a card opened at the foot of the page would
-        // stop short of showing its bottom.
         var height = m_contentTransform.Height;
-        if (m_trayAnim is not null || height == m_previousContentTransformHeight)
+        if (height == m_previousContentTransformHeight)
             return;
 
         m_previousContentTransformHeight = height;
@@ -94,6 +91,9 @@ public partial class RecipeView
     private void Open(bool animate)
     {
         OnTrayOpenStart();
+        // The rows count in the content's height only while they are shown, so the height that the tray opens to is the
+        // content's height from now on: the tray's own opening is no change of what the card holds.
+        m_previousContentTransformHeight = m_openTraySize;
         if (animate)
             AnimateHeight(m_openTraySize);
         else

@@ -12,10 +12,10 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
     protected SceneObject? m_parentSlot;
     protected SceneObject? m_emptyActiveContainer;
     protected SceneObject? m_inactiveContainer;
-    protected QuarnButton? m_emptyButton;
+    protected QuarnButton m_emptyButton = null!;
     protected QuarnButton m_button = null!;
-    protected SceneObject? m_newText;
-    protected UntouchedAlertView? m_untouchedAlertView;
+    protected SceneObject m_newText = null!;
+    protected UntouchedAlertView m_untouchedAlertView = null!;
 
     public bool selected { get; private set; }
 
@@ -40,7 +40,7 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
         (m_slotController, m_index, m_parentView) = (GetSlotController(), index, parentView);
         TakeClicksOf(m_button);
         TakeClicksOf(m_emptyButton);
-        m_newText?.SetActive(false);
+        m_newText.SetActive(false);
         RefreshView();
     }
 
@@ -56,7 +56,7 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
     {
         m_slottedItem = item;
         m_button.Owner.SetActive(m_isUnlocked && item is not null);
-        m_emptyButton?.Owner.SetActive(m_isUnlocked && item is null);
+        m_emptyButton.Owner.SetActive(m_isUnlocked && item is null);
         m_emptyActiveContainer?.SetActive(m_isUnlocked);
         m_inactiveContainer?.SetActive(!m_isUnlocked);
     }
@@ -76,11 +76,11 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
         SetAsViewed();
     }
 
-    public void SetAsNew() => m_newText?.SetActive(true);
+    public void SetAsNew() => m_newText.SetActive(true);
 
     public void SetAsViewed()
     {
-        m_newText?.SetActive(false);
+        m_newText.SetActive(false);
         if (m_slottedItem is { } item)
             m_uiAlertController.SetItemViewed(GetUIAlertItemKey(item));
         m_uiAlertController.SetCustomKeyViewed(GetSlotUpgradableItemRef());
@@ -104,7 +104,7 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
         : QuarnColorPalettes.Button1Enabled,
         applyPalette: true);
 
-    public void RefreshRedDotNotification(bool show) => m_untouchedAlertView?.Show(show);
+    public void RefreshRedDotNotification(bool show) => m_untouchedAlertView.Show(show);
 
     public abstract int CompareTo(SlottedItemView<T>? other);
 
@@ -118,9 +118,9 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
     protected override void OnDestroyed() => m_parentView = null;
 
     // A button's own event would lose the click count, and a double click equips.
-    private void TakeClicksOf(QuarnButton? button)
+    private void TakeClicksOf(QuarnButton button)
     {
-        if (button is not null && button.Owner != Owner && button.Owner.Get<ClickRelay>() is null)
+        if (button.Owner != Owner && button.Owner.Get<ClickRelay>() is null)
             button.Owner.Add(new ClickRelay(this));
     }
 
