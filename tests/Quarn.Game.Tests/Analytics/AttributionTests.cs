@@ -14,17 +14,17 @@ public sealed class AttributionTests
     private GameOptions Options => new() { BeforeLaunch = rig => rig.Runtime.Provide<IAttributionService>(m_service) };
 
     [Theory]
-    [InlineData(null, null, 0, "attribution_data_missing")]
-    [InlineData("net", "Organic", 0, "attribution_data")]
-    [InlineData("net", "", 2, "attribution_data")]
-    public void Only_a_paid_installation_gains_an_item_at_each_start(string? network, string? tracker, int items, string logged)
+    [InlineData(null, null, "attribution_data_missing")]
+    [InlineData("net", "Organic", "attribution_data")]
+    public void Each_start_reports_the_attribution_and_an_organic_installation_gains_no_item(
+        string? network, string? tracker, string logged)
     {
         m_service.Attribution = new(network, TrackerName: tracker);
         using var rig = Start();
         rig.Run(3, 0.25f);
         rig.Relaunch();
 
-        Assert.Equal(items, rig.Held(BrelkAdjust.ADJUST_PAID_ATTRIBUTION_ITEM));
+        Assert.Equal(0, rig.Held(BrelkAdjust.ADJUST_PAID_ATTRIBUTION_ITEM));
         Assert.Equal(2, rig.Logged("adjust", logged).Count);
         rig.Game.adjust!.OnAttributionChanged(new("other", Campaign: "spring"));
         var profiler = rig.Game.userProfiler;

@@ -64,10 +64,6 @@ public sealed partial class SharedDataCacheController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        // A paid installation is given its item at every start before the caches are built, which would throw here.
-        if (!m_contentLoaded)
-            return;
-
         m_recipesCache.OnTrackProgress(reference, delta, itemDetails);
         m_itemConvertersCache.OnTrackProgress(reference, delta, itemDetails);
         TrackAbilities(reference, delta, itemDetails.itemType);

@@ -98,15 +98,11 @@ public sealed class PrestigeController(
     /// <summary>Each record makes a pass of its own, so an item survives only if all of them keep it.</summary>
     public void ResetInventory()
     {
-        // The mini events that are running go on after it, and lend their levels again.
-        var miniEvents = QuarnGame.Get().miniEventController;
-        miniEvents.WithdrawMiniEventEffects();
         foreach (var kept in m_pretigePermanentItems)
         {
             inventory.ResetAllItemsToDefault(
                 kept.allIndividualItemsToKeep, kept.allItemTypesToKeep, kept.itemTransactionOnResetWhiteList);
         }
-        miniEvents.RelendMiniEventEffects();
     }
 
     public void GivePrestigeRewards()
