@@ -25,10 +25,8 @@ public sealed class PrestigeController(
 
     public string? prestigeTokenReferenceID => m_prestigeLevel?.prestigeTokensReference;
 
-    // A record that names a group the reference data lacks is passed over: it would throw as the prestige popup lists what
-    // is to come, and in the middle of a prestige, after the tokens and the reset, stop it short of its level and its restart.
     private IEnumerable<RewardGroup> LevelUpGroups =>
-        m_prestigeLevelUpReward?.Select(rewards => rewards.prestigeRewardGroup).OfType<RewardGroup>() ?? [];
+        m_prestigeLevelUpReward?.Select(rewards => rewards.prestigeRewardGroup!) ?? [];
 
     public override void OnDataUpdated()
     {
@@ -61,12 +59,10 @@ public sealed class PrestigeController(
     public long GetQuantityOfAllSpeedBoostersSlotItems() =>
         m_prestigeLevel?.boosterItemReferences.Select(inventory.QuantityOfItem).Aggregate(0L, (sum, held) => sum + held) ?? 0;
 
-    // A whole 64-bit count: a long run's formula passes the 32-bit range, and a narrower count would wrap into a grant that
-    // takes tokens away.
-    public long GetNumberOfPrestigeTokenToBeAwarded() => m_prestigeLevel?.CalculateNumberOfPrestigeTokensToAward(
+    public int GetNumberOfPrestigeTokenToBeAwarded() => (int)(m_prestigeLevel?.CalculateNumberOfPrestigeTokensToAward(
         GetQuantityOfAllSpeedBoostersSlotItems(),
         inventory.QuantityOfItem(m_prestigeLevel.shardsItemReference),
-        inventory.QuantityOfItem(m_prestigeLevel.mTokensItemReference)) ?? 0;
+        inventory.QuantityOfItem(m_prestigeLevel.mTokensItemReference)) ?? 0);
 
     public List<Reward>? GetAllPossiblePrestigeRewardsThatCanBeShown() =>
         m_prestigeLevelUpReward is null
