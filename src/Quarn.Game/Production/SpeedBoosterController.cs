@@ -43,8 +43,7 @@ public sealed partial class SpeedBoosterController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        // A paid installation is given its item at every start before the reference data is built; looking it up would throw.
-        if (m_contentLoaded && delta > 0 && dataCache.SpeedBoosterExistsInCache(reference))
+        if (delta > 0 && dataCache.SpeedBoosterExistsInCache(reference))
             GDAdjust.LogSpeedBoosterCreated(reference);
     }
 

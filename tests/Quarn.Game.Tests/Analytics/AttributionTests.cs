@@ -16,7 +16,8 @@ public sealed class AttributionTests
     [Theory]
     [InlineData(null, null, "attribution_data_missing")]
     [InlineData("net", "Organic", "attribution_data")]
-    public void An_organic_or_unattributed_installation_gains_no_item_at_any_start(string? network, string? tracker, string logged)
+    public void Each_start_reports_the_attribution_and_an_organic_installation_gains_no_item(
+        string? network, string? tracker, string logged)
     {
         m_service.Attribution = new(network, TrackerName: tracker);
         using var rig = Start();

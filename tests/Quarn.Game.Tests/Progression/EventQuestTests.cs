@@ -107,7 +107,7 @@ public sealed class EventQuestTests
     public void What_an_event_lends_or_borrows_is_put_right_at_the_next_start(long atStart, double hours, long expected)
     {
         using var rig = Harvest().Unlocker("pass").RewardGroup("Harvest_start", ("pass", atStart)).RewardGroup("Harvest_end", ("pass", -atStart))
-            .Quest("Later", 1).Window("never", FromDays(9), FromDays(10)).EventQuest("Later", "never")
+            .Quest("Later", 1, ("grain", 10)).Window("never", FromDays(9), FromDays(10)).EventQuest("Later", "never")
             .RewardGroup("Later_start", ("pass", atStart)).RewardGroup("Later_end", ("pass", -atStart)).Start();
         Wait(rig, FromHours(hours));
         rig.Give("pass", 1 - expected - rig.Held("pass"));
@@ -160,7 +160,7 @@ public sealed class EventQuestTests
     [Fact]
     public void Events_come_first_with_the_later_end_on_top()
     {
-        using var rig = Harvest().Quest("Long", 1).Window("long", Zero, FromHours(5)).EventQuest("Long", "long")
+        using var rig = Harvest().Quest("Long", 1, ("grain", 10)).Window("long", Zero, FromHours(5)).EventQuest("Long", "long")
             .Quest("Abc", 1).Reveal("Abc").Start();
         Wait(rig, FromHours(1));
         rig.Click("TabQuest");

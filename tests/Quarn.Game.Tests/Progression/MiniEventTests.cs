@@ -39,20 +39,18 @@ public sealed class MiniEventTests
         Assert.Equal((99, "mini_event_item_1"), (rig.Held("boost"), controller.ActiveMiniEvents[^1].reference));
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_run_that_outlasts_a_prestige_lends_on_and_leaves_the_level_that_the_prestige_gave(long defaultLevel)
+    [Fact]
+    public void A_run_outlasts_a_prestige_that_keeps_what_it_lends_and_then_takes_back_its_level()
     {
         using var rig = new TestContent().PrestigeWorth(7).Upgradable("boost", 0).MiniEvent("Short", 10, "boost")
-            .StartWith("boost", defaultLevel).Start();
+            .Edit<RDPrestigePermanentItems>("kept", kept => kept.upgradablesToKeep = ["boost", "Short"]).Start();
         rig.Give("boost", 2);
         rig.Give("Short");
 
         rig.Game.prestigeController.ResetInventory();
-        Assert.Equal((defaultLevel + 1, 1), (rig.Held("boost"), rig.Held("Short")));
+        Assert.Equal((3, 1), (rig.Held("boost"), rig.Held("Short")));
         rig.Game.miniEventController.UpdateMiniEventItems(11);
-        Assert.Equal((defaultLevel, 0), (rig.Held("boost"), rig.Held("Short")));
+        Assert.Equal((2, 0), (rig.Held("boost"), rig.Held("Short")));
         Assert.Empty(rig.Game.miniEventController.ActiveMiniEvents);
     }
 

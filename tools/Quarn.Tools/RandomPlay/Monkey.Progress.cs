@@ -41,9 +41,11 @@ internal sealed partial class Monkey
         }
     }
 
+    // Asked only of a game that has loaded: a prestige's restart leaves a new one without its reference data for a while.
     private bool IsRewardedByPrestige() =>
         rig.IsRunning
-        && rig.Game?.prestigeController is { } prestige
+        && rig.Game is { } game && game.IsGameReady()
+        && game.prestigeController is { } prestige
         && prestige.IsPrestigeButtonUnlocked()
         && prestige.GetNumberOfPrestigeTokenToBeAwarded() > 0;
 

@@ -55,7 +55,8 @@ public partial class QuarnGame
         Keep(EControllerType.FTUEController, new FTUEController(
             dataStoreController, inventoryController, rewardGroupsController, uiAlertController, dataCacheController));
         Keep(EControllerType.QuarnMessageController, new QuarnMessageController(dataStoreController));
-        Keep(EControllerType.StoryLogController, new StoryLogController(dataStoreController, inventoryController));
+        Keep(EControllerType.StoryLogController, new StoryLogController(
+            dataStoreController, inventoryController, localizationController));
         Keep(EControllerType.GlobalLeaderboards, new GlobalLeaderboardController(
             dataCacheController, leaderboardController, tallexController));
 

@@ -11,9 +11,6 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     private readonly BrelkObservable<MiniEventItem?> m_miniEventUpdateObservable = new();
 
-    // The runs are lending their levels again, and start nothing more.
-    private bool m_isRelending;
-
     /// <summary>Null until the inventory has loaded.</summary>
     public MiniEventItemPool? miniEventItemPool { get; private set; }
 
@@ -58,45 +55,11 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        // A paid installation is granted its item at load completion, before the reference data is read and the pool made:
-        // the cache of definitions, asked then, would throw and stop the start.
-        if (delta <= 0 || m_isRelending || miniEventItemPool is null || !dataCache.MiniEventExistsInCache(reference))
+        if (delta <= 0 || !dataCache.MiniEventExistsInCache(reference))
             return;
 
         for (var unit = 0L; unit < delta; unit++)
             ActivateMiniEvent(reference);
-    }
-
-    /// <summary>
-    /// For a prestige, which keeps the runs but resets what they lend. Between this and <see cref="RelendMiniEventEffects"/>
-    /// every run's loan is taken back, so that the reset finds each item as the player has it: otherwise a run would take its
-    /// level back once more when it finishes, from the level that the reset left, and leave the player below it.
-    /// </summary>
-    public void WithdrawMiniEventEffects()
-    {
-        foreach (var item in ActiveMiniEvents)
-        {
-            DeactivateMiniEventEffects(item.miniEventReference);
-            DecrementMiniEventItemCount(item.miniEventReference);
-        }
-    }
-
-    /// <inheritdoc cref="WithdrawMiniEventEffects"/>
-    public void RelendMiniEventEffects()
-    {
-        m_isRelending = true;
-        try
-        {
-            foreach (var item in ActiveMiniEvents)
-            {
-                ActivateMiniEventEffects(item.miniEventReference);
-                Adjust(item.miniEventReference, 1, item.miniEventReference);
-            }
-        }
-        finally
-        {
-            m_isRelending = false;
-        }
     }
 
     /// <returns>Whether there was room for one more run.</returns>

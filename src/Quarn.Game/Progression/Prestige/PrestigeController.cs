@@ -23,12 +23,10 @@ public sealed class PrestigeController(
     private List<PrestigePermanentItems> m_pretigePermanentItems = [];
     private List<Prestiges> m_prestiges = [];
 
-    public string? prestigeTokenReferenceID => m_prestigeLevel?.prestigeTokensReference;
+    public string? prestigeTokenReferenceID => m_prestigeLevel!.prestigeTokensReference;
 
-    // A record that names a group the reference data lacks is passed over: it would throw as the prestige popup lists what
-    // is to come, and in the middle of a prestige, after the tokens and the reset, stop it short of its level and its restart.
     private IEnumerable<RewardGroup> LevelUpGroups =>
-        m_prestigeLevelUpReward?.Select(rewards => rewards.prestigeRewardGroup).OfType<RewardGroup>() ?? [];
+        m_prestigeLevelUpReward?.Select(rewards => rewards.prestigeRewardGroup!) ?? [];
 
     public override void OnDataUpdated()
     {
@@ -42,31 +40,29 @@ public sealed class PrestigeController(
 
         m_prestigeLevel = new RuntimeDataCache<PrestigeLevel, RDPrestigeLevel>(QuarnData.prestigeLevel)
             .GetFromCached(c_prestigeLevelDepotName);
-        inventory.RegisterItem(c_prestigeLevelDepotName, new(PrestigeLevelItem.mc_sItemType, m_prestigeLevel?.readableName));
+        inventory.RegisterItem(c_prestigeLevelDepotName, new(PrestigeLevelItem.mc_sItemType, m_prestigeLevel!.readableName));
         base.OnDataUpdated();
     }
 
     public long CurrentPrestigeLevel() => inventory.QuantityOfItem(c_prestigeLevelDepotName);
 
-    public string? PrestigeTabUnlockerName() => m_prestigeSystem?.prestigeTabUnlocker;
+    public string? PrestigeTabUnlockerName() => m_prestigeSystem!.prestigeTabUnlocker;
 
-    public string? PrestigeButtonUnlockerName() => m_prestigeSystem?.prestigeButtonUnlocker;
+    public string? PrestigeButtonUnlockerName() => m_prestigeSystem!.prestigeButtonUnlocker;
 
     public bool IsPrestigeTabUnlocked() => inventory.QuantityOfItem(PrestigeTabUnlockerName()) > 0;
 
     public bool IsPrestigeButtonUnlocked() => inventory.QuantityOfItem(PrestigeButtonUnlockerName()) > 0;
 
-    public string PrestigeSystemDescriptionText() => m_prestigeSystem?.prestigeSystemDescription ?? "";
+    public string PrestigeSystemDescriptionText() => m_prestigeSystem!.prestigeSystemDescription;
 
     public long GetQuantityOfAllSpeedBoostersSlotItems() =>
-        m_prestigeLevel?.boosterItemReferences.Select(inventory.QuantityOfItem).Aggregate(0L, (sum, held) => sum + held) ?? 0;
+        m_prestigeLevel!.boosterItemReferences.Select(inventory.QuantityOfItem).Aggregate(0L, (sum, held) => sum + held);
 
-    // A whole 64-bit count: a long run's formula passes the 32-bit range, and a narrower count would wrap into a grant that
-    // takes tokens away.
-    public long GetNumberOfPrestigeTokenToBeAwarded() => m_prestigeLevel?.CalculateNumberOfPrestigeTokensToAward(
+    public int GetNumberOfPrestigeTokenToBeAwarded() => (int)m_prestigeLevel!.CalculateNumberOfPrestigeTokensToAward(
         GetQuantityOfAllSpeedBoostersSlotItems(),
         inventory.QuantityOfItem(m_prestigeLevel.shardsItemReference),
-        inventory.QuantityOfItem(m_prestigeLevel.mTokensItemReference)) ?? 0;
+        inventory.QuantityOfItem(m_prestigeLevel.mTokensItemReference));
 
     public List<Reward>? GetAllPossiblePrestigeRewardsThatCanBeShown() =>
         m_prestigeLevelUpReward is null
@@ -91,22 +87,18 @@ public sealed class PrestigeController(
 
     public void LogPlayerPrestige() => analytics.LogPlayerPrestige(
         GetNumberOfPrestigeTokenToBeAwarded(),
-        m_prestigeLevel?.currentPowerSpeedResearchLevel ?? 0,
-        m_prestigeLevel?.currentPowerSustainLevel ?? 0,
+        m_prestigeLevel!.currentPowerSpeedResearchLevel,
+        m_prestigeLevel.currentPowerSustainLevel,
         CurrentPrestigeLevel() + c_increasePrestigeLevelOnLevelUpAmount);
 
     /// <summary>Each record makes a pass of its own, so an item survives only if all of them keep it.</summary>
     public void ResetInventory()
     {
-        // The mini events that are running go on after it, and lend their levels again.
-        var miniEvents = QuarnGame.Get().miniEventController;
-        miniEvents.WithdrawMiniEventEffects();
         foreach (var kept in m_pretigePermanentItems)
         {
             inventory.ResetAllItemsToDefault(
                 kept.allIndividualItemsToKeep, kept.allItemTypesToKeep, kept.itemTransactionOnResetWhiteList);
         }
-        miniEvents.RelendMiniEventEffects();
     }
 
     public void GivePrestigeRewards()
@@ -123,26 +115,27 @@ public sealed class PrestigeController(
 
     public List<Prestiges> GetAllPrestigeItems() => m_prestiges;
 
-    public long GetLevelOfPrestige(Prestiges prestige) => prestige.upgradable?.currentLevel ?? 0;
+    public long GetLevelOfPrestige(Prestiges prestige) => prestige.upgradable!.currentLevel;
 
-    public bool IsMaxLevel(Prestiges prestige) => prestige.upgradable?.IsLevelMaxed() ?? false;
+    public bool IsMaxLevel(Prestiges prestige) => prestige.upgradable!.IsLevelMaxed();
 
-    public long CostToLevelUp(Prestiges prestige) => prestige.upgradable?.costQuantity ?? 0;
+    public long CostToLevelUp(Prestiges prestige) => prestige.upgradable!.costQuantity;
 
     public bool CanAffordToLevelUp(Prestiges prestige) =>
-        prestige.upgradable is { } upgradable && inventory.QuantityOfItem(upgradable.costItemRef) >= CostToLevelUp(prestige);
+        inventory.QuantityOfItem(prestige.upgradable!.costItemRef) >= CostToLevelUp(prestige);
 
     /// <summary>Heeding the greatest level is left to the caller.</summary>
     public bool LevelUpPrestigeItem(Prestiges prestige)
     {
-        if (prestige.upgradable is not { } upgradable || !CanAffordToLevelUp(prestige))
+        if (!CanAffordToLevelUp(prestige))
             return false;
 
+        var upgradable = prestige.upgradable!;
         inventory.TransactionSpendPrestigeToken(upgradable.costItemRef, -CostToLevelUp(prestige), upgradable.reference);
         IncreaseLevel(prestige);
         return true;
     }
 
     public void IncreaseLevel(Prestiges prestige) =>
-        inventory.TransactionPrestigeUpgradableItem(prestige.upgradable?.reference, 1, prestige.upgradable?.costItemRef);
+        inventory.TransactionPrestigeUpgradableItem(prestige.upgradable!.reference, 1, prestige.upgradable.costItemRef);
 }

@@ -76,11 +76,14 @@ public sealed partial class ProfilePageController : DepotController
 
     public void AwardBlankTitle() => AwardOnce(c_blankTitleRef, "give_empty_title", "opened_title_edit");
 
-    /// <summary>Equips the badge only when it has just been given.</summary>
+    /// <summary>Equips the badge only when it was not held.</summary>
     public void AwardDefaultBadge()
     {
-        if (AwardOnce(c_defaultBadgeRef, "give_default_badge", c_openedPageSource))
-            EquipBadge(c_defaultBadgeRef);
+        if (IsHeld(c_defaultBadgeRef))
+            return;
+
+        m_inventoryController.Transaction(c_defaultBadgeRef, 1, "give_default_badge", c_openedPageSource);
+        EquipBadge(c_defaultBadgeRef);
     }
 
     /// <summary>Gives the beta badge when it is missing, and both beta titles when the first of them is.</summary>
@@ -95,8 +98,11 @@ public sealed partial class ProfilePageController : DepotController
         m_inventoryController.Transaction(c_secondBetaTitleRef, 1, titleEvent, c_openedPageSource);
     }
 
-    private bool AwardOnce(string reference, string eventName, string source) =>
-        !IsHeld(reference) && m_inventoryController.Transaction(reference, 1, eventName, source);
+    private void AwardOnce(string reference, string eventName, string source)
+    {
+        if (!IsHeld(reference))
+            m_inventoryController.Transaction(reference, 1, eventName, source);
+    }
 
     private bool IsHeld(string? reference) => m_inventoryController.QuantityOfItem(reference) > 0;
 

@@ -12,7 +12,7 @@ public sealed partial class QuestController
     private bool m_leaderboardEnded;
 
     public static bool IsEventHappeningByTime(EventQuest eventQuest) =>
-        eventQuest.repeatingSchedule?.IsActive() == true && eventQuest.HasRequiredUnlocker();
+        eventQuest.repeatingSchedule!.IsActive() && eventQuest.HasRequiredUnlocker();
 
     public bool IsQuestTabUnlocked() => m_inventory.QuantityOfItem(m_questSystem?.questTabUnlocker) > 0;
 
@@ -29,8 +29,8 @@ public sealed partial class QuestController
         OrderedDictionary<string, Quest> quests = [];
         foreach (var eventQuest in m_allEventQuests)
         {
-            if (eventQuest.quest is { } quest && StoredItemOf(eventQuest) is { isComplete: true })
-                quests[quest.reference] = quest;
+            if (StoredItemOf(eventQuest) is { isComplete: true })
+                quests[eventQuest.quest!.reference] = eventQuest.quest;
         }
         return quests;
     }
@@ -74,7 +74,7 @@ public sealed partial class QuestController
 
     private bool TryResetEventIterationNumber(EventQuest eventQuest)
     {
-        var (item, iteration) = (FindOrCreateEventQuestItem(eventQuest), eventQuest.repeatingSchedule?.GetCurrentIteration() ?? -1);
+        var (item, iteration) = (FindOrCreateEventQuestItem(eventQuest), eventQuest.repeatingSchedule!.GetCurrentIteration());
         if (item.iteration == iteration)
             return false;
 
@@ -91,12 +91,10 @@ public sealed partial class QuestController
             return;
 
         SetEventQuestActive(eventQuest, active: true, forced: false);
-        if (eventQuest.quest is { } quest)
-        {
-            var questItem = FindOrCreateQuestItem(quest);
-            m_inventory.Transaction(quest.reference, 0, "new_event_quest", quest.reference);
-            questItem.visible = true;
-        }
+        var quest = eventQuest.quest!;
+        var questItem = FindOrCreateQuestItem(quest);
+        m_inventory.Transaction(quest.reference, 0, "new_event_quest", quest.reference);
+        questItem.visible = true;
         ShowEventStartMessage(eventQuest, AwardEventQuestStartRewards(eventQuest));
         m_globalLeaderboards.QueryAllActiveGlobalLeaderboards();
     }
@@ -138,7 +136,8 @@ public sealed partial class QuestController
 
     private void ResetEventQuestProgress(EventQuest eventQuest)
     {
-        if (eventQuest.quest is { } quest && m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is { } questItem)
+        var quest = eventQuest.quest!;
+        if (m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is { } questItem)
         {
             questItem.ResetRepeatIndex();
             ResetQuestItemTasks(quest, questItem);
@@ -152,8 +151,8 @@ public sealed partial class QuestController
 
     private void LogProgressSoFarOnEventQuest(EventQuest eventQuest)
     {
-        if (eventQuest.quest is not { } quest
-            || m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is not { visible: true, Quantity: 0 } questItem)
+        var quest = eventQuest.quest!;
+        if (m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is not { visible: true, Quantity: 0 } questItem)
             return;
 
         foreach (var (i, task) in quest.tasks.Index())

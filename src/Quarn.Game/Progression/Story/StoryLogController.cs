@@ -4,7 +4,8 @@ using Quarn.Game.Data.Definitions.Profile;
 namespace Quarn.Game.Progression.Story;
 
 /// <summary>Tells the story piece by piece, as the player's all-time gains of items grow.</summary>
-public sealed class StoryLogController(DataStoreController dataStoreController, InventoryController inventory)
+public sealed class StoryLogController(
+    DataStoreController dataStoreController, InventoryController inventory, Localizations localizationController)
     : DepotController(dataStoreController), IInventoryProgressTracker
 {
     private const string c_storyLogUINotificationKey = "story_log";
@@ -15,18 +16,23 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
     // Bound afresh to the item's record at every gain, so that counting one allocates nothing.
     private readonly Item m_countedItem = new();
 
+    private readonly Localizations m_localizationController = localizationController;
+
+    // Dropped at clean-up, with the run that it belongs to.
+    private InventoryController? m_inventoryController = inventory;
+
     private StoryLogsCache? m_storyLogCache;
     private StoryLogItem? m_storyLogItem;
 
     public override void OnDataUpdated()
     {
-        inventory.RegisterItem(c_storyLogItemReference, new(StoryLogItem.mc_sItemType));
+        m_inventoryController!.RegisterItem(c_storyLogItemReference, new(StoryLogItem.mc_sItemType));
         base.OnDataUpdated();
     }
 
     public override bool PostLoadContent()
     {
-        m_storyLogItem = inventory.FindOrCreateItem<StoryLogItem>(c_storyLogItemReference)!;
+        m_storyLogItem = m_inventoryController!.FindOrCreateItem<StoryLogItem>(c_storyLogItemReference)!;
         m_storyLogItem.Initialize();
         m_storyLogCache = new(QuarnData.storyLogs, m_storyLogItem);
         m_storyLogCache.Initialize();
@@ -38,7 +44,7 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true
-            || inventory.FindOrCreateItem(reference, m_countedItem) is not { } item)
+            || m_inventoryController!.FindOrCreateItem(reference, m_countedItem) is not { } item)
             return;
 
         item.IncrementLifetimeQuantity(delta);
@@ -59,8 +65,14 @@ public sealed class StoryLogController(DataStoreController dataStoreController, 
 
     public void OnEnterConstructionScene()
     {
-        if (inventory.FindOrCreateItem<Item>(SharedDataCacheController.c_powerResourceName) is { } power)
+        if (m_inventoryController!.FindOrCreateItem<Item>(SharedDataCacheController.c_powerResourceName) is { } power)
             TryUnlockStoryLog(power.m_reference, power);
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        m_inventoryController = null;
     }
 
     public StoryLog? GetStoryLog(string? reference) => m_storyLogCache!.FindOrCreate(reference);

@@ -37,9 +37,7 @@ public abstract partial class DynamicSaleItem
         return data.viewDuration > 0 ? Now.AddMinutes(data.viewDuration) : schedule.EndTime();
     }
 
-    // The sums stop at the last date there is: a window that never ends would overflow it and throw.
-    public DateTime GetFurthestPossibleEndTime() =>
-        AvailableSlot()?.endTimestamp.AddSecondsClamped(ViewSeconds) ?? DateTime.MinValue;
+    public DateTime GetFurthestPossibleEndTime() => AvailableSlot()?.endTimestamp.AddSeconds(ViewSeconds) ?? DateTime.MinValue;
 
     private TimeSlot? AvailableSlot()
     {

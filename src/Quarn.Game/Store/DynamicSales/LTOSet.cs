@@ -81,26 +81,21 @@ public sealed class LTOSet(
     private bool IsDone(DynamicSaleItem sale) => data.incrementMethod switch
     {
         LTOIncrementMethod.Purchase => sale.PurchasedToLimit(),
-        // A sale not yet begun has no timer to have run out. Read as over, it would pass every sale of the chain by, and
-        // the set would never offer one.
-        LTOIncrementMethod.ExpiryWithoutPurchase =>
-            sale.GetSalesRecord() is not null && !sale.PurchasedToLimit() && sale.IsExpired(),
+        LTOIncrementMethod.ExpiryWithoutPurchase => !sale.PurchasedToLimit() && sale.IsExpired(),
         _ => false,
     };
 
     private bool IsSaleExpired(LTOSetSlot slot) => slot.CurrentLTO <= 0 || SaleAt(slot.CurrentLTO)?.IsExpired() != false;
 
-    // Its own slot comes before an earlier one that has fallen free: moving there would lose the player's place.
+    // An empty slot is held by no set that resolves.
     private LTOSetSlot? ClaimSlot()
     {
-        if (sets.Slots.FirstOrDefault(slot => slot.SetReference == Reference) is { } own)
-            return own;
-
-        var free = sets.Slots.FirstOrDefault(slot =>
-            sets.Get(slot.SetReference) is not { } holder
+        var slot = sets.Slots.FirstOrDefault(slot =>
+            slot.SetReference == Reference
+            || sets.Get(slot.SetReference) is not { } holder
             || slot.Iteration != holder.GetCurrentIteration()
             || holder.IsSaleExpired(slot));
-        free?.GiveTo(this);
-        return free;
+        slot?.GiveTo(this);
+        return slot;
     }
 }

@@ -21,12 +21,7 @@ internal sealed class LTOSetSlot(int index, MetadataItem item)
     /// <summary>The iteration of the schedule in which that index counts.</summary>
     public int Iteration => item.GetTraitInt(m_iterationKey, c_noIteration);
 
-    /// <summary>The last holder's place goes with it, or a set on the same schedule would begin there.</summary>
-    public void GiveTo(LTOSet set)
-    {
-        item.SetTraitValue(m_setKey, set.Reference);
-        MoveTo(0, c_noIteration);
-    }
+    public void GiveTo(LTOSet set) => item.SetTraitValue(m_setKey, set.Reference);
 
     public void MoveTo(int currentLTO, int iteration)
     {

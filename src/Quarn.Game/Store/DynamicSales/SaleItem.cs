@@ -41,15 +41,13 @@ public abstract class SaleItem(RDSaleItem record, ProductController products, IR
 
     public abstract void LogPurchaseState(BrelkPurchaseResult result, string? customPayload);
 
-    /// <param name="paymentProduct">Null when the purchase was refused before it began.</param>
     public virtual void OnPurchaseComplete(
         BrelkPurchaseResult result,
         BrelkPaymentProduct? paymentProduct,
         OrderedDictionary<string, long> finalizedRewards,
         Action<BrelkPurchaseResult, OrderedDictionary<string, long>>? onPurchaseComplete)
     {
-        // A refused purchase has no product, and reading its payload would throw before the caller heard of the refusal.
-        LogPurchaseState(result, paymentProduct?.m_customPayload?.ToJSON());
+        LogPurchaseState(result, paymentProduct!.m_customPayload!.ToJSON());
         onPurchaseComplete?.Invoke(result, finalizedRewards);
     }
 

@@ -22,7 +22,11 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
         base.OnDataUpdated();
     }
 
-    public override void Update(float deltaTime) => m_cooldownRemaining -= deltaTime;
+    public override void Update(float deltaTime)
+    {
+        m_cooldownRemaining -= deltaTime;
+        base.Update(deltaTime);
+    }
 
     public override void Cleanup()
     {

@@ -25,7 +25,7 @@ public abstract partial class BrelkPaymentProvider
 
             Granted.Add(transactionID, purchase?.m_providerTransactionID);
             if (transactionID is not null && game.purchaseProfiler.IsInitialized())
-                EngineLog.Guard(() => game.userProfiler.RecordIAP(payload.reference, itemName, price));
+                game.userProfiler.RecordIAP(payload.reference, itemName, price);
         }
 
         // Until the goods are on disk, the receipt and the registration are the player's only claim to them.

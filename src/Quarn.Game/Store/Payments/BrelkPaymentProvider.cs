@@ -139,7 +139,7 @@ public abstract partial class BrelkPaymentProvider(
 
     protected void OnPurchaseFinished(BrelkPurchaseResult result, OrderedDictionary<string, long> items)
     {
-        EngineLog.Guard(() => m_logs.Complete?.Invoke(result, m_pendingPurchase, GetLogData()));
+        m_logs.Complete?.Invoke(result, m_pendingPurchase, GetLogData());
         WarnIfItThrows(
             "BrelkPaymentProcessor: Callback threw an exception: ",
             () => m_onPurchaseFinished?.Invoke(result, m_pendingPurchase, items));

@@ -41,7 +41,7 @@ internal sealed class ProfileScreens : IScreenSet
 
     private static TestContent Content() => new TestContent()
         .Wardrobe().StartWith(RDUnlocker.c_profileUnlockerRef).Add(new RDFeature { reference = "four_button_code" })
-        .PrestigeWorth(12_500_000_000).StartWith(TestContent.Token, 1_284).Tag("Slag")
+        .PrestigeWorth(12_500).StartWith(TestContent.Token, 1_284).Tag("Slag")
         .PrestigeRewards(("Slag", 250), ("title:beta1", 1))
         .PrestigeUpgrade("Global Speed", 5).PrestigeUpgrade("Power Volume", 5).PrestigeUpgrade(c_longName, 1_000_000_000)
         .Edit<RDUpgradable>(c_longName, upgrade =>

@@ -31,7 +31,7 @@ public sealed partial class EventQuestView : QuestViewBase
     {
         base.RefreshProgress();
         // Only the first task is read for the tiers, on the row and on the bars.
-        if (m_eventQuestComplete && m_taskList.Count > 0)
+        if (m_eventQuestComplete)
             m_taskList[0].ShowProgress(long.MaxValue, RequirementAt(m_quest.maxRepeats - 1));
     }
 
@@ -51,9 +51,6 @@ public sealed partial class EventQuestView : QuestViewBase
 
     private void RefreshBars()
     {
-        if (m_taskList.Count == 0)
-            return;
-
         var (tier, tiers, progress) = (m_questItem.repeatIndex, m_quest.maxRepeats, m_questItem.GetTaskProgress(0));
         var fill = m_eventQuestComplete ? 1 : FillOf(progress, RequirementAt(tier));
         m_currentTierProgressBar.SetFillAmount(fill);
@@ -76,9 +73,7 @@ public sealed partial class EventQuestView : QuestViewBase
         return tier;
     }
 
-    /// <summary>From 0 to 1. A task that asks for nothing is done.</summary>
-    private static float FillOf(long progress, long requirement) =>
-        requirement > 0 ? Math.Clamp((float)progress / requirement, 0, 1) : 1;
+    private static float FillOf(long progress, long requirement) => (float)Math.Min(Math.Max(progress, 0), requirement) / requirement;
 
     private long RequirementAt(long tier) => QuestController.GetTaskQuantity(m_quest.tasks[0], tier);
 }

@@ -50,7 +50,6 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
     {
         base.OnDestroyed();
         m_signalHandle?.Unsubscribe();
-        m_questViews.ForEach(view => view.Cleanup());
     }
 
     private void BuildQuestViewList()

@@ -39,17 +39,22 @@ public sealed partial class QuestView : QuestViewBase
             return;
 
         var from = m_tray.Height ?? (m_trayOpen ? m_tray.Transform.Height : 0);
-        m_trayAnim?.Stop();
-        BrelkPreferences.SetBool(m_uiPreferencesKey, m_trayOpen = open);
+        m_trayOpen = open;
         m_trayButton.OnToggle(open);
+        if (open)
+            RememberTray();
 
         m_tray.Height = from;
         m_tray.Owner.SetActive(true);
         m_tray.Owner.RebuildLayout();
         var anim = BrelkAnim.Get();
         anim.AddAnimation(m_trayAnim = anim.GenerateFloatAnimation(
-            from, open ? m_trayContent.MeasureHeight() : 0, c_trayAnimDuration, OnUpdateViewHeight, onComplete: SettleTray));
+            from, open ? m_trayContent.MeasureHeight() : 0, c_trayAnimDuration, OnUpdateViewHeight,
+            onComplete: open ? SettleTray : () => { SettleTray(); RememberTray(); }));
     }
+
+    // An opening tray is remembered as it begins, a closing one once it has closed.
+    private void RememberTray() => BrelkPreferences.SetBool(m_uiPreferencesKey, m_trayOpen);
 
     protected override void OnCreated()
     {

@@ -62,6 +62,8 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
             m_miniQuestRewardSummaryView.Initialize(viewController, quest, m_questItem);
         }
         m_initialized = true;
+        if (Owner.ActiveInHierarchy)
+            RebuildRewardLayout();
     }
 
     public void OnEmit(OrderedDictionary<string, Quest> value)
