@@ -15,7 +15,8 @@ public sealed partial class StoreItem
     public DateTime DateOfferWasUnlocked() => m_storeInventoryItem.dateOfferWasUnlockedByUser;
 
     // Until the offer is unlocked its unlock date is the unset one, the last second there is: any delay added to that would
-    // overflow, and the shown offers could not be listed at all while a held offer with a delay waits for its unlock.
+    // overflow, and the shown offers could not be listed at all while a held offer with a delay waits for its unlock. The
+    // shipped bundle with a two-hour start delay is in that state whenever it is held and its other requirements are not met.
     public DateTime VariableStartTime() => DateOfferWasUnlocked().AddSecondsClamped(ltoStartTimeDelaySeconds);
 
     public bool CanSetVariableStartTime() => HasVariableDuration() && VariableStartTime() <= Clock.UtcNow && !HasOfferBeenSeen();

@@ -30,7 +30,8 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
     public string? vendorProductId => m_referenceData.vendorID;
     public string? bonusText => m_referenceData.bonusText;
     // The record's own default already starts with a hash sign, and "##" is no colour: the badge text would lose its
-    // colour. So a code written with or without the sign gives the same colour.
+    // colour. Every shipped item with a bonus text ("+25%", "Limited", ...) leaves the code at that default, so each of their
+    // badges would be drawn without one. So a code written with or without the sign gives the same colour.
     public string bonusTextColor => "#" + m_referenceData.bonusTextHexColourCode?.TrimStart('#');
     public string? rewardGroupName => m_referenceData.rewardGroupName;
     public bool showInfoPopup => m_referenceData.showInfoPopup;

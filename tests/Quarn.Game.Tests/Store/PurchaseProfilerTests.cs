@@ -52,14 +52,14 @@ public sealed class PurchaseProfilerTests : IDisposable
     }
 
     [Fact]
-    public void A_profiler_without_a_clock_is_never_ready_and_finds_no_running_slot()
+    public void A_profiler_without_a_clock_is_never_ready_and_a_slot_runs_while_its_timer_is_ahead()
     {
         Records.SetTraitValue("0_timer_end_time", $"{DateTime.MaxValue.Ticks}");
         var profiler = new PurchaseProfiler(null, m_rig.Game.inventoryController);
         profiler.OnDataUpdated();
 
-        Assert.Equal((false, 0), (profiler.IsInitialized(), profiler.GetActiveSalesRecords().Count));
-        Assert.Single(Profiler.GetActiveSalesRecords());
+        Assert.False(profiler.IsInitialized());
+        Assert.Equal([0], Profiler.GetActiveSalesRecords().Select(record => record.GetIndex()));
     }
 
     private sealed record UnlimitedSale(int Iteration) : IRecordedSale

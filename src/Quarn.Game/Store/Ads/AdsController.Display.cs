@@ -58,8 +58,8 @@ public sealed partial class AdsController
         }
 
         game.tallexController.LogAdComplete(
-            adRequestID, m_externalProvider?.GetProviderName(), FormatOf(lastRequestedWatchType),
-            m_externalProvider?.GetPlacementState() ?? AdController.AdStockState.Undefined, action,
+            adRequestID, m_externalProvider!.GetProviderName(), FormatOf(lastRequestedWatchType),
+            m_externalProvider.GetPlacementState(), action,
             lastRequestedVideoAdCurrency, lastRequestedRewardAmount, lastRequestIsDynamic);
         if (m_onDisplayComplete is { } onComplete)
         {

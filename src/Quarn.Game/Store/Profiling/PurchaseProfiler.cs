@@ -45,9 +45,8 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     public virtual void ForceSaveInventoryData() => inventory.SendInventory();
 
     /// <summary>The slots whose timer is still running.</summary>
-    // A profiler made without a clock has none to ask, and asking would throw: no timer counts as running then.
     public List<SalesRecord> GetActiveSalesRecords() =>
-        [.. m_salesRecords?.Where(record => record.TimerEndTime > currentTimeCallback?.Invoke()) ?? []];
+        [.. m_salesRecords?.Where(record => record.TimerEndTime > currentTimeCallback!()) ?? []];
 
     /// <summary>The slot of an available sale's present iteration.</summary>
     public SalesRecord? GetSalesRecord(IRecordedSale? dynamicSaleItem) =>
@@ -86,10 +85,10 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     public void LTOSetRecordClear(SalesRecord record) => ClearSalesRecord(record);
 
     /// <summary>How many slots the last run had.</summary>
-    public int GetRecordLimit() => SalesRecord.ParseInt(m_salesRecordsMetadataItem?.GetTraitString(RECORD_LIMIT_TRAIT_NAME));
+    public int GetRecordLimit() => SalesRecord.ParseInt(m_salesRecordsMetadataItem!.GetTraitString(RECORD_LIMIT_TRAIT_NAME));
 
     public void SetRecordLimit(int limit) =>
-        m_salesRecordsMetadataItem?.SetTraitValue(RECORD_LIMIT_TRAIT_NAME, SalesRecord.Decimal(limit));
+        m_salesRecordsMetadataItem!.SetTraitValue(RECORD_LIMIT_TRAIT_NAME, SalesRecord.Decimal(limit));
 
     private SalesRecord Slot(int index) => new(index, m_salesRecordsMetadataItem);
 

@@ -21,7 +21,7 @@ public sealed class GemsCountView : RowCompanion
 
     protected override void OnFrame()
     {
-        if (m_gemsItem is null || m_gemsItem.Quantity == m_previousGemsCount)
+        if (m_gemsItem!.Quantity == m_previousGemsCount)
             return;
 
         m_previousGemsCount = m_gemsItem.Quantity;

@@ -73,7 +73,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
 
     protected override void OnDestroyed()
     {
-        m_storeUnsubscriber?.Dispose();
+        m_storeUnsubscriber!.Dispose();
         base.OnDestroyed();
     }
 

@@ -18,6 +18,7 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     private readonly List<IDisposable> m_signalHandles = [];
     private ResearchablesStoreView m_researchablesView = null!;
     private ResearchUIMessage? m_latestResearchUIMessage;
+    private bool m_hasList;
 
     private bool HasHeardFromAll =>
         m_latestResearchUIMessage is not null && m_untouchedByItemType.Count == s_watchedItemTypes.Length;
@@ -40,12 +41,13 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     public override void OnTogglePageOn()
     {
         base.OnTogglePageOn();
-        Refresh();
+        if (m_hasList)
+            Refresh();
     }
 
     public override void OnTogglePageOff()
     {
-        if (m_shownPage)
+        if (m_hasList && m_shownPage)
             m_researchablesView.OnHidePage();
         base.OnTogglePageOff();
     }
@@ -54,6 +56,7 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     {
         m_researchablesView.Initialize(parentController, slotIndex: 0, EBuyType.InstantStore);
         m_researchablesView.Show();
+        m_hasList = true;
 
         var game = QuarnGame.Get();
         foreach (var itemType in s_watchedItemTypes)
@@ -68,18 +71,17 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
         m_signalHandles.Clear();
     }
 
-    // Each subscription answers at once, and one rebuild at the end does for all of them.
     private void Refresh()
     {
-        if (!HasHeardFromAll)
-            return;
-
         m_researchablesView.RebuildItemViews();
         RefreshRedDots();
     }
 
     private void RefreshRedDots()
     {
+        if (!HasHeardFromAll)
+            return;
+
         HashSet<string> items =
             [.. m_untouchedByItemType.Where(type => type.Key != UnlockItem.mc_sItemType).SelectMany(type => type.Value)];
         var anyRowIsNew = m_researchablesView.RefreshRedDotNotification(m_untouchedByItemType[UnlockItem.mc_sItemType], items);

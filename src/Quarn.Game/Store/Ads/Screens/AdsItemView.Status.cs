@@ -71,9 +71,8 @@ public sealed partial class AdsItemView
             { IsOnOffer: false } => Translate("Unavailable"),
             { ViewsLeft: <= 0 } => "",
             { SecondsToNextView: { } seconds } => FormatTime(TimeSpan.FromSeconds(seconds)),
-            _ when !string.IsNullOrEmpty(config.buttonText) => Translate(config.buttonText),
-            { IsVip: true } => Translate("Collect\n(Signal Hacked)"),
-            _ => Translate("Send Signal"),
+            { IsVip: true } when string.IsNullOrEmpty(config.buttonText) => Translate("Collect\n(Signal Hacked)"),
+            _ => Translate(m_readyButtonText),
         };
         return status.SecondsToReset is { } reset ? $"{label}\n{QuarnTextFormatter.CountdownTimer(reset)}".TrimStart('\n') : label;
     }

@@ -20,12 +20,17 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
     private SceneObject m_redDotNotification = null!;
     private CasualViewController m_parentController = null!;
     private AdConfig? m_currentConfig;
+    private string m_readyButtonText = "Send Signal";
 
     public void Initialize(CasualViewController parentController, AdConfig adConfig)
     {
         (m_parentController, m_currentConfig) = (parentController, adConfig);
         m_quantityBar.Owner.SetActive(adConfig.showProgressBar);
-        m_nameText.SetText(adConfig.readableName);
+        if (!string.IsNullOrEmpty(adConfig.readableName))
+            m_nameText.SetText(adConfig.readableName);
+        if (!string.IsNullOrEmpty(adConfig.buttonText))
+            m_readyButtonText = adConfig.buttonText;
+        m_shownStatus = null;
         if (IsActive)
             m_game.adController.PrepareRewardedAdIfNecessary();
     }
@@ -37,9 +42,7 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
     /// <returns>Whether the tab needs a dot: a persistent one that the player has seen stays only on the row.</returns>
     public bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers, HashSet<string> untouchedItemRefs)
     {
-        if (m_currentConfig is not { } config)
-            return false;
-
+        var config = m_currentConfig!;
         var hasDot = untouchedItemRefs.Contains(config.reference)
             || (m_game.adConfigs.persistentNotification && HasRemainingAdViews());
         m_redDotNotification.SetActive(hasDot);
