@@ -62,6 +62,5 @@ public abstract class StoreModel
     public string GetDepotName(IBaseDepotEntity depot) =>
         registeredDepots.FirstOrDefault(registered => ReferenceEquals(registered.Value, depot)).Key ?? "";
 
-    private IClientBuild Controller =>
-        m_parentController ?? throw new InvalidOperationException("The model has no controller to tell it platform and version.");
+    private IClientBuild Controller => m_parentController!;
 }

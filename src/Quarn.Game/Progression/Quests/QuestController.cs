@@ -61,7 +61,8 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     /// <summary>Where the device remembers whether the quest's tray is open.</summary>
     public static string GetUIPreferenceKey(Quest quest) => "UI_Option_Quest_" + quest.reference;
 
-    public static long GetTaskQuantity(Task task, long level) => task.CalculateTaskFormula(level);
+    public static long GetTaskQuantity(Task task, long level) =>
+        task.itemQuantityFormula is null ? task.itemQuantity : task.CalculateTaskFormula(level);
 
     public static long GetTaskQuantity(Task task, QuestItem questItem) => GetTaskQuantity(task, questItem.repeatIndex);
 

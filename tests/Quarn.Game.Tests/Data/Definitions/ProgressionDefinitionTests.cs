@@ -44,7 +44,6 @@ public sealed class ProgressionDefinitionTests
     {
         using var rig = WithEvent().Upgradable("forever", 1).Add(
             new RDPrestiges { reference = "upgrade", upgradeable = "forever" },
-            new RDPrestiges { reference = "broken" },
             new RDPrestigePermanentItems
             {
                 reference = "kept",

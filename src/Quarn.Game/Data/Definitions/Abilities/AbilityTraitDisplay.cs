@@ -12,7 +12,7 @@ public enum EStatusNumericDisplay
 }
 
 /// <summary>One row of what an ability does: a title, the amount now, and how the next level changes it.</summary>
-public sealed record AbilityTraitDisplay
+public sealed class AbilityTraitDisplay
 {
     public AbilityTraitDisplay(string title) => Initialize(title);
 

@@ -7,6 +7,9 @@ public sealed partial class Buff
     /// <summary>Seconds. A buff this short is an instant effect, whose duration is not worth a row.</summary>
     public const float c_hideBuffDurationBelowTime = 0.1f;
 
+    /// <summary>The same threshold as a text.</summary>
+    public const string c_hideBuffDurationBelowTimeString = "0.1";
+
     public override string GetSimpleDisplayText(long level)
     {
         var text = string.Format(Translate("Apply {0}"), Translate(readableName));

@@ -3,13 +3,17 @@ namespace Quarn.Game.Data.Definitions.Prestige;
 /// <summary>The item that counts prestiges, and the sum of the tokens that the next one is worth.</summary>
 public sealed class PrestigeLevel : ItemDefinition<RDPrestigeLevel>
 {
-    private LevelTerm m_machineLevel;
-    private LevelTerm m_powerSpeed;
-    private LevelTerm m_powerBonusSpeed;
-    private LevelTerm m_powerSustain;
-    private Formula? m_boostersFormula;
-    private Formula? m_shardsFormula;
-    private Formula? m_mTokensFormula;
+    private Upgradable m_machineLevelUpgradable = null!;
+    private Upgradable m_powerSpeedUpgradable = null!;
+    private Upgradable m_powerBonusSpeedUpgradable = null!;
+    private Upgradable m_powerSustainUpgradable = null!;
+    private Formula m_machineLevelFormula = null!;
+    private Formula m_powerSpeedFormula = null!;
+    private Formula m_powerBonusSpeedFormula = null!;
+    private Formula m_powerSustainFormula = null!;
+    private Formula m_boostersFormula = null!;
+    private Formula m_shardsFormula = null!;
+    private Formula m_mTokensFormula = null!;
 
     public string readableName => m_referenceData.readableName;
     public override string readableItemName => readableName;
@@ -17,41 +21,38 @@ public sealed class PrestigeLevel : ItemDefinition<RDPrestigeLevel>
     public string? shardsItemReference => m_referenceData.shardsItemReference;
     public string? mTokensItemReference => m_referenceData.mTokenItemReference;
     public IReadOnlyList<string> boosterItemReferences => m_referenceData.boosterItemReferences ?? [];
-    public long currentPowerSpeedResearchLevel => m_powerBonusSpeed.Level;
-    public long currentPowerSustainLevel => m_powerSustain.Level;
+    public long currentPowerSpeedResearchLevel => m_powerBonusSpeedUpgradable.currentLevel;
+    public long currentPowerSustainLevel => m_powerSustainUpgradable.currentLevel;
 
+    /// <summary>Every formula and upgradable that the record names must exist.</summary>
     public override void Initialize(RDPrestigeLevel record)
     {
         base.Initialize(record);
         var caches = QuarnGame.Get().dataCacheController;
-        m_machineLevel = Term(record.machineLevelUpgradableReference, record.machineLevelFormula);
-        m_powerSpeed = Term(record.powerSpeedReference, record.powerSpeedFormula);
-        m_powerBonusSpeed = Term(record.powerBonusSpeedSustainReference, record.powerBonusSpeedResearchFormula);
-        m_powerSustain = Term(record.powerSustainReference, record.powerSustainFormula);
-        m_boostersFormula = Link(record.boostersFormula, caches.formulaCache.FindOrCreate);
-        m_shardsFormula = Link(record.shardsFormula, caches.formulaCache.FindOrCreate);
-        m_mTokensFormula = Link(record.mTokensFormula, caches.formulaCache.FindOrCreate);
-
-        LevelTerm Term(string? upgradable, string? formula) =>
-            new(Link(upgradable, caches.GetUpgradable), Link(formula, caches.formulaCache.FindOrCreate));
-
-        T? Link<T>(string? name, Func<string, T?> find) where T : class => this.ResolveAll([name], find).FirstOrDefault();
+        m_machineLevelUpgradable = caches.GetUpgradable(record.machineLevelUpgradableReference)!;
+        m_powerSpeedUpgradable = caches.GetUpgradable(record.powerSpeedReference)!;
+        m_powerBonusSpeedUpgradable = caches.GetUpgradable(record.powerBonusSpeedSustainReference)!;
+        m_powerSustainUpgradable = caches.GetUpgradable(record.powerSustainReference)!;
+        var formulas = caches.formulaCache;
+        m_machineLevelFormula = formulas.FindOrCreate(record.machineLevelFormula)!;
+        m_powerSpeedFormula = formulas.FindOrCreate(record.powerSpeedFormula)!;
+        m_powerBonusSpeedFormula = formulas.FindOrCreate(record.powerBonusSpeedResearchFormula)!;
+        m_powerSustainFormula = formulas.FindOrCreate(record.powerSustainFormula)!;
+        m_boostersFormula = formulas.FindOrCreate(record.boostersFormula)!;
+        m_shardsFormula = formulas.FindOrCreate(record.shardsFormula)!;
+        m_mTokensFormula = formulas.FindOrCreate(record.mTokensFormula)!;
     }
 
-    /// <summary>A formula that the data lacks counts as 0.</summary>
     public long CalculateNumberOfPrestigeTokensToAward(long numberOfBoosters, long numberOfShards, long numberOfMTokens)
     {
-        var tokens = m_machineLevel.Value * (m_powerSpeed.Value + m_powerBonusSpeed.Value + m_powerSustain.Value)
-            + (m_boostersFormula?.Calculate(numberOfBoosters) ?? 0)
-            + (m_shardsFormula?.Calculate(numberOfShards) ?? 0)
-            + (m_mTokensFormula?.Calculate(numberOfMTokens) ?? 0);
+        var machineLevel = m_machineLevelFormula.Calculate(m_machineLevelUpgradable.currentLevel);
+        var powerSpeed = m_powerSpeedFormula.Calculate(m_powerSpeedUpgradable.currentLevel);
+        var powerBonusSpeed = m_powerBonusSpeedFormula.Calculate(m_powerBonusSpeedUpgradable.currentLevel);
+        var powerSustain = m_powerSustainFormula.Calculate(m_powerSustainUpgradable.currentLevel);
+        var tokens = machineLevel * (powerSpeed + powerBonusSpeed + powerSustain)
+            + m_boostersFormula.Calculate(numberOfBoosters)
+            + m_shardsFormula.Calculate(numberOfShards)
+            + m_mTokensFormula.Calculate(numberOfMTokens);
         return Amount.Truncate(Math.Round(tokens, MidpointRounding.AwayFromZero));
-    }
-
-    private readonly record struct LevelTerm(Upgradable? Upgradable, Formula? Formula)
-    {
-        public long Level => Upgradable?.currentLevel ?? 0;
-
-        public double Value => Formula?.Calculate(Level) ?? 0;
     }
 }

@@ -5,13 +5,13 @@ public sealed class Prestiges : ItemDefinition<RDPrestiges>
 {
     public Upgradable? upgradable { get; private set; }
 
-    public override string? readableItemName => upgradable?.readableItemName;
+    public override string? readableItemName => upgradable!.readableItemName;
 
-    public override string? description => upgradable?.description;
+    public override string? description => upgradable!.description;
 
     public override string? researchInfoText => description;
 
-    public override string? infoImageSource => upgradable?.infoImageSource;
+    public override string? infoImageSource => upgradable!.infoImageSource;
 
     /// <summary>Overrides how the upgradable shows its amounts, whoever else uses it.</summary>
     public void Setup(RuntimeDataCache<Upgradable, RDUpgradable> upgradablesCache)

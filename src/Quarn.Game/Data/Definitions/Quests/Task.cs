@@ -15,6 +15,6 @@ public sealed class Task : RuntimeData<RDTask>
     public void Setup(RuntimeDataCache<Formula, RDFormula> formulasCache) =>
         itemQuantityFormula = formulasCache.FindOrCreate(m_referenceData.itemQuantityFormula);
 
-    /// <summary>The quantity needed after the quest has been completed so many times. Without a formula it never changes.</summary>
-    public long CalculateTaskFormula(long level) => itemQuantityFormula?.CalculatedAmountLong(level) ?? itemQuantity;
+    /// <summary>The quantity needed after the quest has been completed so many times. Only for a task with a formula.</summary>
+    public long CalculateTaskFormula(long level) => itemQuantityFormula!.CalculatedAmountLong(level);
 }
