@@ -27,6 +27,7 @@ public sealed class InventoryService : IService
     private const string c_uploadMark = "upload_mark";
     private const string c_uploadChangedAt = "upload_changed_at";
     private const string c_uploadPlayed = "upload_played_ms";
+    private const string c_uploadPrestiges = "upload_prestiges";
     private const string c_noToken = "default";
     private const string c_deviceMutexHeader = "Brelk-Device-Mutex";
     private const string c_inUseElsewhere = "VIOLATION";
@@ -207,6 +208,7 @@ public sealed class InventoryService : IService
     // would otherwise pass for the newest for as long, and its copy win over every later change of the other computer.
     // How long the player had played the inventory is kept beside it, by which a game tells which of two copies that parted
     // holds more play: the later change of a computer that was merely opened must not win over a day of play on the other.
+    // So are the prestiges that it has been through, which no play of a copy from before them may undo.
     private static void RequireNewerThanStored(Call call, UploadRequest upload)
     {
         if (upload.upload_sequence is not { } number)
@@ -221,22 +223,29 @@ public sealed class InventoryService : IService
 
         var changedAt = upload.upload_changed_at is { } time ? Math.Min(time, call.Now.ToUnixTimeMilliseconds()) : (long?)null;
         call.Db.Execute(
-            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at, played_ms) VALUES (?1, ?2, ?3, ?4, ?5) "
+            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at, played_ms, prestiges) "
+            + "VALUES (?1, ?2, ?3, ?4, ?5, ?6) "
             + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark, changed_at = excluded.changed_at, "
-            + "played_ms = excluded.played_ms",
-            call.Player, number, mark, changedAt, upload.upload_played_ms is { } played ? Math.Max(played, 0) : null);
+            + "played_ms = excluded.played_ms, prestiges = excluded.prestiges",
+            call.Player,
+            number,
+            mark,
+            changedAt,
+            upload.upload_played_ms is { } played ? Math.Max(played, 0) : null,
+            upload.upload_prestiges is { } prestiges ? Math.Max(prestiges, 0) : null);
     }
 
-    /// <summary>The number of the latest upload (0 before any), and its mark, time and play where they are known.</summary>
+    /// <summary>The number of the latest upload (0 before any), and its mark, time, play and prestiges where they are known.</summary>
     private static IEnumerable<(string Name, object Value)> LatestUploadOf(Transaction db, string userId)
     {
         var stored = db.Query(
-            "SELECT sequence, mark, changed_at, played_ms FROM inventory_uploads WHERE user_id = ?1",
+            "SELECT sequence, mark, changed_at, played_ms, prestiges FROM inventory_uploads WHERE user_id = ?1",
             row => (
                 Number: row.GetInt64(0),
                 Mark: row.IsDBNull(1) ? null : row.GetString(1),
                 ChangedAt: row.IsDBNull(2) ? (long?)null : row.GetInt64(2),
-                Played: row.IsDBNull(3) ? (long?)null : row.GetInt64(3)),
+                Played: row.IsDBNull(3) ? (long?)null : row.GetInt64(3),
+                Prestiges: row.IsDBNull(4) ? (long?)null : row.GetInt64(4)),
             userId).FirstOrDefault();
         yield return (c_uploadSequence, stored.Number);
         if (stored.Mark is { } mark)
@@ -245,6 +254,8 @@ public sealed class InventoryService : IService
             yield return (c_uploadChangedAt, changedAt);
         if (stored.Played is { } played)
             yield return (c_uploadPlayed, played);
+        if (stored.Prestiges is { } prestiges)
+            yield return (c_uploadPrestiges, prestiges);
     }
 
     private static string? TokenOf(Transaction db, string userId) =>
@@ -281,5 +292,6 @@ public sealed class InventoryService : IService
         long? upload_sequence = null,
         string? upload_mark = null,
         long? upload_changed_at = null,
-        long? upload_played_ms = null);
+        long? upload_played_ms = null,
+        long? upload_prestiges = null);
 }

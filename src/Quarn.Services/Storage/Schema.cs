@@ -5,7 +5,8 @@ namespace Quarn.Services.Storage;
 /// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
 /// or against no account. An upload's mark tells a resent upload from another one of the same number, and its changed_at is
 /// when the latest change that it holds was made, in Unix milliseconds; its played_ms is how long the player had played that
-/// inventory, over all its history, in milliseconds. All five are null in rows from before they existed.
+/// inventory, over all its history, in milliseconds, and its prestiges how many prestiges that inventory had been through.
+/// All six are null in rows from before they existed.
 /// </remarks>
 internal static class Schema
 {
@@ -17,6 +18,7 @@ internal static class Schema
         ("inventory_uploads", "mark", "TEXT"),
         ("inventory_uploads", "changed_at", "INTEGER"),
         ("inventory_uploads", "played_ms", "INTEGER"),
+        ("inventory_uploads", "prestiges", "INTEGER"),
     ];
 
     /// <summary>Made after the added columns, which they may cover.</summary>
@@ -55,7 +57,8 @@ internal static class Schema
             sequence INTEGER NOT NULL,
             mark TEXT,
             changed_at INTEGER,
-            played_ms INTEGER);
+            played_ms INTEGER,
+            prestiges INTEGER);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quarn.Game.Data.Inventory.Items;
 using static Quarn.Game.Tests.Safety.Mishaps;
 using static Quarn.Harness.Fixtures.TestContent;
@@ -7,16 +8,20 @@ namespace Quarn.Game.Tests.Safety;
 /// <summary>
 /// One player on two computers whose copies disagree. The copy with more of the player's own play wins, whatever the other
 /// computer's starts, catch-ups and quits changed by themselves; where both were played, the other copy is kept aside. The
-/// player makes power by holding the machine's button, and what survives is asked of the services once every local copy is gone.
+/// player makes power by holding the machine's button, while ore makes itself of it, also in the catch-up of every start: so every
+/// start changes the items, as the shipped game's does. What survives is asked of the services once every local copy is gone.
 /// </summary>
 [LongRunning]
 public sealed class PlayedCopyMishapTests
 {
     private const string Power = "power";
     private const string Machine = "PowerButton";
+    private const string Ore = "ore";
     private const string KeptAsideText = "kept aside";
 
-    private static TestContent Foundry() => new TestContent().Recipe(Power, [], capacity: 1_000_000, speed: 2);
+    private static TestContent Foundry() =>
+        new TestContent().Recipe(Power, [], capacity: 1_000_000_000, speed: 2).StartWith(Power, 10_000_000)
+            .Recipe(Ore, [(Power, 1)], capacity: 10_000_000).StartWith("ore_recipe");
 
     // How the run that played offline ended: quit with the services down, killed 16 s after its last change, or quit with the
     // reply to its upload lost.
@@ -48,8 +53,10 @@ public sealed class PlayedCopyMishapTests
         AssertBothGet(first, second, played);
     }
 
-    // Both play at once on one upload, the second holding the token; both quit, and the second is opened again first, which
-    // uploads its copy anew. The first then keeps the longer play, its own or the second's, and keeps the other aside.
+    // Both play at once from one upload, the first holding the token; the first quits first, and its upload goes up under
+    // the same number as the second's, which is refused at its quit after a later change. The second is opened again
+    // first, and its catch-up goes up under the next number. The first then keeps the longer play, its own or the second's,
+    // and keeps the other aside.
     [Theory]
     [InlineData(12, 4)]
     [InlineData(4, 12)]
@@ -58,14 +65,17 @@ public sealed class PlayedCopyMishapTests
         using var first = PlayedAndClosed();
         first.Relaunch();
         using var second = first.AnotherComputer();
-        second.Hold(Machine, secondSeconds);
+        first.Relaunch(); // takes the token back, which the second computer is not told
         first.Hold(Machine, firstSeconds);
+        second.Hold(Machine, secondSeconds);
         var longer = LifetimePower(firstSeconds > secondSeconds ? first : second);
         first.Quit();
         second.Quit();
-        second.Relaunch();
+        Assert.Equal(UploadNumber(first), UploadNumber(second));
+        second.Relaunch(TimeSpan.FromMinutes(10));
         second.Run(4, LongFrame);
         second.Quit();
+        Assert.Equal(UploadNumber(first) + 1, UploadNumber(second));
 
         first.Relaunch();
         Assert.Equal(longer, LifetimePower(first));
@@ -84,6 +94,7 @@ public sealed class PlayedCopyMishapTests
     {
         using var first = PlayedAndClosed();
         using var second = first.AnotherComputer();
+        var oreBefore = second.Held(Ore);
         second.Quit();
         var olderCopy = Path.Combine(first.DataFolder, "older-services");
         first.RestartServices(folder => CopyFiles(folder, olderCopy));
@@ -100,21 +111,29 @@ public sealed class PlayedCopyMishapTests
                 CopyFiles(olderCopy, folder);
         });
 
-        second.Relaunch();
-        second.Give(Coal, 1); // as a catch-up changes the items by itself, later than the first computer's play
+        second.Relaunch(TimeSpan.FromMinutes(10));
+        Assert.True(second.Held(Ore) > oreBefore + 500); // its catch-up, later than the first computer's play
         second.Run(20, LongFrame);
         second.Quit();
         first.Relaunch();
         Assert.Equal(played, LifetimePower(first));
+        Assert.Empty(KeptCopies(first));
 
         AssertBothGet(first, second, played);
     }
 
-    // Killed ten seconds after the prestige, before it went up; the other computer then plays from the copy before it.
+    // Both copies hold the same prestige and tokens; the first prestiges once more, and is killed ten seconds later, before
+    // it went up; the other computer then plays from the copy before it, and quits. The prestige stands, and the other's
+    // play is kept aside.
     [Fact]
     public void A_prestige_is_not_undone_by_the_other_computers_older_copy()
     {
-        using var first = SavedAndClosed(Foundry().Wardrobe().PrestigeWorth(7).PrestigeUpgrade("Memory", cost: 7));
+        var content = Foundry().Wardrobe().PrestigeWorth(7).PrestigeUpgrade("Memory", cost: 7);
+        using var first = Uploaded(content);
+        first.Give("prestige_level", 4);
+        first.Give(Token, 11);
+        first.Run(200, LongFrame);
+        first.Quit();
         using var second = first.AnotherComputer();
         second.Quit();
 
@@ -129,8 +148,9 @@ public sealed class PlayedCopyMishapTests
         second.Quit();
 
         first.Relaunch();
-        Assert.Equal((1, 7), (first.Held("prestige_level"), first.Held(Token)));
-        AssertBothGet(first, second, 1_007, rig => rig.Held("prestige_level") * 1_000 + rig.Held(Token));
+        Assert.Equal((5, 18), (first.Held("prestige_level"), first.Held(Token)));
+        Assert.Equal(1, TimesShown(first, 10, KeptAsideText)[0]);
+        AssertBothGet(first, second, 5_018, rig => rig.Held("prestige_level") * 1_000 + rig.Held(Token));
     }
 
     /// <summary>A game that holds 777 coal and the power of a first hold, and has uploaded them.</summary>
@@ -145,6 +165,9 @@ public sealed class PlayedCopyMishapTests
 
     private static long LifetimePower(GameRig rig) =>
         rig.Game.inventoryController.FindOrCreateItem<Item>(Power)?.lifetimeQuantity ?? 0;
+
+    private static long UploadNumber(GameRig rig) =>
+        JsonDocument.Parse(File.ReadAllText(SaveFile(rig))).RootElement.GetProperty("upload_sequence").GetInt64();
 
     private static void End(GameRig rig, string end)
     {

@@ -149,7 +149,7 @@ public partial class InventoryController
         string? token = null;
         m_bOffline = !reply.Success || !TryReadToken(
             reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt,
-            out m_servicesPlayed);
+            out m_servicesPlayed, out m_servicesPrestiges);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         else if (IsServicesCopyOurs) // The next changes are another upload.
@@ -167,13 +167,15 @@ public partial class InventoryController
         out long? uploadSequence,
         out string? uploadMark,
         out long? uploadChangedAt,
-        out long? uploadPlayed)
+        out long? uploadPlayed,
+        out long? uploadPrestiges)
     {
         token = null;
         uploadSequence = null;
         uploadMark = null;
         uploadChangedAt = null;
         uploadPlayed = null;
+        uploadPrestiges = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
@@ -182,6 +184,7 @@ public partial class InventoryController
             uploadSequence = ReadWholeNumber(reply.RootElement, nameof(InventoryTokenPayload.upload_sequence));
             uploadChangedAt = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadChangedAt);
             uploadPlayed = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadPlayed);
+            uploadPrestiges = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadPrestiges);
             if (reply.RootElement.TryGetProperty(InventoryDocument.c_uploadMark, out var mark)
                 && mark.ValueKind == JsonValueKind.String)
                 uploadMark = mark.GetString();
@@ -237,9 +240,10 @@ public partial class InventoryController
     }
 
     // The downloaded items are the service's, and so are the number of their latest upload, even where it is lower than
-    // ours, the time of their latest change, and how long they had been played.
-    private void TakeServicesUploadSequence(long? sequence, string? mark, long? changedAt, long? played)
+    // ours, the time of their latest change, how long they had been played, and through how many prestiges.
+    private void TakeServicesUploadSequence(long? sequence, string? mark, long? changedAt, long? played, long? prestiges)
     {
+        m_prestiges = m_servicesPrestiges = prestiges ?? m_servicesPrestiges;
         (m_uploadSequence, m_uploadMark, m_uploadChangedAt, m_uploadPlayed) = (sequence, m_servicesUploadSequence) switch
         {
             ({ } number, _) => (number, mark, changedAt, played),

@@ -10,12 +10,6 @@ namespace Quarn.Game.Data.Inventory;
 // copies that parted count on from one sum, so the one with more in all has had more play since they parted.
 public partial class InventoryController
 {
-    /// <summary>
-    /// What a prestige counts for, in milliseconds of play: a week. It ends a whole run, which no copy of that run, however
-    /// long it was played since, may undo.
-    /// </summary>
-    public const long c_prestigePlay = 7 * 24 * 60 * 60 * 1000L;
-
     // In seconds. A frame after the computer slept, or a hitch, is no more play than this.
     private const float c_longestFrameOfPlay = 1;
 
@@ -34,6 +28,11 @@ public partial class InventoryController
     private long? m_servicesPlayed;
     private long? m_inFlightPlayed;
 
+    // The prestiges that the local items and the service's copy have been through, since they were first counted. A
+    // prestige ends a whole run, and no play of a copy from before it, however long, may undo it. Null as for play.
+    private long? m_prestiges;
+    private long? m_servicesPrestiges;
+
     /// <summary>Counts a frame in which the player is at the game, while it holds a change that has not gone up.</summary>
     /// <remarks>Play that changed nothing is not counted: a copy that it made win would hold nothing new.</remarks>
     public void CountPlay(float seconds)
@@ -43,10 +42,17 @@ public partial class InventoryController
     }
 
     // A new player's items have never been played; a save from before play was counted goes on without a sum until it is.
-    private void StartCountingPlay() => (m_played, m_uploadPlayed) = (0, 0);
+    private void StartCountingPlay() => (m_played, m_uploadPlayed, m_prestiges) = (0, 0, 0);
 
-    /// <summary>Counts a prestige, which needs no upload to count, as <see cref="c_prestigePlay"/>.</summary>
-    public void CountPrestigeAsPlay() => m_played = (m_played ?? 0) + c_prestigePlay;
+    /// <summary>Counts a prestige, which makes the copy win over any copy from before it.</summary>
+    public void CountPrestige() => m_prestiges = (m_prestiges ?? 0) + 1;
+
+    // Null where both copies have been through as many prestiges. A copy that does not say has been through none since
+    // they were counted, as the copies of two computers have that both go on from a save from before.
+    private bool? IsServicesCopyFurtherPrestiged =>
+        (m_servicesPrestiges, m_prestiges) is (null, null) || (m_servicesPrestiges ?? 0) == (m_prestiges ?? 0)
+            ? null
+            : m_servicesPrestiges > (m_prestiges ?? 0);
 
     // Null where both copies have been played alike, or either does not say how long.
     private bool? IsServicesCopyPlayedLonger =>
@@ -99,8 +105,8 @@ public partial class InventoryController
         }
     }
 
-    private void ReadPlay(InventoryDocument saved) =>
-        (m_uploadPlayed, m_played) = (saved.UploadPlayed ?? m_uploadPlayed, saved.Played ?? m_played);
+    private void ReadPlay(InventoryDocument saved) => (m_uploadPlayed, m_played, m_prestiges) =
+        (saved.UploadPlayed ?? m_uploadPlayed, saved.Played ?? m_played, saved.Prestiges ?? m_prestiges);
 
     private void WritePlay(OrderedDictionary<string, object?> stored)
     {
@@ -108,5 +114,7 @@ public partial class InventoryController
             stored[InventoryDocument.c_uploadPlayed] = uploadPlayed;
         if (m_played is { } played)
             stored[InventoryDocument.c_played] = played;
+        if (m_prestiges is { } prestiges)
+            stored[InventoryDocument.c_prestiges] = prestiges;
     }
 }

@@ -165,6 +165,8 @@ public partial class InventoryController
             body[InventoryDocument.c_uploadChangedAt] = changedAt;
         if (m_played is { } played)
             body[InventoryDocument.c_uploadPlayed] = played;
+        if (m_prestiges is { } prestiges)
+            body[InventoryDocument.c_uploadPrestiges] = prestiges;
         return body;
     }
 

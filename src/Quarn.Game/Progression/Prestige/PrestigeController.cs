@@ -81,7 +81,7 @@ public sealed class PrestigeController(
         ResetInventory();
         GivePrestigeRewards();
         IncreasePrestigeLevel();
-        inventory.CountPrestigeAsPlay();
+        inventory.CountPrestige();
         QuarnGame.Get().ResetToLoginLoadState();
     }
 

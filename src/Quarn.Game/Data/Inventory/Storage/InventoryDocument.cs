@@ -15,6 +15,8 @@ internal sealed class InventoryDocument
     public const string c_changedAt = "changed_at";
     public const string c_uploadPlayed = "upload_played_ms";
     public const string c_played = "played_ms";
+    public const string c_uploadPrestiges = "upload_prestiges";
+    public const string c_prestiges = "prestiges";
 
     private readonly OrderedDictionary<string, object?> m_members;
 
@@ -40,6 +42,12 @@ internal sealed class InventoryDocument
 
     /// <summary>How long the player has played the items, in all, in milliseconds. Null when the document does not say.</summary>
     public long? Played => TraitValue.From(m_members.GetValueOrDefault(c_played)).AsLong();
+
+    /// <summary>How many prestiges the items of that upload had been through. Null when the document does not say.</summary>
+    public long? UploadPrestiges => TraitValue.From(m_members.GetValueOrDefault(c_uploadPrestiges)).AsLong();
+
+    /// <summary>How many prestiges the items have been through since they were counted. Null when the document does not say.</summary>
+    public long? Prestiges => TraitValue.From(m_members.GetValueOrDefault(c_prestiges)).AsLong();
 
     /// <summary>No answer to that upload had come when the document was written.</summary>
     public bool IsUploadUnanswered => m_members.GetValueOrDefault(c_isUploadUnanswered) is true;
