@@ -53,6 +53,20 @@ refused() {
     [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with '$1', got: $said"
 }
 
+# refused_in_a_box TEXT COMMAND...: as refused, and the command must also say it in a message box, which is then closed.
+refused_in_a_box() {
+    local said=$dir/refused.txt box
+    "${@:2}" >"$said" 2>&1 &
+    local refusing=$!
+    await "a message box" xwininfo -name "Quarn Foundry cannot start"
+    box=$(xwininfo -name "Quarn Foundry cannot start" | awk '/Window id:/ { print $4 }')
+    sleep 0.5
+    import -window "$box" "$dir/refused.png"
+    xdotool windowactivate --sync "$box" key Return
+    ! wait "$refusing" || fail "started, although: $1"
+    [[ $(<"$said") == *"$1"* && $(wc -l <"$said") == 1 ]] || fail "expected one line with '$1', got: $(<"$said")"
+}
+
 is_drawn() { import -window "$window" "$1" && (($(identify -format %k "$1") > 16)); }
 
 # shoot NAME: saves DIR/NAME.png once things have come to rest. A blank window fails.

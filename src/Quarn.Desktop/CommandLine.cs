@@ -4,14 +4,20 @@ using Quarn.Desktop.Hosting;
 
 namespace Quarn.Desktop;
 
-/// <summary>The executable's commands and options. Whatever keeps it from starting is reported in one line.</summary>
+/// <summary>
+/// The executable's commands and options. Whatever keeps it from starting is reported in one line, and in a message box too.
+/// </summary>
 public static class CommandLine
 {
     private const int c_couldNotStart = 1;
     private const int c_badUsage = 2;
 
     /// <summary>Returns the exit code.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <param name="messageBox">
+    /// Where a start that cannot go on is also told. A player who started the game from the desktop saw nothing at all:
+    /// no window, and a line on a console that nobody reads.
+    /// </param>
+    public static int Run(string[] args, TextWriter output, TextWriter error, IMessageBox? messageBox = null)
     {
         var given = CreateCommands(output, error).Parse(args);
         if (given.Errors is [var first, ..])
@@ -27,6 +33,7 @@ public static class CommandLine
         catch (StartupException exception)
         {
             error.WriteLine(exception.Message);
+            messageBox?.Show($"{App.ProductName} cannot start", exception.Message);
             return c_couldNotStart;
         }
     }

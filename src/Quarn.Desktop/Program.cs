@@ -3,4 +3,4 @@ using Quarn.Desktop.Sdl;
 
 if (args is not ["serve", ..])
     WindowIcon.DrawAhead();
-return CommandLine.Run(args, Console.Out, Console.Error);
+return CommandLine.Run(args, Console.Out, Console.Error, new SdlMessageBox());

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
 
 namespace Quarn.Desktop.Tests;
@@ -121,10 +124,55 @@ public sealed class StartingTests : IDisposable
         Assert.EndsWith("[Info] line 99", File.ReadLines(path).Last());
     }
 
-    private static string Refusal(string[] arguments)
+    // A player who starts the game from the desktop reads no console, and is told in a box as well. The services alone stop
+    // for the same reasons as the game, which opens its display first.
+    [Theory]
+    [InlineData("a file in the folder's place", "cannot be written")]
+    [InlineData("another game on the folder", "already running")]
+    [InlineData("the port taken", "address already in use")]
+    public void A_start_that_cannot_go_on_says_why_in_a_message_box_too(string mishap, string reason)
+    {
+        using var other = new DataFolder(Data);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture);
+        string[] arguments = mishap switch
+        {
+            "the port taken" => ["serve", "--data-dir", Data, "--port", port],
+            _ => ["serve", "--data-dir", Data],
+        };
+        if (mishap == "a file in the folder's place")
+            File.WriteAllText(Data, "a file");
+        if (mishap == "another game on the folder")
+            other.ClaimForServices();
+
+        var boxes = new RecordingMessageBox();
+        var line = Refusal(arguments, boxes);
+
+        Assert.Contains(reason, line, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal([("Quarn Foundry cannot start", line)], boxes.Shown);
+    }
+
+    [Fact]
+    public void A_bad_option_is_no_reason_for_a_message_box()
+    {
+        var boxes = new RecordingMessageBox();
+        _ = Refusal(["--data-dir", Data, "--colour", "red"], boxes);
+
+        Assert.Empty(boxes.Shown);
+    }
+
+    private static string Refusal(string[] arguments, IMessageBox? messageBox = null)
     {
         using var error = new StringWriter();
-        Assert.NotEqual(0, CommandLine.Run(arguments, TextWriter.Null, error));
-        return Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.NotEqual(0, CommandLine.Run(arguments, TextWriter.Null, error, messageBox));
+        return Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)).TrimEnd('\r');
+    }
+
+    private sealed class RecordingMessageBox : IMessageBox
+    {
+        public List<(string Title, string Message)> Shown { get; } = [];
+
+        public void Show(string title, string message) => Shown.Add((title, message));
     }
 }

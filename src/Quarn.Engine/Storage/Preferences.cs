@@ -50,11 +50,14 @@ public static partial class Preferences
         try
         {
             AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(store.Values, Json.Default.DictionaryStringEntry));
-            store.IsDirty = false;
+            (store.IsDirty, store.IsRefused) = (false, false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Could not save the preferences: {exception.Message}");
+            // Once, not at every second that a full disk goes on refusing them.
+            if (!store.IsRefused)
+                EngineLog.Error($"Could not save the preferences: {exception.Message}");
+            store.IsRefused = true;
         }
     }
 
@@ -100,6 +103,9 @@ public static partial class Preferences
         public bool IsDirty { get; set; }
 
         public double NextSaveAt { get; set; }
+
+        /// <summary>The last save failed.</summary>
+        public bool IsRefused { get; set; }
     }
 
     [JsonSerializable(typeof(Dictionary<string, Entry>))]

@@ -86,7 +86,7 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
 
         var affordable = Math.Floor((double)input.Quantity / calculatedInput);
         var possible = long.CreateSaturating(BrelkMath.ClampDouble(volume, 0, affordable));
-        if (possible == 0 || !itemConverter.givesOutputItem)
+        if (possible == 0 || !string.IsNullOrEmpty(itemConverter.overrideReadableName))
             return new(possible, 0);
 
         if (GetOutputRecipeForItemConverter(itemConverter) is { } recipe)
@@ -112,8 +112,8 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
             return false;
 
         OrderedDictionary<string, long> deltas = new() { [itemConverter.inputItemRef] = -inputEach * result.volume };
-        if (itemConverter is { givesOutputItem: true, outputItemRef: var outputRef })
-            deltas[outputRef!] = deltas.GetValueOrDefault(outputRef!) + result.quantityProduced;
+        if (string.IsNullOrEmpty(itemConverter.overrideReadableName))
+            deltas[itemConverter.outputItemRef!] = deltas.GetValueOrDefault(itemConverter.outputItemRef!) + result.quantityProduced;
         m_inventoryController.Transaction(deltas, "itemConverter_convert", itemConverter.reference);
 
         rewards = itemConverter.rewardGroup?.BuildTransactionOfRewards(volume: result.volume);

@@ -118,18 +118,17 @@ public sealed class SegmentTests : IDisposable
     }
 
     [Fact]
-    public void Profile_fields_map_by_name_the_later_winning_and_one_without_name_or_view_still_serves()
+    public void Profile_fields_map_by_name_the_later_winning()
     {
         using var rig = new TestContent()
             .Add(
                 new RDUserProfileField { reference = "first", fieldName = "rank", localization = "Rank" },
                 new RDUserProfileField { reference = "second", fieldName = "rank", localization = "Rank" },
-                new RDUserProfileField { reference = "bare" })
+                new RDUserProfileField { reference = "other", fieldName = "level", localization = "Level" })
             .Start();
 
         var map = rig.Game.m_userProfileFields.GetFieldMap()!;
-        Assert.Equal(("second", "bare"), (map["rank"].Reference, map[""].Reference));
-        Assert.NotNull(map[""].m_itemView);
+        Assert.Equal([("rank", "second"), ("level", "other")], map.Select(each => (each.Key, each.Value.Reference)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quarn.Game.Data.Reference;
 using Quarn.Game.Progression.Screens.Vanity;
 
@@ -210,7 +211,7 @@ public sealed partial class ContentCheck
     private void CheckCollectibles()
     {
         DemandDistinct<RDStoryLog>("unlockItemRef", log => [$"{log.allTimeGenerationUnlockAmount} {log.unlockItemRef}"]);
-        Demand<RDDye>("color", "is no colour", dye => Color.TryParseHtml("#" + dye.color.TrimStart('#'), out _));
+        Demand<RDDye>("color", "is no colour", dye => Regex.IsMatch(dye.color, "^#?([0-9A-Fa-f]{6}|[0-9A-Fa-f]{8})$"));
         // The pictures as the game packages them when it starts.
         BadgePictures.RegisterAll();
         Demand<RDBadge>("imageSource", "has no packaged picture",

@@ -180,6 +180,8 @@ public sealed class AccountMishapTests
         rig.Relaunch();
         Assert.NotEqual(player, rig.Game.GetUserID());
         Assert.Equal([1], TimesShown(rig, 20, c_lostSignIn));
+        rig.Click("Continue");
+        rig.Run(3, LongFrame);
         rig.Relaunch();
         Assert.Equal([0], TimesShown(rig, 20, c_lostSignIn));
 
@@ -255,10 +257,42 @@ public sealed class AccountMishapTests
         rig.Give(Coal, 1);
         rig.Run(200, LongFrame);
         Assert.Equal(damaged, KeptCopies(rig, save));
+        Assert.True(rig.Shows(c_lostSave));
+        rig.Click("Continue");
+        rig.Run(3, LongFrame);
 
         rig.Relaunch();
         Assert.Equal([0], TimesShown(rig, 20, c_lostSave));
         AssertServicesGet(rig, 778);
+    }
+
+    // By then the save has been written again from the services' copy, and reads well: only the game's own note of what the
+    // player has not read yet can say it at the next start.
+    [Theory]
+    [InlineData("crash")]
+    [InlineData("quit")]
+    public void The_damaged_save_is_told_again_at_the_next_start_when_the_game_ended_before_continue_was_pressed(string end)
+    {
+        using var rig = SavedAndClosed();
+        var save = Path.GetRelativePath(rig.DataFolder, SaveFile(rig));
+        DamageBoth(rig, save, "garbled", "garbled");
+        rig.Log.Expect<Exception>();
+
+        rig.Relaunch();
+        Assert.Equal([1], TimesShown(rig, 1, c_lostSave));
+        if (end == "crash")
+            rig.Crash();
+        else
+            rig.Quit();
+
+        rig.Relaunch();
+        Assert.Equal(777, rig.Held(Coal));
+        Assert.Equal([1], TimesShown(rig, 20, c_lostSave));
+        rig.Click("Continue");
+        rig.Run(3, LongFrame);
+        Assert.False(rig.Shows(c_lostSave));
+        rig.Relaunch();
+        Assert.Equal([0], TimesShown(rig, 20, c_lostSave));
     }
 
     // The player's second computer, on the same services and clock, with files of the first that it finds at its first start.

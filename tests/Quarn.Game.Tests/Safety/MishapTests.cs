@@ -208,10 +208,13 @@ public sealed class MishapTests
         Assert.Equal(782, Stored(rig, Coal));
     }
 
-    [Fact]
-    public void The_player_hears_once_that_progress_cannot_be_saved_here_and_once_that_it_can_again()
+    // The first message stays until the player presses on, or until saving works again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_hears_once_that_progress_cannot_be_saved_here_and_once_that_it_can_again(bool pressesContinue)
     {
-        const string refused = "Cannot save on this computer.";
+        const string refused = "Cannot save on this computer. Until its disk has room again, what you do is lost when you quit.";
         const string resumed = "Saving on this computer again.";
         using var rig = SavedAndClosed();
         rig.Log.Expect<IOException>();
@@ -221,10 +224,33 @@ public sealed class MishapTests
         rig.Give(Coal, 5);
         Assert.Equal([1, 0], TimesShown(rig, 200, refused, resumed));
         Assert.Equal(782, Stored(rig, Coal));
+        Assert.True(rig.Shows(refused));
+        if (pressesContinue)
+        {
+            rig.Click("Continue");
+            Assert.Equal([0, 0], TimesShown(rig, 100, refused, resumed));
+        }
 
         rig.Disk.IsFull = false;
         rig.Give(Coal, 1);
-        Assert.Equal([0, 1], TimesShown(rig, 200, refused, resumed));
+        Assert.Equal([1], TimesShown(rig, 200, resumed));
+        Assert.False(rig.Shows(refused));
+    }
+
+    // A full disk used to be tried at every frame, each refusal an error in the log.
+    [Fact]
+    public void A_full_disk_refusing_the_save_and_the_preferences_is_logged_once_while_it_stays_full()
+    {
+        using var rig = SavedAndClosed();
+        rig.Log.Expect<IOException>();
+        rig.Disk.IsFull = true;
+
+        rig.Relaunch();
+        rig.Give(Coal, 5);
+        rig.Run(90, LongFrame);
+
+        Assert.Single(rig.Log.Messages, message => message.StartsWith("InventoryController: No space", StringComparison.Ordinal));
+        Assert.Single(rig.Log.Messages, message => message.StartsWith("Could not save the preferences", StringComparison.Ordinal));
     }
 
     // The copy is read even while the disk refuses to put it in the damaged file's place, and is still there at the next start.

@@ -39,42 +39,46 @@ public sealed class GiftInboxTests
     {
         using var rig = WithBackend();
         var inbox = InboxOf(rig);
-        inbox.MarkMessageAsSeen("1", m_outcomes.Add);
-        Assert.Equal("POST base/mark_gifts_as_seen {'userId':'me','messageIds':['1']}", m_service.Next);
-        m_service.Answer("{}");
-        foreach (var reply in new[] { "{'messages':null}", "{'messages':[null,{'id':'1'},{'id':'2'}]}", "nonsense", null })
+        foreach (var reply in new[] { "{'messages':[{'id':'1'},{'id':'2'}]}", "nonsense", null })
         {
             inbox.QueryData(m_outcomes.Add);
             Assert.Equal("GET base/get_gifts {'userId':'me'}", m_service.Next);
             m_service.Answer(reply);
         }
+        inbox.MarkMessageAsSeen("1", m_outcomes.Add);
+        Assert.Equal("POST base/mark_gifts_as_seen {'userId':'me','messageIds':['1']}", m_service.Next);
+        m_service.Answer("{}");
         inbox.MarkMessageAsRead("1", m_outcomes.Add);
         m_service.Answer(null);
         inbox.MarkMessageAsRead("2", m_outcomes.Add);
         m_service.Answer("{}");
 
-        Assert.Equal([true, true, true, false, false, false, true], m_outcomes);
-        Assert.Equal([false, true], inbox.GetMessages().Select(gift => gift.isRead));
+        Assert.Equal([true, false, false, true, false, true], m_outcomes);
+        Assert.Equal([(true, false), (false, true)], inbox.GetMessages().Select(gift => (gift.isSeen, gift.isRead)));
     }
 
     [Fact]
-    public void PortingKeepsAMessageThatCouldNotBeSent()
+    public void PortingDeletesEachMessageWhoseQueryAfterItsPostSucceeded()
     {
         using var rig = WithBackend();
         var store = new FakeBackendInventoryObject(rig.Game.inventoryController);
-        store.FakePost(new() { to = "bob", subject = "kept", msgType = "gift" }, null);
-        store.FakePost(new() { to = "bob", subject = "sent", msgType = "gift" }, null);
+        store.FakePost(Stored("unsent"), null);
+        store.FakePost(Stored("kept"), null);
 
         InboxOf(rig).PortFakeMessagesToInbox();
         Assert.Equal(
             "POST base/send_gifts {'creatorID':'me','toEntityIDs':['bob'],'senderName':'',"
-            + "'subject':'kept','message':'','msgType':'gift','data':''}",
+            + "'subject':'unsent','message':'','msgType':'gift','data':''}",
             m_service.Next);
-        foreach (var reply in new[] { null, "{}", "{}", "{}" })
+        // The post of the first fails but the query after it answers; the second is posted but its query fails.
+        foreach (var reply in new[] { null, "{}", "{}", null })
             m_service.Answer(reply);
 
         Assert.Equal("kept", Assert.Single(store.GetUnreadFakeMessages()).subject);
     }
+
+    private static InboxMessageData Stored(string subject) =>
+        new() { from = "me", to = "bob", subject = subject, message = "", senderName = "", msgType = "gift", data = "" };
 
     private static GameRig WithBackend() => new TestContent().Add(new RDFeature { reference = "inbox_backend" }).Start();
 

@@ -30,11 +30,13 @@ public sealed class LeaderboardDataTests : IDisposable
     [Fact]
     public void ABoardWhoseRepetitionHasNotBegunOrThatNeverEndsStillHasAnExpiry()
     {
-        var daily = new RepeatingEventSchedule();
-        daily.Initialize(new() { iterationType = RepeatingEventScheduleIterationType.Daily, startHour = 12 });
-        var later = new EventSchedule([new(s_june.AddDays(9), s_june.AddDays(19))], new(), daily);
+        using var rig = new TestContent().Add(
+            new RDTimeSlot { reference = "later", startDate = s_june.AddDays(9), endDate = s_june.AddDays(19) },
+            new RDRepeatingEventSchedule { reference = "daily", iterationType = RepeatingEventScheduleIterationType.Daily, startHour = 12 },
+            new RDEventSchedule { reference = "later", timeSlots = ["later"], repeatingSchedule = "daily" }).Start();
+        var later = rig.Game.casualDataCacheController.GetEventSchedule("later")!;
         var endless = new EventSchedule([new(s_june, DateTime.MaxValue)], new());
-        m_rig.Time.SetUtcNow(s_june.AddDays(1));
+        rig.Time.SetUtcNow(s_june.AddDays(1));
 
         Assert.Equal(s_june.AddDays(20), LeaderboardDefinition.GetLeaderboardExpiry(later));
         Assert.Equal(DateTime.MaxValue, LeaderboardDefinition.GetLeaderboardExpiry(endless));

@@ -177,12 +177,15 @@ public sealed class LeaderboardTests
         var window = rows[^1].Owner.GetInParents<ScrollView>()!.Transform.WorldRect;
         Assert.True(window.Contains(rows[^1].Transform.WorldRect.Center));
 
-        // Each mode button turns to the other panel, the named ones only while they are interactable.
+        // The popup opens on the winners; each mode button turns to the other panel, the named ones only while they are
+        // interactable.
+        Assert.Equal((true, false), (rig.CanClick("Leaderboard"), rig.CanClick("Rewards")));
+        var tilesBesideWinners = rig.FindAll<LeaderboardTierView>().Count;
         rig.Click("Rewards");
         Assert.Equal(21, rig.FindAll<LeaderboardEntryView>().Count);
         rig.Click("Leaderboard");
         Assert.Empty(rig.FindAll<LeaderboardEntryView>());
-        Assert.True(rig.Shows("medal x100"));
+        Assert.True(rig.Shows("medal x100") && rig.FindAll<LeaderboardTierView>().Count > tilesBesideWinners);
         Assert.Equal((false, true), (rig.CanClick("Leaderboard"), rig.CanClick("Rewards")));
         rig.Click("ToggleMode");
         Assert.Equal(21, rig.FindAll<LeaderboardEntryView>().Count);

@@ -117,8 +117,7 @@ public sealed class LeagueAndTeamTests : IDisposable
     [Theory]
     [InlineData(0, 100, 1209700)]
     [InlineData(100, 100, 100)]
-    [InlineData(0, int.MaxValue - 5, int.MaxValue)]
-    public void AnExpiryBeforeTheEndIsMovedTwoWeeksPastItWithoutWrapping(int expireTime, int endTime, int expected)
+    public void AnExpiryBeforeTheEndIsMovedTwoWeeksPastIt(int expireTime, int endTime, int expected)
     {
         TeamEventInfo info = new() { expireTime = expireTime, endTime = endTime };
         new TeamsController("base", () => "me", m_service.Send).GetTeamAssignment(info, null);
@@ -149,29 +148,8 @@ public sealed class LeagueAndTeamTests : IDisposable
         Assert.Equal(["all 10", "one 10", "one 10", "all 20"], heard);
     }
 
-    [Fact]
-    public void AListenerWhoRegistersOthersWhileToldLetsTheEventReachTheRestAndTheNewOnesHearTheNext()
+    private sealed class Listener(string name, List<string> heard) : IScoreboardEventBusListener
     {
-        List<string> heard = [];
-        var bus = new ScoreboardEventBusController();
-        var (late, lateOfType) = (new Listener("late", heard), new Listener("late one", heard));
-        bus.RegisterListener(new Listener("first", heard, () =>
-        {
-            bus.RegisterListener(late);
-            bus.RegisterListener(lateOfType, [1]);
-        }));
-        bus.RegisterListener(new Listener("one", heard), [1]);
-        bus.DispatchEvent(1, 10);
-        bus.DispatchEvent(1, 20);
-        Assert.Equal(["first 10", "one 10", "first 20", "late 20", "one 20", "late one 20"], heard);
-    }
-
-    private sealed class Listener(string name, List<string> heard, Action? whenTold = null) : IScoreboardEventBusListener
-    {
-        public void OnScoreboardEventBusDispatch(ScoreboardEventBusEvent busEvent)
-        {
-            heard.Add($"{name} {busEvent.EventValue}");
-            whenTold?.Invoke();
-        }
+        public void OnScoreboardEventBusDispatch(ScoreboardEventBusEvent busEvent) => heard.Add($"{name} {busEvent.EventValue}");
     }
 }

@@ -29,7 +29,7 @@ internal sealed partial class Player
     {
         var source = Game.constructionController.GetRecipeOfProduct(converter.inputItemRef);
         var volume = source is not null ? IsFull(source) ? Stock(source) / 4 / converter.inputItemQuantity : 0
-            : !converter.givesOutputItem && IsDue(converter) ? 1 : 0;
+            : IsRandomReward(converter) && IsDue(converter) ? 1 : 0;
         return volume > 0 && Game.itemConverterController.TryToConvert(
             converter, ItemOf(converter.inputItemRef)!, ItemOf(converter.outputItemRef), volume, out _);
 
@@ -40,9 +40,11 @@ internal sealed partial class Player
     private bool IsDue(ItemConverter converter)
     {
         var rivals = Game.constructionController.GetAllOwnedItemConverters()
-            .FindAll(each => !each.givesOutputItem && each.inputItemRef == converter.inputItemRef);
+            .FindAll(each => IsRandomReward(each) && each.inputItemRef == converter.inputItemRef);
         return rivals[journal.Now.Days % rivals.Count] == converter;
     }
+
+    private static bool IsRandomReward(ItemConverter converter) => !string.IsNullOrEmpty(converter.overrideReadableName);
 
     private void Boost(Recipe recipe)
     {

@@ -3,7 +3,7 @@ using Quarn.Game.Analytics.Envelope;
 namespace Quarn.Game.Analytics.Events;
 
 /// <summary>What the request for an ad and its outcome have in common.</summary>
-public abstract class AdEvent<TSelf, TData>(string name, TData data, string complaint) : TypedEvent<TData>("ad", name, data)
+public abstract class AdEvent<TSelf, TData>(string type, string name, TData data, string complaint) : TypedEvent<TData>(type, name, data)
     where TSelf : AdEvent<TSelf, TData>
     where TData : AdEventData
 {
@@ -23,15 +23,23 @@ public abstract class AdEvent<TSelf, TData>(string name, TData data, string comp
 
 /// <summary>The game has asked for an ad to be shown.</summary>
 public sealed class AdRequest(AdType type, string? provider, string? adId) : AdEvent<AdRequest, AdRequestEventData>(
-    "request", new() { AdType = type, Provider = provider, AdId = adId }, "IsAdRequestValid deemed log invalid");
+    TYPE, NAME, new() { AdType = type, Provider = provider, AdId = adId }, "IsAdRequestValid deemed log invalid")
+{
+    public const string TYPE = "ad";
+    public const string NAME = "request";
+}
 
 /// <summary>An ad has finished, was cancelled, or failed.</summary>
 public sealed class AdResponse(AdType type, string? provider, AdStatus status, string? adId)
     : AdEvent<AdResponse, AdResponseEventData>(
-        "response",
+        TYPE,
+        NAME,
         new() { AdType = type, Provider = provider, AdStatus = status, AdId = adId },
         "IsAdResponseValid deemed log invalid")
 {
+    public const string TYPE = "ad";
+    public const string NAME = "response";
+
     public AdResponse SetMessage(string? message) => this.With(eventData.Message = message);
 
     public AdResponse SetEstUsdRevenue(int revenue) => this.With(eventData.EstUsdRevenue = revenue);

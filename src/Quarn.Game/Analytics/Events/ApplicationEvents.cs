@@ -3,7 +3,7 @@ using Quarn.Game.Analytics.Envelope;
 namespace Quarn.Game.Analytics.Events;
 
 /// <summary>An event of the application that reports the device's language.</summary>
-public abstract class ApplicationEvent<TData>(string name, TData data, string complaint) : TypedEvent<TData>("application", name, data)
+public abstract class ApplicationEvent<TData>(string type, string name, TData data, string complaint) : TypedEvent<TData>(type, name, data)
     where TData : ApplicationEventData
 {
     public string? GetLanguage() => eventData.Language;
@@ -15,12 +15,19 @@ public abstract class ApplicationEvent<TData>(string name, TData data, string co
 
 /// <summary>The game has started for the first time on this device.</summary>
 public sealed class ApplicationInstall()
-    : ApplicationEvent<ApplicationEventData>("install", new(), "IsApplicationInstallValid deemed log invalid");
+    : ApplicationEvent<ApplicationEventData>(TYPE, NAME, new(), "IsApplicationInstallValid deemed log invalid")
+{
+    public const string TYPE = "application";
+    public const string NAME = "install";
+}
 
 /// <summary>The game has loaded.</summary>
 public sealed class ApplicationOpen()
-    : ApplicationEvent<ApplicationOpenEventData>("open", new(), "IsApplicationOpenValid deemed log invalid")
+    : ApplicationEvent<ApplicationOpenEventData>(TYPE, NAME, new(), "IsApplicationOpenValid deemed log invalid")
 {
+    public const string TYPE = "application";
+    public const string NAME = "open";
+
     public ApplicationOpen SetFacebookId(string? id) => this.With(eventData.FacebookId = id);
 
     public ApplicationOpen SetGoogleplayservicesId(string? id) => this.With(eventData.GoogleplayservicesId = id);
@@ -30,8 +37,11 @@ public sealed class ApplicationOpen()
 
 /// <summary>The player on this device has a different id from now on.</summary>
 public sealed class ApplicationUpdateUserId(bool newUser) : ApplicationEvent<ApplicationUpdateUserIdEventData>(
-    "update_user_id", new(newUser), "EventValidator.IsApplicationUpdateUserIdValid deemed log invalid")
+    TYPE, NAME, new(newUser), "EventValidator.IsApplicationUpdateUserIdValid deemed log invalid")
 {
+    public const string TYPE = "application";
+    public const string NAME = "update_user_id";
+
     public bool GetNewUser() => eventData.NewUser;
 
     public ApplicationUpdateUserId SetOldUserId(string? id) => this.With(eventData.OldUserId = id);
@@ -40,29 +50,58 @@ public sealed class ApplicationUpdateUserId(bool newUser) : ApplicationEvent<App
 /// <summary>Where the installation came from.</summary>
 public sealed class ApplicationTagInstallSource(
     string? sourceType, string? trackerName, string? network, string? campaign, string? adGroup, string? creative, string? clickLabel)
-    : FixedEvent(
-        "application", "tag_install_source",
-        ("source_type", sourceType), ("tracker_name", trackerName), ("network", network), ("campaign", campaign),
-        ("adgroup", adGroup), ("creative", creative), ("click_label", clickLabel))
+    : TypedEvent<ApplicationTagInstallSourceEventData>(
+        TYPE, NAME, new(sourceType, trackerName, network, campaign, adGroup, creative, clickLabel))
 {
-    private readonly string?[] m_texts = [sourceType, trackerName, network, campaign, adGroup, creative, clickLabel];
+    public const string TYPE = "application";
+    public const string NAME = "tag_install_source";
 
-    public string? GetSourceType() => m_texts[0];
+    public string? GetSourceType() => eventData.SourceType;
 
-    public string? GetTrackerName() => m_texts[1];
+    public string? GetTrackerName() => eventData.TrackerName;
 
-    public string? GetNetwork() => m_texts[2];
+    public string? GetNetwork() => eventData.Network;
 
-    public string? GetCampaign() => m_texts[3];
+    public string? GetCampaign() => eventData.Campaign;
 
-    public string? GetAdGroup() => m_texts[4];
+    public string? GetAdGroup() => eventData.AdGroup;
 
-    public string? GetCreative() => m_texts[5];
+    public string? GetCreative() => eventData.Creative;
 
-    public string? GetClickLabel() => m_texts[6];
+    public string? GetClickLabel() => eventData.ClickLabel;
 
-    protected override bool ValidateChild() =>
-        this.Require(m_texts.All(this.ValidateStringNotEmpty), "IsApplicationTagInstallSourceValid deemed log invalid");
+    protected override bool ValidateChild() => this.Require(
+        this.ValidateStringNotEmpty(GetSourceType())
+        && this.ValidateStringNotEmpty(GetTrackerName())
+        && this.ValidateStringNotEmpty(GetNetwork())
+        && this.ValidateStringNotEmpty(GetCampaign())
+        && this.ValidateStringNotEmpty(GetAdGroup())
+        && this.ValidateStringNotEmpty(GetCreative())
+        && this.ValidateStringNotEmpty(GetClickLabel()),
+        "IsApplicationTagInstallSourceValid deemed log invalid");
+}
+
+/// <summary>The members of <see cref="ApplicationTagInstallSource"/>.</summary>
+public sealed class ApplicationTagInstallSourceEventData(
+    string? sourceType, string? trackerName, string? network, string? campaign, string? adGroup, string? creative, string? clickLabel)
+    : TypedEventData
+{
+    public string? SourceType => sourceType;
+    public string? TrackerName => trackerName;
+    public string? Network => network;
+    public string? Campaign => campaign;
+    public string? AdGroup => adGroup;
+    public string? Creative => creative;
+    public string? ClickLabel => clickLabel;
+
+    protected override EventWriter WriteMembers(EventWriter writer) => writer
+        .Member("source_type", SourceType)
+        .Member("tracker_name", TrackerName)
+        .Member("network", Network)
+        .Member("campaign", Campaign)
+        .Member("adgroup", AdGroup)
+        .Member("creative", Creative)
+        .Member("click_label", ClickLabel);
 }
 
 /// <summary>The members of <see cref="ApplicationInstall"/>, and the base of its relatives'.</summary>

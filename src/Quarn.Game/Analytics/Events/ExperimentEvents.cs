@@ -15,19 +15,34 @@ public sealed record Assignment(string? ExperimentName, string? AssignedGroup, s
 
 /// <summary>The player's groups in all A/B tests.</summary>
 public sealed class ABAssignment(params IReadOnlyList<Assignment> assignments)
-    : FixedEvent("ab_test", "assignment", ("experiment_assignments", assignments));
+    : FixedEvent(TYPE, NAME, ("experiment_assignments", assignments))
+{
+    public const string TYPE = "ab_test";
+    public const string NAME = "assignment";
+}
 
 /// <summary>The player has entered a running test, or changed group in one.</summary>
 public sealed class ABJoin(string? experimentName, string? experimentGroup)
-    : FixedEvent("ab_test", "join_experiment", ("experiment_name", experimentName), ("experiment_group", experimentGroup))
+    : TypedEvent<ABJoinEventData>(TYPE, NAME, new(experimentName, experimentGroup))
 {
-    private readonly (string? Name, string? Group) m_experiment = (experimentName, experimentGroup);
+    public const string TYPE = "ab_test";
+    public const string NAME = "join_experiment";
 
-    public string? GetExperimentName() => m_experiment.Name;
+    public string? GetExperimentName() => eventData.ExperimentName;
 
-    public string? GetExperimentGroup() => m_experiment.Group;
+    public string? GetExperimentGroup() => eventData.ExperimentGroup;
 
     protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(m_experiment.Name) && this.ValidateStringNotEmpty(m_experiment.Group),
+        this.ValidateStringNotEmpty(GetExperimentName()) && this.ValidateStringNotEmpty(GetExperimentGroup()),
         "IsABJoinValid deemed log invalid");
+}
+
+/// <summary>The members of <see cref="ABJoin"/>.</summary>
+public sealed class ABJoinEventData(string? experimentName, string? experimentGroup) : TypedEventData
+{
+    public string? ExperimentName => experimentName;
+    public string? ExperimentGroup => experimentGroup;
+
+    protected override EventWriter WriteMembers(EventWriter writer) =>
+        writer.Member("experiment_name", ExperimentName).Member("experiment_group", ExperimentGroup);
 }

@@ -3,7 +3,7 @@ using Quarn.Game.Analytics.Envelope;
 namespace Quarn.Game.Analytics.Events;
 
 /// <summary>What the start of a purchase and its outcome have in common.</summary>
-public abstract class IAPEvent<TSelf>(string name, IAPEventData data) : TypedEvent<IAPEventData>("iap", name, data)
+public abstract class IAPEvent<TSelf>(string type, string name, IAPEventData data) : TypedEvent<IAPEventData>(type, name, data)
     where TSelf : IAPEvent<TSelf>
 {
     public string? GetBrelkTransactionId() => eventData.BrelkTransactionId;
@@ -21,8 +21,11 @@ public abstract class IAPEvent<TSelf>(string name, IAPEventData data) : TypedEve
 
 /// <summary>The player has begun a purchase.</summary>
 public sealed class IAPRequest(string? brelkTransactionId, string? productName, string? productId, double usdPrice)
-    : IAPEvent<IAPRequest>("request", new(brelkTransactionId, productName, productId, usdPrice, status: null))
+    : IAPEvent<IAPRequest>(TYPE, NAME, new(brelkTransactionId, productName, productId, usdPrice, status: null))
 {
+    public const string TYPE = "iap";
+    public const string NAME = "request";
+
     protected override bool ValidateChild() => this.Require(
         this.ValidateStringNotEmpty(GetBrelkTransactionId())
         && this.ValidateStringNotEmpty(GetProductId())
@@ -33,8 +36,11 @@ public sealed class IAPRequest(string? brelkTransactionId, string? productName, 
 /// <summary>A purchase has ended.</summary>
 public sealed class IAPResponse(
     string? brelkTransactionId, string? productName, string? productId, double usdPrice, IAPResponse.Status status)
-    : IAPEvent<IAPResponse>("response", new(brelkTransactionId, productName, productId, usdPrice, status))
+    : IAPEvent<IAPResponse>(TYPE, NAME, new(brelkTransactionId, productName, productId, usdPrice, status))
 {
+    public const string TYPE = "iap";
+    public const string NAME = "response";
+
     public enum Status
     {
         success,

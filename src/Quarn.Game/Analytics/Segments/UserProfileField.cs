@@ -10,6 +10,5 @@ public sealed class UserProfileField(RDUserProfileField fieldData, string displa
     public bool IsVisible => fieldData.IsVisible;
     public int DisplayOrder => fieldData.displayOrder;
     public string? FallbackText => fieldData.FallbackText;
-    // A field that names no item would throw on the lookup and take the profile screen down with it.
-    public ItemView m_itemView => itemController.Get(ViewData ?? "");
+    public ItemView m_itemView => itemController.Get(ViewData!);
 }

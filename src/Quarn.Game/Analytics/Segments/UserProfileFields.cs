@@ -23,7 +23,6 @@ public sealed class UserProfileFields(DataStoreController dataStoreController) :
     ];
 
     /// <summary>By field name, the later of two winning; null unless ready.</summary>
-    // A record without a field name goes under the empty name: a null key would throw and lose the whole map.
     public Dictionary<string, UserProfileField>? GetFieldMap() =>
-        IsReady() ? GetFields().GroupBy(each => each.FieldName ?? "").ToDictionary(same => same.Key, same => same.Last()) : null;
+        IsReady() ? GetFields().GroupBy(each => each.FieldName!).ToDictionary(same => same.Key, same => same.Last()) : null;
 }

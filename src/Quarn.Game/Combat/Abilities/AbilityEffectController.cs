@@ -72,7 +72,7 @@ public sealed class AbilityEffectController(IAbilityEffect effect, long level)
         if (!damage.canDoNegativeDiff)
             amount = Math.Max(amount, 0);
 
-        var diff = Amount.Truncate(-amount, damage.reference);
+        var diff = Amount.Truncate(-amount);
         target.DiffHealth(diff, multiplier, source, damage.dealDamageSoundEventOverride, interrupt: damage.interrupts);
     }
 

@@ -101,7 +101,7 @@ public abstract partial class FightActorController
 
         // Each gain and each loss is cut to a whole number by itself, so a fractional modifier that stacks leaves a trace.
         private static long AmountOf(StatusEffectStatModifier effect, long level, long stacks) =>
-            Amount.Truncate(effect.Modifier(level) * stacks, effect.reference);
+            Amount.Truncate(effect.Modifier(level) * stacks);
 
         private void InitializeHealth(long health, long max)
         {

@@ -115,7 +115,7 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
             foreach (var effect in state.buff.reflectDamageStatusEffects)
             {
                 if (BrelkMath.Proc(effect.ReflectChance(state.level)))
-                    sum = Quantities.Add(sum, Amount.Truncate(effect.DamageMultiplier(state.level) * diff, effect.reference));
+                    sum = Quantities.Add(sum, Amount.Truncate(effect.DamageMultiplier(state.level) * diff));
             }
         }
 

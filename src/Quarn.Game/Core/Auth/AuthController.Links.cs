@@ -127,7 +127,7 @@ public sealed partial class AuthController
             m_authenticationCredential.ApplyGuestCredential(
                 BrelkLinkResponse.ParseResponse(true, text, getCredential: true).Credential);
         }
-        catch (FormatException exception)
+        catch (Exception exception)
         {
             EngineLog.Error($"Could not parse guest link {exception.Message}");
         }

@@ -68,7 +68,7 @@ public sealed partial class AuthController
     public long GetLoginTime() => RequireSignIn(ELogLevel.Error, "Not Authenticated") ? m_authenticationCredential.login_time : 0;
 
     /// <summary>In Unix seconds; 0 until this run's sign-in.</summary>
-    public int GetUserCreationTime() => int.CreateSaturating(m_authenticationCredential.userCreationDateTime);
+    public int GetUserCreationTime() => (int)m_authenticationCredential.userCreationDateTime;
 
     public bool IsConnectedToNativeAuth() => RequireSignIn(ELogLevel.Warning, "User not logged in") && isNativeAuthAccount;
 

@@ -34,7 +34,20 @@ public partial class QuarnGame
     private void ReportStart()
     {
         tallexController.LogApplicationOpen();
-        LogABAssignments();
+        LogABAssignmentsAfterLoading();
         userProfiler.RecordLoginTimestamp();
+    }
+
+    private void LogABAssignmentsAfterLoading()
+    {
+        if (plurbo?.GetABTestGroups() is { } groups)
+        {
+            tallexController.LogABAssignments(groups);
+            return;
+        }
+
+        if (plurbo is null)
+            EngineLog.Error("Plurbo is null");
+        EngineLog.Warning("Couldn't sync ruunning tests");
     }
 }

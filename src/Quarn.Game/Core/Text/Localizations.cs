@@ -62,13 +62,16 @@ public class Localizations(DataStoreController controller) : DepotController(con
 
     public string GetCultureCode() => s_cultureCodes.ElementAtOrDefault((int)activeLanguage) ?? "en";
 
-    /// <summary>Falls back to English, the fallback, and then the reference. An empty translation counts as one.</summary>
+    /// <summary>
+    /// Falls back to English, the fallback, and then the reference as it was given, even a null one. An empty translation
+    /// counts as one.
+    /// </summary>
     public string TranslateString(string? reference, string? fallback = null)
     {
-        if (m_localizations.Get(reference)?.translationData is { } texts
+        if (m_localizations.Get(reference) is { translationData: var texts }
             && (texts.TryGetValue(activeLanguage, out var text) || texts.TryGetValue(LanguageKey.English, out text)))
-            return text ?? "";
+            return text;
 
-        return string.IsNullOrEmpty(fallback) ? reference ?? "" : fallback;
+        return string.IsNullOrEmpty(fallback) ? reference! : fallback;
     }
 }

@@ -8,21 +8,26 @@ public sealed class EventSchedule : RuntimeData<RDEventSchedule>
     private BrelkTimeController m_timeController = null!;
     private TimeSlot? m_currentTimeSlot;
 
-    /// <summary>For a cache, which goes on to call <see cref="Link"/>.</summary>
     public EventSchedule()
     {
     }
 
-    public EventSchedule(IEnumerable<TimeSlot> timeSlots, BrelkTimeController time, RepeatingEventSchedule? repeating = null) =>
-        Link(timeSlots, time, repeating);
+    public EventSchedule(IEnumerable<TimeSlot> timeSlots, BrelkTimeController time) =>
+        (m_timeSlots, m_timeController) = ([.. timeSlots], time);
 
     private DateTime Now => m_timeController.UtcNow();
 
     private RepeatingEventSchedule? Repetition => m_repeatingSchedule?.IsValid() == true ? m_repeatingSchedule : null;
 
-    /// <summary>Gives the schedule its clock, and what its record refers to.</summary>
-    public void Link(IEnumerable<TimeSlot> timeSlots, BrelkTimeController time, RepeatingEventSchedule? repeating) =>
-        (m_timeSlots, m_timeController, m_repeatingSchedule) = ([.. timeSlots], time, repeating);
+    /// <summary>Takes what the record refers to from the schedule caches, which are filled before this one.</summary>
+    public override void Initialize(RDEventSchedule referenceData)
+    {
+        base.Initialize(referenceData);
+        var schedules = CasualGame.Get.casualDataCacheController;
+        m_repeatingSchedule = schedules.GetRepeatingEventSchedule(referenceData.repeatingSchedule);
+        m_timeSlots = schedules.GetTimeSlots(referenceData.timeSlots);
+        m_timeController = CasualGame.Get.timeController;
+    }
 
     /// <summary>The window that is running, or else the next one, if that is known.</summary>
     public TimeSlot? GetCurrentTimeSlot() => CurrentSlot(Now);

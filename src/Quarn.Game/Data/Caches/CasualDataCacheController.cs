@@ -3,7 +3,7 @@ using Quarn.Game.Core.Timing;
 namespace Quarn.Game.Data.Caches;
 
 /// <summary>Keeps the schedules and their time slots, which it builds afresh whenever the reference data changes.</summary>
-public sealed class CasualDataCacheController(DataStoreController dataStoreController, BrelkTimeController time)
+public sealed class CasualDataCacheController(DataStoreController dataStoreController)
     : DepotController(dataStoreController)
 {
     private RuntimeDataCache<TimeSlot, RDTimeSlot>? m_timeSlotsCache;
@@ -18,11 +18,7 @@ public sealed class CasualDataCacheController(DataStoreController dataStoreContr
         m_repeatingEventScheduleCache = new(QuarnData.RepeatingEventSchedules);
         m_repeatingEventScheduleCache.Initialize();
         m_eventScheduleCache = new(QuarnData.EventSchedules);
-        foreach (var schedule in m_eventScheduleCache.GetAllCached())
-        {
-            var record = schedule.m_referenceData;
-            schedule.Link(GetTimeSlots(record.timeSlots), time, GetRepeatingEventSchedule(record.repeatingSchedule));
-        }
+        m_eventScheduleCache.Initialize();
     }
 
     /// <summary>Those that exist, in the order asked for.</summary>

@@ -7,14 +7,9 @@ namespace Quarn.Game.Data.Definitions;
 /// </summary>
 public static class Amount
 {
-    public static long RoundUp(double value, string source) => Truncate(Math.Ceiling(value), source);
+    public static long RoundUp(double value) => Truncate(Math.Ceiling(value));
 
-    /// <param name="source">The definition to blame for a value that is no number.</param>
+    /// <summary>Toward zero; a value that is no number counts as 0.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static long Truncate(double value, string source)
-    {
-        if (double.IsNaN(value))
-            Log.Error($"The amount of {source} is not a number, and counts as 0");
-        return Quantities.Truncate(value);
-    }
+    public static long Truncate(double value) => Quantities.Truncate(value);
 }

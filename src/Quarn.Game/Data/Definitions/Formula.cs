@@ -28,7 +28,7 @@ public sealed class Formula : RuntimeData<RDFormula>
 
     /// <summary>Rounded up, with no tolerance: 2.0001 is 3.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public long CalculatedAmountLong(long level) => Amount.RoundUp(Calculate(level), reference);
+    public long CalculatedAmountLong(long level) => Amount.RoundUp(Calculate(level));
 
     /// <summary>Works out level 0 ahead of time. Every formula must have been linked first.</summary>
     public void PostInitialize() => Calculate(0);

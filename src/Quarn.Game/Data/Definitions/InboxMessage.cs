@@ -7,13 +7,29 @@ public sealed class InboxMessage : ItemDefinition<RDInboxMessage>
 {
     public EventSchedule? eventSchedule { get; set; }
 
-    public string subject => m_referenceData.subject;
+    public string subject
+    {
+        get => m_referenceData.subject;
+        set => m_referenceData.subject = value;
+    }
 
-    public string body => m_referenceData.body;
+    public string body
+    {
+        get => m_referenceData.body;
+        set => m_referenceData.body = value;
+    }
 
-    public string? rewardItemReference => m_referenceData.rewardItemReference;
+    public string? rewardItemReference
+    {
+        get => m_referenceData.rewardItemReference;
+        set => m_referenceData.rewardItemReference = value;
+    }
 
-    public long rewardAmount => m_referenceData.rewardAmount;
+    public long rewardAmount
+    {
+        get => m_referenceData.rewardAmount;
+        set => m_referenceData.rewardAmount = value;
+    }
 
     public override void Initialize(RDInboxMessage referenceData)
     {

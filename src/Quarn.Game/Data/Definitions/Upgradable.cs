@@ -17,7 +17,6 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     private UpgradableItem? m_item;
     private Formula? m_amountFormula;
     private Formula? m_costFormula;
-    private ((long Own, long Sister) Levels, string Text)? m_buyName;
     private RecordHint m_level;
 
     public SubTab? subTab { get; set; }
@@ -47,9 +46,9 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 
     public double calculatedNextAmount => CalculateAmount(currentLevel + 1);
 
-    public long calculatedAmountLong => Amount.Truncate(calculatedAmount, reference);
+    public long calculatedAmountLong => Amount.Truncate(calculatedAmount);
 
-    public long calculatedNextAmountLong => Amount.Truncate(calculatedNextAmount, reference);
+    public long calculatedNextAmountLong => Amount.Truncate(calculatedNextAmount);
 
     public bool isFormulaBonusType => m_amountFormula?.IsBonusType() ?? false;
 
@@ -94,7 +93,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     /// <inheritdoc cref="GetTotalCalculatedAmountDouble"/>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static long GetTotalCalculatedAmountLong(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
-        Amount.Truncate(GetTotalCalculatedAmountDouble(main, bonus, mainLevel), main.reference);
+        Amount.Truncate(GetTotalCalculatedAmountDouble(main, bonus, mainLevel));
 
     public void Setup(
         RuntimeDataCache<SubTab, RDSubTab> subTabs,
@@ -108,8 +107,9 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
         section = sections.FindOrCreate(m_referenceData.section);
         m_amountFormula = formulas.FindOrCreate(m_referenceData.amountFormula);
         m_costFormula = formulas.FindOrCreate(m_referenceData.costFormula);
-        costResources = costs.GetAllFromCollection(m_referenceData.costResources);
-        levelGates = costs.GetAllFromCollection(m_referenceData.levelGates);
+        // A reference without a record keeps its place as an empty entry: the data must give every one.
+        costResources = [.. m_referenceData.costResources!.Select(cost => costs.FindOrCreate(cost)!)];
+        levelGates = [.. m_referenceData.levelGates!.Select(gate => costs.FindOrCreate(gate)!)];
         m_localizationController = localizations;
         m_inventoryController = inventory;
         amountDisplayType = m_referenceData.amountDisplayType;
@@ -135,9 +135,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     public OrderedDictionary<string, long> GetCostsDictAtLevel(long level) =>
         costResources.Count > 0
             ? CostResource.GetCostsDict(level, costResources)
-            // An upgrade that names neither a cost item nor cost resources would give a map with no key, which throws wherever
-            // its price is shown or checked. No item has the empty name, so such a level is only ever had for nothing.
-            : new() { [costItemRef ?? ""] = SingleCostAt(level) };
+            : new() { [costItemRef!] = SingleCostAt(level) };
 
     public OrderedDictionary<string, long> GetDictionaryLevelGates() => GetDictionaryLevelGatesAtLevel(currentLevel);
 
@@ -174,17 +172,10 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
             "+" + QuarnTextFormatter.DisplayRoundedNumberWithType(next - current, amountDisplayType, increaseFormat, 1));
     }
 
-    /// <summary>Kept from one level to the next, since a research slot is known by it in every frame.</summary>
     public string GetBuyName()
     {
-        var levels = (currentLevel, GetSisterUpgradable()?.currentLevel ?? 0);
-        if (m_buyName is not { } known || known.Levels != levels)
-        {
-            var info = GetBuyDisplayInfo();
-            m_buyName = known = (levels, $"{Translate(buyName)}:\n{info.currentAmountString} -> {info.nextAmountString}");
-        }
-
-        return known.Text;
+        var info = GetBuyDisplayInfo();
+        return $"{Translate(buyName)}:\n{info.currentAmountString} -> {info.nextAmountString}";
     }
 
     // A level without a cost formula is out of reach rather than free.

@@ -53,10 +53,19 @@ public partial class InventoryController
         }
         catch (Exception exception)
         {
-            BrelkLogger.LogError("InventoryController: " + exception.Message);
-            IsSavingRefused = true;
+            RefuseSaving(exception);
             return false;
         }
+    }
+
+    // A full disk refused the save at every frame, and logged a thousand errors a minute. It is now tried again after a few
+    // seconds, and logged when it starts to fail.
+    private void RefuseSaving(Exception exception)
+    {
+        if (!IsSavingRefused)
+            BrelkLogger.LogError("InventoryController: " + exception.Message);
+        IsSavingRefused = true;
+        m_timeSinceLastSave = c_saveToDiskInterval - c_secondsBetweenRefusedSaves;
     }
 
     /// <summary>What is in flight is saved as unsent, since the game may end before the service answers.</summary>

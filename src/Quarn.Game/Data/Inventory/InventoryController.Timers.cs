@@ -8,6 +8,7 @@ public partial class InventoryController
     public const string c_timeSinceFirstChangeKey = "inv_first_change_time";
 
     private const float c_saveToDiskInterval = 15;
+    private const float c_secondsBetweenRefusedSaves = 5;
     private const float c_syncDelayInSeconds = 60;
 
     private float m_timeSinceLastChange;
@@ -32,8 +33,7 @@ public partial class InventoryController
         if (!IsNetworkAvailable)
             HoldBackUpload();
 
-        // While the upload may not go out, the upload that falls due saves at every frame, as a refused save does, and
-        // leaves the timers as they are.
+        // While the upload may not go out, the upload that falls due saves at every frame, and leaves the timers as they are.
         if (IsUploadDue && m_InFlight is null)
             SendInventory();
         else if (m_timeSinceLastSave >= c_saveToDiskInterval)

@@ -18,7 +18,7 @@ public sealed class FakeBackendInventoryObject(InventoryController inventory)
 
     private static int Now => int.CreateSaturating(CasualGame.Get.timeController.CurrentUnixTime());
 
-    private IEnumerable<MetadataItem> Slots => Enumerable.Range(0, maxMessageCount).Select(GetInboxItem).OfType<MetadataItem>();
+    private IEnumerable<MetadataItem> Slots => Enumerable.Range(0, maxMessageCount).Select(GetInboxItem);
 
     public static InboxMessageData GetMessage(MetadataItem slot) => new()
     {
@@ -27,6 +27,7 @@ public sealed class FakeBackendInventoryObject(InventoryController inventory)
         to = slot.GetTraitString("to"),
         subject = slot.GetTraitString("subject"),
         message = slot.GetTraitString("message"),
+        senderName = "",
         msgType = slot.GetTraitString(c_type),
         data = slot.GetTraitString("data"),
         expiration = slot.GetTraitInt(c_expiration),
@@ -75,23 +76,23 @@ public sealed class FakeBackendInventoryObject(InventoryController inventory)
     private static void Write(MetadataItem slot, InboxMessageData message)
     {
         slot.SetItemTrait(c_id, message.id);
-        slot.SetItemTrait("from", message.from ?? "");
-        slot.SetItemTrait("to", message.to ?? "");
-        slot.SetItemTrait("subject", message.subject ?? "");
-        slot.SetItemTrait("message", message.message ?? "");
-        slot.SetItemTrait(c_type, message.msgType ?? "");
-        slot.SetItemTrait("data", message.data ?? "");
+        slot.SetItemTrait("from", message.from!);
+        slot.SetItemTrait("to", message.to!);
+        slot.SetItemTrait("subject", message.subject!);
+        slot.SetItemTrait("message", message.message!);
+        slot.SetItemTrait(c_type, message.msgType!);
+        slot.SetItemTrait("data", message.data!);
         slot.SetItemTrait(c_expiration, message.expiration);
         slot.SetItemTrait(c_isRead, message.isRead);
         slot.SetItemTrait(c_isSeen, message.isSeen);
     }
 
-    private MetadataItem? GetInboxItem(int index)
+    private MetadataItem GetInboxItem(int index)
     {
         var reference = "message:inbox_" + index;
         inventory.RegisterItem(reference, s_slotDetails);
-        var slot = inventory.FindOrCreateItem<MetadataItem>(reference);
-        if (slot is not null && !Holds(slot, "") && slot.GetTraitString(c_type) == "")
+        var slot = inventory.FindOrCreateItem<MetadataItem>(reference)!;
+        if (!Holds(slot, "") && slot.GetTraitString(c_type) == "")
         {
             EngineLog.Error("Error bad type in inbox msg item, deleting item");
             Free(slot);
@@ -115,7 +116,8 @@ public sealed class FakeBackendInventoryObject(InventoryController inventory)
         for (var index = 0; index < maxMessageCount; index++)
         {
             var trait = "inbox_msg_" + index;
-            if (GetInboxItem(index) is not { } slot || slot.GetTraitString(trait) is not { Length: > 0 } text)
+            var slot = GetInboxItem(index);
+            if (slot.GetTraitString(trait) is not { Length: > 0 } text)
                 continue;
 
             if (JSONHelper.Parse<InboxMessageData>(text) is not { } message)

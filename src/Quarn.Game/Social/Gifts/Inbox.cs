@@ -10,8 +10,7 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
     /// <summary>The answer to the last query that succeeded.</summary>
     public InboxData? m_cachedData { get; private set; }
 
-    private FakeBackendInventoryObject LocalStore =>
-        m_inventoryHack ?? throw new InvalidOperationException("The inbox has not been given an inventory.");
+    private FakeBackendInventoryObject LocalStore => m_inventoryHack!;
 
     /// <summary>Who the player is: the sender of a post, and the owner of the messages asked for or marked.</summary>
     public delegate string GetUserIDFunc();
@@ -32,10 +31,8 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
         webSend(new InboxRequests.GetMessages(endpoint, getUserID(), response =>
         {
             var data = response.Read<InboxData>();
-            // A reply without a list, or with a null in it, would throw here or at the next mark, which looks through the
-            // messages.
             if (data is not null)
-                SetInboxData(new() { messages = [.. data.messages?.OfType<InboxMessageData>() ?? []] });
+                SetInboxData(data);
             else if (!response.Success)
                 EngineLog.Error(response.GetError() ?? "");
             onComplete?.Invoke(data is not null);
@@ -49,16 +46,17 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
         string senderName, IReadOnlyList<string> toEntityIDs, string subject, string message, string msgType, string data,
         Action<bool>? onComplete)
     {
-        var gift = new InboxMessage();
-        gift.SetMessageData(getUserID(), toEntityIDs is [var first, ..] ? first : null, subject, message, senderName, msgType, data);
         if (BackendFeatureEnabled())
-            webSend(new InboxRequests.PostMessage(endpoint, gift, [.. toEntityIDs], response => QueryAfterPost(response.Success)));
-        else
-            LocalStore.FakePost(gift.GetDataSource(), (stored, _) => QueryAfterPost(stored));
+        {
+            var gift = new InboxMessage();
+            gift.SetMessageData(getUserID(), null, subject, message, senderName, msgType, data);
+            webSend(new InboxRequests.PostMessage(endpoint, gift, [.. toEntityIDs], _ => QueryData(onComplete)));
+            return;
+        }
 
-        // Were the query's answer passed on alone, a post that failed would be reported as sent, and porting would delete
-        // from the local store a message that never reached the service.
-        void QueryAfterPost(bool sent) => QueryData(queried => onComplete?.Invoke(sent && queried));
+        var stored = new InboxMessage();
+        stored.SetMessageData(getUserID(), toEntityIDs[0], subject, message, senderName, msgType, data);
+        LocalStore.FakePost(stored.GetDataSource(), (_, _) => QueryData(onComplete));
     }
 
     public void MarkMessageAsRead(string messageId, Action<bool>? onComplete) => MarkMessagesAsRead([messageId], onComplete);
@@ -99,8 +97,7 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
             return;
 
         PostMessage(
-            gift.senderName ?? "", [gift.to ?? ""], gift.subject ?? "",
-            gift.message ?? "", gift.msgType ?? "", gift.data ?? "", GoOn);
+            gift.senderName!, [gift.to!], gift.subject!, gift.message!, gift.msgType!, gift.data!, GoOn);
 
         void GoOn(bool sent)
         {
@@ -112,11 +109,10 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
 
     private Action<WebResponse> MarkCached(List<string> ids, Action<InboxMessageData> mark, Action<bool>? onComplete) => response =>
     {
-        // Before any query has been answered there is nothing to mark, and the caller must still hear how the call went.
-        if (response.Success && m_cachedData is { } data)
+        if (response.Success)
         {
-            data.messages.FindAll(message => message.id is { } id && ids.Contains(id)).ForEach(mark);
-            SetInboxData(data);
+            m_cachedData!.messages.FindAll(message => ids.Contains(message.id!)).ForEach(mark);
+            SetInboxData(m_cachedData);
         }
         onComplete?.Invoke(response.Success);
     };

@@ -13,21 +13,22 @@ public sealed class GlobalLeaderboardController(
     public const string GLOBAL_LEADERBOARDS_SOURCE = "global";
 
     private readonly EventQueueable<LeaderboardResultsMessage> m_resultMessages = new();
-    private Dictionary<string, List<LeaderboardDefinition>> m_leaderboardsByTrackedItem = [];
-    private List<LeaderboardDefinition> m_allLeaderboards = [];
+    private readonly Dictionary<string, List<LeaderboardDefinition>> m_leaderboardsByTrackedItem = [];
+    private readonly List<LeaderboardDefinition> m_allLeaderboards = [];
     private bool m_leaderboardAllowedToTrack;
 
     private static string UserID => CasualGame.Get.GetUserID();
 
     public override bool PostLoadContent()
     {
-        // A board that tracks no item would be filed under a null key, and the index would throw while the game loads.
-        var boards = dataCache.GetAllGlobalLeaderboards()
-            .Select(record => (item: record.trackedItem ?? "", definition: record.GetLeaderboard()))
-            .ToList();
-        m_allLeaderboards = boards.ConvertAll(board => board.definition);
-        m_leaderboardsByTrackedItem = boards.GroupBy(board => board.item, board => board.definition)
-            .ToDictionary(group => group.Key, group => group.ToList());
+        foreach (var record in dataCache.GetAllGlobalLeaderboards())
+        {
+            var definition = record.GetLeaderboard();
+            if (!m_leaderboardsByTrackedItem.TryGetValue(record.trackedItem!, out var tracking))
+                m_leaderboardsByTrackedItem[record.trackedItem!] = tracking = [];
+            tracking.Add(definition);
+            m_allLeaderboards.Add(definition);
+        }
         return base.PostLoadContent();
     }
 
@@ -66,12 +67,12 @@ public sealed class GlobalLeaderboardController(
 
     public void LeaderboardResultsReceived(LeaderboardDefinition leaderboard, ScoreboardEntity? entity)
     {
-        // A result without the player's entry carries one of rank 0, and the best tier reaches down to the least rank
-        // there is: without this, a player who is not on the board would be paid first prize.
+        // A reply that leaves out the player's entry, or gives it rank 0, reads as rank 0; the reward tiers are laid without
+        // gaps from the least rank there is, so without this such a reply from the service would pay the first prize.
         if (entity is not { rank: > 0 }
             || leaderboard.m_leaderboardSource is not (COLLECTION_EVENT_USER_LEADERBOARD_SOURCE or GLOBAL_LEADERBOARDS_SOURCE)
             || Get(leaderboard.m_parentReference) is not { } record
-            || record.GrantRewards(entity.rank) is not { } granted)
+            || record.GrantRewards(leaderboard, entity.rank) is not { } granted)
         {
             return;
         }

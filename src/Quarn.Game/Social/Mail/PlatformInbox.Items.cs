@@ -97,6 +97,8 @@ public sealed partial class PlatformInbox
 
         item.From = userFrom ?? "";
         item.Subject = subject ?? "";
+        // The service leaves out the body of a message that has none; reading it would throw inside the reply and lose
+        // the rest of the messages, and the answer that start-up waits for.
         item.Message = messageBody?.Replace("<br>", "\n") ?? "";
         item.Expiration = DateTimeToUnixTime(expirationDate);
         item.RewardItemReference = rewardItemReference ?? "";

@@ -121,7 +121,8 @@ public sealed partial class PlatformInbox : DepotController
 
         foreach (var entry in inbox.messages ?? [])
         {
-            // A null entry would throw on its first field, losing the rest of the reply and the answer that start-up waits for.
+            // A reply from the service with a null entry in its list would throw on that entry's first field, losing the
+            // rest of the reply and the answer that start-up waits for.
             if (entry is not { read: false })
                 continue;
 

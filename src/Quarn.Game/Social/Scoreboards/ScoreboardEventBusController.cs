@@ -56,9 +56,12 @@ public class ScoreboardEventBusController : BrelkController
 
     protected virtual void DispatchEventToListeners(ScoreboardEventBusEvent scoreboardEventBusEvent)
     {
-        // Copied first: a listener that registers another while it is told would otherwise break off the dispatch.
-        var ofType = m_eventBusListeners.GetValueOrDefault(scoreboardEventBusEvent.EventType) ?? [];
-        foreach (var listener in m_eventBusGlobalListeners.Concat(ofType).ToList())
+        foreach (var listener in m_eventBusGlobalListeners)
             listener.OnScoreboardEventBusDispatch(scoreboardEventBusEvent);
+        if (m_eventBusListeners.TryGetValue(scoreboardEventBusEvent.EventType, out var ofType))
+        {
+            foreach (var listener in ofType)
+                listener.OnScoreboardEventBusDispatch(scoreboardEventBusEvent);
+        }
     }
 }

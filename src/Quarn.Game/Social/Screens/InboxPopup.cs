@@ -10,6 +10,7 @@ public sealed partial class InboxPopup : PopupView
 
     private readonly List<InboxMessageView> inboxMessageViews = [];
     private GDScrollPanel m_scrollPanel = null!;
+    private Vector3[]? m_scrollViewCorners;
 
     public static InboxPopup Create(
         ITemplate<InboxPopup> popupTemplate, Transform parent, CasualViewController controller, List<MessageItem> messages)
@@ -31,6 +32,10 @@ public sealed partial class InboxPopup : PopupView
             inboxMessageViews.Add(row);
         }
         RoomBelowRows().Object.SetParent(list);
+
+        // The corners are read from a laid-out viewport, which a popup only just made does not have yet.
+        m_scrollPanel.Owner.RebuildLayout();
+        m_scrollViewCorners = m_scrollPanel.Transform.GetWorldCorners();
     }
 
     public void OnOpenTray(InboxMessageView openedInboxMessageView)
@@ -46,10 +51,10 @@ public sealed partial class InboxPopup : PopupView
         deletedInboxMessageView.Owner.Destroy();
     }
 
-    /// <summary>In world units, like <see cref="GetScrollViewTop"/>.</summary>
-    public float GetScrollViewBottom() => m_scrollPanel.Transform.WorldRect.YMin;
+    /// <summary>In world units, as the viewport was when the list was last built, like <see cref="GetScrollViewTop"/>.</summary>
+    public float GetScrollViewBottom() => m_scrollViewCorners is { } corners ? corners[0].Y : 0;
 
-    public float GetScrollViewTop() => m_scrollPanel.Transform.WorldRect.YMax;
+    public float GetScrollViewTop() => m_scrollViewCorners is { } corners ? corners[1].Y : float.MaxValue;
 
     protected override void OnHideStart(Action? onHideComplete)
     {

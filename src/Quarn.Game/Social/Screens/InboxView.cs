@@ -13,8 +13,8 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
     private SceneObject m_noMessagesTextContainer = null!;
     private GraphicEffectView? m_currentNoMessagesTextEffect;
     private List<MessageItem> m_messages = [];
-    private BrelkUnsubscriber<List<MessageItem>>? m_messageUnsubscriber;
-    private BrelkUnsubscriber<List<Unlocker>>? m_unlockerSignalHandle;
+    private BrelkUnsubscriber<List<MessageItem>> m_messageUnsubscriber = null!;
+    private BrelkUnsubscriber<List<Unlocker>> m_unlockerSignalHandle = null!;
     private InboxPopup? m_popup;
     private int m_shownCount;
 
@@ -73,8 +73,8 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
     protected override void OnDestroyed()
     {
         m_inboxButton.Clicked -= OpenInbox;
-        m_messageUnsubscriber?.Unsubscribe();
-        m_unlockerSignalHandle?.Unsubscribe();
+        m_messageUnsubscriber.Unsubscribe();
+        m_unlockerSignalHandle.Unsubscribe();
     }
 
     private void ShowPopup(CasualViewController controller)

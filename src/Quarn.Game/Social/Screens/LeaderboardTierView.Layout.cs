@@ -10,7 +10,7 @@ public sealed partial class LeaderboardTierView
             Label().Into(out view.m_tierText).Unshrinking(),
             Column(Space.None).Aligned(EAlign.End).Grow().IntoObject(out view.m_rewardParent)));
 
-    /// <summary>One tier by itself, under a caption that says why it is shown.</summary>
+    /// <summary>One tier by itself: the player's current or next one.</summary>
     public static readonly Template<LeaderboardTierView> Tile = new(view =>
         Column(Space.None, Label().Into(out view.m_tierText), Column(Space.None).IntoObject(out view.m_rewardParent))
             .Padded(Space.Medium, Space.Small).On(Tone.Well));

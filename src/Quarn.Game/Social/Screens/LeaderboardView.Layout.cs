@@ -21,13 +21,14 @@ public sealed partial class LeaderboardView
                 Row(Space.Small,
                     LeaderboardTierView.Tile.Into(out view.m_currentTierView).Grow(),
                     LeaderboardTierView.Tile.Into(out view.m_nextTierView).Grow()))
-                .IntoObject(out view.m_leaderboardObjects)));
+                .IntoObject(out view.m_leaderboardObjects).IntoObject(out view.m_resizingPanel)));
 
-    // Each of the three turns to the other panel; the two named ones only while they are interactable.
+    // Each of the three turns to the other panel; the two named ones only while they are interactable. The popup opens on
+    // the winners, where only the leaderboard button can be pressed.
     private static Node ModeSwitch(LeaderboardView view) =>
         Row(Space.Tiny,
             ModeButton("Leaderboard").Into(out view.m_showLeaderboardButton),
-            ModeButton("Rewards").Into(out view.m_showRewardsButton),
+            ModeButton("Rewards").Set(button => button.SetInteractable(false)).Into(out view.m_showRewardsButton),
             IconButton("SwapHorizontal").Named("ToggleMode").Into(out view.m_toggleModeButton))
             .Padded(Space.Tiny).On(Tone.Chrome, QuarnImagePalettes.Button1);
 
@@ -39,5 +40,5 @@ public sealed partial class LeaderboardView
 
     private static Node Rewards(LeaderboardView view) =>
         Overlay(MarginScrollList(Column(Space.Tiny).IntoObject(out view.m_tierViewsParent)))
-            .Grow().IntoObject(out view.m_rewardsPanel);
+            .Grow().Inactive().IntoObject(out view.m_rewardsPanel);
 }

@@ -9,11 +9,15 @@ public sealed partial class LeaderboardView
     private const int c_framesBeforeCentering = 3;
     private const float c_centeringSeconds = 0.25f;
 
+    // Each pass settles sizes that the one before measured from rows that had not been laid out yet.
+    private const int c_resizingPasses = 3;
+
     private LeaderboardTierView m_currentTierView = null!;
     private LeaderboardTierView m_nextTierView = null!;
     private GDScrollPanel m_winnersScrollRect = null!;
     private SceneObject m_entryViewsParent = null!;
     private SceneObject m_tierViewsParent = null!;
+    private SceneObject m_resizingPanel = null!;
     private LeaderboardEntryView? m_selfEntryView;
     private int m_scrollToSelfDelay = -1;
 
@@ -45,7 +49,7 @@ public sealed partial class LeaderboardView
         return selfRow;
     }
 
-    public void RefreshTierViewList()
+    public void RefreshTierViewList(Leaderboard leaderboard)
     {
         var rewards = m_leaderboard.rewards!;
         foreach (var entry in rewards.GetEntriesSortedLowToHigh())
@@ -79,13 +83,23 @@ public sealed partial class LeaderboardView
         SetLoading(false);
         RefreshTierViews(board);
         m_selfEntryView = RefreshEntryViews(board);
-        RefreshTierViewList();
+        RefreshTierViewList(board);
         EngineLog.Info($"Successful RefreshLeaderboards {board.LeaderboardName}: {board.EndTime}");
+        for (var pass = 0; pass < c_resizingPasses; pass++)
+            m_resizingPanel.RebuildLayout();
     }
 
+    // The count starts once the popup is fully shown, and reaches 0 in the third frame after that.
     private void CenterOnSelfWhenDue()
     {
-        if (m_selfEntryView is not null && m_scrollToSelfDelay > 0 && --m_scrollToSelfDelay == 0 && !m_showingRewardsPanel)
+        if (m_selfEntryView is null)
+            return;
+
+        m_scrollToSelfDelay--;
+        if (!m_showingRewardsPanel && m_scrollToSelfDelay == 0)
+        {
             CenterOnSelf(m_selfEntryView);
+            m_scrollToSelfDelay = -1;
+        }
     }
 }

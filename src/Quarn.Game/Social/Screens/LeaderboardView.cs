@@ -38,13 +38,12 @@ public sealed partial class LeaderboardView : CasualView
         Initialize(viewController);
         m_leaderboard = leaderboard;
         m_endDate = leaderboard.repeatingSchedule!.EndTime();
-        m_titleCountdownColor = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled));
+        m_titleCountdownColor = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled))[1..];
         m_localizedTitle = QuarnGame.Get().localizationController.TranslateString(title);
         UpdateTitleText();
         m_descriptionText.SetText(leaderboard.description);
         m_howToPlaceText.SetText(leaderboard.howToPlace);
         viewController.RegisterDismissableView(this);
-        ShowPanel();
         m_originalLoadingText = m_loadingText.Text;
         SetLoading(true);
     }
@@ -52,7 +51,10 @@ public sealed partial class LeaderboardView : CasualView
     public void OnToggleRewardsPanel()
     {
         m_showingRewardsPanel = !m_showingRewardsPanel;
-        ShowPanel();
+        m_winnersPanel.SetActive(!m_showingRewardsPanel);
+        m_rewardsPanel.SetActive(m_showingRewardsPanel);
+        m_showRewardsButton.SetInteractable(m_showingRewardsPanel);
+        m_showLeaderboardButton.SetInteractable(!m_showingRewardsPanel);
     }
 
     public void RefreshLeaderboards()
@@ -93,9 +95,7 @@ public sealed partial class LeaderboardView : CasualView
 
         m_timeUntilTitleUpdate = 1;
         var timeLeft = QuarnTextFormatter.TimeLeftFromDate(m_endDate);
-        // The colour's digits come with their own "#": a second one before them would make a tag that no text can read,
-        // and the countdown would lose its colour.
-        Title!.SetText($"{m_localizedTitle} (<color={m_titleCountdownColor}>{timeLeft}</color>)", false);
+        Title!.SetText($"{m_localizedTitle} (<color=#{m_titleCountdownColor}>{timeLeft}</color>)", false);
     }
 
     protected override void OnCreated()
@@ -142,14 +142,6 @@ public sealed partial class LeaderboardView : CasualView
     {
         m_parentController.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.QuestTabPopups);
         base.OnHideFinished(onHideComplete);
-    }
-
-    private void ShowPanel()
-    {
-        m_winnersPanel.SetActive(!m_showingRewardsPanel);
-        m_rewardsPanel.SetActive(m_showingRewardsPanel);
-        m_showLeaderboardButton.SetInteractable(!m_showingRewardsPanel);
-        m_showRewardsButton.SetInteractable(m_showingRewardsPanel);
     }
 
     private IEnumerable<Wait> CloseWhenBoardEnds()

@@ -9,13 +9,13 @@ public sealed partial class MiniLeaderboardView : Component
     private QuarnButton m_openleaderboardButton = null!;
     private CasualViewController m_viewController = null!;
     private GlobalLeaderboard? m_leaderboard;
-    private string m_title = "";
+    private string? m_title;
     private LeaderboardView? m_currentLeaderboardPopupView;
 
     /// <summary>Hides itself without a leaderboard, and while leaderboards are switched off.</summary>
     public void Initialize(CasualViewController viewController, GlobalLeaderboard? leaderboard, string? title)
     {
-        (m_viewController, m_leaderboard, m_title) = (viewController, leaderboard, title ?? "");
+        (m_viewController, m_leaderboard, m_title) = (viewController, leaderboard, title);
         Owner.SetActive(leaderboard is not null && QuarnGame.Get().leaderboardController.CanPostToLeaderboards());
     }
 
@@ -29,7 +29,7 @@ public sealed partial class MiniLeaderboardView : Component
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
         m_currentLeaderboardPopupView = LeaderboardView.Template.Instantiate(m_viewController.Owner);
-        m_currentLeaderboardPopupView.Initialize(m_viewController, m_title, m_leaderboard!);
+        m_currentLeaderboardPopupView.Initialize(m_viewController, m_title!, m_leaderboard!);
         m_currentLeaderboardPopupView.Show();
     }
 

@@ -6,7 +6,7 @@ namespace Quarn.Game.Social.Teams;
 public sealed class TeamsController(string endpoint, TeamsController.GetUserIDFunc getUserID, Action<WebRequest> webInterfaceCB)
     : BrelkController
 {
-    private const long c_secondsKeptAfterEnd = 14 * 24 * 60 * 60;
+    private const int c_secondsKeptAfterEnd = 14 * 24 * 60 * 60;
 
     /// <summary>Who the player is, for a request that names no entity.</summary>
     public delegate string GetUserIDFunc();
@@ -15,10 +15,8 @@ public sealed class TeamsController(string endpoint, TeamsController.GetUserIDFu
     /// <param name="entityID">The player, unless given.</param>
     public void GetTeamAssignment(TeamEventInfo eventInfo, Action<TeamErrorCode, TeamResponse?>? onComplete, string? entityID = null)
     {
-        // Saturated: an event that ends in the last two weeks before 2038 would otherwise wrap round to an expiry in 1901,
-        // and lose its assignment before it has even begun.
         if (eventInfo.expireTime < eventInfo.endTime)
-            eventInfo.expireTime = int.CreateSaturating(eventInfo.endTime + c_secondsKeptAfterEnd);
+            eventInfo.expireTime = eventInfo.endTime + c_secondsKeptAfterEnd;
 
         webInterfaceCB(new TeamRequest(endpoint, eventInfo, string.IsNullOrEmpty(entityID) ? getUserID() : entityID, response =>
         {

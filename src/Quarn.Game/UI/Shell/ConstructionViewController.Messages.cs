@@ -8,13 +8,15 @@ namespace Quarn.Game.UI.Shell;
 public sealed partial class ConstructionViewController : IBrelkObserver<string>
 {
     private const string c_continue = "Continue";
-    private const string c_savingRefused = "Cannot save on this computer.";
+    private const string c_savingRefused =
+        "Cannot save on this computer. Until its disk has room again, what you do is lost when you quit.";
     private const string c_savingResumed = "Saving on this computer again.";
 
     private readonly Queue<string> m_notificationsQueue = [];
     private QuarnMessageController m_quarnMessageController = null!;
     private BrelkUnsubscriber<string>? m_signalHandle;
     private OkPopup? m_currentOkPopup;
+    private OkPopup? m_savingRefusedPopup;
     private bool m_hasToldOfRefusedSaving;
 
     public void OnEmit(string value) => ShowNotification(value);
@@ -36,22 +38,43 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
     }
 
     // Said once when the disk starts refusing the save, which may be before this screen is there, and once when it gives way.
-    // Meanwhile the game goes on uploading.
+    // Meanwhile the game goes on uploading. The first message stays until the player presses on or saving works again: as a
+    // toast it was gone in three seconds, and a player who had looked away quit without knowing that the session was lost.
     private void TellWhetherProgressIsSaved()
     {
         if (m_game.inventoryController.IsSavingRefused == m_hasToldOfRefusedSaving)
             return;
 
-        m_hasToldOfRefusedSaving = !m_hasToldOfRefusedSaving;
-        var message = m_hasToldOfRefusedSaving ? c_savingRefused : c_savingResumed;
-        ShowNotification(m_game.localizationController.TranslateString(message));
+        if (m_hasToldOfRefusedSaving)
+        {
+            m_hasToldOfRefusedSaving = false;
+            if (m_savingRefusedPopup.IsAlive())
+                m_savingRefusedPopup.OnCancelButtonPressed();
+            ShowNotification(m_game.localizationController.TranslateString(c_savingResumed));
+        }
+        else if (!m_currentOkPopup.IsAlive() && !IsInActionPhase())
+        {
+            m_hasToldOfRefusedSaving = true;
+            m_savingRefusedPopup = ShowUntilPressed(c_savingRefused, null);
+        }
     }
 
-    // Files found unreadable at the start are told of here, whichever part of the game kept them aside.
+    // Files found unreadable at the start are told of here, whichever part of the game kept them aside. Each stays until the
+    // player presses on, also through later starts: as a toast it was gone before it could be read.
     private void TellOfWhatWasKeptAside()
     {
-        while (KeptAside.TryTakeUntold(out var message))
-            ShowNotification(m_game.localizationController.TranslateString(message));
+        if (!m_currentOkPopup.IsAlive() && !IsInActionPhase() && KeptAside.TryPeekUntold(out var message))
+            TellUntilHeard(message);
+    }
+
+    private void TellUntilHeard(string message) => ShowUntilPressed(message, () => KeptAside.Heard(message));
+
+    private OkPopup? ShowUntilPressed(string message, Action? onContinue)
+    {
+        QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Notification);
+        var text = m_game.localizationController.TranslateString(message);
+        return m_currentOkPopup = OkPopup.CreateWithOk(
+            this, Transform, text, null, onContinue, c_continue, templatePath: OKPopupNotification.TemplateName);
     }
 
     private void ShowLeaderboardResultPopup()

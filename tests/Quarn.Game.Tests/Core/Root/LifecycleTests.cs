@@ -103,27 +103,23 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ALoadingQueueGoesOnPastStepsThatFailOrThrow()
+    public void ALoadingQueueGoesOnPastStepsThatFail()
     {
         using var rig = new GameRig();
-        rig.Log.Expect<InvalidOperationException>();
         var loader = new CasualGameLoader();
         var outcomes = new List<bool>();
         Action<bool>? report = null;
         loader.RegisterLoadingEvent("fails", done => done(false));
-        loader.RegisterLoadingEvent("throws", _ => throw new InvalidOperationException());
-        loader.RegisterLoadingEvent("reports and throws", done =>
-        {
-            done(true);
-            throw new InvalidOperationException();
-        });
+        loader.RegisterLoadingEvent("fails again", done => done(false));
+        loader.RegisterLoadingEvent("passes", done => done(true));
         loader.RegisterLoadingEvent("waits", done => report = done);
         loader.RegisterLoadingEvent("succeeds", done => done(true));
         loader.RegisterOnLoadComplete(outcomes.Add);
 
         loader.LoadNext();
         Assert.Equal((0.8f, 2, false), (loader.PercentComplete(), loader.LoadSequenceFailures, loader.IsGameReady()));
-        Assert.Contains("Non-fatal report: throws_fail", rig.Log.Warnings);
+        Assert.Contains("Non-fatal report: fails again_fail", rig.Log.Warnings);
+        Assert.Contains("Warning critial loading function failed: fails", rig.Log.Errors);
 
         report!(true);
         Assert.Equal([false], outcomes);

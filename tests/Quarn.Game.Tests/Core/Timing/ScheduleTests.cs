@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Data.Caches;
-using Quarn.Game.Data.Loading;
 using Quarn.Game.Data.Reference;
 using static Quarn.Game.Data.Records.RepeatingEventScheduleIterationType;
 
@@ -42,12 +41,11 @@ public sealed class ScheduleTests : IDisposable
     public void RepetitionCutsASlotIntoWindows(
         RepeatingEventScheduleIterationType type, int cooldown, string now, string? start, string? end)
     {
-        var schedule = new EventSchedule([Slot("1 09:00", "19 09:00")], new(), Repeating(type, 12, 0, cooldown));
-        GoTo(now);
+        var window = Repeating(type, 12, 0, cooldown).GetCurrentTimeSlot(Slot("1 09:00", "19 09:00"), At(now));
 
-        var window = start is null ? (DateTime.MaxValue, DateTime.MinValue) : (At(start), At(end!));
-        Assert.Equal(window, (schedule.StartTime(), schedule.EndTime()));
-        Assert.Equal(start is not null && At(start) <= At(now), schedule.IsActive());
+        (DateTime, DateTime)? expected = start is null ? null : (At(start), At(end!));
+        Assert.Equal(expected, window is null ? null : (window.startTimestamp, window.endTimestamp));
+        Assert.Equal(start is not null && At(start) <= At(now), window?.IsActive(At(now)) ?? false);
     }
 
     [Theory]
@@ -76,20 +74,19 @@ public sealed class ScheduleTests : IDisposable
     [Fact]
     public void SchedulesAreBuiltFromTheirRecords()
     {
-        var store = new QuarnDataStoreController("", _ => { }, VersionPlatform.android, new(1, 0));
-        store.Data.timeSlots.SetDocuments([new() { reference = "june", startDate = At("1 00:00"), endDate = At("30 00:00") }]);
-        store.Data.RepeatingEventSchedules.SetDocuments([new() { reference = "daily", iterationType = Daily }]);
-        store.Data.EventSchedules.SetDocuments(
-        [
-            new() { reference = "once", timeSlots = ["unknown", "june"] },
-            new() { reference = "often", timeSlots = ["june"], repeatingSchedule = "daily" },
-        ]);
-        var cache = new CasualDataCacheController(store, new());
-        cache.OnDataUpdated();
-        GoTo("3 12:00");
+        using var rig = new TestContent().Add(
+            new RDTimeSlot { reference = "june", startDate = At("1 00:00"), endDate = At("30 00:00") },
+            new RDRepeatingEventSchedule { reference = "daily", iterationType = Daily },
+            new RDEventSchedule { reference = "once", timeSlots = ["unknown", "june"] },
+            new RDEventSchedule { reference = "often", timeSlots = ["june"], repeatingSchedule = "daily" },
+            new RDEventSchedule { reference = "later", timeSlots = ["june"], repeatingSchedule = "unknown" }).Start();
+        var schedules = rig.Game.casualDataCacheController;
+        rig.Time.SetUtcNow(At("3 12:00"));
 
-        Assert.Equal("june", cache.GetEventSchedule("once")!.GetCurrentTimeSlotReference());
-        Assert.Equal(At("4 00:00"), cache.GetEventSchedule("often")!.EndTime());
+        Assert.Equal("june", schedules.GetEventSchedule("once")!.GetCurrentTimeSlotReference());
+        Assert.Equal(At("4 00:00"), schedules.GetEventSchedule("often")!.EndTime());
+        Assert.Equal(("", Daily), (schedules.GetEventSchedule("often")!.GetCurrentTimeSlotReference(), schedules.GetEventSchedule("often")!.GetRepeatingType()));
+        Assert.Equal((false, At("30 00:00")), (schedules.GetEventSchedule("later")!.HasRepeatingSchedule(), schedules.GetEventSchedule("later")!.EndTime()));
     }
 
     private static DateTime At(string time) => DateTime.ParseExact(

@@ -25,7 +25,7 @@ public sealed class ProgressionDefinitionTests
     [Fact]
     public void ALeaderboardScoresEachWindowApartAndRewardsOnlyRanksInRange()
     {
-        using var rig = WithEvent().Add(new RDGlobalLeaderboard { reference = "bare" }).Start();
+        using var rig = WithEvent().Add(new RDGlobalLeaderboard { reference = "bare", trackedItem = "prize" }).Start();
         var caches = rig.Game.dataCacheController;
         var (board, bare) = (caches.GetGlobalLeaderboard("board")!, caches.GetGlobalLeaderboard("bare")!);
 
@@ -33,9 +33,9 @@ public sealed class ProgressionDefinitionTests
         rig.Suspend(TimeSpan.FromHours(2));
         Assert.Equal(["board_-1", "bare_invalid"], [board.GetScoreboardKey(), bare.GetScoreboardKey()]);
 
-        Assert.Null(bare.GrantRewards(1));
-        Assert.Null(board.GrantRewards(4));
-        Assert.Equal(new("prize", 50), Assert.Single(board.GrantRewards(3)!));
+        Assert.Null(bare.GrantRewards(bare.GetLeaderboard(), 1));
+        Assert.Null(board.GrantRewards(board.GetLeaderboard(), 4));
+        Assert.Equal(new("prize", 50), Assert.Single(board.GrantRewards(board.GetLeaderboard(), 3)!));
         Assert.Equal(50, rig.Game.inventoryController.QuantityOfItem("prize"));
     }
 
@@ -84,7 +84,7 @@ public sealed class ProgressionDefinitionTests
     [Theory]
     [InlineData(EDropTier.common, "FF0000", "Red Dye", "FF0000FF")]
     [InlineData(EDropTier.epic, "#00FF0080", "Diamond Red Dye", "00FF0080")]
-    [InlineData((EDropTier)9, "red-ish", "Red Dye", "FFFFFFFF")]
+    [InlineData((EDropTier)9, "0000ff", "Red Dye", "0000FFFF")]
     public void ADyeIsNamedByItsRarity(EDropTier rarity, string color, string name, string hex)
     {
         var dye = new Dye();
@@ -96,7 +96,7 @@ public sealed class ProgressionDefinitionTests
     [Fact]
     public void DyesAreDustedOnlyWhenEnoughAreHeld()
     {
-        using var rig = new TestContent().Tag("grit").Add(new RDDye { reference = "dye:red", dustOutputAmount = 5 })
+        using var rig = new TestContent().Tag("grit").Add(new RDDye { reference = "dye:red", color = "FF0000", dustOutputAmount = 5 })
             .Edit<RDResearchSystem>("research", record => record.dustOutputItem = "grit").Start();
         IDustable dye = rig.Game.profilePageController.GetDye("dye:red")!;
 
@@ -115,7 +115,7 @@ public sealed class ProgressionDefinitionTests
             new RDEventSchedule { reference = "schedule", timeSlots = ["slot"] },
             new RDScaleSetEntry { reference = "top", lowerBound = 1, upperBound = 3, scalar = 5 },
             new RDRewardScaleSet { reference = "ranks", rewardGroup = "end", scaleSetEntries = ["top"] },
-            new RDGlobalLeaderboard { reference = "board", repeatingSchedule = "schedule", rewards = "ranks" },
+            new RDGlobalLeaderboard { reference = "board", repeatingSchedule = "schedule", rewards = "ranks", trackedItem = "prize" },
             new RDQuest { reference = "first" },
             new RDQuest { reference = "second" },
             new RDEventQuest

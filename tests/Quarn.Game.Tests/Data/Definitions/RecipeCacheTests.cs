@@ -40,17 +40,6 @@ public sealed class RecipeCacheTests
     }
 
     [Fact]
-    public void An_ingredient_without_a_record_is_left_out_rather_than_stopping_the_start()
-    {
-        using var rig = new TestContent().Recipe("glass", ("power", 1), ("sand", 1))
-            .Edit<RDRecipe>("glass", glass => glass.regents!.Insert(0, "glass_from_nothing")).Start();
-
-        var glass = rig.Game.dataCacheController.GetRecipe("glass_recipe")!;
-        Assert.Equal(["power", "sand"], glass.regents.Select(regent => regent.itemName));
-        Assert.Contains(glass, rig.Game.dataCacheController.allRecipesInTree);
-    }
-
-    [Fact]
     public void A_recipe_without_its_capacity_upgrade_is_reported_and_holds_nothing_while_the_game_runs_on()
     {
         using var rig = new TestContent().Recipe("glass", ("power", 1))

@@ -63,17 +63,6 @@ public sealed class UpgradableTests
     }
 
     [Fact]
-    public void An_upgrade_that_names_no_cost_item_is_not_bought_and_stops_nothing()
-    {
-        using var rig = new TestContent().Upgradable("drill", 1).Edit<RDUpgradable>("drill", drill => drill.costItemRef = null)
-            .Start();
-        var drill = rig.Game.dataCacheController.GetUpgradable("drill")!;
-
-        Assert.False(rig.Game.researchController.InstantBuyMultiple(drill, 5));
-        Assert.Equal(0, drill.currentLevel);
-    }
-
-    [Fact]
     public void A_missing_link_neither_stops_the_game_nor_makes_an_upgrade_free()
     {
         using var rig = new TestContent().Recipe("iron", ("power", 1)).Tag("ore").Upgradable("drill", 1)

@@ -76,17 +76,19 @@ public sealed class TimerTests : InventoryFixture
     }
 
     [Fact]
-    public void A_refused_save_is_tried_again_at_every_frame_until_one_lasts()
+    public void A_refused_save_is_tried_again_every_5_seconds_until_one_lasts()
     {
         m_files.IsFull = true;
-        Run(15.75);
-        Assert.Equal((4, true), (m_files.Writes, m_inventory.IsSavingRefused));
+        Run(19.75);
+        Assert.Equal((1, true), (m_files.Writes, m_inventory.IsSavingRefused));
+        Run(0.25);
+        Assert.Equal((2, true), (m_files.Writes, m_inventory.IsSavingRefused));
 
         m_files.IsFull = false;
-        Run(0.25);
-        Assert.Equal((5, false), (m_files.Writes, m_inventory.IsSavingRefused));
+        Run(5);
+        Assert.Equal((3, false), (m_files.Writes, m_inventory.IsSavingRefused));
         Run(15);
-        Assert.Equal(6, m_files.Writes);
+        Assert.Equal(4, m_files.Writes);
     }
 
     [Theory]

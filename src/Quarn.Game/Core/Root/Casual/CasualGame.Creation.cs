@@ -64,7 +64,7 @@ public abstract partial class CasualGame
         // Analytics and the player's state.
         tallexController = Register(new CasualTallex(this, CreateTallexContext(), SoftCurrencyName(), HardCurrencyName()));
         inventoryController = Register(CreateInventory());
-        casualDataCacheController = Register(new CasualDataCacheController(dataStoreController, timeController));
+        casualDataCacheController = Register(new CasualDataCacheController(dataStoreController));
         paymentProvider = CreatePaymentProvider() is { } provider ? Register(provider) : null;
 
         // Tests, features and segments.

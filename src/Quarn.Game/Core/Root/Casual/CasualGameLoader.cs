@@ -91,18 +91,7 @@ public sealed class CasualGameLoader
     private void Start(LoadingFunction step)
     {
         activeLoadingFunction = step;
-        try
-        {
-            step.Start();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-            // A step that threw before it reported never will, and would hold up the start for good. One that had reported
-            // already is not reported again: the failure would fall on the step that has started since.
-            if (activeLoadingFunction == step)
-                OnLoadFunctionCompleted(false);
-        }
+        step.Start();
     }
 
     private void Finish(Action<bool> callback)

@@ -51,7 +51,7 @@ public class ApiClient(IApiConfig config)
             headers,
             retrySettings);
 
-    public string ConstructRequestUrl(string path) => $"{Config.GetBaseUrl()?.TrimEnd('/')}/{path.TrimStart('/')}";
+    public string ConstructRequestUrl(string path) => $"{Config.GetBaseUrl().TrimEnd('/')}/{path.TrimStart('/')}";
 
     /// <param name="send">Gives null for a method that no request can be made of, which ends the request at once.</param>
     /// <param name="failUnsent">Reports an attempt that could not be made.</param>

@@ -108,7 +108,7 @@ public sealed class RuntimeRecipesCache(
     protected override Recipe CreateRuntimeData(string reference, RDRecipe referenceData)
     {
         var recipe = base.CreateRuntimeData(Recipe.GetRecipeItemReference(reference), referenceData);
-        recipe.Setup(upgradables, regents, m_subTabCache, m_sectionCache);
+        recipe.Setup(upgradables, regents, m_subTabCache, m_sectionCache, costResources);
         m_recipesByProduct[reference] = recipe;
         if (IsHeld(reference))
             TryAddToItemsWithNoRecipeButQuantity(reference);

@@ -24,7 +24,8 @@ public sealed class RuntimeUpgradablesCache(
 
         Log.Error($"{owner} needs the upgradable \"{reference}\", which does not exist");
         var inert = new Upgradable();
-        inert.Initialize(new() { reference = reference ?? "", buyType = EBuyType.None });
+        // Priced under no item, it can never be bought.
+        inert.Initialize(new() { reference = reference ?? "", buyType = EBuyType.None, costItemRef = "" });
         return SetUp(inert);
     }
 

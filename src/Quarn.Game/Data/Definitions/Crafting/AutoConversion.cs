@@ -14,7 +14,7 @@ public sealed class AutoConversion : RuntimeData<RDAutoConversion>, IComparable<
 
     public long amountToLeave => m_referenceData.amountToLeave;
 
-    public int CompareTo(AutoConversion? other) => other is null ? 1 : orderPriority.CompareTo(other.orderPriority);
+    public int CompareTo(AutoConversion? other) => orderPriority.CompareTo(other!.orderPriority);
 
     public bool Equals(AutoConversion? other) => orderPriority == other?.orderPriority;
 

@@ -18,7 +18,6 @@ public sealed class ItemConverter : ResearchableRuntimeData<RDItemConverter, Ite
     /// <summary>When set, the trade gives a roll of <see cref="rewardGroup"/> in place of the output item.</summary>
     public string? overrideReadableName => m_referenceData.overrideReadableName;
 
-    public bool givesOutputItem => string.IsNullOrEmpty(overrideReadableName);
     public string? overrideButtonName => m_referenceData.overrideButtonName;
 
     public string inputItemRef => m_referenceData.inputItemRef;

@@ -117,12 +117,12 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
         RuntimeUpgradablesCache upgradables,
         RuntimeDataCache<Regent, RDRegent> regentsCache,
         RuntimeDataCache<SubTab, RDSubTab> subTabs,
-        RuntimeDataCache<Section, RDSection> sections)
+        RuntimeDataCache<Section, RDSection> sections,
+        RuntimeCostResourceCache costResources)
     {
         var record = m_referenceData;
-        // An ingredient without a record is left out: kept as an empty entry, it stopped the start when the ingredients
-        // were linked to their makers.
-        regents = regentsCache.GetAllFromCollection(record.regents);
+        // An ingredient without a record keeps its place as an empty entry: the data must give every one.
+        regents = [.. record.regents!.Select(regent => regentsCache.FindOrCreate(regent)!)];
         subTab = subTabs.FindOrCreate(record.subTab);
         section = sections.FindOrCreate(record.sectionRef);
 
@@ -148,6 +148,15 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     {
         parentRecipes.Clear();
         childrenRecipes.Clear();
+    }
+
+    // A recipe's boosts are the speed-booster controller's to keep: the recipe itself takes no note of them.
+    public void ApplyBooster(SpeedBooster booster)
+    {
+    }
+
+    public void RemoveBooster(SpeedBooster booster)
+    {
     }
 
     private void Adopt(Upgradable? upgradable, Upgradable? sister, string? unlockCategory, EUnlockType unlockType)

@@ -36,13 +36,13 @@ public sealed class SpeedBooster : ItemDefinition<RDSpeedBooster>, IComparable<S
     public double GetMaxTimeInSecondsForPiggyBack() => durationInSeconds <= c_longestShortBoostInSeconds ? 1 : 10;
 
     public int CompareTo(SpeedBooster? other) =>
-        other is null ? 1 : (speedUpPercent, durationInSeconds).CompareTo((other.speedUpPercent, other.durationInSeconds));
+        (speedUpPercent, durationInSeconds).CompareTo((other!.speedUpPercent, other.durationInSeconds));
 }
 
 /// <summary>Puts boosters in their own order.</summary>
 public sealed class SpeedBoostComp : IComparer<SpeedBooster>
 {
-    public int Compare(SpeedBooster? x, SpeedBooster? y) => Comparer<SpeedBooster>.Default.Compare(x, y);
+    public int Compare(SpeedBooster? x, SpeedBooster? y) => x!.CompareTo(y);
 }
 
 /// <summary>What using a booster gives besides speed.</summary>

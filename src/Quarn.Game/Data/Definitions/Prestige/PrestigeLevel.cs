@@ -45,7 +45,7 @@ public sealed class PrestigeLevel : ItemDefinition<RDPrestigeLevel>
             + (m_boostersFormula?.Calculate(numberOfBoosters) ?? 0)
             + (m_shardsFormula?.Calculate(numberOfShards) ?? 0)
             + (m_mTokensFormula?.Calculate(numberOfMTokens) ?? 0);
-        return Amount.Truncate(Math.Round(tokens, MidpointRounding.AwayFromZero), reference);
+        return Amount.Truncate(Math.Round(tokens, MidpointRounding.AwayFromZero));
     }
 
     private readonly record struct LevelTerm(Upgradable? Upgradable, Formula? Formula)

@@ -1,3 +1,5 @@
+using Quarn.Game.UI.Palette;
+
 namespace Quarn.Game.Data.Definitions.Profile;
 
 /// <summary>A colour for the player's profile. It is listed on no sub tab.</summary>
@@ -7,7 +9,6 @@ public sealed class Dye : ItemDefinition<RDDye>, ISubTabItemModel, IDustable
 
     public string readableName { get; private set; } = "";
 
-    /// <summary>White when the record's text is no colour.</summary>
     public Color color { get; private set; }
 
     public override string readableItemName => readableName;
@@ -27,6 +28,6 @@ public sealed class Dye : ItemDefinition<RDDye>, ISubTabItemModel, IDustable
     {
         base.Initialize(referenceData);
         readableName = $"{s_rarityNames.ElementAtOrDefault((int)rarity)}{referenceData.readableColorName} Dye";
-        color = Color.TryParseHtml("#" + referenceData.color.TrimStart('#'), out var parsed) ? parsed : Color.White;
+        color = ColorHelper.HexToRGB(referenceData.color);
     }
 }

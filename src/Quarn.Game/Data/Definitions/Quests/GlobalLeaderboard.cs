@@ -36,8 +36,9 @@ public sealed class GlobalLeaderboard : RuntimeData<RDGlobalLeaderboard>
             ? reference + "_invalid"
             : FormattableString.Invariant($"{reference}_{repeatingSchedule.GetCurrentIteration()}");
 
+    /// <param name="leaderboard">The board whose result this is; the grant does not depend on it.</param>
     /// <returns>What was granted, or null when the rank earns nothing.</returns>
-    public OrderedDictionary<string, long>? GrantRewards(int rank)
+    public OrderedDictionary<string, long>? GrantRewards(LeaderboardDefinition leaderboard, int rank)
     {
         var granted = rewards?.BuildTransactionForBoundsValue(rank);
         if (granted is not null)

@@ -34,7 +34,7 @@ public sealed class GlobalScaler : RuntimeData<RDGlobalScaler>
             Operation.Multiply => value * operand,
             _ => throw UnknownOperation("ApplyScalerValue in RDGlobalScaler"), // Thrown on purpose
         };
-        return Amount.RoundUp(scaled, reference);
+        return Amount.RoundUp(scaled);
     }
 
     internal static NotImplementedException UnknownOperation(string where) => // Thrown on purpose, by both scalers

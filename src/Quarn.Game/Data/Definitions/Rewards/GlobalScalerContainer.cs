@@ -13,9 +13,7 @@ public sealed class GlobalScalerContainer(GlobalScaler? prestigeScaler, List<Glo
         return new(scalers.FindOrCreate(prestigeScalerRef), scalers.GetAllFromCollection(miniEventScalerRefs));
     }
 
-    // Without scalers the value does not pass through a double, which would round the largest ones.
-    public long ApplyScalerValue(long value) => ApplyPrestigeScaler(
-        m_miniEventScalers is [var first, ..] ? Amount.Truncate(ApplyMiniEventScalers(value), first.reference) : value);
+    public long ApplyScalerValue(long value) => ApplyPrestigeScaler(Amount.Truncate(ApplyMiniEventScalers(value)));
 
     public long ApplyPrestigeScaler(long value) => prestigeScaler?.ApplyScalerValue(value) ?? value;
 

@@ -10,7 +10,7 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
 
     public GlobalScalerContainer globalScalers { get; private set; } = new(null, null);
 
-    public string itemName => m_referenceData.itemName ?? "";
+    public string itemName => m_referenceData.itemName;
 
     public long quantityMin => m_referenceData.quantityMin;
 
@@ -56,11 +56,11 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
             return 0;
 
         var capacity = QuarnGame.Get().recipeController.GetBoostedMaxCap(recipe);
-        return globalScalers.ApplyScalerValue(Amount.RoundUp(capacity / 100.0 * m_referenceData.maxCapPercent, reference));
+        return globalScalers.ApplyScalerValue(Amount.RoundUp(capacity / 100.0 * m_referenceData.maxCapPercent));
     }
 
     public long CalculateRewardFormula(long level) =>
-        globalScalers.ApplyScalerValue(quantityFormula?.CalculatedAmountLong(level) ?? 0);
+        globalScalers.ApplyScalerValue(quantityFormula!.CalculatedAmountLong(level));
 
     private long? CalculatedQuantity(long level) =>
         quantityFormula is not null ? CalculateRewardFormula(level) : GetQuantityAsPercentage() is > 0 and var share ? share : null;

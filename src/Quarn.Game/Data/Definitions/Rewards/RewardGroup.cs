@@ -81,8 +81,7 @@ public sealed class RewardGroup : RuntimeData<RDRewardGroup>
         var rolled = GetRewards(ignorePercentChance);
         foreach (var reward in excludeInvisibleRewards ? RemoveAllHiddenRewards(rolled) : rolled)
         {
-            var quantity = Quantities.Multiply(volume, reward.GetQuantity(formulaLevel));
-            transaction[reward.itemName] = Quantities.Add(transaction.GetValueOrDefault(reward.itemName), quantity);
+            transaction[reward.itemName] = transaction.GetValueOrDefault(reward.itemName) + volume * reward.GetQuantity(formulaLevel);
         }
 
         return transaction;

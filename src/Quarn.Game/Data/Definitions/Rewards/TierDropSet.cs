@@ -10,10 +10,11 @@ public sealed class TierDropSet : RuntimeData<RDTierDropSet>
     {
         base.Initialize(referenceData);
         m_rewardGroupsController = QuarnGame.Get().rewardGroupsController;
-        InitializeTierRewards(EDropTier.common, referenceData.commonRewards);
-        InitializeTierRewards(EDropTier.rare, referenceData.rareRewards);
-        InitializeTierRewards(EDropTier.epic, referenceData.epicRewards);
-        InitializeTierRewards(EDropTier.legendary, referenceData.legendaryRewards);
+        var caches = QuarnGame.Get().dataCacheController;
+        m_rewards[EDropTier.common] = InitializeTierRewards(caches, EDropTier.common, referenceData.commonRewards);
+        m_rewards[EDropTier.rare] = InitializeTierRewards(caches, EDropTier.rare, referenceData.rareRewards);
+        m_rewards[EDropTier.epic] = InitializeTierRewards(caches, EDropTier.epic, referenceData.epicRewards);
+        m_rewards[EDropTier.legendary] = InitializeTierRewards(caches, EDropTier.legendary, referenceData.legendaryRewards);
     }
 
     /// <summary>One reward by weight for each tier, unless the tier has nothing left to give.</summary>
@@ -33,14 +34,25 @@ public sealed class TierDropSet : RuntimeData<RDTierDropSet>
         return picked;
     }
 
-    private void InitializeTierRewards(EDropTier tier, List<string>? references) =>
-        m_rewards[tier] = new(QuarnGame.Get().dataCacheController.rewardsCache.GetAllFromCollection(references));
-
-    private TierRewards CullOwnedRewards(TierRewards all, List<Reward> picked) =>
-        new(m_rewardGroupsController.GetRewardsToGive(Enumerable.Reverse(all.rewards), picked));
-
-    private sealed record TierRewards(List<Reward> rewards)
+    private static TierRewards InitializeTierRewards(SharedDataCacheController caches, EDropTier tier, List<string>? references)
     {
-        public int totalWeight => BrelkMath.GetTotalWeight(rewards);
+        var rewards = caches.rewardsCache.GetAllFromCollection(references);
+        return new(tier, rewards, BrelkMath.GetTotalWeight(rewards));
+    }
+
+    private TierRewards CullOwnedRewards(TierRewards all, List<Reward> picked)
+    {
+        var rewards = m_rewardGroupsController.GetRewardsToGive(Enumerable.Reverse(all.rewards), picked);
+        return new(all.tier, rewards, BrelkMath.GetTotalWeight(rewards));
+    }
+
+    /// <summary>The rewards of one tier, and the sum of their weights.</summary>
+    public sealed class TierRewards(EDropTier tier, List<Reward> rewards, int totalWeight)
+    {
+        public EDropTier tier { get; } = tier;
+
+        public List<Reward> rewards { get; } = rewards;
+
+        public int totalWeight { get; set; } = totalWeight;
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     private ItemConverterController Converters => m_game.itemConverterController;
     private bool IsLocked => m_game.ftueController.IsItemConverterLocked(itemConverter);
-    private bool IsRandomReward => !itemConverter.givesOutputItem;
+    private bool IsRandomReward => !string.IsNullOrEmpty(itemConverter.overrideReadableName);
 
     public void Initialize(ItemConverter inItemConverter, ProductionVolumeMode volumeMode, CasualViewController parentController)
     {
