@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quarn.Game.Data.Inventory.Items;
+using Quarn.Game.Data.Records.Progress;
 using static Quarn.Game.Tests.Safety.Mishaps;
 using static Quarn.Harness.Fixtures.TestContent;
 
@@ -21,10 +22,11 @@ public sealed class PlayedCopyMishapTests
 
     private static TestContent Foundry() =>
         new TestContent().Recipe(Power, [], capacity: 1_000_000_000, speed: 2).StartWith(Power, 10_000_000)
-            .Recipe(Ore, [(Power, 1)], capacity: 10_000_000).StartWith("ore_recipe");
+            .Recipe(Ore, [(Power, 1)], capacity: 10_000_000).StartWith("ore_recipe")
+            .Story(Power, "Far off.").Edit<RDStoryLog>("power_log_0", log => log.allTimeGenerationUnlockAmount = 1_000_000_000);
 
-    // How the run that played offline ended: quit with the services down, killed 16 s after its last change, or quit with the
-    // reply to its upload lost.
+    // The first computer is opened with the services down and played. How that run ended: quit with the services still down,
+    // killed 16 s after its last change, or quit once they were back, with the reply to its upload lost.
     [Theory]
     [InlineData("quit offline")]
     [InlineData("killed")]
@@ -35,12 +37,11 @@ public sealed class PlayedCopyMishapTests
         using var second = first.AnotherComputer();
         second.Quit();
 
-        first.ServicesAreUp = end == "quit unheard";
+        first.ServicesAreUp = false;
         first.Relaunch();
-        first.Hold(Machine, 10);
+        Play(first, 10);
         var played = LifetimePower(first);
-        using (first.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").LoseReply())
-            End(first, end);
+        End(first, end);
         first.ServicesAreUp = true;
 
         second.Relaunch();
@@ -66,8 +67,8 @@ public sealed class PlayedCopyMishapTests
         first.Relaunch();
         using var second = first.AnotherComputer();
         first.Relaunch(); // takes the token back, which the second computer is not told
-        first.Hold(Machine, firstSeconds);
-        second.Hold(Machine, secondSeconds);
+        Play(first, firstSeconds);
+        Play(second, secondSeconds);
         var longer = LifetimePower(firstSeconds > secondSeconds ? first : second);
         first.Quit();
         second.Quit();
@@ -101,7 +102,7 @@ public sealed class PlayedCopyMishapTests
         first.RestartServices(folder => CopyFiles(folder, olderCopy));
 
         first.Relaunch();
-        first.Hold(Machine, 10);
+        Play(first, 10);
         var played = LifetimePower(first);
         first.Run(200, LongFrame);
         first.Quit();
@@ -158,10 +159,17 @@ public sealed class PlayedCopyMishapTests
     private static GameRig PlayedAndClosed()
     {
         var rig = Uploaded(Foundry());
-        rig.Hold(Machine, 2);
+        Play(rig, 2);
         rig.Run(200, LongFrame);
         rig.Quit();
         return rig;
+    }
+
+    // Power goes on coming for a while after the button is let go, and only then has all of it been counted.
+    private static void Play(GameRig rig, double seconds)
+    {
+        rig.Hold(Machine, seconds);
+        rig.Run(30, LongFrame);
     }
 
     private static long LifetimePower(GameRig rig) =>
@@ -172,14 +180,20 @@ public sealed class PlayedCopyMishapTests
 
     private static void End(GameRig rig, string end)
     {
-        if (end == "killed")
+        switch (end)
         {
-            rig.Run(16, LongFrame);
-            rig.Crash();
-        }
-        else
-        {
-            rig.Quit();
+            case "killed":
+                rig.Run(16, LongFrame);
+                rig.Crash();
+                break;
+            case "quit unheard":
+                rig.ServicesAreUp = true;
+                using (rig.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").LoseReply())
+                    rig.Quit();
+                break;
+            default:
+                rig.Quit();
+                break;
         }
     }
 
