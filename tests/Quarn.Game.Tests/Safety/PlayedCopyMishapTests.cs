@@ -87,8 +87,9 @@ public sealed class PlayedCopyMishapTests
         AssertBothGet(first, second, longer);
     }
 
-    // The second computer holds the copy from before the play that the services then lost, and starts first: its copy goes
-    // up, with a change made since without the player.
+    // The second computer is played, and the services then lose that play. The first computer, which holds the copy from
+    // before, starts first: the account is made again, and its copy goes up with the changes of its catch-up, made later than
+    // the second computer's play. (The second computer cannot sign in to an empty database before the first has.)
     [Theory]
     [InlineData("deleted")]
     [InlineData("put back")]
@@ -101,11 +102,11 @@ public sealed class PlayedCopyMishapTests
         var olderCopy = Path.Combine(first.DataFolder, "older-services");
         first.RestartServices(folder => CopyFiles(folder, olderCopy));
 
-        first.Relaunch();
-        Play(first, 10);
-        var played = LifetimePower(first);
-        first.Run(200, LongFrame);
-        first.Quit();
+        second.Relaunch();
+        Play(second, 10);
+        var played = LifetimePower(second);
+        second.Run(200, LongFrame);
+        second.Quit();
         first.RestartServices(folder =>
         {
             Directory.Delete(folder, recursive: true);
@@ -113,13 +114,13 @@ public sealed class PlayedCopyMishapTests
                 CopyFiles(olderCopy, folder);
         });
 
-        second.Relaunch(TimeSpan.FromMinutes(10));
-        Assert.True(second.Held(Ore) > oreBefore + 500); // its catch-up, later than the first computer's play
-        second.Run(20, LongFrame);
-        second.Quit();
-        first.Relaunch();
-        Assert.Equal(played, LifetimePower(first));
-        Assert.Empty(KeptCopies(first));
+        first.Relaunch(TimeSpan.FromMinutes(10));
+        first.Run(20, LongFrame);
+        first.Quit();
+        Assert.True(first.Services.Inventory.Of(PlayerOf(first)).QuantityOf(Ore) > oreBefore + 500);
+        second.Relaunch();
+        Assert.Equal(played, LifetimePower(second));
+        Assert.Empty(KeptCopies(second));
 
         AssertBothGet(first, second, played);
     }
