@@ -42,7 +42,16 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
 
     /// <summary>An upload as the game numbers and marks it.</summary>
     /// <param name="changedAt">When the latest change that it holds was made, in Unix milliseconds.</param>
-    public Task<HttpResponseMessage> Upload(string token, string updates, long sequence, string mark = "", long? changedAt = null) =>
+    /// <param name="played">How long the player had played the copy, in milliseconds over all its history.</param>
+    /// <param name="prestiges">How many prestiges the copy had been through.</param>
+    public Task<HttpResponseMessage> Upload(
+        string token,
+        string updates,
+        long sequence,
+        string mark = "",
+        long? changedAt = null,
+        long? played = null,
+        long? prestiges = null) =>
         Post("/inventory", new
         {
             updates = JsonElement.Parse(updates),
@@ -52,5 +61,7 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
             upload_sequence = sequence,
             upload_mark = mark == "" ? $"upload {sequence}" : mark,
             upload_changed_at = changedAt,
+            upload_played_ms = played,
+            upload_prestiges = prestiges,
         });
 }

@@ -5,8 +5,9 @@ namespace Quarn.Services.Storage;
 /// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
 /// or against no account. An upload's mark tells a resent upload from another one of the same number, and its changed_at is
 /// when the latest change that it holds was made, in Unix milliseconds; its played_ms is how long the player had played that
-/// inventory, over all its history, in milliseconds, and its prestiges how many prestiges that inventory had been through.
-/// All six are null in rows from before they existed.
+/// inventory, over all its history, in milliseconds, and its prestiges how many prestiges that inventory had been through;
+/// replaced_mark and replaced_played_ms are those of the upload of another mark that it took the place of. All are null in
+/// rows from before they existed.
 /// </remarks>
 internal static class Schema
 {
@@ -19,6 +20,8 @@ internal static class Schema
         ("inventory_uploads", "changed_at", "INTEGER"),
         ("inventory_uploads", "played_ms", "INTEGER"),
         ("inventory_uploads", "prestiges", "INTEGER"),
+        ("inventory_uploads", "replaced_mark", "TEXT"),
+        ("inventory_uploads", "replaced_played_ms", "INTEGER"),
     ];
 
     /// <summary>Made after the added columns, which they may cover.</summary>
@@ -58,7 +61,9 @@ internal static class Schema
             mark TEXT,
             changed_at INTEGER,
             played_ms INTEGER,
-            prestiges INTEGER);
+            prestiges INTEGER,
+            replaced_mark TEXT,
+            replaced_played_ms INTEGER);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,

@@ -80,9 +80,9 @@ public sealed class PlayedCopyMishapTests
 
         first.Relaunch();
         Assert.Equal(longer, LifetimePower(first));
-        // The losing copy is kept aside by the computer that finds it giving way: the second at its start, and the first.
-        Assert.NotEqual(0, told + TimesShown(first, 10, KeptAsideText)[0]);
-        Assert.NotEmpty(KeptCopies(first).Concat(KeptCopies(second)));
+        // The losing copy is kept aside once, by the computer that first finds it giving way, and the player is told once.
+        Assert.Equal(1, told + TimesShown(first, 10, KeptAsideText)[0]);
+        Assert.Single(KeptCopies(first).Concat(KeptCopies(second)));
 
         AssertBothGet(first, second, longer);
     }

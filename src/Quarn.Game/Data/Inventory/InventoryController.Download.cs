@@ -12,6 +12,9 @@ public partial class InventoryController
     /// <summary>The token of an inventory that the service has never seen.</summary>
     public const string c_invalidToken = "default";
 
+    private const string c_replacedMark = "replaced_mark";
+    private const string c_replacedPlayed = "replaced_played_ms";
+
     private readonly OrderedDictionary<string, InventoryRevision> m_UnprocessedRevisions = [];
     private readonly List<string> m_ConsumedRevisions = [];
     private string m_TokenURL = "";
@@ -154,6 +157,8 @@ public partial class InventoryController
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         else if (IsServicesCopyOurs) // The next changes are another upload.
             TakeAnswerToUpload(m_servicesChangedAt ?? m_uploadChangedAt, m_servicesPlayed ?? m_uploadPlayed);
+        else if (ReadReplacedUpload(reply.ResponseText) is { } replaced && IsOurUnansweredUpload(replaced.Mark))
+            TakeAnswerToUpload(m_uploadChangedAt, replaced.Played ?? m_uploadPlayed);
         CompareWithServicesCopy();
         onToken(m_bOffline ? InventoryToken : token);
     });
@@ -199,6 +204,28 @@ public partial class InventoryController
         catch (JsonException)
         {
             return false;
+        }
+    }
+
+    // The services' copy took the place of an upload whose answer never came: that upload arrived, and its play is in the
+    // copy that followed, or was kept aside by the computer that sent it. Taken for unsent, it was kept aside here as well,
+    // and the player told twice of one copy.
+    private bool IsOurUnansweredUpload(string? replacedMark) =>
+        m_isUploadUnanswered && m_uploadMark is not null && replacedMark == m_uploadMark;
+
+    /// <summary>The mark and play of the upload that the services' copy took the place of, where they say.</summary>
+    private static (string? Mark, long? Played)? ReadReplacedUpload(string? text)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(text ?? "");
+            return reply.RootElement.TryGetProperty(c_replacedMark, out var mark) && mark.ValueKind == JsonValueKind.String
+                ? (mark.GetString(), ReadWholeNumber(reply.RootElement, c_replacedPlayed))
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 
