@@ -44,6 +44,7 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
     /// <param name="changedAt">When the latest change that it holds was made, in Unix milliseconds.</param>
     /// <param name="played">How long the player had played the copy, in milliseconds over all its history.</param>
     /// <param name="prestiges">How many prestiges the copy had been through.</param>
+    /// <param name="playedBy">That play by the computer that it was played on.</param>
     public Task<HttpResponseMessage> Upload(
         string token,
         string updates,
@@ -51,7 +52,8 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
         string mark = "",
         long? changedAt = null,
         long? played = null,
-        long? prestiges = null) =>
+        long? prestiges = null,
+        object? playedBy = null) =>
         Post("/inventory", new
         {
             updates = JsonElement.Parse(updates),
@@ -63,5 +65,6 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
             upload_changed_at = changedAt,
             upload_played_ms = played,
             upload_prestiges = prestiges,
+            upload_played_by = playedBy,
         });
 }

@@ -28,7 +28,9 @@ public sealed class InventoryService : IService
     private const string c_uploadChangedAt = "upload_changed_at";
     private const string c_uploadPlayed = "upload_played_ms";
     private const string c_uploadPrestiges = "upload_prestiges";
+    private const string c_uploadPlayedBy = "upload_played_by";
     private const string c_replacedMark = "replaced_mark";
+    private const int c_computersPerPlayer = 64;
     private const string c_replacedPlayed = "replaced_played_ms";
     private const string c_noToken = "default";
     private const string c_deviceMutexHeader = "Brelk-Device-Mutex";
@@ -211,6 +213,8 @@ public sealed class InventoryService : IService
     // How long the player had played the inventory is kept beside it, by which a game tells which of two copies that parted
     // holds more play: the later change of a computer that was merely opened must not win over a day of play on the other.
     // So are the prestiges that it has been through, which no play of a copy from before them may undo.
+    // And that play by the computer that it was played on, by which a game tells whether a copy that lost to its own holds
+    // play of another computer's all the same, to keep it aside.
     // And the mark and play of the upload that it took the place of: a computer whose upload heard no answer learns so that
     // it arrived, and that its play is in the copy that followed or was kept aside by the computer that sent that copy. It
     // kept its own save aside as well, and the player was told twice of one copy.
@@ -228,21 +232,30 @@ public sealed class InventoryService : IService
 
         var changedAt = upload.upload_changed_at is { } time ? Math.Min(time, call.Now.ToUnixTimeMilliseconds()) : (long?)null;
         call.Db.Execute(
-            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at, played_ms, prestiges) "
-            + "VALUES (?1, ?2, ?3, ?4, ?5, ?6) "
+            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at, played_ms, prestiges, played_by) "
+            + "VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7) "
             + "ON CONFLICT DO UPDATE SET "
             // A resent upload replaces the same upload, and leaves what that replaced.
             + "replaced_mark = CASE WHEN mark IS excluded.mark THEN replaced_mark ELSE mark END, "
             + "replaced_played_ms = CASE WHEN mark IS excluded.mark THEN replaced_played_ms ELSE played_ms END, "
             + "sequence = excluded.sequence, mark = excluded.mark, changed_at = excluded.changed_at, "
-            + "played_ms = excluded.played_ms, prestiges = excluded.prestiges",
+            + "played_ms = excluded.played_ms, prestiges = excluded.prestiges, played_by = excluded.played_by",
             call.Player,
             number,
             mark,
             changedAt,
             upload.upload_played_ms is { } played ? Math.Max(played, 0) : null,
-            upload.upload_prestiges is { } prestiges ? Math.Max(prestiges, 0) : null);
+            upload.upload_prestiges is { } prestiges ? Math.Max(prestiges, 0) : null,
+            PlayedByOf(upload.upload_played_by));
     }
+
+    // An object of whole milliseconds by computer, of a few computers; anything else is kept as not said.
+    private static string? PlayedByOf(JsonElement? playedBy) =>
+        playedBy is { ValueKind: JsonValueKind.Object } computers
+        && computers.EnumerateObject().Count() <= c_computersPerPlayer
+        && computers.EnumerateObject().All(computer => computer.Value.TryGetInt64(out var played) && played >= 0)
+            ? computers.GetRawText()
+            : null;
 
     /// <summary>
     /// The number of the latest upload (0 before any), and its mark, time, play and prestiges, and the mark and play of the
@@ -251,7 +264,7 @@ public sealed class InventoryService : IService
     private static IEnumerable<(string Name, object Value)> LatestUploadOf(Transaction db, string userId)
     {
         var stored = db.Query(
-            "SELECT sequence, mark, changed_at, played_ms, prestiges, replaced_mark, replaced_played_ms "
+            "SELECT sequence, mark, changed_at, played_ms, prestiges, replaced_mark, replaced_played_ms, played_by "
             + "FROM inventory_uploads WHERE user_id = ?1",
             row => (
                 Number: row.GetInt64(0),
@@ -260,7 +273,8 @@ public sealed class InventoryService : IService
                 Played: row.IsDBNull(3) ? (long?)null : row.GetInt64(3),
                 Prestiges: row.IsDBNull(4) ? (long?)null : row.GetInt64(4),
                 ReplacedMark: row.IsDBNull(5) ? null : row.GetString(5),
-                ReplacedPlayed: row.IsDBNull(6) ? (long?)null : row.GetInt64(6)),
+                ReplacedPlayed: row.IsDBNull(6) ? (long?)null : row.GetInt64(6),
+                PlayedBy: row.IsDBNull(7) ? null : row.GetString(7)),
             userId).FirstOrDefault();
         yield return (c_uploadSequence, stored.Number);
         if (stored.Mark is { } mark)
@@ -271,6 +285,8 @@ public sealed class InventoryService : IService
             yield return (c_uploadPlayed, played);
         if (stored.Prestiges is { } prestiges)
             yield return (c_uploadPrestiges, prestiges);
+        if (stored.PlayedBy is { } playedBy)
+            yield return (c_uploadPlayedBy, JsonElement.Parse(playedBy));
         if (stored.ReplacedMark is { } replacedMark)
             yield return (c_replacedMark, replacedMark);
         if (stored.ReplacedPlayed is { } replacedPlayed)
@@ -312,5 +328,6 @@ public sealed class InventoryService : IService
         string? upload_mark = null,
         long? upload_changed_at = null,
         long? upload_played_ms = null,
-        long? upload_prestiges = null);
+        long? upload_prestiges = null,
+        JsonElement? upload_played_by = null);
 }

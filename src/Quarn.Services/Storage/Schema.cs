@@ -6,7 +6,8 @@ namespace Quarn.Services.Storage;
 /// or against no account. An upload's mark tells a resent upload from another one of the same number, and its changed_at is
 /// when the latest change that it holds was made, in Unix milliseconds; its played_ms is how long the player had played that
 /// inventory, over all its history, in milliseconds, and its prestiges how many prestiges that inventory had been through;
-/// replaced_mark and replaced_played_ms are those of the upload of another mark that it took the place of. All are null in
+/// its played_by is that play by computer, a JSON object of milliseconds by a mark of each computer; replaced_mark and
+/// replaced_played_ms are those of the upload of another mark that it took the place of. All are null in
 /// rows from before they existed.
 /// </remarks>
 internal static class Schema
@@ -22,6 +23,7 @@ internal static class Schema
         ("inventory_uploads", "prestiges", "INTEGER"),
         ("inventory_uploads", "replaced_mark", "TEXT"),
         ("inventory_uploads", "replaced_played_ms", "INTEGER"),
+        ("inventory_uploads", "played_by", "TEXT"),
     ];
 
     /// <summary>Made after the added columns, which they may cover.</summary>
@@ -63,7 +65,8 @@ internal static class Schema
             played_ms INTEGER,
             prestiges INTEGER,
             replaced_mark TEXT,
-            replaced_played_ms INTEGER);
+            replaced_played_ms INTEGER,
+            played_by TEXT);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,

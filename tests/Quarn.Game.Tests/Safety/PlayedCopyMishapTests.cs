@@ -125,6 +125,43 @@ public sealed class PlayedCopyMishapTests
         AssertBothGet(first, second, played);
     }
 
+    // The first computer plays on, and its uploads are taken, until the services' database is put back from before. The
+    // second plays a little from the copy before, and its copy goes up over the older one. The first's copy, played longer,
+    // wins; the second's little play, less in all than the first's latest upload held, is kept aside whole.
+    [Fact]
+    public void The_losing_copys_own_play_is_kept_aside_however_little_it_is()
+    {
+        using var first = PlayedAndClosed();
+        using var second = first.AnotherComputer();
+        var atParting = LifetimePower(second);
+        second.Quit();
+        var olderCopy = Path.Combine(first.DataFolder, "older-services");
+        first.RestartServices(folder => CopyFiles(folder, olderCopy));
+
+        first.Relaunch();
+        Play(first, 10);
+        var played = LifetimePower(first);
+        first.Run(200, LongFrame);
+        first.Quit();
+        first.RestartServices(folder =>
+        {
+            Directory.Delete(folder, recursive: true);
+            CopyFiles(olderCopy, folder);
+        });
+        second.Relaunch();
+        Play(second, 4);
+        var playedOnSecond = LifetimePower(second);
+        second.Quit();
+        Assert.InRange(playedOnSecond, atParting + 1, played - 1);
+
+        first.Relaunch();
+        Assert.Equal(played, LifetimePower(first));
+        Assert.Equal(1, TimesShown(first, 10, KeptAsideText)[0]);
+        Assert.Contains($"\"{Item.c_lifetimeQuantity}\":{playedOnSecond}", File.ReadAllText(Assert.Single(KeptCopies(first))));
+
+        AssertBothGet(first, second, played);
+    }
+
     // Both copies hold the same prestige and tokens; the first prestiges once more, and is killed ten seconds later, before
     // it went up; the other computer then plays from the copy before it, and quits. The prestige stands, and the other's
     // play is kept aside.

@@ -153,6 +153,7 @@ public partial class InventoryController
         m_bOffline = !reply.Success || !TryReadToken(
             reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt,
             out m_servicesPlayed, out m_servicesPrestiges);
+        m_servicesPlayedBy = m_bOffline ? null : ReadServicesPlayedBy(reply.ResponseText);
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         else if (IsServicesCopyOurs) // The next changes are another upload.
@@ -213,6 +214,25 @@ public partial class InventoryController
     private bool IsOurUnansweredUpload(string? replacedMark) =>
         m_isUploadUnanswered && m_uploadMark is not null && replacedMark == m_uploadMark;
 
+    /// <summary>How long the services' copy had been played on each computer, where they say.</summary>
+    private static Dictionary<string, long>? ReadServicesPlayedBy(string? text)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(text ?? "");
+            return reply.RootElement.TryGetProperty(InventoryDocument.c_uploadPlayedBy, out var playedBy)
+                && playedBy.ValueKind == JsonValueKind.Object
+                ? playedBy.EnumerateObject()
+                    .Where(computer => computer.Value.ValueKind == JsonValueKind.Number && computer.Value.TryGetInt64(out _))
+                    .ToDictionary(computer => computer.Name, computer => computer.Value.GetInt64())
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The mark and play of the upload that the services' copy took the place of, where they say.</summary>
     private static (string? Mark, long? Played)? ReadReplacedUpload(string? text)
     {
@@ -268,8 +288,11 @@ public partial class InventoryController
 
     // The downloaded items are the service's, and so are the number of their latest upload, even where it is lower than
     // ours, the time of their latest change, how long they had been played, and through how many prestiges.
-    private void TakeServicesUploadSequence(long? sequence, string? mark, long? changedAt, long? played, long? prestiges)
+    private void TakeServicesUploadSequence(
+        long? sequence, string? mark, long? changedAt, long? played, long? prestiges, Dictionary<string, long>? playedBy)
     {
+        m_servicesPlayedBy = playedBy ?? m_servicesPlayedBy;
+        m_playedBy = m_servicesPlayedBy is { } theirs ? new(theirs) : [];
         m_prestiges = m_servicesPrestiges = prestiges ?? m_servicesPrestiges;
         (m_uploadSequence, m_uploadMark, m_uploadChangedAt, m_uploadPlayed) = (sequence, m_servicesUploadSequence) switch
         {

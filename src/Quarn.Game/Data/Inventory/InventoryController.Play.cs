@@ -17,6 +17,8 @@ public partial class InventoryController
         "Your game was played on this computer and elsewhere since they last agreed. The copy on the game's servers had been "
         + "played longer, so you go on from it; this computer's copy is kept aside.";
 
+    private const string c_computerMarkKey = "inventory_computer_mark";
+
     private const string c_keptLocalCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. This computer's copy had been played "
         + "longer, so you go on from it; the copy on the game's servers is kept aside.";
@@ -28,6 +30,13 @@ public partial class InventoryController
     private long? m_servicesPlayed;
     private long? m_inFlightPlayed;
 
+    // The same play, by the computer that it was played on, keyed by a mark that each computer makes for itself: the local
+    // items', and the service's copy's. Totals alone cannot tell whether a copy holds play that the other lacks once they have
+    // parted: the other computer's copy may have parted long before this one's last upload, and hold less play in all and
+    // still some of its own. Null where a save, or a service, is from before play was counted so.
+    private Dictionary<string, long>? m_playedBy;
+    private Dictionary<string, long>? m_servicesPlayedBy;
+
     // The prestiges that the local items and the service's copy have been through, since they were first counted. A
     // prestige ends a whole run, and no play of a copy from before it, however long, may undo it. Null as for play.
     private long? m_prestiges;
@@ -37,12 +46,31 @@ public partial class InventoryController
     /// <remarks>Play that changed nothing is not counted: a copy that it made win would hold nothing new.</remarks>
     public void CountPlay(float seconds)
     {
-        if (m_Dirty.Count > 0)
-            m_played = (m_played ?? 0) + (long)Math.Round(Math.Min(seconds, c_longestFrameOfPlay) * 1000);
+        if (m_Dirty.Count == 0)
+            return;
+
+        var played = (long)Math.Round(Math.Min(seconds, c_longestFrameOfPlay) * 1000);
+        m_played = (m_played ?? 0) + played;
+        m_playedBy ??= [];
+        m_playedBy[ThisComputer] = m_playedBy.GetValueOrDefault(ThisComputer) + played;
+    }
+
+    // Kept with the preferences, which stay with the computer: a save downloaded from elsewhere brings the other's marks.
+    private static string ThisComputer
+    {
+        get
+        {
+            if (Preferences.GetString(c_computerMarkKey) is { Length: > 0 } mark)
+                return mark;
+
+            var made = Chance.NewGuid().ToString();
+            Preferences.SetString(c_computerMarkKey, made);
+            return made;
+        }
     }
 
     // A new player's items have never been played; a save from before play was counted goes on without a sum until it is.
-    private void StartCountingPlay() => (m_played, m_uploadPlayed, m_prestiges) = (0, 0, 0);
+    private void StartCountingPlay() => (m_played, m_uploadPlayed, m_prestiges, m_playedBy) = (0, 0, 0, []);
 
     /// <summary>Counts a prestige, which makes the copy win over any copy from before it.</summary>
     public void CountPrestige() => m_prestiges = (m_prestiges ?? 0) + 1;
@@ -62,9 +90,11 @@ public partial class InventoryController
     // is the save's own upload, whose answer never came, taken on by the other computer.
     private bool HasUnsentPlay => m_Dirty.Count > 0 && m_played > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed;
 
-    // The other copy was played on from what the save holds, or from an upload that the save never saw.
-    private bool HasServicesCopyPlayTheSaveLacks =>
-        !IsServicesCopyOurs && m_servicesPlayed > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed;
+    // The other copy was played on from what the save holds, or from an upload that the save never saw. Where both say by
+    // which computer, exactly; else only play above the save's latest upload is seen.
+    private bool HasServicesCopyPlayTheSaveLacks => !IsServicesCopyOurs && ((m_servicesPlayedBy, m_playedBy) is ({ } theirs, { } ours)
+        ? theirs.Any(computer => computer.Value > ours.GetValueOrDefault(computer.Key))
+        : m_servicesPlayed > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed);
 
     /// <summary>Before the save's items go up over the service's copy, keeps that copy whole beside the save, if it holds play.</summary>
     private void KeepServicesCopyThatGivesWay(Action then)
@@ -105,8 +135,8 @@ public partial class InventoryController
         }
     }
 
-    private void ReadPlay(InventoryDocument saved) => (m_uploadPlayed, m_played, m_prestiges) =
-        (saved.UploadPlayed ?? m_uploadPlayed, saved.Played ?? m_played, saved.Prestiges ?? m_prestiges);
+    private void ReadPlay(InventoryDocument saved) => (m_uploadPlayed, m_played, m_prestiges, m_playedBy) =
+        (saved.UploadPlayed ?? m_uploadPlayed, saved.Played ?? m_played, saved.Prestiges ?? m_prestiges, saved.PlayedBy ?? m_playedBy);
 
     private void WritePlay(OrderedDictionary<string, object?> stored)
     {
@@ -116,5 +146,8 @@ public partial class InventoryController
             stored[InventoryDocument.c_played] = played;
         if (m_prestiges is { } prestiges)
             stored[InventoryDocument.c_prestiges] = prestiges;
+        if (m_playedBy is { } playedBy)
+            stored[InventoryDocument.c_playedBy] = new OrderedDictionary<string, object?>(
+                playedBy.Select(computer => KeyValuePair.Create(computer.Key, (object?)computer.Value)));
     }
 }

@@ -134,7 +134,7 @@ public partial class InventoryController
             ApplyServerDocument(token, [.. document.ReadItems()]);
             TakeServicesUploadSequence(
                 document.UploadSequence, document.UploadMark, document.UploadChangedAt, document.UploadPlayed,
-                document.UploadPrestiges);
+                document.UploadPrestiges, document.UploadPlayedBy);
         }
         else
         {

@@ -167,6 +167,8 @@ public partial class InventoryController
             body[InventoryDocument.c_uploadPlayed] = played;
         if (m_prestiges is { } prestiges)
             body[InventoryDocument.c_uploadPrestiges] = prestiges;
+        if (m_playedBy is { } playedBy)
+            body[InventoryDocument.c_uploadPlayedBy] = new Dictionary<string, long>(playedBy);
         return body;
     }
 
