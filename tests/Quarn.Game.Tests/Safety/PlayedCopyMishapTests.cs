@@ -125,41 +125,47 @@ public sealed class PlayedCopyMishapTests
         AssertBothGet(first, second, played);
     }
 
-    // The first computer plays on, and its uploads are taken, until the services' database is put back from before. The
-    // second plays a little from the copy before, and its copy goes up over the older one. The first's copy, played longer,
-    // wins; the second's little play, less in all than the first's latest upload held, is kept aside whole.
-    [Fact]
-    public void The_losing_copys_own_play_is_kept_aside_however_little_it_is()
+    // Each computer plays from one copy, the first until its uploads are taken, when the services' database is put back from
+    // before; the second's copy then goes up over the older one. The copy played longer wins, and the other's own play is
+    // kept aside whole: also where it is less in all than the first computer's latest upload held, or is all in an upload
+    // that the services lost.
+    [Theory]
+    [InlineData(10, 4)]
+    [InlineData(4, 12)]
+    public void Of_copies_that_parted_the_losing_ones_own_play_is_kept_aside_however_little_it_is(
+        double firstSeconds, double secondSeconds)
     {
         using var first = PlayedAndClosed();
         using var second = first.AnotherComputer();
-        var atParting = LifetimePower(second);
         second.Quit();
         var olderCopy = Path.Combine(first.DataFolder, "older-services");
         first.RestartServices(folder => CopyFiles(folder, olderCopy));
 
-        first.Relaunch();
-        Play(first, 10);
-        var played = LifetimePower(first);
-        first.Run(200, LongFrame);
-        first.Quit();
+        var playedOnFirst = PlayedUploadedAndClosed(first, firstSeconds);
         first.RestartServices(folder =>
         {
             Directory.Delete(folder, recursive: true);
             CopyFiles(olderCopy, folder);
         });
-        second.Relaunch();
-        Play(second, 4);
-        var playedOnSecond = LifetimePower(second);
-        second.Quit();
-        Assert.InRange(playedOnSecond, atParting + 1, played - 1);
+        var playedOnSecond = PlayedUploadedAndClosed(second, secondSeconds);
+        var (longer, shorter) = firstSeconds > secondSeconds ? (playedOnFirst, playedOnSecond) : (playedOnSecond, playedOnFirst);
 
         first.Relaunch();
-        Assert.Equal(played, LifetimePower(first));
+        Assert.Equal(longer, LifetimePower(first));
         Assert.Equal(1, TimesShown(first, 10, KeptAsideText)[0]);
-        Assert.Contains($"\"{Item.c_lifetimeQuantity}\":{playedOnSecond}", File.ReadAllText(Assert.Single(KeptCopies(first))));
+        Assert.Contains($"\"{Item.c_lifetimeQuantity}\":{shorter}", File.ReadAllText(Assert.Single(KeptCopies(first))));
 
-        AssertBothGet(first, second, played);
+        AssertBothGet(first, second, longer);
+    }
+
+    private static long PlayedUploadedAndClosed(GameRig rig, double seconds)
+    {
+        rig.Relaunch();
+        Play(rig, seconds);
+        var played = LifetimePower(rig);
+        rig.Run(200, LongFrame);
+        rig.Quit();
+        return played;
     }
 
     // Both copies hold the same prestige and tokens; the first prestiges once more, and is killed ten seconds later, before

@@ -154,12 +154,14 @@ public partial class InventoryController
             reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt,
             out m_servicesPlayed, out m_servicesPrestiges);
         m_servicesPlayedBy = m_bOffline ? null : ReadServicesPlayedBy(reply.ResponseText);
+        var replaced = m_bOffline ? null : ReadReplacedUpload(reply.ResponseText);
+        m_isSavesUploadReplaced = m_uploadMark is not null && replaced?.Mark == m_uploadMark;
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         else if (IsServicesCopyOurs) // The next changes are another upload.
             TakeAnswerToUpload(m_servicesChangedAt ?? m_uploadChangedAt, m_servicesPlayed ?? m_uploadPlayed);
-        else if (ReadReplacedUpload(reply.ResponseText) is { } replaced && IsOurUnansweredUpload(replaced.Mark))
-            TakeAnswerToUpload(m_uploadChangedAt, replaced.Played ?? m_uploadPlayed);
+        else if (m_isSavesUploadReplaced && m_isUploadUnanswered)
+            TakeAnswerToUpload(m_uploadChangedAt, replaced?.Played ?? m_uploadPlayed);
         CompareWithServicesCopy();
         onToken(m_bOffline ? InventoryToken : token);
     });
@@ -207,12 +209,6 @@ public partial class InventoryController
             return false;
         }
     }
-
-    // The services' copy took the place of an upload whose answer never came: that upload arrived, and its play is in the
-    // copy that followed, or was kept aside by the computer that sent it. Taken for unsent, it was kept aside here as well,
-    // and the player told twice of one copy.
-    private bool IsOurUnansweredUpload(string? replacedMark) =>
-        m_isUploadUnanswered && m_uploadMark is not null && replacedMark == m_uploadMark;
 
     /// <summary>How long the services' copy had been played on each computer, where they say.</summary>
     private static Dictionary<string, long>? ReadServicesPlayedBy(string? text)

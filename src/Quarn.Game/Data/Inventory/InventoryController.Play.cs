@@ -86,9 +86,19 @@ public partial class InventoryController
     private bool? IsServicesCopyPlayedLonger =>
         (m_servicesPlayed, m_played) is ({ } theirs, { } ours) && theirs != ours ? theirs > ours : null;
 
-    // Play since the upload that the save holds, with changes that no upload holds. A service's copy played exactly as long
-    // is the save's own upload, whose answer never came, taken on by the other computer.
-    private bool HasUnsentPlay => m_Dirty.Count > 0 && m_played > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed;
+    // The services' copy took the place of the save's latest upload, whether or not its answer came: that upload arrived,
+    // and its play is in the copy that followed, or was kept aside by the computer that sent it. Taken for play that the
+    // services lack, it was kept aside here as well, and the player told twice of one copy.
+    private bool m_isSavesUploadReplaced;
+
+    // Play that the services' copy lacks: where both say by which computer, exactly, unless that copy replaced the save's
+    // upload; else play since that upload, with changes that no upload holds. Play that went up and was then lost with
+    // the services' database is kept too. A service's copy played exactly as long is the save's own upload, whose answer
+    // never came, taken on by the other computer.
+    private bool HasUnsentPlay => m_played != m_servicesPlayed
+        && ((m_servicesPlayedBy, m_playedBy, m_isSavesUploadReplaced) is ({ } theirs, { } ours, false)
+            ? ours.Any(computer => computer.Value > theirs.GetValueOrDefault(computer.Key))
+            : m_Dirty.Count > 0 && m_played > (m_uploadPlayed ?? 0));
 
     // The other copy was played on from what the save holds, or from an upload that the save never saw. Where both say by
     // which computer, exactly; else only play above the save's latest upload is seen.
