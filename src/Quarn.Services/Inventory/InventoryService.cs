@@ -30,8 +30,8 @@ public sealed class InventoryService : IService
     private const string c_uploadPrestiges = "upload_prestiges";
     private const string c_uploadPlayedBy = "upload_played_by";
     private const string c_replacedMark = "replaced_mark";
-    private const int c_computersPerPlayer = 64;
     private const string c_replacedPlayed = "replaced_played_ms";
+    private const int c_computersPerPlayer = 64;
     private const string c_noToken = "default";
     private const string c_deviceMutexHeader = "Brelk-Device-Mutex";
     private const string c_inUseElsewhere = "VIOLATION";
@@ -216,8 +216,8 @@ public sealed class InventoryService : IService
     // And that play by the computer that it was played on, by which a game tells whether a copy that lost to its own holds
     // play of another computer's all the same, to keep it aside.
     // And the mark and play of the upload that it took the place of: a computer whose upload heard no answer learns so that
-    // it arrived, and that its play is in the copy that followed or was kept aside by the computer that sent that copy. It
-    // kept its own save aside as well, and the player was told twice of one copy.
+    // it arrived, and that its play is in the copy that followed or was kept aside by the computer that sent that copy.
+    // Without it, that computer kept the same play aside again, and the player was told twice of one copy.
     private static void RequireNewerThanStored(Call call, UploadRequest upload)
     {
         if (upload.upload_sequence is not { } number)

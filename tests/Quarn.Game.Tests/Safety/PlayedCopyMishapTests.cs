@@ -10,7 +10,8 @@ namespace Quarn.Game.Tests.Safety;
 /// One player on two computers whose copies disagree. The copy with more of the player's own play wins, whatever the other
 /// computer's starts, catch-ups and quits changed by themselves; where both were played, the other copy is kept aside. The
 /// player makes power by holding the machine's button, while ore makes itself of it, also in the catch-up of every start: so every
-/// start changes the items, as the shipped game's does. What survives is asked of the services once every local copy is gone.
+/// start changes the items, as the shipped game's does. The power made in all tells whose play survived: only a story log counts
+/// it, so one is set far off. What survives is asked of the services once every local copy is gone.
 /// </summary>
 [LongRunning]
 public sealed class PlayedCopyMishapTests
