@@ -42,7 +42,18 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
 
     /// <summary>An upload as the game numbers and marks it.</summary>
     /// <param name="changedAt">When the latest change that it holds was made, in Unix milliseconds.</param>
-    public Task<HttpResponseMessage> Upload(string token, string updates, long sequence, string mark = "", long? changedAt = null) =>
+    /// <param name="played">How long the player had played the copy, in milliseconds over all its history.</param>
+    /// <param name="prestiges">How many prestiges the copy had been through.</param>
+    /// <param name="playedBy">That play by the computer that it was played on.</param>
+    public Task<HttpResponseMessage> Upload(
+        string token,
+        string updates,
+        long sequence,
+        string mark = "",
+        long? changedAt = null,
+        long? played = null,
+        long? prestiges = null,
+        object? playedBy = null) =>
         Post("/inventory", new
         {
             updates = JsonElement.Parse(updates),
@@ -52,5 +63,8 @@ public sealed record Caller(HttpClient Http, Func<string> BaseUrl, string? Acces
             upload_sequence = sequence,
             upload_mark = mark == "" ? $"upload {sequence}" : mark,
             upload_changed_at = changedAt,
+            upload_played_ms = played,
+            upload_prestiges = prestiges,
+            upload_played_by = playedBy,
         });
 }

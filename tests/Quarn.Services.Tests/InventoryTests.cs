@@ -87,7 +87,10 @@ public sealed class InventoryTests : ServicesFixture
         await player.Upload(token, """{"ore":{"quantity":6}}""", sequence: 5).Ok();
         var taken = await player.NewInventoryToken();
         await player.Get("/inventory")
-            .Answers($$"""{"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5,"upload_mark":"upload 5"}""");
+            .Answers($$"""
+                {"token":"{{taken}}","items":[{"reference":"ore","quantity":6}],"upload_sequence":5,"upload_mark":"upload 5",
+                 "replaced_mark":"upload 4"}
+                """);
     }
 
     // A game tells by it which of two copies of different histories is the newer. A clock that runs ahead must not make a
@@ -103,8 +106,10 @@ public sealed class InventoryTests : ServicesFixture
             .Answers($$"""{"token":"{{token}}","upload_sequence":1,"upload_mark":"upload 1","upload_changed_at":{{now - 5000}}}""");
 
         await player.Upload(token, """{"ore":{"quantity":2}}""", sequence: 2, changedAt: now + 3_600_000).Ok();
-        await player.Get("/inventory").Answers(
-            $$"""{"token":"{{token}}","items":[{"reference":"ore","quantity":2}],"upload_sequence":2,"upload_mark":"upload 2","upload_changed_at":{{now}}}""");
+        await player.Get("/inventory").Answers($$"""
+            {"token":"{{token}}","items":[{"reference":"ore","quantity":2}],"upload_sequence":2,"upload_mark":"upload 2",
+             "upload_changed_at":{{now}},"replaced_mark":"upload 1"}
+            """);
 
         Restart(whileStopped: () =>
         {
@@ -113,10 +118,49 @@ public sealed class InventoryTests : ServicesFixture
             using var dropping = new SqliteCommand("ALTER TABLE inventory_uploads DROP COLUMN changed_at", database);
             dropping.ExecuteNonQuery();
         });
-        await player.Get("/inventory/token").Answers($$"""{"token":"{{token}}","upload_sequence":2,"upload_mark":"upload 2"}""");
-        await player.Upload(token, """{"ore":{"quantity":3}}""", sequence: 3, changedAt: now).Ok();
         await player.Get("/inventory/token")
-            .Answers($$"""{"token":"{{token}}","upload_sequence":3,"upload_mark":"upload 3","upload_changed_at":{{now}}}""");
+            .Answers($$"""{"token":"{{token}}","upload_sequence":2,"upload_mark":"upload 2","replaced_mark":"upload 1"}""");
+        await player.Upload(token, """{"ore":{"quantity":3}}""", sequence: 3, changedAt: now).Ok();
+        await player.Get("/inventory/token").Answers(
+            $$"""{"token":"{{token}}","upload_sequence":3,"upload_mark":"upload 3","upload_changed_at":{{now}},"replaced_mark":"upload 2"}""");
+    }
+
+    // By them a game tells which of two copies that parted holds more of the player's play, and whether the other holds play
+    // of its own; and one whose upload heard no answer learns from the copy that replaced it that it arrived. Play by computer
+    // that is not whole milliseconds is not kept. A database from before they were kept answers without.
+    [Fact]
+    public async Task AnUploadsPlayAndPrestigesComeBackWithThoseOfTheUploadItReplaced()
+    {
+        var player = await LogIn();
+        var token = await player.NewInventoryToken();
+        for (var repeat = 0; repeat < 2; repeat++) // the same upload again replaces nothing
+            await player.Upload(
+                token, """{"ore":{"quantity":1}}""", sequence: 1, played: 60_000, prestiges: 2, playedBy: new { one = -1 }).Ok();
+        await player.Get("/inventory/token").Answers(
+            $$"""{"token":"{{token}}","upload_sequence":1,"upload_mark":"upload 1","upload_played_ms":60000,"upload_prestiges":2}""");
+
+        var playedBy = new { one = 30_000, two = 60_000 };
+        await player.Upload(token, """{"ore":{"quantity":2}}""", sequence: 2, played: 90_000, prestiges: 3, playedBy: playedBy).Ok();
+        await player.Get("/inventory").Answers($$"""
+            {"token":"{{token}}","items":[{"reference":"ore","quantity":2}],"upload_sequence":2,"upload_mark":"upload 2",
+             "upload_played_ms":90000,"upload_prestiges":3,"upload_played_by":{"one":30000,"two":60000},
+             "replaced_mark":"upload 1","replaced_played_ms":60000}
+            """);
+
+        Restart(whileStopped: () =>
+        {
+            using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+            database.Open();
+            foreach (var column in new[] { "played_ms", "prestiges", "played_by", "replaced_mark", "replaced_played_ms" })
+            {
+                using var dropping = new SqliteCommand($"ALTER TABLE inventory_uploads DROP COLUMN {column}", database);
+                dropping.ExecuteNonQuery();
+            }
+        });
+        await player.Get("/inventory/token").Answers($$"""{"token":"{{token}}","upload_sequence":2,"upload_mark":"upload 2"}""");
+        await player.Upload(token, """{"ore":{"quantity":3}}""", sequence: 3, played: 120_000).Ok();
+        await player.Get("/inventory/token").Answers(
+            $$"""{"token":"{{token}}","upload_sequence":3,"upload_mark":"upload 3","upload_played_ms":120000,"replaced_mark":"upload 2"}""");
     }
 
     [Fact]

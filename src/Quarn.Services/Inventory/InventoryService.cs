@@ -27,6 +27,11 @@ public sealed class InventoryService : IService
     private const string c_uploadMark = "upload_mark";
     private const string c_uploadChangedAt = "upload_changed_at";
     private const string c_uploadPlayed = "upload_played_ms";
+    private const string c_uploadPrestiges = "upload_prestiges";
+    private const string c_uploadPlayedBy = "upload_played_by";
+    private const string c_replacedMark = "replaced_mark";
+    private const string c_replacedPlayed = "replaced_played_ms";
+    private const int c_computersPerPlayer = 64;
     private const string c_noToken = "default";
     private const string c_deviceMutexHeader = "Brelk-Device-Mutex";
     private const string c_inUseElsewhere = "VIOLATION";
@@ -207,6 +212,12 @@ public sealed class InventoryService : IService
     // would otherwise pass for the newest for as long, and its copy win over every later change of the other computer.
     // How long the player had played the inventory is kept beside it, by which a game tells which of two copies that parted
     // holds more play: the later change of a computer that was merely opened must not win over a day of play on the other.
+    // So are the prestiges that it has been through, which no play of a copy from before them may undo.
+    // And that play by the computer that it was played on, by which a game tells whether a copy that lost to its own holds
+    // play of another computer's all the same, to keep it aside.
+    // And the mark and play of the upload that it took the place of: a computer whose upload heard no answer learns so that
+    // it arrived, and that its play is in the copy that followed or was kept aside by the computer that sent that copy.
+    // Without it, that computer kept the same play aside again, and the player was told twice of one copy.
     private static void RequireNewerThanStored(Call call, UploadRequest upload)
     {
         if (upload.upload_sequence is not { } number)
@@ -221,22 +232,49 @@ public sealed class InventoryService : IService
 
         var changedAt = upload.upload_changed_at is { } time ? Math.Min(time, call.Now.ToUnixTimeMilliseconds()) : (long?)null;
         call.Db.Execute(
-            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at, played_ms) VALUES (?1, ?2, ?3, ?4, ?5) "
-            + "ON CONFLICT DO UPDATE SET sequence = excluded.sequence, mark = excluded.mark, changed_at = excluded.changed_at, "
-            + "played_ms = excluded.played_ms",
-            call.Player, number, mark, changedAt, upload.upload_played_ms is { } played ? Math.Max(played, 0) : null);
+            "INSERT INTO inventory_uploads (user_id, sequence, mark, changed_at, played_ms, prestiges, played_by) "
+            + "VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7) "
+            + "ON CONFLICT DO UPDATE SET "
+            // A resent upload replaces the same upload, and leaves what that replaced.
+            + "replaced_mark = CASE WHEN mark IS excluded.mark THEN replaced_mark ELSE mark END, "
+            + "replaced_played_ms = CASE WHEN mark IS excluded.mark THEN replaced_played_ms ELSE played_ms END, "
+            + "sequence = excluded.sequence, mark = excluded.mark, changed_at = excluded.changed_at, "
+            + "played_ms = excluded.played_ms, prestiges = excluded.prestiges, played_by = excluded.played_by",
+            call.Player,
+            number,
+            mark,
+            changedAt,
+            upload.upload_played_ms is { } played ? Math.Max(played, 0) : null,
+            upload.upload_prestiges is { } prestiges ? Math.Max(prestiges, 0) : null,
+            PlayedByOf(upload.upload_played_by));
     }
 
-    /// <summary>The number of the latest upload (0 before any), and its mark, time and play where they are known.</summary>
+    // An object of whole milliseconds by computer, of a few computers; anything else is kept as not said.
+    private static string? PlayedByOf(JsonElement? playedBy) =>
+        playedBy is { ValueKind: JsonValueKind.Object } computers
+        && computers.EnumerateObject().Count() <= c_computersPerPlayer
+        && computers.EnumerateObject().All(computer => computer.Value.TryGetInt64(out var played) && played >= 0)
+            ? computers.GetRawText()
+            : null;
+
+    /// <summary>
+    /// The number of the latest upload (0 before any), and its mark, time, play and prestiges, and the mark and play of the
+    /// upload that it replaced, where they are known.
+    /// </summary>
     private static IEnumerable<(string Name, object Value)> LatestUploadOf(Transaction db, string userId)
     {
         var stored = db.Query(
-            "SELECT sequence, mark, changed_at, played_ms FROM inventory_uploads WHERE user_id = ?1",
+            "SELECT sequence, mark, changed_at, played_ms, prestiges, replaced_mark, replaced_played_ms, played_by "
+            + "FROM inventory_uploads WHERE user_id = ?1",
             row => (
                 Number: row.GetInt64(0),
                 Mark: row.IsDBNull(1) ? null : row.GetString(1),
                 ChangedAt: row.IsDBNull(2) ? (long?)null : row.GetInt64(2),
-                Played: row.IsDBNull(3) ? (long?)null : row.GetInt64(3)),
+                Played: row.IsDBNull(3) ? (long?)null : row.GetInt64(3),
+                Prestiges: row.IsDBNull(4) ? (long?)null : row.GetInt64(4),
+                ReplacedMark: row.IsDBNull(5) ? null : row.GetString(5),
+                ReplacedPlayed: row.IsDBNull(6) ? (long?)null : row.GetInt64(6),
+                PlayedBy: row.IsDBNull(7) ? null : row.GetString(7)),
             userId).FirstOrDefault();
         yield return (c_uploadSequence, stored.Number);
         if (stored.Mark is { } mark)
@@ -245,6 +283,14 @@ public sealed class InventoryService : IService
             yield return (c_uploadChangedAt, changedAt);
         if (stored.Played is { } played)
             yield return (c_uploadPlayed, played);
+        if (stored.Prestiges is { } prestiges)
+            yield return (c_uploadPrestiges, prestiges);
+        if (stored.PlayedBy is { } playedBy)
+            yield return (c_uploadPlayedBy, JsonElement.Parse(playedBy));
+        if (stored.ReplacedMark is { } replacedMark)
+            yield return (c_replacedMark, replacedMark);
+        if (stored.ReplacedPlayed is { } replacedPlayed)
+            yield return (c_replacedPlayed, replacedPlayed);
     }
 
     private static string? TokenOf(Transaction db, string userId) =>
@@ -281,5 +327,7 @@ public sealed class InventoryService : IService
         long? upload_sequence = null,
         string? upload_mark = null,
         long? upload_changed_at = null,
-        long? upload_played_ms = null);
+        long? upload_played_ms = null,
+        long? upload_prestiges = null,
+        JsonElement? upload_played_by = null);
 }

@@ -5,7 +5,10 @@ namespace Quarn.Services.Storage;
 /// An account's generation is made anew each time its id is. An event counts against the account it named when it arrived,
 /// or against no account. An upload's mark tells a resent upload from another one of the same number, and its changed_at is
 /// when the latest change that it holds was made, in Unix milliseconds; its played_ms is how long the player had played that
-/// inventory, over all its history, in milliseconds. All five are null in rows from before they existed.
+/// inventory, over all its history, in milliseconds, and its prestiges how many prestiges that inventory had been through;
+/// its played_by is that play by computer, a JSON object of milliseconds by a mark of each computer; replaced_mark and
+/// replaced_played_ms are those of the upload of another mark that it took the place of. All are null in
+/// rows from before they existed.
 /// </remarks>
 internal static class Schema
 {
@@ -17,6 +20,10 @@ internal static class Schema
         ("inventory_uploads", "mark", "TEXT"),
         ("inventory_uploads", "changed_at", "INTEGER"),
         ("inventory_uploads", "played_ms", "INTEGER"),
+        ("inventory_uploads", "prestiges", "INTEGER"),
+        ("inventory_uploads", "replaced_mark", "TEXT"),
+        ("inventory_uploads", "replaced_played_ms", "INTEGER"),
+        ("inventory_uploads", "played_by", "TEXT"),
     ];
 
     /// <summary>Made after the added columns, which they may cover.</summary>
@@ -55,7 +62,11 @@ internal static class Schema
             sequence INTEGER NOT NULL,
             mark TEXT,
             changed_at INTEGER,
-            played_ms INTEGER);
+            played_ms INTEGER,
+            prestiges INTEGER,
+            replaced_mark TEXT,
+            replaced_played_ms INTEGER,
+            played_by TEXT);
 
         CREATE TABLE IF NOT EXISTS revisions (
             id TEXT PRIMARY KEY,

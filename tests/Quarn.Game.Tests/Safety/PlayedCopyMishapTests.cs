@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Quarn.Game.Data.Inventory.Items;
+using Quarn.Game.Data.Records.Progress;
 using static Quarn.Game.Tests.Safety.Mishaps;
 using static Quarn.Harness.Fixtures.TestContent;
 
@@ -7,19 +9,25 @@ namespace Quarn.Game.Tests.Safety;
 /// <summary>
 /// One player on two computers whose copies disagree. The copy with more of the player's own play wins, whatever the other
 /// computer's starts, catch-ups and quits changed by themselves; where both were played, the other copy is kept aside. The
-/// player makes power by holding the machine's button, and what survives is asked of the services once every local copy is gone.
+/// player makes power by holding the machine's button, while ore makes itself of it, also in the catch-up of every start: so every
+/// start changes the items, as the shipped game's does. The power made in all tells whose play survived: only a story log counts
+/// it, so one is set far off. What survives is asked of the services once every local copy is gone.
 /// </summary>
 [LongRunning]
 public sealed class PlayedCopyMishapTests
 {
     private const string Power = "power";
     private const string Machine = "PowerButton";
+    private const string Ore = "ore";
     private const string KeptAsideText = "kept aside";
 
-    private static TestContent Foundry() => new TestContent().Recipe(Power, [], capacity: 1_000_000, speed: 2);
+    private static TestContent Foundry() =>
+        new TestContent().Recipe(Power, [], capacity: 1_000_000_000, speed: 2).StartWith(Power, 10_000_000)
+            .Recipe(Ore, [(Power, 1)], capacity: 10_000_000).StartWith("ore_recipe")
+            .Story(Power, "Far off.").Edit<RDStoryLog>("power_log_0", log => log.allTimeGenerationUnlockAmount = 1_000_000_000);
 
-    // How the run that played offline ended: quit with the services down, killed 16 s after its last change, or quit with the
-    // reply to its upload lost.
+    // The first computer is opened with the services down and played. How that run ended: quit with the services still down,
+    // killed 16 s after its last change, or quit once they were back, with the reply to its upload lost.
     [Theory]
     [InlineData("quit offline")]
     [InlineData("killed")]
@@ -30,12 +38,11 @@ public sealed class PlayedCopyMishapTests
         using var second = first.AnotherComputer();
         second.Quit();
 
-        first.ServicesAreUp = end == "quit unheard";
+        first.ServicesAreUp = false;
         first.Relaunch();
-        first.Hold(Machine, 10);
+        Play(first, 10);
         var played = LifetimePower(first);
-        using (first.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").LoseReply())
-            End(first, end);
+        End(first, end);
         first.ServicesAreUp = true;
 
         second.Relaunch();
@@ -48,8 +55,10 @@ public sealed class PlayedCopyMishapTests
         AssertBothGet(first, second, played);
     }
 
-    // Both play at once on one upload, the second holding the token; both quit, and the second is opened again first, which
-    // uploads its copy anew. The first then keeps the longer play, its own or the second's, and keeps the other aside.
+    // Both play at once from one upload, the first holding the token; the first quits first, and its upload goes up under
+    // the same number as the second's, which is refused at its quit after a later change. The second is opened again
+    // first, and its catch-up goes up under the next number. Both then keep the longer play, the first's or the second's,
+    // and the other is kept aside once.
     [Theory]
     [InlineData(12, 4)]
     [InlineData(4, 12)]
@@ -58,25 +67,30 @@ public sealed class PlayedCopyMishapTests
         using var first = PlayedAndClosed();
         first.Relaunch();
         using var second = first.AnotherComputer();
-        second.Hold(Machine, secondSeconds);
-        first.Hold(Machine, firstSeconds);
+        first.Relaunch(); // takes the token back, which the second computer is not told
+        Play(first, firstSeconds);
+        Play(second, secondSeconds);
         var longer = LifetimePower(firstSeconds > secondSeconds ? first : second);
         first.Quit();
         second.Quit();
-        second.Relaunch();
-        second.Run(4, LongFrame);
+        Assert.Equal(UploadNumber(first), UploadNumber(second));
+        second.Relaunch(TimeSpan.FromMinutes(10));
+        var told = TimesShown(second, 4, KeptAsideText)[0];
         second.Quit();
+        Assert.Equal(UploadNumber(first) + 1, UploadNumber(second));
 
         first.Relaunch();
         Assert.Equal(longer, LifetimePower(first));
-        Assert.Equal(1, TimesShown(first, 10, KeptAsideText)[0]);
-        Assert.Single(KeptCopies(first));
+        // The losing copy is kept aside once, by the computer that first finds it giving way, and the player is told once.
+        Assert.Equal(1, told + TimesShown(first, 10, KeptAsideText)[0]);
+        Assert.Single(KeptCopies(first).Concat(KeptCopies(second)));
 
         AssertBothGet(first, second, longer);
     }
 
-    // The second computer holds the copy from before the play that the services then lost, and starts first: its copy goes
-    // up, with a change made since without the player.
+    // The second computer is played, and the services then lose that play. The first computer, which holds the copy from
+    // before, starts first: the account is made again, and its copy goes up with the changes of its catch-up, made later than
+    // the second computer's play. (The second computer cannot sign in to an empty database before the first has.)
     [Theory]
     [InlineData("deleted")]
     [InlineData("put back")]
@@ -84,15 +98,16 @@ public sealed class PlayedCopyMishapTests
     {
         using var first = PlayedAndClosed();
         using var second = first.AnotherComputer();
+        var oreBefore = second.Held(Ore);
         second.Quit();
         var olderCopy = Path.Combine(first.DataFolder, "older-services");
         first.RestartServices(folder => CopyFiles(folder, olderCopy));
 
-        first.Relaunch();
-        first.Hold(Machine, 10);
-        var played = LifetimePower(first);
-        first.Run(200, LongFrame);
-        first.Quit();
+        second.Relaunch();
+        Play(second, 10);
+        var played = LifetimePower(second);
+        second.Run(200, LongFrame);
+        second.Quit();
         first.RestartServices(folder =>
         {
             Directory.Delete(folder, recursive: true);
@@ -100,21 +115,72 @@ public sealed class PlayedCopyMishapTests
                 CopyFiles(olderCopy, folder);
         });
 
+        first.Relaunch(TimeSpan.FromMinutes(10));
+        first.Run(20, LongFrame);
+        first.Quit();
+        Assert.True(first.Services.Inventory.Of(PlayerOf(first)).QuantityOf(Ore) > oreBefore + 500);
         second.Relaunch();
-        second.Give(Coal, 1); // as a catch-up changes the items by itself, later than the first computer's play
-        second.Run(20, LongFrame);
-        second.Quit();
-        first.Relaunch();
-        Assert.Equal(played, LifetimePower(first));
+        Assert.Equal(played, LifetimePower(second));
+        Assert.Empty(KeptCopies(second));
 
         AssertBothGet(first, second, played);
     }
 
-    // Killed ten seconds after the prestige, before it went up; the other computer then plays from the copy before it.
+    // Each computer plays from one copy, the first until its uploads are taken, when the services' database is put back from
+    // before; the second's copy then goes up over the older one. The copy played longer wins, and the other's own play is
+    // kept aside whole: also where it is less in all than the first computer's latest upload held, or is all in an upload
+    // that the services lost.
+    [Theory]
+    [InlineData(10, 4)]
+    [InlineData(4, 12)]
+    public void Of_copies_that_parted_the_losing_ones_own_play_is_kept_aside_however_little_it_is(
+        double firstSeconds, double secondSeconds)
+    {
+        using var first = PlayedAndClosed();
+        using var second = first.AnotherComputer();
+        second.Quit();
+        var olderCopy = Path.Combine(first.DataFolder, "older-services");
+        first.RestartServices(folder => CopyFiles(folder, olderCopy));
+
+        var playedOnFirst = PlayedUploadedAndClosed(first, firstSeconds);
+        first.RestartServices(folder =>
+        {
+            Directory.Delete(folder, recursive: true);
+            CopyFiles(olderCopy, folder);
+        });
+        var playedOnSecond = PlayedUploadedAndClosed(second, secondSeconds);
+        var (longer, shorter) = firstSeconds > secondSeconds ? (playedOnFirst, playedOnSecond) : (playedOnSecond, playedOnFirst);
+
+        first.Relaunch();
+        Assert.Equal(longer, LifetimePower(first));
+        Assert.Equal(1, TimesShown(first, 10, KeptAsideText)[0]);
+        Assert.Contains($"\"{Item.c_lifetimeQuantity}\":{shorter}", File.ReadAllText(Assert.Single(KeptCopies(first))));
+
+        AssertBothGet(first, second, longer);
+    }
+
+    private static long PlayedUploadedAndClosed(GameRig rig, double seconds)
+    {
+        rig.Relaunch();
+        Play(rig, seconds);
+        var played = LifetimePower(rig);
+        rig.Run(200, LongFrame);
+        rig.Quit();
+        return played;
+    }
+
+    // Both copies hold the same prestige and tokens; the first prestiges once more, and is killed ten seconds later, before
+    // it went up; the other computer then plays from the copy before it, and quits. The prestige stands, and the other's
+    // play is kept aside.
     [Fact]
     public void A_prestige_is_not_undone_by_the_other_computers_older_copy()
     {
-        using var first = SavedAndClosed(Foundry().Wardrobe().PrestigeWorth(7).PrestigeUpgrade("Memory", cost: 7));
+        var content = Foundry().Wardrobe().PrestigeWorth(7).PrestigeUpgrade("Memory", cost: 7);
+        using var first = Uploaded(content);
+        first.Give("prestige_level", 4);
+        first.Give(Token, 11);
+        first.Run(200, LongFrame);
+        first.Quit();
         using var second = first.AnotherComputer();
         second.Quit();
 
@@ -129,33 +195,50 @@ public sealed class PlayedCopyMishapTests
         second.Quit();
 
         first.Relaunch();
-        Assert.Equal((1, 7), (first.Held("prestige_level"), first.Held(Token)));
-        AssertBothGet(first, second, 1_007, rig => rig.Held("prestige_level") * 1_000 + rig.Held(Token));
+        Assert.Equal((5, 18), (first.Held("prestige_level"), first.Held(Token)));
+        Assert.Equal(1, TimesShown(first, 10, KeptAsideText)[0]);
+        AssertBothGet(first, second, 5_018, rig => rig.Held("prestige_level") * 1_000 + rig.Held(Token));
     }
 
     /// <summary>A game that holds 777 coal and the power of a first hold, and has uploaded them.</summary>
     private static GameRig PlayedAndClosed()
     {
         var rig = Uploaded(Foundry());
-        rig.Hold(Machine, 2);
+        Play(rig, 2);
         rig.Run(200, LongFrame);
         rig.Quit();
         return rig;
     }
 
+    // Power goes on coming for a while after the button is let go, and only then has all of it been counted.
+    private static void Play(GameRig rig, double seconds)
+    {
+        rig.Hold(Machine, seconds);
+        rig.Run(30, LongFrame);
+    }
+
     private static long LifetimePower(GameRig rig) =>
         rig.Game.inventoryController.FindOrCreateItem<Item>(Power)?.lifetimeQuantity ?? 0;
 
+    private static long UploadNumber(GameRig rig) =>
+        JsonDocument.Parse(File.ReadAllText(SaveFile(rig))).RootElement.GetProperty("upload_sequence").GetInt64();
+
     private static void End(GameRig rig, string end)
     {
-        if (end == "killed")
+        switch (end)
         {
-            rig.Run(16, LongFrame);
-            rig.Crash();
-        }
-        else
-        {
-            rig.Quit();
+            case "killed":
+                rig.Run(16, LongFrame);
+                rig.Crash();
+                break;
+            case "quit unheard":
+                rig.ServicesAreUp = true;
+                using (rig.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").LoseReply())
+                    rig.Quit();
+                break;
+            default:
+                rig.Quit();
+                break;
         }
     }
 

@@ -12,6 +12,9 @@ public partial class InventoryController
     /// <summary>The token of an inventory that the service has never seen.</summary>
     public const string c_invalidToken = "default";
 
+    private const string c_replacedMark = "replaced_mark";
+    private const string c_replacedPlayed = "replaced_played_ms";
+
     private readonly OrderedDictionary<string, InventoryRevision> m_UnprocessedRevisions = [];
     private readonly List<string> m_ConsumedRevisions = [];
     private string m_TokenURL = "";
@@ -149,11 +152,16 @@ public partial class InventoryController
         string? token = null;
         m_bOffline = !reply.Success || !TryReadToken(
             reply.ResponseText, out token, out m_servicesUploadSequence, out m_servicesUploadMark, out m_servicesChangedAt,
-            out m_servicesPlayed);
+            out m_servicesPlayed, out m_servicesPrestiges);
+        m_servicesPlayedBy = m_bOffline ? null : ReadServicesPlayedBy(reply.ResponseText);
+        var replaced = m_bOffline ? null : ReadReplacedUpload(reply.ResponseText);
+        m_isSavesUploadReplaced = m_uploadMark is not null && replaced?.Mark == m_uploadMark;
         if (m_bOffline)
             BrelkLogger.LogError("Error invalid response from GetToken, using local token: " + reply.ResponseText);
         else if (IsServicesCopyOurs) // The next changes are another upload.
             TakeAnswerToUpload(m_servicesChangedAt ?? m_uploadChangedAt, m_servicesPlayed ?? m_uploadPlayed);
+        else if (m_isSavesUploadReplaced && m_isUploadUnanswered)
+            TakeAnswerToUpload(m_uploadChangedAt, replaced?.Played ?? m_uploadPlayed);
         CompareWithServicesCopy();
         onToken(m_bOffline ? InventoryToken : token);
     });
@@ -167,13 +175,15 @@ public partial class InventoryController
         out long? uploadSequence,
         out string? uploadMark,
         out long? uploadChangedAt,
-        out long? uploadPlayed)
+        out long? uploadPlayed,
+        out long? uploadPrestiges)
     {
         token = null;
         uploadSequence = null;
         uploadMark = null;
         uploadChangedAt = null;
         uploadPlayed = null;
+        uploadPrestiges = null;
         try
         {
             using var reply = JsonDocument.Parse(text ?? "");
@@ -182,6 +192,7 @@ public partial class InventoryController
             uploadSequence = ReadWholeNumber(reply.RootElement, nameof(InventoryTokenPayload.upload_sequence));
             uploadChangedAt = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadChangedAt);
             uploadPlayed = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadPlayed);
+            uploadPrestiges = ReadWholeNumber(reply.RootElement, InventoryDocument.c_uploadPrestiges);
             if (reply.RootElement.TryGetProperty(InventoryDocument.c_uploadMark, out var mark)
                 && mark.ValueKind == JsonValueKind.String)
                 uploadMark = mark.GetString();
@@ -196,6 +207,41 @@ public partial class InventoryController
         catch (JsonException)
         {
             return false;
+        }
+    }
+
+    /// <summary>How long the services' copy had been played on each computer, where they say.</summary>
+    private static Dictionary<string, long>? ReadServicesPlayedBy(string? text)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(text ?? "");
+            return reply.RootElement.TryGetProperty(InventoryDocument.c_uploadPlayedBy, out var playedBy)
+                && playedBy.ValueKind == JsonValueKind.Object
+                ? playedBy.EnumerateObject()
+                    .Where(computer => computer.Value.ValueKind == JsonValueKind.Number && computer.Value.TryGetInt64(out _))
+                    .ToDictionary(computer => computer.Name, computer => computer.Value.GetInt64())
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The mark and play of the upload that the services' copy took the place of, where they say.</summary>
+    private static (string? Mark, long? Played)? ReadReplacedUpload(string? text)
+    {
+        try
+        {
+            using var reply = JsonDocument.Parse(text ?? "");
+            return reply.RootElement.TryGetProperty(c_replacedMark, out var mark) && mark.ValueKind == JsonValueKind.String
+                ? (mark.GetString(), ReadWholeNumber(reply.RootElement, c_replacedPlayed))
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 
@@ -237,9 +283,13 @@ public partial class InventoryController
     }
 
     // The downloaded items are the service's, and so are the number of their latest upload, even where it is lower than
-    // ours, the time of their latest change, and how long they had been played.
-    private void TakeServicesUploadSequence(long? sequence, string? mark, long? changedAt, long? played)
+    // ours, the time of their latest change, how long they had been played, and through how many prestiges.
+    private void TakeServicesUploadSequence(
+        long? sequence, string? mark, long? changedAt, long? played, long? prestiges, Dictionary<string, long>? playedBy)
     {
+        m_servicesPlayedBy = playedBy ?? m_servicesPlayedBy;
+        m_playedBy = m_servicesPlayedBy is { } theirs ? new(theirs) : [];
+        m_prestiges = m_servicesPrestiges = prestiges ?? m_servicesPrestiges;
         (m_uploadSequence, m_uploadMark, m_uploadChangedAt, m_uploadPlayed) = (sequence, m_servicesUploadSequence) switch
         {
             ({ } number, _) => (number, mark, changedAt, played),

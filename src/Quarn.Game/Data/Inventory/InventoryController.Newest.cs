@@ -7,7 +7,8 @@ namespace Quarn.Game.Data.Inventory;
 // numbering from its own: the histories fork. A computer that had numbered further before the loss took its older save
 // for the newer copy, sent it whole, and the other computer's play since the loss was lost without a word. So each copy
 // also carries when its latest change was made, by the server's clock, and where the two are of different histories the
-// later change wins; unless the two say how long the player has played them, when the one played longer wins.
+// later change wins; unless the two say how long the player has played them, when the one played longer wins, and before
+// that the one that has been through more prestiges.
 public partial class InventoryController
 {
     // In Unix milliseconds, by the game's clock: the latest change of the local items, and the latest change that the
@@ -44,7 +45,7 @@ public partial class InventoryController
     // holds: then it cannot have been made from the save. Any other copy that is not the save's own is of another history,
     // or an older one put back. Where a time is unknown, the numbers decide alone, as they did before times were kept: the
     // higher number, and of two under one number, the service's.
-    private bool IsServicesCopyNewer(long theirs) => IsServicesCopyPlayedLonger ?? (theirs > m_uploadSequence
+    private bool IsServicesCopyNewer(long theirs) => IsServicesCopyFurtherPrestiged ?? IsServicesCopyPlayedLonger ?? (theirs > m_uploadSequence
         ? !(m_servicesChangedAt < m_uploadChangedAt)
         : m_servicesChangedAt > m_changedAt
             || theirs == m_uploadSequence && (m_servicesChangedAt is null || m_changedAt is null));

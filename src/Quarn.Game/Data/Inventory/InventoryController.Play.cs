@@ -10,18 +10,14 @@ namespace Quarn.Game.Data.Inventory;
 // copies that parted count on from one sum, so the one with more in all has had more play since they parted.
 public partial class InventoryController
 {
-    /// <summary>
-    /// What a prestige counts for, in milliseconds of play: a week. It ends a whole run, which no copy of that run, however
-    /// long it was played since, may undo.
-    /// </summary>
-    public const long c_prestigePlay = 7 * 24 * 60 * 60 * 1000L;
-
     // In seconds. A frame after the computer slept, or a hitch, is no more play than this.
     private const float c_longestFrameOfPlay = 1;
 
     private const string c_tookServicesCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. The copy on the game's servers had been "
         + "played longer, so you go on from it; this computer's copy is kept aside.";
+
+    private const string c_computerMarkKey = "inventory_computer_mark";
 
     private const string c_keptLocalCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. This computer's copy had been played "
@@ -34,31 +30,81 @@ public partial class InventoryController
     private long? m_servicesPlayed;
     private long? m_inFlightPlayed;
 
+    // The same play, by the computer that it was played on, keyed by a mark that each computer makes for itself: the local
+    // items', and the service's copy's. Totals alone cannot tell whether a copy holds play that the other lacks once they have
+    // parted: the other computer's copy may have parted long before this one's last upload, and hold less play in all and
+    // still some of its own. Null where a save, or a service, is from before play was counted so.
+    private Dictionary<string, long>? m_playedBy;
+    private Dictionary<string, long>? m_servicesPlayedBy;
+
+    // The prestiges that the local items and the service's copy have been through, since they were first counted. A
+    // prestige ends a whole run, and no play of a copy from before it, however long, may undo it. Null as for play.
+    private long? m_prestiges;
+    private long? m_servicesPrestiges;
+
     /// <summary>Counts a frame in which the player is at the game, while it holds a change that has not gone up.</summary>
     /// <remarks>Play that changed nothing is not counted: a copy that it made win would hold nothing new.</remarks>
     public void CountPlay(float seconds)
     {
-        if (m_Dirty.Count > 0)
-            m_played = (m_played ?? 0) + (long)Math.Round(Math.Min(seconds, c_longestFrameOfPlay) * 1000);
+        if (m_Dirty.Count == 0)
+            return;
+
+        var played = (long)Math.Round(Math.Min(seconds, c_longestFrameOfPlay) * 1000);
+        m_played = (m_played ?? 0) + played;
+        m_playedBy ??= [];
+        m_playedBy[ThisComputer] = m_playedBy.GetValueOrDefault(ThisComputer) + played;
+    }
+
+    // Kept with the preferences, which stay with the computer: a save downloaded from elsewhere brings the other's marks.
+    private static string ThisComputer
+    {
+        get
+        {
+            if (Preferences.GetString(c_computerMarkKey) is { Length: > 0 } mark)
+                return mark;
+
+            var made = Chance.NewGuid().ToString();
+            Preferences.SetString(c_computerMarkKey, made);
+            return made;
+        }
     }
 
     // A new player's items have never been played; a save from before play was counted goes on without a sum until it is.
-    private void StartCountingPlay() => (m_played, m_uploadPlayed) = (0, 0);
+    private void StartCountingPlay() => (m_played, m_uploadPlayed, m_prestiges, m_playedBy) = (0, 0, 0, []);
 
-    /// <summary>Counts a prestige, which needs no upload to count, as <see cref="c_prestigePlay"/>.</summary>
-    public void CountPrestigeAsPlay() => m_played = (m_played ?? 0) + c_prestigePlay;
+    /// <summary>Counts a prestige, which makes the copy win over any copy from before it.</summary>
+    public void CountPrestige() => m_prestiges = (m_prestiges ?? 0) + 1;
+
+    // Null where both copies have been through as many prestiges. A copy that does not say has been through none since
+    // they were counted, as the copies of two computers have that both go on from a save from before.
+    private bool? IsServicesCopyFurtherPrestiged =>
+        (m_servicesPrestiges, m_prestiges) is (null, null) || (m_servicesPrestiges ?? 0) == (m_prestiges ?? 0)
+            ? null
+            : m_servicesPrestiges > (m_prestiges ?? 0);
 
     // Null where both copies have been played alike, or either does not say how long.
     private bool? IsServicesCopyPlayedLonger =>
         (m_servicesPlayed, m_played) is ({ } theirs, { } ours) && theirs != ours ? theirs > ours : null;
 
-    // Play since the upload that the save holds, with changes that no upload holds. A service's copy played exactly as long
-    // is the save's own upload, whose answer never came, taken on by the other computer.
-    private bool HasUnsentPlay => m_Dirty.Count > 0 && m_played > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed;
+    // The services' copy took the place of the save's latest upload, whether or not its answer came: that upload arrived,
+    // and its play is in the copy that followed, or was kept aside by the computer that sent it. Taken for play that the
+    // services lack, it was kept aside here as well, and the player told twice of one copy.
+    private bool m_isSavesUploadReplaced;
 
-    // The other copy was played on from what the save holds, or from an upload that the save never saw.
-    private bool HasServicesCopyPlayTheSaveLacks =>
-        !IsServicesCopyOurs && m_servicesPlayed > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed;
+    // Play that the services' copy lacks: where both say by which computer, exactly, unless that copy replaced the save's
+    // upload; else play since that upload, with changes that no upload holds. Play that went up and was then lost with
+    // the services' database is kept too. A service's copy played exactly as long is the save's own upload, whose answer
+    // never came, taken on by the other computer.
+    private bool HasUnsentPlay => m_played != m_servicesPlayed
+        && ((m_servicesPlayedBy, m_playedBy, m_isSavesUploadReplaced) is ({ } theirs, { } ours, false)
+            ? ours.Any(computer => computer.Value > theirs.GetValueOrDefault(computer.Key))
+            : m_Dirty.Count > 0 && m_played > (m_uploadPlayed ?? 0));
+
+    // The other copy was played on from what the save holds, or from an upload that the save never saw. Where both say by
+    // which computer, exactly; else only play above the save's latest upload is seen.
+    private bool HasServicesCopyPlayTheSaveLacks => !IsServicesCopyOurs && ((m_servicesPlayedBy, m_playedBy) is ({ } theirs, { } ours)
+        ? theirs.Any(computer => computer.Value > ours.GetValueOrDefault(computer.Key))
+        : m_servicesPlayed > (m_uploadPlayed ?? 0) && m_played != m_servicesPlayed);
 
     /// <summary>Before the save's items go up over the service's copy, keeps that copy whole beside the save, if it holds play.</summary>
     private void KeepServicesCopyThatGivesWay(Action then)
@@ -99,8 +145,8 @@ public partial class InventoryController
         }
     }
 
-    private void ReadPlay(InventoryDocument saved) =>
-        (m_uploadPlayed, m_played) = (saved.UploadPlayed ?? m_uploadPlayed, saved.Played ?? m_played);
+    private void ReadPlay(InventoryDocument saved) => (m_uploadPlayed, m_played, m_prestiges, m_playedBy) =
+        (saved.UploadPlayed ?? m_uploadPlayed, saved.Played ?? m_played, saved.Prestiges ?? m_prestiges, saved.PlayedBy ?? m_playedBy);
 
     private void WritePlay(OrderedDictionary<string, object?> stored)
     {
@@ -108,5 +154,10 @@ public partial class InventoryController
             stored[InventoryDocument.c_uploadPlayed] = uploadPlayed;
         if (m_played is { } played)
             stored[InventoryDocument.c_played] = played;
+        if (m_prestiges is { } prestiges)
+            stored[InventoryDocument.c_prestiges] = prestiges;
+        if (m_playedBy is { } playedBy)
+            stored[InventoryDocument.c_playedBy] = new OrderedDictionary<string, object?>(
+                playedBy.Select(computer => KeyValuePair.Create(computer.Key, (object?)computer.Value)));
     }
 }

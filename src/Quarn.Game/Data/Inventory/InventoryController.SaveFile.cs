@@ -133,7 +133,8 @@ public partial class InventoryController
         {
             ApplyServerDocument(token, [.. document.ReadItems()]);
             TakeServicesUploadSequence(
-                document.UploadSequence, document.UploadMark, document.UploadChangedAt, document.UploadPlayed);
+                document.UploadSequence, document.UploadMark, document.UploadChangedAt, document.UploadPlayed,
+                document.UploadPrestiges, document.UploadPlayedBy);
         }
         else
         {

@@ -165,6 +165,10 @@ public partial class InventoryController
             body[InventoryDocument.c_uploadChangedAt] = changedAt;
         if (m_played is { } played)
             body[InventoryDocument.c_uploadPlayed] = played;
+        if (m_prestiges is { } prestiges)
+            body[InventoryDocument.c_uploadPrestiges] = prestiges;
+        if (m_playedBy is { } playedBy)
+            body[InventoryDocument.c_uploadPlayedBy] = new Dictionary<string, long>(playedBy);
         return body;
     }
 

@@ -77,7 +77,7 @@ public sealed class PrestigeController(
         ResetInventory();
         GivePrestigeRewards();
         IncreasePrestigeLevel();
-        inventory.CountPrestigeAsPlay();
+        inventory.CountPrestige();
         QuarnGame.Get().ResetToLoginLoadState();
     }
 

@@ -15,7 +15,7 @@ public sealed class SaveFileTests : InventoryFixture
         Assert.Equal(
             """{"token":"t1","items":[{"reference":"coin","item_type":"InventoryItem","quantity":100,"delete":false,"isDirty":false},"""
             + """{"reference":"a","item_type":"na","quantity":2,"delete":false,"rate":2.5,"dirty_traits":["rate"],"isDirty":true}],"""
-            + "\"consumed_revision_ids\":[],\"upload_sequence\":0,\"changed_at\":1772452800000,\"upload_played_ms\":0,\"played_ms\":0}",
+            + "\"consumed_revision_ids\":[],\"upload_sequence\":0,\"changed_at\":1772452800000,\"upload_played_ms\":0,\"played_ms\":0,\"prestiges\":0,\"played_by\":{}}",
             File.ReadAllText(Path.Combine(App.PrivateFolder, "u1_Inventory.json")));
     }
 

@@ -170,7 +170,7 @@ public sealed class ServiceProtocolTests : InventoryFixture
         var (again, againMark) = WithoutMark(Upload());
         Assert.Equal(
             """{"updates":{"coin":{"quantity":100,"during":true,"before":1}},"version":"t1","token":"t1","revision_ids":["r1"],"""
-            + "\"upload_sequence\":1,\"upload_played_ms\":0}",
+            + "\"upload_sequence\":1,\"upload_played_ms\":0,\"upload_prestiges\":0,\"upload_played_by\":{}}",
             again);
         Assert.Equal((lostMark, false), (againMark, lostMark is null));
 
@@ -178,7 +178,7 @@ public sealed class ServiceProtocolTests : InventoryFixture
         var (next, nextMark) = WithoutMark(Upload());
         Assert.Equal(
             """{"updates":{"coin":{"quantity":101}},"version":"t1","token":"t1","revision_ids":[],"""
-            + "\"upload_sequence\":2,\"upload_played_ms\":0}",
+            + "\"upload_sequence\":2,\"upload_played_ms\":0,\"upload_prestiges\":0,\"upload_played_by\":{}}",
             next);
         Assert.NotEqual(againMark, nextMark);
     }

@@ -15,6 +15,10 @@ internal sealed class InventoryDocument
     public const string c_changedAt = "changed_at";
     public const string c_uploadPlayed = "upload_played_ms";
     public const string c_played = "played_ms";
+    public const string c_uploadPrestiges = "upload_prestiges";
+    public const string c_prestiges = "prestiges";
+    public const string c_uploadPlayedBy = "upload_played_by";
+    public const string c_playedBy = "played_by";
 
     private readonly OrderedDictionary<string, object?> m_members;
 
@@ -41,8 +45,27 @@ internal sealed class InventoryDocument
     /// <summary>How long the player has played the items, in all, in milliseconds. Null when the document does not say.</summary>
     public long? Played => TraitValue.From(m_members.GetValueOrDefault(c_played)).AsLong();
 
+    /// <summary>How many prestiges the items of that upload had been through. Null when the document does not say.</summary>
+    public long? UploadPrestiges => TraitValue.From(m_members.GetValueOrDefault(c_uploadPrestiges)).AsLong();
+
+    /// <summary>How many prestiges the items have been through since they were counted. Null when the document does not say.</summary>
+    public long? Prestiges => TraitValue.From(m_members.GetValueOrDefault(c_prestiges)).AsLong();
+
+    /// <summary>How long that upload's items had been played on each computer, in milliseconds. Null when the document does not say.</summary>
+    public Dictionary<string, long>? UploadPlayedBy => ReadPlayedBy(m_members.GetValueOrDefault(c_uploadPlayedBy));
+
+    /// <summary>How long the items have been played on each computer, in milliseconds. Null when the document does not say.</summary>
+    public Dictionary<string, long>? PlayedBy => ReadPlayedBy(m_members.GetValueOrDefault(c_playedBy));
+
     /// <summary>No answer to that upload had come when the document was written.</summary>
     public bool IsUploadUnanswered => m_members.GetValueOrDefault(c_isUploadUnanswered) is true;
+
+    // An entry that is not a whole number is left out: it would otherwise stop the whole save from being read.
+    private static Dictionary<string, long>? ReadPlayedBy(object? value) => value is OrderedDictionary<string, object?> entries
+        ? entries.Select(entry => (entry.Key, Played: TraitValue.From(entry.Value).AsLong()))
+            .Where(entry => entry.Played is not null)
+            .ToDictionary(entry => entry.Key, entry => entry.Played!.Value)
+        : null;
 
     /// <exception cref="JsonException">The text is neither an object nor a list.</exception>
     public static InventoryDocument Parse(string? json)
