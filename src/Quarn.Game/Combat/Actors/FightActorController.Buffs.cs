@@ -53,45 +53,46 @@ public abstract partial class FightActorController
     /// <param name="deltaTime">Null for a change of scene.</param>
     private void AgeBuffs(float? deltaTime)
     {
-        foreach (var state in GetBuffsToRemove(deltaTime))
+        foreach (var pair in GetBuffsToRemove(deltaTime))
         {
-            UseAbilityHook(state.buff.buffEndAbility);
-            m_actorState.RemoveBuff(state);
+            UseAbilityHook(pair.state.buff.buffEndAbility);
+            m_actorState.RemoveBuff(pair);
         }
 
         UpdateStunStatus();
     }
 
-    private BuffState[] GetBuffsToRemove(float? deltaTime)
+    // Grown only in a frame in which some buff ends, so that other frames allocate nothing.
+    private (string reference, BuffState state)[] GetBuffsToRemove(float? deltaTime)
     {
-        BuffState[] expired = [];
-        foreach (var (_, state) in m_actorState.currentBuffs)
+        (string reference, BuffState state)[] expired = [];
+        foreach (var (reference, state) in m_actorState.currentBuffs)
         {
-            DecrementBuffRemainingTime(state, deltaTime);
-            if (!CheckBuffExpiry(state))
+            DecrementBuffRemainingTime((reference, state), deltaTime);
+            if (!CheckBuffExpiry((reference, state)))
                 continue;
 
             state.isAlive = false;
-            expired = [.. expired, state];
+            expired = [.. expired, (reference, state)];
         }
 
         return expired;
     }
 
-    private static void DecrementBuffRemainingTime(BuffState state, float? deltaTime)
+    private static void DecrementBuffRemainingTime((string reference, BuffState state) pair, float? deltaTime)
     {
         if (deltaTime is { } seconds)
-            state.remainingTimeInSeconds -= seconds;
+            pair.state.remainingTimeInSeconds -= seconds;
         else
-            state.remainingTimeInSceneCount--;
+            pair.state.remainingTimeInSceneCount--;
     }
 
     // A duration of 0, in either unit, is for ever.
-    private static bool CheckBuffExpiry(BuffState state) => state.durationInSceneCount switch
+    private static bool CheckBuffExpiry((string reference, BuffState state) pair) => pair.state.durationInSceneCount switch
     {
-        < 0 => state.durationInSeconds > 0 && state.remainingTimeInSeconds < 0,
+        < 0 => pair.state.durationInSeconds > 0 && pair.state.remainingTimeInSeconds < 0,
         0 => false,
-        > 0 => state.remainingTimeInSceneCount <= 0,
+        > 0 => pair.state.remainingTimeInSceneCount <= 0,
     };
 
     private void UpdateStunStatus()

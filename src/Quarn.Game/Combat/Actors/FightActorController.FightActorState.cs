@@ -88,10 +88,10 @@ public abstract partial class FightActorController
             return state;
         }
 
-        public void RemoveBuff(BuffState state)
+        public void RemoveBuff((string reference, BuffState state) pair)
         {
-            currentBuffs.Remove(state.buff.reference);
-            RemoveStatusEffects(state.buff, state.level, state.stacks);
+            currentBuffs.Remove(pair.reference);
+            RemoveStatusEffects(pair.state.buff, pair.state.level, pair.state.stacks);
         }
 
         private static BuffState CreateBuffStateFromBuff(Buff buff, long level) => new(buff, level);

@@ -14,6 +14,5 @@ public sealed partial class AbilityTraitView : Component
         m_nameText.SetText(title, localizedTitle);
         m_amountText.SetText(amount, bNeedsLocalization: false);
         m_nextAmountText.SetText(nextAmount, bNeedsLocalization: false);
-        m_nextAmountText.Owner.SetActive(!string.IsNullOrEmpty(nextAmount));
     }
 }

@@ -52,6 +52,23 @@ public sealed class RunScreenTests
     }
 
     [Fact]
+    public void TheSummaryCanBuildARowOfAReportThatFlashesAsARewardsDoes()
+    {
+        using var rig = Mine().Start();
+        rig.Equip("dart");
+        rig.EnterZone("mine");
+        KillTheRat(rig);
+        rig.PressNext();
+        rig.Run(0.5);
+
+        var summary = rig.FindAll<GameSummaryView>().Single();
+        summary.InstantiateReportItemView(summary.Transform, new(EBattleReportType.Reward, "Defeated Rat"));
+        var row = summary.Owner.GetAllInChildren<HighlightableItemView>().Last();
+        Assert.Equal(["Defeated Rat"], rig.TextsIn(row));
+        Assert.Equal(1, row.Owner.Get<Image>()!.Color.A);
+    }
+
+    [Fact]
     public void ANewLineOfTheLogFlashesInItsOwnColourAndFadesToClearBlack()
     {
         using var rig = Mine().Start();

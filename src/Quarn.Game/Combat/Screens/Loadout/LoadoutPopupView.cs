@@ -59,8 +59,6 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         var (level, name) = (GetSelectedAbilityLevel(), Translate(ability.readableName));
         m_titleText.SetText(ability.isUpgradable ? $"{Translate("Level ")}{level + 1} {name}" : name, bNeedsLocalization: false);
         m_descriptionText.SetText(ability.description);
-        // A translated text keeps what it showed when it is given none, which would be the last ability's description.
-        m_descriptionText.Owner.SetActive(!string.IsNullOrEmpty(ability.description));
 
         RebuildTraitViews(ability, level);
         RefreshCostItemViews();
@@ -124,10 +122,8 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     public void UpdateShowAbilityNoAmmo()
     {
         var showsAll = LoadoutSettingPopupView.ShowsAbilitiesWithoutAmmo;
-        // The selected ability stays listed even when its ammunition has run out: hidden, it was still the one described
-        // below and the one that Equip put into the slot, while the list showed only others.
         foreach (var entry in m_itemViews)
-            entry.Owner.SetActive(showsAll || entry is LoadoutAbilityView { hasAmmo: true } || IsSelected(entry));
+            entry.Owner.SetActive(showsAll || entry is LoadoutAbilityView { hasAmmo: true });
     }
 
     protected override void OnStarted()
@@ -193,9 +189,6 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         initialize(popup = template.Instantiate(m_parentController.Owner));
         popup.Show();
     }
-
-    private bool IsSelected(SlottedItemView<Ability> entry) =>
-        m_selectedSlottedItem is { } selected && entry.SlottedItem?.slottedItemRef == selected.slottedItemRef;
 
     private string Translate(string text) => m_game.localizationController.TranslateString(text);
 }

@@ -16,9 +16,9 @@ public sealed partial class AbilityView : Component
     private QuarnText m_cooldownText = null!;
     private SceneObject m_cooldownParent = null!;
     private ProgressBar m_cooldownProgress = null!;
+    private QuarnText m_ammoCountText = null!;
 
-    // What only the tile of an equipped ability has.
-    private QuarnText? m_ammoCountText;
+    // Only the tile of an equipped ability pulses.
     private SceneObject? m_readyImage;
 
     private AbilityController m_controller = null!;
@@ -84,25 +84,25 @@ public sealed partial class AbilityView : Component
         {
             case EAbilityEvent.onBecomeAvailable:
                 m_cooldownParent.SetActive(false);
-                SetButtonColor(isChanneling: false);
+                SetButtonColor(happened);
                 AnimateReady();
                 break;
             case EAbilityEvent.onBecomeCooldown:
                 m_cooldownParent.SetActive(true);
                 UpdateCooldownBar();
-                SetButtonColor(isChanneling: false);
+                SetButtonColor(happened);
                 break;
             case EAbilityEvent.onBecomeCasting:
                 m_cooldownParent.SetActive(false);
                 break;
             case EAbilityEvent.onBecomeNoAmmo:
                 m_cooldownParent.SetActive(false);
-                SetButtonColor(isChanneling: false);
+                SetButtonColor(happened);
                 break;
             case EAbilityEvent.onInterruptCasting or EAbilityEvent.OnInterruptChanneling:
                 m_cooldownParent.SetActive(false);
                 result.wasInterrupted = true;
-                SetButtonColor(isChanneling: false);
+                SetButtonColor(happened);
                 break;
             case EAbilityEvent.onIneffectiveCast:
                 result.wasIneffective = true;
@@ -111,7 +111,7 @@ public sealed partial class AbilityView : Component
                 UpdateAmmoText();
                 break;
             case EAbilityEvent.OnBecomeChanneling:
-                SetButtonColor(isChanneling: true);
+                SetButtonColor(happened);
                 break;
             case EAbilityEvent.onNextCast:
                 m_zoneView.GoToNextScene();
@@ -119,10 +119,11 @@ public sealed partial class AbilityView : Component
         }
     }
 
-    private void SetButtonColor(bool isChanneling) => m_button.SetEnabledColorPalette(
-        isChanneling ? QuarnColorPalettes.ChannelingAbilityBorder : QuarnColorPalettes.Button1Enabled, applyPalette: true);
+    private void SetButtonColor(EAbilityEvent happened) => m_button.SetEnabledColorPalette(
+        happened == EAbilityEvent.OnBecomeChanneling ? QuarnColorPalettes.ChannelingAbilityBorder : QuarnColorPalettes.Button1Enabled,
+        applyPalette: true);
 
-    private void UpdateAmmoText() => m_ammoCountText?.SetText(
+    private void UpdateAmmoText() => m_ammoCountText.SetText(
         Ability.usesAmmo ? AmmoTextUpdater.GetAmmoText(m_controller.GetAmmoCount(), m_state.maxAmmoCount) : "",
         bNeedsLocalization: false);
 

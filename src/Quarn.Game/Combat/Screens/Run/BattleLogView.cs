@@ -10,7 +10,7 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
 
     private readonly List<HighlightableItemView> m_battleLogs = [];
     private readonly Queue<BattleReport> m_pendingBattleReports = [];
-    private BrelkUnsubscriber<BattleReport>? m_signalHandle;
+    private BrelkUnsubscriber<BattleReport> m_signalHandle = null!;
     private float m_remainingShowWaitTime;
 
     public static void PlayBattleReportSound(EBattleReportType reportType)
@@ -66,5 +66,5 @@ public sealed partial class BattleLogView : Component, IBrelkObserver<BattleRepo
         TryToShowBattleLog();
     }
 
-    protected override void OnDestroyed() => m_signalHandle?.Unsubscribe();
+    protected override void OnDestroyed() => m_signalHandle.Unsubscribe();
 }

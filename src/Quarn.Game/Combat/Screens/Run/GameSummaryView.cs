@@ -79,6 +79,14 @@ public sealed partial class GameSummaryView : CasualView
         row.Highlight();
     }
 
+    /// <summary>A row of one report, flashed as a reward's is. The list shows the rewards alone, so nothing calls it.</summary>
+    public void InstantiateReportItemView(Transform parent, BattleReport report)
+    {
+        var row = m_rewardItemViewTemplate.Instantiate(parent.Owner);
+        row.InitializeText(report.reportString, localized: true);
+        row.Highlight();
+    }
+
     public void ScrollToBottom() => StartRoutine(m_reportScrollPanel.ScrollToBottom());
 
     protected override void OnCreated()

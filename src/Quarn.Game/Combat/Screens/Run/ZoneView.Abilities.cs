@@ -37,10 +37,10 @@ public sealed partial class ZoneView
 
         foreach (var (slot, view) in m_abilitySlotViews.Index())
         {
-            if (m_game.loadoutController.GetAbilityAtSlot(slot) is { } ability
-                && m_abilityViews.Count < player.abilityControllers.Count)
+            var ability = m_game.loadoutController.GetAbilityAtSlot(slot);
+            if (ability is not null && m_abilityViews.Count < player.abilityControllers.Count)
                 CreateAbilityView(ability, AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
-            else if (slot >= slotCount)
+            else if (ability is null && slot >= slotCount)
                 view.Owner.SetActive(false);
         }
 

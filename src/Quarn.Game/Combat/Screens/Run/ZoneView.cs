@@ -58,7 +58,7 @@ public sealed partial class ZoneView : Component
         m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
         CreateAbilityViews(player);
         if (m_currentSceneController is ChoiceSceneController)
-            m_nextAbilityView?.Owner.SetActive(false);
+            m_nextAbilityView!.Owner.SetActive(false);
         m_contextualProgressBarParent.SetActive(false);
         m_abandonButton.Owner.SetActive(true);
     }

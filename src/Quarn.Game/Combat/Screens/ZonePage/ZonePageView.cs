@@ -11,8 +11,8 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
     private Transform m_zoneListView = null!;
     private LoadoutView m_loadoutView = null!;
     private IQuarnGame m_game = null!;
-    private BrelkUnsubscriber<UntouchedUIMessage>? m_zoneSignalHandle, m_abilitySignalHandle, m_loadoutSignalHandle;
-    private BrelkUnsubscriber<List<Unlocker>>? m_unlockerSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage> m_zoneSignalHandle = null!, m_abilitySignalHandle = null!, m_loadoutSignalHandle = null!;
+    private BrelkUnsubscriber<List<Unlocker>> m_unlockerSignalHandle = null!;
     private UntouchedUIMessage? m_latestZoneUIMessage;
     private bool m_hasUntouchedLoadoutSlot;
     private bool m_hasUntouchedAbilityItems;
@@ -99,10 +99,10 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        m_zoneSignalHandle?.Unsubscribe();
-        m_abilitySignalHandle?.Unsubscribe();
-        m_loadoutSignalHandle?.Unsubscribe();
-        m_unlockerSignalHandle?.Unsubscribe();
+        m_zoneSignalHandle.Unsubscribe();
+        m_abilitySignalHandle.Unsubscribe();
+        m_loadoutSignalHandle.Unsubscribe();
+        m_unlockerSignalHandle.Unsubscribe();
         m_game.loadoutController.itemUnequiped -= RefreshLoadoutView;
         m_zoneViews.Clear();
     }
