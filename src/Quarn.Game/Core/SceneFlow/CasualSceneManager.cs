@@ -61,7 +61,8 @@ public class CasualSceneManager : BrelkController
         }
         finally
         {
-            // Otherwise a scene whose set-up throws would be set up again in every frame, and could never be left.
+            // Set-up runs the scene's views over the player's items and the reference data, which come from files on disk and
+            // from the services. Should it throw, the scene would otherwise be set up again in every frame, and never be left.
             m_PendingSceneOperation = null;
         }
 
