@@ -13,7 +13,7 @@ public class CasualSceneManager : BrelkController
     public CasualSceneController? m_ActiveSceneController => m_lastActivated.IsAlive() ? m_lastActivated : null;
 
     /// <summary>The active scene's canvas, or null between scenes.</summary>
-    public static Canvas? GetCanvas() => CasualGame.Get?.sceneManager?.m_ActiveSceneController?.GetCanvas();
+    public static Canvas? GetCanvas() => CasualGame.Get?.sceneManager.m_ActiveSceneController?.GetCanvas();
 
     public static Transform? GetCanvasTransform() => GetCanvas()?.Transform;
 
