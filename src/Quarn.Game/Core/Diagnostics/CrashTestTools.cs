@@ -6,7 +6,13 @@ namespace Quarn.Game.Core.Diagnostics;
 /// <summary>Makes a developer's buttons raise errors, to see that they reach the crash reporter.</summary>
 public sealed class CrashTestTools : Component
 {
+    /// <summary>Does nothing when clicked.</summary>
+    public PushButton? divideByZeroButton { get; init; }
+
     public PushButton? nullRefButton { get; init; }
+
+    /// <summary>Does nothing when clicked.</summary>
+    public PushButton? stackOverflowButton { get; init; }
 
     public PushButton? argOutOfRangeButton { get; init; }
 

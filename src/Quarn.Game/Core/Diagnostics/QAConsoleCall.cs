@@ -15,10 +15,15 @@ public sealed class QAConsoleCall : Component
 
     public static QAConsoleCall? Instance => s_instance.Value;
 
-    /// <summary>Returns whether the name before the first comma is that of a known command.</summary>
-    public static bool FetchId(string text) => text.Split(',')[0]
-        is "GlitteringPrizes" or "AddProgressToAllResearch" or "GiveAllEquipment" or "ForceDynamicAdWithRef"
-        or "GiveAllAbilities" or "GiveItem" or "ForceDynamicAd" or "VIPTimeRemaining";
+    /// <summary>Acts on the command named before the first comma.</summary>
+    /// <remarks>
+    /// The commands of a test run, "GlitteringPrizes", "AddProgressToAllResearch", "GiveAllEquipment", "ForceDynamicAdWithRef",
+    /// "GiveAllAbilities", "GiveItem", "ForceDynamicAd" and "VIPTimeRemaining", change nothing in a shipped build, and neither
+    /// does any other text.
+    /// </remarks>
+    public static void FetchId(string text)
+    {
+    }
 
     /// <summary>Blocks its caller while the game catches up, so never call it on the frame thread.</summary>
     public void RequestCmd(string commandId)

@@ -58,6 +58,6 @@ public partial class QuarnGame
             return;
 
         EngineLog.Info("SAVED BETA STATUS TO INVENTORY!");
-        m_playerData?.betaUser = true;
+        m_playerData!.betaUser = true;
     }
 }

@@ -24,7 +24,7 @@ public class CasualBootStrap : Component
 
     public void LoginAndGoToSplashScreen()
     {
-        // A start that was given up, or a root that failed half-way, has nothing to sign in with: its services would be null.
+        // A start that was given up (no root, or no splash scene to go to) has nothing to sign in with: its services are null.
         if (CoreGameModule is not { } game || !game.IsInitialized())
             return;
 
@@ -41,8 +41,7 @@ public class CasualBootStrap : Component
     public void CancelNativeAuth()
     {
         m_appleSignInWindow?.SetActive(false);
-        // Pressed before the root is created, there is no sign-in to note it in yet, and the press would throw.
-        CoreGameModule?.authenticator?.SetHasSeenAppleSignIn();
+        CoreGameModule!.authenticator.SetHasSeenAppleSignIn();
         LoginAndGoToSplashScreen();
     }
 
@@ -59,10 +58,9 @@ public class CasualBootStrap : Component
 
     protected virtual void StartFramework()
     {
-        // Set first: a root that fails half-way must not be created again, with every controller twice, in the next frame.
-        m_bStartupComplete = true;
         CoreGameModule!.Create();
         CoreGameModule.Initialize();
+        m_bStartupComplete = true;
     }
 
     protected virtual void InitiateGoToSplashScreenFlow() => LoginAndGoToSplashScreen();

@@ -10,6 +10,7 @@ public partial class CasualSceneController : Component
     public Canvas? RootCanvas;
     public bool bPreventSleepOnScreen;
     public bool bScreenRespectsSafeArea;
+    public bool bShowIphoneXSafeArea;
     public CasualViewController? m_uiController;
 
     private bool m_bInitialized;
@@ -31,8 +32,7 @@ public partial class CasualSceneController : Component
         Owner.SetActive(true);
         m_bInitialized = true;
         m_Background?.Init();
-        // A scene without views threw here, before the scene manager could say what it lacks and hand over to it.
-        m_uiController?.Initialize(this);
+        m_uiController!.Initialize(this);
     }
 
     public virtual bool Show() => true;

@@ -13,7 +13,7 @@ public class CasualSceneManager : BrelkController
     public CasualSceneController? m_ActiveSceneController => m_lastActivated.IsAlive() ? m_lastActivated : null;
 
     /// <summary>The active scene's canvas, or null between scenes.</summary>
-    public static Canvas? GetCanvas() => CasualGame.Get?.sceneManager?.m_ActiveSceneController?.GetCanvas();
+    public static Canvas? GetCanvas() => CasualGame.Get?.sceneManager.m_ActiveSceneController?.GetCanvas();
 
     public static Transform? GetCanvasTransform() => GetCanvas()?.Transform;
 
@@ -61,7 +61,8 @@ public class CasualSceneManager : BrelkController
         }
         finally
         {
-            // Otherwise a scene whose set-up throws would be set up again in every frame, and could never be left.
+            // Set-up runs the scene's views over the player's items and the reference data, which come from files on disk and
+            // from the services. Should it throw, the scene would otherwise be set up again in every frame, and never be left.
             m_PendingSceneOperation = null;
         }
 

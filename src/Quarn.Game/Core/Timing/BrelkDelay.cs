@@ -7,10 +7,10 @@ namespace Quarn.Game.Core.Timing;
 /// </summary>
 public sealed class BrelkDelay(float seconds, bool realTime = false)
 {
-    private readonly BrelkSubroutine m_action = new(realTime ? WaitInRealTime(seconds) : WaitInGameTime(seconds));
+    private readonly BrelkSubroutine action = new(realTime ? WaitInRealTime(seconds) : WaitInGameTime(seconds));
 
     /// <summary>Takes this frame's step, and returns whether it is still waiting.</summary>
-    public bool Run() => m_action.Run();
+    public bool Run() => action.Run();
 
     private static IEnumerator WaitInGameTime(float secondsLeft)
     {

@@ -9,10 +9,10 @@ namespace Quarn.Game.Core.Timing;
 public class BrelkTimeController : BrelkController
 {
     /// <summary>The Unix time of the launch by the server's clock, or 0 when that is unknown.</summary>
-    private double m_serverSyncTime;
+    private double serverSyncTime;
 
     /// <summary>When the last time ping was sent, as <see cref="Clock.RealTime"/>.</summary>
-    private float m_querySentTime;
+    private float querySentTime;
 
     public static DateTime Epoch => DateTime.UnixEpoch;
 
@@ -47,24 +47,24 @@ public class BrelkTimeController : BrelkController
     /// <param name="aQuerySentTime">As <see cref="Clock.RealTime"/>, like the next.</param>
     /// <param name="serverTime">In Unix seconds.</param>
     public void Configure(float aQuerySentTime, float queryReceivedTime, double serverTime) =>
-        m_serverSyncTime = (queryReceivedTime - aQuerySentTime) * 0.5f + serverTime - Clock.RealTime;
+        serverSyncTime = (queryReceivedTime - aQuerySentTime) * 0.5f + serverTime - Clock.RealTime;
 
     /// <summary>Sets the clock from a service that answers with Unix seconds under "time".</summary>
     public void PingServerForTime(string serverTimeURL)
     {
-        m_querySentTime = (float)Clock.RealTime;
+        querySentTime = (float)Clock.RealTime;
         BrelkWebController.Get().Send(serverTimeURL, BrelkRequestType.GET, null, (success, request) =>
         {
             if (success)
-                Configure(m_querySentTime, (float)Clock.RealTime, ReadTime(request!));
+                Configure(querySentTime, (float)Clock.RealTime, ReadTime(request!));
             else
                 EngineLog.Warning("Server Ping Failed! message: " + request?.Error);
         });
     }
 
-    public bool IsTimeAccurate() => m_serverSyncTime > 0;
+    public bool IsTimeAccurate() => serverSyncTime > 0;
 
-    public double CurrentUnixTime() => IsTimeAccurate() ? m_serverSyncTime + Clock.RealTime : (Clock.UtcNow - Epoch).TotalSeconds;
+    public double CurrentUnixTime() => IsTimeAccurate() ? serverSyncTime + Clock.RealTime : (Clock.UtcNow - Epoch).TotalSeconds;
 
     public DateTime UtcNow() => UnixTimeToDateTime(CurrentUnixTime());
 

@@ -52,7 +52,8 @@ public sealed class BrelkImageCacher : IDisposable
     }
 
     // A cacher that is dropped undisposed is not reported by a finalizer: finalizers run on a thread with no engine runtime,
-    // where logging throws, and an exception there ends the game.
+    // where logging throws, and an exception there ends the game. The information popup's cacher is one: it lasts as long as
+    // the runtime and is never disposed, so that a collection after the runtime has ended, as the game quits, would crash.
     public void Dispose()
     {
         if (m_bDisposed)

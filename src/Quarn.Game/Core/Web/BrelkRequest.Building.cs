@@ -30,15 +30,20 @@ public sealed partial class BrelkRequest
 
         (m_Path, m_requestType, m_onComplete) = (pathOrUrl, type, onComplete);
         m_Url = WithQuery(address.AbsoluteUri, query);
+        m_BrkSignaturePath = WithQuery(Uri.UnescapeDataString(address.AbsolutePath), query);
+        m_BrkSignaturePostData = body ?? "";
         m_PostData = body is null ? null : Encoding.UTF8.GetBytes(body);
         m_Headers = ConfigureHeaders(headers);
 
         if (brkKeyPoint is not null && brkUserIdentifier is not null && brkTimestamp is { } time)
-        {
-            var signedPath = WithQuery(Uri.UnescapeDataString(address.AbsolutePath), query);
-            AddBrkSignatureHeaders(signedPath, body ?? "", brkUserIdentifier, brkKeyPoint, time);
-        }
+            AddBrkSignatureHeaders(brkUserIdentifier, brkKeyPoint, time);
     }
+
+    /// <summary>The path that is signed, with the query of a GET. A clone has none.</summary>
+    public string? m_BrkSignaturePath { get; }
+
+    /// <summary>The body that is signed; empty for a GET.</summary>
+    public string? m_BrkSignaturePostData { get; }
 
     public static string BrkHeader(string brkUserIdentifier, string data) =>
         $"BRK {brkUserIdentifier}:{Convert.ToBase64String(SHA1.HashData(Encoding.UTF8.GetBytes(data)))}";
@@ -82,10 +87,11 @@ public sealed partial class BrelkRequest
         return headers;
     }
 
-    private void AddBrkSignatureHeaders(string path, string body, string identifier, string key, DateTime time)
+    private void AddBrkSignatureHeaders(string identifier, string key, DateTime time)
     {
         var date = time.ToUtc().ToString(c_datePattern, CultureInfo.CurrentCulture);
-        m_Headers["Legacy-Authorization"] = BrkHeader(identifier, path + date + body + identifier + key);
+        m_Headers["Legacy-Authorization"] =
+            BrkHeader(identifier, m_BrkSignaturePath + date + m_BrkSignaturePostData + identifier + key);
         m_Headers["Brelk-Date"] = date;
     }
 }

@@ -35,11 +35,7 @@ public sealed partial class BrelkWebController
 
         public bool isSuccess() => Www is null ? m_mockResult == MockResult.SUCCESS : Www is { isDone: true, error: null };
 
-        /// <summary>The code in the reply's status line, or 0 when no reply has come.</summary>
-        /// <remarks>Asked before a reply, or of a canned result, it threw for want of a status line.</remarks>
-        public int status() =>
-            Www?.responseHeaders?.GetValueOrDefault("STATUS")?.Split(' ') is [_, var code, ..]
-                ? int.Parse(code, CultureInfo.InvariantCulture)
-                : 0;
+        /// <summary>The code in the reply's status line.</summary>
+        public int status() => int.Parse(Www!.responseHeaders!["STATUS"].Split(' ')[1], CultureInfo.InvariantCulture);
     }
 }

@@ -17,14 +17,14 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
     protected float networkAvailableDelay = 0;
     protected float networkUnavailableDelay = 11;
 
-    private string m_host = "";
-    private float m_lastPingTime = c_longAgo;
-    private float m_timeSinceAvailabilityUpdate;
-    private HttpCall? m_internetStatusChecker;
+    private string host = "";
+    private float lastPingTime = c_longAgo;
+    private float timeSinceAvailabilityUpdate;
+    private HttpCall? internetStatusChecker;
 
     // The latest evidence, and the answer given, which follows it after a delay.
-    private bool m_acceptedAvailabliity;
-    private bool m_reportedAvailability = App.IsNetworkReachable;
+    private bool acceptedAvailabliity;
+    private bool reportedAvailability = App.IsNetworkReachable;
 
     private static string ConfiguredHost => BrelkWebController.Get()!.Config!.NetworkStatusUrl;
 
@@ -46,58 +46,58 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
 
     public override void Update(float deltaTime)
     {
-        m_timeSinceAvailabilityUpdate += deltaTime;
+        timeSinceAvailabilityUpdate += deltaTime;
         TryConnection(asyncCall: false, bUseSpeedLimit: true);
-        if (m_internetStatusChecker is { IsDone: true } ping)
-            (m_acceptedAvailabliity, m_internetStatusChecker) = (ping.Error is null, null);
+        if (internetStatusChecker is { IsDone: true } ping)
+            (acceptedAvailabliity, internetStatusChecker) = (ping.Error is null, null);
 
-        if (m_reportedAvailability == m_acceptedAvailabliity)
+        if (reportedAvailability == acceptedAvailabliity)
             return;
 
-        if (m_acceptedAvailabliity && m_timeSinceAvailabilityUpdate > networkAvailableDelay)
+        if (acceptedAvailabliity && timeSinceAvailabilityUpdate > networkAvailableDelay)
             ReportAvailability(true);
-        else if (m_timeSinceAvailabilityUpdate > networkUnavailableDelay)
+        else if (timeSinceAvailabilityUpdate > networkUnavailableDelay)
             ReportAvailability(false);
     }
 
-    public virtual bool IsNetworkAvailable() => m_reportedAvailability;
+    public virtual bool IsNetworkAvailable() => reportedAvailability;
 
-    public bool IsOnlineAndTimeValid() => m_reportedAvailability && time.IsTimeAccurate();
+    public bool IsOnlineAndTimeValid() => reportedAvailability && time.IsTimeAccurate();
 
     public bool GetNetworkReachability() => App.IsNetworkReachable;
 
     /// <summary>Counts as a good ping, so traffic postpones the next one.</summary>
-    public void ReportSuccessfulRequest() => (m_acceptedAvailabliity, m_lastPingTime) = (true, SecondsSinceStart);
+    public void ReportSuccessfulRequest() => (acceptedAvailabliity, lastPingTime) = (true, SecondsSinceStart);
 
     /// <summary>Starts a ping when one is due. After a failed one the next is due at once.</summary>
     public void TryConnection(bool asyncCall, bool bUseSpeedLimit)
     {
         EnsureHost();
-        if (m_internetStatusChecker is not null)
+        if (internetStatusChecker is not null)
             return;
 
         if (!GetNetworkReachability())
         {
-            m_acceptedAvailabliity = false;
+            acceptedAvailabliity = false;
             ReportAvailability(false);
             return;
         }
 
-        var interval = m_reportedAvailability ? lobbyPingInterval : offlinePingInterval;
-        if (m_acceptedAvailabliity && bUseSpeedLimit && SecondsSinceStart - m_lastPingTime < interval)
+        var interval = reportedAvailability ? lobbyPingInterval : offlinePingInterval;
+        if (acceptedAvailabliity && bUseSpeedLimit && SecondsSinceStart - lastPingTime < interval)
             return;
 
-        m_lastPingTime = SecondsSinceStart;
-        m_internetStatusChecker = HttpCall.Send(HttpMethod.Get, m_host);
+        lastPingTime = SecondsSinceStart;
+        internetStatusChecker = HttpCall.Send(HttpMethod.Get, host);
     }
 
     public void ReportAvailability(bool availability)
     {
-        m_timeSinceAvailabilityUpdate = 0;
-        if (availability == m_reportedAvailability)
+        timeSinceAvailabilityUpdate = 0;
+        if (availability == reportedAvailability)
             return;
 
-        m_reportedAvailability = availability;
+        reportedAvailability = availability;
         EngineLog.Info("NetworkStatusCentre::ReportAvailability: " + availability);
     }
 
@@ -107,14 +107,14 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
 
     public void SetHost(string host)
     {
-        if (host == m_host)
+        if (host == this.host)
             return;
 
-        m_host = host;
+        this.host = host;
         ResetTimer();
     }
 
-    public void ResetTimer() => m_lastPingTime = c_longAgo;
+    public void ResetTimer() => lastPingTime = c_longAgo;
 
     /// <summary>Where a subclass takes its intervals from the reference data.</summary>
     protected virtual void RefreshPollIntervals()
@@ -132,7 +132,7 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
 
     private void EnsureHost()
     {
-        if (m_host == "" && ConfiguredHost is { Length: > 0 } host)
-            m_host = host;
+        if (host == "" && ConfiguredHost is { Length: > 0 } configured)
+            host = configured;
     }
 }

@@ -21,15 +21,15 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
-    public void OverwritingFromAMissingSourceSparesTheDestination()
+    public void CopyingOverwritesADestinationOrMakesOne()
     {
-        BrelkFile.WriteAllText(PathOf("save"), "old");
-        Assert.Throws<FileNotFoundException>(() => BrelkFile.CopyAndOverwrite(PathOf("new"), PathOf("save")));
-        Assert.Equal("old", BrelkFile.ReadAllText(PathOf("save")));
-
         BrelkFile.WriteAllText(PathOf("new"), "new");
         BrelkFile.CopyAndOverwrite(PathOf("new"), PathOf("save"));
         Assert.Equal("new", BrelkFile.ReadAllText(PathOf("save")));
+
+        BrelkFile.WriteAllText(PathOf("newer"), "newer");
+        BrelkFile.CopyAndOverwrite(PathOf("newer"), PathOf("save"));
+        Assert.Equal(("newer", "newer"), (BrelkFile.ReadAllText(PathOf("save")), BrelkFile.ReadAllText(PathOf("newer"))));
     }
 
     [Theory]

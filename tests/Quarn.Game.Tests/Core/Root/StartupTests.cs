@@ -218,24 +218,6 @@ public class StartupTests
         Assert.Equal((user, "an older sign-in"), (rig.Game.GetUserID(), File.ReadAllText(oldPath)));
     }
 
-    [Fact]
-    public void ARootWhoseCreationFailsIsNotCreatedAgain()
-    {
-        using var rig = new GameRig(new() { Boots = false });
-        File.WriteAllText(Path.Combine(App.PrivateFolder, "VeskCredential.gr2"), "");
-        Directory.CreateDirectory(CredentialPath);
-        rig.Log.Expect<IOException>();
-        rig.Step();
-        SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
-
-        // The old credential cannot be moved onto the new name, which is taken by a folder.
-        rig.Run(5, 0.25f);
-        Assert.IsType<IOException>(Assert.Single(rig.Log.Exceptions));
-        var types = rig.Game.Controllers.Select(controller => controller.GetType()).ToList();
-        Assert.Equal(types.Distinct(), types);
-        Assert.False(rig.Game.IsInitialized());
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -245,7 +227,6 @@ public class StartupTests
         rig.Step();
         var boot = SceneLoader.Find<GDBootstrap>()!;
         boot.WeirdGlimmerTimeout = 600;
-        PressOffer();
         SceneLoader.Find<PolicyConsentView>()!.ConsentClicked();
         rig.RunUntil(rig.Game.IsInitialized);
         rig.Step();

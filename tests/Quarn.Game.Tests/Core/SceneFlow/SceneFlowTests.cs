@@ -2,6 +2,7 @@ using Quarn.Game.Core.Consent;
 using Quarn.Game.Core.SceneFlow;
 using Quarn.Game.Scenes;
 using Quarn.Game.UI.Popups;
+using Quarn.Game.UI.Views;
 
 namespace Quarn.Game.Tests.Core.SceneFlow;
 
@@ -12,7 +13,11 @@ public class SceneFlowTests
     {
         using var rig = new GameRig();
         var (scenes, state) = (rig.Game.sceneManager, new CasualSceneState(3));
-        SceneLoader.Define("Next", () => [Node.Of(new CasualSceneController())]);
+        SceneLoader.Define("Next", () =>
+        {
+            var views = new SceneObject().Add<GDCasualViewController>();
+            return [Node.Of(new CasualSceneController { m_uiController = views }, new Node(views.Owner))];
+        });
 
         Assert.True(scenes.m_ActiveSceneController!.GoToScene("Next", null, new() { ["sceneState"] = state }));
         Assert.False(scenes.LoadScene(SceneTable.Zone));
@@ -21,9 +26,7 @@ public class SceneFlowTests
         rig.Game.updatesController.ShowMutexViolationMessage();
         rig.Step();
 
-        // The new scene has no views: that is said, and it takes over all the same.
         Assert.Same(state, scenes.m_ActiveSceneController.GetSceneState());
-        Assert.Contains(rig.Log.Errors, line => line.StartsWith("Error SceneController does not have a viewController assigned! Next:"));
         Assert.Equal(SceneTable.Construction, CasualSceneController.GetPreviousSceneName());
         Assert.Contains("most recent save data", Assert.Single(rig.FindAll<OkPopup>()).Message);
     }
@@ -91,6 +94,19 @@ public class SceneFlowTests
 
         Assert.Equal(asks, policies.ConsentRequired());
         policies.AcceptPolicies();
+        Assert.False(policies.ConsentRequired());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"latestPolicies\": [{\"policyType\": 0, \"vers")]
+    public void AMissingOrCutShortPolicyFileAsksForNoConsent(string text)
+    {
+        using var rig = new EngineRig();
+        Resources.Register(nameof(PolicySystemConfig), () => text);
+
+        var policies = new PolicySystem(PolicySystemConfig.Load());
+        Assert.Empty(policies.config.latestPolicies);
         Assert.False(policies.ConsentRequired());
     }
 

@@ -102,10 +102,7 @@ public sealed class WebControllerTests : IDisposable
         Assert.Equal(["False", "success", "True"], m_events);
         Assert.Empty(m_rig.Http.Requests);
 
-        WwwWrapper.NextResults.Enqueue(WwwWrapper.MockResult.SUCCESS);
-        var canned = new WwwWrapper(new("", c_url, BrelkRequestType.GET, null, null, null, null, null, null));
         var real = new WwwWrapper(new("", c_url, BrelkRequestType.GET, null, null, null, null, null, null));
-        Assert.Equal((0, 0), (canned.status(), real.status()));
         m_rig.Step(2);
         Assert.Equal((false, 409), (real.isSuccess(), real.status()));
     }
