@@ -80,8 +80,8 @@ public partial class QuarnGame
         Keep(EControllerType.EquipmentController, new EquipmentController(
             dataStoreController, dataCacheController, inventoryController, uiAlertController));
         Keep(EControllerType.QuestController, new QuestController(
-            dataStoreController, quarnInventory, rewardGroupsController, localizationController, tallexController, dataCacheController,
-            quarnMessageController, globalLeaderboardController, leaderboardController, uiAlertController, constructionController,
+            dataStoreController, quarnInventory, rewardGroupsController, localizationController, tallexController, ftueController,
+            dataCacheController, quarnMessageController, timeController, globalLeaderboardController, leaderboardController, uiAlertController, constructionController,
             loadoutController));
         Keep(EControllerType.RecipeController, new RecipeController(
             quarnInventory, constructionController, ftueController, uiAlertController, speedBoosterController, equipmentController,
