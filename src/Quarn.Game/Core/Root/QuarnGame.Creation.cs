@@ -100,7 +100,8 @@ public partial class QuarnGame
             quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
         Keep(EControllerType.ActionController, new ActionController(zoneController));
         Keep(EControllerType.CodeButtonController, new CodeButtonController(
-            dataStoreController, quarnInventory, localizationController, quarnMessageController, features));
+            dataStoreController, quarnInventory, localizationController, uiAlertController, dataCacheController, quarnMessageController,
+            features));
         Keep(EControllerType.ProfilePageController, new ProfilePageController(
             dataStoreController, quarnInventory, localizationController, uiAlertController));
         Keep(EControllerType.PrestigeController, new PrestigeController(
