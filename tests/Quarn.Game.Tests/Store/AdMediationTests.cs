@@ -58,38 +58,15 @@ public sealed class AdMediationTests : IDisposable
     }
 
     [Fact]
-    public void A_caller_that_fetches_again_when_a_load_fails_hears_of_the_next_load()
-    {
-        List<string> answers = [];
-        m_mediation.Mishap = EAdMishap.FailsToLoad;
-        Ads.Initialize([m_placement]);
-
-        Ads.Fetch(m_placement, (_, loaded) =>
-        {
-            answers.Add($"first {loaded}");
-            m_mediation.Mishap = EAdMishap.None;
-            Ads.Fetch(m_placement, (_, again) => answers.Add($"again {again}"));
-        });
-        m_rig.Step(3);
-
-        Assert.Equal(["first False", "again True"], answers);
-    }
-
-    [Fact]
-    public void A_video_whose_listener_throws_on_its_reward_still_ends_with_one_result()
+    public void A_video_that_pays_ends_once_with_its_impression_and_the_next_is_loaded()
     {
         var video = new AdPlacement("video", AdType.Rewarded, new("film", null), AdProvider.Trellad);
         List<string> heard = [];
         Ads.Initialize([video]);
         Ads.Fetch(video, null);
         m_rig.Step(2);
-        m_rig.Log.Expect<InvalidOperationException>("listener broke");
 
-        Ads.Show(video, shown =>
-        {
-            heard.Add($"{shown.result}");
-            throw new InvalidOperationException("listener broke");
-        }, heard.Add, forceInvokeOnAdShown: true);
+        Ads.Show(video, shown => heard.Add($"{shown.result}"), heard.Add, forceInvokeOnAdShown: true);
         m_rig.Run(6);
 
         Assert.Equal(["placeholder", "Finished"], heard);

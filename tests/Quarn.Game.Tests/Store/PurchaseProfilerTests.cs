@@ -6,7 +6,7 @@ public sealed class PurchaseProfilerTests : IDisposable
 {
     private readonly GameRig m_rig = new();
 
-    private PurchaseProfiler Profiler => m_rig.Game.purchaseProfiler;
+    private PurchaseProfiler Profiler => m_rig.Game.purchaseProfiler!;
 
     private MetadataItem Records => m_rig.Game.inventoryController.FindOrCreateItem<MetadataItem>("sales_records")!;
 

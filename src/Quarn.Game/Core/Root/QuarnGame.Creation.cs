@@ -80,8 +80,8 @@ public partial class QuarnGame
         Keep(EControllerType.EquipmentController, new EquipmentController(
             dataStoreController, dataCacheController, inventoryController, uiAlertController));
         Keep(EControllerType.QuestController, new QuestController(
-            dataStoreController, quarnInventory, rewardGroupsController, localizationController, tallexController, dataCacheController,
-            quarnMessageController, globalLeaderboardController, leaderboardController, uiAlertController, constructionController,
+            dataStoreController, quarnInventory, rewardGroupsController, localizationController, tallexController, ftueController,
+            dataCacheController, quarnMessageController, timeController, globalLeaderboardController, leaderboardController, uiAlertController, constructionController,
             loadoutController));
         Keep(EControllerType.RecipeController, new RecipeController(
             quarnInventory, constructionController, ftueController, uiAlertController, speedBoosterController, equipmentController,
@@ -100,7 +100,8 @@ public partial class QuarnGame
             quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
         Keep(EControllerType.ActionController, new ActionController(zoneController));
         Keep(EControllerType.CodeButtonController, new CodeButtonController(
-            dataStoreController, quarnInventory, localizationController, quarnMessageController, features));
+            dataStoreController, quarnInventory, localizationController, uiAlertController, dataCacheController, quarnMessageController,
+            features));
         Keep(EControllerType.ProfilePageController, new ProfilePageController(
             dataStoreController, quarnInventory, localizationController, uiAlertController));
         Keep(EControllerType.PrestigeController, new PrestigeController(

@@ -10,11 +10,16 @@ public sealed class CodeButtonController(
     DataStoreController dataStoreController,
     QuarnInventoryController inventory,
     Localizations localizations,
+    UIAlertController uiAlertController,
+    SharedDataCacheController dataCacheController,
     QuarnMessageController messages,
     Features features) : DepotController(dataStoreController)
 {
     private const string c_feature = "four_button_code";
     private const string c_rewardEventName = "code_button_reward";
+
+    private readonly UIAlertController m_uiAlertController = uiAlertController;
+    private readonly SharedDataCacheController m_dataCacheController = dataCacheController;
 
     /// <summary>The latest presses, the oldest first.</summary>
     private readonly List<ECodeButtonIndex> m_currentCommandsQueue = [];

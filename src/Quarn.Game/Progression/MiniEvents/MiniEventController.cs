@@ -62,20 +62,18 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
             ActivateMiniEvent(reference);
     }
 
-    /// <returns>Whether there was room for one more run.</returns>
-    public bool ActivateMiniEvent(string reference)
+    public void ActivateMiniEvent(string reference)
     {
         if (!miniEventItemPool!.TryCreateActiveMiniEvent(out var item))
         {
             Log.Error("Failed to initialize new mini-event due to reaching maximum capacity");
-            return false;
+            return;
         }
 
         InitializeMiniEventItemFields(reference, item);
         ActivateMiniEventEffects(reference);
         MiniEventItemUpdated(item);
         LogMiniEventActivation(item);
-        return true;
     }
 
     /// <param name="index">The item's place among the <see cref="ActiveMiniEvents"/>.</param>

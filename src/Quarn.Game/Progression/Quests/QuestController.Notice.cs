@@ -40,7 +40,8 @@ public sealed partial class QuestController
         message.completedQuests.Clear();
 
         // Progress that follows a new quest in the same frame would otherwise take the place of its source, and the page,
-        // which hears of both at once, would not list the new quest.
+        // which hears of both at once and rebuilds its list only for a new or finished quest, would not list the new quest.
+        // An event quest that starts in a frame in which a recipe delivers an item that a task counts does just that.
         if (message.source != EQuestMessageSource.Completed &&
             (source != EQuestMessageSource.Progressed || !message.ChangesTheList()))
             message.source = source;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Data.Definitions.Quests;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.UI.Notices;
@@ -15,12 +16,13 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     private const string c_questSystemResourceName = "quest";
     private const string c_questRewardLogEventName = "quest_reward";
 
-    private readonly QuarnInventoryController m_inventory;
     private readonly RewardGroupsController m_rewardGroups;
     private readonly Localizations m_localizations;
     private readonly CasualTallex m_tallex;
+    private readonly FTUEController m_ftueController;
     private readonly SharedDataCacheController m_dataCache;
     private readonly QuarnMessageController m_messages;
+    private readonly BrelkTimeController m_timeController;
     private readonly GlobalLeaderboardController m_globalLeaderboards;
     private readonly LeaderboardController m_leaderboards;
     private readonly UIAlertController m_uiAlerts;
@@ -30,7 +32,9 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     private readonly BrelkObservable<OrderedDictionary<string, Quest>> m_questProgressSignal;
     private readonly UINotification<QuestUIMessage> m_questUINotification = new(c_questUINotificationKey);
 
+    private QuarnInventoryController m_inventory;
     private RuntimeQuestsCache m_questsCache = null!;
+    private RuntimeTasksCache m_tasksCache = null!;
     private QuestSystem? m_questSystem;
     private bool m_questsAllowedToTrack;
 
@@ -40,8 +44,10 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
         RewardGroupsController rewardGroups,
         Localizations localizations,
         CasualTallex tallex,
+        FTUEController ftueController,
         SharedDataCacheController dataCache,
         QuarnMessageController messages,
+        BrelkTimeController timeController,
         GlobalLeaderboardController globalLeaderboards,
         LeaderboardController leaderboards,
         UIAlertController uiAlerts,
@@ -52,6 +58,7 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
         (m_inventory, m_rewardGroups, m_localizations, m_tallex) = (inventory, rewardGroups, localizations, tallex);
         (m_dataCache, m_messages, m_globalLeaderboards, m_leaderboards) = (dataCache, messages, globalLeaderboards, leaderboards);
         (m_uiAlerts, m_construction, m_loadout) = (uiAlerts, construction, loadout);
+        (m_ftueController, m_timeController) = (ftueController, timeController);
         m_questProgressSignal = new(GetVisiblyUnlockedQuests);
     }
 
@@ -83,6 +90,7 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
         if (m_questSystem is null)
             Log.Exception("Quest Error", "Missing QuestSystem, one QuestSystem required with reference quest");
 
+        m_tasksCache = m_dataCache.m_tasksCache;
         m_questsCache = m_dataCache.m_questsCache;
         m_allEventQuests = m_dataCache.GetAllEventQuests();
         base.OnDataUpdated();
@@ -108,12 +116,18 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
         UpdateLeaderboardCompletion();
     }
 
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        m_inventory = null!;
+    }
+
     /// <summary>Until this is called nothing counts, so that repairs and revisions made while loading earn no progress.</summary>
     public void SetAllowedToTrack() => m_questsAllowedToTrack = true;
 
     public OrderedDictionary<string, Quest> GetVisiblyUnlockedQuests() => visiblyUnlockedQuests;
 
-    public string? GetReadableQuestName(string? reference) => m_questsCache.FindOrCreate(reference)?.readableName;
+    public string GetReadableQuestName(string? reference) => m_questsCache.FindOrCreate(reference)!.readableName;
 
     public QuestItem FindOrCreateQuestItem(Quest quest) =>
         quest.questItem ??= m_inventory.FindOrCreateItem<QuestItem>(quest.reference)!;

@@ -114,8 +114,8 @@ public sealed class DynamicAdsController(
 
     public void OnDynamicAdEnd(DynamicAds dynamicAd)
     {
-        // A claimed offer can run out while its orb sinks, and is then ended a second time when the orb is down. Ended
-        // twice, it would wait in the list twice over, and later be on offer on two orbs at once.
+        // A claimed offer can run out while its video plays or its orb sinks, and is then ended a second time by the power
+        // page. Ended twice, it would wait in the list twice over, and later be on offer on two orbs at once.
         if (!m_shownAds.Remove(dynamicAd))
             return;
 

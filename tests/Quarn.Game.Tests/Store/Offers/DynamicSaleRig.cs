@@ -32,7 +32,7 @@ internal sealed class DynamicSaleRig : SaleItemController, ISaleView, IDisposabl
         Sales = new Controller(this);
         Sets = new(game, game.dataStoreController, Sales);
         Sales.Initialize(
-            game.purchaseProfiler, game.dataCacheController, Sets, game.timeController, this, game.features, game.IsOnline);
+            game.purchaseProfiler!, game.dataCacheController, Sets, game.timeController, this, game.features, game.IsOnline);
         Sets.OnDataUpdated();
     }
 

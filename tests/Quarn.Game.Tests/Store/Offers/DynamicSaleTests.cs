@@ -42,7 +42,7 @@ public sealed class DynamicSaleTests
         var sale = rig.Begin("sale");
         Assert.Equal((8, "20m 00s"), (sale.GetItems()["ore"], sale.GetTimeRemainingString()));
 
-        rig.Rig.Game.purchaseProfiler.RecordSaleView(sale);
+        rig.Rig.Game.purchaseProfiler!.RecordSaleView(sale);
         Assert.False(sale.ReserveSalesRecord(enforceViewLimits: true));
         Assert.True(sale.ReserveSalesRecord(enforceViewLimits: false));
 

@@ -112,6 +112,6 @@ public abstract partial class CasualGame
         m_ltos = Register(new LTOs(this, dataStoreController));
         m_tsos = Register(new TSOs(this, dataStoreController));
         m_gameTriggers = Register(new GameTriggers(this, dataStoreController));
-        purchaseProfiler = Register(CreatePurchaseProfiler());
+        purchaseProfiler = CreatePurchaseProfiler() is { } profiler ? Register(profiler) : null;
     }
 }

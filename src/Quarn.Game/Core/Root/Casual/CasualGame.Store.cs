@@ -21,7 +21,7 @@ public abstract partial class CasualGame : IOfferRoot
     public LTOs m_ltos { get; private set; } = null!;
     public TSOs m_tsos { get; private set; } = null!;
     public GameTriggers m_gameTriggers { get; private set; } = null!;
-    public PurchaseProfiler purchaseProfiler { get; private set; } = null!;
+    public PurchaseProfiler? purchaseProfiler { get; private set; }
 
     /// <summary>By how much the player's VIP tier multiplies what is bought. It is the same for every item.</summary>
     public virtual float GetTotalPurchaseScale(string? itemName) => m_vip.GetCurrentVIPTier()?.PurchaseScaleMultiplier ?? 1;
@@ -58,5 +58,5 @@ public abstract partial class CasualGame : IOfferRoot
 
     protected virtual BrelkPaymentProvider? CreatePaymentProvider() => null;
 
-    protected virtual PurchaseProfiler CreatePurchaseProfiler() => new(GetCurrentTime, inventoryController);
+    protected virtual PurchaseProfiler? CreatePurchaseProfiler() => null;
 }

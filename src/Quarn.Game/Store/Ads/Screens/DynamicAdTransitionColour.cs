@@ -3,6 +3,8 @@ namespace Quarn.Game.Store.Ads.Screens;
 /// <summary>Swings a button between the colours that it was created with and one other.</summary>
 public sealed class DynamicAdTransitionColour(Selectable button) : Component, IColorAnimator
 {
+    private readonly Selectable m_button = button;
+    private StateColors m_activeTransitionColour = new();
     private StateColors m_originalButtonColourBlock = new();
 
     /// <summary>Radians a second.</summary>
@@ -13,10 +15,19 @@ public sealed class DynamicAdTransitionColour(Selectable button) : Component, IC
     public void AnimateColors()
     {
         var (original, blend) = (m_originalButtonColourBlock, (float)Math.Abs(Math.Sin(Clock.GameTime * m_colourTransitionSpeed)));
-        var normal = Color.Lerp(original.Normal, m_colourToTransitionTo, blend);
-        var highlighted = Color.Lerp(original.Highlighted, m_colourToTransitionTo, blend);
-        button.Colors = original with { Normal = normal, Highlighted = highlighted, Pressed = normal };
+        var target = m_activeTransitionColour;
+        m_button.Colors = original with
+        {
+            Normal = Color.Lerp(original.Normal, target.Normal, blend),
+            Highlighted = Color.Lerp(original.Highlighted, target.Highlighted, blend),
+            Pressed = Color.Lerp(original.Normal, target.Pressed, blend),
+        };
     }
 
-    protected override void OnCreated() => m_originalButtonColourBlock = button.Colors;
+    protected override void OnCreated()
+    {
+        var colour = m_colourToTransitionTo;
+        m_activeTransitionColour = m_button.Colors with { Normal = colour, Pressed = colour, Highlighted = colour };
+        m_originalButtonColourBlock = m_button.Colors;
+    }
 }

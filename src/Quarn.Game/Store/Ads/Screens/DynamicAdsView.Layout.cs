@@ -12,14 +12,12 @@ public sealed partial class DynamicAdsView
         return Node.Of(orbit, Orb(view)).Pinned(Corner.Middle).Also(view.m_positionConstraint = new PositionConstraint());
     });
 
-    // An offer's colours are translucent, so they lie on a disc that hides the machine.
     private static Node Orb(DynamicAdsView view)
     {
         var face = new Image { Sprite = Sprite.Circle };
         return Node.Of(
                 view.m_button = new QuarnButton { TargetGraphic = face },
                 Node.Of(view.m_particleSystem = Sparks()).Pinned(Corner.Middle),
-                Node.Of(new QuarnImage(Tone.Card) { Sprite = Sprite.Circle }).Filling(),
                 Node.Of(face).Filling(),
                 Node.Of(view.m_border = new Image { Sprite = Sprite.Ring(Sizes.SlimBar) }).Filling())
             .Sized(Sizes.Emblem).Pinned(Corner.Middle).Hittable().Named("Orb");

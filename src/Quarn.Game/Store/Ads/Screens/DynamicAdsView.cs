@@ -16,6 +16,8 @@ public sealed partial class DynamicAdsView : Component
     private IPositionAnimator m_positionAnimator = null!;
     private PositionConstraint m_positionConstraint = null!;
     private DynamicAds? m_dynamicAds;
+    private float m_startingZRotation;
+    private Transform m_positionConstraintSource = null!;
 
     // An orb counts as shown while its button can be pressed: it is not yet while rising, and no longer while sinking.
     private bool IsShown => m_button.Interactable;
@@ -25,8 +27,9 @@ public sealed partial class DynamicAdsView : Component
     public void Initialize(Action<DynamicAds?> onButtonPressed, Transform positionConstraintSource, float startingZRotation)
     {
         m_button.Clicked += () => onButtonPressed(m_dynamicAds);
-        m_positionConstraint.Source = positionConstraintSource;
-        m_positionAnimator.SetRotation(new(0, 0, startingZRotation));
+        (m_positionConstraintSource, m_startingZRotation) = (positionConstraintSource, startingZRotation);
+        m_positionConstraint.Source = m_positionConstraintSource;
+        m_positionAnimator.SetRotation(new(0, 0, m_startingZRotation));
         SetDynamicAdAndShow(null, animate: false);
     }
 

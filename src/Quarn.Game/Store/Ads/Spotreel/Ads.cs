@@ -36,7 +36,7 @@ public static class Ads
     /// <returns>False, with no call back, unless an ad is ready.</returns>
     public static bool Show(
         AdPlacement placement,
-        Action<AdPlacementShowResult>? onAdShown,
+        Action<AdPlacementShowResult> onAdShown,
         Action<string>? onImpressionTracked,
         bool forceInvokeOnAdShown,
         AdProvider provider = AdProvider.Trellad) =>

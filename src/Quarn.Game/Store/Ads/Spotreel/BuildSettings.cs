@@ -7,10 +7,10 @@ public sealed class BuildSettings
 {
     private const string c_resourceName = "SpotreelBuildSettings";
 
-    private static readonly RuntimeLocal<BuildSettings> s_instance =
-        new(() => JSONHelper.Parse<BuildSettings>(Resources.LoadText(c_resourceName) ?? "{}") ?? new());
+    private static readonly RuntimeLocal<BuildSettings?> s_instance =
+        new(() => Resources.LoadText(c_resourceName) is { } text ? JSONHelper.Parse<BuildSettings>(text) : new());
 
-    public static BuildSettings Instance => s_instance.Value;
+    public static BuildSettings? Instance => s_instance.Value;
 
     public string admobAppID
     {

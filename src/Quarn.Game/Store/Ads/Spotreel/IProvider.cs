@@ -16,7 +16,7 @@ public interface IProvider
 
     /// <param name="forceInvokeOnAdShown">An earlier showing that is still without a result is told that it failed.</param>
     bool ShowAd(
-        AdPlacement placement, bool forceInvokeOnAdShown, Action<AdPlacementShowResult>? onAdShown,
+        AdPlacement placement, bool forceInvokeOnAdShown, Action<AdPlacementShowResult> onAdShown,
         Action<string>? onImpressionTracked);
 
     bool CanBeFetched(AdPlacement placement);

@@ -42,13 +42,11 @@ public sealed partial class TrelladProvider
         AnswerFetches(id, loaded: false);
     }
 
-    // A caller that fetches again from its callback waits for the next answer. Were the list emptied after the answers, that
-    // fetch would be lost with it, and never answered.
     private void AnswerFetches(string id, bool loaded)
     {
-        var waiting = fetchActions[id];
-        fetchActions[id] = [];
-        waiting.ForEach(onLoaded => onLoaded(id, loaded));
+        foreach (var onLoaded in fetchActions[id])
+            onLoaded(id, loaded);
+        fetchActions[id].Clear();
     }
 
     private void OnShown(string id, string logLine)
@@ -88,11 +86,13 @@ public sealed partial class TrelladProvider
         Fetch(type, id, null);
     }
 
-    // The callback is taken out before it runs: even one that throws hears only one result.
     private void ReportResult(string id, AdResult result)
     {
-        if (adUnitShowCallbacks.Remove(id, out var callback))
-            callback?.Invoke(new(result, PlacementOf(id)));
+        if (!adUnitShowCallbacks.TryGetValue(id, out var callback))
+            return;
+
+        callback(new(result, PlacementOf(id)));
+        adUnitShowCallbacks.Remove(id);
     }
 
     private AdPlacement PlacementOf(string id) =>

@@ -7,7 +7,7 @@ public sealed partial class TrelladProvider : IProvider
 {
     private readonly Dictionary<string, bool> loadedAdUnits = [];
     private readonly Dictionary<string, List<Action<string, bool>>> fetchActions = [];
-    private readonly Dictionary<string, Action<AdPlacementShowResult>?> adUnitShowCallbacks = [];
+    private readonly Dictionary<string, Action<AdPlacementShowResult>> adUnitShowCallbacks = [];
     private readonly Dictionary<string, Action<string>?> adUnitImpressionTrackedCallbacks = [];
     private IReadOnlyList<AdPlacement> adPlacements = [];
     private bool blockLegitimateInterest = true;
@@ -44,7 +44,7 @@ public sealed partial class TrelladProvider : IProvider
     }
 
     public bool ShowAd(
-        AdPlacement placement, bool forceInvokeOnAdShown, Action<AdPlacementShowResult>? onAdShown,
+        AdPlacement placement, bool forceInvokeOnAdShown, Action<AdPlacementShowResult> onAdShown,
         Action<string>? onImpressionTracked)
     {
         var id = IdOf(placement) ?? "";
@@ -147,7 +147,7 @@ public sealed partial class TrelladProvider : IProvider
 
     private void SettleUnusedCallback(string id, bool invoke)
     {
-        if (invoke && adUnitShowCallbacks.GetValueOrDefault(id) is not null)
+        if (invoke && adUnitShowCallbacks.ContainsKey(id))
         {
             EngineLog.Warning($"Invoking the unused callback for ad unit {id}");
             ReportResult(id, AdResult.Failed);
