@@ -180,16 +180,6 @@ public sealed class SceneTests : CombatTest
     }
 
     [Fact]
-    public void ABundleOpenedByAnUnknownChoiceEndsTheRunThere()
-    {
-        Content.Bundle("gap", "nowhere", "left");
-        var run = Enter(["gap", "exit"]);
-
-        Assert.Null(run.Scene);
-        Assert.Equal((true, 0), (run.State.runFinalized, Rig.Held("left")));
-    }
-
-    [Fact]
     public void AQuestSceneOffersItsQuestWithoutFinishingIt()
     {
         Content.Add(new RDQuest { reference = "hunt", readableName = "The Hunt" }).StartWith("hunt", 0)

@@ -13,11 +13,10 @@ public sealed class BundleSceneController : ActionSceneController
         : base(scene, playerController)
     {
         m_encounters = m_zoneController.GetAllEncountersFromBundleScene(scene);
-        // A choice that names no scene we know still opens the bundle, as an encounter with nothing to play.
         if (!string.IsNullOrEmpty(scene.choiceSceneRef))
         {
             var opening = new Encounter();
-            opening.SetupWithSingleScene(m_zoneController.GetChoiceScene(scene.choiceSceneRef));
+            opening.SetupWithSingleScene(m_zoneController.GetChoiceScene(scene.choiceSceneRef)!);
             m_encounters.Insert(0, opening);
         }
 

@@ -6,9 +6,10 @@ namespace Quarn.Game.Data.Caches;
 public sealed class CasualDataCacheController(DataStoreController dataStoreController)
     : DepotController(dataStoreController)
 {
-    private RuntimeDataCache<TimeSlot, RDTimeSlot>? m_timeSlotsCache;
-    private RuntimeDataCache<RepeatingEventSchedule, RDRepeatingEventSchedule>? m_repeatingEventScheduleCache;
-    private RuntimeDataCache<EventSchedule, RDEventSchedule>? m_eventScheduleCache;
+    // Null only until the first data update.
+    private RuntimeDataCache<TimeSlot, RDTimeSlot> m_timeSlotsCache = null!;
+    private RuntimeDataCache<RepeatingEventSchedule, RDRepeatingEventSchedule> m_repeatingEventScheduleCache = null!;
+    private RuntimeDataCache<EventSchedule, RDEventSchedule> m_eventScheduleCache = null!;
 
     public override void OnDataUpdated()
     {
@@ -23,10 +24,10 @@ public sealed class CasualDataCacheController(DataStoreController dataStoreContr
 
     /// <summary>Those that exist, in the order asked for.</summary>
     public List<TimeSlot> GetTimeSlots(IEnumerable<string?>? timeSlotReferences) =>
-        m_timeSlotsCache?.GetAllFromCollection(timeSlotReferences) ?? [];
+        m_timeSlotsCache.GetAllFromCollection(timeSlotReferences);
 
     public RepeatingEventSchedule? GetRepeatingEventSchedule(string? reference) =>
-        m_repeatingEventScheduleCache?.FindOrCreate(reference);
+        m_repeatingEventScheduleCache.FindOrCreate(reference);
 
-    public EventSchedule? GetEventSchedule(string? reference) => m_eventScheduleCache?.FindOrCreate(reference);
+    public EventSchedule? GetEventSchedule(string? reference) => m_eventScheduleCache.FindOrCreate(reference);
 }

@@ -29,7 +29,7 @@ public class RuntimeVisiblyUnlockableDataCache<T, U, V>(DepotEntity<U> depot, st
             SetVisiblyUnlock(reference);
         else if (delta > 0 && quantity <= 0)
             OnAcquire(reference);
-        else if (delta < 0 && Quantities.Add(quantity, delta) <= 0)
+        else if (delta < 0 && quantity + delta <= 0)
             OnUnacquire(reference);
     }
 
@@ -47,11 +47,8 @@ public class RuntimeVisiblyUnlockableDataCache<T, U, V>(DepotEntity<U> depot, st
 
     public void SetVisiblyLocked(string reference)
     {
-        // The wrapper is made first: one made here lists itself while its item is on offer, and so would stay on offer after
-        // the player has acquired it.
-        var runtimeData = FindOrCreate(reference);
         visiblyUnlockedCache.Remove(reference);
-        if (runtimeData is not null)
+        if (FindOrCreate(reference) is { } runtimeData)
             SetVisible(runtimeData, false);
     }
 

@@ -44,6 +44,8 @@ public abstract class ResearchableRuntimeData<T, U> : ItemDefinition<T>, IResear
 
     protected Localizations m_localizationController { get; private set; } = null!;
 
+    protected ConstructionController m_constructionController { get; private set; } = null!;
+
     /// <summary>Called by the cache, before any set-up of the subclass's own.</summary>
     public virtual void Setup(
         RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroupsCache,
@@ -53,6 +55,7 @@ public abstract class ResearchableRuntimeData<T, U> : ItemDefinition<T>, IResear
     {
         m_inventoryController = QuarnGame.Get().inventoryController;
         m_localizationController = QuarnGame.Get().localizationController;
+        m_constructionController = QuarnGame.Get().constructionController;
         onResearchRewardGroup ??= rewardGroupsCache.FindOrCreate(m_referenceData.onResearchRewardGroup);
         researchableSubTab = subTabCache.FindOrCreate(m_referenceData.researchableSubTab);
     }
@@ -80,9 +83,7 @@ public abstract class ResearchableRuntimeData<T, U> : ItemDefinition<T>, IResear
             m_inventoryController.Transaction(rewards, "resource_upgrade_rewards", reference);
     }
 
-    /// <summary>Empty for a thing that names no item to pay with.</summary>
-    // A map cannot take a null key: one entry for the missing item would throw in every screen and purchase that asks.
-    public virtual OrderedDictionary<string, long> GetCostsDict() => costItemRef is { } item ? new() { [item] = costQuantity } : [];
+    public virtual OrderedDictionary<string, long> GetCostsDict() => new() { [costItemRef!] = costQuantity };
 
     public virtual OrderedDictionary<string, long>? GetDictionaryLevelGates() => null;
 

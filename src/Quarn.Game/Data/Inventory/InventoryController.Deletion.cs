@@ -64,7 +64,7 @@ public partial class InventoryController
     }
 
     protected bool TransactToZero(string reference, string? eventName, string? sourceSink) =>
-        Transaction(reference, Quantities.Subtract(0, QuantityOfItem(reference)), eventName, sourceSink);
+        Transaction(reference, -QuantityOfItem(reference), eventName, sourceSink);
 
     protected virtual void SendDeletedItems()
     {

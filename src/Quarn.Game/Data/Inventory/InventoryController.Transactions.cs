@@ -68,7 +68,7 @@ public partial class InventoryController
             return false;
 
         var held = item.Quantity;
-        return updateBaseInventoryItem(item, held, Quantities.Add(held, delta), event_name, source_sink);
+        return updateBaseInventoryItem(item, held, held + delta, event_name, source_sink);
     }
 
     public virtual void Transaction(
@@ -169,7 +169,7 @@ public partial class InventoryController
         BaseInventoryItem item, long held, long quantity, string? event_name, string? source_sink)
     {
         quantity = item.WithinBounds(quantity);
-        var change = Quantities.Subtract(quantity, held);
+        var change = quantity - held;
         if (change == 0)
             return false;
 

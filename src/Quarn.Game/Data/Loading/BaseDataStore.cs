@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quarn.Game.Data.Loading;
 
 /// <summary>Gives the player's group in each A/B test, and whatever else the service picks alternative values by.</summary>
@@ -13,6 +11,13 @@ public abstract class BaseDataStore : BrelkController
 {
     public const string FileName_ReferenceData = "ReferenceData";
     public const int VERSIONSTAMP_UNSET = -1;
+
+    // Used where the documents are written, not by the game.
+    public const string FileName_UnitTestReferenceData = "UnitTestReferenceData";
+    public const string ReferenceDataPath = "/Resources/" + FileName_ReferenceData + ".txt";
+    public const string UnitTestReferenceDataPath = "/Resources/" + FileName_UnitTestReferenceData + ".txt";
+    public const string DeprecatedSourcePath = "/RefdataSource/Deprecated/";
+    public const string VersionFileName = "version.txt";
 
     private const string c_noDefaultProvider = "Error null m_defaultsProvider.";
 
@@ -35,9 +40,6 @@ public abstract class BaseDataStore : BrelkController
     /// <summary>Lets the live model take over the depots of a document.</summary>
     /// <returns>False, with nothing changed, when the text is no document.</returns>
     public abstract bool LoadData(string? rawData, bool isPartialResult, DataSource dataSource);
-
-    /// <summary>Whether <see cref="LoadData"/> would accept the text.</summary>
-    public abstract bool CanParse([NotNullWhen(true)] string? rawData);
 
     public abstract void SaveData(string savePath);
 
@@ -113,14 +115,8 @@ public abstract class BaseDataStore : BrelkController
             return false;
         }
 
-        var finished = false;
         m_updatesInProgress++;
-        var accepted = provider.LoadData(OnAnswer, asyncLoad);
-        // A provider that is busy refuses without ever answering, so a refusal left counted would keep an update in progress
-        // for good.
-        if (!accepted && !finished)
-            m_updatesInProgress--;
-        return accepted;
+        return provider.LoadData(OnAnswer, asyncLoad);
 
         void OnAnswer(bool success, BaseProvider source, bool isPartial)
         {
@@ -130,7 +126,6 @@ public abstract class BaseDataStore : BrelkController
             if (isPartial)
                 return;
 
-            finished = true;
             m_updatesInProgress--;
             onDataLoaded(success);
         }

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quarn.Game.Data.Loading;
 
 /// <summary>A store over one class of model. Each document is parsed into a new model, which the live one then merges.</summary>
@@ -17,9 +15,6 @@ public class DataStore<T> : BaseDataStore where T : StoreModel, new()
 
     public override StoreMetaData GetMetadata() =>
         new(Data.GetMetadata(), m_getTestGroups?.Invoke() ?? new Dictionary<string, string>());
-
-    public override bool CanParse([NotNullWhen(true)] string? rawData) =>
-        ValidateJsonData(rawData) && JSONHelper.Parse<T>(rawData) is not null;
 
     public override bool LoadData(string? rawData, bool isPartialResult, DataSource dataSource)
     {

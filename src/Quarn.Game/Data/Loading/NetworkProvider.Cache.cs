@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Quarn.Game.Data.Loading;
 
@@ -30,56 +29,49 @@ public sealed partial class NetworkProvider
         return unchecked(hashes[0] + hashes[1] * 0x5D588B65);
     }
 
-    private void CacheQueryResult(string text, string? checksum, string requestId)
+    public void CacheQueryResult(string? text, string? checksum, string requestId)
     {
         try
         {
-            FileEncryption.SaveEncrypted(CachePath(requestId), text);
+            FileEncryption.SaveEncrypted(CachePath(requestId), text ?? "");
             FileEncryption.SaveEncrypted(CachePath(requestId, c_versionSuffix), CurrentVersion.ToString());
             if (!string.IsNullOrEmpty(checksum))
                 FileEncryption.SaveEncrypted(CachePath(requestId, c_checksumSuffix), checksum);
         }
-        catch (Exception exception) when (IsCacheFault(exception))
+        catch (Exception exception)
         {
             EngineLog.Error("Could not cache reference data: " + exception.Message, exception);
         }
     }
 
     /// <summary>
-    /// Null unless this version of the game, or a newer one, has cached an answer. One that does not decrypt is found, and empty.
+    /// Found only where this version of the game, or a newer one, has cached an answer. One that does not decrypt is found, and
+    /// empty.
     /// </summary>
-    private string? LoadCachedQuery(string requestId)
+    public (bool found, string text) LoadCachedQuery(string requestId)
     {
         var (path, versionPath) = (CachePath(requestId), CachePath(requestId, c_versionSuffix));
-        if (!BrelkFile.Exists(path) || ReadCacheFile(versionPath) is not { } written)
-            return null;
-        if (!Version.TryParse(written, out var version))
-        {
-            EngineLog.Error($"Could not read cached reference data: \"{written}\" is no version");
-            return null;
-        }
-
-        return version < CurrentVersion ? null : ReadCacheFile(path);
-    }
-
-    private static string LoadCachedChecksum(string requestId) => ReadCacheFile(CachePath(requestId, c_checksumSuffix)) ?? "default";
-
-    private static string? ReadCacheFile(string path)
-    {
         try
         {
-            return BrelkFile.Exists(path) ? FileEncryption.LoadEncrypted(path) : null;
+            if (!BrelkFile.Exists(versionPath) || !BrelkFile.Exists(path))
+                return (false, "");
+            var written = FileEncryption.LoadEncrypted(versionPath);
+            if (!Version.TryParse(written, out var version))
+                throw new FormatException($"\"{written}\" is no version");
+            return version < CurrentVersion ? (false, "") : (true, FileEncryption.LoadEncrypted(path) ?? "");
         }
-        catch (Exception exception) when (IsCacheFault(exception))
+        catch (Exception exception)
         {
             EngineLog.Error("Could not read cached reference data: " + exception.Message, exception);
-            return null;
+            return (false, "");
         }
     }
 
-    private static bool IsCacheFault(Exception exception) =>
-        exception is IOException or UnauthorizedAccessException or FormatException or CryptographicException
-            or InvalidOperationException;
+    public static string LoadCachedChecksum(string requestId)
+    {
+        var path = CachePath(requestId, c_checksumSuffix);
+        return BrelkFile.Exists(path) ? FileEncryption.LoadEncrypted(path) ?? "" : "default";
+    }
 
     private static string CachePath(string requestId, string suffix = "") => Path.Combine(
         FileEncryption.PrivatePersistentPath(),

@@ -19,22 +19,20 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
         set => s_depotsPerRequest.Value = value;
     }
 
-    private bool IsQuerying => m_activeRequests > 0 || m_networkRequestQueue.Count > 0;
+    private bool IsPartial => m_activeRequests > 0 || m_networkRequestQueue.Count > 0;
 
     public override DataSource GetDataSourceValue() => DataSource.Network;
 
     public override bool LoadData(DataLoaded onDataLoaded)
     {
         onDataLoaded(success: false, this, isPartial: false);
-        throw new NotSupportedException("The service can only be asked asynchronously.");
+        throw new NotSupportedException("The service can only be asked asynchronously."); // Thrown on purpose
     }
 
-    /// <summary>Reports every batch. A query is refused, and never reported, while another is under way.</summary>
+    /// <summary>Reports every batch. A query is refused, and never reported, while batches of another wait to be sent.</summary>
     public override bool LoadDataAsync(DataLoaded onDataLoaded)
     {
-        // Also while only the last batch of the other is out: taken then, its own batches would make that batch's answer
-        // partial, so that the other query never heard its end and its update stayed in progress for good.
-        if (IsQuerying)
+        if (m_networkRequestQueue.Count > 0)
         {
             EngineLog.Error("Error cannot load network refds while a request cycle is already in progress");
             return false;
@@ -45,7 +43,7 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
         foreach (var names in query.depots.Chunk(g_depotsPerRequest).DefaultIfEmpty([]))
         {
             var batch = new PairedProviderRequest(url, checksumURL, query with { depots = names });
-            batch.m_onPairedRequestComplete = (response, _) => OnQueryComplete(response, batch, onDataLoaded);
+            batch.m_onPairedRequestComplete = (response, request) => OnQueryComplete(response, request, batch.m_checksum, onDataLoaded);
             m_networkRequestQueue.Enqueue(batch);
         }
 
@@ -53,17 +51,26 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
         return true;
     }
 
-    // An answer may come before the sending returns, and sends the next request itself.
-    private void SendNextRequest()
+    /// <returns>False when no batch waits.</returns>
+    public bool SendNextRequest()
     {
-        while (m_activeRequests < c_requestThrottle && m_networkRequestQueue.TryDequeue(out var batch))
+        if (m_networkRequestQueue.Count == 0)
+            return false;
+
+        var count = Math.Min(m_networkRequestQueue.Count, c_requestThrottle - m_activeRequests);
+        List<PairedProviderRequest> batches = [];
+        for (var i = 0; i < count; i++)
+            batches.Add(m_networkRequestQueue.Dequeue());
+        m_activeRequests += batches.Count;
+        foreach (var batch in batches)
         {
-            m_activeRequests++;
             if (enableChecksum)
                 RequestChecksum(batch);
             else
                 RequestData(batch);
         }
+
+        return true;
     }
 
     private void RequestChecksum(PairedProviderRequest batch)
@@ -90,24 +97,28 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
         batch.OnProviderQueryComplete(new WebResponse(success: false, JSONHelper.ToJson(skipped)), batch.providerRequest);
     }
 
-    private void OnQueryComplete(WebResponse response, PairedProviderRequest batch, DataLoaded onDataLoaded)
+    public void OnQueryComplete(WebResponse response, WebRequest sourceRequest, string? checksum, DataLoaded onDataLoaded)
     {
-        var requestId = batch.providerRequest.GetRequestID();
-        var text = response.ResponseText;
-        // A captive portal's page also comes as a success. Cached, it would overwrite the last good answer with one that cannot
-        // be read, and lose every served depot at the next start without a network: it is taken as the failure it is.
-        if (response.Success && m_activeDataStore.CanParse(text))
+        if (sourceRequest is not NetworkProviderRequest request)
         {
-            CacheQueryResult(text, batch.m_checksum, requestId);
+            EngineLog.Error("Invalid provider request!");
+            return;
+        }
+
+        var requestId = request.GetRequestID();
+        var (success, text) = (response.Success, response.ResponseText);
+        if (success)
+        {
+            CacheQueryResult(text, checksum, requestId);
         }
         else
         {
             EngineLog.Error("Error during ReferenceData query: \n" + text);
-            text = LoadCachedQuery(requestId);
+            (success, text) = LoadCachedQuery(requestId);
         }
 
         m_activeRequests--;
-        ProcessData(text ?? "", success: text is not null, isPartial: IsQuerying, onDataLoaded);
+        ProcessData(text, success, isPartial: IsPartial, onDataLoaded);
         SendNextRequest();
     }
 }

@@ -51,12 +51,12 @@ public sealed class PairedProviderRequest
     public Action<WebResponse, WebRequest>? m_onPairedRequestComplete { get; set; }
 
     public void OnProviderQueryComplete(WebResponse response, WebRequest request) =>
-        m_onPairedRequestComplete?.Invoke(response, request);
+        m_onPairedRequestComplete!(response, request);
 
     public void OnChecksumQueryComplete(WebResponse response, WebRequest request)
     {
         if (JSONHelper.Parse<ChecksumResponse>(response.ResponseText) is { } answer)
             m_checksum = answer.checksum;
-        m_onChecksumRequestComplete?.Invoke(m_checksum);
+        m_onChecksumRequestComplete!(m_checksum);
     }
 }

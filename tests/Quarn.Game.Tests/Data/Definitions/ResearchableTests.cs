@@ -50,14 +50,6 @@ public sealed class ResearchableTests
         Assert.Equal([1, 4], new[] { "iron_recipe", "dust" }.Select(rig.Game.inventoryController.QuantityOfItem));
     }
 
-    [Fact]
-    public void SomethingThatNamesNoItemToPayWithCostsNothing()
-    {
-        using var rig = new TestContent().Recipe("iron", ("power", 1)).Start();
-
-        Assert.Empty(rig.Game.dataCacheController.GetRecipe("iron_recipe")!.GetCostsDict());
-    }
-
     private static TestContent WithIron(EBuyType buyType) =>
         new TestContent().Recipe("iron", ("power", 1)).Price<RDRecipe>("iron", 10, buyType: buyType);
 

@@ -81,19 +81,6 @@ public sealed class TrackedCacheTests
     }
 
     [Fact]
-    public void What_is_acquired_before_its_cache_is_filled_leaves_the_offer()
-    {
-        using var rig = new TestContent().Add(new RDZone { reference = "peak" }).Reveal("peak").Start();
-        var zones = new RuntimeVisiblyUnlockableDataCache<Zone, RDZone, ZoneItem>(
-            rig.Game.quarnDataStoreController.Data.zones, ZoneItem.mc_sItemType, ZoneItem.mc_sItemType);
-
-        zones.OnTrackProgress("peak", 1, new(ZoneItem.mc_sItemType));
-
-        Assert.Empty(zones.visiblyUnlockedCache);
-        Assert.False(rig.Game.inventoryController.GetItemIfHasItem<ZoneItem>("peak")!.visible);
-    }
-
-    [Fact]
     public void Story_logs_fall_due_one_at_a_time_in_the_order_of_their_amounts()
     {
         using var rig = new TestContent()

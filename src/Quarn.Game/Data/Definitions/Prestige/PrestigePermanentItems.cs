@@ -53,7 +53,7 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
 
     private void AddAllPermanentItemsToSingleHash(List<Prestiges> prestiges, List<EventQuest> eventQuests)
     {
-        Keep(prestiges.Select(prestige => prestige.upgradable?.reference));
+        Keep(prestiges.Select(prestige => prestige.upgradable?.reference).OfType<string>());
         AddEventQuestItemsToKeep(eventQuests);
         Keep([
             .. equipmentToKeep, .. recipesToKeep, .. badgesToKeep, .. titlesToKeep,
@@ -69,7 +69,11 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
         {
             foreach (var reward in eventQuest.startRewardGroup?.GetAllRewardsUnfiltered() ?? [])
                 Keep([reward.itemName, .. UpgradablesOfRecipe(reward.itemName)]);
-            Keep([.. eventQuest.resetOnFinish, eventQuest.quest?.reference, eventQuest.unlockerReference]);
+            Keep(eventQuest.resetOnFinish);
+            if (eventQuest.quest is { } quest)
+                allIndividualItemsToKeep.Add(quest.reference);
+            if (!string.IsNullOrEmpty(eventQuest.unlockerReference))
+                allIndividualItemsToKeep.Add(eventQuest.unlockerReference);
         }
     }
 
@@ -91,8 +95,7 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
     private void AddItemsToTransactionWhiteList() =>
         itemTransactionOnResetWhiteList.UnionWith(itemResetTransactionsToLogWhiteList);
 
-    private void Keep(IEnumerable<string?> references) =>
-        allIndividualItemsToKeep.UnionWith(references.OfType<string>().Where(item => item.Length > 0));
+    private void Keep(IEnumerable<string> references) => allIndividualItemsToKeep.UnionWith(references);
 
     private static IEnumerable<string> UpgradablesOfRecipe(string item)
     {

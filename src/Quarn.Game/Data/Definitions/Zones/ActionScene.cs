@@ -15,7 +15,12 @@ public abstract class ActionScene<T>(EActionSceneType sceneType) : ItemDefinitio
 
     public int weight => m_referenceData.weight;
 
+    /// <summary>Never set: the record's quantity is the one that counts.</summary>
+    public long quantity { get; }
+
     protected Localizations m_localizationController { get; private set; } = null!;
+
+    protected RewardGroupsController m_rewardGroupsCountroller { get; private set; } = null!;
 
     /// <summary>Called by the cache, before any set-up of the subclass's own.</summary>
     public virtual void Setup(
@@ -25,6 +30,7 @@ public abstract class ActionScene<T>(EActionSceneType sceneType) : ItemDefinitio
         IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
     {
         m_localizationController = localizationController;
+        m_rewardGroupsCountroller = rewardGroupsController;
         m_inventoryController = inventoryController;
         onStartRewardGroup = rewardGroupsController.Get(m_referenceData.sceneRewardGroup);
         friendlyStartEffects = this.ResolveAll(m_referenceData.friendlyStartEffects, allAbilityEffects.GetValueOrDefault);

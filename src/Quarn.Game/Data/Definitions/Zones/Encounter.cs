@@ -20,10 +20,9 @@ public sealed class Encounter : RuntimeData<RDEncounter>
     }
 
     /// <summary>Makes an encounter without a record. The scene still needs a weight to be picked.</summary>
-    public void SetupWithSingleScene(IActionScene? scene)
+    public void SetupWithSingleScene(IActionScene scene)
     {
-        if (scene is not null)
-            m_scenes.Add(scene);
+        m_scenes.Add(scene);
         m_totalWeight = 1;
     }
 

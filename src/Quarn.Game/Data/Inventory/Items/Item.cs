@@ -34,7 +34,7 @@ public class Item
     public void IncrementLifetimeQuantity(long delta)
     {
         if (delta > 0)
-            lifetimeQuantity = Quantities.Add(lifetimeQuantity, delta);
+            lifetimeQuantity += delta;
     }
 
     /// <summary>Puts the traits back to what a prestige leaves of them.</summary>

@@ -75,7 +75,8 @@ public readonly struct TraitValue
         _ => long.TryParse(ToText(), Invariant, out var parsed) ? parsed : null,
     };
 
-    // Text is read in the invariant culture, not the computer's: where a comma marks the fraction, a stored "2.5" read as 25.
+    // Text is read in the invariant culture, not the computer's. A number read back from the save file or the service is
+    // taken from its text, and where a comma marks the fraction that stored "2.5" read as 25.
     public double? AsDouble() => m_kind switch
     {
         EKind.Integer => m_bits,
