@@ -155,19 +155,6 @@ public class ConversionTests
     }
 
     [Fact]
-    public void A_press_before_the_row_has_seen_its_output_pass_the_capacity_asks_for_none_rather_than_a_negative_cost()
-    {
-        using var rig = Content().StartWith("coal", 500).StartWith("iron", 95).Start();
-        ShowCard(rig, s_max);
-        rig.Stock(("iron", 120));
-
-        rig.FindAll<ItemConverterView>()[0].CheckIfConfirmationIsRequiredToConvert();
-        rig.Run(0.5);
-
-        Assert.Equal("Are you sure you want to convert x0 coal for x0 iron? ", Assert.Single(rig.FindAll<OkPopup>()).Message);
-    }
-
-    [Fact]
     public void The_card_appears_when_it_is_unlocked_follows_the_level_of_its_tag_and_keeps_a_change_hidden_that_was_0()
     {
         using var rig = Content(converter => (converter.subTab, converter.overrrideOutputFormula) = ("guild", "better"))

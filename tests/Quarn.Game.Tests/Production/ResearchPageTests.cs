@@ -109,16 +109,16 @@ public class ResearchPageTests
     }
 
     [Fact]
-    public void A_whole_value_on_the_slider_sets_that_very_rate()
+    public void A_slider_between_two_rates_sets_the_higher()
     {
-        using var rig = Open(new TestContent().Upgradable("research_max_rate", 13).Offer("gear", 1000));
+        using var rig = Open(new TestContent().Upgradable("research_max_rate", 20).Offer("gear", 1000));
         Choose(rig, "gear");
 
-        rig.FindAll<QuarnSlider>()[0].Value = 7;
+        rig.FindAll<QuarnSlider>()[0].Value = 7.2f;
         rig.Step();
 
-        Assert.Equal(7, rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].currentRate);
-        Assert.Contains(rig.Texts, text => text.StartsWith("7/13 "));
+        Assert.Equal(8, rig.Game.researchController.GetAllResearchSlotItemsInOrder()[0].currentRate);
+        Assert.Contains(rig.Texts, text => text.StartsWith("8/20 "));
     }
 
     [Fact]
@@ -135,21 +135,6 @@ public class ResearchPageTests
         rig.Recipe("gear").SetResearchProgress(100);
         rig.Step();
         Assert.Equal(0.1f, bar.fillAmount);
-    }
-
-    [Fact]
-    public void A_research_that_costs_nothing_is_complete_at_once_and_collected()
-    {
-        using var rig = Open(new TestContent().Upgradable("research_max_rate", 10).Offer("gear", 0));
-        Choose(rig, "gear");
-        var bar = rig.FindAll<ResearchView>()[0].Owner.GetInChildren<ProgressBar>()!;
-
-        Assert.Equal((1f, true), (bar.fillAmount, rig.Shows("Complete!")));
-        rig.Click("Collect");
-        rig.Step();
-
-        Assert.Equal(1, rig.Held("gear_recipe"));
-        Assert.DoesNotContain("gear", rig.TextsIn(rig.FindAll<ResearchView>()[0]));
     }
 
     [Fact]

@@ -135,7 +135,17 @@ public sealed partial class TestContent
     private void AddWhatAStartNeeds()
     {
         Tag(Coin, "dust", "token_1", "token_2", "shard");
-        Recipe("power").StartWith("power_recipe").Add(new RDPower { reference = "power" });
+        Recipe("power").StartWith("power_recipe").Add(new RDPower
+        {
+            reference = "power",
+            powerSubTab = "power_page",
+            equipmentSubTab = "equipment_page",
+            prestigeSubTab = "prestige_page",
+        });
+        Add(
+            new RDSubTab { reference = "power_page", readableName = "Power", shortName = "Core" },
+            new RDSubTab { reference = "equipment_page", readableName = "Equipment", shortName = "Equipment", priority = 1 },
+            new RDSubTab { reference = "prestige_page", readableName = "Prestige", shortName = "Prestige", priority = 2 });
         AddResearchSystem();
         Unlocker(QuestTabUnlocker).Add(new RDQuestSystem { reference = "quest", questTabUnlocker = QuestTabUnlocker });
         AddPrestigeSystem();

@@ -58,7 +58,11 @@ public sealed class VolumeMultiplierView : Component
 
     protected override void OnCreated() => m_button.Clicked += ChangeVolumeMode;
 
-    protected override void OnEnabled() => LoadVolumePreference();
+    protected override void OnEnabled()
+    {
+        LoadVolumePreference();
+        UpdateButtonText();
+    }
 
     protected override void OnDestroyed() => m_button.Clicked -= ChangeVolumeMode;
 }

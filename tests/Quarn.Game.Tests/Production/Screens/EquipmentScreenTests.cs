@@ -1,4 +1,6 @@
+using Quarn.Engine.Storage;
 using Quarn.Game.Combat.Screens;
+using Quarn.Game.Data.Loading;
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.UI.Shell.Tabs;
 using static Quarn.Game.Data.Records.Crafting.EEquipmentEffect;
@@ -103,6 +105,30 @@ public sealed class EquipmentScreenTests : IDisposable
 
         m_rig.Click("Flywheel");
         Assert.False(m_rig.Shows("Dust - Reward"));
+    }
+
+    [Fact]
+    public void APieceThatNewerReferenceDataNoLongerDefinesLeavesThePowerPageWorking()
+    {
+        var (launches, before) = (0, new TestContent().Recipe("iron", ("power", 1)));
+        var first = before.Equipment("Ghost", dust: 0, (RecipeSpeedPercent, "power", 10)).ToLists();
+        var later = new TestContent().Recipe("iron", ("power", 1)).ToLists();
+        using var rig = before.Start(new GameOptions
+        {
+            BeforeLaunch = _ =>
+            {
+                foreach (var kind in launches++ == 0 ? [] : first.Keys.ToList())
+                    Resources.Register($"{PackagedReferenceData.Folder}/{kind}", () => later.GetValueOrDefault(kind, "[]"));
+            },
+        });
+        rig.Give("Ghost");
+        rig.Game.equipmentController.SetSlotItem(0, rig.Game.equipmentController.GetAllOwnedEquipment().Single());
+        rig.Step(2);
+
+        rig.Relaunch();
+        rig.Step(2);
+
+        Assert.True(rig.CanClick("PowerButton"));
     }
 
     private void Receive(params string[] pieces)

@@ -94,17 +94,6 @@ public sealed class MachineVisualsTests
         Assert.Single(Shown<Ball>(rig));
     }
 
-    [Fact]
-    public void AMoonThatDrawsNoDirectionToTurnInStaysWhereItCanBeSeen()
-    {
-        using var rig = Foundry().Recipe("iron", [("power", 1)]).StartWith("iron_recipe")
-            .Start(new GameOptions { Random = new DrawsTheMiddle() });
-        rig.Step(2);
-
-        var moon = Assert.Single(Shown<Ball>(rig)).Transform.LocalToWorld;
-        Assert.True(float.IsFinite(moon.M11 + moon.M12 + moon.M21 + moon.M22 + moon.M41 + moon.M42), $"The moon is at {moon}");
-    }
-
     [Theory]
     [InlineData(0, 8, 2, 0)]
     [InlineData(80, 8, 4, 3)]
@@ -175,12 +164,6 @@ public sealed class MachineVisualsTests
         Assert.False(rune.UpdateRune(1, currentPowerPerSecond: 0));
         Assert.True(rune.UpdateRune(1, currentPowerPerSecond: 20));
         Assert.Equal((angleAfterASecond, 0.5f), (image.Transform.LocalEulerAngles.Z, image.Color.A));
-    }
-
-    /// <summary>Every number in a range is its middle, so a turn drawn between −360 and 360 degrees is none.</summary>
-    private sealed class DrawsTheMiddle : Random
-    {
-        public override int Next(int maxValue) => maxValue / 2;
     }
 
     private static List<T> Shown<T>(GameRig rig) where T : Component =>

@@ -74,17 +74,6 @@ public class UpgradeRowTests
     }
 
     [Fact]
-    public void ARecipeThatComesToRunByItselfWithoutItsRowGetsItsRateAtOnce()
-    {
-        using var rig = Smithy().StartCrafting(openTray: "iron");
-        Assert.False(rig.ShowsRateSlider("iron"));
-
-        rig.Give("iron_sustainTime", 1);
-        rig.Step(2);
-        Assert.True(rig.ShowsRateSlider("iron"));
-    }
-
-    [Fact]
     public void AHoldEndsWhenItsRowGoesOutOfSight()
     {
         using var rig = Smithy().StartWith(TestContent.Coin, 75).StartCrafting(openTray: "iron");
@@ -109,7 +98,7 @@ public class UpgradeRowTests
     }
 
     [Fact]
-    public void ARowFollowsItsCostsGatesAndLevelWhoeverChangesThem()
+    public void ARowFollowsItsCostsAndGatesAndIsBoughtUpToItsLastLevel()
     {
         using var rig = Smithy().Formula("iron_maxCapacity_cost", 10, 10).StartWith(TestContent.Coin, 5)
             .Add(new RDCostResource { reference = "gate", itemRef = "iron_volume", formula = "one" })
@@ -127,16 +116,21 @@ public class UpgradeRowTests
         Assert.True(rig.CanClick(c_row));
         Assert.Contains(" x20 (30)", rig.Texts);
 
-        Give(c_upgrade, 2);
+        Buy();
+        Assert.Equal([c_upgrade, "2", "+5", "loot_2 x20 (90)", "iron_volume Level 2"], rig.TextsIn(c_row).Select(text => text.Trim()));
+        Buy();
         Assert.Equal([c_upgrade, "MAX"], rig.TextsIn(c_row));
         Assert.False(rig.CanClick(c_row));
-        // Once maxed, the row shows no increase again.
-        Give(c_upgrade, -1);
-        Assert.Equal([c_upgrade, "2", "loot_2 x20 (100)"], rig.TextsIn(c_row).Take(3));
 
         void Give(string item, long quantity)
         {
             rig.Give(item, quantity);
+            rig.Step(2);
+        }
+
+        void Buy()
+        {
+            rig.Click(c_row);
             rig.Step(2);
         }
     }

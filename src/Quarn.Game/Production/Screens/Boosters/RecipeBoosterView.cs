@@ -94,7 +94,7 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
             return;
 
         var popup = SpeedBoosterPopupView.Template.Instantiate(m_viewController.Owner);
-        popup.Initialize(m_viewController, m_recipe);
+        popup.Initialize(m_viewController, m_recipe, this);
         popup.Show();
         MarkViewed();
     }
@@ -105,9 +105,6 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
 
     protected override void OnFrame()
     {
-        if (m_recipe is null)
-            return;
-
         UpdateButtonText();
         UpdateButtonShine();
     }

@@ -103,7 +103,7 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
 
     public void ActivateBoosters(long volume)
     {
-        m_parentView?.OnClickedRecipeBooster(m_booster, this, volume);
+        m_parentView!.OnClickedRecipeBooster(m_booster, this, volume);
         UpdateView();
     }
 
@@ -119,7 +119,7 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
 
     protected override void OnFrame()
     {
-        if (m_parentView is null || (m_timeUntilTextUpdate -= Clock.DeltaTime) > 0)
+        if ((m_timeUntilTextUpdate -= Clock.DeltaTime) > 0)
             return;
 
         m_timeUntilTextUpdate = c_refreshSeconds;

@@ -12,14 +12,17 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     private QuarnText m_costItemAmountText = null!;
     private RewardVisualizer m_rewardVisualizer = null!;
     private Recipe m_recipe = null!;
+    private RecipeBoosterView m_parentView = null!;
     private long? m_shownCostItemAmount;
 
     private SpeedBoosterController m_speedBoosterController => m_game.speedBoosterController;
 
-    public void Initialize(CasualViewController parentController, Recipe recipe)
+    /// <param name="parentView">The indicator that opened the popup.</param>
+    public void Initialize(CasualViewController parentController, Recipe recipe, RecipeBoosterView parentView)
     {
         Initialize(parentController);
-        m_recipe = recipe;
+        (m_recipe, m_parentView) = (recipe, parentView);
+        m_boosterItemViewParent.DestroyChildren();
         InitializeSpeedBoostItemViews();
         parentController.RegisterDismissableView(this);
         m_rewardVisualizer = new(GraphicEffectView.RewardTemplate, Transform, useObjectPool: false);
@@ -94,7 +97,6 @@ public sealed partial class SpeedBoosterPopupView : CasualView
             m_boosterItemViews.Add(row.Owner);
             m_volumeMultiplierView.AddItem(row);
         }
-
     }
 
     private void Tell(string message) =>

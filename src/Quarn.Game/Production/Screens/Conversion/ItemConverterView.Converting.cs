@@ -29,9 +29,7 @@ public sealed partial class ItemConverterView
         var (calcIn, calcOut) = PerConversion();
         var (volume, produced) =
             Converters.GetConvertVolume(itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, calcIn, calcOut);
-        // A press may come before the row has seen its output pass the recipe's capacity, which makes the volume negative:
-        // the question asks for none rather than for a negative cost.
-        var give = ItemCost(m_localizedInputItem, Math.Max(0, volume) * calcIn);
+        var give = ItemCost(m_localizedInputItem, calcIn * volume);
         var get = ItemCost(m_localizedOutputItem, produced);
         var popup = OkPopup.CreateWithOkCancel(
             m_parentController,
@@ -60,7 +58,8 @@ public sealed partial class ItemConverterView
             ShowRandomRewardPopup(rewards);
     }
 
-    // The card may be gone by the time OK is pressed, and a floating text spawned where it was would throw.
+    // The card may be gone by the time OK is pressed, and a floating text spawned where it was would throw: a research that
+    // completes, or anything that unlocks, while the question is open has the store build its rows anew.
     private void ShowConverted(OrderedDictionary<string, long>? rewards)
     {
         var floats = !IsRandomReward && !IsDestroyed;

@@ -22,7 +22,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private IDisposable? m_ftueSignalHandle;
     private RewardVisualizer m_rewardVisualizer = null!;
     private Item m_inputItem = null!;
-    private Item? m_outputItem;
+    private Item m_outputItem = null!;
     private TagItem? m_tagItem;
     private Recipe? m_outputRecipe;
     private string m_localizedInputItem = "";
@@ -53,14 +53,14 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
         var inventory = m_game.inventoryController;
         m_inputItem = inventory.FindOrCreateItem<Item>(itemConverter.inputItemRef)!;
-        m_outputItem = inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef);
+        m_outputItem = inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef)!;
         m_localizedInputItem = Translate(NameOf(itemConverter.inputItemRef));
         m_localizedOutputItem = Translate(NameOf(itemConverter.outputItemRef));
         m_titleText.SetText(itemConverter.readableName);
 
         if (InitializeFTUEVisibility())
             m_ftueSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
-        if (m_outputItem?.GetItemType() == ConstructionItem.mc_sItemType)
+        if (m_outputItem.GetItemType() == ConstructionItem.mc_sItemType)
             m_outputRecipe = Converters.GetOutputRecipeForItemConverter(itemConverter);
         m_tagItem = Converters.TryGetTagItem(itemConverter);
 
@@ -104,13 +104,14 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     /// <summary>Rewrites what has changed since the last frame; everything before the row is ready.</summary>
     public void UpdateView()
     {
-        var (inQ, outQ) = (m_inputItem.Quantity, m_outputItem?.Quantity ?? 0);
+        var (inQ, outQ) = (m_inputItem.Quantity, m_outputItem.Quantity);
         var (calcIn, calcOut) = PerConversion();
         var isFull = !m_initialized;
         var isMaxedOut = UpdateCapacity(outQ, isFull);
         var isEnough = m_previousEnoughInput;
         // The level of the tag moves what a conversion costs and gives, and a quest may raise it without either holding
-        // changing: the lines would go on showing the old terms, and the button would follow them.
+        // changing: a quest's reward of goodwill raises the Carter's prices while her rows wait on the hidden store page, which
+        // is not rebuilt for it. The lines would go on showing the old terms, and the button would follow them.
         if (inQ != m_previousInputQuantity || outQ != m_previousOutputQuantity || (calcIn, calcOut) != m_previousPerConversion
             || isFull)
         {

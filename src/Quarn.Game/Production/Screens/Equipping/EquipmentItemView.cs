@@ -12,8 +12,8 @@ public sealed partial class EquipmentItemView : SlottedItemView<EquipmentItem>
     public override void RefreshWithSlottedItem(EquipmentItem? item)
     {
         base.RefreshWithSlottedItem(item);
-        var name = m_equipmentController.GetEquipment(item?.GetEquipmentModelReference())?.readableName;
-        m_nameText.SetText(name, bNeedsLocalization: !string.IsNullOrEmpty(name));
+        if (item is not null)
+            m_nameText.SetText(m_equipmentController.GetEquipment(item.GetEquipmentModelReference())!.readableName);
         m_nameText.Owner.SetActive(item is not null);
     }
 

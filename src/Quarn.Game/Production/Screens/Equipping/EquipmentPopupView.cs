@@ -38,12 +38,11 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         m_selectedEquipment = piece is null ? null : m_game.equipmentController.GetEquipment(piece.GetEquipmentModelReference());
         m_itemViews.ForEach(entry => entry.SetSelected(IsSelected(entry.SlottedItem)));
         m_equipButton.SetInteractable(piece is not null);
-        m_equipButtonText.SetText(IsSelectionInSourceSlot ? "Unequip" : "Equip");
         m_details.SetActive(m_selectedEquipment is not null);
         m_dustingButton.Owner.SetActive(
             m_selectedEquipment is not null && m_game.constructionController.CanDust(m_selectedEquipment));
 
-        m_traitViewInstantiator?.ClearTraitViews();
+        m_traitViewInstantiator!.ClearTraitViews();
         if (piece is not null && m_selectedEquipment is not null)
             ShowDetails(piece, m_selectedEquipment);
     }
@@ -82,10 +81,11 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     {
         m_titleText.SetText(m_game.localizationController.TranslateString(equipment.readableName, ""), bNeedsLocalization: false);
         m_descriptionText.SetText(equipment.description);
-        m_traitViewInstantiator?.SetSourceEquipmentItem(piece);
-        m_traitViewInstantiator?.CreateTraitViews();
+        m_traitViewInstantiator!.SetSourceEquipmentItem(piece);
+        m_traitViewInstantiator.CreateTraitViews();
         m_dustingButton.ButtonText!.SetText(
             $"Dust - Reward: {m_dustingOutputName} x{QuarnTextFormatter.FormatAsCommaNumber(equipment.dustOutputAmount)}");
+        m_equipButtonText.SetText(IsSelectionInSourceSlot ? "Unequip" : "Equip");
     }
 
     private void UnequipSlotItem()
@@ -99,9 +99,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
 
     private void OnClickDust()
     {
-        if (m_selectedEquipment is not { } equipment)
-            return;
-
+        var equipment = m_selectedEquipment!;
         OkPopup.CreateWithOkCancel(
             m_parentController,
             m_parentController.Transform,
@@ -114,9 +112,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
 
     private void OnConfirmDustEquipment()
     {
-        if (m_selectedSlottedItem is not { } piece || m_selectedEquipment is not { } equipment)
-            return;
-
+        var (piece, equipment) = (m_selectedSlottedItem!, m_selectedEquipment!);
         equipment.dustInputItem = piece.slottedItemRef;
         if (!equipment.Dust(1))
             return;

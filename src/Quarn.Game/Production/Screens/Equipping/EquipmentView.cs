@@ -26,15 +26,16 @@ public sealed partial class EquipmentView : SlottableView<EquipmentItem>
 
     public void RefreshTraitViews()
     {
-        m_traitViewInstantiator?.SetSourceEquipmentItems(m_equipmentController.GetEquippedEquipmentItems());
-        m_traitViewInstantiator?.CreateTraitViews();
+        m_traitViewInstantiator!.SetSourceEquipmentItems(m_equipmentController.GetEquippedEquipmentItems());
+        m_traitViewInstantiator.CreateTraitViews();
     }
 
     public void ClearTraitViews() => m_traitViewInstantiator?.ClearTraitViews();
 
     protected override IReadOnlyList<SlottedItemView<EquipmentItem>> GetItemViews() => [.. m_slotViews];
 
-    // When the whole scene goes, the alerts may have gone before it, and telling them would throw.
+    // When the whole scene goes, as when the player closes the game, the view is disabled too, though the sub tab was never
+    // left: telling the alerts then would clear the dot of a new slot that the player has not seen, for good.
     protected override void OnDisabled()
     {
         if (!IsDestroyed)

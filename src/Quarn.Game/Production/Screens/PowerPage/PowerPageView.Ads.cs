@@ -13,7 +13,8 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
     private readonly DynamicAdsController m_dynamicAdsController = QuarnGame.Get().dynamicAdsController;
     private readonly List<DynamicAdsView> m_dynamicAdViews = [];
 
-    // A claimed offer runs on until its orb has sunk, and must not be dealt another meanwhile.
+    // A claimed offer runs on until its orb has sunk, and must not be dealt another meanwhile: another offer that comes or goes
+    // while it sinks would otherwise deal it an orb again, and it could be claimed and paid twice.
     private readonly HashSet<DynamicAds> m_claimedAds = [];
     private (DynamicAds Ad, OkPopup? Popup)? m_openOffer;
     private IDisposable? m_dynamicAdSignalHandle;

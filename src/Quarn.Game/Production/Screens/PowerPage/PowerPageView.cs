@@ -79,22 +79,20 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     private void InitializeSubTabs(Power power)
     {
         m_subTabsView.tabController.Initialize([]);
-        AddHiddenSubTab(power.powerSubTab, m_powerSubTabView, m_powerTabButton, "Core");
+        AddHiddenSubTab(power.powerSubTab, m_powerSubTabView, m_powerTabButton);
         m_powerSubTabView.SetTogglePageCallback(this);
         m_powerSubTabView.OnTogglePageOn();
 
-        AddHiddenSubTab(power.equipmentSubTab, m_equipmentSubTabView, m_equipmentTabButton, "Equipment");
+        AddHiddenSubTab(power.equipmentSubTab, m_equipmentSubTabView, m_equipmentTabButton);
         InitializeEquipmentSubTab();
 
         m_prestigeView.Initialize(parentController);
-        AddHiddenSubTab(power.prestigeSubTab, m_prestigeSubTabView, m_prestigeTabButton, "Prestige");
+        AddHiddenSubTab(power.prestigeSubTab, m_prestigeSubTabView, m_prestigeTabButton);
     }
 
-    // Each page has a name of its own for content that names none: under one empty name only the first would be wired, and the
-    // equipment and prestige pages could never be reached.
-    private void AddHiddenSubTab(SubTab? record, SubTabView page, TabButton button, string defaultName)
+    private void AddHiddenSubTab(SubTab? record, SubTabView page, TabButton button)
     {
-        m_subTabsView.AddExistingSubTabViewAndTabButton(record, page, button, defaultName, defaultName, tagKey: "");
+        m_subTabsView.AddExistingSubTabViewAndTabButton(record, page, button, "", "", tagKey: "");
         page.SetSubTabActive(false);
     }
 

@@ -69,11 +69,7 @@ public sealed class RecipeDifferentialView : Component
         return lines > 0 ? text.ToString() : text.Append(Translate("None")).ToString();
     }
 
-    protected override void OnFrame()
-    {
-        if (m_recipe is not null)
-            UpdateDifferentialIcon();
-    }
+    protected override void OnFrame() => UpdateDifferentialIcon();
 
     // Ends at the 40th column, counted over the whole name. A name of more than 40 characters gets no padding.
     private static string InLastColumn(string figure, string after) => figure.PadLeft(Math.Max(0, c_columns - after.Length));

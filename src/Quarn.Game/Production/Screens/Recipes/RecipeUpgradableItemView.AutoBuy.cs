@@ -45,7 +45,7 @@ public partial class RecipeUpgradableItemView
         }
 
         if (isFilling)
-            autoBuyProgressBar.SetFillAmount(1 - m_timeRemainingToAutoBuy / c_delayToAutoBuy);
+            autoBuyProgressBar.SetFillAmount((c_delayToAutoBuy - m_timeRemainingToAutoBuy) / c_delayToAutoBuy);
         m_autoBuyContainer.SetActive(isFilling);
     }
 }

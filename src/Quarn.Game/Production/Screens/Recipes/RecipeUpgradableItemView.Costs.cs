@@ -12,7 +12,6 @@ public partial class RecipeUpgradableItemView
     private OrderedDictionary<string, long> m_costs = [];
     private OrderedDictionary<string, long> m_levelGates = [];
     private long m_requirementsLevel;
-    private long m_linesLevel;
     private bool m_requirementsRead;
 
     /// <summary>What the next level costs of one item; null when it costs none of it.</summary>
@@ -42,7 +41,6 @@ public partial class RecipeUpgradableItemView
 
     public void SpawnCostViews()
     {
-        m_linesLevel = GetLevel();
         AddRequirementsFromDict(Costs, c_costFormat, showLevel: false);
         AddRequirementsFromDict(LevelGates, c_levelGateFormat, showLevel: true);
     }

@@ -68,7 +68,7 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
         m_levelText.SetText(QuarnTextFormatter.FormatAsCommaNumber(level, 0, level > c_longestLevel ? 1 : 2), false);
         m_increaseAmountText.SetText(m_displayInfo.increaseAmountString, false);
         if (HasBonusSteps)
-            bonusProgressBar.SetFillAmount(BonusStepsAt(m_displayInfo.currentLevel).Fraction);
+            bonusProgressBar.SetFillAmount((float)(m_displayInfo.currentLevel % m_upgradable.bonusConstant / m_upgradable.bonusConstant));
         m_costViewsContainer.SetActive(true);
     }
 
@@ -139,23 +139,8 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
 
     protected override void OnFrame()
     {
-        if (m_upgradable is null)
-            return;
-
-        FollowLevel();
         UpdateInteractability();
         UpdateAutoBuy();
-    }
-
-    // A reward or a prestige moves the level without a purchase. The lines and the bar would go on showing the old level's
-    // price, which is no longer what a press costs.
-    private void FollowLevel()
-    {
-        if (GetLevel() == m_linesLevel)
-            return;
-
-        RespawnCostViews();
-        m_quantityTrackingView.RefreshWithMaxQuantity(Costs, LevelGates);
     }
 
     private void Buy(Action<IResearchableItemView> purchase)
@@ -166,9 +151,10 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
         QuarnSoundController.PlaySoundEvent(m_upgradeButton.soundEvent);
     }
 
-    private (double Whole, float Fraction) BonusStepsAt(long level)
+    // In single precision.
+    private (float Whole, float Fraction) BonusStepsAt(long level)
     {
-        var steps = level / m_upgradable.bonusConstant;
-        return (Math.Floor(steps), (float)(steps - Math.Floor(steps)));
+        var steps = level / (float)m_upgradable.bonusConstant;
+        return (MathF.Floor(steps), steps - MathF.Floor(steps));
     }
 }

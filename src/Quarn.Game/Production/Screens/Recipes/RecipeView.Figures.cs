@@ -31,7 +31,6 @@ public partial class RecipeView
     private long m_previousVolume;
     private long m_previousVolumeBoost;
     private long m_previousSustainTimeInSeconds;
-    private bool m_previousSustainUnlocked;
 
     public virtual void UpdateView()
     {
@@ -107,11 +106,6 @@ public partial class RecipeView
 
     public void UpdateSustainTexts()
     {
-        // A recipe may come to run by itself through a reward or a research, of which the card is not told. Without its
-        // rate slider, the player could not set how fast it runs until the page was built again.
-        if (Changed(ref m_previousSustainUnlocked, m_recipeController.IsRecipeSustainUnlocked(recipe)) && m_initialized)
-            OnAutoGenerationRefreshed();
-
         if (m_sustainText is null || !Changed(ref m_previousSustainTimeInSeconds, recipe.sustainTimeInSeconds))
             return;
 

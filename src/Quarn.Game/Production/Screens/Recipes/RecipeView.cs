@@ -142,11 +142,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         row.RefreshView();
     }
 
-    public void Cleanup()
-    {
-        Unsubscribe();
-        m_parentPageView = null;
-    }
+    public void Cleanup() => Unsubscribe();
 
     /// <param name="upgradable">Null hides the row for good.</param>
     protected void AddUpgrade(RecipeUpgradableItemView row, Upgradable? upgradable)
@@ -183,6 +179,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     }
 
     // What a job takes, with the volume that equipment adds: priced at the bare volume, an ingredient's line would show the
-    // player less than a job spends, and its bar full while there is not enough to start one.
+    // player less than a job spends, and its bar full while there is not enough to start one. A worn piece with a volume
+    // trait, such as the crucible's on steel, gives every job of its recipe that extra volume.
     private long CostOf(Regent regent) => Quantities.Multiply(regent.quantity, m_recipeController.GetBoostedVolume(recipe));
 }

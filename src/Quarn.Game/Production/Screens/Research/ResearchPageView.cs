@@ -54,11 +54,7 @@ public sealed partial class ResearchPageView
         m_researchSignalhandle = m_game.researchController.SubscribeToResearchUINotifications(this);
     }
 
-    protected override void OnFrame()
-    {
-        if (m_shownPage)
-            SetCostItemOverdrawText();
-    }
+    protected override void OnFrame() => SetCostItemOverdrawText();
 
     protected override void OnDestroyed()
     {

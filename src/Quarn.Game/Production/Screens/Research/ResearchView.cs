@@ -28,7 +28,7 @@ public sealed partial class ResearchView : Component
     private int m_slotIndex;
     private bool m_initialized;
     private bool m_wasComplete;
-    private double m_shownBoost;
+    private double m_shownBoost = double.NaN;
     private double? m_shownDraw;
 
     private long MaxRate => m_game.constructionController.researchSystem.maxRate;
@@ -83,10 +83,10 @@ public sealed partial class ResearchView : Component
         if (!m_initialized)
             return;
 
-        // The value is rounded up as it stands. Scaled to the slider's range and back in single precision first, a whole value
-        // can come out just above itself, and a slider set to 7 of 13 would set a rate of 8.
-        m_game.constructionController.SetRatePerSecond(m_researchSlotItem, (long)Math.Ceiling(m_rateSlider.Value));
-        RefreshSliderText(MaxRate);
+        var max = (long)m_rateSlider.MaxValue;
+        var share = m_rateSlider.Value / (m_rateSlider.MaxValue - m_rateSlider.MinValue);
+        m_game.constructionController.SetRatePerSecond(m_researchSlotItem, (int)MathF.Ceiling(share * max));
+        RefreshSliderText(max);
     }
 
     protected override void OnCreated()
@@ -152,14 +152,9 @@ public sealed partial class ResearchView : Component
         UpdateResearchOverdrawText();
     }
 
-    // A research that costs nothing is paid off from the start, as the research counts it. Divided out, its bar would be
-    // NaN, neither complete nor in progress, and the research could never be collected.
-    private float GetProgressLerp() => m_researchable switch
-    {
-        null => 0,
-        { costQuantity: 0 } => 1,
-        var shown => Math.Clamp((float)shown.GetResearchProgress() / shown.costQuantity, 0, 1),
-    };
+    private float GetProgressLerp() => m_researchable is { } shown
+        ? Math.Clamp((float)shown.GetResearchProgress() / shown.costQuantity, 0, 1)
+        : 0;
 
     // Units are paid whole, so the bar glides after them at the slot's own speed, never more than a second behind.
     private float Approach(float current, float target)
@@ -177,7 +172,9 @@ public sealed partial class ResearchView : Component
             return;
 
         m_shownBoost = boost;
-        m_speedBoostText.SetText(boost > 0 ? $" +{FormatAsCommaNumber(boost)}%" : "", false);
+        m_speedBoostText.Enabled = boost > 0;
+        if (boost > 0)
+            m_speedBoostText.SetText($" +{FormatAsCommaNumber(boost)}%", false);
     }
 
     private void UpdateResearchOverdrawText()

@@ -13,6 +13,7 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     private bool m_updateButtonStateBasedOnCost;
     private long m_previousCostItemQuantity = -1;
     private Item m_costItem = null!;
+    private bool m_initialized;
 
     public IResearchable researchable { get; private set; } = null!;
 
@@ -50,6 +51,7 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
 
         m_infoPopupButton.Initialize(viewController, researchable, isResearch: true);
         m_costTitleText?.SetText("Cost:");
+        m_initialized = true;
     }
 
     public void RefreshView()
@@ -88,7 +90,13 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     {
     }
 
-    protected override void OnCreated() => m_button.Clicked += OnButtonPressed;
+    // Nothing can be chosen before the row knows what it offers.
+    protected override void OnCreated()
+    {
+        m_button.Clicked += OnButtonPressed;
+        if (!m_initialized)
+            m_button.SetInteractable(false);
+    }
 
     protected override void OnDestroyed() => m_button.Clicked -= OnButtonPressed;
 

@@ -20,4 +20,6 @@ public sealed class PowerRadialAnimation(Image m_radialImage) : Component
             : 0;
         return m_radialImage.FillAmount > 0;
     }
+
+    protected override void OnStarted() => m_radialImage.FillAmount = 0;
 }

@@ -66,10 +66,7 @@ public sealed partial class RecipeOrbitter : Component
     protected override void OnCreated()
     {
         m_inventoryController = QuarnGame.Get().quarnInventoryController;
-        // Two zeros have no direction: normalised, they would turn the moon by NaN, and it would vanish for good. They leave
-        // it unturned.
-        var drawn = new Vector2(Chance.Range(-360f, 360f), Chance.Range(-360f, 360f));
-        var direction = drawn == Vector2.Zero ? drawn : Vector2.Normalize(drawn);
+        var direction = Vector2.Normalize(new Vector2(Chance.Range(-360f, 360f), Chance.Range(-360f, 360f)));
         m_rotationDirection = new Vector3(0, direction.X, direction.Y) * m_orbitSpeed;
         m_meshRenderer.Color = m_originalColor = m_orbitLine.Gradient.ColorKeys[0].Color;
     }
