@@ -8,7 +8,7 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
     private QuarnText m_titleText = null!;
     private QuarnText m_bannerText = null!;
     private SceneObject m_contentHolder = null!;
-    private StoreItem? m_storeItem;
+    private StoreItem m_storeItem = null!;
 
     public void Initialize(CasualViewController parentController, StoreItem storeItem)
     {
@@ -24,10 +24,10 @@ public sealed partial class InfoSpecialOfferPopupView : CasualView
 
     protected override void OnEnabled()
     {
-        if (m_storeItem?.TimeRemainingSeconds() > 0)
+        if (m_storeItem.TimeRemainingSeconds() > 0)
             StartRoutine(m_storeItem.CountDown(ShowTime, OnCloseClicked));
     }
 
     private void ShowTime(string time) => m_titleText.SetText(
-        $"{m_storeItem!.name} <color={c_countdownTimerTextColour}>({time})</color>");
+        $"{m_storeItem.name} <color={c_countdownTimerTextColour}>({time})</color>");
 }

@@ -8,9 +8,18 @@ public sealed record BrelkCredential(string Provider = "", string Identifier = "
     private const string c_tokenKey = "BrelkCredentialToken";
     private const string c_userIdKey = "BrelkCredentialUserId";
 
+    /// <summary>The app's private folder on a phone, for when the platform cannot name one.</summary>
+    private const string ms_defaultFilePath = "/data/data/com.brelk.x.quarn/files";
+
+    /// <summary>The folder once found, kept for the run.</summary>
+    private static readonly RuntimeLocal<string?> androidPath = new();
+
     public static string FilePath() => PrivatePersistentPath() + "/VeskCredential.gr2";
 
-    public static string PrivatePersistentPath() => FileEncryption.PrivatePersistentPath();
+    public static string PrivatePersistentPath() => AndroidPersistentPath();
+
+    /// <summary>The folder that the app names for its private files, asked for once a run.</summary>
+    public static string AndroidPersistentPath() => androidPath.Value ??= AskAppForPersistentPath();
 
     public static string PersistentPath() => App.PersistentFolder;
 
@@ -36,4 +45,17 @@ public sealed record BrelkCredential(string Provider = "", string Identifier = "
             : null;
 
     public void Save() => FileEncryption.SaveEncrypted(FilePath(), JSONHelper.ToJson(this));
+
+    private static string AskAppForPersistentPath()
+    {
+        try
+        {
+            return App.PrivateFolder;
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error(exception.Message, exception);
+            return ms_defaultFilePath;
+        }
+    }
 }
