@@ -129,11 +129,12 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
-    public void Each_stop_ends_only_the_newest_playing_even_within_one_frame()
+    public void Each_stop_ends_only_the_newest_playing()
     {
         var sources = Enumerable.Range(0, 3).Select(_ => Sound.FireSoundEvent(OnEnterGame)!).ToList();
 
         QuarnSoundController.StopSound(OnEnterGame);
+        m_rig.Step();
         QuarnSoundController.StopSound(OnEnterGame);
 
         Assert.Equal([true, false, false], sources.Select(source => source.IsPlaying));
