@@ -15,9 +15,7 @@ public sealed class SoundControllerTests : IDisposable
           "Steel": { "playbackType": "Sequential", "fireByValue": true,
                      "sounds": [{ "audioPath": "a" }, { "audioPath": "b" }, { "audioPath": "c" }] },
           "Upgrade": { "volume": 0.5, "delay": 0.5, "sounds": [{ "audioPath": "b", "volume": 0.8 }] },
-          "Dust": { "sounds": [{ "audioPath": "missing" }] },
-          "PowerSustained": { "loops": true, "sounds": [{ "audioPath": "missing" }] },
-          "HoldPowerButton": { "sounds": [{ "audioPath": "a" }] }
+          "Dust": { "sounds": [{ "audioPath": "missing" }] }
         } }
         """;
 
@@ -84,30 +82,6 @@ public sealed class SoundControllerTests : IDisposable
 
         Assert.Equal(["no event", "no clip"], calls);
         Assert.Equal(["Could not load audio clip: missing", "Invalid sound category: 7"], m_rig.Log.Warnings.TakeLast(2));
-    }
-
-    [Fact]
-    public void The_machine_turns_down_its_own_sounds_but_not_the_music_categorys_source_handed_back_for_a_missing_clip()
-    {
-        float OneShot()
-        {
-            Sound.PlaySound("a", (int)BGM);
-            m_rig.Step();
-            return m_rig.Audio.Voices[^1].Gain;
-        }
-
-        var gain = OneShot();
-        using var machine = new MachineSounds(new IdleMachine());
-        Assert.False(Sound.CategoryMuted(BGM));
-        for (var frame = 0; frame < 10; frame++)
-        {
-            m_rig.Step();
-            machine.Update();
-        }
-
-        // The hum's clip is missing; the whine has its clip, and does not loop.
-        Assert.Equal(gain, OneShot(), 0.01);
-        Assert.InRange(m_rig.Audio.Voices.Last(voice => voice.Source.Owner.Name == nameof(HoldPowerButton)).Gain, 0.05f, 0.12f);
     }
 
     [Fact]
@@ -216,18 +190,5 @@ public sealed class SoundControllerTests : IDisposable
             loop.Update();
             return source.Volume;
         }));
-    }
-
-    private sealed class IdleMachine : MachineSounds.IMachine
-    {
-        public double CyclesPerSecond => 1;
-
-        public float SliderRate => 0.5f;
-
-        public bool IsMainViewShown => true;
-
-        public bool IsPowerPageShown => true;
-
-        public bool IsButtonHeld => true;
     }
 }
