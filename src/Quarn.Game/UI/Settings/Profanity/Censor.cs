@@ -77,7 +77,7 @@ public sealed class Censor : Component
             var rest = CensorText(text.Replace(allowed, ""));
             // A name typed on the settings page may put an allowed word beside a disguised unwanted one ("b.a.d. x badge"):
             // the letters-only pass then shortens the rest below the allowed word's place, and an earlier allowed word may
-            // have left this one out of the last result. Unkept in range, the insertion threw and the name was not filtered.
+            // have left this one out of the last result. Out of range, the insertion threw and the name was not filtered.
             result = rest.Insert(Math.Clamp(position, 0, rest.Length), allowed);
         }
         return result;
