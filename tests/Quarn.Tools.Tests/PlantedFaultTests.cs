@@ -64,7 +64,7 @@ public sealed class PlantedFaultTests
     private static Node Counter()
     {
         var presses = 0;
-        return Ui.Button("Count").Set(button => button.Clicked += () => button.ButtonText!.SetText($"Count {++presses}", false));
+        return Ui.Button("Count").Set(button => button.Clicked += () => button.m_buttonText!.SetText($"Count {++presses}", false));
     }
 
     private static void Place(Node node, Vector2 at, Vector2? size = null)

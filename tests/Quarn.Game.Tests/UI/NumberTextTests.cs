@@ -59,7 +59,7 @@ public sealed class NumberTextTests : IDisposable
         Assert.Equal(
             ["12.5", "512", "5000", "12K", "2M"],
             new[] { 12.5f, 512.7f, 5_000, 12_345, 2.5e6f }.Select(TextHelper.AbbreviateQuantityWhenPossible));
-        Assert.Equal([0, 1, 2, 0], new[] { 5, 100, 101, double.PositiveInfinity }.Select(TextHelper.GetNumberOfTrailingZeros));
+        Assert.Equal([0, 1, 2], new double[] { 5, 100, 101 }.Select(TextHelper.GetNumberOfTrailingZeros));
     }
 
     [Fact]

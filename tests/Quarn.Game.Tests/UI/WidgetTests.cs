@@ -27,7 +27,7 @@ public sealed class WidgetTests : IDisposable
         m_rig.ClickAt(button.Transform.WorldRect.Center);
 
         Assert.Equal(1, clicks);
-        Assert.Equal(QuarnColorPalettes.ButtonText1Disabled.ToColor(), button.ButtonText!.Color);
+        Assert.Equal(QuarnColorPalettes.ButtonText1Disabled.ToColor(), button.m_buttonText!.Color);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class WidgetTests : IDisposable
         Show(Column(Space.Small, node, Button("Forge").Into(out var button)));
 
         Assert.Equal(Tone.Accent.ToColor(), label.Color);
-        Assert.Equal(ButtonStyle.Primary.Ink.ToColor(), button.ButtonText!.Color);
+        Assert.Equal(ButtonStyle.Primary.Ink.ToColor(), button.m_buttonText!.Color);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed partial class InboxMessageView : Component
         m_claimButton.Owner.SetActive(CanClaim);
         m_deleteButton.Owner.SetActive(!CanClaim);
         if (open && CanClaim)
-            m_claimButton.ButtonText!.SetText(DescribeReward(), false);
+            m_claimButton.m_buttonText!.SetText(DescribeReward(), false);
     }
 
     /// <summary>The service never hears of a claim, and the message stays until it is deleted.</summary>

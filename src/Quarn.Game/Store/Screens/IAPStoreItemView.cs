@@ -35,7 +35,7 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     public void UdpatePrice(bool isOnlineAndTimeValid)
     {
         if (m_storeItem is not null)
-            m_storeItemButton.ButtonText!.SetText(isOnlineAndTimeValid ? PriceOf(m_storeItem) : "Offline", !isOnlineAndTimeValid);
+            m_storeItemButton.m_buttonText!.SetText(isOnlineAndTimeValid ? PriceOf(m_storeItem) : "Offline", !isOnlineAndTimeValid);
     }
 
     public void OnBuyItem()

@@ -31,7 +31,8 @@ public sealed partial class BrelkAnim : BrelkController
         var running = m_animationList;
         for (var i = running.Count - 1; i >= 0; i--)
         {
-            if (!Step(running[i], deltaTime))
+            running[i].Update(deltaTime);
+            if (running[i].IsComplete())
                 running.RemoveAt(i);
         }
     }
@@ -58,20 +59,5 @@ public sealed partial class BrelkAnim : BrelkController
         tween.SetOnComplete(onComplete);
         tween.SetOnStart(onStart);
         return tween;
-    }
-
-    // Tweens drive the opening and closing of every view, so one whose update callback throws must not hold up the older ones.
-    private static bool Step(BrelkAnimBase tween, float deltaTime)
-    {
-        try
-        {
-            tween.Update(deltaTime);
-            return !tween.IsComplete();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Error(exception.ToString(), exception);
-            return false;
-        }
     }
 }

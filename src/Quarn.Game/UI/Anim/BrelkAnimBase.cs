@@ -115,10 +115,8 @@ public class BrelkAnimBase
             return;
         }
 
-        // Set before the callback runs: one that skips its own tween would otherwise start it again, and so call itself
-        // until the stack overflows.
-        m_started = true;
         Call(m_onStart, static exception => "BrelkAnim OnStart: " + exception.Message);
+        m_started = true;
     }
 
     /// <summary>An override writes its end values first, on every call; the callback runs only once.</summary>

@@ -27,7 +27,7 @@ public sealed record ButtonStyle(
             (true, Ground, DisabledGround);
         (button.useFontColorPalette, button.enabledTextColorPalette, button.disabledTextColorPalette) = (true, Ink, DisabledInk);
         button.HoverGraphic?.Color = Ink.ToColor().WithAlpha(Ui.HoverStrength);
-        if (button.AdditionalImage is { } icon)
+        if (button.m_additionalImage is { } icon)
         {
             (icon.usePalette, icon.enabledColorPalette, icon.disabledColorPalette) = (true, Ink, DisabledInk);
             icon.ApplyPalette();

@@ -17,8 +17,8 @@ public static partial class Ui
         // The button colours its label by its own state, so the label takes no colour of its own from the palette.
         var label = Text(QuarnFontPalettes.MediumButton, Tone.Text, text).Centered().Set(each => each.DisableColorPalette());
         var picture = icon is null ? null : Icon(icon, size: Sizes.SmallIcon);
-        button.ButtonText = label.Component;
-        button.AdditionalImage = picture?.Object.Add(new QuarnButtonImage(picture.Component));
+        button.m_buttonText = label.Component;
+        button.m_additionalImage = picture?.Object.Add(new QuarnButtonImage(picture.Component));
 
         var face = Row(Space.Tiny, picture, label).Justified(EAlign.Center).Padded(Space.Large, Space.Tiny);
         return Pressable(button, face.MinHeight(Sizes.Button).MinWidth(Sizes.ButtonWidth).Unshrinking(), style ?? ButtonStyle.Primary);

@@ -56,7 +56,7 @@ public sealed partial class InfoPopupView
     private static Node<QuarnButton> Stepper(string icon)
     {
         var picture = Icon(icon);
-        var button = new QuarnButton { AdditionalImage = picture.Object.Add(new QuarnButtonImage(picture.Component)) };
+        var button = new QuarnButton { m_additionalImage = picture.Object.Add(new QuarnButtonImage(picture.Component)) };
         return Pressable(button, Overlay(picture).Sized(Sizes.Button).Named(icon), ButtonStyle.Secondary);
     }
 }

@@ -23,9 +23,9 @@ public partial class OkPopup : PopupView
 
     protected Action? m_okCallback { get; private set; }
 
-    private QuarnText m_okButtonText => m_okButton.ButtonText!;
+    private QuarnText m_okButtonText => m_okButton.m_buttonText!;
 
-    private QuarnText? m_cancelButtonText => m_cancelButton?.ButtonText;
+    private QuarnText? m_cancelButtonText => m_cancelButton?.m_buttonText;
 
     public static OkPopup? CreateWithOkCancel(
         CasualViewController? controller,

@@ -50,13 +50,10 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     public void GoToTab(EUnlockType tabType) => m_mainTabController.GoToTab(tabType);
 
     /// <summary>Shows the run that has been paid for.</summary>
-    public void GoToAction() => GoToAction(ZoneView.Template, view => view.Initialize(this));
-
-    /// <summary>Puts a screen in the place of the production view. It must destroy itself when it closes.</summary>
-    public void GoToAction<T>(ITemplate<T> zoneViewTemplate, Action<T> initialize) where T : Component
+    public void GoToAction()
     {
         QuarnSoundController.PlaySoundEvent(EventKey.TeleportToZone);
-        initialize(zoneViewTemplate.Instantiate(m_zoneViewTransform.Owner));
+        ZoneView.Template.Instantiate(m_zoneViewTransform.Owner).Initialize(this);
         m_constructionViewTransform.Owner.SetActive(false);
     }
 
@@ -73,7 +70,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
         TellWhetherProgressIsSaved();
         TellOfWhatWasKeptAside();
         DequeueNotification();
-        m_idleSounds?.Update();
+        m_idleSounds!.Update();
         ShowLeaderboardResultPopup();
     }
 

@@ -66,9 +66,7 @@ public partial class BrelkSoundController
     /// <summary>Stops the newest playing of an event; older ones go on.</summary>
     public void StopAudio(string? soundKey, int category, float fadeout = 0)
     {
-        // One stopped earlier in this frame stays among the children until the frame ends; found again, it would take the
-        // second stop as well, and the sound that still plays would go on.
-        var playing = audioParent?.Children.LastOrDefault(each => each.IsAlive() && each.Name == soundKey);
+        var playing = audioParent?.Children.LastOrDefault(each => each.Name == soundKey);
         if (string.IsNullOrEmpty(soundKey) || playing is null)
             return;
 

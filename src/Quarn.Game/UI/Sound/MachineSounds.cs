@@ -59,15 +59,11 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
     /// <summary>Fades the whine out. The hum is left to the scene's own clean-up.</summary>
     public void Dispose() => QuarnSoundController.StopSound(EventKey.HoldPowerButton, SoundCategory.BGM, fadeout: 1);
 
-    // A missing clip hands back the music category's own source, not a playing named after the event. Turned down, that
-    // source would make the music read as switched off and silence every sound the category plays straight from it.
     private static AudioSource? StartSilently(EventKey key, float pitch)
     {
         var source = QuarnSoundController.PlaySoundEvent(key, category: SoundCategory.BGM);
-        if (source?.Owner.Name != key.ToString())
-            return null;
-
-        (source.Volume, source.Pitch) = (0, pitch);
+        if (source is not null)
+            (source.Volume, source.Pitch) = (0, pitch);
         return source;
     }
 

@@ -20,6 +20,7 @@ public sealed class CostItemView : Component
     private ItemMinimalDetails m_itemDetails = null!;
     private Localizations m_localizationController = null!;
     private long m_cost;
+    private long m_previousCost = c_nothingShown;
     private long m_previousItemQuantity = c_nothingShown;
     private long m_previousLevel = c_nothingShown;
     private bool m_showTitle;
@@ -34,14 +35,15 @@ public sealed class CostItemView : Component
     {
         var game = QuarnGame.Get();
         m_localizationController = game.localizationController;
-        (m_cost, m_costItem, m_showTitle, m_showLevel) = (cost, costItem, showTitle, showLevel);
+        (m_costItem, m_showTitle, m_showLevel) = (costItem, showTitle, showLevel);
+        UpdateCost(cost);
         m_previousItemQuantity = m_previousLevel = c_nothingShown;
         m_itemDetails = game.inventoryController.GetItemDetails(costItem.m_reference);
         if (refreshFormat)
             format = showTitle ? "{0}: <color=" + m_textValueHexColor + ">{1} x{2} ({3})</color>" : " x{0} ({1})";
     }
 
-    public void UpdateCost(long cost) => m_cost = cost;
+    public void UpdateCost(long cost) => (m_previousCost, m_cost) = (m_cost, cost);
 
     public void DisableText() => m_amountText.Owner.SetActive(false);
 

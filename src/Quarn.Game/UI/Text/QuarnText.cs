@@ -38,7 +38,8 @@ public class QuarnText : LocalizedText
         if (useFontPalette)
         {
             var definition = QuarnPaletteManager.GetFontDefinition(fontPalette);
-            (FontSize, Font) = (definition.fontSize * FontScale, definition.font ?? Font);
+            // An entry without a font takes the engine's default face.
+            (FontSize, Font) = (definition.fontSize * FontScale, definition.font.GetValueOrDefault());
         }
         if (useColorPalette)
             ApplyColorPalette(fontColorPalette);

@@ -16,7 +16,7 @@ public sealed partial class QuarnTextWithHyperlink : QuarnText, IClickHandler
     public override void SetText(string? newLocalizationTag, bool bNeedsLocalization = true, bool bounceTextOnUpdate = false)
     {
         m_HrefInfos.Clear();
-        var text = bNeedsLocalization ? newLocalizationTag : ConvertLinks(newLocalizationTag ?? "");
+        var text = bNeedsLocalization ? newLocalizationTag : ConvertLinks(newLocalizationTag!);
         base.SetText(text, bNeedsLocalization, bounceTextOnUpdate);
         IsPointerTarget = m_HrefInfos.Count > 0;
     }

@@ -29,9 +29,8 @@ public static class TextHelper
     /// <summary>How often the number can be divided by ten while it is above ten.</summary>
     public static int GetNumberOfTrailingZeros(double number)
     {
-        // Infinity divided by ten is still infinity: without the finite check an overflowed quantity would hang the frame.
         var count = 0;
-        for (; number > 10 && double.IsFinite(number); number /= 10)
+        for (; number > 10; number /= 10)
             count++;
         return count;
     }

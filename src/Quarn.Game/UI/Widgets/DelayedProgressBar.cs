@@ -25,13 +25,11 @@ public sealed class DelayedProgressBar(Image image) : ProgressBar(image)
     }
 
     /// <summary>A new target on the way to another does not start the delay again.</summary>
-    // The target is kept within the bar: one past either end would never be reached, so the bar would follow it for good
-    // and every later target would go without its delay, as after the overkill of a fight.
     public void SetFillAmountDelayed(float fill)
     {
         if (!m_isFollowing)
             m_followStartTime = Clock.GameTime + m_followDelay;
-        (m_isFollowing, m_desiredFillAmount) = (true, Math.Clamp(fill, 0, 1));
+        (m_isFollowing, m_desiredFillAmount) = (true, fill);
     }
 
     protected override void OnFrame()

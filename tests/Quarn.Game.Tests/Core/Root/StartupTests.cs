@@ -105,7 +105,7 @@ public class StartupTests
     }
 
     [Fact]
-    public void AFailedSignInAsksForARestartOnceAtEveryCheck()
+    public void AFailedSignInAsksForARestartAtEveryCheck()
     {
         using var rig = new GameRig();
         rig.Http.On("/login/").Reply("{}");
@@ -113,13 +113,13 @@ public class StartupTests
         rig.Relaunch();
         Assert.Equal(AuthenticationStatus.AuthenticationFailed, rig.Game.authenticator.authenticationStatus);
 
-        // A tab that opens by the scene's start, a shortcut or the back key is switched to twice, but checked once.
+        // A tab that opens by the scene's start, a shortcut or the back key is switched to twice, and checked at each switch.
         var views = SceneLoader.Find<ConstructionViewController>()!;
         foreach (var open in (Action[])[() => { }, () => views.GoToTab(EUnlockType.TabQuest), rig.PressBack])
         {
             open();
             rig.Step(2);
-            Assert.Single(rig.FindAll<OkPopup>(), popup => popup.Message.StartsWith("We've found some new content"));
+            Assert.Equal(2, rig.FindAll<OkPopup>().Count(popup => popup.Message.StartsWith("We've found some new content")));
             foreach (var popup in rig.FindAll<OkPopup>())
                 popup.Owner.Destroy();
             rig.Step();

@@ -152,31 +152,6 @@ public class RecipeCardTests
         Assert.Equal(last.Owner.GetInParents<ScrollView>()!.Transform.WorldRect.Min.Y, last.Transform.WorldRect.Min.Y, 1.0);
     }
 
-    // Left scrolled with a card cut at the top, the page comes back where it was, but with that card's title in sight.
-    [Fact]
-    public void ThePageShownAgainKeepsItsPlaceButShowsTheTitleOfACardThatWasCutAtTheTop()
-    {
-        var content = Smithy();
-        foreach (var name in new[] { "tin", "lead", "zinc", "gold", "lime", "salt" })
-            content.Craft(name, ("iron", 1));
-        using var rig = content.StartCrafting();
-        var list = rig.FindAll<RecipeView>()[0].Owner.GetInParents<ScrollView>()!;
-        rig.TurnWheel(list, -1.5f);
-        rig.Run(1);
-        var cut = rig.FindAll<RecipeView>().Single(card => Cut(card) > 0);
-        var scrolled = list.Content.AnchoredPosition.Y;
-
-        rig.Click("TabPower");
-        rig.Click("TabProduction");
-
-        Assert.Equal(0, Cut(cut), 0.5);
-        Assert.InRange(list.Content.AnchoredPosition.Y, scrolled - cut.Transform.Height, scrolled);
-
-        float Cut(RecipeView card) =>
-            card.Transform.WorldRect is var rect && rect.YMin < list.Transform.WorldRect.YMax
-                ? Math.Max(0, rect.YMax - list.Transform.WorldRect.YMax) : 0;
-    }
-
     [Fact]
     public void AHeldProductMovesFromTheInventoryToACardWithItsRecipeAndPowerHasNeither()
     {

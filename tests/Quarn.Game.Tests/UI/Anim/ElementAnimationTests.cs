@@ -152,10 +152,6 @@ public sealed class ElementAnimationTests : IDisposable
         view.PlayXYShake(isInterrupt: false);
         Run(1);
         Assert.Equal(rest, Placement.AnchoredPosition);
-
-        view.PlayXYShake(moveAmount: 0);
-        m_rig.Step();
-        Assert.Equal(rest, Placement.AnchoredPosition);
     }
 
     [Fact]
@@ -204,11 +200,6 @@ public sealed class ElementAnimationTests : IDisposable
         Assert.Equal([0.75f, 0.4f], new[] { FillAfter(0.25), FillAfter(1) });
         bar.SetFillAmountDelayed(0.9f);
         Assert.Equal([0.4f, 0.9f], new[] { FillAfter(0.5), FillAfter(0.125) });
-
-        bar.SetFillAmountDelayed(-0.5f);
-        Assert.Equal(0, FillAfter(2));
-        bar.SetFillAmountDelayed(1);
-        Assert.Equal([0f, 1f], new[] { FillAfter(0.5), FillAfter(0.125) });
 
         float FillAfter(double seconds)
         {

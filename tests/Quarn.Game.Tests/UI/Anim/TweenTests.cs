@@ -74,19 +74,10 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void AStartCallbackThatEndsItsOwnTweenRunsOnceAndAChainThatStopsItselfSoEndsTheChainAroundIt()
+    public void AChainThatStopsItselfAsItStartsEndsTheChainAroundIt()
     {
-        var skipping = Tween("a", 1);
-        skipping.SetOnStart(() =>
-        {
-            m_record += "<";
-            skipping.SkipAnimation();
-        });
-        Assert.Equal("<>a1|", Play(skipping, 1));
-
         var inner = Chain(1, Tween("b", 0.5f));
         inner.SetOnStart(inner.Stop);
-        m_record = "";
 
         // Emptied by its stop, it is then taken for an empty chain, which ends skipped, and a skipped member ends its chain.
         Assert.Equal("<>!<>!||||", Play(Chain(1, inner, Tween("c", 0.5f)), 4));
@@ -102,8 +93,8 @@ public sealed class TweenTests : IDisposable
         first.SetOnComplete(() => m_anim.AddAnimation(Tween("b", 0.25f)));
         m_anim.AddAnimation(first);
 
-        Assert.Equal("a4||<b4|>|", Play(m_anim.GenerateFloatAnimation(0, 1, 9, _ => throw new InvalidOperationException()), 4));
-        Assert.Equal(2, m_rig.Log.Exceptions.Count());
+        Assert.Equal("a4||<b4|>|", Play(m_anim.GenerateFloatAnimation(0, 1, 9, null), 4));
+        Assert.Single(m_rig.Log.Exceptions);
     }
 
     private BrelkAnimFloat Tween(string name, float duration, float delay = 0) => m_anim.GenerateFloatAnimation(

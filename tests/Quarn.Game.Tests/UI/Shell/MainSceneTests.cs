@@ -1,6 +1,7 @@
 using Quarn.Engine.Controls;
 using Quarn.Engine.Drawing;
 using Quarn.Engine.Tree;
+using Quarn.Game.Combat.Screens.Run;
 using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Popups;
 using Quarn.Game.UI.Shell;
@@ -68,11 +69,12 @@ public sealed class MainSceneTests
     [Fact]
     public void Toasts_wait_for_the_zone_screen_and_for_each_other()
     {
-        using var rig = new TestContent().Start();
+        using var rig = new TestContent().Monster("dummy", 1000).Zone("cave", ["dummy_fight"]).Start();
         var scene = SceneOf(rig);
         rig.Click("TabSettings");
-        Component? zone = null;
-        scene.GoToAction(new Template<Clip>(_ => Node.Group()), screen => zone = screen);
+        Assert.True(rig.Game.zoneController.PayForZoneAndInitState("cave").success);
+        scene.GoToAction();
+        var zone = SceneLoader.Find<ZoneView>();
         rig.Game.quarnMessageController.ShowMessage("First");
         rig.Game.quarnMessageController.ShowMessage("Second");
         rig.PressBack();

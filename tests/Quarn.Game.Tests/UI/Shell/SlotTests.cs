@@ -123,7 +123,7 @@ public sealed class SlotTests : IDisposable
         public override void RefreshWithSlottedItem(Tool? item)
         {
             base.RefreshWithSlottedItem(item);
-            m_button.ButtonText!.SetText(item?.slottedItemRef);
+            m_button.m_buttonText!.SetText(item?.slottedItemRef);
         }
 
         public override int CompareTo(SlottedItemView<Tool>? other) => 0;

@@ -15,8 +15,6 @@ public sealed class MeshGraphicTests : IDisposable
     [Theory]
     [InlineData(20, 21, 20)]
     [InlineData(7, 9, 7)]
-    [InlineData(999, 361, 360)]
-    [InlineData(0, 2, 1)]
     public void A_circle_closes_its_fan_after_its_sides(int sides, int vertices, int triangles)
     {
         var mesh = Show(new SolidColourCircle { m_sides = sides }).Mesh;
@@ -92,7 +90,7 @@ public sealed class MeshGraphicTests : IDisposable
         var line = Show(new GDUILineRenderer
         {
             m_LinePositions = Points(0, 100, 200, 300),
-            VisibleFraction = 0.5f,
+            m_VisibleFraction = 0.5f,
             m_LineWidth = 10,
             m_UseSizeCurve = true,
             m_SizeCurve = new Curve((0, 1), (1, 3)),

@@ -27,7 +27,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private LoadoutController m_loadoutController => m_game.loadoutController;
 
-    private QuarnText m_upgradeButtonText => m_upgradeButton.ButtonText!;
+    private QuarnText m_upgradeButtonText => m_upgradeButton.m_buttonText!;
 
     public override void Initialize(
         CasualViewController parentController, int sourceIndex, IRefreshableSlottableView<Ability> sourceSlottableView, Ability? item)

@@ -57,14 +57,14 @@ public sealed class LoadoutSettingPopupView : CasualView
         SetShowAbilityNoAmmoText(ShowsAbilitiesWithoutAmmo);
     }
 
-    public void SetSortModeString(SortMode mode) => m_sortCycleButton.ButtonText!.SetText(mode switch
+    public void SetSortModeString(SortMode mode) => m_sortCycleButton.m_buttonText!.SetText(mode switch
     {
         SortMode.Alphabetical => c_sort_mode_alphabetical_text,
         SortMode.ReverseAlphabetical => c_sort_mode_reverse_alphabetical_text,
         _ => c_sort_mode_ammo_text,
     });
 
-    public void SetShowAbilityNoAmmoText(bool show) => m_showAbilityNoAmmoButton.ButtonText!.SetText(show ? "Shown" : "Hidden");
+    public void SetShowAbilityNoAmmoText(bool show) => m_showAbilityNoAmmoButton.m_buttonText!.SetText(show ? "Shown" : "Hidden");
 
     protected override void OnCreated()
     {

@@ -23,7 +23,7 @@ public sealed partial class AbilityView
     public static readonly Template<AbilityView> NextTemplate = new(view =>
         Held(view, Button(null).Named("Next")
             .Containing(Cooldown(view), Caption().Pinned(Corner.Bottom, 0, Space.Tiny).Into(out view.m_ammoCountText))
-            .Set(button => view.m_abilityNameText = button.ButtonText!)));
+            .Set(button => view.m_abilityNameText = button.m_buttonText!)));
 
     // The pulse grows from within the tile out to the tile's own edge, so that at its largest it is no bigger than the tile and
     // the tile at the edge of the screen does not push it past the window.

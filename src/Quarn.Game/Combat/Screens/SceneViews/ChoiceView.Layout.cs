@@ -13,7 +13,7 @@ public sealed partial class ChoiceView
             Label().Wrapped().Into(out view.m_choiceText),
             Row(Space.Tiny, Caption("Cost:").Unshrinking().Into(out view.m_choiceCostTitleText), Caption().Into(out view.m_choiceCostText)))
             .Justified(EAlign.Center);
-        var button = new QuarnButton { ButtonText = view.m_choiceText };
+        var button = new QuarnButton { m_buttonText = view.m_choiceText };
         return Pressable(button, face.Padded(Space.Medium, Space.Small).MinHeight(c_height), ButtonStyle.Secondary)
             .Sounding(EventKey.None).Into(out view.m_choiceButton);
     });

@@ -23,7 +23,7 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
 
     public Transform textEffectParent => m_textEffectTransform;
 
-    private QuarnText m_activateButtonText => m_button.ButtonText!;
+    private QuarnText m_activateButtonText => m_button.m_buttonText!;
 
     private SpeedBoosterController m_speedBoosterController => m_game.speedBoosterController;
 

@@ -64,7 +64,7 @@ public sealed partial class ItemConverterView
     {
         var floats = !IsRandomReward && !IsDestroyed;
         if (floats)
-            FloatText(m_convertButton.ButtonText!.Text);
+            FloatText(m_convertButton.m_buttonText!.Text);
         MarkViewed();
         if (floats)
             TryDisplayTags(rewards);

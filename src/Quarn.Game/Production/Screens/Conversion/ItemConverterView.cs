@@ -136,7 +136,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
             moreIsBetter: true);
     }
 
-    public void UpdateButtonText() => m_convertButton.ButtonText!.SetText(
+    public void UpdateButtonText() => m_convertButton.m_buttonText!.SetText(
         !IsRandomReward ? "Trade" : itemConverter.overrideButtonName is { Length: > 0 } own ? own : "Enter");
 
     public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
@@ -202,7 +202,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
             m_previousOutputMaxCap = capacity;
             isMaxedOut = outQ >= capacity && !IsRandomReward;
             m_maxedOutText.Owner.SetActive(isMaxedOut);
-            m_convertButton.ButtonText!.Owner.SetActive(!isMaxedOut);
+            m_convertButton.m_buttonText!.Owner.SetActive(!isMaxedOut);
         }
 
         return isMaxedOut;

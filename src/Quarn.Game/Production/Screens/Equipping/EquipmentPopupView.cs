@@ -16,7 +16,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     private Equipment? m_selectedEquipment;
     private string m_dustingOutputName = "";
 
-    private QuarnText m_equipButtonText => m_equipButton.ButtonText!;
+    private QuarnText m_equipButtonText => m_equipButton.m_buttonText!;
 
     private bool IsSelectionInSourceSlot => IsSelected(m_slotController.GetSlottedItemAtSlot(m_sourceIndex));
 
@@ -83,7 +83,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         m_descriptionText.SetText(equipment.description);
         m_traitViewInstantiator!.SetSourceEquipmentItem(piece);
         m_traitViewInstantiator.CreateTraitViews();
-        m_dustingButton.ButtonText!.SetText(
+        m_dustingButton.m_buttonText!.SetText(
             $"Dust - Reward: {m_dustingOutputName} x{QuarnTextFormatter.FormatAsCommaNumber(equipment.dustOutputAmount)}");
         m_equipButtonText.SetText(IsSelectionInSourceSlot ? "Unequip" : "Equip");
     }

@@ -46,7 +46,7 @@ public sealed partial class AdsItemView
     private void Show(AdConfig config, Status status)
     {
         m_shownStatus = status;
-        m_playAdsButton.ButtonText!.SetText(ButtonLabel(config, status), false);
+        m_playAdsButton.m_buttonText!.SetText(ButtonLabel(config, status), false);
         m_playAdsButton.SetInteractable(status is { IsOnOffer: true, ViewsLeft: > 0, SecondsToNextView: null });
 
         m_quantityBar.SetFillAmount(1 - (float)config.GetAdViewCount() / config.MaxAdViews);

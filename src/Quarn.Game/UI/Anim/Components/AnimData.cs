@@ -11,10 +11,8 @@ public class AnimData(float inSpeed = 1500, float inInitDistance = 100, float in
     /// <summary>The amplitude.</summary>
     public float distane { get; set; } = inDistance;
 
-    // Without an amplitude the wave is 0 / 0, whose NaN would put the element nowhere on screen while the effect lasts.
     /// <summary>This frame's offset.</summary>
-    public virtual float CalculateData() =>
-        distane == 0 ? 0 : (float)Math.Abs(Math.IEEERemainder(Clock.GameTime * speed, 2 * distane));
+    public virtual float CalculateData() => (float)Math.Abs(Math.IEEERemainder(Clock.GameTime * speed, 2 * distane));
 }
 
 /// <summary>A wave that may be centred on 0, and turned over.</summary>

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quarn.Game.UI.Settings.Profanity;
 
 /// <summary>Stars out unwanted words in what a player has typed, also when digits or other characters disguise them.</summary>
@@ -32,13 +34,13 @@ public sealed class Censor : Component
     {
         foreach (var word in CensoredWords)
         {
-            if (!text.Contains(word, StringComparison.OrdinalIgnoreCase))
+            if (!text.ToLower().Contains(word, StringComparison.Ordinal))
                 continue;
 
             var allowed = OKWords.Where(text.Contains).ToList();
             text = allowed.Count > 0
                 ? CensorAround(allowed, text)
-                : text.Replace(word, new string(c_star, word.Length), StringComparison.OrdinalIgnoreCase);
+                : Regex.Replace(text, word, new string(c_star, word.Length), RegexOptions.IgnoreCase);
         }
         return text;
     }
@@ -73,7 +75,9 @@ public sealed class Censor : Component
         {
             var position = result.IndexOf(allowed, StringComparison.Ordinal);
             var rest = CensorText(text.Replace(allowed, ""));
-            // Filtering may have shortened the rest, or have taken this word out of the last result.
+            // A name typed on the settings page may put an allowed word beside a disguised unwanted one ("b.a.d. x badge"):
+            // the letters-only pass then shortens the rest below the allowed word's place, and an earlier allowed word may
+            // have left this one out of the last result. Out of range, the insertion threw and the name was not filtered.
             result = rest.Insert(Math.Clamp(position, 0, rest.Length), allowed);
         }
         return result;

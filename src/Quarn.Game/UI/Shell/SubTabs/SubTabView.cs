@@ -61,25 +61,6 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
 
     public void SetTogglePageCallback(ISubTabToggledHandler handler) => m_callbackHandler = new(handler);
 
-    // Shown again, the list keeps the place where the player left it, but a row left cut at its top shows its title again
-    // rather than stand half hidden under the bar above.
-    protected override void OnEnabled()
-    {
-        if (m_scrollRect.Owner.Get<ScrollView>() is not { } list)
-            return;
-
-        var shown = m_scrollRect.WorldRect;
-        foreach (var view in m_itemViews)
-        {
-            if (view.Owner.ActiveInHierarchy && view.Transform.WorldRect is var row
-                && row.YMax > shown.YMax + 0.5f && row.YMin < shown.YMax && row.Height <= shown.Height)
-            {
-                list.Reveal(view.Transform);
-                return;
-            }
-        }
-    }
-
     /// <summary>Cleans up and destroys every row.</summary>
     public override void ClearItemViews()
     {
@@ -91,10 +72,9 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
         base.ClearItemViews();
     }
 
-    // Any view of the section and sub tab, not only the first of the section: where two sub tabs of one name share this
-    // page and a section, each row of the second would otherwise open another copy of the section for itself alone.
+    /// <summary>The first view of the section, if it is also of the sub tab.</summary>
     public SectionView? FindSectionView(Section section, SubTab? subTab) =>
-        m_sectionViews.Find(view => view.section == section && view.subTab == subTab);
+        m_sectionViews.Find(view => view.section == section) is { } first && first.subTab == subTab ? first : null;
 
     public void AddSectionView(SectionView view)
     {

@@ -21,18 +21,21 @@ public sealed partial class SubTabsView
             return true;
         });
 
-        var unused = m_constructionPageSubTabViews.Where(page => !used.Contains(page.Key)).Select(page => page.Value).ToList();
-        unused.ForEach(page => page.SetSubTabActive(false));
-        if (unused.Exists(page => page.IsSubTabSelected()))
-            m_tabController.SelectFirstVisibleTabButton();
+        foreach (var (name, page) in m_constructionPageSubTabViews)
+        {
+            if (used.Contains(name))
+                continue;
+
+            page.SetSubTabActive(false);
+            if (page.IsSubTabSelected())
+                m_tabController.SelectFirstVisibleTabButton();
+        }
     }
 
     public void RebuildSubTab(SubTab? subTabToRebuild)
     {
-        // By name, as the page is: two records of one name share it, and the rows of both have just been cleared.
-        var name = NameOf(subTabToRebuild);
-        ClearSubTab(name);
-        BuildRows(subTab => NameOf(subTab) == name);
+        ClearSubTab(NameOf(subTabToRebuild));
+        BuildRows(subTab => subTab?.reference == subTabToRebuild?.reference);
     }
 
     public void ClearSubTab(string subTabName)

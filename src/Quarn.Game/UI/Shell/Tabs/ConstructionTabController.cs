@@ -9,7 +9,6 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
 
     private readonly Dictionary<EUnlockType, TabButton> m_tabButtonsDict = [];
     private BrelkUnsubscriber<List<Unlocker>>? m_signalHandle;
-    private bool m_isSelectingOpenedTab;
 
     private ConstructionViewController m_viewController => Owner.GetInParents<ConstructionViewController>()!;
 
@@ -35,8 +34,7 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
     public override void OnClickedButton(TabButton clickedButton)
     {
         base.OnClickedButton(clickedButton);
-        if (!m_isSelectingOpenedTab)
-            m_viewController.CheckGameStatus();
+        m_viewController.CheckGameStatus();
     }
 
     public void OnEmit(List<Unlocker> value)
@@ -48,24 +46,16 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
         }
     }
 
-    // Opening a tab by the back key, a shortcut or the scene's start switches the pages once by the call and once more as its
-    // button turns on. Each switch checked the game's status, and a player who was not signed in got two restart messages,
-    // one over the other. The second switch of one opening is not checked again.
-    protected override void Open(TabButton button)
-    {
-        OnClickedButton(button);
-        m_isSelectingOpenedTab = true;
-        button.Select();
-        m_isSelectingOpenedTab = false;
-    }
-
     protected override void OnStarted()
     {
         if (CasualSceneController.GetPreviousSceneName() == QuarnGame.GetSceneName(QuarnGame.Scenes.Zone))
             SetStartingTabIndex(EUnlockType.TabZone);
         foreach (var tab in MainTab.All)
-            ApplyRecord(tab);
+            ApplyAmbientSound(tab);
         base.OnStarted();
+        foreach (var tab in MainTab.All)
+            ApplyRecord(tab);
+        m_tabButtons[startingTabIndex].SetTitleToReadableName();
         LockTabs();
     }
 
@@ -77,13 +67,18 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
 
     private static Tab? RecordOf(MainTab tab) => QuarnGame.Get().dataCacheController.GetTab(tab.Key);
 
+    private void ApplyAmbientSound(MainTab tab)
+    {
+        if (RecordOf(tab) is { } record)
+            m_tabButtonsDict[tab.UnlockType].SetAmbientSoundKey(record.ambientSoundOverride);
+    }
+
     private void ApplyRecord(MainTab tab)
     {
         if (RecordOf(tab) is not { } record)
             return;
 
         var button = m_tabButtonsDict[tab.UnlockType];
-        button.SetAmbientSoundKey(record.ambientSoundOverride);
         button.SetReadableName(record.readableName);
         button.SetText(record.shortName);
         button.SetOnClickSoundOverride(record.onClickSoundOverride);

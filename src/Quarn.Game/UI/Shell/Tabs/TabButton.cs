@@ -70,7 +70,8 @@ public sealed partial class TabButton : Component
         if (!value)
             return;
 
-        // The tab that is left must not stay selected, or a click on it would not lead back.
+        // A shortcut's click opens this tab's page while the tab that was open stays selected: the player's next click on
+        // that tab changed nothing, and its page could not be reached again by its own button.
         m_toggle.Group?.SwitchOffAll();
         m_toggle.SetWithoutNotice(true);
         UpdateAfterPress();

@@ -34,11 +34,12 @@ public class TabController : Component
         // By index, because a page that is switched on may add a sub tab.
         for (var i = 0; i < m_tabButtons.Count; i++)
             m_tabButtons[i].TogglePage(m_tabButtons[i] == clickedButton);
-        if (m_buttonsCanScroll && m_scrollView is { } strip)
-            m_autoScroller.AutoScrollContentTo(clickedButton.Transform, strip.Content, strip);
+        if (m_buttonsCanScroll)
+            m_autoScroller.AutoScrollContentTo(clickedButton.Transform, m_scrollView!.Content, m_scrollView);
     }
 
-    public void SetTitle(string? title) => m_titleText?.SetText(title);
+    public void SetTitle(string? title) =>
+        m_titleText?.SetText(CasualGame.Get!.localizationController.TranslateString(title, ""));
 
     public void AddNewTabButton(TabButton tabButton)
     {
@@ -63,7 +64,7 @@ public class TabController : Component
     protected override void OnStarted() => Initialize([]);
 
     /// <summary>Switches the pages to a button, and then selects it, which switches them again if it was not selected.</summary>
-    protected virtual void Open(TabButton button)
+    protected void Open(TabButton button)
     {
         OnClickedButton(button);
         button.Select();

@@ -20,13 +20,13 @@ public class QuarnButton : GDBaseButton
 
     public event Action? onPointerUp;
 
-    public QuarnText? ButtonText { get; set; }
+    public QuarnText? m_buttonText { get; set; }
 
-    public QuarnButtonImage? AdditionalImage { get; set; }
+    public QuarnButtonImage? m_additionalImage { get; set; }
 
     public void ApplyPalette()
     {
-        if (useFontColorPalette && ButtonText is not null)
+        if (useFontColorPalette && m_buttonText is not null)
         {
             m_disabledTextColor = QuarnPaletteManager.GetColor(disabledTextColorPalette);
             m_enabledTextColor = QuarnPaletteManager.GetColor(enabledTextColorPalette);
@@ -52,7 +52,7 @@ public class QuarnButton : GDBaseButton
     {
         Interactable = interactable;
         SetButtonTextColor();
-        AdditionalImage?.SetInteractable(interactable);
+        m_additionalImage?.SetInteractable(interactable);
     }
 
     public void SetEnabledColorPalette(QuarnColorPalettes entry, bool applyPalette)
@@ -62,7 +62,7 @@ public class QuarnButton : GDBaseButton
             ApplyPalette();
     }
 
-    public void SetButtonTextColor() => ButtonText?.Color = Interactable ? m_enabledTextColor : m_disabledTextColor;
+    public void SetButtonTextColor() => m_buttonText?.Color = Interactable ? m_enabledTextColor : m_disabledTextColor;
 
     public override void OnPointerDown(PointerEvent pointer)
     {

@@ -31,18 +31,10 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
     public Curve m_SizeCurve = Curve.Constant(1);
     public bool m_UseSizeCurve;
 
-    private float m_VisibleFraction = 1;
-    private Vector3[] m_points = [];
+    /// <summary>How much of the line is drawn, from 0 to 1.</summary>
+    public float m_VisibleFraction = 1;
 
-    public float VisibleFraction
-    {
-        get => m_VisibleFraction;
-        set
-        {
-            m_VisibleFraction = value;
-            SetVerticesDirty();
-        }
-    }
+    private Vector3[] m_points = [];
 
     float IContentSize.NaturalWidth => 0;
 
@@ -97,7 +89,7 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
     /// <summary>The two sides of the line at a place along it. Its direction there is taken over half a step.</summary>
     private (Vertex Left, Vertex Right) EdgeAt(float time, float step)
     {
-        time = Math.Min(time, VisibleFraction);
+        time = Math.Min(time, m_VisibleFraction);
         var point = BrelkAnimTraversal.BezierSplineVector(m_points, time);
         var ahead = BrelkAnimTraversal.BezierSplineVector(m_points, time + step / 2) - point;
         var side = new Vector3(-ahead.Y, ahead.X, 0);

@@ -12,9 +12,9 @@ public sealed class GradientEffect : Component, IMeshModifier
     private const float c_startMaxAxis = -999;
 
     // Places in a quad's six vertices. A glyph's corners start at the top left, an image's at the bottom left.
-    private static readonly int[] s_textTop = [0, 1, 5];
-    private static readonly int[] s_imageLeft = [0, 1, 5];
-    private static readonly int[] s_imageTop = [1, 2, 3];
+    private readonly int[] m_TextTop = [0, 1, 5];
+    private readonly int[] m_ImageLeft = [0, 1, 5];
+    private readonly int[] m_ImageTop = [1, 2, 3];
 
     /// <summary>At the top or left of each quad; in object space, at the top or right of the whole.</summary>
     public Color m_ColorOne = Color.White;
@@ -64,7 +64,7 @@ public sealed class GradientEffect : Component, IMeshModifier
 
     private void ShadeEachQuad()
     {
-        var firstColored = isText ? s_textTop : m_Orientation == GradientOrientations.Horizontal ? s_imageLeft : s_imageTop;
+        var firstColored = isText ? m_TextTop : m_Orientation == GradientOrientations.Horizontal ? m_ImageLeft : m_ImageTop;
         for (var i = 0; i < m_vertStream.Count / c_verticesPerQuad * c_verticesPerQuad; i++)
             m_vertStream[i] = m_vertStream[i] with { Color = firstColored.Contains(i % c_verticesPerQuad) ? m_ColorOne : m_ColorTwo };
     }

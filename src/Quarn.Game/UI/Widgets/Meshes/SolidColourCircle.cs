@@ -7,24 +7,21 @@ public sealed class SolidColourCircle : MeshGraphic
 {
     private const int c_fullTurn = 360;
 
-    /// <summary>Wedges are whole degrees wide, so with a number that does not divide 360 the last one is wider.</summary>
+    /// <summary>From 1 to 360. Wedges are whole degrees wide, so with a number that does not divide 360 the last one is wider.</summary>
     public int m_sides = 20;
 
     public static float DegreeToRadian(float angle) => angle * 0.017453292f;
 
     protected override void BuildMesh(Mesh mesh, Rect rect)
     {
-        // Kept within a full turn: 0 sides would divide by zero, and more than 360 would make wedges of no whole degree,
-        // so that the outline would never come round and the loop would not end.
-        var sides = Math.Clamp(m_sides, 1, c_fullTurn);
         mesh.AddVertex(Vector3.Zero, Color);
-        for (var degrees = 0; degrees < c_fullTurn; degrees += c_fullTurn / sides)
+        for (var degrees = 0; degrees < c_fullTurn; degrees += c_fullTurn / m_sides)
         {
             var (sin, cos) = MathF.SinCos(DegreeToRadian(degrees));
             mesh.AddVertex(new(new Vector2(cos, sin) * rect.Size / 2, 0), Color);
         }
 
-        for (var i = 1; i <= sides; i++)
-            mesh.AddTriangle(i, 0, i % sides + 1);
+        for (var i = 1; i <= m_sides; i++)
+            mesh.AddTriangle(i, 0, i % m_sides + 1);
     }
 }
