@@ -37,10 +37,6 @@ public static class BrelkFile
 
     public static void CopyAndOverwrite(string source, string destination)
     {
-        // Deleting first would otherwise destroy the only copy there is.
-        if (!Exists(source))
-            throw new FileNotFoundException(null, source);
-
         Delete(destination);
         Copy(source, destination);
     }
