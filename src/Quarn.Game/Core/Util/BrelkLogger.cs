@@ -11,15 +11,15 @@ public static class BrelkLogger
         None,
     }
 
-    public static void Log(string message, LogLevel level = LogLevel.Info, Exception? cause = null)
+    public static void Log(string message, LogLevel level = LogLevel.Info)
     {
         if (level is LogLevel.Info or LogLevel.Warning)
-            EngineLog.Info(message, cause);
+            EngineLog.Info(message);
         else if (level == LogLevel.Error)
-            EngineLog.Error(message, cause);
+            EngineLog.Error(message);
     }
 
-    public static void LogWarning(string message, Exception? cause = null) => Log(message, LogLevel.Warning, cause);
+    public static void LogWarning(string message) => Log(message, LogLevel.Warning);
 
-    public static void LogError(string message, Exception? cause = null) => Log(message, LogLevel.Error, cause);
+    public static void LogError(string message) => Log(message, LogLevel.Error);
 }

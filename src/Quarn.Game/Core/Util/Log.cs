@@ -35,9 +35,9 @@ public static class Log
 
     public static void ColourDebug(string text, string colour) => EngineLog.Info(text.Color(colour));
 
-    public static void Warning(string text, Exception? cause = null) => EngineLog.Warning(text, cause);
+    public static void Warning(string text) => EngineLog.Warning(text);
 
-    public static void Error(string text, Exception? cause = null) => EngineLog.Error(text, cause);
+    public static void Error(string text) => EngineLog.Error(text);
 
     [Conditional(c_verbose)]
     public static void Network(string text) => WriteIfEnabled(text, nameof(LogTypes.Network), "cyan");

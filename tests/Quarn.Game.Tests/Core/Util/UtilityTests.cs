@@ -144,6 +144,9 @@ public sealed class UtilityTests : IDisposable
             argOutOfRangeButton = buttons[1],
             appThrowButton = buttons[2],
             notImplementedButton = buttons[3],
+            divideByZeroButton = new(),
+            stackOverflowButton = new(),
+            crashReporterButton = new(),
         });
         m_rig.Step();
 
