@@ -14,13 +14,10 @@ public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrin
             definition.ResetItemCount();
     }
 
-    /// <summary>
-    /// An entry that came without a record has no reference to count, and is passed over instead of ending the count.
-    /// </summary>
     public void AddDepotToItemCount<T>(string depotName, IEnumerable<BaseEntity<T>> entities) where T : BaseEntityDocument
     {
-        foreach (var reference in entities.Select(entity => entity.document?.reference).OfType<string>())
-            AddToItemCount(reference);
+        foreach (var entity in entities)
+            AddToItemCount(entity.document!.reference);
         m_depotNames.Add(depotName);
     }
 

@@ -38,9 +38,7 @@ public sealed class SignalsAndStorageController(
     /// <summary>An operation that throws ends the batch, and the broadcaster gets the exception.</summary>
     public void BroadcastSignal(Signal signal)
     {
-        // The listeners are asked from a copy: one that registers or unregisters a listener in its answer would otherwise
-        // change the list under the walk, and the broadcast would fail.
-        var batch = m_listeners.ToArray().SelectMany(listener => listener.SignalBroadcasted(signal) ?? []).ToList();
+        var batch = m_listeners.SelectMany(listener => listener.SignalBroadcasted(signal) ?? []).ToList();
         if (batch.Count != 0)
             Run(batch);
     }

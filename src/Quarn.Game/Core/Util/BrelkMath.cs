@@ -36,7 +36,7 @@ public static class BrelkMath
     {
         var draw = Chance.Range(0, totalWeight);
         var reached = 0;
-        return items.FirstOrDefault(item => draw < (reached += item?.weight ?? 0));
+        return items.FirstOrDefault(item => draw < (reached += item!.weight));
     }
 
     private static T Clamp<T>(T value, T min, T max) where T : INumber<T> => value > max ? max : value < min ? min : value;

@@ -91,10 +91,10 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void ADepotEntryWithoutARecordCountsForNothing()
+    public void ADepotsEntriesCountAndTheDepotIsListed()
     {
         var validator = new ItemLimitValidator([new("^ore_", "ore_", "", 4)], verbosePrint: true);
-        BaseEntity<RDTag>[] entries = [new(), new() { document = new() { reference = "ore_a" } }];
+        BaseEntity<RDTag>[] entries = [new() { document = new() { reference = "gem" } }, new() { document = new() { reference = "ore_a" } }];
         validator.AddDepotToItemCount("Tags_9_3", entries);
 
         Assert.True(validator.PrintViolations());

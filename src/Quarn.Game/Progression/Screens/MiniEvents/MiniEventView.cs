@@ -56,9 +56,8 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
 
         while (m_miniEventItemViews.Count < count)
         {
-            var row = m_objectPoolController.Spawn(MiniEventItemView.Template, m_miniEventItemViewParent);
-            row.Owner.MoveToLast();
-            m_miniEventItemViews.Add(row);
+            m_miniEventItemViews.Add(
+                m_objectPoolController.Spawn(MiniEventItemView.Template, m_miniEventItemViewParent, Vector3.Zero, scale: Vector3.One));
         }
     }
 
