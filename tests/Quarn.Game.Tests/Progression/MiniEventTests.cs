@@ -80,4 +80,21 @@ public sealed class MiniEventTests
         Assert.Empty(rig.Log.Faults);
         Assert.True(rig.CanClick("Equipment"));
     }
+
+    [Fact]
+    public void Rows_that_come_back_from_the_pool_list_the_events_in_their_order()
+    {
+        using var rig = Start();
+        foreach (var miniEvent in (string[])["Long", "Short", "Short"])
+            rig.Give(miniEvent);
+        rig.Step(2);
+        rig.Click("Equipment");
+        rig.Run(11, frameSeconds: 0.25f);
+        rig.Give("Short", 2);
+        rig.Step(2);
+
+        var shown = rig.FindAll<MiniEventItemView>()[0].Owner.Parent!.Children
+            .Where(child => child.ActiveSelf).Select(child => child.Get<MiniEventItemView>()?.MiniEventItemRef).OfType<string>();
+        Assert.Equal(rig.Game.miniEventController.ActiveMiniEvents.Select(item => item.reference), shown);
+    }
 }

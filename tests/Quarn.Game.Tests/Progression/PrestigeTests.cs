@@ -101,6 +101,17 @@ public sealed class PrestigeTests
     }
 
     [Fact]
+    public void A_reward_past_two_billion_is_listed_at_its_full_amount()
+    {
+        using var rig = Content().Formula("embers", 15 * Math.Pow(3, 18))
+            .Edit<RDReward>("level_up_0", reward => reward.quantityFormula = "embers").Start();
+
+        rig.ClickThrough("Prestige", "Prestige…");
+
+        Assert.Equal([" +ore x5811307335 (5)"], RewardRows(rig).Skip(1));
+    }
+
+    [Fact]
     public void The_sub_tab_and_its_button_come_with_their_unlockers_and_the_back_key_frees_the_popups()
     {
         using var rig = Content().StartWith("prestige_tab_unlocker", 0).StartWith("prestige_button_unlocker", 0)

@@ -11,7 +11,7 @@ public class FileSystemDirectoryController : BaseDirectoryController
 
     public override string[] GetDirectories(string path) => Exists(path) ? Directory.GetDirectories(path) : [];
 
-    public override string GetParent(string path) => Directory.GetParent(path)?.FullName ?? "";
+    public override string GetParent(string path) => Directory.GetParent(path)!.FullName;
 
     public override void DeleteDirectory(string path) => Directory.Delete(path, recursive: true);
 }

@@ -19,7 +19,7 @@ public class FileSystemFileController : BaseFileController
 
     public override void Delete(string path) => File.Delete(path);
 
-    public override string GetParent(string path) => Directory.GetParent(path)?.FullName ?? "";
+    public override string GetParent(string path) => Directory.GetParent(path)!.FullName;
 
     public override void Move(string source, string destination) => File.Move(source, destination);
 

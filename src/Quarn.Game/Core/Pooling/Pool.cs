@@ -8,11 +8,11 @@ namespace Quarn.Game.Core.Pooling;
 internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObject? despawnParent)
 {
     private readonly Stack<Component> m_inactive = [];
-
-    // Kept only under a limit. A copy that is destroyed with its screen never comes back, and must not hold its place for ever.
-    private readonly List<Component> m_counted = [];
     private bool m_isTemplateActive = true;
     private int m_nextId = 1;
+
+    // Copies made under a limit, less those that came back destroyed.
+    private int m_allCout;
 
     /// <summary>Null when the limit is reached. The scale is for a reused copy only: a new one keeps the template's.</summary>
     public Component? Spawn(SceneObject parent, Vector3 position, Vector3 rotation, Vector3 scale)
@@ -21,7 +21,8 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
             return Make(parent, position, rotation);
 
         copy.Owner.SetActive(m_isTemplateActive);
-        MoveUnder(copy, parent, keepWorldPlacement: true);
+        if (copy.Owner.Parent != parent)
+            MoveUnder(copy, parent, keepWorldPlacement: true);
         copy.Transform.WorldPosition = position;
         copy.Transform.LocalEulerAngles = rotation;
         copy.Transform.LocalScale = scale;
@@ -42,14 +43,14 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
         {
             if (!copy.IsDestroyed)
                 return true;
+            m_allCout--;
         }
         return false;
     }
 
     private Component? Make(SceneObject parent, Vector3 position, Vector3 rotation)
     {
-        m_counted.RemoveAll(static copy => copy.IsDestroyed);
-        if (sizeLimit > 0 && m_counted.Count >= sizeLimit)
+        if (sizeLimit > 0 && m_allCout >= sizeLimit)
             return null;
 
         var copy = prefab.Build();
@@ -59,13 +60,10 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
         copy.Transform.LocalEulerAngles = rotation;
         copy.Owner.Name = $"{copy.Owner.Name} ({m_nextId++})";
         if (sizeLimit > 0)
-            m_counted.Add(copy);
+            m_allCout++;
         return copy;
     }
 
-    // A copy goes to the end even under the parent that it already has. Where it was returned without being moved, it would
-    // otherwise keep its old place among its siblings, and a list that is filled again from the pool would show its rows in
-    // the reverse of the order in which they were spawned.
     private static void MoveUnder(Component copy, SceneObject parent, bool keepWorldPlacement) =>
         copy.Owner.SetParent(parent, keepWorldPlacement);
 }

@@ -29,7 +29,8 @@ public class UINotification<T> : BrelkObservable<T> where T : class, new()
     public T GetUIMessage() => m_uiMessage;
 
     // An unreadable stored message gives a fresh one, not none: the owners fill the message in place, and would fail on every
-    // launch until something rewrote the key.
+    // launch until something rewrote the key. A preferences file damaged on disk, that still reads but whose entry no longer
+    // holds a message, does this.
     public T GetUIMessageFromDisk() => BrelkPreferences.GetObject<T>(m_name) ?? new T();
 
     public void SetNotification(T updatedUIMessage, EEmitType emitType)

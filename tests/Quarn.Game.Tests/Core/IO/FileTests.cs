@@ -21,15 +21,17 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
-    public void CopyingOverwritesADestinationOrMakesOne()
+    public void OverwritingCopiesOntoAMissingOrAnExistingFileAndAMissingSourceIsAnError()
     {
         BrelkFile.WriteAllText(PathOf("new"), "new");
         BrelkFile.CopyAndOverwrite(PathOf("new"), PathOf("save"));
         Assert.Equal("new", BrelkFile.ReadAllText(PathOf("save")));
 
-        BrelkFile.WriteAllText(PathOf("newer"), "newer");
-        BrelkFile.CopyAndOverwrite(PathOf("newer"), PathOf("save"));
-        Assert.Equal(("newer", "newer"), (BrelkFile.ReadAllText(PathOf("save")), BrelkFile.ReadAllText(PathOf("newer"))));
+        BrelkFile.WriteAllText(PathOf("new"), "newer");
+        BrelkFile.CopyAndOverwrite(PathOf("new"), PathOf("save"));
+        Assert.Equal("newer", BrelkFile.ReadAllText(PathOf("save")));
+
+        Assert.Throws<FileNotFoundException>(() => BrelkFile.CopyAndOverwrite(PathOf("gone"), PathOf("save")));
     }
 
     [Theory]

@@ -35,20 +35,22 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void ReusedRowsAppearInTheOrderInWhichTheyAreSpawned()
+    public void ACopyReusedUnderItsOwnParentKeepsItsPlace()
     {
         var list = NewList();
-        m_pool.Despawn(SpawnThree());
+        var first = SpawnThree();
+        m_pool.Despawn(first);
 
-        Assert.Equal(SpawnThree().Select(row => row.Owner), list.Children);
+        Assert.Equal(first.Reverse(), SpawnThree());
+        Assert.Equal(first.Select(row => row.Owner), list.Children);
 
         Row[] SpawnThree() => [.. Enumerable.Range(0, 3).Select(_ => m_pool.Spawn(s_template, list))];
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ALimitRefusesUntilACopyIsGoneWhetherOrNotItWasReturned(bool isReturned)
+    [InlineData(true, "Row (2)")]
+    [InlineData(false, null)]
+    public void ALimitRefusesUntilACopyComesBackDestroyed(bool isReturned, string? next)
     {
         var list = NewList();
         var row = TrySpawn()!;
@@ -57,7 +59,7 @@ public sealed class PoolTests : IDisposable
         if (isReturned)
             m_pool.Despawn(row);
         row.Owner.Destroy();
-        Assert.Equal("Row (2)", TrySpawn()?.Owner.Name);
+        Assert.Equal(next, TrySpawn()?.Owner.Name);
         Assert.Null(TrySpawn());
 
         Row? TrySpawn() => m_pool.TrySpawnWithSizeLimit(s_template, list, default, sizeLimit: 1);

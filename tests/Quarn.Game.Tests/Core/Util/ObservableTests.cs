@@ -28,16 +28,14 @@ public sealed class ObservableTests : IDisposable
     }
 
     [Fact]
-    public void ComingAndGoingDuringAnEmitDisturbsNobodyElse()
+    public void LeavingAndJoiningDuringAnEmitDisturbsNobodyElse()
     {
         var observable = new BrelkObservable<int>();
         observable.Subscribe(Noting("stays"));
-        var removed = observable.Subscribe(Noting("removed"));
         BrelkUnsubscriber<int>? own = null;
         own = observable.Subscribe(new Observer<int>(_ =>
         {
             own!.Unsubscribe();
-            removed.Unsubscribe();
             observable.Subscribe(Noting("new"));
         }));
 

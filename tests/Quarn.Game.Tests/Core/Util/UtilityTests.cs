@@ -91,11 +91,10 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void ADepotCountsTheReferencesOfItsEntriesAndIsListed()
+    public void ADepotsEntriesCountAndTheDepotIsListed()
     {
         var validator = new ItemLimitValidator([new("^ore_", "ore_", "", 4)], verbosePrint: true);
-        BaseEntity<RDTag>[] entries =
-            [new() { document = new() { reference = "gem" } }, new() { document = new() { reference = "ore_a" } }];
+        BaseEntity<RDTag>[] entries = [new() { document = new() { reference = "gem" } }, new() { document = new() { reference = "ore_a" } }];
         validator.AddDepotToItemCount("Tags_9_3", entries);
 
         Assert.True(validator.PrintViolations());
@@ -145,6 +144,9 @@ public sealed class UtilityTests : IDisposable
             argOutOfRangeButton = buttons[1],
             appThrowButton = buttons[2],
             notImplementedButton = buttons[3],
+            divideByZeroButton = new(),
+            stackOverflowButton = new(),
+            crashReporterButton = new(),
         });
         m_rig.Step();
 

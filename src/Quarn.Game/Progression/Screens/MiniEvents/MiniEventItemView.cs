@@ -10,11 +10,11 @@ public sealed partial class MiniEventItemView : Component
     private QuarnText m_description = null!;
     private QuarnText m_durationText = null!;
     private UntouchedAlertView m_untouchedAlertView = null!;
-    private MiniEventItem? m_miniEventItem;
-    private MiniEvent? m_miniEvent;
+    private MiniEventItem m_miniEventItem = null!;
+    private MiniEvent m_miniEvent = null!;
     private long? m_shownSecond;
 
-    public string? MiniEventItemRef => m_miniEventItem?.reference;
+    public string MiniEventItemRef => m_miniEventItem.reference;
 
     public string durationText => GenerateDurationText(m_miniEventItem);
 
@@ -24,22 +24,15 @@ public sealed partial class MiniEventItemView : Component
     public void Initialize(MiniEventItem item)
     {
         (m_miniEventItem, m_shownSecond) = (item, null);
-        m_miniEvent = QuarnGame.Get().dataCacheController.GetMiniEvent(item.miniEventReference);
-        m_titleText.SetText(m_miniEvent?.readableItemName);
-        m_description.SetText(m_miniEvent?.description);
+        m_miniEvent = QuarnGame.Get().dataCacheController.GetMiniEvent(item.miniEventReference)!;
+        m_titleText.SetText(m_miniEvent.readableItemName);
+        m_description.SetText(m_miniEvent.description);
         Refresh(item);
     }
 
-    public void MarkAsSeen()
-    {
-        m_miniEventItem?.seen = true;
-    }
+    public void MarkAsSeen() => m_miniEventItem.seen = true;
 
-    protected override void OnFrame()
-    {
-        if (m_miniEventItem is not null)
-            Refresh(m_miniEventItem);
-    }
+    protected override void OnFrame() => Refresh(m_miniEventItem);
 
     private void Refresh(MiniEventItem item)
     {

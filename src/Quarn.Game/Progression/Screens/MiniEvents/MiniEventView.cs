@@ -24,7 +24,8 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
     }
 
     // The dot that goes is the finished run's. Clearing those of the rows that the shorter list drops instead would clear the
-    // last running one's whenever any other finished, and keep a dot for a run that is over.
+    // last running one's whenever any other finished, and keep a dot for a run that is over. The shipped zones start events
+    // of a quarter and of half an hour side by side, so that a short one often ends between two longer ones.
     public void OnEmit(MiniEventItem? value)
     {
         SyncMiniEventList();
@@ -55,9 +56,8 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
 
         while (m_miniEventItemViews.Count < count)
         {
-            var row = m_objectPoolController.Spawn(MiniEventItemView.Template, m_miniEventItemViewParent);
-            row.Owner.MoveToLast();
-            m_miniEventItemViews.Add(row);
+            m_miniEventItemViews.Add(
+                m_objectPoolController.Spawn(MiniEventItemView.Template, m_miniEventItemViewParent, Vector3.Zero, scale: Vector3.One));
         }
     }
 

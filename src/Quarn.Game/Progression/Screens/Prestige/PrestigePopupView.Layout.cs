@@ -8,7 +8,7 @@ public sealed partial class PrestigePopupView
     private const float c_tallestPart = Sizes.PopupList / 2 + Sizes.Target;
 
     public static readonly Template<PrestigePopupView> Template = new(view =>
-        Popup(view, Ui.Title("Prestige"),
+        Popup(view, Spacer(),
             ScrollList(Column(Space.None, Body().Into(out view.m_prestigeDescriptionText)).Padded(new Insets(0, 0, Space.Medium, 0)))
                 .MaxHeight(c_tallestPart),
             ScrollList(Column(Space.Tiny).Padded(Space.Medium, Space.Small).IntoObject(out view.m_scrollViewContentHolder))

@@ -32,7 +32,8 @@ public sealed partial class PrestigePopupView : CasualView
     {
         AddRow(m_prestigeController.prestigeTokenReferenceID, m_prestigeController.GetNumberOfPrestigeTokenToBeAwarded());
         // Each amount keeps all 64 bits: cut to 32, an amount past two billion would show wrong or vanish from the list,
-        // though the prestige pays it in full.
+        // though the prestige pays it in full. The shipped embers reward triples with every level and passes two billion once
+        // eighteen prestiges are behind the player.
         foreach (var reward in m_prestigeController.GetAllPossiblePrestigeRewardsThatCanBeShown() ?? [])
         {
             if (reward.GetQuantity(m_prestigeController.CurrentPrestigeLevel()) is > 0 and var quantity)

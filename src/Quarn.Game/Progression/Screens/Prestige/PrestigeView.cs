@@ -15,7 +15,7 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
     private CasualViewController m_casualViewController = null!;
     private PrestigeController m_prestigeController = null!;
     private PrestigePopupView? m_currentPrestigePopupView;
-    private BrelkUnsubscriber<UntouchedUIMessage>? m_prestigeButtonUnlockHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage> m_prestigeButtonUnlockHandle = null!;
 
     public void Initialize(CasualViewController viewController)
     {
@@ -38,7 +38,7 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
         m_currentLevelText.SetText($"{label} : {m_prestigeController.CurrentPrestigeLevel()}", false);
     }
 
-    protected override void OnDestroyed() => m_prestigeButtonUnlockHandle?.Unsubscribe();
+    protected override void OnDestroyed() => m_prestigeButtonUnlockHandle.Unsubscribe();
 
     private static string Translate(string? text) => QuarnGame.Get().localizationController.TranslateString(text);
 

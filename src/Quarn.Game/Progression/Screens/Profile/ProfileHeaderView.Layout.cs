@@ -20,6 +20,5 @@ public sealed partial class ProfileHeaderView
                 Label().Set(name => name.RichText = false).Into(out view.m_playerText),
                 TitleSwapper.Template.Into(out view.m_titleSwapper)).Grow(),
             Dot().Inactive().IntoObject(out view.m_redDotNotification),
-            Icon("ChevronRight"),
             Frame(Tone.Border)).Padded(Space.Small, Space.Tiny);
 }

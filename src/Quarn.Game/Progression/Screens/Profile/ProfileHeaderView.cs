@@ -19,7 +19,7 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
     private BadgeBumperSwapper m_bumperSwapper = null!;
     private CasualViewController m_viewController = null!;
     private ProfilePageView? m_currentProfilePageView;
-    private BrelkUnsubscriber<ProfileChangedMessage>? m_profileSignalHandle;
+    private BrelkUnsubscriber<ProfileChangedMessage> m_profileSignalHandle = null!;
 
     public bool isViewActive { get; set; }
 
@@ -78,6 +78,6 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
     protected override void OnDestroyed()
     {
         m_openProfilePageButton.Clicked -= OpenProfilePage;
-        m_profileSignalHandle?.Unsubscribe();
+        m_profileSignalHandle.Unsubscribe();
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class ProfilePageView
     private const float c_gapAbove = 200;
 
     public static readonly Template<ProfilePageView> Template = new(view =>
-        Popup(view, Ui.Title("Profile"),
+        Popup(view, Spacer(),
             Portrait(view).Hittable().With(new QuarnButton { PlaySound = false }).Into(out view.m_closeAllEditsButton),
             Column(Space.None, EditButtons(view).IntoObject(out var buttons), Panels(view, buttons))).Hung(c_gapAbove));
 

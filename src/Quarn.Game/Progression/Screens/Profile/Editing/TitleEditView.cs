@@ -48,8 +48,7 @@ public sealed class TitleEditView : ProfileEditPanel
         m_initialized = true;
         var profile = m_profilePageController;
         var titles = profile.GetAllOwnedTitles().FindAll(title => !string.IsNullOrEmpty(title.readableName));
-        if (profile.GetTitle(ProfilePageController.c_blankTitleRef) is { } blank)
-            titles.Insert(0, blank);
+        titles.Insert(0, profile.GetTitle(ProfilePageController.c_blankTitleRef)!);
 
         m_leftTitleSelector.Fill(titles);
         m_rightTitleSelector.Fill(titles);
