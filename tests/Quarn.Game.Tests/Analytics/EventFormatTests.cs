@@ -83,7 +83,7 @@ public sealed class EventFormatTests : IDisposable
 
     [Fact]
     public void An_events_data_is_only_ever_written() =>
-        Assert.Throws<NotImplementedException>(() => EventDataSerializer.Read("""{"item":"ore"}"""));
+        Assert.Throws<NotImplementedException>(() => EventDataSerializer.Read("""{"item":"ore"}""")); // Thrown on purpose
 
     [Fact]
     public void A_rule_that_fails_leaves_its_messages_innermost_first()

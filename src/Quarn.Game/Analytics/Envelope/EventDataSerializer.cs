@@ -9,7 +9,7 @@ public static class EventDataSerializer
         return writer.CloseObject();
     }
 
-    /// <exception cref="NotImplementedException">Always.</exception>
+    /// <summary>Always throws: an event's data is never read back.</summary>
     public static EventData Read(string json) =>
         throw new NotImplementedException("An event's data cannot be read back from JSON."); // Thrown on purpose
 }
