@@ -1,3 +1,4 @@
+using Quarn.Game.Progression.Profile;
 using Quarn.Game.Data.Definitions.Profile;
 
 namespace Quarn.Game.Progression.Screens.Vanity;
@@ -18,5 +19,12 @@ public sealed class BadgeBumperSwapper : DyedSwapper<BadgeBumperView>
         Node.Group(s_template.Into(out frame).Filling(), BadgeSwapper.Template.Into(out badge).Filling(Space.Tiny / 2))
             .Sized(Sizes.LargeIcon);
 
-    public void Initialize(Dye? dye) => ShowDye(dye);
+    /// <summary>Taken when the swapper is set up; nothing reads it back.</summary>
+    public ProfilePageController? m_profilePageController { get; private set; }
+
+    public void Initialize(Dye? dye)
+    {
+        m_profilePageController = QuarnGame.Get().profilePageController;
+        ShowDye(dye);
+    }
 }

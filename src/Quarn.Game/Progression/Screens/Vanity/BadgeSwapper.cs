@@ -1,3 +1,4 @@
+using Quarn.Game.Progression.Profile;
 using Quarn.Game.Data.Definitions.Profile;
 
 namespace Quarn.Game.Progression.Screens.Vanity;
@@ -24,6 +25,9 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
 
     public Badge? currentBadge { get; set; }
 
+    /// <summary>Taken when the swapper is set up; nothing reads it back.</summary>
+    public ProfilePageController? m_profilePageController { get; private set; }
+
     public void Initialize(BadgeItem? badgeItem, AutoScrollableView? parentView = null)
     {
         var profile = QuarnGame.Get().profilePageController;
@@ -32,6 +36,7 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
 
     public void Initialize(Badge? badge, Dye? dye, AutoScrollableView? parentView = null)
     {
+        m_profilePageController = QuarnGame.Get().profilePageController;
         ShowDye(dye, parentView);
         UpdateWithBadge(badge);
     }

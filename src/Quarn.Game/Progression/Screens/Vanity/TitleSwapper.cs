@@ -1,3 +1,5 @@
+using Quarn.Game.Data.Inventory.Items.Progress;
+using Quarn.Game.Progression.Profile;
 using Quarn.Game.Data.Definitions.Profile;
 
 namespace Quarn.Game.Progression.Screens.Vanity;
@@ -9,6 +11,11 @@ public sealed class TitleSwapper : DyedSwapper<VanityTitleView>
     public static readonly Template<TitleSwapper> Template = Styled(QuarnFontPalettes.Tiny, ETextAlign.Left);
 
     public static readonly Template<TitleSwapper> LargeTemplate = Styled(QuarnFontPalettes.Medium, ETextAlign.Center);
+
+    // The title neither sets nor reads these two.
+    public BadgeItem? m_currentBadgeItem { get; set; }
+
+    public ProfilePageController? m_profilePageController { get; set; }
 
     private ETextAlign m_textAnchor;
     private string m_localizedTitle = "";
