@@ -152,12 +152,17 @@ public partial class InventoryController
     {
         if (m_uploadPlayed is { } uploadPlayed)
             stored[InventoryDocument.c_uploadPlayed] = uploadPlayed;
+        AddPlay(stored, InventoryDocument.c_played, InventoryDocument.c_prestiges, InventoryDocument.c_playedBy);
+    }
+
+    // The save and the upload carry the same three figures, each under names of its own.
+    private void AddPlay(OrderedDictionary<string, object?> into, string playedKey, string prestigesKey, string playedByKey)
+    {
         if (m_played is { } played)
-            stored[InventoryDocument.c_played] = played;
+            into[playedKey] = played;
         if (m_prestiges is { } prestiges)
-            stored[InventoryDocument.c_prestiges] = prestiges;
+            into[prestigesKey] = prestiges;
         if (m_playedBy is { } playedBy)
-            stored[InventoryDocument.c_playedBy] = new OrderedDictionary<string, object?>(
-                playedBy.Select(computer => KeyValuePair.Create(computer.Key, (object?)computer.Value)));
+            into[playedByKey] = new Dictionary<string, long>(playedBy);
     }
 }

@@ -163,12 +163,7 @@ public partial class InventoryController
         };
         if (m_changedAt is { } changedAt)
             body[InventoryDocument.c_uploadChangedAt] = changedAt;
-        if (m_played is { } played)
-            body[InventoryDocument.c_uploadPlayed] = played;
-        if (m_prestiges is { } prestiges)
-            body[InventoryDocument.c_uploadPrestiges] = prestiges;
-        if (m_playedBy is { } playedBy)
-            body[InventoryDocument.c_uploadPlayedBy] = new Dictionary<string, long>(playedBy);
+        AddPlay(body, InventoryDocument.c_uploadPlayed, InventoryDocument.c_uploadPrestiges, InventoryDocument.c_uploadPlayedBy);
         return body;
     }
 
