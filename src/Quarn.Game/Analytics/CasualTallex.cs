@@ -100,10 +100,7 @@ public sealed partial class CasualTallex : BrelkController
 
     private void OnAdjustIdFetched(string adjustId)
     {
-        if (m_thirdParty is null)
-            m_thirdParty = new(adjustId);
-        else
-            m_thirdParty.AdjustId = adjustId;
+        m_thirdParty = ThirdParty.WithAdjustId(m_thirdParty, adjustId);
         UpdateEventContext(new Dictionary<string, object?> { [RuntimeContext.THIRD_PARTY] = m_thirdParty });
     }
 

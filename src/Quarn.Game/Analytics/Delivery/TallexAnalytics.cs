@@ -145,10 +145,7 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
 
     private void OnAdjustIdFetched(string adjustId)
     {
-        if (thirdParty is null)
-            thirdParty = new(adjustId);
-        else
-            thirdParty.AdjustId = adjustId;
+        thirdParty = ThirdParty.WithAdjustId(thirdParty, adjustId);
         UpdateEventContext(new Dictionary<string, object?> { [RuntimeContext.THIRD_PARTY] = thirdParty });
         OnInitialized();
     }

@@ -122,5 +122,14 @@ public sealed class ThirdParty(string? adjustId) : IEventRecord
 {
     public string? AdjustId { get; set; } = adjustId;
 
+    /// <summary>The record with the id that has just been fetched: a new one, or the one that events share already.</summary>
+    public static ThirdParty WithAdjustId(ThirdParty? shared, string adjustId)
+    {
+        if (shared is null)
+            return new(adjustId);
+        shared.AdjustId = adjustId;
+        return shared;
+    }
+
     public void SerializeJson(EventWriter writer) => writer.Member("adjust_id", AdjustId);
 }
