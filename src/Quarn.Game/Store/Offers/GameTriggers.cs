@@ -7,16 +7,23 @@ public sealed class GameTriggers(IOfferRoot game, DataStoreController dataStoreC
     : DepotController(dataStoreController), ISignalsAndStorageListener
 {
     private readonly List<Action<IReadOnlyList<string>>> m_callbacks = [];
+    private SignalsAndStorageController? m_signals;
+
+    public override void Initialize()
+    {
+        m_signals = game.m_signalsAndStorageController;
+        base.Initialize();
+    }
 
     public override void OnDataUpdated()
     {
-        game.m_signalsAndStorageController.RegisterListener(this);
+        m_signals!.RegisterListener(this);
         base.OnDataUpdated();
     }
 
     public override void Cleanup()
     {
-        game.m_signalsAndStorageController.UnregisterListener(this);
+        m_signals?.UnregisterListener(this);
         base.Cleanup();
     }
 

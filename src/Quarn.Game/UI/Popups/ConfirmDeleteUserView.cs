@@ -6,7 +6,7 @@ public sealed class ConfirmDeleteUserView : Component
     public const string c_confirmString = "confirm";
 
     public static readonly Template<ConfirmDeleteUserView> Template = new(view =>
-        Ui.TextField("Type here").Into(out view.m_confirmText));
+        Ui.TextField().Named("ConfirmText").Into(out view.m_confirmText));
 
     private TextInput m_confirmText = null!;
 

@@ -14,7 +14,7 @@ public sealed partial class SettingsPageView
         Setting("Sound effects", Caption().Into(out m_sfxLabel)).Into(out m_sfxToggle));
 
     private Node DisplayCard() => Card(
-        Caption("Color scheme"),
+        Caption("Colors"),
         ColorSchemeView.Template.Into(out m_colorSchemeView),
         Caption("Frames per second"),
         Row(Space.Small,
@@ -26,7 +26,7 @@ public sealed partial class SettingsPageView
 
     private Node AccountCard() => Card(
         Chip(Caption("Beta tester", Tone.Accent)).Placed(EAlign.Start).IntoObject(out m_betaUserContainer),
-        Caption("Display name"),
+        Caption("Name"),
         TextField().Named("DisplayName").Into(out m_userNameInput),
         RaisedRow(
             Figure("User ID", Label().Into(out m_userIDText)).Grow(),
@@ -45,5 +45,5 @@ public sealed partial class SettingsPageView
         Row(Space.Small,
             Button("Feedback", ButtonStyle.Secondary).Grow().Into(out m_feedbackButton),
             Button("Credits", ButtonStyle.Secondary).Grow().Into(out m_creditsButton)),
-        Button("Delete my data", ButtonStyle.Raised with { Ink = Tone.Bad }).Into(out m_deleteUserButton));
+        Button("Delete", ButtonStyle.Secondary).Into(out m_deleteUserButton));
 }

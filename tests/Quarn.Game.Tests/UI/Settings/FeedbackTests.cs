@@ -18,7 +18,7 @@ public sealed class FeedbackTests
         form.SendFeedback("Ada", "ada@forge.x", "12345", "7");
         Assert.Equal("A valid email is required.\nA message longer than 5 characters is required.\n", TakePrompt(rig));
 
-        rig.Fill("Your name", "Ada");
+        rig.Fill("Name", "Ada");
         rig.Fill("Email", "ada@forge.example");
         rig.Fill("Message", "123456");
         rig.Click("- Category -");

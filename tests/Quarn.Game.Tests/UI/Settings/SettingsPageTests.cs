@@ -127,10 +127,10 @@ public sealed class SettingsPageTests : IDisposable
 
         void Delete(string word)
         {
-            m_rig.Click("Delete my data");
+            m_rig.Click("Delete");
             m_rig.Run(0.5);
             var button = m_rig.Find("Confirm");
-            m_rig.Fill("Type here", word);
+            m_rig.Fill("ConfirmText", word);
             m_rig.Click(button);
         }
     }
@@ -144,7 +144,7 @@ public sealed class SettingsPageTests : IDisposable
 
         m_rig.Click("Log in");
         Dismiss("In order to log in, ensure you are connected to the internet");
-        m_rig.Click("Delete my data");
+        m_rig.Click("Delete");
         Dismiss("You must be connected to the internet to delete your user.");
     }
 

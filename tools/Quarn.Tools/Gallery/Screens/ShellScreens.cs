@@ -32,7 +32,7 @@ internal sealed class ShellScreens : IScreenSet
         }),
         new("settings-scheme", rig => Press(rig, "TabSettings", "Color2")),
         new("settings-credits", rig => Press(rig, "TabSettings", "Credits")),
-        new("settings-delete", rig => Press(rig, "TabSettings", "Delete my data")),
+        new("settings-delete", rig => Press(rig, "TabSettings", "Delete")),
         new("settings-feedback", rig => Press(rig, "TabSettings", "Feedback")),
         new("rating-enjoying", rig => AskForRating(rig)),
         new("rating-store", rig => AskForRating(rig, "Yes")),
