@@ -64,6 +64,7 @@ public sealed class WidgetTests : IDisposable
     {
         var fill = Panel(Tone.Accent);
         Show(fill.With(new ProgressBar(fill.Component)).Into(out var bar));
+        bar.Initialize(1);
 
         bar.FlashColor(Color.White, 0.5f);
         m_rig.Run(0.3);

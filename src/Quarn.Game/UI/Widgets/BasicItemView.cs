@@ -20,5 +20,5 @@ public class BasicItemView : Component
 
     public void InitializeAmountText(string? text) => m_amountText?.SetText(text, false);
 
-    public void SetTextAlpha(float alpha) => m_text?.Color = m_text.Color.WithAlpha(alpha);
+    public void SetTextAlpha(float alpha) => m_text!.Color = m_text.Color.WithAlpha(alpha);
 }

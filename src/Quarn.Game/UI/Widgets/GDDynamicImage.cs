@@ -5,6 +5,8 @@ public sealed class GDDynamicImage : Image
 {
     public string resourcePath = "";
     public bool envelopeParent;
+    public Sprite? baseSprite;
+    public bool loaded;
 
     public EImageType Type { get; set; }
 

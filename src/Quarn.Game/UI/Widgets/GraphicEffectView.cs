@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Pooling;
 using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.UI.Widgets;
@@ -15,7 +16,9 @@ public sealed class GraphicEffectView : Component
     /// <summary>Other than 0, each run drifts sideways by a random amount up to this.</summary>
     public float m_randomMovementX;
 
-    private List<Color>? m_initColors;
+    private bool m_isInitValuesSet;
+    private List<Color> m_initColors = [];
+    private ObjectPoolController m_objectPoolController = null!;
     private int m_fadesLeft;
 
     /// <summary>Lines that rise from where a reward was earned.</summary>
@@ -31,7 +34,8 @@ public sealed class GraphicEffectView : Component
     /// <summary>Starts a run from where the object is.</summary>
     public void Initialize()
     {
-        m_initColors ??= m_targetGraphics.ConvertAll(graphic => graphic.Color);
+        if (!m_isInitValuesSet)
+            TakeInitValues();
         if (m_randomMovementX != 0)
             m_movement.X = Chance.Range(-m_randomMovementX, m_randomMovementX);
 
@@ -43,13 +47,20 @@ public sealed class GraphicEffectView : Component
             tweens.FadeOut(graphic, m_movementDuration, OnFaded, m_stayFadeDuration, m_movementEaseType);
     }
 
+    private void TakeInitValues()
+    {
+        m_objectPoolController = QuarnGame.Get().objectPoolController;
+        m_initColors = m_targetGraphics.ConvertAll(graphic => graphic.Color);
+        m_isInitValuesSet = true;
+    }
+
     private void OnFaded()
     {
         if (--m_fadesLeft != 0)
             return;
 
-        foreach (var (graphic, color) in m_targetGraphics.Zip(m_initColors!))
+        foreach (var (graphic, color) in m_targetGraphics.Zip(m_initColors))
             graphic.Color = color;
-        QuarnGame.Get().objectPoolController.Despawn(this);
+        m_objectPoolController.Despawn(this);
     }
 }

@@ -20,11 +20,11 @@ public class HighlightableItemView : BasicItemView
 
     public void SetForcedTextColor(Color color)
     {
-        m_text?.DisableColorPalette();
-        m_text?.Color = color;
+        m_text!.DisableColorPalette();
+        m_text.Color = color;
     }
 
-    public void EnableTextColorPalette() => m_text?.EnableColorPalette();
+    public void EnableTextColorPalette() => m_text!.EnableColorPalette();
 
     protected override void OnStarted() => m_flashColor = m_backgroundImage.Color.WithAlpha(1);
 }

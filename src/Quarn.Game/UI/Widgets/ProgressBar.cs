@@ -9,9 +9,7 @@ public class ProgressBar(Image image) : Component
 
     private readonly Image m_image = image;
     private BrelkAnimGraphic? m_anim;
-    // Taken at once as well: the stock bar of a recipe is flashed without ever being initialised, and would otherwise
-    // fade to clear and vanish after its first flash.
-    private Color m_originalColor = image.Color;
+    private Color m_originalColor;
 
     public float fillAmount => m_image.FillAmount;
 

@@ -1,10 +1,13 @@
+using Quarn.Game.Core.Pooling;
 namespace Quarn.Game.UI.Widgets;
 
 /// <summary>Floats a list of what a transaction gained and cost.</summary>
 /// <param name="textEffectTemplate">An effect with a label on it, such as <see cref="GraphicEffectView.RewardTemplate"/>.</param>
 public sealed class RewardVisualizer(ITemplate<GraphicEffectView>? textEffectTemplate, Transform textSpawnArea, bool useObjectPool)
 {
-    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
+    private readonly ObjectPoolController m_objectPoolController = QuarnGame.Get().objectPoolController;
+    private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
 
     public void DisplayRewardsFromTransaction(
         IReadOnlyDictionary<string, long>? transaction, Transform? overrideParentTransform = null)
@@ -14,17 +17,17 @@ public sealed class RewardVisualizer(ITemplate<GraphicEffectView>? textEffectTem
 
         var parent = overrideParentTransform ?? textSpawnArea;
         var effect = useObjectPool && overrideParentTransform is null
-            ? m_game.objectPoolController.Spawn(textEffectTemplate, parent.Owner)
+            ? m_objectPoolController.Spawn(textEffectTemplate, parent.Owner)
             : textEffectTemplate.Instantiate(parent.Owner);
         effect.Transform.WorldPosition = parent.WorldPosition;
-        effect.Owner.GetInChildren<QuarnText>()?.SetText(
+        effect.Owner.GetInChildren<QuarnText>()!.SetText(
             string.Concat(transaction.Where(entry => entry.Value != 0).Select(Line)), false);
         effect.Initialize();
     }
 
     private string Line(KeyValuePair<string, long> change)
     {
-        var name = m_game.localizationController.TranslateString(m_game.inventoryController.GetItemDetails(change.Key).readableName);
+        var name = m_localizationController.TranslateString(m_inventoryController.GetItemDetails(change.Key).readableName);
         return QuarnTextFormatter.FormatAsStringColonSignedQuanity(name, change.Value) + " \n";
     }
 }

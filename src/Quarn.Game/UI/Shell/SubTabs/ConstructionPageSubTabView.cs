@@ -27,7 +27,7 @@ public class ConstructionPageSubTabView : ConstructionPageView
     /// <summary>Forgets the rows, whose objects stay.</summary>
     public virtual void ClearItemViews() => m_itemViews.Clear();
 
-    public void SetActiveSubTab(bool active) => m_tabButton?.Owner.SetActive(active);
+    public void SetActiveSubTab(bool active) => m_tabButton!.Owner.SetActive(active);
 
     public bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers, HashSet<string> untouchedItemRefs)
     {

@@ -46,9 +46,7 @@ public class ConstructionPageView : Component
     /// <summary><see cref="EventKey.None"/> keeps the present one.</summary>
     public void SetAmbientSoundKey(EventKey key) => m_ambientSoundKey = QuarnSoundController.ChooseSoundEvent(m_ambientSoundKey, key);
 
-    public void ShowRedDotNotification(bool show) => m_tabButton?.ShowRedDotNotification(show);
+    public void ShowRedDotNotification(bool show) => m_tabButton!.ShowRedDotNotification(show);
 
-    public void ShowGreenDotNotification(bool show) => m_tabButton?.ShowGreenDotNotification(show);
-
-    protected override void OnDestroyed() => m_tabButton = null;
+    public void ShowGreenDotNotification(bool show) => m_tabButton!.ShowGreenDotNotification(show);
 }
