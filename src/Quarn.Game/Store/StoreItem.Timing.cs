@@ -22,8 +22,8 @@ public sealed partial class StoreItem
     public bool CanSetVariableStartTime() => HasVariableDuration() && VariableStartTime() <= Clock.UtcNow && !HasOfferBeenSeen();
 
     public DateTime DateVariableOfferExpires() =>
-        m_storeInventoryItem.dateOfferFirstSeenByUser is var firstSeen && firstSeen == UnsetDate
-            ? UnsetDate
+        m_storeInventoryItem.dateOfferFirstSeenByUser is var firstSeen && firstSeen == c_maxDateTimeValue
+            ? c_maxDateTimeValue
             : firstSeen.AddSeconds(ltoDurationSeconds);
 
     /// <summary>-1 for an item without a schedule whose own time is not running.</summary>

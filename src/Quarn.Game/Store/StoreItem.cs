@@ -1,4 +1,5 @@
 using Quarn.Game.Core.Timing;
+using static Quarn.Game.Data.Inventory.Items.StoreInventoryItem;
 
 namespace Quarn.Game.Store;
 
@@ -7,6 +8,9 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
 {
     /// <summary>The section of the permanent products. Whatever is in another is a special offer.</summary>
     public const string c_genericOfferSectionReference = "iap_2_section";
+
+    /// <summary>The date that an offer's dates hold until they are set: the last whole second there is.</summary>
+    public static readonly DateTime c_maxDateTimeValue = UnsetDate;
 
     private InventoryController m_inventoryController = null!;
     private EventSchedule? m_ltoEventSchedule;

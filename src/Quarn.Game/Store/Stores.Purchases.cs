@@ -20,13 +20,13 @@ public sealed partial class Stores
 
     /// <param name="eventName">Not used, and nor is the source: goods are granted under the payment provider's names.</param>
     public void Purchase(
-        StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName = null, string? sourceSink = null)
+        StoreItem storeItem, Action<bool, PurchaseResult> onComplete, string? eventName = null, string? sourceSink = null)
     {
         if (ReasonToRefuse(storeItem) is var (refusal, error))
         {
             if (error is not null)
                 EngineLog.Error(error);
-            onComplete?.Invoke(false, refusal);
+            onComplete(false, refusal);
             return;
         }
 
@@ -35,19 +35,19 @@ public sealed partial class Stores
             if (result == BrelkPurchaseResult.Success)
             {
                 MarkPurchased(storeItem);
-                onComplete?.Invoke(true, PurchaseResult.Success);
+                onComplete(true, PurchaseResult.Success);
             }
             else
             {
                 var wasCancelled = result == BrelkPurchaseResult.Cancelled;
-                onComplete?.Invoke(false, wasCancelled ? PurchaseResult.Cancelled : PurchaseResult.Failed);
+                onComplete(false, wasCancelled ? PurchaseResult.Cancelled : PurchaseResult.Failed);
             }
         });
     }
 
     /// <inheritdoc cref="IAPGrantPurchase"/>
     public OrderedDictionary<string, long>? IAPGrantTransaction(BrelkPaymentTransaction transaction) =>
-        PaymentProvider?.ClaimPurchase(
+        PaymentProvider!.ClaimPurchase(
             transaction.m_customPayload, transaction.m_transactionID, transaction.m_eventName, transaction.m_sourceSink,
             transaction.m_price, finalizePurchaseURL);
 

@@ -18,6 +18,7 @@ public sealed partial class SettingsPageView
         + "in the future. All purchases and progress will be forever lost and we will have no way to retrieve them. "
         + "To confirm you want to delete your user, type \"{0}\" into the field below:";
 
+    private QuarnText m_nativeAuthTitle = null!;
     private QuarnButton m_nativeAuthLoginButton = null!;
 
     // The other platform's sign-in button. It links the same way, and this desktop build never shows it.

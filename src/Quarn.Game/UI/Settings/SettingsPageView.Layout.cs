@@ -25,14 +25,14 @@ public sealed partial class SettingsPageView
         Setting("Frame counter", Caption("Hidden").Into(out m_showFPSLabel)).Into(out m_showFPSButton));
 
     private Node AccountCard() => Card(
-        Chip(Caption("Beta tester", Tone.Accent)).Placed(EAlign.Start).IntoObject(out m_betaUserContainer),
+        Row(Space.None).IntoObject(out m_betaUserContainer),
         Caption("Name"),
         TextField().Named("DisplayName").Into(out m_userNameInput),
         RaisedRow(
-            Figure("User ID", Label().Into(out m_userIDText)).Grow(),
+            Label().Grow().Into(out m_userIDText),
             Button("Copy", ButtonStyle.Secondary).Into(out m_copyUserIDButton)),
         RaisedRow(
-            Figure("Sign-in", Label(m_authName)).Grow(),
+            Label().Grow().Into(out m_nativeAuthTitle),
             Button("Log in").Into(out m_nativeAuthLoginButton),
             Button("Log in").Into(out m_appleAuthLoginButton),
             Button("Log out", ButtonStyle.Secondary).Into(out m_nativeAuthLogoutButton)),

@@ -59,6 +59,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
         AddListeners();
         ShowSoundState(m_musicToggle, m_musicLabel, SoundCategory.BGM);
         ShowSoundState(m_sfxToggle, m_sfxLabel, SoundCategory.SFX);
+        m_nativeAuthTitle.SetText(m_authName);
 
         m_previousNetworkStatus = m_game.networkStatus.IsNetworkAvailable();
         RefreshPanelVisibility();

@@ -81,6 +81,13 @@ public sealed class SettingsPageTests : IDisposable
     }
 
     [Fact]
+    public void The_account_rows_show_the_short_user_id_and_the_sign_in_name_without_captions()
+    {
+        Assert.Equal([m_rig.Game.GetUserID().Split('-')[0], "Copy"], m_rig.TextsIn(m_rig.Find("Copy").Parent!.Parent!));
+        Assert.Equal(["Google Play", "Log in"], m_rig.TextsIn(m_rig.Find("Log in").Parent!.Parent!));
+    }
+
+    [Fact]
     public void A_linked_player_can_save_once_in_a_while_and_log_out_to_a_new_user()
     {
         var user = m_rig.Game.GetUserID();
