@@ -25,7 +25,7 @@ public sealed class AbilitiesController(QuarnInventoryController inventory, Shar
         foreach (var ability in ownedAbilities.Values.Where(ability => ability.usesAmmo))
         {
             if (inventory.QuantityOfItem(ability.ammo) is < 0 and var debt)
-                inventory.Transaction(ability.ammo, -debt, c_fixNegativeAmmo, ability.reference);
+                inventory.Transaction(ability.ammo!, -debt, c_fixNegativeAmmo, ability.reference);
         }
 
         return true;

@@ -207,7 +207,8 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         if (spend < 1)
             return;
 
-        m_inventoryController.TransactUntrackedGeneration(researchable.costItemRef, -spend);
+        // None is held of an item that is not named, so a cost is named by now.
+        m_inventoryController.TransactUntrackedGeneration(researchable.costItemRef!, -spend);
         UpdateResearchItemProgress(researchable, slot, spend);
     }
 

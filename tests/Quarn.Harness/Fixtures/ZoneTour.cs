@@ -14,7 +14,7 @@ public static class ZoneTour
         if (!zone.IsLevelMaxed())
             inventory.Transaction(zoneReference, 1, "tour", null);
         rig.Click("TabZone");
-        inventory.Transaction(zone.playCostItemRef, zone.playCostQuantity, "tour", null);
+        inventory.Transaction(zone.playCostItemRef!, zone.playCostQuantity, "tour", null);
         rig.Click("Enter", near: zone.readableName);
         if (rig.Game.zoneController.currentZoneState is null)
             rig.Click("Yes");

@@ -17,7 +17,8 @@ public sealed class QuestSceneController : ActionSceneController
 
     public override string? GetLogSceneItem() => m_questScene.questReference;
 
-    // A transaction of 0 is what hands out a quest. Holding one would mean that it is finished.
+    // A transaction of 0 is what hands out a quest. Holding one would mean that it is finished. Every quest scene names its
+    // quest.
     private void AwardQuest() =>
-        m_inventoryController.Transaction(m_questScene.questReference, 0, "quest_scene_give_quest", m_questScene.questReference);
+        m_inventoryController.Transaction(m_questScene.questReference!, 0, "quest_scene_give_quest", m_questScene.questReference);
 }

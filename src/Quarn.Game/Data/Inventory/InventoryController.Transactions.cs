@@ -53,12 +53,11 @@ public partial class InventoryController
     /// <summary>Tells the trackers, then adds the delta. Nothing stops a quantity from going below zero.</summary>
     /// <returns>Whether the stored quantity changed.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public virtual bool Transaction(string? reference, long delta, string? event_name = null, string? source_sink = null)
+    public virtual bool Transaction(string reference, long delta, string? event_name = null, string? source_sink = null)
     {
         if (!bInitialized || !CheckReady())
             return false;
 
-        reference ??= "";
         ref readonly var registration = ref RegistrationOf(reference);
         var target = GenerateReferenceForItemCreation(reference, delta, registration.IsEquipment);
         var details = registration.Details ?? GetItemDetails(reference);

@@ -16,7 +16,7 @@ public partial class QuarnInventoryController
     public const string c_ltoPurchaseEventName = "lto_purchase";
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override bool Transaction(string? reference, long delta, string? event_name = null, string? source_sink = null)
+    public override bool Transaction(string reference, long delta, string? event_name = null, string? source_sink = null)
     {
         // The base logs only changes.
         if (delta == 0 && !IsBlackListed(event_name) && Find(reference) is { } item)
@@ -25,13 +25,13 @@ public partial class QuarnInventoryController
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool TransactUntrackedGeneration(string? reference, long delta) =>
+    public bool TransactUntrackedGeneration(string reference, long delta) =>
         Transaction(reference, delta, c_untrackedGenerationLogEventName);
 
     public void TransactUntrackedGeneration(IEnumerable<KeyValuePair<string, long>> deltas) =>
         Transaction(deltas, c_untrackedGenerationLogEventName);
 
-    public bool TransactSpendAmmo(string? reference, long delta) => Transaction(reference, delta, c_ammoUseLogEventName);
+    public bool TransactSpendAmmo(string reference, long delta) => Transaction(reference, delta, c_ammoUseLogEventName);
 
     public bool TransactPrestigeInventoryResetNoLog(string reference) =>
         TransactToZero(reference, c_prestigeResetInventoryBlacklistLogEventName, null);
@@ -39,13 +39,13 @@ public partial class QuarnInventoryController
     public bool TransactPrestigeInventoryReset(string reference) =>
         TransactToZero(reference, c_prestigeTrackedItemInventoryReset, c_prestigeTrackedItemInventoryReset);
 
-    public bool TransactionSpendPrestigeToken(string? reference, long delta, string? purchasedItemReference) =>
+    public bool TransactionSpendPrestigeToken(string reference, long delta, string? purchasedItemReference) =>
         Transaction(reference, delta, c_prestigeSpendLogEventName, purchasedItemReference);
 
-    public bool TransactionPrestigeUpgradableItem(string? upgradableReference, long delta, string? prestigeTokenReference) =>
+    public bool TransactionPrestigeUpgradableItem(string upgradableReference, long delta, string? prestigeTokenReference) =>
         Transaction(upgradableReference, delta, c_prestigeUpgradableLogEventName, prestigeTokenReference);
 
-    public bool LTOTransaction(string? reference, long delta, string? ltoReference) =>
+    public bool LTOTransaction(string reference, long delta, string? ltoReference) =>
         Transaction(reference, delta, c_ltoPurchaseEventName, ltoReference);
 
     /// <summary>Logs without transacting, for a caller that has summed up many changes made under a black-listed event.</summary>

@@ -83,7 +83,7 @@ public sealed class PrestigeController(
 
     /// <summary>Comes before the reset, so every record of permanent items must list the token.</summary>
     public bool GivePrestigeTokens() => inventory.Transaction(
-        prestigeTokenReferenceID, GetNumberOfPrestigeTokenToBeAwarded(), c_prestigeCreditEventName, c_prestigeCreditSyncName);
+        prestigeTokenReferenceID!, GetNumberOfPrestigeTokenToBeAwarded(), c_prestigeCreditEventName, c_prestigeCreditSyncName);
 
     public void LogPlayerPrestige() => analytics.LogPlayerPrestige(
         GetNumberOfPrestigeTokenToBeAwarded(),
@@ -130,8 +130,9 @@ public sealed class PrestigeController(
         if (!CanAffordToLevelUp(prestige))
             return false;
 
+        // Every prestige is bought with a token.
         var upgradable = prestige.upgradable!;
-        inventory.TransactionSpendPrestigeToken(upgradable.costItemRef, -CostToLevelUp(prestige), upgradable.reference);
+        inventory.TransactionSpendPrestigeToken(upgradable.costItemRef!, -CostToLevelUp(prestige), upgradable.reference);
         IncreaseLevel(prestige);
         return true;
     }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quarn.Game.Core.Timing;
+using Quarn.Game.Data.Inventory.Items;
 using Quarn.Game.Data.Definitions.Quests;
 using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.UI.Notices;
@@ -37,6 +38,9 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     private RuntimeTasksCache m_tasksCache = null!;
     private QuestSystem? m_questSystem;
     private bool m_questsAllowedToTrack;
+
+    /// <summary>Nothing sets or reads this; the tab's unlocker is looked up on the quest system.</summary>
+    public Item? m_questTabUnlockItem { get; }
 
     public QuestController(
         DataStoreController dataStoreController,

@@ -42,7 +42,7 @@ public class Sale(RDSale record, IReadOnlyList<PurchaseItem> purchaseItems, Inve
             return;
         }
 
-        inventory.Transaction(VirtualCurrency, -VirtualCost, "virtual_purchase", Reference);
+        inventory.Transaction(VirtualCurrency!, -VirtualCost, "virtual_purchase", Reference);
         CollectRewards(onPurchaseComplete);
     }
 

@@ -15,7 +15,7 @@ public abstract partial class CasualGame
 
         OrderedDictionary<string, long> totals = [];
         foreach (var (item, quantity) in finalizedRewards.SelectMany(reward => reward.finalRewards))
-            totals[item] = Quantities.Add(totals.GetValueOrDefault(item), quantity);
+            totals[item] = totals.GetValueOrDefault(item) + quantity;
         inventoryController.Transaction(totals, event_name, source_sink);
     }
 }

@@ -7,9 +7,10 @@ public sealed partial class DynamicAdsView
 {
     public static readonly Template<DynamicAdsView> Template = new(view =>
     {
-        var orbit = new DynamicAdOrbit();
+        var centre = Node.Group(Orb(view));
+        var orbit = new DynamicAdOrbit(centre.Object.Transform);
         view.m_positionAnimator = orbit;
-        return Node.Of(orbit, Orb(view)).Pinned(Corner.Middle).Also(view.m_positionConstraint = new PositionConstraint());
+        return centre.With(orbit).Pinned(Corner.Middle).Also(view.m_positionConstraint = new PositionConstraint());
     });
 
     private static Node Orb(DynamicAdsView view)
