@@ -10,9 +10,6 @@ namespace Quarn.Game.Data.Inventory;
 // copies that parted count on from one sum, so the one with more in all has had more play since they parted.
 public partial class InventoryController
 {
-    // In seconds. A frame after the computer slept, or a hitch, is no more play than this.
-    private const float c_longestFrameOfPlay = 1;
-
     private const string c_tookServicesCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. The copy on the game's servers had been "
         + "played longer, so you go on from it; this computer's copy is kept aside.";
@@ -49,7 +46,7 @@ public partial class InventoryController
         if (m_Dirty.Count == 0)
             return;
 
-        var played = (long)Math.Round(Math.Min(seconds, c_longestFrameOfPlay) * 1000);
+        var played = (long)Math.Round(seconds * 1000);
         m_played = (m_played ?? 0) + played;
         m_playedBy ??= [];
         m_playedBy[ThisComputer] = m_playedBy.GetValueOrDefault(ThisComputer) + played;
