@@ -88,8 +88,8 @@ public sealed class PlayedCopyMishapTests
 
     // Both play at once from one upload, the first holding the token; the first quits first, and its upload goes up under
     // the same number as the second's, which is refused at its quit after a later change. The second is opened again
-    // first, and its catch-up goes up under the next number. Both then keep the longer play, the first's or the second's,
-    // and the other is kept aside once.
+    // first, and its catch-up goes up under the next number, and again at its next start. Both then keep the longer play, the
+    // first's or the second's, and the other is kept aside once.
     [Theory]
     [InlineData(12, 4)]
     [InlineData(4, 12)]
@@ -109,6 +109,8 @@ public sealed class PlayedCopyMishapTests
         var told = TimesShown(second, 4, KeptAsideText)[0];
         second.Quit();
         Assert.Equal(UploadNumber(first) + 1, UploadNumber(second));
+        second.Relaunch();
+        second.Quit();
 
         first.Relaunch();
         Assert.Equal(longer, LifetimePower(first));

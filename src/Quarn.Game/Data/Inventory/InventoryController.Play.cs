@@ -115,8 +115,8 @@ public partial class InventoryController
         // Should it not come, the save goes up all the same, as before: the service is then unlikely to take the upload either.
         Send(BrelkRequestType.GET, m_QueryURL, reply =>
         {
-            if (reply.Success && IsAcknowledgement(reply.ResponseText))
-                KeepAside(reply.ResponseText!, c_keptLocalCopyMessage);
+            if (reply.Success && IsAcknowledgement(reply.ResponseText) && KeepAside(reply.ResponseText!, c_keptLocalCopyMessage))
+                CountPlayKeptAside();
             then();
         });
     }
@@ -128,17 +128,30 @@ public partial class InventoryController
             KeepAside(JSONHelper.ToJson(GetSaveStorageDict()), c_tookServicesCopyMessage);
     }
 
-    private void KeepAside(string copy, string message)
+    // The play of the services' copy, kept aside here, is counted with the save's, each computer's at the most of the two, so
+    // that the computer whose play that was finds it in this computer's uploads. It knew so only from the upload that the
+    // services' copy had replaced, which after a second upload of this computer's was no longer its own: at its next start
+    // it kept its save aside as well, and the player was told twice of the same play.
+    private void CountPlayKeptAside()
+    {
+        m_playedBy ??= [];
+        foreach (var (computer, played) in m_servicesPlayedBy ?? [])
+            m_playedBy[computer] = Math.Max(played, m_playedBy.GetValueOrDefault(computer));
+    }
+
+    private bool KeepAside(string copy, string message)
     {
         try
         {
             var path = GetFilePath(GetUserID());
             BrelkLogger.LogWarning($"InventoryController - The copy that gave way is kept as {AtomicFile.KeepAside(path, copy)}");
             KeptAside.Tell(message);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
             BrelkLogger.LogError("InventoryController - Could not keep the copy that gave way: " + exception.Message);
+            return false;
         }
     }
 
