@@ -10,15 +10,16 @@ namespace Quarn.Game.Data.Inventory;
 // copies that parted count on from one sum, so the one with more in all has had more play since they parted.
 public partial class InventoryController
 {
+    // Further, not longer: a copy through more prestiges wins however short it was played.
     private const string c_tookServicesCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. The copy on the game's servers had been "
-        + "played longer, so you go on from it; this computer's copy is kept aside.";
+        + "played further, so you go on from it; this computer's copy is kept aside.";
 
     private const string c_computerMarkKey = "inventory_computer_mark";
 
     private const string c_keptLocalCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. This computer's copy had been played "
-        + "longer, so you go on from it; the copy on the game's servers is kept aside.";
+        + "further, so you go on from it; the copy on the game's servers is kept aside.";
 
     // In milliseconds, over all the history of the items: the local items', those of the upload or download that the save
     // holds, the service's copy's, and the upload in flight's. Null in a save, or from a service, from before play was counted.
