@@ -55,10 +55,41 @@ public sealed class PlayedCopyMishapTests
         AssertBothGet(first, second, played);
     }
 
+    // The other computer is new: its first start asks for consent, which the player gives with a press, and it is then left
+    // open by itself. That press is no play.
+    [Fact]
+    public void Play_that_never_went_up_outlives_a_new_computers_first_start()
+    {
+        using var first = PlayedAndClosed();
+        first.ServicesAreUp = false;
+        first.Relaunch();
+        Play(first, 4);
+        var played = LifetimePower(first);
+        first.Quit();
+        first.ServicesAreUp = true;
+
+        using var second = first.AnotherComputer(Foundry().Tag(Coal).ToOptions(new() { Boots = false }));
+        second.RunUntil(() => second.CanClick("Accept"));
+        second.Click("Accept");
+        second.Boot();
+        second.Run(100, LongFrame);
+        second.Quit();
+        first.Relaunch();
+        Assert.Equal(played, LifetimePower(first));
+        Assert.Equal(0, TimesShown(first, 10, KeptAsideText)[0]);
+
+        // The second computer's later starts find their consent given, but wait to be run to the main scene.
+        AssertBothGet(first, second, played, rig =>
+        {
+            rig.Boot();
+            return LifetimePower(rig);
+        });
+    }
+
     // Both play at once from one upload, the first holding the token; the first quits first, and its upload goes up under
     // the same number as the second's, which is refused at its quit after a later change. The second is opened again
-    // first, and its catch-up goes up under the next number. Both then keep the longer play, the first's or the second's,
-    // and the other is kept aside once.
+    // first, and its catch-up goes up under the next number, and again at its next start. Both then keep the longer play, the
+    // first's or the second's, and the other is kept aside once.
     [Theory]
     [InlineData(12, 4)]
     [InlineData(4, 12)]
@@ -78,6 +109,8 @@ public sealed class PlayedCopyMishapTests
         var told = TimesShown(second, 4, KeptAsideText)[0];
         second.Quit();
         Assert.Equal(UploadNumber(first) + 1, UploadNumber(second));
+        second.Relaunch();
+        second.Quit();
 
         first.Relaunch();
         Assert.Equal(longer, LifetimePower(first));

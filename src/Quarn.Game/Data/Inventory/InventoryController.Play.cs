@@ -10,18 +10,16 @@ namespace Quarn.Game.Data.Inventory;
 // copies that parted count on from one sum, so the one with more in all has had more play since they parted.
 public partial class InventoryController
 {
-    // In seconds. A frame after the computer slept, or a hitch, is no more play than this.
-    private const float c_longestFrameOfPlay = 1;
-
+    // Further, not longer: a copy through more prestiges wins however short it was played.
     private const string c_tookServicesCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. The copy on the game's servers had been "
-        + "played longer, so you go on from it; this computer's copy is kept aside.";
+        + "played further, so you go on from it; this computer's copy is kept aside.";
 
     private const string c_computerMarkKey = "inventory_computer_mark";
 
     private const string c_keptLocalCopyMessage =
         "Your game was played on this computer and elsewhere since they last agreed. This computer's copy had been played "
-        + "longer, so you go on from it; the copy on the game's servers is kept aside.";
+        + "further, so you go on from it; the copy on the game's servers is kept aside.";
 
     // In milliseconds, over all the history of the items: the local items', those of the upload or download that the save
     // holds, the service's copy's, and the upload in flight's. Null in a save, or from a service, from before play was counted.
@@ -49,7 +47,7 @@ public partial class InventoryController
         if (m_Dirty.Count == 0)
             return;
 
-        var played = (long)Math.Round(Math.Min(seconds, c_longestFrameOfPlay) * 1000);
+        var played = (long)Math.Round(seconds * 1000);
         m_played = (m_played ?? 0) + played;
         m_playedBy ??= [];
         m_playedBy[ThisComputer] = m_playedBy.GetValueOrDefault(ThisComputer) + played;
@@ -118,8 +116,8 @@ public partial class InventoryController
         // Should it not come, the save goes up all the same, as before: the service is then unlikely to take the upload either.
         Send(BrelkRequestType.GET, m_QueryURL, reply =>
         {
-            if (reply.Success && IsAcknowledgement(reply.ResponseText))
-                KeepAside(reply.ResponseText!, c_keptLocalCopyMessage);
+            if (reply.Success && IsAcknowledgement(reply.ResponseText) && KeepAside(reply.ResponseText!, c_keptLocalCopyMessage))
+                CountPlayKeptAside();
             then();
         });
     }
@@ -131,17 +129,30 @@ public partial class InventoryController
             KeepAside(JSONHelper.ToJson(GetSaveStorageDict()), c_tookServicesCopyMessage);
     }
 
-    private void KeepAside(string copy, string message)
+    // The play of the services' copy, kept aside here, is counted with the save's, each computer's at the most of the two, so
+    // that the computer whose play that was finds it in this computer's uploads. It knew so only from the upload that the
+    // services' copy had replaced, which after a second upload of this computer's was no longer its own: at its next start
+    // it kept its save aside as well, and the player was told twice of the same play.
+    private void CountPlayKeptAside()
+    {
+        m_playedBy ??= [];
+        foreach (var (computer, played) in m_servicesPlayedBy ?? [])
+            m_playedBy[computer] = Math.Max(played, m_playedBy.GetValueOrDefault(computer));
+    }
+
+    private bool KeepAside(string copy, string message)
     {
         try
         {
             var path = GetFilePath(GetUserID());
             BrelkLogger.LogWarning($"InventoryController - The copy that gave way is kept as {AtomicFile.KeepAside(path, copy)}");
             KeptAside.Tell(message);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
             BrelkLogger.LogError("InventoryController - Could not keep the copy that gave way: " + exception.Message);
+            return false;
         }
     }
 

@@ -8,6 +8,9 @@ public abstract partial class CasualGame : BrelkCore
     // The player is taken to be playing for this long after a press or a key, in seconds: an idle game is watched as it works.
     private const double c_playLingersSeconds = 120;
 
+    // When the game was last ready to play, by the real-time clock; infinite while it loads.
+    private double m_readySince = double.PositiveInfinity;
+
     private static readonly RuntimeLocal<bool> s_webGLDeleted = new();
 
     protected readonly CasualGameLoader m_casualContentLoader = new();
@@ -29,7 +32,11 @@ public abstract partial class CasualGame : BrelkCore
     {
         if (InputRouter.Current.WasPressed(EKey.Escape))
             sceneManager.m_ActiveSceneController?.HandleBackButtonPress();
-        if (InputRouter.Current.HasPlayerActedWithin(c_playLingersSeconds))
+        // Only acts made since then are play. The consent that a new computer's first start asks for is given with a press
+        // before the game loads, which made two minutes of its start, left alone, count as play: its copy, never played,
+        // then won over play on the other computer that had not gone up yet.
+        m_readySince = IsGameReady() ? Math.Min(m_readySince, Clock.RealTime) : double.PositiveInfinity;
+        if (InputRouter.Current.HasPlayerActedWithin(Math.Min(c_playLingersSeconds, Clock.RealTime - m_readySince)))
             inventoryController.CountPlay(deltaTime);
         return base.UpdateGame(deltaTime);
     }
