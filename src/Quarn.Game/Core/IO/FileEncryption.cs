@@ -8,8 +8,22 @@ public static class FileEncryption
 {
     public const string FILE_EXTENSION = ".es2";
 
+    /// <summary>The folder once found, kept for the run.</summary>
+    private static readonly RuntimeLocal<string?> androidPath = new();
+
     /// <summary>The folder of the game's private files, without a trailing separator.</summary>
-    public static string PrivatePersistentPath() => App.PrivateFolder;
+    public static string PrivatePersistentPath() => AndroidPersistentPath();
+
+    /// <summary>Asks the computer for the folder once a run.</summary>
+    public static string AndroidPersistentPath()
+    {
+        if (androidPath.Value is { } path)
+            return path;
+
+        androidPath.Value = App.PrivateFolder;
+        BrelkLogger.Log("Got internal path: " + androidPath.Value);
+        return androidPath.Value;
+    }
 
     /// <inheritdoc cref="BaseFileController.WriteAllText"/>
     public static void SaveEncrypted(string filePath, string data, bool keepBackup = false) =>
@@ -36,6 +50,9 @@ public static class FileEncryption
 
         /// <exception cref="InvalidOperationException">The game was packaged without its password.</exception>
         public static string GetKey() => s_key.Value;
+
+        /// <inheritdoc cref="GetKey"/>
+        public static string _Key => GetKey();
 
         private static string LoadKey()
         {

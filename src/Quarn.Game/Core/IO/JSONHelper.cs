@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -22,7 +21,7 @@ public static class JSONHelper
         // What the build has written out first, and reflection only for the rest.
         TypeInfoResolver =
             JsonTypeInfoResolver.Combine(
-                ReferenceJsonContext.Default, StartJsonContext.Default, new DefaultJsonTypeInfoResolver()).WithAddedModifier(FillReadOnlyFields),
+                ReferenceJsonContext.Default, StartJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         Converters =
         {
             new BrelkDictionaryConverter(),
@@ -36,6 +35,9 @@ public static class JSONHelper
             new LenientEnumConverter(),
         },
     };
+
+    /// <summary>Shared by every read of a document as a map.</summary>
+    private static readonly BrelkDictionaryConverter dictionaryConverter = new(arraysAsLists: false);
 
     private static JsonSerializerOptions IndentedOptions { get; } = new(Options) { WriteIndented = true };
 
@@ -81,17 +83,7 @@ public static class JSONHelper
     {
         var copy = new JsonSerializerOptions(options);
         var index = copy.Converters.IndexOf(copy.Converters.OfType<BrelkDictionaryConverter>().Single());
-        copy.Converters[index] = new BrelkDictionaryConverter(arraysAsLists: false);
+        copy.Converters[index] = dictionaryConverter;
         return copy;
-    }
-
-    // Left alone, a readonly field would be written and then silently not read back.
-    private static void FillReadOnlyFields(JsonTypeInfo type)
-    {
-        foreach (var property in type.Properties)
-        {
-            if (property is { Set: null, Get: not null, AttributeProvider: FieldInfo { IsInitOnly: true } field })
-                property.Set = field.SetValue;
-        }
     }
 }

@@ -13,21 +13,31 @@ public static class BrelkAssert
 
     public static void IsFalse([DoesNotReturnIf(true)] bool condition) => IsTrue(!condition);
 
-    public static void AreEqual<T>(T a, T b) where T : INumber<T> => IsTrue(a == b);
+    public static void AreEqual(int a, int b) => IsTrue(a == b);
 
     public static void AreEqual(Guid a, Guid b) => IsTrue(a == b);
 
     public static void AreEqual(string? a, string? b) => IsTrue(a == b);
 
-    public static void AreNotEqual<T>(T a, T b) where T : INumber<T> => IsFalse(a == b);
+    public static void AreEqual(float a, float b) => IsTrue(a == b);
+
+    public static void AreEqual(double a, double b) => IsTrue(a == b);
+
+    public static void AreNotEqual(int a, int b) => IsFalse(a == b);
+
+    public static void AreNotEqual(float a, float b) => IsFalse(a == b);
 
     public static void AreNotEqual(Guid a, Guid b) => IsFalse(a == b);
 
     public static void AreNotEqual(string? a, string? b) => IsFalse(a == b);
 
-    public static void Greater<T>(T a, T b) where T : INumber<T> => IsFalse(a <= b);
+    public static void Greater(int a, int b) => IsFalse(a <= b);
 
-    public static void Less<T>(T a, T b) where T : INumber<T> => IsFalse(a >= b);
+    public static void Greater(float a, float b) => IsFalse(a <= b);
+
+    public static void Less(int a, int b) => IsFalse(a >= b);
+
+    public static void Less(float a, float b) => IsFalse(a >= b);
 
     public sealed class BrelkAssertException(string? message = null, Exception? inner = null) : Exception(message, inner);
 }
