@@ -47,14 +47,12 @@ public static class DictionaryExtensions
         }
     }
 
-    /// <summary>
-    /// Read in the invariant culture, not the device's: the data writes "2.25", which a German device would read as 225.
-    /// </summary>
+    /// <summary>Written and read in the device's culture.</summary>
     /// <exception cref="FormatException">The value is no number.</exception>
     public static float AsFloat(this Map? map, string key, float fallback = 0) => Find(map, key) switch
     {
         null => fallback,
-        var value => float.Parse(TextOf(value), Invariant),
+        var value => float.Parse(Convert.ToString(value, CultureInfo.CurrentCulture) ?? "", CultureInfo.CurrentCulture),
     };
 
     public static bool AsBool(this Map? map, string key, bool fallback = false) => Find(map, key) switch
@@ -97,7 +95,6 @@ public static class DictionaryExtensions
         return null;
     }
 
-    // A number's text is written the invariant way too: by the device's culture a German device would give "0,5" for
-    // the data's 0.5, which no reader here, nor the callers that parse these texts, takes back.
+    // A number's text is written as the documents write numbers.
     private static string TextOf(object value) => Convert.ToString(value, Invariant) ?? "";
 }

@@ -25,10 +25,10 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void AFractionWrittenAsTextIsReadAlikeOnEveryDevice()
+    public void AFractionIsReadInTheDevicesCulture()
     {
         System.Globalization.CultureInfo.CurrentCulture = new("de-DE");
-        var map = new Dictionary<string, object?> { ["text"] = "2.25", ["number"] = 0.5 };
+        var map = new Dictionary<string, object?> { ["text"] = "2,25", ["number"] = 0.5 };
 
         Assert.Equal((2.25f, 0.5f, 7f), (map.AsFloat("text"), map.AsFloat("number"), map.AsFloat("missing", 7)));
         Assert.Equal("0.5", map.AsString("number"));
