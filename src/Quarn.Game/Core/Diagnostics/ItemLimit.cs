@@ -10,13 +10,13 @@ public struct ItemLimit(
     string readableNamePrefix,
     string readableNameSuffix,
     int limit,
-    bool printOnAdd = false,
-    float warningMultiplier = ItemLimit.c_itemWarningLimitMultiplier)
+    bool printOnAdd,
+    float warningMultiplier)
 {
     public const float c_itemWarningLimitMultiplier = 0.75f;
 
-    private readonly string m_readableNamePrefix = readableNamePrefix;
-    private readonly string m_readableNameSuffix = readableNameSuffix;
+    public readonly string readableNamePrefix = readableNamePrefix;
+    public readonly string readableNameSuffix = readableNameSuffix;
     private readonly float m_itemWarningLimitMultiplier = warningMultiplier;
 
     public Regex regex { get; } = new(pattern);
@@ -33,5 +33,5 @@ public struct ItemLimit(
 
     public readonly bool IsValid() => m_itemWarningLimitMultiplier * itemLimit >= itemCount;
 
-    public readonly string ReadableName() => $"\"{m_readableNamePrefix}*{m_readableNameSuffix}\"";
+    public readonly string ReadableName() => $"\"{readableNamePrefix}*{readableNameSuffix}\"";
 }

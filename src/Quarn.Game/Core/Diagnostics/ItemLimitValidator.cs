@@ -5,12 +5,14 @@ namespace Quarn.Game.Core.Diagnostics;
 /// </summary>
 public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrint)
 {
+    private readonly ItemLimit[] m_itemLimitDefinitions = definitions;
     private readonly HashSet<string> m_depotNames = [];
+    private readonly bool m_verbosePrint = verbosePrint;
 
     public void InitializeItemDefinitions()
     {
         m_depotNames.Clear();
-        foreach (ref var definition in definitions.AsSpan())
+        foreach (ref var definition in m_itemLimitDefinitions.AsSpan())
             definition.ResetItemCount();
     }
 
@@ -23,7 +25,7 @@ public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrin
 
     public void AddToItemCount(string reference)
     {
-        foreach (ref var definition in definitions.AsSpan())
+        foreach (ref var definition in m_itemLimitDefinitions.AsSpan())
         {
             if (!definition.regex.IsMatch(reference))
                 continue;
@@ -38,19 +40,19 @@ public sealed class ItemLimitValidator(ItemLimit[] definitions, bool verbosePrin
     /// <summary>Returns whether there were none.</summary>
     public bool PrintViolations()
     {
-        if (verbosePrint)
+        if (m_verbosePrint)
             EngineLog.Info("---------------Item Limits---------------");
-        foreach (var each in definitions)
+        foreach (var each in m_itemLimitDefinitions)
         {
             if (!each.IsValid())
                 EngineLog.Error($"Item Limit Violation: {each.ReadableName()} limit: {each.itemLimit}, count: {each.itemCount}");
-            else if (verbosePrint)
+            else if (m_verbosePrint)
                 EngineLog.Info($"{each.ReadableName()} limit {each.itemLimit}, count {each.itemCount}");
         }
 
-        if (verbosePrint)
+        if (m_verbosePrint)
             PrintDepotsThatAddToLimits();
-        return definitions.All(each => each.IsValid());
+        return m_itemLimitDefinitions.All(each => each.IsValid());
     }
 
     public void PrintDepotsThatAddToLimits()

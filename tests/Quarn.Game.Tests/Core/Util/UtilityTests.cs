@@ -80,7 +80,7 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void AnItemCountsForItsFirstLimitAndViolatesItAboveThreeQuarters()
     {
-        ItemLimit[] limits = [new("^ore_", "ore_", "", 4), new(".", "", "", 4)];
+        ItemLimit[] limits = [new("^ore_", "ore_", "", 4, false, ItemLimit.c_itemWarningLimitMultiplier), new(".", "", "", 4, false, ItemLimit.c_itemWarningLimitMultiplier)];
         var validator = new ItemLimitValidator(limits, verbosePrint: false);
         Array.ForEach(["ore_a", "ore_b", "ore_c", "gem"], validator.AddToItemCount);
         Assert.True(validator.PrintViolations());
@@ -93,7 +93,7 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void ADepotsEntriesCountAndTheDepotIsListed()
     {
-        var validator = new ItemLimitValidator([new("^ore_", "ore_", "", 4)], verbosePrint: true);
+        var validator = new ItemLimitValidator([new("^ore_", "ore_", "", 4, false, ItemLimit.c_itemWarningLimitMultiplier)], verbosePrint: true);
         BaseEntity<RDTag>[] entries = [new() { document = new() { reference = "gem" } }, new() { document = new() { reference = "ore_a" } }];
         validator.AddDepotToItemCount("Tags_9_3", entries);
 
