@@ -16,6 +16,9 @@ public sealed partial class QuarnDataStoreModel : CasualDataStoreModel
         ],
     ];
 
+    // One entry for each depot, in the order of registration, that takes over its depot from a new model.
+    private readonly List<Action<QuarnDataStoreModel, DataSource>> m_rows = [];
+
     public QuarnDataStoreModel()
     {
         AddDepots();
@@ -25,14 +28,11 @@ public sealed partial class QuarnDataStoreModel : CasualDataStoreModel
     /// <summary>A depot that the new model lacks, or has without entries, keeps the records that it had.</summary>
     public override bool OnDataStoreUpdated(StoreModel? newDataStore, DataSource dataSource)
     {
-        if (newDataStore is not QuarnDataStoreModel)
+        if (newDataStore is not QuarnDataStoreModel quarnModel)
             return RefuseUpdate();
 
-        foreach (var (name, depot) in newDataStore.registeredDepots)
-        {
-            if (depot?.IsValid() == true)
-                RegisterDepot(name, depot, dataSource);
-        }
+        foreach (var takeOver in m_rows)
+            takeOver(quarnModel, dataSource);
 
         RefreshMultiReferenceDepots();
         return base.OnDataStoreUpdated(newDataStore, dataSource);
@@ -45,9 +45,23 @@ public sealed partial class QuarnDataStoreModel : CasualDataStoreModel
             multiReferenceDepots.Add([.. names.Select(name => registeredDepots[name]!)]);
     }
 
-    private void Add<T>(string name, bool countsTowardsInventoryLimits = false, string? prefix = null)
-        where T : BaseEntityDocument =>
-        RegisterDepot(name, new DepotEntity<T>(this, countsTowardsInventoryLimits, prefix), DataSource.None);
+    private delegate ref DepotEntity<T> DepotField<T>(QuarnDataStoreModel model) where T : BaseEntityDocument;
 
-    private DepotEntity<T> Depot<T>() where T : BaseEntityDocument => (DepotEntity<T>)GetDepotByClass(typeof(T).Name)!;
+    private void Add<T>(string name, DepotField<T> field, bool countsTowardsInventoryLimits = false, string? prefix = null)
+        where T : BaseEntityDocument
+    {
+        field(this) = new DepotEntity<T>(this, countsTowardsInventoryLimits, prefix);
+        RegisterDepot(name, field(this), DataSource.None);
+        m_rows.Add((newModel, dataSource) => TakeOver(name, field, newModel, dataSource));
+    }
+
+    private void TakeOver<T>(string name, DepotField<T> field, QuarnDataStoreModel newModel, DataSource dataSource)
+        where T : BaseEntityDocument
+    {
+        if (field(newModel) is not { } depot || !depot.IsValid())
+            return;
+
+        field(this) = depot;
+        RegisterDepot(name, depot, dataSource);
+    }
 }
