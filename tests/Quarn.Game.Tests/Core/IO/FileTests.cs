@@ -96,5 +96,14 @@ public sealed class FileTests : IDisposable
         Assert.Equal("quarn", FileEncryption.AES.Decrypt("AFnT3gqg8frHGjKsE5ZgLQ=="));
     }
 
+    [Fact]
+    public void ThePrivateFolderIsLookedUpOnceARun()
+    {
+        Assert.Equal(App.PrivateFolder, FileEncryption.PrivatePersistentPath());
+        Assert.Equal(App.PrivateFolder, FileEncryption.PrivatePersistentPath());
+
+        Assert.Single(m_rig.Log.Messages, line => line == "Got internal path: " + App.PrivateFolder);
+    }
+
     private static string PathOf(string name) => Path.Combine(App.PrivateFolder, name);
 }
