@@ -4,7 +4,7 @@ using Quarn.Engine.Text;
 namespace Quarn.Game.Core.Diagnostics;
 
 /// <summary>Shows the frame rate, a few times a second.</summary>
-public sealed class FPSCounterView(TextBlock text) : Component
+public sealed class FPSCounterView(TextBlock m_text) : Component
 {
     private float m_timeToUpdate;
 
@@ -17,6 +17,6 @@ public sealed class FPSCounterView(TextBlock text) : Component
             return;
 
         m_timeToUpdate = m_updateInterval;
-        text.Text = Math.Round(1.0 / Clock.DeltaTime, 1).ToString(CultureInfo.CurrentCulture);
+        m_text.Text = Math.Round(1.0 / Clock.DeltaTime, 1).ToString(CultureInfo.CurrentCulture);
     }
 }
