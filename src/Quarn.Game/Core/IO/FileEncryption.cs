@@ -25,7 +25,10 @@ public static class FileEncryption
         return androidPath.Value;
     }
 
-    /// <inheritdoc cref="BaseFileController.WriteAllText"/>
+    /// <param name="keepBackup">
+    /// For the credential: a file that a full disk cut short or the disk damaged would otherwise cost the player their
+    /// account, which its last good copy keeps.
+    /// </param>
     public static void SaveEncrypted(string filePath, string data, bool keepBackup = false) =>
         BrelkFile.WriteAllText(filePath, AES.Encrypt(data), keepBackup);
 
