@@ -50,7 +50,7 @@ public class AccountTests
         {
             SceneObject { IsDestroyed: true } gone => gone.Name,
             Component { IsDestroyed: true } gone => gone.GetType().Name,
-            BrelkController controller when !rig.Game.Controllers.Contains(controller) => controller.GetType().Name,
+            BrelkController controller when !RegisteredControllers.Of(rig.Game).Contains(controller) => controller.GetType().Name,
             _ => null,
         }).OfType<string>());
     }
@@ -71,7 +71,7 @@ public class AccountTests
     private static WeakReference[] WatchEverything(QuarnGame root) =>
     [
         new(root),
-        .. root.Controllers.Select(controller => new WeakReference(controller)),
+        .. RegisteredControllers.Of(root).Select(controller => new WeakReference(controller)),
         .. SceneLoader.Roots.SelectMany(each => each.SelfAndDescendants(includeInactive: true))
             .SelectMany(each => each.Components.Select(component => new WeakReference(component)).Prepend(new(each))),
     ];

@@ -78,7 +78,7 @@ public abstract partial class CasualGame
         // Scores, events and notifications.
         scoreboards = Register(new ScoreboardController(
             WebSend, environment.scoreboardURL, SaveScoreboardData, LoadScoreboardData, timeController.CurrentUnixTime));
-        leaderboardController = Register(new LeaderboardController(scoreboards, features));
+        leaderboardController = Register(new LeaderboardController(scoreboards));
         m_metricsController = Register(new MetricsController(environment.clientMetricsServiceUrl, environment.clientMetricsAPIKey));
         m_signalsAndStorageController = Register(new SignalsAndStorageController(leaderboardController, inventoryController));
         eventTickets = Register(CreateEventTicketsController());
