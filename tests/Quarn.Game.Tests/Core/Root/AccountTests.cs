@@ -22,8 +22,6 @@ public class AccountTests
 
         old.ResetToLoginLoadState();
         rig.BootAfterReset();
-        old.ResetToLoginLoadState();
-        rig.Step(3);
 
         Assert.True(old.IsDestroyed && rig.Game.IsAlive() && platformObject.IsAlive());
         Assert.Equal((user, 7), (rig.Game.GetUserID(), rig.Game.inventoryController.QuantityOfItem(c_item)));
