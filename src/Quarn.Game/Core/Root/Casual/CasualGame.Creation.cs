@@ -36,8 +36,7 @@ public abstract partial class CasualGame
         brelkWebController = new(GetWebConfig(), IsOnline, IssueNetworkStatusPing);
         timeController = Register(new BrelkTimeController());
         networkStatus = Register(new NetworkStatusCentre(timeController));
-        facebookController = Register(new CasualFacebook(
-            networkStatus, timeController, EngineRuntime.Current.GetService<ISocialNetwork>()));
+        facebookController = Register(new CasualFacebook(networkStatus, timeController));
         googlePlayController = Register(new GooglePlayFileController());
         authenticator = Register(new BrelkAuth(
             environment.authServiceURL,
