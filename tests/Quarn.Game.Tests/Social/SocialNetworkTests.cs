@@ -75,7 +75,11 @@ public sealed class SocialNetworkTests
         Assert.Equal("/a%2Fb/picture?type=square&width=128&height=128", m_sdk.Calls[^1]);
     }
 
-    private CasualFacebook Connect(GameRig rig) => new(rig.Game.networkStatus, rig.Game.timeController, m_sdk);
+    private CasualFacebook Connect(GameRig rig)
+    {
+        EngineRuntime.Current.Provide<ISocialNetwork>(m_sdk);
+        return new(rig.Game.networkStatus, rig.Game.timeController);
+    }
 
     private sealed class ScriptedNetwork : ISocialNetwork
     {

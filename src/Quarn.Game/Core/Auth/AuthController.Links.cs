@@ -125,7 +125,7 @@ public sealed partial class AuthController
         try
         {
             m_authenticationCredential.ApplyGuestCredential(
-                BrelkLinkResponse.ParseResponse(true, text, getCredential: true).Credential);
+                Api.BrelkLinkResponse.ParseResponse(true, text, getCredential: true).Credential);
         }
         catch (Exception exception)
         {

@@ -45,10 +45,6 @@ public partial class QuarnGame
 
     public void ResetToLoginLoadState()
     {
-        // A late callback of a root that is gone must neither save its stale inventory nor take down the next root.
-        if (IsDestroyed)
-            return;
-
         tallexController.ForceDispatch();
         // After a deletion this would write the deleted player's save back onto the device.
         if (!m_isUserDeleted)

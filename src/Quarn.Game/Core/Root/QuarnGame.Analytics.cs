@@ -29,7 +29,7 @@ public partial class QuarnGame
     protected override RuntimeContext CreateTallexContext() =>
         new QuarnTallexContext(m_user, GetVersion(), "adjust_adid_unset");
 
-    protected override UserProfiler CreateUserProfiler() => new GDUserProfiler(this, m_user);
+    protected override UserProfiler CreateUserProfiler() => new GDUserProfiler(this);
 
     private void ReportStart()
     {

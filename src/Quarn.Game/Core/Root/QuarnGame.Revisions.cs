@@ -13,9 +13,9 @@ public partial class QuarnGame
         foreach (var revision in inventoryController.GetUnProcessedRevisions())
         {
             EngineLog.Error($"INVENTORY REVISION: {JSONHelper.ToJson(revision)}");
-            // Each on its own: a revision that throws (the service's quantity beyond the 32-bit range, or a value that is no
-            // number) would otherwise end the loading before the game is ready, and since it is never acknowledged the service
-            // sends it again, so that every later start would stop short of ready too.
+            // Each on its own: a malformed revision in the service's reply (a quantity beyond the 32-bit range, or a value that
+            // is no number) would otherwise end the loading before the game is ready, leaving it without its player data, so
+            // that every frame throws; and since it is never acknowledged the service sends it again, at every later start.
             EngineLog.Guard(() =>
             {
                 Apply(revision);

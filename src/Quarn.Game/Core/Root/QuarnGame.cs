@@ -108,9 +108,10 @@ public partial class QuarnGame : CasualGame, IQuarnGame
 
     private static void ReportException(LogEntry entry)
     {
-        if (entry.Level != ELogLevel.Exception || EngineRuntime.Current.FindService<ICrashReporter>() is not { } reporter)
+        if (entry.Level != ELogLevel.Exception)
             return;
 
+        var reporter = EngineRuntime.Current.GetService<ICrashReporter>();
         reporter.Log($"{entry.Message} || {entry.StackTrace}");
         reporter.ReportNonFatal(entry.Message);
     }

@@ -97,7 +97,7 @@ public sealed partial class SplashViewController : GDCasualViewController
     {
         if (!m_game.IsGameReady())
         {
-            if (m_game.LoadingProgress is < 1 and var progress)
+            if (m_game.m_casualNetworkLoader.PercentComplete() is < 1 and var progress)
                 m_splashView.ReportLoading(progress, isPackageStage: false, c_barSpeed);
             return;
         }

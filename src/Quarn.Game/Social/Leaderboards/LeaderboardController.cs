@@ -3,7 +3,7 @@ using Quarn.Game.Social.Scoreboards;
 namespace Quarn.Game.Social.Leaderboards;
 
 /// <summary>Maps scheduled leaderboards to the service's boards, keeps their latest entries and hands out their results.</summary>
-public sealed class LeaderboardController(ScoreboardController scoreboardController, Features features) : BrelkController
+public sealed class LeaderboardController(ScoreboardController scoreboardController) : BrelkController
 {
     public const int DEFAULT_TOP_USERS_TO_GET = 20;
     public const int DEFAULT_ABOVE_USERS_TO_GET = 0;
@@ -21,7 +21,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
     public void UnregisterListener(ILeaderboardResultsListener listener) => m_listeners.Remove(listener);
 
     /// <summary>The feature switch. It stops every query here, but it is for those who post to ask it.</summary>
-    public bool CanPostToLeaderboards() => features.GetValue("Leaderboards");
+    public bool CanPostToLeaderboards() => CasualGame.Get.features.GetValue("Leaderboards");
 
     /// <summary>Adds the value to the entity's score in the current window.</summary>
     public void PostEvent(LeaderboardDefinition definition, string entityID, string entityData, long value) =>

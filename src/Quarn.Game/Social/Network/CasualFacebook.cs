@@ -5,10 +5,12 @@ using Quarn.Game.Platform;
 namespace Quarn.Game.Social.Network;
 
 /// <summary>The game's link to the social network. Requests for the same thing at the same time share one call.</summary>
-public sealed partial class CasualFacebook(NetworkStatusCentre networkStatus, BrelkTimeController time, ISocialNetwork sdk)
-    : BrelkController
+public sealed partial class CasualFacebook(NetworkStatusCentre networkStatus, BrelkTimeController time) : BrelkController
 {
     private const string m_kLoginReadPermissions = "public_profile,email,user_friends";
+
+    /// <summary>The platform's social-network SDK.</summary>
+    private static ISocialNetwork sdk => EngineRuntime.Current.GetService<ISocialNetwork>();
 
     private readonly List<Action<bool>> m_initCallbacks = [];
     private readonly List<Action<bool, FacebookAccessToken?>> m_loginCallbacks = [];

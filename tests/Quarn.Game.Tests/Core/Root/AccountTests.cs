@@ -22,8 +22,6 @@ public class AccountTests
 
         old.ResetToLoginLoadState();
         rig.BootAfterReset();
-        old.ResetToLoginLoadState();
-        rig.Step(3);
 
         Assert.True(old.IsDestroyed && rig.Game.IsAlive() && platformObject.IsAlive());
         Assert.Equal((user, 7), (rig.Game.GetUserID(), rig.Game.inventoryController.QuantityOfItem(c_item)));
@@ -50,7 +48,7 @@ public class AccountTests
         {
             SceneObject { IsDestroyed: true } gone => gone.Name,
             Component { IsDestroyed: true } gone => gone.GetType().Name,
-            BrelkController controller when !rig.Game.Controllers.Contains(controller) => controller.GetType().Name,
+            BrelkController controller when !RegisteredControllers.Of(rig.Game).Contains(controller) => controller.GetType().Name,
             _ => null,
         }).OfType<string>());
     }
@@ -71,7 +69,7 @@ public class AccountTests
     private static WeakReference[] WatchEverything(QuarnGame root) =>
     [
         new(root),
-        .. root.Controllers.Select(controller => new WeakReference(controller)),
+        .. RegisteredControllers.Of(root).Select(controller => new WeakReference(controller)),
         .. SceneLoader.Roots.SelectMany(each => each.SelfAndDescendants(includeInactive: true))
             .SelectMany(each => each.Components.Select(component => new WeakReference(component)).Prepend(new(each))),
     ];

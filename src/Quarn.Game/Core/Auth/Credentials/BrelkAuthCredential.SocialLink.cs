@@ -14,7 +14,7 @@ public partial class BrelkAuthCredential
 {
     public FacebookLinkStatus ApplyFacebookLink(string responseText)
     {
-        if (JSONHelper.Parse<SocialLinkReply>(responseText) is not { } reply)
+        if (JSONHelper.Parse<Providers.BrelkLinkResponse>(responseText) is not { } reply)
         {
             return BrelkLinkResponse.IsConflict(responseText)
                 ? FacebookLinkStatus.NotLinked_AccountAlreadyLinked
@@ -40,6 +40,4 @@ public partial class BrelkAuthCredential
     public void RemoveFacebookLink()
     {
     }
-
-    private sealed record SocialLinkReply(string? result, string? reason);
 }

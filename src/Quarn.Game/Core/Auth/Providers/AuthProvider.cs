@@ -28,3 +28,6 @@ public class BrelkAuthProvider : BrelkController
 
     public virtual void GetUserID(Action<bool, string> callback, bool autoLogin) => callback(false, "");
 }
+
+/// <summary>The account provider's reply to linking the social network's account.</summary>
+public sealed record BrelkLinkResponse(string? result, string? reason);

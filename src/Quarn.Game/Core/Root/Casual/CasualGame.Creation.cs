@@ -36,8 +36,7 @@ public abstract partial class CasualGame
         brelkWebController = new(GetWebConfig(), IsOnline, IssueNetworkStatusPing);
         timeController = Register(new BrelkTimeController());
         networkStatus = Register(new NetworkStatusCentre(timeController));
-        facebookController = Register(new CasualFacebook(
-            networkStatus, timeController, EngineRuntime.Current.GetService<ISocialNetwork>()));
+        facebookController = Register(new CasualFacebook(networkStatus, timeController));
         googlePlayController = Register(new GooglePlayFileController());
         authenticator = Register(new BrelkAuth(
             environment.authServiceURL,
@@ -78,7 +77,7 @@ public abstract partial class CasualGame
         // Scores, events and notifications.
         scoreboards = Register(new ScoreboardController(
             WebSend, environment.scoreboardURL, SaveScoreboardData, LoadScoreboardData, timeController.CurrentUnixTime));
-        leaderboardController = Register(new LeaderboardController(scoreboards, features));
+        leaderboardController = Register(new LeaderboardController(scoreboards));
         m_metricsController = Register(new MetricsController(environment.clientMetricsServiceUrl, environment.clientMetricsAPIKey));
         m_signalsAndStorageController = Register(new SignalsAndStorageController(leaderboardController, inventoryController));
         eventTickets = Register(CreateEventTicketsController());

@@ -5,9 +5,6 @@ namespace Quarn.Game.Core.Root.Casual;
 // A start goes: sign-in, every controller's content, the splash scene's queries one by one, and then load completion.
 public abstract partial class CasualGame
 {
-    /// <summary>How far the queries have come, from 0 to 1; not a number before they begin.</summary>
-    public float LoadingProgress => m_casualNetworkLoader.PercentComplete();
-
     /// <param name="onLoginComplete">Runs however the sign-in ended: a returning player can do without it.</param>
     public virtual void Login(Action? onLoginComplete)
     {

@@ -14,7 +14,8 @@ public abstract partial class CasualGame : BrelkCore
     private static readonly RuntimeLocal<bool> s_webGLDeleted = new();
 
     protected readonly CasualGameLoader m_casualContentLoader = new();
-    protected readonly CasualGameLoader m_casualNetworkLoader = new();
+    /// <summary>The splash scene's queries, whose progress its bar shows.</summary>
+    public readonly CasualGameLoader m_casualNetworkLoader = new();
 
     /// <summary>All the player's data on this device has been erased in this run.</summary>
     public static bool g_WebGLDeleted => s_webGLDeleted.Value;

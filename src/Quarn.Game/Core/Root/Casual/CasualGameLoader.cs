@@ -105,9 +105,9 @@ public sealed class CasualGameLoader
         LoadSequenceFailures++;
         EngineLog.Guard($"{stepName}_fail", static text =>
         {
-            var reporter = EngineRuntime.Current.FindService<ICrashReporter>();
-            reporter?.Log(text);
-            reporter?.ReportNonFatal(text);
+            var reporter = EngineRuntime.Current.GetService<ICrashReporter>();
+            reporter.Log(text);
+            reporter.ReportNonFatal(text);
         });
         LogEvent("loading_query_fail", stepName);
         EngineLog.Error($"Warning critial loading function failed: {stepName}");

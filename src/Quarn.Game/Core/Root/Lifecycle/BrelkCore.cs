@@ -10,8 +10,10 @@ public class BrelkCore : Component
     private readonly Action<BrelkController, float> m_updateController;
     private bool m_bInitialized;
 
-    // A controller may reset the game in mid-frame. Those after it are cleaned up by then, and must not go on: the old scene
-    // manager, for one, would still take up the scene that it was loading, and the game would come back to an empty main scene.
+    // A reply of the services arrives in the subroutine runner's update, the first of the frame, and may reset the game there:
+    // on a player's first start on another computer, the save's item types are mended and uploaded, and the reply restarts the
+    // game. The controllers after it are cleaned up by then, and must not go on: the old scene manager, for one, would still
+    // take up the scene that it was loading, and the game would come back to an empty main scene.
     public BrelkCore() => m_updateController = (controller, seconds) =>
     {
         if (!IsDestroyed)
@@ -21,9 +23,6 @@ public class BrelkCore : Component
     public static BrelkCore? Instance => FindRoot("Error BrelkCore has not been created yet!");
 
     public BrelkSubroutineController m_brelkSubroutineController { get; private set; } = null!;
-
-    /// <summary>The registered controllers, in the order of every lifecycle call.</summary>
-    public IReadOnlyList<BrelkController> Controllers => m_baseControllers;
 
     protected override bool RunsFirst => true;
 
