@@ -15,7 +15,7 @@ public abstract class ApplicationEvent<TData>(string type, string name, TData da
 
 /// <summary>The game has started for the first time on this device.</summary>
 public sealed class ApplicationInstall()
-    : ApplicationEvent<ApplicationEventData>(TYPE, NAME, new(), "IsApplicationInstallValid deemed log invalid")
+    : ApplicationEvent<ApplicationInstallEventData>(TYPE, NAME, new(), "IsApplicationInstallValid deemed log invalid")
 {
     public const string TYPE = "application";
     public const string NAME = "install";
@@ -104,13 +104,16 @@ public sealed class ApplicationTagInstallSourceEventData(
         .Member("click_label", ClickLabel);
 }
 
-/// <summary>The members of <see cref="ApplicationInstall"/>, and the base of its relatives'.</summary>
-public class ApplicationEventData : TypedEventData
+/// <summary>The device's language, which every application event reports.</summary>
+public abstract class ApplicationEventData : TypedEventData
 {
     public string? Language { get; set; }
 
     protected override EventWriter WriteMembers(EventWriter writer) => writer.MemberIfSet("language", Language);
 }
+
+/// <summary>The members of <see cref="ApplicationInstall"/>.</summary>
+public sealed class ApplicationInstallEventData : ApplicationEventData;
 
 /// <summary>The members of <see cref="ApplicationOpen"/>.</summary>
 public sealed class ApplicationOpenEventData : ApplicationEventData

@@ -13,8 +13,7 @@ public abstract class TransactionEvent<TSelf, TData>(string type, string? name, 
 
     protected static TransactionType DirectionOf(long delta) => delta < 0 ? TransactionType.debit : TransactionType.credit;
 
-    // The least long has no positive twin, and its absolute value would throw and take the transaction's caller down with it.
-    protected static long MagnitudeOf(long delta) => delta == long.MinValue ? long.MaxValue : Math.Abs(delta);
+    protected static long MagnitudeOf(long delta) => Math.Abs(delta);
 }
 
 /// <summary>The player has gained or spent a currency.</summary>
