@@ -36,9 +36,7 @@ public sealed class ABJoin(string? experimentName, string? experimentGroup)
 
     public string? GetExperimentGroup() => eventData.ExperimentGroup;
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(GetExperimentName()) && this.ValidateStringNotEmpty(GetExperimentGroup()),
-        "IsABJoinValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsABJoinValid(this);
 }
 
 /// <summary>The members of <see cref="ABJoin"/>.</summary>

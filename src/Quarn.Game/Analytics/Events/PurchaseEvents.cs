@@ -27,11 +27,7 @@ public sealed class IAPRequest(string? brelkTransactionId, string? productName, 
     public const string TYPE = "iap";
     public const string NAME = "request";
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(GetBrelkTransactionId())
-        && this.ValidateStringNotEmpty(GetProductId())
-        && this.ValidatePositiveNumber(GetUsdPrice()),
-        "IsIAPRequestValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsIAPRequestValid(this);
 }
 
 /// <summary>A purchase has ended.</summary>
@@ -52,12 +48,7 @@ public sealed class IAPResponse(
 
     public string? GetProductName() => eventData.ProductName;
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(GetBrelkTransactionId())
-        && this.ValidateStringNotEmpty(GetProductName())
-        && this.ValidateStringNotEmpty(GetProductId())
-        && this.ValidatePositiveNumber(GetUsdPrice()),
-        "IsIAPResponseValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsIAPResponseValid(this);
 }
 
 /// <summary>The members of both purchase events. Only the response has a status.</summary>

@@ -30,8 +30,7 @@ public sealed class CurrencyTransaction(string? eventName, TransactionType type,
 
     public Currency GetCurrency() => eventData.Currency;
 
-    protected override bool ValidateChild() =>
-        this.Require(this.ValidatePositiveNumber(GetQuantity()), "IsCurrencyTransactionValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsCurrencyTransactionValid(this);
 }
 
 /// <summary>The player has gained or lost an item.</summary>
@@ -53,11 +52,7 @@ public sealed class ItemTransaction(
 
     public long GetAmountBeforeEvent() => eventData.AmountBeforeEvent;
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidatePositiveNumber(GetQuantity())
-        && this.ValidateStringNotEmpty(GetItem())
-        && this.ValidatePositiveNumber(GetAmountBeforeEvent()),
-        "IsItemTransactionValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsItemTransactionValid(this);
 }
 
 /// <summary>The members that both transactions have.</summary>
