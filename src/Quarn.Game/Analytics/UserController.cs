@@ -29,5 +29,5 @@ public sealed class UserController(QuarnGame game) : BrelkController
     private Store.Vip.VIPStatusController? VipStatus => m_game.vipStatusController is { } vip && vip.IsReadyForUse() ? vip : null;
 
     private long Quantity(string item) =>
-        m_game.inventoryController?.IsReadyForUse() == true ? m_game.inventoryController.QuantityOfItem(item) : 0;
+        m_game.inventoryController.IsReadyForUse() ? m_game.inventoryController.QuantityOfItem(item) : 0;
 }
