@@ -17,8 +17,9 @@ public sealed partial class CasualTallex : BrelkController
 
     private static readonly RuntimeLocal<bool> s_analyticsSdkReady = new();
 
-    private readonly Core.Devices.Device m_device = new();
-    private readonly TallexController m_tallexController = new();
+    private readonly CasualGame m_game;
+    private readonly Core.Devices.Device m_device;
+    private readonly TallexController m_tallexController;
     private readonly Tallex m_tallex;
     private readonly string m_softCurrencyName;
     private readonly string m_hardCurrencyName;
@@ -27,12 +28,17 @@ public sealed partial class CasualTallex : BrelkController
 
     public CasualTallex(CasualGame game, RuntimeContext context, string softCurrencyName, string hardCurrencyName)
     {
+        m_game = game;
+        m_device = new();
         (m_softCurrencyName, m_hardCurrencyName) = (softCurrencyName, hardCurrencyName);
+        m_tallexController = new();
         m_tallexController.Initialize(game);
         m_tallexController.LoadContent();
         m_tallexController.SetMinimumSaveInterval(c_secondsBetweenSaves);
-        m_tallexController.SetSenderToken(() =>
-            game.authenticator?.authenticationStatus == Core.Auth.AuthenticationStatus.Authenticated ? game.authenticator.GetAccessToken() : null);
+        m_tallexController.SetMaxEventQueueSize(c_maxUnsentEvents);
+        // Batches prove whose they are; see the controller for the fault this mends.
+        m_tallexController.SetSenderToken(SignedInToken);
+        var clock = new CasualTime(game);
         m_tallex = new(
             context,
             logValidationError: false,
@@ -40,7 +46,7 @@ public sealed partial class CasualTallex : BrelkController
             game.environment.tallexServiceUrl,
             game.environment.tallexAPIKey,
             c_maxUnsentEvents,
-            new CasualTime(game));
+            clock);
     }
 
     /// <summary>Whether events are also given to the platform's own analytics.</summary>
@@ -97,6 +103,9 @@ public sealed partial class CasualTallex : BrelkController
     public void OnAppFocus(bool hasFocus) => LogGenericEvent(c_application, hasFocus ? "resume" : "pause");
 
     public bool TimeScaleIsNormalSpeed() => Clock.TimeScale <= c_maxTimeScaleBeforeDisablingSend;
+
+    private string? SignedInToken() =>
+        m_game.authenticator?.authenticationStatus == Core.Auth.AuthenticationStatus.Authenticated ? m_game.authenticator.GetAccessToken() : null;
 
     private void OnAdjustIdFetched(string adjustId)
     {

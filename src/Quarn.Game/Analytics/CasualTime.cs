@@ -5,5 +5,7 @@ namespace Quarn.Game.Analytics;
 /// <summary>Dates events in UTC, by the server's clock once that is known.</summary>
 public sealed class CasualTime(CasualGame game) : TallexTime
 {
-    public override DateTime GetDateTime() => game.GetCurrentTime();
+    private readonly CasualGame m_game = game;
+
+    public override DateTime GetDateTime() => m_game.GetCurrentTime();
 }

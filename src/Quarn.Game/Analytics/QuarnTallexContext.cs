@@ -12,28 +12,44 @@ public sealed class QuarnTallexContext : RuntimeContext
     private readonly Core.Devices.Device brelkDevice = new();
     private readonly UserController? m_user;
 
-    public QuarnTallexContext(UserController? user, string appVersion, string attributionId)
+    public QuarnTallexContext(
+        UserController? user,
+        Envelope.App.GameName game,
+        Envelope.App.EnvironmentName environment,
+        string? userId,
+        string? appVersion,
+        int level,
+        long xp,
+        long softCurrency,
+        long hardCurrency,
+        string? userAgent,
+        string? localeIdentifier,
+        string? adid,
+        string? idfa,
+        string? ifv,
+        string? androidId,
+        string attributionId)
         : base(
-            Envelope.App.GameName.quarn, Envelope.App.EnvironmentName.production, null, appVersion, 0, 0, 0, 0, 0,
-            null, null, null, null, null, null, new(attributionId), [])
+            game, environment, userId, appVersion, level, xp, softCurrency, hardCurrency, 0,
+            userAgent, localeIdentifier, adid, idfa, ifv, androidId, new(attributionId), [])
     {
         m_user = user;
-        UserAgent = brelkDevice.UserAgent;
-        LocaleIdentifier = brelkDevice.Native.LocaleIdentifier;
     }
 
     public override string? Adid => Identifier("adid");
     public override string? Idfa => Identifier("idfa");
     public override string? Ifv => Identifier("ifv");
     public override string? AndroidId => Identifier("android_id");
-    public override string? UserId => m_user?.UserID ?? "";
-    public override int Level => (int)(m_user?.Level ?? 0);
-    public override long Xp => m_user?.Xp ?? 0;
-    public override long SoftCurrency => m_user?.SoftCurrency ?? 0;
-    public override long HardCurrency => m_user?.HardCurrency ?? 0;
-    public override Dictionary<string, string> AbTests => abOverride;
+    public override string? UserId { get => m_user is null ? "" : m_user.UserID; set { } }
+    public override int Level { get => m_user is null ? 0 : (int)m_user.Level; set { } }
+    public override long Xp { get => m_user is null ? 0 : m_user.Xp; set { } }
+    public override long SoftCurrency { get => m_user is null ? 0 : m_user.SoftCurrency; set { } }
+    public override long HardCurrency { get => m_user is null ? 0 : m_user.HardCurrency; set { } }
+    public override Dictionary<string, string> AbTests { get => abOverride; set { } }
 
-    public override OrderedDictionary<string, object?> Context => m_user is null ? [] : new(capacity: 11)
+    public override OrderedDictionary<string, object?> Context { get => m_user is null ? [] : Quantities(m_user); set { } }
+
+    private static OrderedDictionary<string, object?> Quantities(UserController m_user) => new(capacity: 11)
     {
         ["token_1"] = m_user.MTokens,
         ["loot_3"] = m_user.Evos,

@@ -3,7 +3,9 @@ namespace Quarn.Game.Analytics;
 /// <summary>The player's headline figures. Every quantity is 0 until the inventory is ready.</summary>
 public sealed class UserController(QuarnGame game) : BrelkController
 {
-    public string UserID => game.GetUserID();
+    private readonly QuarnGame m_game = game;
+
+    public string UserID => m_game.GetUserID();
     public long Level => Quantity("power_maxCapacity");
     public long Xp => Quantity("power_cyclesPerSecond");
     public long SoftCurrency => Quantity("loot_2");
@@ -24,8 +26,8 @@ public sealed class UserController(QuarnGame game) : BrelkController
     public int VIPTimeRemainingDays => VipStatus is { } vip ? Math.Max(0, (vip.VIPStatusExpireDate() - Clock.UtcNow).Days) : 0;
 
     /// <summary>None until the status has read the player's days.</summary>
-    private Store.Vip.VIPStatusController? VipStatus => game.vipStatusController is { } vip && vip.IsReadyForUse() ? vip : null;
+    private Store.Vip.VIPStatusController? VipStatus => m_game.vipStatusController is { } vip && vip.IsReadyForUse() ? vip : null;
 
     private long Quantity(string item) =>
-        game.inventoryController?.IsReadyForUse() == true ? game.inventoryController.QuantityOfItem(item) : 0;
+        m_game.inventoryController.IsReadyForUse() ? m_game.inventoryController.QuantityOfItem(item) : 0;
 }

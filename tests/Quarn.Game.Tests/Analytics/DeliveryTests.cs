@@ -168,7 +168,7 @@ public sealed class DeliveryTests : IDisposable
     [Fact]
     public void A_profiler_sample_adds_up_until_it_is_flushed()
     {
-        _ = new BrelkProfiler(m_rig.Time);
+        _ = new BrelkProfiler();
         Assert.Equal([5, 12], new[] { 5, 7 }.Select(Measure));
         BrelkProfiler.Flush();
         Assert.Equal(0, BrelkProfiler.Stop("load"));
@@ -186,7 +186,7 @@ public sealed class DeliveryTests : IDisposable
     [InlineData(false, null)]
     public void A_profiler_answers_nothing_for_a_name_never_started_or_while_it_is_off(bool isOn, string? warning)
     {
-        var profiler = new BrelkProfiler(m_rig.Time) { EnableProfiling = isOn };
+        var profiler = new BrelkProfiler { EnableProfiling = isOn };
         BrelkProfiler.Start("load");
         m_rig.Time.Advance(TimeSpan.FromMilliseconds(5));
 

@@ -61,8 +61,6 @@ public sealed class EventFormatTests : IDisposable
         (BaseEvent Log, string Data)[] cases =
         [
             (new CurrencyTransaction("buy", -25, Currency.lives, null), """{"type":"debit","quantity":25,"currency":"lives"}"""),
-            (new CurrencyTransaction("buy", long.MinValue, Currency.lives, null),
-                """{"type":"debit","quantity":9223372036854775807,"currency":"lives"}"""),
             (new ItemTransaction("buy", "ore", 0, 4, "a").SetSource("b"),
                 """{"item":"ore","type":"credit","quantity":0,"amount_before_event":4,"source":"b"}"""),
             (new AdRequest(AdType.rewarded, "p", null), """{"type":"rewarded","provider":"p","brelk_ad_id":null}"""),

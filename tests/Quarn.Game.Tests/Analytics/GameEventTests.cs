@@ -104,6 +104,26 @@ public sealed class GameEventTests : IDisposable
     }
 
     [Fact]
+    public void The_games_context_reads_the_player_live_and_ignores_what_is_written_to_it()
+    {
+        var context = new QuarnTallexContext(
+            m_rig.Game.m_user, Quarn.Game.Analytics.Envelope.App.GameName.quarn, Quarn.Game.Analytics.Envelope.App.EnvironmentName.production,
+            "default", "1.0", 0, 0, 0, 0, "agent", "en_US", "stored", null, null, null, "adjust_adid_unset");
+        m_rig.Game.inventoryController.Transaction("loot_1", 3);
+
+        (context.UserId, context.Level, context.Xp, context.SoftCurrency, context.HardCurrency) = ("x", 9, 9, 9, 9);
+        context.Context = new() { ["x"] = 1 };
+        context.AbTests = new() { ["t"] = "g" };
+
+        Assert.Equal((m_rig.Game.GetUserID(), 3L, "agent", "en_US"), (context.UserId, context.HardCurrency, context.UserAgent, context.LocaleIdentifier));
+        Assert.DoesNotContain("x", context.Context.Keys);
+        Assert.NotSame(context.Context, context.Context);
+        Assert.Empty(context.AbTests);
+        Assert.Null(context.Idfa);
+        Assert.Equal("adjust_adid_unset", context.ThirdParty!.AdjustId);
+    }
+
+    [Fact]
     public void A_global_boost_is_named_in_the_players_own_numbers_and_counted_in_whole_seconds()
     {
         using var german = new GameRig(new() { Culture = CultureInfo.GetCultureInfo("de-DE") });

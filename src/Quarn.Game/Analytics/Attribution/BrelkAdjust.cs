@@ -89,6 +89,7 @@ public class BrelkAdjust : Component
         Owner.KeepAcrossScenes();
         if (GetAppToken() is { Length: > 0 } appToken)
             m_options = m_options with { AppToken = appToken };
+        m_options = m_options with { VerboseLog = false };
         DetermineEnvironment();
     }
 

@@ -1,7 +1,9 @@
+using Quarn.Game.Production.Screens.Recipes;
+
 namespace Quarn.Game.Analytics.Attribution;
 
 /// <summary>Reports the level of an upgrade whenever its button is clicked.</summary>
-public abstract class UpgradeClickLogger(PushButton button, Func<long> getLevel) : Component
+public abstract class UpgradeClickLogger(PushButton button, RecipeUpgradableItemView view) : Component
 {
     protected abstract void Report(long level);
 
@@ -9,11 +11,11 @@ public abstract class UpgradeClickLogger(PushButton button, Func<long> getLevel)
 
     protected override void OnDestroyed() => button.Clicked -= OnClicked;
 
-    private void OnClicked() => Report(getLevel());
+    private void OnClicked() => Report(view.GetLevel());
 }
 
 /// <summary>Reports the first upgrade of the power's sustain.</summary>
-public sealed class LogFirstPowerSustain(PushButton button, Func<long> getLevel) : UpgradeClickLogger(button, getLevel)
+public sealed class LogFirstPowerSustain(PushButton button, RecipeUpgradableItemView view) : UpgradeClickLogger(button, view)
 {
     protected override void Report(long level)
     {
@@ -23,7 +25,7 @@ public sealed class LogFirstPowerSustain(PushButton button, Func<long> getLevel)
 }
 
 /// <summary>Reports every upgrade of the power's capacity.</summary>
-public sealed class LogMaxCapUpgrade(PushButton button, Func<long> getLevel) : UpgradeClickLogger(button, getLevel)
+public sealed class LogMaxCapUpgrade(PushButton button, RecipeUpgradableItemView view) : UpgradeClickLogger(button, view)
 {
     protected override void Report(long level) => GDAdjust.LogMaxCapUpgrade(level);
 }

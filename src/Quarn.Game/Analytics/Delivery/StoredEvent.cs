@@ -15,6 +15,9 @@ internal sealed class StoredEvent : BaseEvent
             ThirdParty = new(record.GetProperty("adjust_id").GetString());
     }
 
+    /// <summary>It was judged when it was first sent, and carries that judgement in its text.</summary>
+    protected override bool ValidateChild() => true;
+
     public override void SerializeJson(EventWriter writer)
     {
         foreach (var (key, json) in m_members)

@@ -56,25 +56,25 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
     public void Send(BaseEvent log)
     {
         if (initialized)
-            tallex?.Send(log);
+            tallex!.Send(log);
     }
 
     public void UpdateEventContext(IReadOnlyDictionary<string, object?> changes)
     {
         if (initialized)
-            tallex?.EventContext.Update(changes);
+            tallex!.EventContext.Update(changes);
     }
 
     public void SetMaxEventQueueSize(int size)
     {
         if (initialized)
-            tallexController?.SetMaxEventQueueSize(size);
+            tallexController!.SetMaxEventQueueSize(size);
     }
 
     public void SetMinimumSaveInterval(int seconds)
     {
         if (initialized)
-            tallexController?.SetMinimumSaveInterval(seconds);
+            tallexController!.SetMinimumSaveInterval(seconds);
     }
 
     public void DeployInstallLog()
@@ -128,13 +128,13 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
     protected override void OnFrame()
     {
         if (initialized)
-            tallexController?.Update(Clock.DeltaTime);
+            tallexController!.Update(Clock.DeltaTime);
     }
 
     protected override void OnDestroyed()
     {
         if (initialized)
-            tallexController?.Cleanup();
+            tallexController!.Cleanup();
     }
 
     private void OnIdentifiersFetched(Dictionary<string, string> identifiers)

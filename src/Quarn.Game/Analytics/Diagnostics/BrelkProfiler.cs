@@ -9,9 +9,8 @@ public sealed class BrelkProfiler
 
     private readonly Lock profilerLockObject = new();
     private readonly Dictionary<string, BrelkProfilerData> profileData = [];
-    private readonly TimeProvider m_timer;
 
-    public BrelkProfiler(TimeProvider? timer = null) => (m_timer, _self.Value) = (timer ?? TimeProvider.System, this);
+    public BrelkProfiler() => _self.Value = this;
 
     public ELogType logAsLevel { get; set; } = ELogType.Log;
 
@@ -44,7 +43,7 @@ public sealed class BrelkProfiler
 
         lock (profilerLockObject)
         {
-            profileData.TryAdd(name, new(name, m_timer));
+            profileData.TryAdd(name, new(name));
             if (EnableCallStackReporting)
                 Report(name, isStarting: true);
             profileData[name].Start();

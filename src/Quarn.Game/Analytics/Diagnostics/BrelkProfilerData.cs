@@ -1,9 +1,10 @@
 namespace Quarn.Game.Analytics.Diagnostics;
 
 /// <summary>A named stopwatch, whose time adds up over all its starts and stops.</summary>
-public sealed class BrelkProfilerData(string sampleName, TimeProvider timer)
+public sealed class BrelkProfilerData(string sampleName)
 {
-    private long? m_startedAt;
+    // The stopwatch, on the engine's real-time clock: when it was started, in seconds, and the time it has run.
+    private double? m_startedAt;
     private TimeSpan m_total;
 
     /// <summary>In whole milliseconds, as of the last stop.</summary>
@@ -12,7 +13,7 @@ public sealed class BrelkProfilerData(string sampleName, TimeProvider timer)
     public void Start()
     {
         if (m_startedAt is null)
-            m_startedAt = timer.GetTimestamp();
+            m_startedAt = Clock.RealTime;
         else
             EngineLog.Warning($"{this} - Start called on already running profiler");
     }
@@ -25,7 +26,7 @@ public sealed class BrelkProfilerData(string sampleName, TimeProvider timer)
             return;
         }
 
-        (m_startedAt, m_total) = (null, m_total + timer.GetElapsedTime(start));
+        (m_startedAt, m_total) = (null, m_total + TimeSpan.FromSeconds(Clock.RealTime - start));
         elapsedMilliseconds = (long)m_total.TotalMilliseconds;
     }
 

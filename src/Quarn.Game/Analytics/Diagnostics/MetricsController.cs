@@ -11,6 +11,8 @@ public sealed class MetricsController(string endpoint, string apiKey) : BrelkCon
     private const float DISPATCH_DELAY = 2;
     private const float REQUEST_TIMEOUT = 10;
 
+    private readonly string m_endpoint = endpoint;
+    private readonly string m_apiKey = apiKey;
     private readonly Dictionary<string, string> m_requestHeaders = [];
     private MetricsPayload m_metricsPayload = new();
     private float m_timeSinceMetricSet = NOT_SET;
@@ -18,11 +20,11 @@ public sealed class MetricsController(string endpoint, string apiKey) : BrelkCon
     public override void Initialize()
     {
         m_requestHeaders["content-type"] = "application/json";
-        m_requestHeaders[Constants.API_KEY_HEADER] = apiKey;
+        m_requestHeaders[Constants.API_KEY_HEADER] = m_apiKey;
         base.Initialize();
     }
 
-    public bool IsReady() => m_bInitialized && !string.IsNullOrEmpty(endpoint) && !string.IsNullOrEmpty(apiKey);
+    public bool IsReady() => m_bInitialized && !string.IsNullOrEmpty(m_endpoint) && !string.IsNullOrEmpty(m_apiKey);
 
     public void IncrementCounter(string name, int delta)
     {
@@ -68,7 +70,7 @@ public sealed class MetricsController(string endpoint, string apiKey) : BrelkCon
 
     private IEnumerator Post(MetricsPayload payload)
     {
-        var request = new TallexRequest(endpoint, JSONHelper.ToJson(payload), m_requestHeaders);
+        var request = new TallexRequest(m_endpoint, JSONHelper.ToJson(payload), m_requestHeaders);
         while (request.KeepsWaiting(REQUEST_TIMEOUT))
             yield return null;
 

@@ -79,5 +79,5 @@ public abstract class BaseEvent(EventInfo? eventInfo) : IEventRecord
     }
 
     /// <summary>The rules of this kind of event. They are run only when the common ones hold.</summary>
-    protected virtual bool ValidateChild() => true;
+    protected abstract bool ValidateChild();
 }

@@ -33,10 +33,12 @@ public class RuntimeContext
         ThirdParty? thirdParty,
         Dictionary<string, string> abTests)
     {
-        Adid = adid;
+        SetAdid(adid);
         Platform = PlatformName.android;
-        (Idfa, Ifv, AndroidId, LocaleIdentifier) = (idfa, ifv, androidId, localeIdentifier);
-        (Game, ThirdParty, Environment) = (game, thirdParty, environment);
+        (m_idfa, m_ifv, m_androidId, LocaleIdentifier) = (idfa, ifv, androidId, localeIdentifier);
+        Game = game;
+        SetThirdParty(thirdParty);
+        Environment = environment;
         SchemaVersion = "1";
         UserId = userId;
         (UserAgent, AppVersion) = (userAgent, appVersion);
@@ -68,11 +70,18 @@ public class RuntimeContext
     /// <summary>Free pairs that go with the state of every event.</summary>
     public virtual OrderedDictionary<string, object?> Context { get; set; }
 
-    public virtual string? Adid { get; set; }
-    public virtual string? Idfa { get; set; }
-    public virtual string? Ifv { get; set; }
-    public virtual string? AndroidId { get; set; }
-    public virtual ThirdParty? ThirdParty { get; set; }
+    // Only the reads are overridable; these ids are written through the plain writers below.
+    private string? m_adid;
+    private readonly string? m_idfa;
+    private readonly string? m_ifv;
+    private readonly string? m_androidId;
+    private ThirdParty? m_thirdParty;
+
+    public virtual string? Adid => m_adid;
+    public virtual string? Idfa => m_idfa;
+    public virtual string? Ifv => m_ifv;
+    public virtual string? AndroidId => m_androidId;
+    public virtual ThirdParty? ThirdParty => m_thirdParty;
     public virtual string? UserId { get; set; }
     public virtual int Level { get; set; }
     public virtual long Xp { get; set; }
@@ -92,14 +101,15 @@ public class RuntimeContext
         SessionId = Chance.NewGuid();
     }
 
-    public void SetAdid(string? adid) => Adid = adid;
+    public void SetAdid(string? adid) => m_adid = adid;
 
-    public void SetThirdParty(ThirdParty? record) => ThirdParty = record;
+    public void SetThirdParty(ThirdParty? record) => m_thirdParty = record;
 
     /// <exception cref="ArgumentException">The key is there already.</exception>
     public void SetContext(string key, object? value) => Context.Add(key, value);
 
     /// <summary>Stores each pair in the property that its key names, or else among the free pairs.</summary>
+    /// <remarks>Callers pass longs for the figures, an int for the level, texts for the ids and a <see cref="ThirdParty"/>.</remarks>
     public void Update<TValue>(IEnumerable<KeyValuePair<string, TValue>> changes)
     {
         foreach (var (key, value) in changes)
@@ -110,11 +120,11 @@ public class RuntimeContext
     {
         switch (key)
         {
-            case SOFT_CURRENCY: SoftCurrency = Convert.ToInt64(value); break;
-            case HARD_CURRENCY: HardCurrency = Convert.ToInt64(value); break;
-            case XP: Xp = Convert.ToInt64(value); break;
-            case LIVES: Lives = Convert.ToInt64(value); break;
-            case LEVEL: Level = Convert.ToInt32(value); break;
+            case SOFT_CURRENCY: SoftCurrency = (long)value!; break;
+            case HARD_CURRENCY: HardCurrency = (long)value!; break;
+            case XP: Xp = (long)value!; break;
+            case LIVES: Lives = (long)value!; break;
+            case LEVEL: Level = (int)value!; break;
             case USER_ID: UserId = (string?)value; break;
             case ADID: SetAdid((string?)value); break;
             case THIRD_PARTY: SetThirdParty((ThirdParty?)value); break;

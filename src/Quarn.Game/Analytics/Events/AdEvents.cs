@@ -3,7 +3,7 @@ using Quarn.Game.Analytics.Envelope;
 namespace Quarn.Game.Analytics.Events;
 
 /// <summary>What the request for an ad and its outcome have in common.</summary>
-public abstract class AdEvent<TSelf, TData>(string type, string name, TData data, string complaint) : TypedEvent<TData>(type, name, data)
+public abstract class AdEvent<TSelf, TData>(string type, string name, TData data) : TypedEvent<TData>(type, name, data)
     where TSelf : AdEvent<TSelf, TData>
     where TData : AdEventData
 {
@@ -16,17 +16,16 @@ public abstract class AdEvent<TSelf, TData>(string type, string name, TData data
     public TSelf SetPlacement(string? placement) => (TSelf)this.With(eventData.Placement = placement);
 
     public TSelf SetProviderPlacementId(string? id) => (TSelf)this.With(eventData.ProviderPlacementId = id);
-
-    protected override bool ValidateChild() =>
-        this.Require(this.ValidateStringNotEmpty(Type) && this.ValidateStringNotEmpty(GetProvider()), complaint);
 }
 
 /// <summary>The game has asked for an ad to be shown.</summary>
-public sealed class AdRequest(AdType type, string? provider, string? adId) : AdEvent<AdRequest, AdRequestEventData>(
-    TYPE, NAME, new() { AdType = type, Provider = provider, AdId = adId }, "IsAdRequestValid deemed log invalid")
+public sealed class AdRequest(AdType type, string? provider, string? adId)
+    : AdEvent<AdRequest, AdRequestEventData>(TYPE, NAME, new() { AdType = type, Provider = provider, AdId = adId })
 {
     public const string TYPE = "ad";
     public const string NAME = "request";
+
+    protected override bool ValidateChild() => EventValidator.IsAdRequestValid(this);
 }
 
 /// <summary>An ad has finished, was cancelled, or failed.</summary>
@@ -34,11 +33,12 @@ public sealed class AdResponse(AdType type, string? provider, AdStatus status, s
     : AdEvent<AdResponse, AdResponseEventData>(
         TYPE,
         NAME,
-        new() { AdType = type, Provider = provider, AdStatus = status, AdId = adId },
-        "IsAdResponseValid deemed log invalid")
+        new() { AdType = type, Provider = provider, AdStatus = status, AdId = adId })
 {
     public const string TYPE = "ad";
     public const string NAME = "response";
+
+    protected override bool ValidateChild() => EventValidator.IsAdResponseValid(this);
 
     public AdResponse SetMessage(string? message) => this.With(eventData.Message = message);
 

@@ -3,30 +3,32 @@ using Quarn.Game.Analytics.Envelope;
 namespace Quarn.Game.Analytics.Events;
 
 /// <summary>An event of the application that reports the device's language.</summary>
-public abstract class ApplicationEvent<TData>(string type, string name, TData data, string complaint) : TypedEvent<TData>(type, name, data)
+public abstract class ApplicationEvent<TData>(string type, string name, TData data) : TypedEvent<TData>(type, name, data)
     where TData : ApplicationEventData
 {
     public string? GetLanguage() => eventData.Language;
 
     protected override void ApplyCustomData(RuntimeContext context) => eventData.Language = context.LocaleIdentifier;
-
-    protected override bool ValidateChild() => this.Require(this.ValidateLanguage(GetLanguage()), complaint);
 }
 
 /// <summary>The game has started for the first time on this device.</summary>
 public sealed class ApplicationInstall()
-    : ApplicationEvent<ApplicationEventData>(TYPE, NAME, new(), "IsApplicationInstallValid deemed log invalid")
+    : ApplicationEvent<ApplicationInstallEventData>(TYPE, NAME, new())
 {
     public const string TYPE = "application";
     public const string NAME = "install";
+
+    protected override bool ValidateChild() => EventValidator.IsApplicationInstallValid(this);
 }
 
 /// <summary>The game has loaded.</summary>
 public sealed class ApplicationOpen()
-    : ApplicationEvent<ApplicationOpenEventData>(TYPE, NAME, new(), "IsApplicationOpenValid deemed log invalid")
+    : ApplicationEvent<ApplicationOpenEventData>(TYPE, NAME, new())
 {
     public const string TYPE = "application";
     public const string NAME = "open";
+
+    protected override bool ValidateChild() => EventValidator.IsApplicationOpenValid(this);
 
     public ApplicationOpen SetFacebookId(string? id) => this.With(eventData.FacebookId = id);
 
@@ -36,11 +38,13 @@ public sealed class ApplicationOpen()
 }
 
 /// <summary>The player on this device has a different id from now on.</summary>
-public sealed class ApplicationUpdateUserId(bool newUser) : ApplicationEvent<ApplicationUpdateUserIdEventData>(
-    TYPE, NAME, new(newUser), "EventValidator.IsApplicationUpdateUserIdValid deemed log invalid")
+public sealed class ApplicationUpdateUserId(bool newUser)
+    : ApplicationEvent<ApplicationUpdateUserIdEventData>(TYPE, NAME, new(newUser))
 {
     public const string TYPE = "application";
     public const string NAME = "update_user_id";
+
+    protected override bool ValidateChild() => EventValidator.IsApplicationUpdateUserIdValid(this);
 
     public bool GetNewUser() => eventData.NewUser;
 
@@ -70,15 +74,7 @@ public sealed class ApplicationTagInstallSource(
 
     public string? GetClickLabel() => eventData.ClickLabel;
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(GetSourceType())
-        && this.ValidateStringNotEmpty(GetTrackerName())
-        && this.ValidateStringNotEmpty(GetNetwork())
-        && this.ValidateStringNotEmpty(GetCampaign())
-        && this.ValidateStringNotEmpty(GetAdGroup())
-        && this.ValidateStringNotEmpty(GetCreative())
-        && this.ValidateStringNotEmpty(GetClickLabel()),
-        "IsApplicationTagInstallSourceValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsApplicationTagInstallSourceValid(this);
 }
 
 /// <summary>The members of <see cref="ApplicationTagInstallSource"/>.</summary>
@@ -104,13 +100,16 @@ public sealed class ApplicationTagInstallSourceEventData(
         .Member("click_label", ClickLabel);
 }
 
-/// <summary>The members of <see cref="ApplicationInstall"/>, and the base of its relatives'.</summary>
-public class ApplicationEventData : TypedEventData
+/// <summary>The device's language, which every application event reports.</summary>
+public abstract class ApplicationEventData : TypedEventData
 {
     public string? Language { get; set; }
 
     protected override EventWriter WriteMembers(EventWriter writer) => writer.MemberIfSet("language", Language);
 }
+
+/// <summary>The members of <see cref="ApplicationInstall"/>.</summary>
+public sealed class ApplicationInstallEventData : ApplicationEventData;
 
 /// <summary>The members of <see cref="ApplicationOpen"/>.</summary>
 public sealed class ApplicationOpenEventData : ApplicationEventData

@@ -3,17 +3,22 @@ using Quarn.Game.Analytics.Envelope;
 namespace Quarn.Game.Analytics.Events;
 
 /// <summary>An event of any type and name, which holds only free pairs.</summary>
-public class GenericEvent(string? type, string? name) : BaseEvent(new(type, name, new EventData()));
+public class GenericEvent(string? type, string? name) : BaseEvent(new(type, name, new EventData()))
+{
+    protected override bool ValidateChild() => true;
+}
 
 /// <summary>An event whose members are all known when it is made, and always written.</summary>
-public abstract class FixedEvent(string type, string name, params (string Key, object? Value)[] members)
-    : BaseEvent(new(type, name, new FixedEventData(members)))
+public abstract class FixedEvent(string type, string name, FixedEventData data) : BaseEvent(new(type, name, data))
 {
-    private sealed class FixedEventData((string Key, object? Value)[] members) : TypedEventData
-    {
-        protected override EventWriter WriteMembers(EventWriter writer) =>
-            members.Aggregate(writer, (_, member) => writer.Member(member.Key, member.Value));
-    }
+    protected override bool ValidateChild() => true;
+}
+
+/// <summary>Members given once, written in the order given.</summary>
+public abstract class FixedEventData(params (string Key, object? Value)[] members) : TypedEventData
+{
+    protected override EventWriter WriteMembers(EventWriter writer) =>
+        members.Aggregate(writer, (_, member) => writer.Member(member.Key, member.Value));
 }
 
 /// <summary>An event with members that can be set after it is made.</summary>

@@ -15,11 +15,15 @@ public sealed record Assignment(string? ExperimentName, string? AssignedGroup, s
 
 /// <summary>The player's groups in all A/B tests.</summary>
 public sealed class ABAssignment(params IReadOnlyList<Assignment> assignments)
-    : FixedEvent(TYPE, NAME, ("experiment_assignments", assignments))
+    : FixedEvent(TYPE, NAME, new ABAssignmentEventData(assignments))
 {
     public const string TYPE = "ab_test";
     public const string NAME = "assignment";
 }
+
+/// <summary>The members of <see cref="ABAssignment"/>.</summary>
+public sealed class ABAssignmentEventData(IReadOnlyList<Assignment> assignments)
+    : FixedEventData(("experiment_assignments", assignments));
 
 /// <summary>The player has entered a running test, or changed group in one.</summary>
 public sealed class ABJoin(string? experimentName, string? experimentGroup)
@@ -32,9 +36,7 @@ public sealed class ABJoin(string? experimentName, string? experimentGroup)
 
     public string? GetExperimentGroup() => eventData.ExperimentGroup;
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(GetExperimentName()) && this.ValidateStringNotEmpty(GetExperimentGroup()),
-        "IsABJoinValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsABJoinValid(this);
 }
 
 /// <summary>The members of <see cref="ABJoin"/>.</summary>

@@ -3,8 +3,9 @@ using Quarn.Game.Analytics.Envelope;
 namespace Quarn.Game.Analytics.Events;
 
 /// <summary>What the start of a purchase and its outcome have in common.</summary>
-public abstract class IAPEvent<TSelf>(string type, string name, IAPEventData data) : TypedEvent<IAPEventData>(type, name, data)
-    where TSelf : IAPEvent<TSelf>
+public abstract class IAPEvent<TSelf, TData>(string type, string name, TData data) : TypedEvent<TData>(type, name, data)
+    where TSelf : IAPEvent<TSelf, TData>
+    where TData : IAPEventData
 {
     public string? GetBrelkTransactionId() => eventData.BrelkTransactionId;
 
@@ -21,22 +22,18 @@ public abstract class IAPEvent<TSelf>(string type, string name, IAPEventData dat
 
 /// <summary>The player has begun a purchase.</summary>
 public sealed class IAPRequest(string? brelkTransactionId, string? productName, string? productId, double usdPrice)
-    : IAPEvent<IAPRequest>(TYPE, NAME, new(brelkTransactionId, productName, productId, usdPrice, status: null))
+    : IAPEvent<IAPRequest, IAPRequestEventData>(TYPE, NAME, new(brelkTransactionId, productName, productId, usdPrice))
 {
     public const string TYPE = "iap";
     public const string NAME = "request";
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(GetBrelkTransactionId())
-        && this.ValidateStringNotEmpty(GetProductId())
-        && this.ValidatePositiveNumber(GetUsdPrice()),
-        "IsIAPRequestValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsIAPRequestValid(this);
 }
 
 /// <summary>A purchase has ended.</summary>
 public sealed class IAPResponse(
     string? brelkTransactionId, string? productName, string? productId, double usdPrice, IAPResponse.Status status)
-    : IAPEvent<IAPResponse>(TYPE, NAME, new(brelkTransactionId, productName, productId, usdPrice, status))
+    : IAPEvent<IAPResponse, IAPResponseEventData>(TYPE, NAME, new(brelkTransactionId, productName, productId, usdPrice, status))
 {
     public const string TYPE = "iap";
     public const string NAME = "response";
@@ -51,16 +48,11 @@ public sealed class IAPResponse(
 
     public string? GetProductName() => eventData.ProductName;
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidateStringNotEmpty(GetBrelkTransactionId())
-        && this.ValidateStringNotEmpty(GetProductName())
-        && this.ValidateStringNotEmpty(GetProductId())
-        && this.ValidatePositiveNumber(GetUsdPrice()),
-        "IsIAPResponseValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsIAPResponseValid(this);
 }
 
 /// <summary>The members of both purchase events. Only the response has a status.</summary>
-public sealed class IAPEventData(
+public abstract class IAPEventData(
     string? brelkTransactionId, string? productName, string? productId, double usdPrice, IAPResponse.Status? status) : TypedEventData
 {
     public string? BrelkTransactionId => brelkTransactionId;
@@ -81,3 +73,12 @@ public sealed class IAPEventData(
         .MemberIfSet("local_price", LocalPrice)
         .MemberIfSet("transaction_id", TransactionId);
 }
+
+/// <summary>The members of <see cref="IAPRequest"/>.</summary>
+public sealed class IAPRequestEventData(string? brelkTransactionId, string? productName, string? productId, double usdPrice)
+    : IAPEventData(brelkTransactionId, productName, productId, usdPrice, status: null);
+
+/// <summary>The members of <see cref="IAPResponse"/>.</summary>
+public sealed class IAPResponseEventData(
+    string? brelkTransactionId, string? productName, string? productId, double usdPrice, IAPResponse.Status status)
+    : IAPEventData(brelkTransactionId, productName, productId, usdPrice, status);

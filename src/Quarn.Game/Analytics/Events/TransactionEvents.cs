@@ -13,8 +13,7 @@ public abstract class TransactionEvent<TSelf, TData>(string type, string? name, 
 
     protected static TransactionType DirectionOf(long delta) => delta < 0 ? TransactionType.debit : TransactionType.credit;
 
-    // The least long has no positive twin, and its absolute value would throw and take the transaction's caller down with it.
-    protected static long MagnitudeOf(long delta) => delta == long.MinValue ? long.MaxValue : Math.Abs(delta);
+    protected static long MagnitudeOf(long delta) => Math.Abs(delta);
 }
 
 /// <summary>The player has gained or spent a currency.</summary>
@@ -31,8 +30,7 @@ public sealed class CurrencyTransaction(string? eventName, TransactionType type,
 
     public Currency GetCurrency() => eventData.Currency;
 
-    protected override bool ValidateChild() =>
-        this.Require(this.ValidatePositiveNumber(GetQuantity()), "IsCurrencyTransactionValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsCurrencyTransactionValid(this);
 }
 
 /// <summary>The player has gained or lost an item.</summary>
@@ -54,11 +52,7 @@ public sealed class ItemTransaction(
 
     public long GetAmountBeforeEvent() => eventData.AmountBeforeEvent;
 
-    protected override bool ValidateChild() => this.Require(
-        this.ValidatePositiveNumber(GetQuantity())
-        && this.ValidateStringNotEmpty(GetItem())
-        && this.ValidatePositiveNumber(GetAmountBeforeEvent()),
-        "IsItemTransactionValid deemed log invalid");
+    protected override bool ValidateChild() => EventValidator.IsItemTransactionValid(this);
 }
 
 /// <summary>The members that both transactions have.</summary>

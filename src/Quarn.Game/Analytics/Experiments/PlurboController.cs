@@ -20,6 +20,14 @@ public sealed class PlurboController(
     private const string mc_sCreatedAtFilterCriteriaKey = "created_at";
     private const string mc_sUserIdFilterCriteriaKey = "user_id";
 
+    private readonly string? m_baseUrl = baseUrl;
+    private readonly Action<WebRequest> m_webRequestFunc = webSend;
+    private readonly EntityIDFunc m_GetEntityID = getEntityID;
+    private readonly EntityCreatedAtFunc? m_GetEntityCreatedAt = getEntityCreatedAt;
+    private readonly VersionFunc m_GetVersion = getVersion;
+    private readonly PlatformFunc m_GetPlatform = getPlatform;
+    private readonly CasualTallex m_tallexController = tallexController;
+
     /// <summary>By the name of the entity type.</summary>
     private Assignments m_abTestGroups = [];
 
@@ -58,12 +66,12 @@ public sealed class PlurboController(
     /// <param name="onComplete">Hears true also when there was nothing to ask.</param>
     public void QueryPlurboTests(PlurboEntityType entityType, Action<bool> onComplete)
     {
-        if (string.IsNullOrEmpty(baseUrl))
+        if (string.IsNullOrEmpty(m_baseUrl))
         {
             EngineLog.Warning("Warning: PlurboURL is empty, query skipped");
             onComplete(true);
         }
-        else if (getEntityID(entityType) is not { } id)
+        else if (m_GetEntityID(entityType) is not { } id)
         {
             EngineLog.Error($"Error null entity ID for {entityType}");
             onComplete(true);
@@ -71,8 +79,8 @@ public sealed class PlurboController(
         else
         {
             // The id comes from the sign-in service: escaped, it stays one segment and cannot lead the query to another route.
-            var url = $"{baseUrl}/assignments/roll_all/entities/{entityType}/{PathSegment.Of(id)}";
-            webSend(new PlurboWebRequest(url, GetFilterCriteria(entityType), (response, _) =>
+            var url = $"{m_baseUrl}/assignments/roll_all/entities/{entityType}/{PathSegment.Of(id)}";
+            m_webRequestFunc(new PlurboWebRequest(url, GetFilterCriteria(entityType), (response, _) =>
             {
                 OnQueryComplete(response, entityType);
                 onComplete(response.Success);
@@ -92,8 +100,8 @@ public sealed class PlurboController(
                 drivers.TryAdd(group.testName, group.groupName!);
         }
 
-        drivers[mc_sAppVersionFilterCriteriaKey] = getVersion();
-        drivers["platform"] = getPlatform();
+        drivers[mc_sAppVersionFilterCriteriaKey] = m_GetVersion();
+        drivers["platform"] = m_GetPlatform();
         return drivers;
     }
 
@@ -102,9 +110,9 @@ public sealed class PlurboController(
     private OrderedDictionary<string, object?> GetFilterCriteria(PlurboEntityType entityType)
     {
         OrderedDictionary<string, object?> criteria = new() { [mc_sAppVersionFilterCriteriaKey] = App.Version };
-        if (GetFormattedDateTimeString(getEntityCreatedAt?.Invoke(entityType)) is { Length: > 0 } createdAt)
+        if (GetFormattedDateTimeString(m_GetEntityCreatedAt?.Invoke(entityType)) is { Length: > 0 } createdAt)
             criteria[mc_sCreatedAtFilterCriteriaKey] = createdAt;
-        criteria[mc_sUserIdFilterCriteriaKey] = getEntityID(entityType);
+        criteria[mc_sUserIdFilterCriteriaKey] = m_GetEntityID(entityType);
         return criteria;
     }
 
@@ -133,7 +141,7 @@ public sealed class PlurboController(
         {
             var known = stored.FindIndex(each => each.testName == group.testName);
             if (known < 0 || stored[known].assignedGroup != group.assignedGroup)
-                tallexController.LogABJoin(group.testName, group.assignedGroup);
+                m_tallexController.LogABJoin(group.testName, group.assignedGroup);
         }
     }
 

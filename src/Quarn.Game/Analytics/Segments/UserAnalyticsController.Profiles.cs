@@ -2,14 +2,14 @@ using Quarn.Game.Core.Web;
 
 namespace Quarn.Game.Analytics.Segments;
 
-public sealed partial class UserAnalyticsController
+public partial class UserAnalyticsController
 {
     private const double c_profileLifetimeSeconds = 360;
 
     private readonly Dictionary<string, UserProfile> m_cachedProfileData = [];
     private readonly List<string?> m_profileFields = [];
 
-    public void SetupProfileFields()
+    public virtual void SetupProfileFields()
     {
         foreach (var profileField in CasualGame.Get.m_userProfileFields.GetFields())
             AddProfileField(profileField.FieldName);
@@ -26,13 +26,13 @@ public sealed partial class UserAnalyticsController
     {
         if (m_profileFields.Count == 0)
             SetupProfileFields();
-        if (string.IsNullOrEmpty(endpoint) || m_profileFields.Count == 0 || userIds is not { Count: > 0 })
+        if (string.IsNullOrEmpty(m_endpoint) || m_profileFields.Count == 0 || userIds is not { Count: > 0 })
         {
             onComplete(false, null);
             return;
         }
 
-        var now = getTime();
+        var now = m_GetTime();
         foreach (var (id, _) in m_cachedProfileData.Where(cached => cached.Value.expiresAt < now))
             m_cachedProfileData.Remove(id);
 
@@ -43,7 +43,7 @@ public sealed partial class UserAnalyticsController
             return;
         }
 
-        webSend(new UserProfileQuery($"{endpoint}/api/query_users/", m_profileFields, wanted, (response, _) =>
+        m_WebSend(new UserProfileQuery($"{m_endpoint}/api/query_users/", m_profileFields, wanted, (response, _) =>
         {
             if (response.Success && ProfilesIn(response.ResponseText) is { } profiles)
                 CacheProfiles(wanted, profiles);
@@ -61,7 +61,7 @@ public sealed partial class UserAnalyticsController
         }
 
         foreach (var (id, fields) in userIds.Zip(profiles))
-            m_cachedProfileData[id] = new(new(fields), getTime() + c_profileLifetimeSeconds);
+            m_cachedProfileData[id] = new(new(fields), m_GetTime() + c_profileLifetimeSeconds);
     }
 
     /// <summary>Null unless the text is an array whose every entry is an object.</summary>

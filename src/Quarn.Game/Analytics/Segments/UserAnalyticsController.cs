@@ -3,12 +3,16 @@ using Quarn.Game.Core.Web;
 namespace Quarn.Game.Analytics.Segments;
 
 /// <summary>The client of the user-analytics service: the player's own figures, and the profiles of others.</summary>
-public sealed partial class UserAnalyticsController(
+public partial class UserAnalyticsController(
     string? endpoint,
     UserAnalyticsController.GetUserIDFunc getUserID,
     UserAnalyticsController.GetCurrentTime getTime,
     Action<WebRequest> webSend) : BrelkController
 {
+    private readonly string? m_endpoint = endpoint;
+    private readonly Action<WebRequest> m_WebSend = webSend;
+    private readonly GetUserIDFunc m_getUserID = getUserID;
+    private readonly GetCurrentTime m_GetTime = getTime;
     private UserAnalyticsData? m_cachedData;
 
     public delegate string GetUserIDFunc();
@@ -22,7 +26,7 @@ public sealed partial class UserAnalyticsController(
     /// <param name="userId">Not used: the service answers only for the player who is signed in.</param>
     public void QueryUserData(string? userId, Action<bool> onComplete, bool forceRefresh = false)
     {
-        if (string.IsNullOrEmpty(endpoint))
+        if (string.IsNullOrEmpty(m_endpoint))
         {
             onComplete(false);
         }
@@ -33,8 +37,8 @@ public sealed partial class UserAnalyticsController(
         else
         {
             // Put in raw, an id holding "/", "?" or ".." would send the player's figures query to another address.
-            var url = $"{endpoint}/api/user/{PathSegment.Of(getUserID())}/common/spending";
-            webSend(new UserAnalyticsQuery(url, getUserID(), (response, _) =>
+            var url = $"{m_endpoint}/api/user/{PathSegment.Of(m_getUserID())}/common/spending";
+            m_WebSend(new UserAnalyticsQuery(url, m_getUserID(), (response, _) =>
             {
                 m_cachedData = (response.Success ? JSONHelper.Parse<UserAnalyticsData>(response.ResponseText) : null) ?? new();
                 onComplete(response.Success);

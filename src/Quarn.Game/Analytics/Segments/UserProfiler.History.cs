@@ -46,7 +46,7 @@ public partial class UserProfiler
     public float MinutesSinceInstall =>
         InstallDateMillisecondsSinceEpoch is >= 0 and var installed ? MinutesSince(DateTime.UnixEpoch.AddMilliseconds(installed)) : -1;
 
-    public DateTime LastLoginTime => LastLogin > 0 ? DateTime.UnixEpoch.AddMilliseconds(LastLogin) : game.GetCurrentTime();
+    public DateTime LastLoginTime => LastLogin > 0 ? DateTime.UnixEpoch.AddMilliseconds(LastLogin) : m_currentTimeCallback();
 
     public void RecordIAP(string? saleName, string? itemName, double price) => m_iapRecord!.RecordIAP(saleName, itemName, price);
 
@@ -54,12 +54,12 @@ public partial class UserProfiler
 
     private static double RoundedToCents(double dollars) => Math.Round(dollars, 2);
 
-    private float MinutesSince(DateTime time) => (float)(game.GetCurrentTime() - time).TotalMinutes;
+    private float MinutesSince(DateTime time) => (float)(m_currentTimeCallback() - time).TotalMinutes;
 
-    private int IntFigure(UserAnalytic key) => game.userAnalyticsController.GetInt(key, out var value) ? value : -1;
+    private int IntFigure(UserAnalytic key) => m_userAnalyticsController.GetInt(key, out var value) ? value : -1;
 
-    private long LongFigure(UserAnalytic key) => game.userAnalyticsController.GetLong(key, out var value) ? value : -1;
+    private long LongFigure(UserAnalytic key) => m_userAnalyticsController.GetLong(key, out var value) ? value : -1;
 
     private float FloatFigure(UserAnalytic key, float fallback = -1) =>
-        game.userAnalyticsController.GetFloat(key, out var value) ? value : fallback;
+        m_userAnalyticsController.GetFloat(key, out var value) ? value : fallback;
 }

@@ -5,18 +5,28 @@ using Quarn.Game.Store.Payments;
 namespace Quarn.Game.Analytics.Segments;
 
 /// <summary>Answers every question that a segment can ask about the player, from the live game.</summary>
-public partial class UserProfiler(CasualGame game) : BrelkController
+public partial class UserProfiler : BrelkController
 {
     public const string SESSION_START_HARD_CURRENCY_KEY = "SessionStartHardCurrency";
     public const string SESSION_START_SOFT_CURRENCY_KEY = "SessionStartSoftCurrency";
 
-    private readonly Stack<int> m_locationStack = new([0]);
+    private readonly CasualGame m_game;
+    private readonly Stack<int> m_locationStack;
+    private InventoryController m_inventory = null!;
+    private Features m_features = null!;
+    private UserAnalyticsController m_userAnalyticsController = null!;
+    private Func<DateTime> m_currentTimeCallback = null!;
+    private GetAdjustAttribute? m_getAdjustAttribute;
 
-    public string UserID => game.GetUserID();
+    public UserProfiler(CasualGame game) => (m_locationStack, m_game) = (new([0]), game);
 
-    public bool IsNewUser => game.IsNewUser();
+    public delegate string? GetAdjustAttribute(string fieldName);
 
-    public virtual string Platform => game.GetPlatform();
+    public string UserID => m_game.GetUserID();
+
+    public bool IsNewUser => m_game.IsNewUser();
+
+    public virtual string Platform => m_game.GetPlatform();
 
     public virtual Version? BuildVersion
     {
@@ -40,7 +50,7 @@ public partial class UserProfiler(CasualGame game) : BrelkController
 
     public long Level => m_inventory.GetUserLevel();
 
-    public int VIPTier => game.m_vip.GetCurrentVIPTier()?.Tier ?? 0;
+    public int VIPTier => m_game.m_vip.GetCurrentVIPTier()?.Tier ?? 0;
 
     public virtual long XP => Unknown("Error XP doesn't exist at the core user profile level");
 
@@ -63,11 +73,12 @@ public partial class UserProfiler(CasualGame game) : BrelkController
 
     public virtual double PercentOfSessionStartSoftCurrency => Percent(SoftCurrency, SessionStartSoftCurrency);
 
-    private InventoryController m_inventory => game.inventoryController;
-
     public override void Initialize()
     {
-        m_iapRecord = new IAPRecord(game.GetCurrentTime, m_inventory);
+        (m_inventory, m_features, m_userAnalyticsController) = (m_game.inventoryController, m_game.features, m_game.userAnalyticsController);
+        m_currentTimeCallback = m_game.GetCurrentTime;
+        m_getAdjustAttribute = m_game.m_adjust is { } adjust ? adjust.GetAttributionString : null;
+        m_iapRecord = new IAPRecord(m_currentTimeCallback, m_inventory);
         base.Initialize();
     }
 
@@ -77,15 +88,15 @@ public partial class UserProfiler(CasualGame game) : BrelkController
         m_iapRecord!.OnDataUpdated();
     }
 
-    public bool IsFeatureEnabled(string? feature) => game.features.GetValue(feature);
+    public bool IsFeatureEnabled(string? feature) => m_features.GetValue(feature);
 
     public virtual bool HasItem(string? reference) => GetItemQuantity(reference) > 0;
 
     public virtual long GetItemQuantity(string? reference) => m_inventory.QuantityOfItem(reference);
 
-    public string? GetUserRegion() => game.GetUserRegion();
+    public string? GetUserRegion() => m_game.GetUserRegion();
 
-    public string? AdjustAttribute(string fieldName) => game.m_adjust?.GetAttributionString(fieldName);
+    public string? AdjustAttribute(string fieldName) => m_getAdjustAttribute?.Invoke(fieldName);
 
     public int GetUserLocation() => m_locationStack.TryPeek(out var state) ? state : 0;
 

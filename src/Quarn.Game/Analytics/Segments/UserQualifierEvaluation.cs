@@ -1,22 +1,32 @@
+using Quarn.Game.Analytics.Segments;
 using static Quarn.Game.Analytics.Segments.UserQualifierComparisons;
 using static Quarn.Game.Data.Records.Audience.QualifierData;
 
-namespace Quarn.Game.Analytics.Segments;
+namespace Quarn.Game.Data.Records.Audience;
 
-/// <summary>Judges a qualifier. Each getter gives null unless the value that it looks at is available in that kind.</summary>
-public static class UserQualifierEvaluation
+// Judging a qualifier. Each getter says whether the value that it looks at is available in its kind.
+public partial class UserQualifier
 {
-    public static bool Evaluates(this UserQualifier qualifier, UserProfiler player) =>
-        qualifier is { comparisonData: not Invalid, comparisonFunction: not QualifierComparison.Invalid }
-        && qualifier.EvaluateByComparitor(player);
+    public virtual bool GetBool(UserProfiler player, out bool value)
+    {
+        value = comparisonData == HasAdjustPaidAttribution && player.HasAdjustPaidAttribution;
+        return comparisonData == HasAdjustPaidAttribution;
+    }
 
-    public static long? GetLong(this UserQualifier qualifier, UserProfiler player) => qualifier.comparisonData switch
+    public virtual bool GetInt(UserProfiler player, out int value)
+    {
+        var available = GetLong(player, out var whole);
+        value = (int)whole;
+        return available;
+    }
+
+    public virtual bool GetLong(UserProfiler player, out long value) => Available(out value, comparisonData switch
     {
         HardCurrency => player.HardCurrency,
         SoftCurrency => player.SoftCurrency,
         SessionStart_HardCurrency => player.SessionStartHardCurrency,
         SessionStart_SoftCurrency => player.SessionStartSoftCurrency,
-        InventoryItem => player.GetItemQuantity(qualifier.itemReference),
+        InventoryItem => player.GetItemQuantity(itemReference),
         RFM => player.RFM,
         RFM_R => player.RFM_R,
         RFM_F => player.RFM_F,
@@ -25,9 +35,9 @@ public static class UserQualifierEvaluation
         NumberOfPurchases => player.NumberOfPurchases,
         NumberOfDaysWithMatch => player.NumberOfDaysWithMatch,
         _ => null,
-    };
+    });
 
-    public static double? GetDouble(this UserQualifier qualifier, UserProfiler player) => qualifier.comparisonData switch
+    public virtual bool GetDouble(UserProfiler player, out double value) => Available(out value, comparisonData switch
     {
         MinutesSinceLastPurchase => player.MinutesSinceLastPurchase,
         MinutesSinceLastLogin when player.MinutesSinceLastLogin is >= 0 and var minutes => minutes,
@@ -51,48 +61,60 @@ public static class UserQualifierEvaluation
         AverageSpend30Day => player.AverageSpend30Day,
         AverageSpend60Day => player.AverageSpend60Day,
         _ => null,
-    };
+    });
 
-    public static string? GetString(this UserQualifier qualifier, UserProfiler player) => qualifier.comparisonData switch
+    public virtual bool GetFloat(UserProfiler player, out float value)
     {
-        LastIAPName => player.LastIAPName,
-        QualifierData.Platform => "android",
-        UserRegion => player.GetUserRegion(),
-        AdjustNetwork => Filled(player.AdjustAttribute("network")),
-        AdjustAdGroup => Filled(player.AdjustAttribute("adgroup")),
-        AdjustCampaign => Filled(player.AdjustAttribute("campaign")),
-        AdjustCreative => Filled(player.AdjustAttribute("creative")),
-        AdjustClickLabel => Filled(player.AdjustAttribute("clickLabel")),
-        AdjustTrackerName => Filled(player.AdjustAttribute("trackerName")),
-        AdjustTrackerToken => Filled(player.AdjustAttribute("trackerToken")),
-        _ => null,
-    };
+        var available = GetDouble(player, out var fraction);
+        value = (float)fraction;
+        return available;
+    }
 
-    /// <summary>A qualifier has no constant for a flag, so one that looks at a flag never holds.</summary>
-    public static bool? GetBool(this UserQualifier qualifier, UserProfiler player) =>
-        qualifier.comparisonData == HasAdjustPaidAttribution ? player.HasAdjustPaidAttribution : null;
-
-    public static int? GetInt(this UserQualifier qualifier, UserProfiler player) => (int?)qualifier.GetLong(player);
-
-    public static float? GetFloat(this UserQualifier qualifier, UserProfiler player) => (float?)qualifier.GetDouble(player);
-
-    private static bool EvaluateByComparitor(this UserQualifier qualifier, UserProfiler player)
+    public virtual bool GetString(UserProfiler player, out string? value)
     {
-        var comparison = qualifier.comparisonFunction;
+        value = comparisonData switch
+        {
+            LastIAPName => player.LastIAPName,
+            QualifierData.Platform => "android",
+            UserRegion => player.GetUserRegion(),
+            AdjustNetwork => Filled(player.AdjustAttribute("network")),
+            AdjustAdGroup => Filled(player.AdjustAttribute("adgroup")),
+            AdjustCampaign => Filled(player.AdjustAttribute("campaign")),
+            AdjustCreative => Filled(player.AdjustAttribute("creative")),
+            AdjustClickLabel => Filled(player.AdjustAttribute("clickLabel")),
+            AdjustTrackerName => Filled(player.AdjustAttribute("trackerName")),
+            AdjustTrackerToken => Filled(player.AdjustAttribute("trackerToken")),
+            _ => null,
+        };
+        return value is not null;
+    }
+
+    public bool Evaluates(UserProfiler player) =>
+        comparisonData != Invalid && comparisonFunction != QualifierComparison.Invalid && EvaluateByComparitor(player);
+
+    private bool EvaluateByComparitor(UserProfiler player)
+    {
+        var comparison = comparisonFunction;
         if (!Enum.IsDefined(comparison))
         {
             EngineLog.Error($"Error couldn't compare using function id: {comparison}");
             return false;
         }
 
-        if (qualifier.GetLong(player) is { } whole)
-            return Compare(whole, comparison, qualifier.longValue);
-        if (qualifier.GetDouble(player) is { } fraction)
-            return Compare(fraction, comparison, qualifier.doubleValue);
+        if (GetLong(player, out var whole))
+            return Compare(whole, comparison, longValue);
+        if (GetDouble(player, out var fraction))
+            return Compare(fraction, comparison, doubleValue);
         // A rule that compares texts but has none would have nothing to lower-case: it fails rather than throwing.
-        return qualifier.GetString(player) is { } text
-            && qualifier.stringValue is { } constant
-            && comparison == (Equal(text, constant) ? QualifierComparison.Equal : QualifierComparison.NotEqual);
+        return GetString(player, out var text)
+            && stringValue is { } constant
+            && comparison == (Equal(text!, constant) ? QualifierComparison.Equal : QualifierComparison.NotEqual);
+    }
+
+    private static bool Available<T>(out T value, T? figure) where T : struct
+    {
+        value = figure ?? default;
+        return figure.HasValue;
     }
 
     /// <summary>An attribution field that came empty is as unknown as one that never came.</summary>

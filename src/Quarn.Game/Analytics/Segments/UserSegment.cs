@@ -1,13 +1,11 @@
 namespace Quarn.Game.Analytics.Segments;
 
 /// <summary>The players for whom every qualifier holds, which is everyone when there is none.</summary>
-public sealed class UserSegment(RDUserSegment record)
+public class UserSegment(RDUserSegment record)
 {
     public RDUserSegment m_userSegment => record;
 
-    public bool IsValid() => record.qualifiers.Count > 0;
-
-    public bool Evaluates(UserProfiler player)
+    public virtual bool Evaluates(UserProfiler player)
     {
         foreach (var qualifier in record.qualifiers)
         {
@@ -16,4 +14,6 @@ public sealed class UserSegment(RDUserSegment record)
         }
         return true;
     }
+
+    public virtual bool IsValid() => record.qualifiers.Count > 0;
 }

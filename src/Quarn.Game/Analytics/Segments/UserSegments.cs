@@ -5,6 +5,7 @@ public sealed class UserSegments(DataStoreController dataStoreController, Featur
     : DepotController(dataStoreController)
 {
     private readonly Dictionary<string, UserSegment> m_segmentCache = [];
+    private readonly UserProfiler m_userProfiler = userProfiler;
 
     /// <summary>No rule asks for a feature yet.</summary>
     public Features m_features => features;
@@ -22,5 +23,5 @@ public sealed class UserSegments(DataStoreController dataStoreController, Featur
     }
 
     /// <summary>False for a segment that does not exist.</summary>
-    public bool Evaluate(string? reference) => FindOrCreate(reference)?.Evaluates(userProfiler) ?? false;
+    public bool Evaluate(string? reference) => FindOrCreate(reference)?.Evaluates(m_userProfiler) ?? false;
 }

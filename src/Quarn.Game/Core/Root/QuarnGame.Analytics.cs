@@ -26,8 +26,28 @@ public partial class QuarnGame
         return new Dictionary<string, string>();
     }
 
-    protected override RuntimeContext CreateTallexContext() =>
-        new QuarnTallexContext(m_user, GetVersion(), "adjust_adid_unset");
+    protected override RuntimeContext CreateTallexContext()
+    {
+        var device = new Core.Devices.Device();
+        return new QuarnTallexContext(
+            m_user, Analytics.Envelope.App.GameName.quarn, Analytics.Envelope.App.EnvironmentName.production, "default", GetVersion(), 0, 0, 0, 0,
+            device.UserAgent, device.Native.LocaleIdentifier, AttributionAdid(), null, null, null, "adjust_adid_unset");
+    }
+
+    /// <summary>None when the attribution service has no id yet, or could not be asked.</summary>
+    private string? AttributionAdid()
+    {
+        string adid;
+        try
+        {
+            adid = GetAdjustAdid();
+        }
+        catch (Exception)
+        {
+            adid = "";
+        }
+        return adid.Length == 0 ? null : adid;
+    }
 
     protected override UserProfiler CreateUserProfiler() => new GDUserProfiler(this);
 

@@ -103,7 +103,7 @@ public sealed class DepotTests
         Assert.Equal(["x"], rig.Data.prestigeSystem.Get("p")!.prestigeSystemDescription);
         Assert.Equal("ja", rig.Data.Localizations.Get("l")!.translationData[LanguageKey.German]);
         Assert.Equal(
-            [("T_CONTROL", true, 0), ("T_ON", false, 0), ("only", true, 0)],
+            [("T_CONTROL", true, 1), ("T_ON", false, 1), ("only", true, 1)],
             rig.Data.PlurboTests.GetDocuments().SelectMany(test => test.abGroups)
                 .Select(group => (group.name, group.is_default, group.weight)));
     }

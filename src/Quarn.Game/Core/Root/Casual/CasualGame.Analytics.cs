@@ -19,6 +19,9 @@ public abstract partial class CasualGame
     public MetricsController m_metricsController { get; private set; } = null!;
     public UserAnalyticsController userAnalyticsController { get; private set; } = null!;
 
+    /// <summary>The attribution service's id for this device; empty while it has none.</summary>
+    public string GetAdjustAdid() => EngineRuntime.Current.FindService<IAttributionService>()?.DeviceId ?? "";
+
     public virtual string? GetEntityID(PlurboEntityType entityType) => GetUserID();
 
     public virtual string GetEntityCreatedAt(PlurboEntityType entityType) => "";

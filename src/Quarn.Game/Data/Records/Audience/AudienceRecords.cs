@@ -42,12 +42,12 @@ public sealed class RDPlurboTest : BaseEntityDocument
 /// <summary>One group of an A/B test.</summary>
 public sealed class ABGroupConfig
 {
-    public string? name { get; set; }
+    public string? name { get; set; } = "";
 
     [JsonPropertyName("default")]
     public bool is_default { get; set; }
 
-    public int weight { get; set; }
+    public int weight { get; set; } = 1;
 }
 
 /// <summary>What a filter of an A/B test asks of a player.</summary>

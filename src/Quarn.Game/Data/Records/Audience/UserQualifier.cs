@@ -63,7 +63,7 @@ public enum QualifierData
 }
 
 /// <summary>One rule of a segment. Which of its three constants counts depends on the kind of value that it looks at.</summary>
-public sealed class UserQualifier
+public partial class UserQualifier
 {
     public QualifierComparison comparisonFunction { get; set; }
 

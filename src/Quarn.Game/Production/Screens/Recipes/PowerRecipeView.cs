@@ -76,7 +76,7 @@ public sealed partial class PowerRecipeView : RecipeView
         // The detector counts on the level that is about to be bought, and the loggers on the one that has been.
         var (sustain, capacity) = (m_upgradePowerSustainTime, m_upgradeMaxCapView);
         sustain.upgradeButton.PrependListener(() => scene.ratingPopupDetector.OnClickedPowerSustain());
-        sustain.Owner.Add(new LogFirstPowerSustain(sustain.upgradeButton, sustain.GetLevel));
-        capacity.Owner.Add(new LogMaxCapUpgrade(capacity.upgradeButton, capacity.GetLevel));
+        sustain.Owner.Add(new LogFirstPowerSustain(sustain.upgradeButton, sustain));
+        capacity.Owner.Add(new LogMaxCapUpgrade(capacity.upgradeButton, capacity));
     }
 }
