@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Actors;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.Data.Definitions.Abilities;
@@ -23,5 +24,5 @@ public sealed class StatusEffectImmuneToBuff : RuntimeData<RDStatusEffectImmuneT
         return [new(removes + texts.TranslateString(isSelf ? " on self" : " on enemy"))];
     }
 
-    public EventKey GetSoundEventKey(Buff buff, long level) => EventKey.None;
+    public EventKey GetSoundEventKey(BuffActorEvent buffEvent) => EventKey.None;
 }
