@@ -19,8 +19,6 @@ public sealed partial class ZoneController
         currentZoneState?.AddReport(text);
     }
 
-    void IZoneLog.AddReport(string text) => AddReport(EBattleReportType.Generic, text);
-
     public void AddRewardForMonster(Monster monster)
     {
         AddReport(EBattleReportType.Generic, Describe("Defeated {0}", monster.readableItemName));

@@ -18,7 +18,7 @@ public sealed partial class ZoneController(
     UIAlertController uiAlertController,
     SharedDataCacheController dataCacheController,
     CasualTallex? tallexController)
-    : DepotController(dataStoreController), IInventoryProgressTracker, IZoneLog
+    : DepotController(dataStoreController), IInventoryProgressTracker
 {
     private const string c_monsterTagsRemovedKey = "691-Remove-extraneous-Monster-tags";
     private const string c_removeMonsterTagsEvent = "remove_extraneous_Monster_tags";

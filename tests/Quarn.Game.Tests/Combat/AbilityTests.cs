@@ -1,3 +1,4 @@
+using Stat = Quarn.Game.Combat.Actors.FightActorController.Stat;
 using Quarn.Game.Combat.Abilities;
 using Quarn.Game.Combat.Actors;
 using static Quarn.Game.Combat.Abilities.EAbilityEvent;

@@ -55,5 +55,10 @@ public sealed partial class ContentCheck
     private void Report(BaseEntityDocument record, string field, string complaint) =>
         Report($"{FileOf(record.GetType())}, {record.reference}, {field}", complaint);
 
-    private sealed record Build(VersionPlatform m_currentPlatform, Version m_currentVersion) : IClientBuild;
+    // The store controller of a build, for the platform and version by which the records are enabled.
+    private sealed class Build(VersionPlatform platform, Version currentVersion)
+        : DataStoreController("", _ => { }, platform, currentVersion)
+    {
+        protected override BaseDataStore CreateDataStore() => new CasualDataStore();
+    }
 }

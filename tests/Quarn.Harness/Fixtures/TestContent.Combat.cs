@@ -1,3 +1,4 @@
+using Stat = Quarn.Game.Combat.Actors.FightActorController.Stat;
 using Quarn.Game.Data.Records;
 using Quarn.Game.Data.Records.Fighting;
 using Quarn.Game.Data.Reference;

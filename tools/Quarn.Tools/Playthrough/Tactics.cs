@@ -1,3 +1,4 @@
+using Stat = Quarn.Game.Combat.Actors.FightActorController.Stat;
 using System.Text.RegularExpressions;
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.Data.Definitions.Zones;

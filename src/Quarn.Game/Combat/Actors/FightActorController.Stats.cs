@@ -5,6 +5,18 @@ namespace Quarn.Game.Combat.Actors;
 // What the fighter's figures come to, and which effects reach it. A figure for a type adds to the one for everything.
 public abstract partial class FightActorController
 {
+    /// <summary>A figure of a fighter.</summary>
+    public enum Stat
+    {
+        DamagePercent,
+        SpeedPercent,
+        DefencePercent,
+        AccuracyPercent,
+        DodgePercent,
+        HP,
+        MaxHP,
+    }
+
     private const float c_minMultiplier = 0.01f;
 
     private static readonly StatModifierKey c_HPKey = new(Stat.HP, null);

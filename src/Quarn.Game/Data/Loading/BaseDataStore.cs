@@ -1,7 +1,7 @@
 namespace Quarn.Game.Data.Loading;
 
 /// <summary>Gives the player's group in each A/B test, and whatever else the service picks alternative values by.</summary>
-public delegate IReadOnlyDictionary<string, string>? GetTestGroupsFunc();
+public delegate IReadOnlyDictionary<string, string> GetTestGroupsFunc();
 
 /// <summary>What a query asks for, and for whom.</summary>
 public sealed record StoreMetaData(IReadOnlyList<string> depots, IReadOnlyDictionary<string, string> alt_value_drivers);

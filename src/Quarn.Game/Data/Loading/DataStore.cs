@@ -14,7 +14,7 @@ public class DataStore<T> : BaseDataStore where T : StoreModel, new()
     public override StoreModel GetBaseStoreData() => Data;
 
     public override StoreMetaData GetMetadata() =>
-        new(Data.GetMetadata(), m_getTestGroups?.Invoke() ?? new Dictionary<string, string>());
+        new(Data.GetMetadata(), m_getTestGroups is null ? new Dictionary<string, string>() : m_getTestGroups());
 
     public override bool LoadData(string? rawData, bool isPartialResult, DataSource dataSource)
     {

@@ -3,7 +3,7 @@ using Quarn.Game.Core.Web;
 namespace Quarn.Game.Data.Loading;
 
 /// <summary>Owns the reference-data store, and knows the platform and version that decide which records are enabled.</summary>
-public abstract class DataStoreController : BrelkController, IClientBuild
+public abstract class DataStoreController : BrelkController
 {
     private readonly BaseDataStore m_baseDataStore;
 
@@ -21,6 +21,17 @@ public abstract class DataStoreController : BrelkController, IClientBuild
     protected string m_HostURL { get; }
 
     protected Action<WebRequest> m_webSend { get; }
+
+    public override void Initialize()
+    {
+        if (m_baseDataStore is null)
+        {
+            EngineLog.Error("DataStoreController: Error, you must Provide a data store to m_baseDataStore first!");
+            return;
+        }
+
+        base.Initialize();
+    }
 
     public override bool LoadContent() => m_baseDataStore.LoadContent() && base.LoadContent();
 

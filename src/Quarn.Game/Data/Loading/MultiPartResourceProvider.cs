@@ -5,13 +5,15 @@ namespace Quarn.Game.Data.Loading;
 /// <summary>Provides one document joined from packaged texts, each of which holds some of its members.</summary>
 public sealed class MultiPartResourceProvider(IReadOnlyList<string> sourceFiles) : BaseProvider
 {
+    public IReadOnlyList<string> m_sourceFiles { get; } = sourceFiles;
+
     public override DataSource GetDataSourceValue() => DataSource.Disk;
 
     public override bool LoadData(DataLoaded onDataLoaded)
     {
         var document = new StringBuilder("{");
         var complete = true;
-        foreach (var name in sourceFiles)
+        foreach (var name in m_sourceFiles)
         {
             if (Resources.LoadText(name) is { } part)
             {

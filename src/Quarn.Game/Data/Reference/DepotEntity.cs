@@ -67,11 +67,10 @@ public sealed class DepotEntity<T>(
 
     public Type DocumentType => typeof(DepotObject);
 
-    // A null among the entries is dropped: kept, it would throw in every lookup and listing of the depot.
     public void Read(ref Utf8JsonReader reader, JsonSerializerOptions options) =>
-        entities = JsonSerializer.Deserialize<DepotObject>(ref reader, options)?.entities?.OfType<BaseEntity<T>>().ToArray();
+        entities = JsonSerializer.Deserialize<DepotObject>(ref reader, options)?.entities;
 
     private bool IsEnabled(BaseEntity<T> entity) => entity.IsEnabled(m_parentModel.GetPlatform(), m_parentModel.GetVersion());
 
-    internal sealed record DepotObject(BaseEntity<T>?[]? entities);
+    internal sealed record DepotObject(BaseEntity<T>[]? entities);
 }

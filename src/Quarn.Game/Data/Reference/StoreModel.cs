@@ -1,3 +1,5 @@
+using Quarn.Game.Data.Loading;
+
 namespace Quarn.Game.Data.Reference;
 
 /// <summary>The depots of one data store, by name, in the order in which the service is asked for them.</summary>
@@ -5,7 +7,7 @@ public abstract class StoreModel
 {
     private List<string> m_overrideDepotQueryNames = [];
 
-    public IClientBuild? m_parentController { get; private set; }
+    public DataStoreController? m_parentController { get; private set; }
 
     public OrderedDictionary<string, IBaseDepotEntity?> registeredDepots { get; } = [];
 
@@ -30,7 +32,7 @@ public abstract class StoreModel
         depot.PostProcessData();
     }
 
-    public void RegisterController(IClientBuild parentController) => m_parentController = parentController;
+    public void RegisterController(DataStoreController parentController) => m_parentController = parentController;
 
     public VersionPlatform GetPlatform() => Controller.m_currentPlatform;
 
@@ -62,5 +64,5 @@ public abstract class StoreModel
     public string GetDepotName(IBaseDepotEntity depot) =>
         registeredDepots.FirstOrDefault(registered => ReferenceEquals(registered.Value, depot)).Key ?? "";
 
-    private IClientBuild Controller => m_parentController!;
+    private DataStoreController Controller => m_parentController!;
 }

@@ -8,11 +8,8 @@ namespace Quarn.Game.Data.Reference;
 /// <summary>Reads a reference-data document into the empty depots of a new model, skipping those that it does not know.</summary>
 public sealed class StoreModelConverter : JsonConverterFactory
 {
-    /// <summary>The game's JSON dialect, except that a null does not replace the default of a field that may not be null.</summary>
-    public static JsonSerializerOptions RecordOptions { get; } = new(JSONHelper.Options)
-    {
-        TypeInfoResolver = JSONHelper.Options.TypeInfoResolver!.WithAddedModifier(KeepDefaultsForNulls),
-    };
+    /// <summary>The game's JSON dialect.</summary>
+    public static JsonSerializerOptions RecordOptions => JSONHelper.Options;
 
     /// <summary>
     /// Works out, on another core, how to read every depot of the model, which a cold start would otherwise do while it reads
@@ -46,21 +43,6 @@ public sealed class StoreModelConverter : JsonConverterFactory
 
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
         (JsonConverter)Activator.CreateInstance(typeof(Converter<>).MakeGenericType(typeToConvert))!;
-
-    private static void KeepDefaultsForNulls(JsonTypeInfo type)
-    {
-        foreach (var property in type.Properties)
-        {
-            if (property is not { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set })
-                continue;
-
-            property.Set = (record, value) =>
-            {
-                if (value is not null)
-                    set(record, value);
-            };
-        }
-    }
 
     private sealed class Converter<T> : JsonConverter<T> where T : StoreModel, new()
     {

@@ -9,7 +9,7 @@ public interface ProductController
     Product? Get(string? productReference);
 
     /// <summary>A reference without a valid product is logged and left out.</summary>
-    List<Product> Get(IEnumerable<string>? productReferences);
+    List<Product> Get(IEnumerable<string> productReferences);
 }
 
 /// <summary>Hands out the products of the reference data.</summary>
@@ -28,10 +28,10 @@ public sealed class Products(DataStoreController dataStoreController) : DepotCon
 
     public Product? Get(string? productReference) => GetProduct(productReference);
 
-    public List<Product> Get(IEnumerable<string>? productReferences)
+    public List<Product> Get(IEnumerable<string> productReferences)
     {
         List<Product> products = [];
-        foreach (var reference in productReferences ?? [])
+        foreach (var reference in productReferences)
         {
             if (GetProduct(reference) is { } product)
                 products.Add(product);

@@ -57,7 +57,7 @@ public sealed class PrestigeController(
     public string PrestigeSystemDescriptionText() => m_prestigeSystem!.prestigeSystemDescription;
 
     public long GetQuantityOfAllSpeedBoostersSlotItems() =>
-        m_prestigeLevel!.boosterItemReferences.Select(inventory.QuantityOfItem).Aggregate(0L, (sum, held) => sum + held);
+        m_prestigeLevel!.boosterItemReferences!.Select(inventory.QuantityOfItem).Aggregate(0L, (sum, held) => sum + held);
 
     public int GetNumberOfPrestigeTokenToBeAwarded() => (int)m_prestigeLevel!.CalculateNumberOfPrestigeTokensToAward(
         GetQuantityOfAllSpeedBoostersSlotItems(),

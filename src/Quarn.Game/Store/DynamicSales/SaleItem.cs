@@ -29,7 +29,7 @@ public abstract class SaleItem(RDSaleItem record, ProductController products, IR
 
     public virtual int GetPurchaseType() => 0;
 
-    public virtual List<Product> GetProducts() => products.Get(record.productReferences);
+    public virtual List<Product> GetProducts() => products.Get(record.productReferences!);
 
     public virtual Dictionary<string, long> GetItems() => GetProducts().SumByItem();
 

@@ -1,3 +1,5 @@
+using Stat = Quarn.Game.Combat.Actors.FightActorController.Stat;
+using Quarn.Game.Combat.Actors;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.Tests.Data.Definitions;
@@ -152,7 +154,8 @@ public sealed class AbilityDefinitionTests
             Rows(rig, "hex"));
         Assert.Equal(
             [EventKey.ActorDefenceDown, EventKey.ActorInterrupted, EventKey.ActorReflectApplied],
-            hex.statusEffects.Select(effect => effect.GetSoundEventKey(hex, 1)));
+            hex.statusEffects.Select(effect => effect.GetSoundEventKey(
+                new BuffActorEvent(new FightActorController.BuffState(hex, 1), EventKey.None))));
         Assert.Equal(["Removes all status effects on self||"], Rows(rig, "cure", isSelf: true));
     }
 

@@ -1,11 +1,12 @@
+using Quarn.Game.Combat;
 using Quarn.Game.Data.Definitions.Zones;
 using Quarn.Game.Data.Reference;
 
 namespace Quarn.Game.Tests.Data.Definitions;
 
-public sealed class EncounterTests : IDisposable, IZoneLog
+public sealed class EncounterTests : IDisposable, IBrelkObserver<BattleReport>
 {
-    private readonly List<string> m_reports = [];
+    private readonly List<BattleReport> m_reports = [];
     private readonly Dictionary<string, IActionScene> m_scenes = [];
 
     private readonly GameRig m_rig = new TestContent().Add(
@@ -24,24 +25,25 @@ public sealed class EncounterTests : IDisposable, IZoneLog
 
     public void Dispose() => m_rig.Dispose();
 
-    void IZoneLog.AddReport(string text) => m_reports.Add(text);
+    void IBrelkObserver<BattleReport>.OnEmit(BattleReport report) => m_reports.Add(report);
 
     [Fact]
     public void ASequenceMovesOnAsScenesAreUsedUpAndNeverGoesBack()
     {
         var encounter = Encounter(inSequence: true, "twice", "unknown", "offer");
         List<string?> played = [];
+        using var log = m_rig.Game.zoneController.SubscribeToBattleLog(this);
 
         for (var step = 0; step < 4; step++)
         {
             var scene = encounter.SelectScene();
             played.Add(scene?.reference);
-            scene?.OnSceneStart(this);
+            scene?.OnSceneStart(m_rig.Game.zoneController);
             Give(scene is QuestScene ? "hunt" : "twice", scene is QuestScene ? 0 : 1);
         }
 
         Assert.Equal(["twice", "twice", "offer", null], played);
-        Assert.Equal(["Quest Added: The Hunt"], m_reports);
+        Assert.Equal([new BattleReport(EBattleReportType.Generic, "Quest Added: The Hunt")], m_reports);
         Give("twice", -3);
         Assert.Null(encounter.SelectScene());
     }

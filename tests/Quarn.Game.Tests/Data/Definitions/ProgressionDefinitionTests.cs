@@ -86,6 +86,7 @@ public sealed class ProgressionDefinitionTests
     [InlineData((EDropTier)9, "0000ff", "Red Dye", "0000FFFF")]
     public void ADyeIsNamedByItsRarity(EDropTier rarity, string color, string name, string hex)
     {
+        using var rig = new TestContent().Start();
         var dye = new Dye();
         dye.Initialize(new() { readableColorName = "Red", rarity = rarity, color = color });
 

@@ -89,7 +89,7 @@ public sealed class DepotTests
             {
               "Future_9_3": { "entities": [{ "document": { "a": [1] } }] },
               "Tags_9_3": null,
-              "Encounters_9_3": { "entities": [null, {}, { "document": { "reference": "e", "scenes": null, "new": {} } }] },
+              "Encounters_9_3": { "entities": [{}, { "document": { "reference": "e", "new": {} } }] },
               "PrestigeSystem_9_3": { "entities": [{ "document": { "reference": "p", "prestigeSystemDescription": ["x"] } }] },
               "Localizations_9_3": { "entities": [{ "document": { "reference": "l", "translationData": { "German": "ja" } } }] },
               "PlurboTests_9_3": { "entities": [

@@ -34,9 +34,8 @@ public partial class FightActorView
 
     private static void PlayBuffSound(BuffActorEvent buffEvent)
     {
-        var (buff, level) = (buffEvent.buffState.buff, buffEvent.buffState.level);
-        if (buff.statusEffects is [var first, ..])
-            Play(first.GetSoundEventKey(buff, level), buffEvent.buffAppliedSoundEventOverride);
+        if (buffEvent.buffState.buff.statusEffects is [var first, ..])
+            Play(first.GetSoundEventKey(buffEvent), buffEvent.buffAppliedSoundEventOverride);
     }
 
     private void OnCure(CureActorEvent cureEvent)

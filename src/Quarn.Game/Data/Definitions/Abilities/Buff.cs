@@ -9,6 +9,9 @@ public sealed partial class Buff : AbilityEffect<RDBuff>
     private Formula? m_levellableMaxStacks;
     private Formula? m_levellableStacksToApply;
 
+    // The four kinds in their order: stat modifiers, stuns, reflections, immunities.
+    private IEnumerable<IStatusEffect>[] m_statusEffectsByKind = [];
+
     public OrderedDictionary<StatModifierKey, StatusEffectStatModifier> statModifierStatusEffects { get; } = [];
     public List<StatusEffectStun> stunStatusEffects { get; private set; } = [];
     public List<StatusEffectReflectDamage> reflectDamageStatusEffects { get; private set; } = [];
@@ -61,7 +64,8 @@ public sealed partial class Buff : AbilityEffect<RDBuff>
         stunStatusEffects = [.. effects.OfType<StatusEffectStun>()];
         reflectDamageStatusEffects = [.. effects.OfType<StatusEffectReflectDamage>()];
         immuneToBuffStatusEffects = [.. effects.OfType<StatusEffectImmuneToBuff>()];
-        statusEffects =
-            [.. statModifierStatusEffects.Values, .. stunStatusEffects, .. reflectDamageStatusEffects, .. immuneToBuffStatusEffects];
+        m_statusEffectsByKind =
+            [statModifierStatusEffects.Values, stunStatusEffects, reflectDamageStatusEffects, immuneToBuffStatusEffects];
+        statusEffects = [.. m_statusEffectsByKind.SelectMany(static kind => kind)];
     }
 }

@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Actors;
 using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Data.Definitions.Abilities;
@@ -7,6 +8,6 @@ public interface IStatusEffect : IReferenceable
 {
     List<AbilityTraitDisplay> GetDetailedDisplayText(string? buffName, long level, bool isSelf, bool isPassive);
 
-    /// <summary>The sound of a buff with this effect being applied at a level.</summary>
-    GDSoundEvents.EventKey GetSoundEventKey(Buff buff, long level);
+    /// <summary>The sound of a buff with this effect being applied, at the level of the event's buff state.</summary>
+    GDSoundEvents.EventKey GetSoundEventKey(BuffActorEvent buffEvent);
 }

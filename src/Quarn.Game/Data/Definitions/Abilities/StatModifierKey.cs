@@ -1,3 +1,4 @@
+using Stat = Quarn.Game.Combat.Actors.FightActorController.Stat;
 namespace Quarn.Game.Data.Definitions.Abilities;
 
 /// <summary>A figure of a fighter, for one type or, without one, for everything. Types are the same when their records are.</summary>

@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Actors;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.Data.Definitions.Abilities;
@@ -29,5 +30,5 @@ public sealed class StatusEffectReflectDamage : RuntimeData<RDStatusEffectReflec
             localized: true, EStatusNumericDisplay.multiplier),
     ];
 
-    public EventKey GetSoundEventKey(Buff buff, long level) => EventKey.ActorReflectApplied;
+    public EventKey GetSoundEventKey(BuffActorEvent buffEvent) => EventKey.ActorReflectApplied;
 }

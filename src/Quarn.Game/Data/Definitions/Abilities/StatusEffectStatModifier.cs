@@ -1,3 +1,5 @@
+using Stat = Quarn.Game.Combat.Actors.FightActorController.Stat;
+using Quarn.Game.Combat.Actors;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.Data.Definitions.Abilities;
@@ -39,9 +41,9 @@ public sealed class StatusEffectStatModifier : RuntimeData<RDStatusEffectStatMod
         return [new(title, Math.Abs(Modifier(level)), Math.Abs(Modifier(level + 1)), localized: true, EStatusNumericDisplay.percent)];
     }
 
-    public EventKey GetSoundEventKey(Buff buff, long level)
+    public EventKey GetSoundEventKey(BuffActorEvent buffEvent)
     {
-        var raises = Modifier(level) > 0;
+        var raises = Modifier(buffEvent.buffState.level) > 0;
         return stat switch
         {
             Stat.DamagePercent => raises ? EventKey.ActorDamageUp : EventKey.ActorDamageDown,

@@ -1,3 +1,4 @@
+using Quarn.Game.Combat.Actors;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.Data.Definitions.Abilities;
@@ -10,6 +11,6 @@ public sealed class StatusEffectStun : RuntimeData<RDStatusEffectStun>, IStatusE
 
     public List<AbilityTraitDisplay> GetDetailedDisplayText(string? buffName, long level, bool isSelf, bool isPassive) => [];
 
-    public EventKey GetSoundEventKey(Buff buff, long level) =>
-        buff.DurationInSeconds(level) < c_shortestStunSeconds ? EventKey.ActorInterrupted : EventKey.ActorStunned;
+    public EventKey GetSoundEventKey(BuffActorEvent buffEvent) =>
+        buffEvent.buffState.durationInSeconds < c_shortestStunSeconds ? EventKey.ActorInterrupted : EventKey.ActorStunned;
 }

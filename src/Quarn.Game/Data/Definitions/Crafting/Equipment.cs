@@ -3,6 +3,8 @@ namespace Quarn.Game.Data.Definitions.Crafting;
 /// <summary>A kind of equipment, of which every piece rolls its own amounts.</summary>
 public sealed class Equipment : ItemDefinition<RDEquipment>, IDustable
 {
+    private ConstructionController m_constructionController = null!;
+
     public List<EquipmentEffect> effects { get; private set; } = [];
 
     /// <summary>The piece that is about to be dusted, which the equipment screen names first.</summary>
@@ -20,10 +22,11 @@ public sealed class Equipment : ItemDefinition<RDEquipment>, IDustable
     {
         base.Initialize(referenceData);
         effects = QuarnGame.Get().dataCacheController.equipmentEffectsCache.GetAllFromCollection(referenceData.effects);
+        m_constructionController = QuarnGame.Get().constructionController;
     }
 
     /// <summary>A piece is dusted whole, whatever the count.</summary>
-    public bool Dust(long count) => QuarnGame.Get().constructionController.DustEquipmentStyleItem(this);
+    public bool Dust(long count) => m_constructionController.DustEquipmentStyleItem(this);
 
     public List<EquipmentTrait> GenerateTraitsForNewItem() => effects.ConvertAll(effect => effect.GenerateTraitForNewItem());
 }

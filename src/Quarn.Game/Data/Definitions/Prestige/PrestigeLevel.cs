@@ -20,7 +20,7 @@ public sealed class PrestigeLevel : ItemDefinition<RDPrestigeLevel>
     public string? prestigeTokensReference => m_referenceData.prestigeTokensReference;
     public string? shardsItemReference => m_referenceData.shardsItemReference;
     public string? mTokensItemReference => m_referenceData.mTokenItemReference;
-    public IReadOnlyList<string> boosterItemReferences => m_referenceData.boosterItemReferences ?? [];
+    public List<string>? boosterItemReferences => m_referenceData.boosterItemReferences;
     public long currentPowerSpeedResearchLevel => m_powerBonusSpeedUpgradable.currentLevel;
     public long currentPowerSustainLevel => m_powerSustainUpgradable.currentLevel;
 

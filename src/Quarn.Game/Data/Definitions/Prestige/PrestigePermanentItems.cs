@@ -11,6 +11,9 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
         "PrestigeItem", "MetadataItem", "MessageItem", "MiniEventItem",
     ];
 
+    private InventoryController m_inventoryController = null!;
+    private SharedDataCacheController m_dataCacheController = null!;
+
     public HashSet<string> allIndividualItemsToKeep { get; } = [];
 
     public HashSet<string> allItemTypesToKeep { get; } = [];
@@ -51,8 +54,10 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
         AddItemsToTransactionWhiteList();
     }
 
-    private void AddAllPermanentItemsToSingleHash(List<Prestiges> prestiges, List<EventQuest> eventQuests)
+    public void AddAllPermanentItemsToSingleHash(List<Prestiges> prestiges, List<EventQuest> eventQuests)
     {
+        m_inventoryController = QuarnGame.Get().inventoryController;
+        m_dataCacheController = QuarnGame.Get().dataCacheController;
         Keep(prestiges.Select(prestige => prestige.upgradable?.reference).OfType<string>());
         AddEventQuestItemsToKeep(eventQuests);
         Keep([
@@ -63,13 +68,14 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
     }
 
     // An event runs on across a prestige, with all that it handed out at its start.
-    private void AddEventQuestItemsToKeep(List<EventQuest> eventQuests)
+    public void AddEventQuestItemsToKeep(List<EventQuest> eventQuests)
     {
         foreach (var eventQuest in eventQuests)
         {
             foreach (var reward in eventQuest.startRewardGroup?.GetAllRewardsUnfiltered() ?? [])
                 Keep([reward.itemName, .. UpgradablesOfRecipe(reward.itemName)]);
-            Keep(eventQuest.resetOnFinish);
+            if (eventQuest.resetOnFinish is { } resetOnFinish)
+                Keep(resetOnFinish);
             if (eventQuest.quest is { } quest)
                 allIndividualItemsToKeep.Add(quest.reference);
             if (!string.IsNullOrEmpty(eventQuest.unlockerReference))
@@ -77,7 +83,7 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
         }
     }
 
-    private void AddAllPermanentItemTypesToSingleHash()
+    public void AddAllPermanentItemTypesToSingleHash()
     {
         var record = m_referenceData;
         (string Type, bool IsKept)[] optional =
@@ -92,16 +98,13 @@ public sealed class PrestigePermanentItems : RuntimeData<RDPrestigePermanentItem
         allItemTypesToKeep.UnionWith(optional.Where(option => option.IsKept).Select(option => option.Type));
     }
 
-    private void AddItemsToTransactionWhiteList() =>
+    public void AddItemsToTransactionWhiteList() =>
         itemTransactionOnResetWhiteList.UnionWith(itemResetTransactionsToLogWhiteList);
 
     private void Keep(IEnumerable<string> references) => allIndividualItemsToKeep.UnionWith(references);
 
-    private static IEnumerable<string> UpgradablesOfRecipe(string item)
-    {
-        var game = QuarnGame.Get();
-        var isRecipe = game.inventoryController.GetItemDetails(item).itemType == "RecipeItem";
-        var recipe = isRecipe ? game.dataCacheController.GetRecipe(item) : null;
-        return recipe?.allUpgradables.Select(context => context.upgradable.reference) ?? [];
-    }
+    private IEnumerable<string> UpgradablesOfRecipe(string item) =>
+        m_inventoryController.GetItemDetails(item).itemType == "RecipeItem"
+            ? m_dataCacheController.GetRecipe(item)!.allUpgradables.Select(context => context.upgradable.reference)
+            : [];
 }

@@ -7,6 +7,8 @@ public sealed class Dye : ItemDefinition<RDDye>, ISubTabItemModel, IDustable
 {
     private static readonly string[] s_rarityNames = ["", "Shiny ", "Diamond ", "Starfoil "];
 
+    private ConstructionController m_constructionController = null!;
+
     public string readableName { get; private set; } = "";
 
     public Color color { get; private set; }
@@ -24,9 +26,12 @@ public sealed class Dye : ItemDefinition<RDDye>, ISubTabItemModel, IDustable
     public string dustInputItem => reference;
     public long dustOutputAmount => m_referenceData.dustOutputAmount;
 
+    public bool Dust(long count) => m_constructionController.DustBrelkStyleItem(this, count);
+
     public override void Initialize(RDDye referenceData)
     {
         base.Initialize(referenceData);
+        m_constructionController = QuarnGame.Get().constructionController;
         readableName = $"{s_rarityNames.ElementAtOrDefault((int)rarity)}{referenceData.readableColorName} Dye";
         color = ColorHelper.HexToRGB(referenceData.color);
     }

@@ -16,7 +16,7 @@ public sealed class EventQuest : ItemDefinition<RDEventQuest>
     public string readableName => m_referenceData.readableName;
     public string readableNameWithEventPrefix => "Event: " + readableName;
     public override string readableItemName => readableNameWithEventPrefix;
-    public IReadOnlyList<string> resetOnFinish => m_referenceData.resetOnFinish ?? [];
+    public List<string>? resetOnFinish => m_referenceData.resetOnFinish;
     public bool displayQuestProgressIndividually => m_referenceData.displayQuestProgressIndividually;
     public string? unlockerReference => m_referenceData.unlocker;
 

@@ -27,7 +27,7 @@ public sealed class Quest : ItemDefinition<RDQuest>
     public long costItemQuantity => m_referenceData.costItemQuantity;
     public long maxRepeats => m_referenceData.maxRepeats;
     public IReadOnlyList<int> tierRewardLevelsToDisplay => m_referenceData.tierRewardLevelsToDisplay;
-    public IReadOnlyList<string> resetOnFinish => m_referenceData.resetOnFinish ?? [];
+    public List<string>? resetOnFinish => m_referenceData.resetOnFinish;
 
     public void Setup(RuntimeDataCache<Task, RDTask> tasksCache, RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroupsCache)
     {

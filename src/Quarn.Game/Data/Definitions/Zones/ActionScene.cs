@@ -44,7 +44,7 @@ public abstract class ActionScene<T>(EActionSceneType sceneType) : ItemDefinitio
 
     public bool IsQuantityReached() => m_inventoryController.QuantityOfItem(reference) >= GetQuantity();
 
-    public virtual void OnSceneStart(IZoneLog zoneController)
+    public virtual void OnSceneStart(ZoneController zoneController)
     {
     }
 }

@@ -5,5 +5,5 @@ public sealed class BundleScene() : ActionScene<RDBundleScene>(EActionSceneType.
 {
     public string? choiceSceneRef => m_referenceData.choiceScene;
 
-    public IReadOnlyList<string> encounterRefs => m_referenceData.encounters ?? [];
+    public List<string>? encounterRefs => m_referenceData.encounters;
 }

@@ -13,7 +13,7 @@ public sealed class Encounter : RuntimeData<RDEncounter>
 
     public void Setup(IReadOnlyDictionary<string, IActionScene> allActionScenes)
     {
-        var scenes = m_referenceData.scenes.Select(scene => allActionScenes.GetValueOrDefault(scene ?? ""));
+        var scenes = m_referenceData.scenes.Select(scene => allActionScenes.GetValueOrDefault(scene));
         m_scenes.AddRange(scenes.OfType<IActionScene>().Where(CanVisitScene));
         m_totalWeight = BrelkMath.GetTotalWeight(m_scenes);
         isSelectInSequence = m_referenceData.isSelectInSequence;

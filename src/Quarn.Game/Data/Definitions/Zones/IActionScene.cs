@@ -13,13 +13,6 @@ public enum EActionSceneType
     ChoiceBranching,
 }
 
-/// <summary>The battle log of the run in which a scene starts.</summary>
-public interface IZoneLog
-{
-    /// <summary>Adds a plain line.</summary>
-    void AddReport(string text);
-}
-
 /// <summary>What is played at one step of a run through a zone.</summary>
 public interface IActionScene : IReferenceable, IWeighted
 {
@@ -41,5 +34,5 @@ public interface IActionScene : IReferenceable, IWeighted
     /// <summary>Whether it has been played that often, which is always so for an infinite scene.</summary>
     bool IsQuantityReached();
 
-    void OnSceneStart(IZoneLog zoneController);
+    void OnSceneStart(ZoneController zoneController);
 }

@@ -1,3 +1,4 @@
+using Stat = Quarn.Game.Combat.Actors.FightActorController.Stat;
 using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Data.Records.Fighting;
@@ -129,18 +130,6 @@ public sealed class RDStatusEffectReflectDamage : BaseEntityDocument
 
     [EntityReference(nameof(RDFormula))]
     public string? levellableDamageMultiplier { get; set; }
-}
-
-/// <summary>A figure of a fighter.</summary>
-public enum Stat
-{
-    DamagePercent,
-    SpeedPercent,
-    DefencePercent,
-    AccuracyPercent,
-    DodgePercent,
-    HP,
-    MaxHP,
 }
 
 /// <summary>Raises or lowers a figure of a fighter.</summary>
