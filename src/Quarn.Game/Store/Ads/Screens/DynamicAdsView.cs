@@ -29,6 +29,7 @@ public sealed partial class DynamicAdsView : Component
         m_button.Clicked += () => onButtonPressed(m_dynamicAds);
         (m_positionConstraintSource, m_startingZRotation) = (positionConstraintSource, startingZRotation);
         m_positionConstraint.Source = m_positionConstraintSource;
+        m_positionAnimator.SetPosition(Transform.WorldPosition);
         m_positionAnimator.SetRotation(new(0, 0, m_startingZRotation));
         SetDynamicAdAndShow(null, animate: false);
     }
