@@ -4,5 +4,7 @@ namespace Quarn.Game.Store.Profiling;
 public sealed class GDPurchaseProfiler(Features? features, Func<DateTime>? currentTimeCallback, InventoryController inventory)
     : PurchaseProfiler(currentTimeCallback, inventory)
 {
-    public override bool IsInitialized() => base.IsInitialized() && features is not null;
+    private readonly Features? m_features = features;
+
+    public override bool IsInitialized() => base.IsInitialized() && m_features is not null;
 }

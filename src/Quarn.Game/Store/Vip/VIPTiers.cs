@@ -10,6 +10,7 @@ public sealed class VIPTiers(DataStoreController dataStoreController, InventoryC
     public const string VIP_POINTS_ITEM = "vip_points";
 
     private readonly Dictionary<string, VIPTier> m_tierMap = [];
+    private readonly InventoryController m_inventory = inventory;
 
     private IEnumerable<RDVIPTier> Records => IsEnabled() ? CasualData.VIPTiers.GetDocuments() : [];
 
@@ -19,7 +20,7 @@ public sealed class VIPTiers(DataStoreController dataStoreController, InventoryC
 
     public bool IsEnabled() => CasualGame.Get.features.GetValue(VIP_FEATURE_KEY);
 
-    public long GetVIPPoints() => IsEnabled() ? inventory.QuantityOfItem(VIP_POINTS_ITEM) : 0;
+    public long GetVIPPoints() => IsEnabled() ? m_inventory.QuantityOfItem(VIP_POINTS_ITEM) : 0;
 
     /// <summary>The most demanding tier that the points reach, or else the lowest.</summary>
     public VIPTier? GetCurrentVIPTier()
