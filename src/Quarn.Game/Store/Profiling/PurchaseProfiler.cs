@@ -16,19 +16,19 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     private SalesRecord[]? m_salesRecords;
 
     /// <summary>Slots are no longer given out.</summary>
-    public static SalesRecord? GetEmptySalesRecord() => null;
+    public SalesRecord? GetEmptySalesRecord() => null;
 
     /// <inheritdoc cref="GetEmptySalesRecord"/>
-    public static bool ReserveSalesRecord(IRecordedSale? dynamicSaleItem, IReferenceable? saleItem) => false;
+    public bool ReserveSalesRecord(IRecordedSale? dynamicSaleItem, IReferenceable? saleItem) => false;
 
     /// <summary>An unlimited sale's slot is cleared when it is bought, so expiry leaves nothing to do.</summary>
-    public static void ClearExpiredUnlimitedSalesRecords()
+    public void ClearExpiredUnlimitedSalesRecords()
     {
     }
 
-    public static void IncrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount++;
+    public void IncrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount++;
 
-    public static void DecrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount--;
+    public void DecrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount--;
 
     public override void OnDataUpdated()
     {

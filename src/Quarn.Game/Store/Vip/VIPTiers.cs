@@ -15,7 +15,7 @@ public sealed class VIPTiers(DataStoreController dataStoreController, InventoryC
     private IEnumerable<RDVIPTier> Records => IsEnabled() ? CasualData.VIPTiers.GetDocuments() : [];
 
     /// <summary>In one roll of the group.</summary>
-    public static long GetVipPointsInRewards(RewardGroup rewardGroup) =>
+    public long GetVipPointsInRewards(RewardGroup rewardGroup) =>
         rewardGroup.GetRewards().Where(reward => reward.itemName == VIP_POINTS_ITEM).Sum(reward => reward.GetQuantity(0));
 
     public bool IsEnabled() => CasualGame.Get.features.GetValue(VIP_FEATURE_KEY);
