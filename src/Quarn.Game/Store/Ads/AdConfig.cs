@@ -44,7 +44,7 @@ public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITa
     private static IQuarnGame Game => QuarnGame.Get();
 
     /// <summary>Null only before the inventory is ready.</summary>
-    private AdConfigItem? Counter => field ??= Game.inventoryController.FindOrCreateItem<AdConfigItem>(reference);
+    private AdConfigItem? Counter => Game.inventoryController.FindOrCreateItem<AdConfigItem>(reference);
 
     public void Setup(FormulaDataCache formulas, RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroupsCache) =>
         (m_rewardGroup, maxAdsFormula) =
@@ -90,7 +90,7 @@ public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITa
                 reference, globalSpeedBoostDurationInSeconds, globalSpeedBoostPercent, eventName);
         }
 
-        transactions ??= ReturnAndPopulateRewardGroup()?.BuildTransactionOfRewards(formulaLevel: GetAdViewCount());
+        transactions ??= RollRewards();
         if (transactions is not null)
             Game.inventoryController.Transaction(transactions, eventName, reference);
     }
@@ -108,6 +108,13 @@ public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITa
     /// <summary>Whether the player is in every listed segment that exists.</summary>
     public bool IsValid(UserSegments userSegments, UserProfiler userProfiler) =>
         UserSegmentReferences.All(segment => userSegments.FindOrCreate(segment)?.Evaluates(userProfiler) != false);
+
+    /// <summary>Null when there is no reward group, or the roll gives nothing.</summary>
+    private OrderedDictionary<string, long>? RollRewards()
+    {
+        var level = GetAdViewCount();
+        return ReturnAndPopulateRewardGroup()?.BuildTransactionOfRewards(formulaLevel: level) is { Count: > 0 } rolled ? rolled : null;
+    }
 
     private List<Reward> PossibleRewards() => ReturnAndPopulateRewardGroup()?.GetPossibleAwardAllRewards() ?? [];
 

@@ -38,7 +38,7 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
         provider?.Initialize();
     }
 
-    public static bool IsCurrentPlatformSupported() => !BrelkSettings.BuildPlatformAmazon;
+    public bool IsCurrentPlatformSupported() => !BrelkSettings.BuildPlatformAmazon;
 
     public bool ShouldShowInterstitialAd() => game.CanShowInterstitials();
 
@@ -102,14 +102,14 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
             HandleViewAd(adConfig, onComplete, isDynamic, transactions);
     }
 
-    public static void ClaimSkippableRewards(
+    public void ClaimSkippableRewards(
         AdConfig adConfig, Action<AdShowState>? onComplete, WatchType watchType, OrderedDictionary<string, long>? transactions)
     {
         GrantRewardsandTrackAdWatch(adConfig, watchType, transactions);
         onComplete?.Invoke(AdShowState.Finished);
     }
 
-    public static void GrantRewardsandTrackAdWatch(
+    public void GrantRewardsandTrackAdWatch(
         AdConfig adConfig, WatchType watchType, OrderedDictionary<string, long>? transactions)
     {
         var eventName = watchType switch

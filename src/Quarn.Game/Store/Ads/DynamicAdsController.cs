@@ -83,7 +83,7 @@ public sealed class DynamicAdsController(
         || adsController.CanDisplayAds(AdsController.WatchType.Video) == AdsController.CanWatchResult.Can_Watch
         || dynamicAd.Skippable();
 
-    public static bool HasGlobalSpeedBoostReward(DynamicAds dynamicAd) => dynamicAd.HasGlobalSpeedBoostReward();
+    public bool HasGlobalSpeedBoostReward(DynamicAds dynamicAd) => dynamicAd.HasGlobalSpeedBoostReward();
 
     public string GetListOfRewards(DynamicAds dynamicAd)
     {

@@ -4,6 +4,14 @@ namespace Quarn.Game.Store.Catalogue;
 public sealed class PurchaseItems(CasualGame game, DataStoreController dataStoreController)
     : CachingDepotController<PurchaseItem>(dataStoreController)
 {
+    private ItemController m_items = null!;
+
+    public override void Initialize()
+    {
+        m_items = game.itemsController;
+        base.Initialize();
+    }
+
     protected override PurchaseItem? Build(string reference) =>
-        CasualData.PurchaseItems.Get(reference) is { } record ? new(record, game, game.itemsController) : null;
+        CasualData.PurchaseItems.Get(reference) is { } record ? new(record, game, m_items) : null;
 }

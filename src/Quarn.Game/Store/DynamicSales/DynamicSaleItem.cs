@@ -60,7 +60,7 @@ public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSched
             return false;
 
         if (GetSalesRecord() is not { } record)
-            return GetSaleItemForUser() is { } saleItem && PurchaseProfiler.ReserveSalesRecord(this, saleItem);
+            return GetSaleItemForUser() is { } saleItem && services.Profiler.ReserveSalesRecord(this, saleItem);
 
         var now = Now;
         var minutesSinceLastView = (now - record.LastViewedTime).TotalMinutes;

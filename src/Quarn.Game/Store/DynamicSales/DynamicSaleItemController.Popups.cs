@@ -28,7 +28,7 @@ public partial class DynamicSaleItemController
         if (!IsEnabled || !Services.IsOnline() || !CanShowSalePopupsGlobally() || !Services.Profiler.IsInitialized())
             yield break;
 
-        PurchaseProfiler.ClearExpiredUnlimitedSalesRecords();
+        Services.Profiler.ClearExpiredUnlimitedSalesRecords();
         var candidates = GetSalesForSurfacePoint(surfacePoint);
         RefreshActiveSales();
 

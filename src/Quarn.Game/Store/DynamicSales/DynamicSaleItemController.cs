@@ -10,13 +10,13 @@ public partial class DynamicSaleItemController(DataStoreController dataStoreCont
     private readonly Dictionary<int, List<string>> m_queuedDynamicSaleItemRefs = [];
     private SharedDataCacheController m_dataCacheController = null!;
     private LTOSets m_ltoSetController = null!;
-    private Features? m_features;
+    private Features m_features = null!;
 
     protected DynamicSaleServices Services { get; private set; } = null!;
 
     protected virtual DepotEntity<RDDynamicSaleItem>? m_DynamicSaleItems => null;
 
-    private bool IsEnabled => m_features?.GetValue("new_lto_system_2017") == true;
+    private bool IsEnabled => m_features.GetValue("new_lto_system_2017");
 
     public virtual void Initialize(
         PurchaseProfiler purchaseProfiler,

@@ -12,7 +12,7 @@ public sealed class LTOSet(
     public string Reference => data.reference;
 
     /// <summary>Everything that a view needs is packaged with the game.</summary>
-    public static bool UserHasAssets() => true;
+    public bool UserHasAssets() => true;
 
     public bool QualifiesForUser() => userSegments.All(segment => segment.Evaluates(player));
 

@@ -6,12 +6,13 @@ namespace Quarn.Game.Store.Offers;
 public sealed class GameTriggers(IOfferRoot game, DataStoreController dataStoreController)
     : DepotController(dataStoreController), ISignalsAndStorageListener
 {
+    private readonly IOfferRoot m_game = game;
     private readonly List<Action<IReadOnlyList<string>>> m_callbacks = [];
     private SignalsAndStorageController? m_signals;
 
     public override void Initialize()
     {
-        m_signals = game.m_signalsAndStorageController;
+        m_signals = m_game.m_signalsAndStorageController;
         base.Initialize();
     }
 

@@ -11,7 +11,7 @@ public enum CasualDynamicOfferSurfacePoint
 /// <summary>What the offer services have in common. Their times are whole Unix seconds by the server's clock.</summary>
 internal static class OfferRules
 {
-    private const string c_feature = "sales_2019";
+    public const string c_feature = "sales_2019";
 
     public static int Now(this IOfferRoot game) => (int)game.timeController.CurrentUnixTime();
 
@@ -21,7 +21,11 @@ internal static class OfferRules
 
     /// <summary>When the schedule's running window ends. Null when none runs, or there is no such schedule.</summary>
     public static int? EndOfRunningWindow(this IOfferRoot game, string? scheduleReference) =>
-        game.casualDataCacheController.GetEventSchedule(scheduleReference) is { } schedule && schedule.IsActive()
+        EndOfRunningWindow(game.casualDataCacheController.GetEventSchedule(scheduleReference));
+
+    /// <summary>When the schedule's running window ends. Null when none runs, or there is no schedule.</summary>
+    public static int? EndOfRunningWindow(EventSchedule? schedule) =>
+        schedule is not null && schedule.IsActive()
             ? BrelkTimeController.DateTimeToUnixTime(DateTime.SpecifyKind(schedule.EndTime(), DateTimeKind.Utc))
             : null;
 

@@ -7,8 +7,10 @@ public sealed class SaleWithBonusItem(
     RDSale record, IReadOnlyList<PurchaseItem> purchaseItems, InventoryController inventory, PurchaseItem? bonusItem)
     : Sale(record, purchaseItems, inventory)
 {
-    public override PurchaseItem? GetBonusItem() => bonusItem;
+    private readonly PurchaseItem? m_bonusItem = bonusItem;
+
+    public override PurchaseItem? GetBonusItem() => m_bonusItem;
 
     public override List<PurchaseItem> GetPurchaseItems() =>
-        bonusItem is null ? base.GetPurchaseItems() : [bonusItem, .. base.GetPurchaseItems().Take(MAX_PURCHASE_ITEMS - 1)];
+        m_bonusItem is null ? base.GetPurchaseItems() : [m_bonusItem, .. base.GetPurchaseItems().Take(MAX_PURCHASE_ITEMS - 1)];
 }

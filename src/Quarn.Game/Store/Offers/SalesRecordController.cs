@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Timing;
+
 namespace Quarn.Game.Store.Offers;
 
 /// <summary>
@@ -8,24 +10,38 @@ public sealed class SalesRecordController(IOfferRoot game) : BrelkController
     public const int MAX_ALLOWABLE_SALES_RECORDS = 30;
     public const string SALES_RECORDS_METADATA_ITEM_NAME = "sales_records_V2";
 
+    private readonly IOfferRoot m_game = game;
+    private InventoryController m_inventory = null!;
+    private BrelkTimeController m_time = null!;
+    private DynamicOfferSets m_offerSets = null!;
+    private MetadataItem? m_salesRecordsMetadataItem;
     private SalesRecordV2[]? m_salesRecords;
 
     private SalesRecordV2[] Slots => IsInitialized() ? m_salesRecords! : [];
 
+    /// <summary>Unix seconds by the server's clock, truncated.</summary>
+    private int Now => (int)m_time.CurrentUnixTime();
+
+    public override void Initialize()
+    {
+        (m_inventory, m_time, m_offerSets) = (m_game.inventoryController, m_game.timeController, m_game.m_offerSets);
+        base.Initialize();
+    }
+
     public override void OnDataUpdated()
     {
         base.OnDataUpdated();
-        m_salesRecords = game.inventoryController.RegisterMetadataItem(SALES_RECORDS_METADATA_ITEM_NAME) is { } item
-            ? [.. Enumerable.Range(0, MAX_ALLOWABLE_SALES_RECORDS).Select(index => new SalesRecordV2(index, item))]
-            : null;
+        m_salesRecordsMetadataItem = m_inventory.RegisterMetadataItem(SALES_RECORDS_METADATA_ITEM_NAME);
+        if (m_salesRecordsMetadataItem is { } item)
+            m_salesRecords = [.. Enumerable.Range(0, MAX_ALLOWABLE_SALES_RECORDS).Select(index => new SalesRecordV2(index, item))];
     }
 
-    public bool IsInitialized() => m_bInitialized && m_salesRecords is not null;
+    public bool IsInitialized() => m_bInitialized && m_salesRecords is not null && m_salesRecordsMetadataItem is not null;
 
     /// <summary>The set's record, unless that has expired.</summary>
     public SalesRecordV2? GetExistingSalesRecord(DynamicOfferSet offerSet)
     {
-        var now = game.Now();
+        var now = Now;
         foreach (var record in Slots)
         {
             if (record.OfferSetReference == offerSet.Reference && record.RecordExpiry > now)
@@ -36,13 +52,13 @@ public sealed class SalesRecordController(IOfferRoot game) : BrelkController
 
     /// <summary>The first slot whose record has expired, or whose set is no longer in the reference data.</summary>
     public SalesRecordV2? GetEmptySalesRecord() =>
-        Slots.FirstOrDefault(record => record.RecordExpiry <= game.Now() || game.m_offerSets.Get(record.OfferSetReference) is null);
+        Slots.FirstOrDefault(record => record.RecordExpiry <= Now || m_offerSets.Get(record.OfferSetReference) is null);
 
     /// <param name="source">Null for those of every source.</param>
     public List<SalesRecordV2> GetActiveRecords(string? source = null) =>
     [
         .. from record in Slots
-           where record.RecordExpiry > game.Now() && record.OfferSetReference != ""
+           where record.RecordExpiry > Now && record.OfferSetReference != ""
            where source is null || record.TriggerSource == source
            select record,
     ];
@@ -51,7 +67,7 @@ public sealed class SalesRecordController(IOfferRoot game) : BrelkController
     public bool ReserveSalesRecord(
         DynamicOfferSet? offerSet, int offerIndex, Sale? sale, int viewEndTime, int recordExpiryTime, string? source)
     {
-        if (offerSet is null || sale is null || GetEmptySalesRecord() is not { } slot || game.Now() >= viewEndTime)
+        if (offerSet is null || sale is null || GetEmptySalesRecord() is not { } slot || Now >= viewEndTime)
             return false;
 
         slot.Reserve(offerSet, offerIndex, sale, viewEndTime, recordExpiryTime, source);
@@ -70,7 +86,7 @@ public sealed class SalesRecordController(IOfferRoot game) : BrelkController
             record.RestartViews(viewExpiry);
     }
 
-    public void RecordSaleView(DynamicOfferSet offerSet) => GetExistingSalesRecord(offerSet)?.RecordView(game.Now());
+    public void RecordSaleView(DynamicOfferSet offerSet) => GetExistingSalesRecord(offerSet)?.RecordView(Now);
 
     public void IncrementPurchaseCount(DynamicOfferSet offerSet) => AddPurchases(offerSet, 1);
 
@@ -82,6 +98,6 @@ public sealed class SalesRecordController(IOfferRoot game) : BrelkController
             return;
 
         record.PurchaseCount += count;
-        game.inventoryController.SendInventory();
+        m_inventory.SendInventory();
     }
 }

@@ -54,9 +54,11 @@ public sealed class SalesRecordV2(int index, MetadataItem metadataItem)
         metadataItem.SetTraitValue(m_saleKey, sale.Reference);
         metadataItem.SetItemTrait(m_offerIndexKey, offerIndex);
         PurchaseCount = 0;
-        RestartViews(viewExpiry);
+        SetAsText(m_viewExpiryKey, viewExpiry);
         SetAsText(m_recordExpiryKey, recordExpiry);
         metadataItem.SetTraitValue(m_triggerSourceKey, source);
+        Preferences.SetInt(m_lastViewedKey, 0);
+        Preferences.SetInt(m_viewCountKey, 0);
     }
 
     internal void MoveTo(int offerIndex, Sale? sale)

@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Timing;
+
 namespace Quarn.Game.Store.Offers;
 
 /// <summary>Triggered offers: a trigger that fires is remembered, and begins its offer's set at the next surface point.</summary>
@@ -8,17 +10,35 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
 
     private const int c_defaultCooldownSeconds = 600;
 
+    private readonly IOfferRoot m_game = game;
     private readonly Queue<string> m_triggerBuffer = [];
+    private SharedDataCacheController m_dataCacheController = null!;
+    private DynamicOfferSets m_offerSets = null!;
+    private BrelkTimeController m_time = null!;
+    private GameTriggers? m_gameTriggers;
+    private Features m_features = null!;
+    private GameSettings m_gameSettings = null!;
     private int m_cooldownSeconds = c_defaultCooldownSeconds;
 
     /// <summary>Seconds of play until another offer may begin.</summary>
     private float m_cooldownRemaining;
 
+    /// <summary>Whole Unix seconds by the server's clock.</summary>
+    private int Now => (int)m_time.CurrentUnixTime();
+
+    public override void Initialize()
+    {
+        m_dataCacheController = QuarnGame.Get().dataCacheController;
+        (m_offerSets, m_time, m_gameTriggers) = (m_game.m_offerSets, m_game.timeController, m_game.m_gameTriggers);
+        (m_features, m_gameSettings) = (m_game.features, m_game.m_gameSettings);
+        base.Initialize();
+    }
+
     public override void OnDataUpdated()
     {
-        if (game.HasOffers())
-            game.m_gameTriggers.RegisterCallback(OnTriggerActivated);
-        m_cooldownSeconds = game.m_gameSettings.GetInt("tso_cooldown_seconds", c_defaultCooldownSeconds);
+        if (m_features.GetValue(OfferRules.c_feature))
+            m_gameTriggers!.RegisterCallback(OnTriggerActivated);
+        m_cooldownSeconds = m_gameSettings.GetInt("tso_cooldown_seconds", c_defaultCooldownSeconds);
         base.OnDataUpdated();
     }
 
@@ -30,7 +50,7 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
 
     public override void Cleanup()
     {
-        game.m_gameTriggers.UnregisterCallback(OnTriggerActivated);
+        m_gameTriggers?.UnregisterCallback(OnTriggerActivated);
         base.Cleanup();
     }
 
@@ -47,7 +67,7 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
     /// <summary>Shows the offers that are running, and begins at most one more.</summary>
     public void TriggerSalesAtSurfacePoint(int surfacePoint, Action<bool>? onPurchaseComplete)
     {
-        if (!game.CanSurfaceOffers())
+        if (!m_features.GetValue(OfferRules.c_feature) || !m_game.IsOnlineAndTimeValid())
             return;
 
         var candidates = CasualData.TSOs.GetDocuments().FindAll(tso => tso.surfacePoints?.Contains(surfacePoint) == true);
@@ -72,12 +92,12 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
     /// <returns>Whether all of them that are visible allow another beside them, and the offers that were shown.</returns>
     private (bool AllowsOverlap, List<RDTSO> Shown) ShowRunning(List<RDTSO> candidates, Action<bool>? onPurchaseComplete)
     {
-        var (allowsOverlap, now) = (true, game.Now());
+        var (allowsOverlap, now) = (true, Now);
         List<RDTSO> shown = [];
-        foreach (var set in game.m_offerSets.GetActiveSetsBySource(SOURCE_KEY))
+        foreach (var set in m_offerSets.GetActiveSetsBySource(SOURCE_KEY))
         {
             var running = candidates.Find(tso =>
-                tso.offerSet == set.Reference && game.EndOfRunningWindow(tso.schedule) is not null);
+                tso.offerSet == set.Reference && EndOfRunningWindow(tso) is not null);
             if (running is null)
                 continue;
 
@@ -91,10 +111,13 @@ public sealed class TSOs(IOfferRoot game, DataStoreController dataStoreControlle
 
     private bool TryBegin(RDTSO tso, Action<bool>? onPurchaseComplete)
     {
-        if (game.EndOfRunningWindow(tso.schedule) is not { } windowEnd || game.m_offerSets.Get(tso.offerSet) is not { } set)
+        if (EndOfRunningWindow(tso) is not { } windowEnd || m_offerSets.Get(tso.offerSet) is not { } set)
             return false;
 
-        var recordExpiry = OfferRules.MinutesLater(game.Now(), tso.activationIntervalMinutes, windowEnd);
+        var recordExpiry = OfferRules.MinutesLater(Now, tso.activationIntervalMinutes, windowEnd);
         return set.ShowOffer(enforceViewLimits: true, recordExpiry, SOURCE_KEY, onPurchaseComplete);
     }
+
+    private int? EndOfRunningWindow(RDTSO tso) =>
+        OfferRules.EndOfRunningWindow(m_dataCacheController.GetEventSchedule(tso.schedule));
 }

@@ -8,30 +8,32 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     public const string SALES_RECORDS_METADATA_ITEM_NAME = "sales_records";
     public const string RECORD_LIMIT_TRAIT_NAME = "sales_records_limit";
 
-    private const int m_maxAllowableSalesRecords = 10;
+    private readonly InventoryController m_inventory = inventory;
+    private readonly Func<DateTime>? m_currentTimeCallback = currentTimeCallback;
+    private readonly int m_maxAllowableSalesRecords = 10;
 
     private MetadataItem? m_salesRecordsMetadataItem;
     private SalesRecord[]? m_salesRecords;
 
     /// <summary>Slots are no longer given out.</summary>
-    public static SalesRecord? GetEmptySalesRecord() => null;
+    public SalesRecord? GetEmptySalesRecord() => null;
 
     /// <inheritdoc cref="GetEmptySalesRecord"/>
-    public static bool ReserveSalesRecord(IRecordedSale? dynamicSaleItem, IReferenceable? saleItem) => false;
+    public bool ReserveSalesRecord(IRecordedSale? dynamicSaleItem, IReferenceable? saleItem) => false;
 
     /// <summary>An unlimited sale's slot is cleared when it is bought, so expiry leaves nothing to do.</summary>
-    public static void ClearExpiredUnlimitedSalesRecords()
+    public void ClearExpiredUnlimitedSalesRecords()
     {
     }
 
-    public static void IncrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount++;
+    public void IncrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount++;
 
-    public static void DecrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount--;
+    public void DecrementSalesRecordPurchaseCount(SalesRecord record) => record.PurchaseCount--;
 
     public override void OnDataUpdated()
     {
         base.OnDataUpdated();
-        m_salesRecordsMetadataItem = inventory.RegisterMetadataItem(SALES_RECORDS_METADATA_ITEM_NAME);
+        m_salesRecordsMetadataItem = m_inventory.RegisterMetadataItem(SALES_RECORDS_METADATA_ITEM_NAME);
         if (m_salesRecordsMetadataItem is null)
             return;
 
@@ -40,13 +42,13 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     }
 
     public virtual bool IsInitialized() =>
-        m_salesRecords is not null && currentTimeCallback is not null && m_salesRecordsMetadataItem is not null;
+        m_salesRecords is not null && m_currentTimeCallback is not null && m_salesRecordsMetadataItem is not null;
 
-    public virtual void ForceSaveInventoryData() => inventory.SendInventory();
+    public virtual void ForceSaveInventoryData() => m_inventory.SendInventory();
 
     /// <summary>The slots whose timer is still running.</summary>
     public List<SalesRecord> GetActiveSalesRecords() =>
-        [.. m_salesRecords?.Where(record => record.TimerEndTime > currentTimeCallback!()) ?? []];
+        [.. m_salesRecords?.Where(record => record.TimerEndTime > m_currentTimeCallback!()) ?? []];
 
     /// <summary>The slot of an available sale's present iteration.</summary>
     public SalesRecord? GetSalesRecord(IRecordedSale? dynamicSaleItem) =>
@@ -66,7 +68,7 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
         return true;
     }
 
-    public void RecordSaleView(IRecordedSale? viewedSale) => GetSalesRecord(viewedSale)?.RecordView(currentTimeCallback!());
+    public void RecordSaleView(IRecordedSale? viewedSale) => GetSalesRecord(viewedSale)?.RecordView(m_currentTimeCallback!());
 
     public void OnSalePurchased(IRecordedSale? item) => ChangeRecord(item, IncrementSalesRecordPurchaseCount);
 

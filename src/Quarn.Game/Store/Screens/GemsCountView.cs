@@ -10,13 +10,14 @@ public sealed class GemsCountView : RowCompanion
             .Padded(Space.Medium, Space.Tiny));
 
     private QuarnText m_gemsCountText = null!;
+    private InventoryController m_inventoryController = null!;
     private RecipeItem? m_gemsItem;
     private long m_previousGemsCount = -1;
 
     protected override void OnCreated()
     {
-        var inventory = QuarnGame.Get().inventoryController;
-        m_gemsItem = inventory.FindOrCreateItem<RecipeItem>(inventory.m_hardCurrencyName);
+        m_inventoryController = QuarnGame.Get().inventoryController;
+        m_gemsItem = m_inventoryController.FindOrCreateItem<RecipeItem>(m_inventoryController.m_hardCurrencyName);
     }
 
     protected override void OnFrame()

@@ -10,7 +10,7 @@ public sealed partial class IAPStoreItemView
                 Title().Wrapped(maxLines: 2).Into(out view.m_titleText).Grow(),
                 InfoSpecialOfferPopupButton.Template.Into(out view.m_specialOfferInfoButton)),
             Row(Space.Small,
-                Figure("Rewards", Body().Into(out view.m_rewardText)).Grow(),
+                Column(Space.None, Caption().Into(out view.m_rewardTitleText), Body().Into(out view.m_rewardText)).Grow(),
                 Column(Space.Tiny,
                     Caption(tone: Tone.Accent).Centered().Into(out view.m_timerText),
                     Button("").Into(out view.m_storeItemButton)).Unshrinking())

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Store.Screens;
 
@@ -13,9 +14,12 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     private QuarnButton m_storeItemButton = null!;
     private QuarnText m_titleText = null!;
     private QuarnText m_timerText = null!;
+    private QuarnText m_rewardTitleText = null!;
     private QuarnText m_rewardText = null!;
     private SceneObject m_redDotNotification = null!;
     private InfoSpecialOfferPopupButton m_specialOfferInfoButton = null!;
+    private Localizations m_localizationController = null!;
+    private UIAlertController m_uiAlertController = null!;
     private GDCasualViewController m_parentController = null!;
     private StoreItem? m_storeItem;
     private Routine? m_countDownCoroutine;
@@ -24,10 +28,12 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
 
     public void Initialize(GDCasualViewController parentController, StoreItem storeItem)
     {
+        (m_localizationController, m_uiAlertController) = (m_game.localizationController, m_game.uiAlertController);
         (m_parentController, m_storeItem) = (parentController, storeItem);
         m_titleText.SetText($"{storeItem.name} <color={storeItem.bonusTextColor}><i>{storeItem.bonusText}</i></color>");
         m_specialOfferInfoButton.Initialize(parentController, storeItem);
         UdpatePrice(m_game.IsOnlineAndTimeValid());
+        m_rewardTitleText.SetText(m_localizationController.TranslateString("Rewards"));
         m_rewardText.SetText(string.Concat(storeItem.GetRewards()!.GetRewardsThatCanBeShown().Select(LineOf)));
         StartCountdown();
     }
@@ -45,7 +51,9 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
 
         m_isDoingPurchase = true;
         MarkViewed();
-        // A flow that the game's status check refuses never calls back: the button would stay dead until the page is rebuilt.
+        // A flow that the game's status check refuses never calls back, and the button would stay dead until the page is
+        // rebuilt. The services refuse an old version with a request to update: the player leaves the prompt to the store
+        // and is back in the game, where this row would never sell again.
         if (!m_parentController.StartPurchaseFlow(m_storeItem, OnComplete, "store_purchase", m_storeItem.reference))
             m_isDoingPurchase = false;
     }
@@ -66,6 +74,12 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     protected override void OnCreated() => m_storeItemButton.Clicked += OnBuyItem;
 
     protected override void OnEnabled() => StartCountdown();
+
+    protected override void OnStarted()
+    {
+        if (Owner.Parent is { } parent && parent.Get<LayoutGroup>() is not null)
+            parent.RebuildLayout();
+    }
 
     protected override void OnDestroyed()
     {
@@ -92,7 +106,7 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     private void MarkViewed()
     {
         if (m_storeItem is not null)
-            m_game.uiAlertController.SetItemViewed(m_storeItem.reference);
+            m_uiAlertController.SetItemViewed(m_storeItem.reference);
     }
 
     private string PriceOf(StoreItem item)

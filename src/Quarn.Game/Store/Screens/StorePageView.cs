@@ -64,6 +64,8 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
         m_signalHandles.Add(game.researchController.SubscribeToResearchUINotifications(this));
     }
 
+    protected override void OnStarted() => m_researchablesView.Transform.AnchoredPosition = new(0, 0);
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();

@@ -5,7 +5,8 @@ namespace Quarn.Game.Store.Screens;
 /// <summary>The banner over the store's ads and products that says how long the player stays a VIP.</summary>
 public sealed partial class VIPStatusView : RowCompanion
 {
-    private readonly VIPStatusController m_vipStatusController = QuarnGame.Get().vipStatusController;
+    private Localizations m_localizationController = null!;
+    private VIPStatusController m_vipStatusController = null!;
     private QuarnText m_vipStatusCountdownText = null!;
     private CasualViewController m_casualViewController = null!;
     private VIPCountdown m_countdown = null!;
@@ -25,10 +26,11 @@ public sealed partial class VIPStatusView : RowCompanion
 
     protected override void OnCreated()
     {
+        (m_localizationController, m_vipStatusController) = (QuarnGame.Get().localizationController, QuarnGame.Get().vipStatusController);
         m_countdownTimerOriginalTextColor = m_vipStatusCountdownText.Color;
         m_vipStatusCountdownText.Color = Grey;
         m_countdown = new(m_vipStatusCountdownText, "{0} {1}");
-        m_disabledText = QuarnGame.Get().localizationController.TranslateString("Disabled");
+        m_disabledText = m_localizationController.TranslateString("Disabled");
     }
 
     protected override void OnFrame()

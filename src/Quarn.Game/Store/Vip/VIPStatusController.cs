@@ -6,12 +6,13 @@ public sealed class VIPStatusController(DataStoreController dataStoreController,
 {
     public const string c_vipStatusItemReference = "vip_status_days";
 
+    private readonly QuarnInventoryController m_inventoryController = inventoryController;
     private VIPStatusItem? m_vipStatusItem;
     private bool m_readyForUse;
 
     public override void OnDataUpdated()
     {
-        m_vipStatusItem = inventoryController.FindOrCreateItem<VIPStatusItem>(c_vipStatusItemReference);
+        m_vipStatusItem = m_inventoryController.FindOrCreateItem<VIPStatusItem>(c_vipStatusItemReference);
         base.OnDataUpdated();
         m_readyForUse = true;
     }

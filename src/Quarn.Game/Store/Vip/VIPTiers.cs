@@ -10,16 +10,17 @@ public sealed class VIPTiers(DataStoreController dataStoreController, InventoryC
     public const string VIP_POINTS_ITEM = "vip_points";
 
     private readonly Dictionary<string, VIPTier> m_tierMap = [];
+    private readonly InventoryController m_inventory = inventory;
 
     private IEnumerable<RDVIPTier> Records => IsEnabled() ? CasualData.VIPTiers.GetDocuments() : [];
 
     /// <summary>In one roll of the group.</summary>
-    public static long GetVipPointsInRewards(RewardGroup rewardGroup) =>
+    public long GetVipPointsInRewards(RewardGroup rewardGroup) =>
         rewardGroup.GetRewards().Where(reward => reward.itemName == VIP_POINTS_ITEM).Sum(reward => reward.GetQuantity(0));
 
     public bool IsEnabled() => CasualGame.Get.features.GetValue(VIP_FEATURE_KEY);
 
-    public long GetVIPPoints() => IsEnabled() ? inventory.QuantityOfItem(VIP_POINTS_ITEM) : 0;
+    public long GetVIPPoints() => IsEnabled() ? m_inventory.QuantityOfItem(VIP_POINTS_ITEM) : 0;
 
     /// <summary>The most demanding tier that the points reach, or else the lowest.</summary>
     public VIPTier? GetCurrentVIPTier()

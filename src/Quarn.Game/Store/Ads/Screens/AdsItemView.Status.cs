@@ -9,11 +9,11 @@ public sealed partial class AdsItemView
     private const float c_refreshSeconds = 0.05f;
 
     private float m_fRefreshTime;
-    private Status? m_shownStatus;
 
     public static string FormatTime(TimeSpan remaining) =>
-        (remaining.Days > 0 ? $"{remaining.Days} Days\n " : "")
-        + $"{remaining.Hours:00}H:{remaining.Minutes:00}M:{remaining.Seconds:00}S";
+        remaining.Days > 0
+            ? $"{remaining.Days} Days\n {remaining.Hours:00}H:{remaining.Minutes:00}M:{remaining.Seconds:00}S"
+            : $"{remaining.Hours + 24 * remaining.Days:00}H:{remaining.Minutes:00}M:{remaining.Seconds:00}S";
 
     protected override void OnFrame()
     {
@@ -36,8 +36,7 @@ public sealed partial class AdsItemView
             m_game.vipStatusController.VIPStatusActive(),
             SecondsUntil(config.GetNextViewTime()),
             SecondsUntil(config.GetNextGroupTime()));
-        if (status != m_shownStatus)
-            Show(config, status);
+        Show(config, status);
     }
 
     private long? SecondsUntil(DateTime time) =>
@@ -45,7 +44,6 @@ public sealed partial class AdsItemView
 
     private void Show(AdConfig config, Status status)
     {
-        m_shownStatus = status;
         m_playAdsButton.m_buttonText!.SetText(ButtonLabel(config, status), false);
         m_playAdsButton.SetInteractable(status is { IsOnOffer: true, ViewsLeft: > 0, SecondsToNextView: null });
 
@@ -83,9 +81,7 @@ public sealed partial class AdsItemView
         QuarnTextFormatter.FormatAsCommaNumber(config.globalSpeedBoostPercent),
         QuarnTextFormatter.CountdownTimer(config.globalSpeedBoostDurationInSeconds));
 
-    /// <summary>
-    /// All that the row's texts depend on, so that they are built only when it changes. A wait that is over is null.
-    /// </summary>
+    /// <summary>All that the row's texts depend on. A wait that is over is null.</summary>
     private readonly record struct Status(
         long ViewsLeft, CanWatchResult CanWatch, bool IsVip, long? SecondsToNextView, long? SecondsToReset)
     {

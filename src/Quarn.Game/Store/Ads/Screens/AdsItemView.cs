@@ -30,7 +30,6 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
             m_nameText.SetText(adConfig.readableName);
         if (!string.IsNullOrEmpty(adConfig.buttonText))
             m_readyButtonText = adConfig.buttonText;
-        m_shownStatus = null;
         if (IsActive)
             m_game.adController.PrepareRewardedAdIfNecessary();
     }
@@ -115,9 +114,9 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
             m_redDotNotification.IsAlive(), m_game.uiAlertController is not null,
             m_currentConfig is not null, m_game.adConfigs is not null,
         ];
-        var reporter = EngineRuntime.Current.FindService<ICrashReporter>();
-        reporter?.Log($"{complaint} {string.Join(' ', present)}");
-        reporter?.ReportNonFatal(complaint);
+        var reporter = EngineRuntime.Current.GetService<ICrashReporter>();
+        reporter.Log($"{complaint} {string.Join(' ', present)}");
+        reporter.ReportNonFatal(complaint);
     }
 
     private string Translate(string text) => m_game.localizationController.TranslateString(text);

@@ -1,13 +1,11 @@
 namespace Quarn.Game.Store.Ads.Screens;
 
 /// <summary>Turns its object on the spot, which carries a child that is off centre round in a circle.</summary>
-/// <param name="objectTransform">
-/// The transform of the object that it goes on. It is given here because the power page sets an orb's start angle before
-/// the orb's object is ever active, and so before any hook of this component has run.
-/// </param>
-public sealed class DynamicAdOrbit(Transform objectTransform) : Component, IPositionAnimator
+public sealed class DynamicAdOrbit : Component, IPositionAnimator
 {
-    private readonly Transform m_objectTransform = objectTransform;
+    // Its own transform, which is the same for the component's life. It is read at each use because the power page sets an
+    // orb's start angle before the orb's object is ever active, and so before any hook of this component has run.
+    private Transform m_objectTransform => Transform;
 
     /// <summary>Degrees a second, anticlockwise.</summary>
     public float m_dynamicAdOrbitSpeed { get; init; } = 30;

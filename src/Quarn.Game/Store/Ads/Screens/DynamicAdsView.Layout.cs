@@ -8,7 +8,7 @@ public sealed partial class DynamicAdsView
     public static readonly Template<DynamicAdsView> Template = new(view =>
     {
         var centre = Node.Group(Orb(view));
-        var orbit = new DynamicAdOrbit(centre.Object.Transform);
+        var orbit = new DynamicAdOrbit();
         view.m_positionAnimator = orbit;
         return centre.With(orbit).Pinned(Corner.Middle).Also(view.m_positionConstraint = new PositionConstraint());
     });

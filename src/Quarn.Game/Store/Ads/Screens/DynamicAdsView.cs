@@ -22,13 +22,15 @@ public sealed partial class DynamicAdsView : Component
     // An orb counts as shown while its button can be pressed: it is not yet while rising, and no longer while sinking.
     private bool IsShown => m_button.Interactable;
 
-    // All is set up here and not on the first frame: an offer that begins under the splash screen reaches its orb before
-    // that, and the clearing that hides a new orb would then throw the offer away.
+    // All is set up here and not on the first frame: an offer that begins under the splash screen, or while the player is on
+    // another tab, reaches its orb before that, and the clearing that hides a new orb would then throw the offer away, which
+    // could then not be claimed until another offer came or went.
     public void Initialize(Action<DynamicAds?> onButtonPressed, Transform positionConstraintSource, float startingZRotation)
     {
         m_button.Clicked += () => onButtonPressed(m_dynamicAds);
         (m_positionConstraintSource, m_startingZRotation) = (positionConstraintSource, startingZRotation);
         m_positionConstraint.Source = m_positionConstraintSource;
+        m_positionAnimator.SetPosition(Transform.WorldPosition);
         m_positionAnimator.SetRotation(new(0, 0, m_startingZRotation));
         SetDynamicAdAndShow(null, animate: false);
     }
