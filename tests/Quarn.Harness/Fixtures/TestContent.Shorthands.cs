@@ -147,6 +147,7 @@ public sealed partial class TestContent
             new RDSubTab { reference = "equipment_page", readableName = "Equipment", shortName = "Equipment", priority = 1 },
             new RDSubTab { reference = "prestige_page", readableName = "Prestige", shortName = "Prestige", priority = 2 });
         AddDefaultSubTabs();
+        Add(new RDCredits { reference = "game_credits", credits = "Made by the Quarn Foundry team" });
         AddResearchSystem();
         Unlocker(QuestTabUnlocker).Add(new RDQuestSystem { reference = "quest", questTabUnlocker = QuestTabUnlocker });
         AddPrestigeSystem();

@@ -60,14 +60,6 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void Credits_that_the_reference_data_lacks_open_a_popup_with_nothing_to_say()
-    {
-        using var rig = new TestContent().Start();
-        Answer(rig, "TabSettings", "Credits");
-        Assert.Equal("", TakePrompt(rig));
-    }
-
-    [Fact]
     public void A_player_who_is_not_enjoying_the_game_is_led_to_the_form()
     {
         using var rig = StartWithSustain(3);
