@@ -76,8 +76,8 @@ public sealed class FeedbackTests
 
     [Theory]
     [InlineData("Yes", "Yes", false)]
-    [InlineData("Yes", "Never ask again", false)]
-    [InlineData("No", "Never ask again", false)]
+    [InlineData("Yes", "Never", false)]
+    [InlineData("No", "Never", false)]
     [InlineData("No", "No", true)]
     public void Milestones_passed_together_ask_once_and_the_answer_decides_about_the_next(string enjoys, string then, bool asksAgain)
     {
