@@ -158,7 +158,7 @@ public class ConversionTests
     public void The_card_appears_when_it_is_unlocked_follows_the_level_of_its_tag_and_keeps_a_change_hidden_that_was_0()
     {
         using var rig = Content(converter => (converter.subTab, converter.overrrideOutputFormula) = ("guild", "better"))
-            .Tag("favour").Formula("better", 2, 1).Add(new RDSubTab { reference = "guild", tag = "favour" })
+            .Tag("favour").Formula("better", 2, 1).Add(new RDSubTab { reference = "guild", readableName = "Guild", shortName = "Guild", tag = "favour" })
             .Unlocker("permit", EUnlockType.ItemConverter)
             .Edit<RDUnlocker>("permit", unlocker => unlocker.itemConverterRef = "smelt").Start();
         ShowCard(rig, new());

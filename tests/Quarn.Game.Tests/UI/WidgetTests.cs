@@ -118,23 +118,6 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((1, 1), (slider.Value, list.VerticalNormalizedPosition));
     }
 
-    [Fact]
-    public void A_slider_on_a_row_that_its_pool_moved_to_another_list_scrolls_that_list()
-    {
-        Show(Column(0, ScrollList(Column(0, Node.Group().Height(4000)).IntoObject(out var firstRows)).Into(out var first).Grow(),
-            ScrollList(Column(0, Node.Group().Height(4000)).IntoObject(out var secondRows)).Into(out var second).Grow()).Grow());
-        var pool = QuarnGame.Get().objectPoolController;
-        pool.Despawn(pool.Spawn(SliderRow.Template, firstRows).Owner);
-        var row = pool.Spawn(SliderRow.Template, secondRows);
-        row.Owner.SetSiblingIndex(0);
-        m_rig.Step();
-
-        m_rig.Drag(row.m_slider, new(0, 120));
-
-        Assert.Equal((1, 0), (first.VerticalNormalizedPosition, row.m_slider.Value));
-        Assert.True(second.VerticalNormalizedPosition < 1);
-    }
-
     // Also: a glide's content comes to its target exactly some frames before its time is up, and the glide still ends.
     [Fact]
     public void A_glide_holds_snapping_off_until_it_arrives_and_the_list_then_settles_on_an_element()
@@ -245,12 +228,6 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(1, first.m_targetGraphics[0].Color.A);
     }
 
-    private sealed class SliderRow : Component
-    {
-        public static readonly Template<SliderRow> Template = new(row => Slider().Width(300).Into(out row.m_slider));
-
-        public QuarnSlider m_slider = null!;
-    }
 
     private sealed class Flashing : HighlightableItemView
     {

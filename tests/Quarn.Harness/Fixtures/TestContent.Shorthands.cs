@@ -146,10 +146,20 @@ public sealed partial class TestContent
             new RDSubTab { reference = "power_page", readableName = "Power", shortName = "Core" },
             new RDSubTab { reference = "equipment_page", readableName = "Equipment", shortName = "Equipment", priority = 1 },
             new RDSubTab { reference = "prestige_page", readableName = "Prestige", shortName = "Prestige", priority = 2 });
+        AddDefaultSubTabs();
+        Add(new RDCredits { reference = "game_credits", credits = "Made by the Quarn Foundry team" });
         AddResearchSystem();
         Unlocker(QuestTabUnlocker).Add(new RDQuestSystem { reference = "quest", questTabUnlocker = QuestTabUnlocker });
         AddPrestigeSystem();
     }
+
+    // The sub tabs on which the pages put whatever names no sub tab of its own.
+    private void AddDefaultSubTabs() => Add(
+        new RDSubTab { reference = RDSubTab.c_substanceRef, readableName = "Inventory", shortName = "Inventory", priority = 2 },
+        new RDSubTab { reference = RDSubTab.c_researchableRef, readableName = "Designs", shortName = "Designs" },
+        new RDSubTab { reference = RDSubTab.c_itemConvertRef, readableName = "Exchange", shortName = "Exchange" },
+        new RDSubTab { reference = RDSubTab.c_adsRef, readableName = "Signals", shortName = "Signals", priority = 3 },
+        new RDSubTab { reference = RDSubTab.c_iapRef, readableName = "Store", shortName = "Store", priority = 4 });
 
     private void AddResearchSystem() => Add(new RDResearchSystem
     {

@@ -81,7 +81,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         : ItemModelViewInstantiator<ItemConverterView, ItemConverter>(
         ItemConverterView.Template,
         list.m_constructionController.GetAllOwnedItemConverters,
-        list.m_constructionController.GetSubTab(RDSubTab.c_itemConvertRef),
+        list.m_constructionController.GetSubTab(RDSubTab.c_itemConvertRef)!,
         ESubTabSelectionType.Owned,
         (row, converter) =>
         {
@@ -93,7 +93,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         : ItemModelViewInstantiator<AdsItemView, AdConfig>(
         AdsItemView.Template,
         list.GetAllAds,
-        list.m_constructionController.GetSubTab(RDSubTab.c_adsRef),
+        list.m_constructionController.GetSubTab(RDSubTab.c_adsRef)!,
         ESubTabSelectionType.Research,
         (row, config) =>
         {
@@ -105,7 +105,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         : ItemModelViewInstantiator<IAPStoreItemView, StoreItem>(
         IAPStoreItemView.Template,
         list.GetAllIAP,
-        list.m_constructionController.GetSubTab(RDSubTab.c_iapRef),
+        list.m_constructionController.GetSubTab(RDSubTab.c_iapRef)!,
         ESubTabSelectionType.Research,
         (row, item) =>
         {

@@ -16,7 +16,7 @@ public sealed partial class SettingsPageView
     private Node DisplayCard() => Card(
         Caption("Colors"),
         ColorSchemeView.Template.Into(out m_colorSchemeView),
-        Caption("Frames per second"),
+        Caption("FPS"),
         Row(Space.Small,
             m_allFPSButtons.Button(15, "15"),
             m_allFPSButtons.Button(30, "30"),

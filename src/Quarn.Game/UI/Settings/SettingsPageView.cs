@@ -30,7 +30,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private QuarnText m_appVersionText = null!;
     private SceneObject m_betaUserContainer = null!;
     private IQuarnGame m_game = null!;
-    private Credits? m_gameCredits;
+    private Credits m_gameCredits = null!;
 
     public SettingsPageView() => m_allFPSButtons = new(OnFrameRateChanged);
 
@@ -52,7 +52,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
     protected override void OnCreated()
     {
         m_game = QuarnGame.Get();
-        m_gameCredits = m_game.dataCacheController.GetCredits(c_gameCreditsReference);
+        m_gameCredits = m_game.dataCacheController.GetCredits(c_gameCreditsReference)!;
         m_userIDText.SetText(DevConsoleCommands.TruncateUserID(m_game.GetUserID()), false);
         m_appVersionText.SetText($"{Translate("App Version")}: {BrelkSettings.BuildVersion}", false);
 
@@ -166,9 +166,8 @@ public sealed partial class SettingsPageView : ConstructionPageView
 
     private void OpenFeedbackForm() => FeedbackPopup.Create(m_viewController, m_viewController.Transform)?.Show();
 
-    // Reference data that has no credits would make the click crash; the popup then has nothing to say.
     private void ShowCredits() => OkPopup.CreateWithOk(
-        m_viewController, m_viewController.Transform, m_gameCredits?.credits ?? "", null, templatePath: c_creditsTemplate,
+        m_viewController, m_viewController.Transform, m_gameCredits.credits, null, templatePath: c_creditsTemplate,
         allowBackButtonDismiss: true);
 
     private void Tell(string message, Action? onOk = null) =>

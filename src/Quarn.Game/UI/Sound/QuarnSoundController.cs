@@ -31,7 +31,7 @@ public sealed class QuarnSoundController()
     public static void StopSound(EventKey eventKey, SoundCategory category = SFX, float fadeout = -1) =>
         Current?.StopSoundEvent(eventKey, category, fadeout);
 
-    public static bool Muted() => Current?.globalMute ?? false;
+    public static bool Muted() => QuarnGame.Get().audioController.globalMute;
 
     public static EventKey ChooseSoundEvent(EventKey defaultEvent, EventKey overrideEvent) =>
         overrideEvent == EventKey.None ? defaultEvent : overrideEvent;

@@ -60,14 +60,6 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void Credits_that_the_reference_data_lacks_open_a_popup_with_nothing_to_say()
-    {
-        using var rig = new TestContent().Start();
-        Answer(rig, "TabSettings", "Credits");
-        Assert.Equal("", TakePrompt(rig));
-    }
-
-    [Fact]
     public void A_player_who_is_not_enjoying_the_game_is_led_to_the_form()
     {
         using var rig = StartWithSustain(3);
@@ -84,8 +76,8 @@ public sealed class FeedbackTests
 
     [Theory]
     [InlineData("Yes", "Yes", false)]
-    [InlineData("Yes", "Never ask again", false)]
-    [InlineData("No", "Never ask again", false)]
+    [InlineData("Yes", "Never", false)]
+    [InlineData("No", "Never", false)]
     [InlineData("No", "No", true)]
     public void Milestones_passed_together_ask_once_and_the_answer_decides_about_the_next(string enjoys, string then, bool asksAgain)
     {

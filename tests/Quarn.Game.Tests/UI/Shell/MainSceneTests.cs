@@ -109,7 +109,8 @@ public sealed class MainSceneTests
         subTabs.Component.Initialize(SubTabsView.ESubTabsViewOrigin.Production);
         foreach (var (each, eachButton, name) in new[] { (free, freeButton, "Free"), (page, button, "Paid") })
         {
-            subTabs.Component.AddExistingSubTabViewAndTabButton(null, each, eachButton, name, name, null);
+            var record = new SubTab(new RDSubTab { reference = name, shortName = name }, name, 0);
+            subTabs.Component.AddExistingSubTabViewAndTabButton(record, each, eachButton, name, name, null);
             each.SetSubTabActive(true);
         }
         subTabs.Filling().Object.SetParent(settings.Owner.Children[0]);

@@ -79,18 +79,18 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     private void InitializeSubTabs(Power power)
     {
         m_subTabsView.tabController.Initialize([]);
-        AddHiddenSubTab(power.powerSubTab, m_powerSubTabView, m_powerTabButton);
+        AddHiddenSubTab(power.powerSubTab!, m_powerSubTabView, m_powerTabButton);
         m_powerSubTabView.SetTogglePageCallback(this);
         m_powerSubTabView.OnTogglePageOn();
 
-        AddHiddenSubTab(power.equipmentSubTab, m_equipmentSubTabView, m_equipmentTabButton);
+        AddHiddenSubTab(power.equipmentSubTab!, m_equipmentSubTabView, m_equipmentTabButton);
         InitializeEquipmentSubTab();
 
         m_prestigeView.Initialize(parentController);
-        AddHiddenSubTab(power.prestigeSubTab, m_prestigeSubTabView, m_prestigeTabButton);
+        AddHiddenSubTab(power.prestigeSubTab!, m_prestigeSubTabView, m_prestigeTabButton);
     }
 
-    private void AddHiddenSubTab(SubTab? record, SubTabView page, TabButton button)
+    private void AddHiddenSubTab(SubTab record, SubTabView page, TabButton button)
     {
         m_subTabsView.AddExistingSubTabViewAndTabButton(record, page, button, "", "", tagKey: "");
         page.SetSubTabActive(false);

@@ -19,7 +19,7 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
     private readonly List<RecipeView> m_recipeViews = [];
     private readonly List<BrelkUnsubscriber<UntouchedUIMessage>> m_signalHandles = [];
     private SubTabsView m_subTabsView = null!;
-    private SubTab? m_substanceSubTab;
+    private SubTab m_substanceSubTab = null!;
     private Vector3[]? m_scrollViewCorners;
     private UntouchedUIMessage? m_latestRecipeUIMessage;
     private UntouchedUIMessage? m_latestUnlockerUIMessage;
@@ -110,7 +110,7 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
     protected override void OnCreated()
     {
         m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Production);
-        m_substanceSubTab = m_game.constructionController.GetSubTab(RDSubTab.c_substanceRef);
+        m_substanceSubTab = m_game.constructionController.GetSubTab(RDSubTab.c_substanceRef)!;
         RegisterInstantiators();
         foreach (var itemType in s_watchedItemTypes)
             m_signalHandles.Add(m_game.uiAlertController.SubscribeToItemType(itemType, this, signalOnSubscribe: true));

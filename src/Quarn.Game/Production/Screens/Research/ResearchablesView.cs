@@ -52,7 +52,7 @@ public abstract class ResearchablesView : CasualView, IResearchableView
         : ItemModelViewInstantiator<ResearchableItemView, IResearchable>(
             list.m_researchableItemViewTemplate,
             list.GetAllResearchables,
-            list.m_constructionController.GetSubTab(RDSubTab.c_researchableRef),
+            list.m_constructionController.GetSubTab(RDSubTab.c_researchableRef)!,
             ESubTabSelectionType.Research,
             (row, offer) => row.Initialize(list, offer, list.m_updateButtonStateBasedOnCost, list.m_parentController));
 }

@@ -11,8 +11,9 @@ public class AnimData(float inSpeed = 1500, float inInitDistance = 100, float in
     /// <summary>The amplitude.</summary>
     public float distane { get; set; } = inDistance;
 
-    /// <summary>This frame's offset.</summary>
-    public virtual float CalculateData() => (float)Math.Abs(Math.IEEERemainder(Clock.GameTime * speed, 2 * distane));
+    /// <summary>This frame's offset, by the wave of the data given, which every caller makes this data itself.</summary>
+    public virtual float CalculateData(AnimData animData) =>
+        (float)Math.Abs(Math.IEEERemainder(Clock.GameTime * animData.speed, 2 * animData.distane));
 }
 
 /// <summary>A wave that may be centred on 0, and turned over.</summary>
@@ -24,16 +25,17 @@ public sealed class DirectionAnimData(
 
     public bool isReverse { get; set; } = inIsReverse;
 
-    public override float CalculateData() => (base.CalculateData() - (isCenter ? distane / 2 : 0)) * (isReverse ? -1 : 1);
+    public override float CalculateData(AnimData animData) =>
+        (base.CalculateData(animData) - (isCenter ? animData.distane / 2 : 0)) * (isReverse ? -1 : 1);
 }
 
 /// <summary>A centred wave whose amplitude is drawn anew each frame.</summary>
 public sealed class ShakeAnimData(float inSpeed = 1500, float inInitDistance = 300, float inDistance = 300)
     : AnimData(inSpeed, inInitDistance, inDistance)
 {
-    public override float CalculateData()
+    public override float CalculateData(AnimData animData)
     {
-        distane = Chance.Range(0.25f * initDistane, initDistane);
-        return base.CalculateData() - distane / 2;
+        animData.distane = Chance.Range(0.25f * animData.initDistane, animData.initDistane);
+        return base.CalculateData(animData) - animData.distane / 2;
     }
 }

@@ -12,7 +12,7 @@ public sealed class BrelkAnimationEffect(
 
     /// <summary>This frame's offset from the rest position.</summary>
     public Vector2 CalculateAnimation() =>
-        isPlaying ? new(inAnimDataX?.CalculateData() ?? 0, inAnimDataY?.CalculateData() ?? 0) : Vector2.Zero;
+        isPlaying ? new(inAnimDataX?.CalculateData(inAnimDataX) ?? 0, inAnimDataY?.CalculateData(inAnimDataY) ?? 0) : Vector2.Zero;
 
     public void TryFinishAnimation()
     {

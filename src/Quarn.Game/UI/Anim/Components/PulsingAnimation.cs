@@ -28,5 +28,5 @@ public sealed class PulsingAnimation : Component
         anim.AddAnimation(m_chainAnim);
     }
 
-    protected override void OnDestroyed() => m_chainAnim?.Stop();
+    protected override void OnDestroyed() => m_chainAnim!.Stop();
 }

@@ -9,6 +9,6 @@ public abstract partial class RatingQuestionView
                 Title(question).Wrapped().Centered(),
                 Row(Space.Medium,
                     Button("No", ButtonStyle.Secondary).Grow().OnClick(OnClickNo), Button("Yes").Grow().OnClick(OnClickYes)),
-                offersNever ? Button("Never ask again", ButtonStyle.Raised).OnClick(OnClickNeverAgain) : null)
+                offersNever ? Button("Never", ButtonStyle.Raised).OnClick(OnClickNeverAgain) : null)
             .Set(view => view.destroyOnHideFinish = true);
 }

@@ -16,13 +16,8 @@ public class ConstructionPageSubTabView : ConstructionPageView
         titleText.SetText(pageName);
     }
 
-    /// <summary>Moves the row into the list, unless it is somewhere in there already.</summary>
-    public virtual void AddItemView(ISubTabItemView view)
-    {
-        m_itemViews.Add(view);
-        if (!view.Owner.IsWithin(m_childrenContainer.Owner))
-            view.Owner.SetParent(m_childrenContainer.Owner);
-    }
+    /// <summary>The row must already have been made under the list or one of its sections.</summary>
+    public virtual void AddItemView(ISubTabItemView view) => m_itemViews.Add(view);
 
     /// <summary>Forgets the rows, whose objects stay.</summary>
     public virtual void ClearItemViews() => m_itemViews.Clear();

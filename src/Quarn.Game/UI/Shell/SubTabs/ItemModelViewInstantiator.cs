@@ -6,16 +6,16 @@ namespace Quarn.Game.UI.Shell.SubTabs;
 public abstract class ItemModelViewInstantiator(
     ITemplate<Component> template,
     Func<IEnumerable<ISubTabItemModel>> getItemModels,
-    SubTab? defaultSubTab,
+    SubTab defaultSubTab,
     ESubTabSelectionType subTabSelectionType)
 {
-    public SubTab? defaultSubTab { get; } = defaultSubTab;
+    public SubTab defaultSubTab { get; } = defaultSubTab;
 
     public ESubTabSelectionType subTabSelectionType { get; } = subTabSelectionType;
 
     public IEnumerable<ISubTabItemModel> GetAllItemModels() => getItemModels();
 
-    public (SubTab? SubTab, Section? Section) PlaceOf(ISubTabItemModel model) => subTabSelectionType switch
+    public (SubTab SubTab, Section? Section) PlaceOf(ISubTabItemModel model) => subTabSelectionType switch
     {
         ESubTabSelectionType.Owned => (model.subTab ?? defaultSubTab, model.section),
         ESubTabSelectionType.Research => (model.researchableSubTab ?? defaultSubTab, model.researchableSection),
@@ -39,7 +39,7 @@ public abstract class ItemModelViewInstantiator(
 public class ItemModelViewInstantiator<TView, TModel>(
     ITemplate<TView> template,
     Func<IEnumerable<TModel>> getItemModels,
-    SubTab? defaultSubTab,
+    SubTab defaultSubTab,
     ESubTabSelectionType subTabSelectionType,
     Action<TView, TModel> setup) : ItemModelViewInstantiator(template, getItemModels, defaultSubTab, subTabSelectionType)
     where TView : Component, ISubTabItemView

@@ -17,7 +17,7 @@ public sealed partial class SectionView : Component
 
     public Section section { get; private set; } = null!;
 
-    public SubTab? subTab { get; private set; }
+    public SubTab subTab { get; private set; } = null!;
 
     public bool m_trayOpen { get; private set; } = true;
 
@@ -27,7 +27,7 @@ public sealed partial class SectionView : Component
 
     private string m_uiPreferencesKey => "UI_Option_Section_" + section.reference;
 
-    public void Initialize(Section inSection, SubTab? inSubTab)
+    public void Initialize(Section inSection, SubTab inSubTab)
     {
         (section, subTab) = (inSection, inSubTab);
         titleText.SetText(section.readableName);

@@ -24,7 +24,7 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
         OnTogglePageOff();
         Initialize(inTabButton, pageName);
         m_clearSubTabNotificationsOnHide = clearSubTabNotificationsOnHide;
-        m_tag = QuarnGame.Get().dataCacheController.tagsCache.FindOrCreate(tagKey);
+        m_tag = QuarnGame.Get().zoneController.GetTag(tagKey);
         m_heading.SetActive(m_tag is not null);
         m_initialized = true;
         UpdateSubTabView();
@@ -73,7 +73,7 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
     }
 
     /// <summary>The first view of the section, if it is also of the sub tab.</summary>
-    public SectionView? FindSectionView(Section section, SubTab? subTab) =>
+    public SectionView? FindSectionView(Section section, SubTab subTab) =>
         m_sectionViews.Find(view => view.section == section) is { } first && first.subTab == subTab ? first : null;
 
     public void AddSectionView(SectionView view)

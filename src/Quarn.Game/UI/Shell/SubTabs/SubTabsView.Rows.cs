@@ -32,10 +32,10 @@ public sealed partial class SubTabsView
         }
     }
 
-    public void RebuildSubTab(SubTab? subTabToRebuild)
+    public void RebuildSubTab(SubTab subTabToRebuild)
     {
         ClearSubTab(NameOf(subTabToRebuild));
-        BuildRows(subTab => subTab?.reference == subTabToRebuild?.reference);
+        BuildRows(subTab => subTab.reference == subTabToRebuild.reference);
     }
 
     public void ClearSubTab(string subTabName)
@@ -57,7 +57,7 @@ public sealed partial class SubTabsView
             page.ClearItemViews();
     }
 
-    private void BuildRows(Predicate<SubTab?> isWanted)
+    private void BuildRows(Predicate<SubTab> isWanted)
     {
         foreach (var builder in m_instatiators.Values)
         {
@@ -71,16 +71,20 @@ public sealed partial class SubTabsView
         FitBar();
     }
 
-    private void InstantiateItemModelView(ItemModelViewInstantiator builder, ISubTabItemModel model, SubTab? subTab, Section? section)
+    private void InstantiateItemModelView(ItemModelViewInstantiator builder, ISubTabItemModel model, SubTab subTab, Section? section)
     {
         var page = FindOrCreateSubTabView(subTab);
         page.SetSubTabActive(true);
-        var parent = FindOrCreateSectionView(page, subTab, section)?.childrenContainer ?? page.childrenContainer;
-        if (builder.Instantiate(parent, model).Get<ISubTabItemView>() is { } view)
-            page.AddItemView(view);
+        var sectionView = FindOrCreateSectionView(page, subTab, section);
+        var parent = sectionView?.childrenContainer ?? page.childrenContainer;
+        if (builder.Instantiate(parent, model).Get<ISubTabItemView>() is not { } view)
+            return;
+
+        page.AddItemView(view);
+        sectionView?.OnResizedContent();
     }
 
-    private SectionView? FindOrCreateSectionView(SubTabView page, SubTab? subTab, Section? section)
+    private SectionView? FindOrCreateSectionView(SubTabView page, SubTab subTab, Section? section)
     {
         if (section is null || m_sectionTemplate is null)
             return null;

@@ -41,13 +41,13 @@ public sealed partial class SubTabsView : Component
             ? (defaultSubTabName, defaultSubTabShortName, c_noPriority)
             : (NameOf(subTab), subTab.shortName, subTab.priority);
 
-    public static string? TryGetTagKey(SubTab? subTab) => subTab?.tag;
+    public static string? TryGetTagKey(SubTab subTab) => subTab.tag;
 
     public void Initialize(ESubTabsViewOrigin origin) => m_origin = origin.ToString();
 
     /// <summary>Names a sub tab that the layout made with <see cref="FixedSubTabs.WithSubTab"/>. Its button is left hidden.</summary>
     public void AddExistingSubTabViewAndTabButton(
-        SubTab? subTab, SubTabView subTabView, TabButton tabButton,
+        SubTab subTab, SubTabView subTabView, TabButton tabButton,
         string defaultSubTabName, string defaultSubTabShortName, string? tagKey)
     {
         numSubTabs++;
@@ -80,12 +80,12 @@ public sealed partial class SubTabsView : Component
 
     protected override void OnDestroyed() => m_instatiators.Clear();
 
-    private static string NameOf(SubTab? subTab) => subTab?.readableName ?? "";
+    private static string NameOf(SubTab subTab) => subTab.readableName!;
 
-    private SubTabView FindOrCreateSubTabView(SubTab? subTab) =>
+    private SubTabView FindOrCreateSubTabView(SubTab subTab) =>
         m_constructionPageSubTabViews.GetValueOrDefault(NameOf(subTab)) ?? CreateSubTab(subTab);
 
-    private SubTabView CreateSubTab(SubTab? subTab)
+    private SubTabView CreateSubTab(SubTab subTab)
     {
         numSubTabs++;
         var (page, button) = InstantiatePair(m_subTabTemplate);
@@ -98,13 +98,13 @@ public sealed partial class SubTabsView : Component
         (pageTemplate.Instantiate(m_pages), TabButton.SubTabTemplate.Instantiate(m_tabButtonParent));
 
     private void InitializeSubTab(
-        SubTab? subTab, SubTabView page, TabButton button, (string Name, string? ShortName, int Priority) details, string? tagKey)
+        SubTab subTab, SubTabView page, TabButton button, (string Name, string? ShortName, int Priority) details, string? tagKey)
     {
         var (name, shortName, priority) = details;
         page.Initialize(button, name, m_clearSubTabNotificationsOnHide, tagKey, m_spacing);
         button.Initialize(
             page, m_tabController, m_toggleGroup, shortName, name, priority < 0 ? c_lastPriority : priority,
-            $"{m_origin}_{subTab?.reference ?? name}", subTab?.loggingEventName);
+            $"{m_origin}_{subTab.reference}", subTab.loggingEventName);
         m_constructionPageSubTabViews.Add(name, page);
 
         m_tabButtons.Insert(m_tabButtons.FindLastIndex(other => other.priority <= button.priority) + 1, button);

@@ -12,5 +12,5 @@ public sealed class GDTabButton : GDBaseButton
             (m_FocusedTab.Alpha, m_UnFocusedTab.Alpha) = inFocus ? (1, 0) : (0, 1);
     }
 
-    public bool HasFocus() => m_FocusedTab?.Alpha > 0;
+    public bool HasFocus() => m_FocusedTab!.Alpha > 0;
 }

@@ -46,8 +46,13 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
     /// <summary>To be called after a control point has been moved.</summary>
     public void AdjustedLine(int i)
     {
-        if (m_SnapTogetherControlPoints && IsControlPoint(i) && m_LinePositions[i] is { } moved)
-            m_LinePositions.ElementAtOrDefault(i % c_pointsPerPiece == 0 ? i - 1 : i + 1)?.WorldPosition = moved.WorldPosition;
+        if (m_SnapTogetherControlPoints)
+        {
+            if (i % c_pointsPerPiece == c_pointsPerPiece - 1 && i < m_LinePositions.Length - 1)
+                m_LinePositions[i + 1]!.WorldPosition = m_LinePositions[i]!.WorldPosition;
+            else if (i % c_pointsPerPiece == 0 && i > 0)
+                m_LinePositions[i - 1]!.WorldPosition = m_LinePositions[i]!.WorldPosition;
+        }
         SetVerticesDirty();
     }
 

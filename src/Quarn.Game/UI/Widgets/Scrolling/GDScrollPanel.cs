@@ -73,7 +73,7 @@ public sealed class GDScrollPanel : ScrollView
     private void Glide()
     {
         var progress = 1 - (float)(autoScrollArriveTime - Clock.GameTime) / autoScrollTime;
-        Content.AnchoredPosition = Vector2.Lerp(Content.AnchoredPosition, targetPosition, Math.Clamp(progress, 0, 1));
+        Content.AnchoredPosition = Vector2.Lerp(Content.AnchoredPosition, targetPosition, progress);
         var position = MathF.Round(Horizontal ? HorizontalNormalizedPosition : VerticalNormalizedPosition, 2);
         if (position is < 0 or > 1 || Clock.GameTime > autoScrollArriveTime)
             Arrive();

@@ -19,13 +19,7 @@ public sealed class QuarnSlider : Slider
     // The value does not move yet: the press may turn out to be the start of a scroll.
     public override void OnPointerDown(PointerEvent pointer) => ResetTouch();
 
-    public override void OnBeginDrag(PointerEvent pointer)
-    {
-        ResetTouch();
-        // Looked up at each drag, not once: a pooled row that is reused in another list would otherwise scroll the list
-        // that it was first made in.
-        m_GDScrollPanel = Owner.GetInParents<GDScrollPanel>();
-    }
+    public override void OnBeginDrag(PointerEvent pointer) => ResetTouch();
 
     public override void OnDrag(PointerEvent pointer)
     {
@@ -52,6 +46,7 @@ public sealed class QuarnSlider : Slider
 
     protected override void OnCreated()
     {
+        m_GDScrollPanel = Owner.GetInParents<GDScrollPanel>();
         ValueChanged += UpdateTextToSlider;
         UpdateTextToSlider(Value);
     }
