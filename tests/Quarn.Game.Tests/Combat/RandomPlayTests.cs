@@ -93,7 +93,7 @@ public sealed class RandomPlayTests
         .Edit<RDFightScene>("rat_fight", fight => fight.monsters = ["rat", "moth"])
         .Scene(new RDTextScene { reference = "glade", sceneRewardGroup = "herbs", friendlyStartEffects = ["mend"] })
         .Scene(new RDTextScene { reference = "shrine", quantity = 15 })
-        .Add(new RDQuest { reference = "hunt" }).Scene(new RDQuestScene { reference = "offer", quest = "hunt" })
+        .Add(new RDQuest { reference = "hunt", completionRewardGroup = "herbs" }).Scene(new RDQuestScene { reference = "offer", quest = "hunt" })
         .Edit<RDEncounter>("glade_encounter", encounter => encounter.scenes = ["glade", "offer", "moth_fight"])
         .Add(new RDChoice { reference = "leap", textChoice = "Leap", choiceEffect = "fall" })
         .Add(new RDChoice

@@ -182,7 +182,8 @@ public sealed class SceneTests : CombatTest
     [Fact]
     public void AQuestSceneOffersItsQuestWithoutFinishingIt()
     {
-        Content.Add(new RDQuest { reference = "hunt", readableName = "The Hunt" }).StartWith("hunt", 0)
+        Content.RewardGroup("bounty", ("coin", 1))
+            .Add(new RDQuest { reference = "hunt", readableName = "The Hunt", completionRewardGroup = "bounty" }).StartWith("hunt", 0)
             .Scene(new RDQuestScene { reference = "offer", quest = "hunt" }).Zone("cave", "offer");
         var transactions = Rig.RecordTransactions();
 

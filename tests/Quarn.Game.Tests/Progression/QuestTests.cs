@@ -1,3 +1,4 @@
+using Quarn.Game.UI.Widgets.Buttons;
 using Quarn.Game.Progression.Screens.Quests;
 using static Quarn.Harness.Fixtures.TestContent;
 
@@ -192,6 +193,26 @@ public sealed class QuestTests
         rig.Run(0.3);
         Assert.False(rig.Shows("0/10"));
         Assert.Empty(rig.LayoutFaults());
+    }
+
+    [Fact]
+    public void A_tray_opened_near_the_foot_of_the_page_moves_the_list_up_until_its_card_ends_within_the_page()
+    {
+        var content = new TestContent().Tag("ore");
+        for (var i = 0; i < 12; i++)
+            content.Quest($"Dig{i:00}", 2, ("ore", 10)).Reveal($"Dig{i:00}");
+        using var rig = content.Start();
+        rig.Click("TabQuest");
+        var page = rig.Find(nameof(QuestPageView)).Get<QuestPageView>()!;
+        var footOfPage = page.GetScrollViewBottom();
+        var lowest = rig.FindAll<QuestView>().Where(card => card.Transform.WorldRect.YMin >= footOfPage)
+            .MinBy(card => card.Transform.WorldRect.YMin)!;
+
+        rig.Click(lowest.Owner.GetAllInChildren<DropdownButton>().Single());
+        rig.Run(0.3);
+
+        Assert.True(lowest.Transform.WorldRect.YMin >= footOfPage - 1, $"The card ends at {lowest.Transform.WorldRect.YMin}.");
+        Assert.True(rig.Shows("0/10"));
     }
 
     // The card takes the arrow's clicks over as it is made, before the arrow hooks its own click sound.

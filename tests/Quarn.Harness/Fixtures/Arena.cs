@@ -32,7 +32,7 @@ public static class Arena
             text = "Heat shimmers over the broken rails. Something has dragged a furnace door halfway up the hill, and left it there.",
             sceneRewardGroup = "scraps",
         })
-        .Add(new RDQuest { reference = "hunt", readableName = "Pest Control" })
+        .Add(new RDQuest { reference = "hunt", readableName = "Pest Control", completionRewardGroup = "scraps" })
         .Scene(
             new RDQuestScene
             {

@@ -9,6 +9,9 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 {
     private const string c_miniEventActivationEvent = "mini_event_activation";
 
+    private readonly SharedDataCacheController m_dataCacheController = dataCache;
+    private readonly QuarnInventoryController m_inventoryController = inventory;
+    private readonly CasualTallex m_tallexController = tallex;
     private readonly BrelkObservable<MiniEventItem?> m_miniEventUpdateObservable = new();
 
     /// <summary>Null until the inventory has loaded.</summary>
@@ -26,7 +29,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     public override bool PostLoadContent()
     {
-        miniEventItemPool = new(inventory);
+        miniEventItemPool = new(m_inventoryController);
         MiniEventItemUpdated(null);
         return base.PostLoadContent();
     }
@@ -55,7 +58,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (delta <= 0 || !dataCache.MiniEventExistsInCache(reference))
+        if (delta <= 0 || !m_dataCacheController.MiniEventExistsInCache(reference))
             return;
 
         for (var unit = 0L; unit < delta; unit++)
@@ -90,7 +93,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     private void InitializeMiniEventItemFields(string reference, MiniEventItem item)
     {
         item.miniEventReference = reference;
-        item.timeRemainingInSeconds = dataCache.GetMiniEvent(reference)!.duration;
+        item.timeRemainingInSeconds = m_dataCacheController.GetMiniEvent(reference)!.duration;
         item.seen = false;
     }
 
@@ -101,14 +104,14 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     // A definition that the reference data has dropped no longer says what it lent, so the player keeps that.
     private void AdjustMiniEventUpgradables(string reference, long delta)
     {
-        foreach (var upgradable in dataCache.GetMiniEvent(reference)?.upgradables ?? [])
+        foreach (var upgradable in m_dataCacheController.GetMiniEvent(reference)?.upgradables ?? [])
             Adjust(upgradable.reference, delta, reference);
     }
 
     private void DecrementMiniEventItemCount(string reference) => Adjust(reference, -1, reference);
 
     private void Adjust(string itemRef, long delta, string miniEventRef) =>
-        inventory.Transaction(itemRef, delta, c_miniEventActivationEvent, miniEventRef);
+        m_inventoryController.Transaction(itemRef, delta, c_miniEventActivationEvent, miniEventRef);
 
     private void MiniEventItemUpdated(MiniEventItem? item) => m_miniEventUpdateObservable.Emit(item);
 
@@ -118,8 +121,8 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     private void LogMiniEvent(MiniEventItem item, bool isActivation)
     {
-        var held = inventory.QuantityOfItem(item.miniEventReference);
+        var held = m_inventoryController.QuantityOfItem(item.miniEventReference);
         var (amountBefore, source) = isActivation ? (held - 1, c_miniEventActivationEvent) : (held + 1, "mini_event_expire");
-        tallex.LogMiniEventTransaction(isActivation, item.miniEventReference, amountBefore, source);
+        m_tallexController.LogMiniEventTransaction(isActivation, item.miniEventReference, amountBefore, source);
     }
 }

@@ -17,6 +17,10 @@ public sealed class PrestigeController(
     private const string c_prestigeSyncName = "player_level";
     private const long c_increasePrestigeLevelOnLevelUpAmount = 1;
 
+    private readonly QuarnInventoryController m_inventoryController = inventory;
+    private readonly SharedDataCacheController m_sharedDataCacheController = caches;
+    private readonly CasualTallex m_casualTallexController = analytics;
+
     private PrestigeSystem? m_prestigeSystem;
     private PrestigeLevel? m_prestigeLevel;
     private List<PrestigeLevelUpRewards>? m_prestigeLevelUpReward;
@@ -30,39 +34,39 @@ public sealed class PrestigeController(
 
     public override void OnDataUpdated()
     {
-        m_pretigePermanentItems = caches.GetAllPrestigePermanentItems();
-        m_prestigeLevelUpReward = caches.GetAllPrestigeLevelUpRewards();
-        m_prestiges = caches.GetAllPrestiges();
+        m_pretigePermanentItems = m_sharedDataCacheController.GetAllPrestigePermanentItems();
+        m_prestigeLevelUpReward = m_sharedDataCacheController.GetAllPrestigeLevelUpRewards();
+        m_prestiges = m_sharedDataCacheController.GetAllPrestiges();
 
         m_prestigeSystem = new RuntimeDataCache<PrestigeSystem, RDPrestigeSystem>(QuarnData.prestigeSystem)
             .GetFromCached(c_prestigeSystemDepotName);
-        inventory.RegisterItem(c_prestigeSystemDepotName, new(PrestigeSystemItem.mc_sItemType, c_prestigeSystemDepotName));
+        m_inventoryController.RegisterItem(c_prestigeSystemDepotName, new(PrestigeSystemItem.mc_sItemType, c_prestigeSystemDepotName));
 
         m_prestigeLevel = new RuntimeDataCache<PrestigeLevel, RDPrestigeLevel>(QuarnData.prestigeLevel)
             .GetFromCached(c_prestigeLevelDepotName);
-        inventory.RegisterItem(c_prestigeLevelDepotName, new(PrestigeLevelItem.mc_sItemType, m_prestigeLevel!.readableName));
+        m_inventoryController.RegisterItem(c_prestigeLevelDepotName, new(PrestigeLevelItem.mc_sItemType, m_prestigeLevel!.readableName));
         base.OnDataUpdated();
     }
 
-    public long CurrentPrestigeLevel() => inventory.QuantityOfItem(c_prestigeLevelDepotName);
+    public long CurrentPrestigeLevel() => m_inventoryController.QuantityOfItem(c_prestigeLevelDepotName);
 
     public string? PrestigeTabUnlockerName() => m_prestigeSystem!.prestigeTabUnlocker;
 
     public string? PrestigeButtonUnlockerName() => m_prestigeSystem!.prestigeButtonUnlocker;
 
-    public bool IsPrestigeTabUnlocked() => inventory.QuantityOfItem(PrestigeTabUnlockerName()) > 0;
+    public bool IsPrestigeTabUnlocked() => m_inventoryController.QuantityOfItem(PrestigeTabUnlockerName()) > 0;
 
-    public bool IsPrestigeButtonUnlocked() => inventory.QuantityOfItem(PrestigeButtonUnlockerName()) > 0;
+    public bool IsPrestigeButtonUnlocked() => m_inventoryController.QuantityOfItem(PrestigeButtonUnlockerName()) > 0;
 
     public string PrestigeSystemDescriptionText() => m_prestigeSystem!.prestigeSystemDescription;
 
     public long GetQuantityOfAllSpeedBoostersSlotItems() =>
-        m_prestigeLevel!.boosterItemReferences!.Select(inventory.QuantityOfItem).Aggregate(0L, (sum, held) => sum + held);
+        m_prestigeLevel!.boosterItemReferences!.Select(m_inventoryController.QuantityOfItem).Aggregate(0L, (sum, held) => sum + held);
 
     public int GetNumberOfPrestigeTokenToBeAwarded() => (int)m_prestigeLevel!.CalculateNumberOfPrestigeTokensToAward(
         GetQuantityOfAllSpeedBoostersSlotItems(),
-        inventory.QuantityOfItem(m_prestigeLevel.shardsItemReference),
-        inventory.QuantityOfItem(m_prestigeLevel.mTokensItemReference));
+        m_inventoryController.QuantityOfItem(m_prestigeLevel.shardsItemReference),
+        m_inventoryController.QuantityOfItem(m_prestigeLevel.mTokensItemReference));
 
     public List<Reward>? GetAllPossiblePrestigeRewardsThatCanBeShown() =>
         m_prestigeLevelUpReward is null
@@ -77,15 +81,17 @@ public sealed class PrestigeController(
         ResetInventory();
         GivePrestigeRewards();
         IncreasePrestigeLevel();
-        inventory.CountPrestige();
+        // A second computer that plays on from an older copy must not win over this one: the copy that has been through
+        // more prestiges is kept, however long the other was played.
+        m_inventoryController.CountPrestige();
         QuarnGame.Get().ResetToLoginLoadState();
     }
 
     /// <summary>Comes before the reset, so every record of permanent items must list the token.</summary>
-    public bool GivePrestigeTokens() => inventory.Transaction(
+    public bool GivePrestigeTokens() => m_inventoryController.Transaction(
         prestigeTokenReferenceID!, GetNumberOfPrestigeTokenToBeAwarded(), c_prestigeCreditEventName, c_prestigeCreditSyncName);
 
-    public void LogPlayerPrestige() => analytics.LogPlayerPrestige(
+    public void LogPlayerPrestige() => m_casualTallexController.LogPlayerPrestige(
         GetNumberOfPrestigeTokenToBeAwarded(),
         m_prestigeLevel!.currentPowerSpeedResearchLevel,
         m_prestigeLevel.currentPowerSustainLevel,
@@ -96,7 +102,7 @@ public sealed class PrestigeController(
     {
         foreach (var kept in m_pretigePermanentItems)
         {
-            inventory.ResetAllItemsToDefault(
+            m_inventoryController.ResetAllItemsToDefault(
                 kept.allIndividualItemsToKeep, kept.allItemTypesToKeep, kept.itemTransactionOnResetWhiteList);
         }
     }
@@ -106,11 +112,11 @@ public sealed class PrestigeController(
         foreach (var group in LevelUpGroups)
         {
             var rewards = group.BuildTransactionOfRewards(formulaLevel: CurrentPrestigeLevel());
-            inventory.Transaction(rewards, c_prestigeEventName, c_prestigeSyncName);
+            m_inventoryController.Transaction(rewards, c_prestigeEventName, c_prestigeSyncName);
         }
     }
 
-    public void IncreasePrestigeLevel() => inventory.Transaction(
+    public void IncreasePrestigeLevel() => m_inventoryController.Transaction(
         c_prestigeLevelDepotName, c_increasePrestigeLevelOnLevelUpAmount, c_prestigeEventName, c_prestigeLevelDepotName);
 
     public List<Prestiges> GetAllPrestigeItems() => m_prestiges;
@@ -122,7 +128,7 @@ public sealed class PrestigeController(
     public long CostToLevelUp(Prestiges prestige) => prestige.upgradable!.costQuantity;
 
     public bool CanAffordToLevelUp(Prestiges prestige) =>
-        inventory.QuantityOfItem(prestige.upgradable!.costItemRef) >= CostToLevelUp(prestige);
+        m_inventoryController.QuantityOfItem(prestige.upgradable!.costItemRef) >= CostToLevelUp(prestige);
 
     /// <summary>Heeding the greatest level is left to the caller.</summary>
     public bool LevelUpPrestigeItem(Prestiges prestige)
@@ -132,11 +138,11 @@ public sealed class PrestigeController(
 
         // Every prestige is bought with a token.
         var upgradable = prestige.upgradable!;
-        inventory.TransactionSpendPrestigeToken(upgradable.costItemRef!, -CostToLevelUp(prestige), upgradable.reference);
+        m_inventoryController.TransactionSpendPrestigeToken(upgradable.costItemRef!, -CostToLevelUp(prestige), upgradable.reference);
         IncreaseLevel(prestige);
         return true;
     }
 
     public void IncreaseLevel(Prestiges prestige) =>
-        inventory.TransactionPrestigeUpgradableItem(prestige.upgradable!.reference, 1, prestige.upgradable.costItemRef);
+        m_inventoryController.TransactionPrestigeUpgradableItem(prestige.upgradable!.reference, 1, prestige.upgradable.costItemRef);
 }

@@ -92,7 +92,7 @@ public sealed partial class QuestController
     private OrderedDictionary<string, long> PayTier(Quest quest, long level, bool excludeHidden)
     {
         OrderedDictionary<string, long> granted = [], shown = [];
-        foreach (var reward in quest.completionRewardGroup?.GetRewards(ignorePercentChance: true) ?? [])
+        foreach (var reward in quest.completionRewardGroup!.GetRewards(ignorePercentChance: true))
         {
             KeyValuePair<string, long>[] rolled = [new(reward.itemName, reward.GetQuantity(level))];
             DictionaryHelper.AddToDictionaryByAddition(granted, rolled);

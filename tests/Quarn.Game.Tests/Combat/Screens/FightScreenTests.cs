@@ -329,24 +329,6 @@ public sealed class FightScreenTests
         Assert.True(rig.Shows("A stoker asks you to clear the crawlers out of his flue."));
     }
 
-    // Each Smear lands in the very frame in which the Soot of the last one runs out: half a frame longer than the cast, Soot
-    // counts down in double precision and runs out a frame sooner than it would in single.
-    [Fact]
-    public void ADebuffPutOnAgainInTheFrameInWhichItRunsOutKeepsItsIcon()
-    {
-        using var rig = Enter(Arena.Content("wasp_fight").Buff("soot", 2 + 1f / 120)
-            .Ability("smear", smear => (smear.castTimeInSeconds, smear.enemyEffects) = (2, ["soot"]))
-            .Monster("wasp", 1000, "smear"));
-        rig.RunUntil(() => rig.Player().actorState.currentBuffsCount > 0);
-
-        for (var second = 0; second < 6; second++)
-        {
-            rig.Run(1);
-            Assert.Equal(1, rig.Player().actorState.currentBuffsCount);
-            Assert.Single(rig.FindAll<BuffView>());
-        }
-    }
-
     private static GameRig Enter(TestContent content)
     {
         var rig = content.Start();

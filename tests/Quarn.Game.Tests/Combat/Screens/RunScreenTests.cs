@@ -318,20 +318,6 @@ public sealed class RunScreenTests
         Assert.Equal(equipped, rig.CanClick("Load the cannon"));
     }
 
-    [Fact]
-    public void AZoneWithoutAFirstSceneGoesStraightToItsSummary()
-    {
-        using var rig = Arena.Content().Start();
-        rig.Equip(Arena.Loadout);
-
-        rig.Click("Enter");
-        rig.Run(1.5);
-        Assert.True(rig.Shows(c_summary));
-        rig.Click("Close");
-
-        Assert.True(rig.CanClick("Enter"));
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -22,13 +22,8 @@ public partial class FightActorView
 
     private void OnReceiveBuff(BuffActorEvent buffEvent)
     {
-        if (!m_currentBuffViews.TryGetValue(buffEvent.buffState.buff.reference, out var icon))
+        if (!m_currentBuffViews.ContainsKey(buffEvent.buffState.buff.reference))
             CreateBuff(buffEvent.buffState);
-        // A buff that runs out and is put on again in one frame comes with a new state, and the icon, left with the ended one,
-        // would be dropped below while the buff goes on. The Bramble Man's Snare does it whenever a Harpoon breaks
-        // off his Scratch so that the next Snare lands as the last Tangled runs out.
-        else if (!icon.UpdateBuff())
-            icon.Initialize(buffEvent.buffState);
         PlayBuffSound(buffEvent);
     }
 

@@ -75,6 +75,6 @@ public partial class FightActorView
         return effect;
     }
 
-    private static T Spawn<T>(ITemplate<T> template, Transform parent, Transform at) where T : Component =>
-        QuarnGame.Get().objectPoolController.Spawn(template, parent.Owner, at.WorldPosition, reparentOnDespawn: true);
+    private T Spawn<T>(ITemplate<T> template, Transform parent, Transform at) where T : Component =>
+        m_objectPoolController.Spawn(template, parent.Owner, at.WorldPosition, reparentOnDespawn: true);
 }

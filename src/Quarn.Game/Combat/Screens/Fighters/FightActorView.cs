@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Pooling;
 using Quarn.Game.Combat.Actors;
 using Quarn.Game.UI.Anim.Components;
 using Quarn.Game.UI.Sound;
@@ -17,6 +18,7 @@ public partial class FightActorView : Component
     private protected QuarnText m_deathText = null!;
     private protected AnimationView animationView = null!;
     private protected ContextualTextView m_contextualTextView = null!;
+    private ObjectPoolController m_objectPoolController = null!;
 
     /// <summary>Null only until the view is initialised.</summary>
     public FightActorController controller { get; set; } = null!;
@@ -41,6 +43,7 @@ public partial class FightActorView : Component
     public void Initialize(FightActorController controller, string readableName)
     {
         this.controller = controller;
+        m_objectPoolController = QuarnGame.Get().objectPoolController;
         m_nameText.SetText(readableName);
         controller.actorState.GetAllBuffsAsList().ForEach(CreateBuff);
     }

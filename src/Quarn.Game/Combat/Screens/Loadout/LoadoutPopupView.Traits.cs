@@ -28,7 +28,7 @@ public sealed partial class LoadoutPopupView
     private void ClearTraitViews()
     {
         // The rows go back to the pool and come out again as the next ability's, into which this updater would go on writing
-        // the ammunition of the ability read before.
+        // the ammunition of the ability read before: Brace, Plating and Heel use none, and make no updater of their own.
         m_ammoTextUpdater = null;
         m_game.objectPoolController.Despawn(m_abilityTraitViews);
         m_abilityTraitViews.Clear();

@@ -168,7 +168,8 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
     private void OnClickDust() => Toggle(
         ref m_activeInfoPopupView, InfoPopupView.Template,
-        // After an ability without ammunition there is no source to describe, which would crash the popup: it opens empty.
+        // An ability without ammunition (Brace, Plating, Heel) has no source to describe and leaves the button shown, as the
+        // chooser first opens with it; the popup, given none, would crash: it opens empty.
         popup => popup.Initialize(m_parentController, infoText?.description, m_dustingButton.Transform, infoText));
 
     private void OnClickSetting() => Toggle(ref m_activeSettingPopupView, LoadoutSettingPopupView.Template, popup =>

@@ -63,7 +63,7 @@ public sealed partial class ZoneView
 
             // A stunned player's button turns itself off, and drops its hold, on the frame the stun is seen. Set here by the
             // scene alone, it would be on again in that same frame, look usable all through the stun and take a press, which
-            // then fires the moment the stun ends.
+            // then fires the moment the stun ends. The Ticket Clerk's Stamp dazes the player so for a second and a half.
             if (m_currentSceneController is { } scene && !view.isStunned
                 && CanUse(view, scene) is var canUse && canUse != view.isButtonInteractable)
                 view.SetButtonInteractable(canUse);

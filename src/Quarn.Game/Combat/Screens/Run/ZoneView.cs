@@ -47,14 +47,7 @@ public sealed partial class ZoneView : Component
         m_currentSceneController = m_game.actionController.GoToFirstScene();
         CreateSceneViewFromCurrentScene();
 
-        // A zone without a first scene has ended its run at once and left no player, whose card would fail to be set up; the
-        // summary follows.
-        if (m_game.actionController.playerController is not { } player)
-        {
-            m_playerContainer.SetActive(false);
-            return;
-        }
-
+        var player = m_game.actionController.playerController!;
         m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
         CreateAbilityViews(player);
         if (m_currentSceneController is ChoiceSceneController)
@@ -68,7 +61,8 @@ public sealed partial class ZoneView : Component
         if (!m_game.zoneController.IsPlayerAlive())
             return;
 
-        // A move that was overtaken by the scene's own button would otherwise carry the player past the next scene.
+        // Move On takes a while to cast, and a press of the scene's own arrow meanwhile moves on first: the cast, left to end,
+        // would then carry the player past the next scene unseen.
         m_nextAbilityView?.CallOffCast();
         m_currentSceneController = m_game.actionController.GoToNextScene();
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.NextButton);

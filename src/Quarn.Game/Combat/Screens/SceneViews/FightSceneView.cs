@@ -15,12 +15,14 @@ public sealed class FightSceneView : ActionSceneView
             view.SkipArrow())));
 
     private Transform m_monsterParent = null!;
+    private ActionController m_actionController = null!;
     private FightSceneController m_sceneController = null!;
     private CasualViewController m_viewController = null!;
+    private Localizations m_localizationController = null!;
 
     /// <summary>Whether the player still has the means to hurt this enemy.</summary>
-    public static bool CanKillEnemy(AIActorController aiActorController) =>
-        Game.actionController.playerController!.abilityControllers.Exists(controller =>
+    public bool CanKillEnemy(AIActorController aiActorController) =>
+        m_actionController.playerController!.abilityControllers.Exists(controller =>
             controller.GetAmmoCount() > 0
             && controller.ability!.enemyEffects.Exists(
                 effect => aiActorController.CanAffectWithOneOfTheseHealthType(effect.healthTypes)));
@@ -29,6 +31,7 @@ public sealed class FightSceneView : ActionSceneView
     {
         Initialize(zoneView);
         (m_viewController, m_sceneController) = (viewController, sceneController);
+        (m_actionController, m_localizationController) = (Game.actionController, Game.localizationController);
         foreach (var enemy in sceneController.enemyControllers)
             CreateFightActorViewForMonster(enemy);
     }
@@ -63,7 +66,7 @@ public sealed class FightSceneView : ActionSceneView
 
     private void AskBeforeLeaving()
     {
-        var message = Game.localizationController.TranslateString(
+        var message = m_localizationController.TranslateString(
             "There are still actions to take for this encounter. Are you sure you want to proceed?");
         OkPopup.CreateWithOkCancel(
             m_viewController, m_zoneView!.Transform, message, contentTemplate: null, SkipFightingLivingEnemy,

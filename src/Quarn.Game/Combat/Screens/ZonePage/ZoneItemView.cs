@@ -10,15 +10,16 @@ public sealed partial class ZoneItemView : Component
     private CostItemView m_costView = null!;
     private InfoPopupButton m_infoPopupButton = null!;
     private ZonePageView? m_zonePageView;
+    private CasualViewController m_viewController = null!;
     private QuarnButton m_button = null!;
 
     public string zoneReference { get; set; } = "";
 
     public void Initialize(ZonePageView page, Zone zone)
     {
-        (m_zonePageView, zoneReference) = (page, zone.reference);
+        (zoneReference, m_viewController, m_zonePageView) = (zone.reference, page.parentController, page);
         m_text.SetText(zone.readableName);
-        m_infoPopupButton.Initialize(page.parentController, zone);
+        m_infoPopupButton.Initialize(m_viewController, zone);
 
         var hasCost = zone.playCostQuantity > 0 && !string.IsNullOrEmpty(zone.playCostItemRef);
         var costItem = hasCost ? QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(zone.playCostItemRef) : null;

@@ -5,9 +5,5 @@ namespace Quarn.Game.Progression.Screens.Quests;
 public sealed partial class QuestPageView
 {
     public static readonly Template<QuestPageView> Template = new(view => view.Page(
-        PageList(
-                Column(Space.Medium,
-                    EmptyNote(Body("No quests"))
-                        .IntoObject(out view.m_emptyText)).IntoObject(out view.m_questViewParent))
-            .Into(out view.m_scrollRect)));
+        PageList(EmptyNote(Body("No quests")).IntoObject(out view.m_emptyText)).Into(out view.m_scrollRect)));
 }

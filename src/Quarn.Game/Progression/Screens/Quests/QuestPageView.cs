@@ -13,6 +13,9 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
     private QuestController m_questController = null!;
     private BrelkUnsubscriber<QuestUIMessage>? m_signalHandle;
 
+    // Bottom-left, top-left, top-right, bottom-right, as the list was last built.
+    private Vector3[]? m_scrollViewCorners;
+
     public void OnEmit(QuestUIMessage value)
     {
         if (value.ChangesTheList())
@@ -36,12 +39,19 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
         base.OnTogglePageOff();
     }
 
-    /// <summary>Scrolls just far enough for a card to be in view.</summary>
-    public void Reveal(QuestViewBase view) => m_scrollRect.Reveal(view.Transform);
+    public void SetupScrollViewCorners() => m_scrollViewCorners = GetContentCorners();
+
+    public float GetScrollViewBottom() => m_scrollViewCorners is { } corners ? corners[0].Y : 0;
+
+    public float GetScrollViewTop() => m_scrollViewCorners is { } corners ? corners[1].Y : float.MaxValue;
+
+    public Vector3[] GetContentCorners() => m_scrollRect.Transform.GetWorldCorners();
 
     protected override void OnCreated()
     {
         m_questController = QuarnGame.Get().questController;
+        // The cards are the scrolled content itself, so that a card can move the list by moving its parent.
+        m_questViewParent = m_scrollRect.Content.Owner;
         BuildQuestViewList();
         m_signalHandle = m_questController.SubscribeToQuestUINotifications(this);
     }
@@ -63,6 +73,7 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
             m_questViews.Add(view);
         }
         m_emptyText.SetActive(m_questViews.Count == 0);
+        SetupScrollViewCorners();
     }
 
     private List<Quest> ListedQuests() =>

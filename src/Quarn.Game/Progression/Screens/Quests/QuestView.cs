@@ -15,6 +15,7 @@ public sealed partial class QuestView : QuestViewBase
     private BrelkAnimFloat? m_trayAnim;
     private string m_uiPreferencesKey = "";
     private bool m_trayOpen;
+    private float m_currentHeight;
 
     public override void Initialize(CasualViewController viewController, Quest quest, EventQuest? eventQuest, QuestPageView page)
     {
@@ -28,7 +29,7 @@ public sealed partial class QuestView : QuestViewBase
     public override void Cleanup()
     {
         base.Cleanup();
-        m_trayAnim?.Stop();
+        m_trayAnim = null;
     }
 
     public void ToggleTrayOpen() => OpenTray(!m_trayOpen);
@@ -73,8 +74,29 @@ public sealed partial class QuestView : QuestViewBase
     private void OnUpdateViewHeight(float height)
     {
         m_tray.Height = height;
-        if (m_trayOpen)
-            m_parentPageView.Reveal(this);
+        m_tray.Owner.Parent!.RebuildLayout();
+        if (height >= m_currentHeight)
+            KeepInScrollView();
+        m_currentHeight = height;
+    }
+
+    // A growing card moves the list so that its lower edge, or failing that its upper edge, is within the scroll area.
+    private void KeepInScrollView()
+    {
+        var corners = Transform.GetWorldCorners();
+        var (bottom, top) = (corners[0].Y, corners[1].Y);
+        if (m_parentPageView.GetScrollViewBottom() > bottom)
+            MoveParent(m_parentPageView.GetScrollViewBottom() - bottom);
+        else if (m_parentPageView.GetScrollViewTop() < top)
+            MoveParent(m_parentPageView.GetScrollViewTop() - top);
+    }
+
+    /// <param name="rise">In world units, upwards.</param>
+    private void MoveParent(float rise)
+    {
+        var parent = Owner.Parent!.Transform;
+        var space = parent.Parent!;
+        parent.AnchoredPosition += space.WorldToLocal(new Vector2(0, rise)) - space.WorldToLocal(Vector2.Zero);
     }
 
     // At rest an open tray has no height of its own, so it follows its content.
@@ -82,5 +104,6 @@ public sealed partial class QuestView : QuestViewBase
     {
         (m_trayAnim, m_tray.Height) = (null, null);
         m_tray.Owner.SetActive(m_trayOpen);
+        m_currentHeight = m_trayOpen ? m_trayContent.MeasureHeight() : 0;
     }
 }

@@ -140,7 +140,7 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
 
     private void InitializeRewardsSection()
     {
-        var rows = (m_quest.completionRewardGroup?.GetPossibleAwardAllRewardsThatCanBeShown() ?? []).Count(TryAddRewardRow);
+        var rows = m_quest.completionRewardGroup!.GetPossibleAwardAllRewardsThatCanBeShown().Count(TryAddRewardRow);
         m_rewardTitleText.SetText(rows < 2 ? "Receive" : "Receive All");
 
         SetQuestLevelText(m_questItem.repeatIndex + 1, m_quest.maxRepeats);

@@ -6,21 +6,25 @@ namespace Quarn.Game.Progression.Screens.Rewards;
 public sealed partial class RewardSummaryView : CasualView
 {
     private Quest m_quest = null!;
+    private QuestItem m_questItem = null!;
     private QuarnText m_eventTitleText = null!;
     private QuarnText m_currentTierText = null!;
     private SceneObject m_scrollContent = null!;
     private string? m_rewardSummary = "";
     private string? m_currentTierOriginalText = "";
 
+    /// <summary>Nothing fills this: the entries are children of the scrolled content, and are found there.</summary>
+    public List<TierRewardEntryView> m_tierRewardEntryViews { get; } = [];
+
     public void Initialize(CasualViewController viewController, Quest quest, QuestItem questItem)
     {
         Initialize(viewController);
-        m_quest = quest;
+        (m_quest, m_questItem) = (quest, questItem);
         var texts = QuarnGame.Get().localizationController;
         m_eventTitleText.SetText($"{texts.TranslateString(quest.readableItemName)} - {texts.TranslateString(m_rewardSummary)}", false);
         m_currentTierText.SetText(
-            $"{texts.TranslateString(m_currentTierOriginalText)} : {questItem.repeatIndex} / {quest.maxRepeats}", false);
-        ListTiers(quest, questItem.repeatIndex);
+            $"{texts.TranslateString(m_currentTierOriginalText)} : {m_questItem.repeatIndex} / {quest.maxRepeats}", false);
+        ListTiers(quest, m_questItem.repeatIndex);
         viewController.RegisterDismissableView(this);
     }
 

@@ -96,7 +96,7 @@ public sealed partial class StoryLogsView : Component
         row.InitializeText(storyLog.readableText, localized: true);
         m_storyLogViews.Add(row);
         // Coloured for the panel as it stands: an open story coloured as a closed one would blank every line but the
-        // newest three while it is being read.
+        // newest three while it is being read, and the power made meanwhile goes on telling logs.
         if (scrollAndRefresh)
         {
             TryScrollToBottom();
@@ -116,8 +116,7 @@ public sealed partial class StoryLogsView : Component
     private void SetOpen(bool open)
     {
         m_storyLogsScrollPanel.Vertical = open;
-        foreach (var (index, row) in m_storyLogViews.Index())
-            row.Owner.SetActive(open || AgeOf(index) <= c_numberOfOldLogsToShow);
+        StartRoutine(ShowRowsAtEndOfFrame(open));
 
         // Open, it shares the page's spare height with the machine, so an open tray above cannot push it off the page.
         m_panelSize.Grow = m_listSize.Grow = open ? 1 : 0;
@@ -140,6 +139,16 @@ public sealed partial class StoryLogsView : Component
         for (var index = Math.Max(0, m_storyLogViews.Count - 1 - (int)c_numberOfOldLogsToShow); index < m_storyLogViews.Count; index++)
             shown += m_storyLogViews[index].Owner.MeasureHeight();
         m_listSize.MaxHeight = Math.Max(c_minimizedHeight, MathF.Ceiling(shown));
+    }
+
+    private IEnumerable<Wait> ShowRowsAtEndOfFrame(bool open)
+    {
+        yield return Wait.EndOfFrame;
+        foreach (var (index, row) in m_storyLogViews.Index())
+        {
+            if (AgeOf(index) > c_numberOfOldLogsToShow)
+                row.Owner.SetActive(open);
+        }
     }
 
     protected override void OnFrame() => FitClosedList(IsOpen);
