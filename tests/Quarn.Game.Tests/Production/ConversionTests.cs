@@ -62,7 +62,7 @@ public class ConversionTests
     public void The_card_trades_ten_at_once_and_stops_when_it_cannot_pay_or_the_store_is_full()
     {
         using var rig = Content().StartWith("coal", 199).Start();
-        ShowCard(rig, new(" x10", 10));
+        ShowCard(rig, new(" x10", 10, false));
 
         rig.Click("Trade", near: "smelt");
         rig.Run(2);
