@@ -181,5 +181,5 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     // What a job takes, with the volume that equipment adds: priced at the bare volume, an ingredient's line would show the
     // player less than a job spends, and its bar full while there is not enough to start one. A worn piece with a volume
     // trait, such as the crucible's on steel, gives every job of its recipe that extra volume.
-    private long CostOf(Regent regent) => Quantities.Multiply(regent.quantity, m_recipeController.GetBoostedVolume(recipe));
+    private long CostOf(Regent regent) => regent.quantity * m_recipeController.GetBoostedVolume(recipe);
 }
