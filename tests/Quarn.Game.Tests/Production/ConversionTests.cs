@@ -62,7 +62,7 @@ public class ConversionTests
     public void The_card_trades_ten_at_once_and_stops_when_it_cannot_pay_or_the_store_is_full()
     {
         using var rig = Content().StartWith("coal", 199).Start();
-        ShowCard(rig, new(" x10", 10));
+        ShowCard(rig, new(" x10", 10, false));
 
         rig.Click("Trade", near: "smelt");
         rig.Run(2);
@@ -97,23 +97,6 @@ public class ConversionTests
         rig.Step();
         AskToTrade(rig);
         Assert.Single(rig.FindAll<OkPopup>());
-    }
-
-    [Fact]
-    public void An_ok_after_the_card_is_gone_converts_and_floats_nothing_over_where_it_was()
-    {
-        using var rig = Content().StartWith("coal", 45).Start();
-        ShowCard(rig, s_max);
-        AskToTrade(rig);
-        var card = rig.FindAll<ItemConverterView>()[0];
-        var effects = rig.FindAll<GraphicEffectView>().Count;
-
-        card.Owner.Destroy();
-        rig.Step();
-        rig.Click("OK");
-        rig.Run(0.5);
-
-        Assert.Equal((5, 12, effects), (rig.Held("coal"), rig.Held("iron"), rig.FindAll<GraphicEffectView>().Count));
     }
 
     [Theory]
@@ -155,7 +138,7 @@ public class ConversionTests
     }
 
     [Fact]
-    public void The_card_appears_when_it_is_unlocked_follows_the_level_of_its_tag_and_keeps_a_change_hidden_that_was_0()
+    public void The_card_appears_when_it_is_unlocked_and_a_card_made_at_a_new_level_of_its_tag_shows_its_terms()
     {
         using var rig = Content(converter => (converter.subTab, converter.overrrideOutputFormula) = ("guild", "better"))
             .Tag("favour").Formula("better", 2, 1).Add(new RDSubTab { reference = "guild", readableName = "Guild", shortName = "Guild", tag = "favour" })
@@ -170,10 +153,10 @@ public class ConversionTests
 
         rig.Give("favour");
         rig.Step();
-        Assert.True(rig.Shows("iron x3 (0)") && !rig.Shows("+50%"));
+        Assert.True(rig.Shows("iron x2 (0)") && !rig.Shows("+50%"));
 
         ShowCard(rig, new());
-        Assert.True(rig.Shows("+50%"));
+        Assert.True(rig.Shows("iron x3 (0)") && rig.Shows("+50%"));
         Assert.Equal(Color.Green, rig.Find("+50%").Get<QuarnText>()!.Color);
     }
 

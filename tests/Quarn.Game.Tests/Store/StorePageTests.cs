@@ -1,6 +1,7 @@
 using Quarn.Engine.Controls;
 using Quarn.Game.Production.Screens.Conversion;
 using Quarn.Game.Store.Screens;
+using Quarn.Game.Tests.Production;
 using Quarn.Game.UI.Look;
 using Quarn.Game.UI.Shell.Tabs;
 using Quarn.Game.UI.Text;
@@ -172,6 +173,33 @@ public sealed class StorePageTests
 
         Press(rig, "Shop");
         Assert.Equal((true, false), (rig.Shows("Details"), rig.Shows("Multiplier")));
+    }
+
+    [Fact]
+    public void An_exchange_confirmed_after_a_research_rebuilt_the_list_converts_and_floats_nothing_where_its_row_was()
+    {
+        using var rig = OpenStore(Shopper.Content().Offer("gear", 10).StartWith(TestContent.Coin, 10)
+            .StartWith(TestContent.Gems, 250).StartWith("sell").Add(new RDItemConverter
+            {
+                reference = "sell",
+                inputItemRef = TestContent.Gems,
+                inputItemQuantity = 2,
+                outputItemRef = TestContent.Coin,
+                outputItemQuantity = 3,
+            }));
+        rig.Research(0, "gear", 1);
+        Press(rig, "Exchange");
+        Press(rig, "Multiplier");
+        Press(rig, "Multiplier");
+        Press(rig, "Trade");
+        var row = rig.FindAll<ItemConverterView>().Single();
+
+        rig.Run(10);
+        Assert.True(row.IsDestroyed && rig.Held(TestContent.Coin) == 0);
+        Press(rig, "OK");
+
+        Assert.Equal((50, 300), (rig.Gems, rig.Held(TestContent.Coin)));
+        Assert.Empty(rig.Log.Exceptions);
     }
 
     [Fact]

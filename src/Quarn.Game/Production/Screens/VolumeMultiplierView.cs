@@ -8,8 +8,8 @@ public sealed class VolumeMultiplierView : Component
     public static readonly Template<VolumeMultiplierView> Template = new(view =>
         Ui.Button(null, ButtonStyle.Secondary).Into(out view.m_button).Giving(out view.m_volumeText));
 
-    private static readonly ProductionVolumeMode[] m_volumeIncrements =
-        [new(" x1", 1), new(" x10", 10), new(" x100", 100), new(" Max", 1, isMax: true)];
+    private readonly List<ProductionVolumeMode> m_volumeIncrements =
+        [new(" x1", 1, false), new(" x10", 10, false), new(" x100", 100, false), new(" Max", 1, true)];
 
     private readonly List<IVolumeModeItem> m_items = [];
     private QuarnButton m_button = null!;
@@ -27,7 +27,7 @@ public sealed class VolumeMultiplierView : Component
 
     public void ChangeVolumeMode()
     {
-        m_currentVolumeIncrementIndex = (m_currentVolumeIncrementIndex + 1) % m_volumeIncrements.Length;
+        m_currentVolumeIncrementIndex = (m_currentVolumeIncrementIndex + 1) % m_volumeIncrements.Count;
         RefreshViewAndItemViews();
         SaveVolumePreference();
     }
@@ -35,7 +35,9 @@ public sealed class VolumeMultiplierView : Component
     public void LoadVolumePreference()
     {
         var stored = Preferences.GetInt(c_volumePreferenceKey);
-        m_currentVolumeIncrementIndex = stored >= 0 && stored < m_volumeIncrements.Length ? stored : 0;
+        // The choice is read back from the settings file on disk, which a damaged or hand-edited copy can leave holding any
+        // number: outside the four modes it would throw each time a multiplier button is shown, so such a number means x1.
+        m_currentVolumeIncrementIndex = stored >= 0 && stored < m_volumeIncrements.Count ? stored : 0;
         RefreshViewAndItemViews();
     }
 

@@ -161,8 +161,8 @@ public sealed class MachineVisualsTests
         });
         rig.Step();
 
-        Assert.False(rune.UpdateRune(1, currentPowerPerSecond: 0));
-        Assert.True(rune.UpdateRune(1, currentPowerPerSecond: 20));
+        Assert.False(rune.UpdateRune(1, isPressed: false, currentPowerPerSecond: 0));
+        Assert.True(rune.UpdateRune(1, isPressed: false, currentPowerPerSecond: 20));
         Assert.Equal((angleAfterASecond, 0.5f), (image.Transform.LocalEulerAngles.Z, image.Color.A));
     }
 

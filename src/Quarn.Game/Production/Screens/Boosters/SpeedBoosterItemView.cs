@@ -72,7 +72,7 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
     public void UpdateActivateButtonText()
     {
         var volume = GetVolume();
-        var cost = FormatAsCommaNumber(Quantities.Multiply(volume, m_booster.costItemAmount));
+        var cost = FormatAsCommaNumber(volume * m_booster.costItemAmount);
         var currency = m_game.inventoryController.GetItemDetails(m_booster.costItemRef).readableName;
         m_activateButtonText.SetText($"Activate x{FormatAsCommaNumber(volume)} ({cost} {currency})", false);
     }

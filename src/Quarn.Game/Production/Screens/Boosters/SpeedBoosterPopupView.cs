@@ -15,6 +15,9 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     private RecipeBoosterView m_parentView = null!;
     private long? m_shownCostItemAmount;
 
+    /// <summary>The back key hides the popup through the back-button stack whatever this says.</summary>
+    public bool allowBackButtonDismiss { get; set; }
+
     private SpeedBoosterController m_speedBoosterController => m_game.speedBoosterController;
 
     /// <param name="parentView">The indicator that opened the popup.</param>
@@ -85,6 +88,7 @@ public sealed partial class SpeedBoosterPopupView : CasualView
         base.OnHideFinished(onHideComplete);
         m_game.objectPoolController.Despawn(m_boosterItemViews);
         m_boosterItemViews.Clear();
+        m_game.objectPoolController.Despawn(Owner);
     }
 
     private void InitializeSpeedBoostItemViews()

@@ -59,7 +59,7 @@ public sealed partial class ItemConverterView
     }
 
     // The card may be gone by the time OK is pressed, and a floating text spawned where it was would throw: a research that
-    // completes, or anything that unlocks, while the question is open has the store build its rows anew.
+    // finishes in its slot, or anything that unlocks, while the question is open has the store build its rows anew.
     private void ShowConverted(OrderedDictionary<string, long>? rewards)
     {
         var floats = !IsRandomReward && !IsDestroyed;

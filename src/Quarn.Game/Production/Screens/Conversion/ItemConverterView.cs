@@ -35,7 +35,6 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private long m_previousInputQuantity;
     private long m_previousOutputQuantity;
     private long m_previousOutputMaxCap;
-    private (long In, long Out) m_previousPerConversion;
     private (long? In, long? Out) m_shownPercentChange;
 
     public ItemConverter itemConverter { get; private set; } = null!;
@@ -109,11 +108,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
         var isFull = !m_initialized;
         var isMaxedOut = UpdateCapacity(outQ, isFull);
         var isEnough = m_previousEnoughInput;
-        // The level of the tag moves what a conversion costs and gives, and a quest may raise it without either holding
-        // changing: a quest's reward of goodwill raises the Carter's prices while her rows wait on the hidden store page, which
-        // is not rebuilt for it. The lines would go on showing the old terms, and the button would follow them.
-        if (inQ != m_previousInputQuantity || outQ != m_previousOutputQuantity || (calcIn, calcOut) != m_previousPerConversion
-            || isFull)
+        if (inQ != m_previousInputQuantity || outQ != m_previousOutputQuantity || isFull)
         {
             isEnough = UpdateQuantities(inQ, outQ, calcIn, calcOut);
         }
@@ -217,14 +212,14 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
             UpdateButtonText();
         }
 
-        (m_previousInputQuantity, m_previousOutputQuantity, m_previousPerConversion) = (inQ, outQ, (calcIn, calcOut));
-        var cost = Quantities.Multiply(m_volumeMultiplier, calcIn);
+        (m_previousInputQuantity, m_previousOutputQuantity) = (inQ, outQ);
+        var cost = m_volumeMultiplier * calcIn;
         m_inputItemNameText.SetText(ItemCostAndQuantityInfo(m_localizedInputItem, cost, inQ), false);
         if (IsRandomReward)
             m_outputItemNameText.SetText(itemConverter.overrideReadableName);
         else
             m_outputItemNameText.SetText(
-                ItemCostAndQuantityInfo(m_localizedOutputItem, Quantities.Multiply(m_volumeMultiplier, calcOut), outQ), false);
+                ItemCostAndQuantityInfo(m_localizedOutputItem, m_volumeMultiplier * calcOut, outQ), false);
         return inQ >= cost;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class EquipmentItemView : SlottedItemView<EquipmentItem>
     }
 
     public override int CompareTo(SlottedItemView<EquipmentItem>? other) =>
-        throw new NotSupportedException("Equipment is never sorted.");
+        throw new NotSupportedException("Equipment is never sorted."); // Thrown on purpose
 
     protected override ISlotController<EquipmentItem> GetSlotController() => m_equipmentController;
 

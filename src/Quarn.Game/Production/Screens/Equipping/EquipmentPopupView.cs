@@ -117,11 +117,9 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         if (!equipment.Dust(1))
             return;
 
-        if (m_itemViews.Find(view => IsSelected(view.SlottedItem)) is { } entry)
-        {
-            m_itemViews.Remove(entry);
-            entry.Owner.Destroy();
-        }
+        var entry = m_itemViews.Find(view => IsSelected(view.SlottedItem))!;
+        m_itemViews.Remove(entry);
+        entry.Owner.Destroy();
         UnequipSlotItem();
         m_game.quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{equipment.dustOutputAmount}");
         QuarnSoundController.PlaySoundEvent(EventKey.Dust);

@@ -41,25 +41,30 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
         m_equipmentTraitViews.Clear();
     }
 
-    private void CreateRecipeMaxCapPercentTraitView(EquipmentTrait trait) =>
-        CreateEquipmentTraitView(trait, " storage:", EStatusNumericDisplay.percent);
+    public void CreateRecipeMaxCapPercentTraitView(EquipmentTrait trait) =>
+        CreateEquipmentTraitView(trait, " storage:", EStatusNumericDisplay.percent, decimals: 1);
 
-    private void CreateRecipeSpeedPercentTraitView(EquipmentTrait trait) =>
-        CreateEquipmentTraitView(trait, " speed:", EStatusNumericDisplay.percent);
+    public void CreateRecipeSpeedPercentTraitView(EquipmentTrait trait) =>
+        CreateEquipmentTraitView(trait, " speed:", EStatusNumericDisplay.percent, decimals: 1);
 
-    private void CreateRecipeVolumeAmountTraitView(EquipmentTrait trait) =>
-        CreateEquipmentTraitView(trait, " volume:", EStatusNumericDisplay.none);
+    public void CreateRecipeVolumeAmountTraitView(EquipmentTrait trait) =>
+        CreateEquipmentTraitView(trait, " volume:", EStatusNumericDisplay.none, decimals: 0);
 
-    private void CreateEquipmentTraitView(EquipmentTrait trait, string suffix, EStatusNumericDisplay display)
+    /// <param name="decimals">Of the kind of bonus; the change itself is always written with one decimal, so +5.0.</param>
+    public void CreateEquipmentTraitView(EquipmentTrait trait, string titleSuffix, EStatusNumericDisplay numericDisplay, int decimals)
     {
         var words = m_game.localizationController;
         var product = m_game.inventoryController.GetItemDetails(trait.thingRef);
-        var title = words.TranslateString(product.readableName, "") + words.TranslateString(suffix);
-        var change = new AbilityTraitDisplay(title, 0, trait.amount, localized: true, display).diffText;
+        var title = words.TranslateString(product.readableName, "") + words.TranslateString(titleSuffix);
+        var change = new AbilityTraitDisplay(title, 0, trait.amount, localized: true, numericDisplay).diffText;
+        CreateEquipmentTraitView(title, change, localizedTitle: true);
+    }
 
+    public void CreateEquipmentTraitView(string traitTitle, string? nextAmountString, bool localizedTitle)
+    {
         var row = m_game.objectPoolController.Spawn(
             AbilityTraitView.Template, m_equipmentTraitViewsParent.Owner, reparentOnDespawn: true);
-        row.Initialize(title, change, "", localizedTitle: true);
+        row.Initialize(traitTitle, nextAmountString, "", localizedTitle);
         row.Owner.MoveToLast();
         m_equipmentTraitViews.Add(row);
     }

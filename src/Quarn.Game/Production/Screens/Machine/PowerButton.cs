@@ -53,8 +53,8 @@ public sealed partial class PowerButton : Component
 
         var level = m_powerController.PowerSliderRate;
         var fullRate = m_constructionController.powerRecipe.cyclesPerSecondTimesVolume;
-        m_powerView.UpdatePowerView(fullRate * level);
-        m_powerRadialAnimation.UpdateRadials(fullRate * level, fullRate);
+        m_powerView.UpdatePowerView(Clock.DeltaTime, isPressed, fullRate * level);
+        m_powerRadialAnimation.UpdateRadials(Clock.DeltaTime, isPressed, fullRate * level, fullRate);
         UpdateCaption();
     }
 

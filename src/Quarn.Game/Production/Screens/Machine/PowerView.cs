@@ -54,11 +54,12 @@ public sealed partial class PowerView : Component
         UpdateAllParticleSystemColors();
     }
 
-    public void UpdatePowerView(double currentPowerPerSecond)
+    /// <param name="deltaTime">Not used by the particles, as the press is not.</param>
+    public void UpdatePowerView(float deltaTime, bool isPressed, double currentPowerPerSecond)
     {
-        CalculatePowerParticleSystemLines(currentPowerPerSecond);
-        CalculatePowerParticleSystemCore();
-        CalculatePowerParticleSystemBalls(currentPowerPerSecond);
+        CalculatePowerParticleSystemLines(deltaTime, isPressed, currentPowerPerSecond);
+        CalculatePowerParticleSystemCore(deltaTime, isPressed, currentPowerPerSecond);
+        CalculatePowerParticleSystemBalls(deltaTime, isPressed, currentPowerPerSecond);
         if (m_isZoomCamera)
             UpdatePowerCamera();
     }
@@ -84,20 +85,20 @@ public sealed partial class PowerView : Component
             target.ColorOverLife = Gradient.Solid(target.StartColor);
     }
 
-    private void CalculatePowerParticleSystemLines(double currentPowerPerSecond)
+    public void CalculatePowerParticleSystemLines(float deltaTime, bool isPressed, double currentPowerPerSecond)
     {
         var atFullRate = Math.Min(c_mostParticles, Math.Ceiling(m_powerCyclesPerSecond.currentLevel / 100.0));
         var count = currentPowerPerSecond <= c_leastRateForLines ? 0 : (int)(SliderRate * atFullRate);
         UpdatePowerParticleSystem(m_powerParticleSystemLines, count, count / c_particleSeconds, -1 - SliderRate);
     }
 
-    private void CalculatePowerParticleSystemCore()
+    public void CalculatePowerParticleSystemCore(float deltaTime, bool isPressed, double currentPowerPerSecond)
     {
         var count = Math.Min(c_mostParticles, ParticlesForPowerHeld + 2);
         UpdatePowerParticleSystem(m_powerParticleSystemCore, count, count / c_particleSeconds, 0);
     }
 
-    private void CalculatePowerParticleSystemBalls(double currentPowerPerSecond)
+    public void CalculatePowerParticleSystemBalls(float deltaTime, bool isPressed, double currentPowerPerSecond)
     {
         var count = (int)Math.Min(c_mostParticles, ParticlesForPowerHeld + Math.Truncate(currentPowerPerSecond * 0.1) + 1);
         if (PowerHeld < 1)

@@ -7,7 +7,7 @@ namespace Quarn.Game.Production.Screens.PowerPage;
 // The orbs that circle the machine, and what pressing one does.
 public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
 {
-    private const int c_maximumNumberOfDynamicAds = 5;
+    private readonly int m_maximumNumberOfDynamicAds = 5;
     private const string c_smallPopup = "OkPopupTemplateSmall";
 
     private readonly DynamicAdsController m_dynamicAdsController = QuarnGame.Get().dynamicAdsController;
@@ -40,10 +40,10 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
     private void InstantiateDynamicAdButtons()
     {
         m_dynamicAdSignalHandle = m_dynamicAdsController.Subscribe(this);
-        for (var i = 0; i < c_maximumNumberOfDynamicAds; i++)
+        for (var i = 0; i < m_maximumNumberOfDynamicAds; i++)
         {
             var orb = DynamicAdsView.Template.Instantiate(m_powerAnimRect.Owner);
-            orb.Initialize(OnDynamicAdButtonPressed, m_powerButton.Transform, 360 - i * (360 / c_maximumNumberOfDynamicAds));
+            orb.Initialize(OnDynamicAdButtonPressed, m_powerButton.Transform, 360 - i * (360 / m_maximumNumberOfDynamicAds));
             m_dynamicAdViews.Add(orb);
         }
 
@@ -54,7 +54,7 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
     }
 
     private List<DynamicAds> AdsToShow() =>
-        [.. m_dynamicAdsController.GetAllAvailableDynamicAds().Except(m_claimedAds).Take(c_maximumNumberOfDynamicAds)];
+        [.. m_dynamicAdsController.GetAllAvailableDynamicAds().Except(m_claimedAds).Take(m_maximumNumberOfDynamicAds)];
 
     private DynamicAdsView? OrbOf(DynamicAds? ad) => m_dynamicAdViews.Find(orb => orb.GetDynamicAd() == ad);
 

@@ -9,8 +9,8 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
     private bool m_hasUntouchedEquipmentSlot;
     private bool m_hasUntouchedEquipmentItems;
     private bool m_hasUntouchedMiniEventItems;
-    private bool m_hasUntouchedTitles;
-    private bool m_hasUntouchedBadges;
+    private UntouchedUIMessage? m_latestTitlesUIMessage;
+    private UntouchedUIMessage? m_latestBadgesUIMessage;
 
     public void OnEmit(UntouchedUIMessage value)
     {
@@ -30,10 +30,10 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
                 RevealEquipmentFor(untouched);
                 break;
             case BadgeItem.mc_sItemType:
-                m_hasUntouchedBadges = untouched.Count > 0;
+                m_latestBadgesUIMessage = value;
                 break;
             case TitleItem.mc_sItemType:
-                m_hasUntouchedTitles = untouched.Count > 0;
+                m_latestTitlesUIMessage = value;
                 break;
             case var id when id == QuarnGame.Get().prestigeController.PrestigeTabUnlockerName():
                 InitializePrestigeSubTab();
@@ -51,7 +51,7 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
         var unlockers = m_latestUnlockerUIMessage?.untouchedElementsByReference;
         var upgrades = unlockers is not null && m_powerRecipeView.RefreshRedDotNotification(unlockers, []);
         var profile = unlockers?.Contains(RDUnlocker.c_profileUnlockerRef) == true
-            || (m_profileHeaderView.isViewActive && (m_hasUntouchedTitles || m_hasUntouchedBadges));
+            || (m_profileHeaderView.isViewActive && (HasUntouched(m_latestTitlesUIMessage) || HasUntouched(m_latestBadgesUIMessage)));
         var slots = m_hasUntouchedEquipmentSlot || m_hasUntouchedEquipmentItems;
         var equipmentSubTab = slots || m_hasUntouchedMiniEventItems;
         var powerSubTab = IsStoryWaiting || m_hasUntouchedDynamicAd;
@@ -62,6 +62,8 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
         m_profileHeaderView.RefreshRedDotNotification(profile);
         ShowRedDotNotification(upgrades || profile || powerSubTab || equipmentSubTab);
     }
+
+    private static bool HasUntouched(UntouchedUIMessage? message) => message?.untouchedElementsByReference.Count > 0;
 
     // Only news of equipment or of a mini event can bring the sub tab: a message of another kind leaves it as it is.
     private void RevealEquipmentFor(HashSet<string> untouched)

@@ -51,16 +51,6 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
 
     public float GetScrollViewTop() => m_scrollViewCorners?[1].Y ?? float.MaxValue;
 
-    /// <summary>Scrolls no further than it takes. Of a card that is too high, it shows the bottom.</summary>
-    public void ScrollIntoSight(Transform card)
-    {
-        Owner.RebuildLayout();
-        SetupScrollViewCorners();
-        var corners = card.GetWorldCorners();
-        var (below, above) = (GetScrollViewBottom() - corners[0].Y, corners[1].Y - GetScrollViewTop());
-        card.Owner.GetInParents<ScrollView>()?.Content.WorldPosition += Vector3.UnitY * (below > 0 ? below : -Math.Max(0, above));
-    }
-
     public override void OnTogglePageOff()
     {
         if (m_shownPage)

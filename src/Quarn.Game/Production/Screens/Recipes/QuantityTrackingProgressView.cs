@@ -35,10 +35,7 @@ public sealed class QuantityTrackingProgressView : Component
         m_maxQuantities.Clear();
         foreach (var (reference, requirement) in (costs ?? []).Concat(levelGates ?? []))
         {
-            if (QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(reference) is not { } item)
-                continue;
-
-            m_trackedItems.Add(item);
+            m_trackedItems.Add(QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(reference)!);
             m_maxQuantities.Add(requirement);
         }
     }

@@ -58,9 +58,10 @@ public partial class RecipeUpgradableItemView
     {
         foreach (var (reference, needed) in requirements)
         {
-            if (needed <= 0 || Game.inventoryController.FindOrCreateItem<Item>(reference) is not { } item)
+            if (needed <= 0)
                 continue;
 
+            var item = Game.inventoryController.FindOrCreateItem<Item>(reference)!;
             var line = Game.objectPoolController.Spawn(CostItemView.Template, m_costViewsContainer);
             line.Initialize(needed, item, showTitle: true, showLevel);
             (line.format, line.AmountText.Wrap, line.AmountText.Align) = (format, true, ETextAlign.Right);

@@ -1,3 +1,4 @@
+using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.Production.Screens.Recipes;
@@ -63,8 +64,8 @@ public partial class RecipeView
     {
         if (m_trayAnim is not null)
             FixHeight(height);
-        if (height >= m_currentHeight)
-            m_parentPageView?.ScrollIntoSight(Transform);
+        if (height >= m_currentHeight && m_parentPageView is { } page)
+            ScrollIntoSight(page);
         m_currentHeight = height;
     }
 
@@ -81,6 +82,16 @@ public partial class RecipeView
     }
 
     public void OnResizedContent() => m_contentTransform.Owner.InvalidateLayout();
+
+    /// <summary>Scrolls no further than it takes. Of a card that is too high, it shows the bottom.</summary>
+    private void ScrollIntoSight(ProductionPageView page)
+    {
+        page.Owner.RebuildLayout();
+        var corners = Transform.GetWorldCorners();
+        page.SetupScrollViewCorners();
+        var (below, above) = (page.GetScrollViewBottom() - corners[0].Y, corners[1].Y - page.GetScrollViewTop());
+        Owner.GetInParents<ScrollView>()!.Content.WorldPosition += Vector3.UnitY * (below > 0 ? below : -Math.Max(0, above));
+    }
 
     private void RestoreTray()
     {

@@ -49,7 +49,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         InitializeBars();
         m_titleText.SetText(recipe.readableName);
         InitializeRegents();
-        m_rateSlider?.Value = recipeItem.sliderRate;
+        m_rateSlider?.Value = (m_rateSlider.MaxValue - m_rateSlider.MinValue) * recipeItem.sliderRate;
 
         m_upgradeMaxCapView.Initialize(this, recipe.maxCapacityUpgradable);
         m_upgradeSpeedView.Initialize(this, recipe.cyclesPerSecondUpgradable);
@@ -104,7 +104,8 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         m_recipeController.OnPressedGenerateButton(m_constructionItem, m_recipeItem, recipe);
     }
 
-    public void OnSliderUpdated() => m_recipeController.SetSliderRate(m_recipeItem, m_rateSlider!.NormalizedValue);
+    public void OnSliderUpdated() => m_recipeController.SetSliderRate(
+        m_recipeItem, Math.Clamp(m_rateSlider!.Value / (m_rateSlider.MaxValue - m_rateSlider.MinValue), 0, 1));
 
     /// <summary>The rate can be set once the recipe can run by itself.</summary>
     public void OnAutoGenerationRefreshed()
@@ -181,5 +182,5 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     // What a job takes, with the volume that equipment adds: priced at the bare volume, an ingredient's line would show the
     // player less than a job spends, and its bar full while there is not enough to start one. A worn piece with a volume
     // trait, such as the crucible's on steel, gives every job of its recipe that extra volume.
-    private long CostOf(Regent regent) => Quantities.Multiply(regent.quantity, m_recipeController.GetBoostedVolume(recipe));
+    private long CostOf(Regent regent) => regent.quantity * m_recipeController.GetBoostedVolume(recipe);
 }

@@ -24,12 +24,8 @@ public sealed partial class ResearchPageView
             m_researchViews.Add(row);
         }
 
-        foreach (var (index, row) in m_researchViews.Index())
-        {
-            row.Owner.SetActive(index < researchSlots.Count);
-            if (index < researchSlots.Count)
-                row.RefreshWithResearchSlotItem(researchSlots[index]);
-        }
+        foreach (var (index, row) in m_researchViews.Index().Where(row => row.Index < researchSlots.Count))
+            row.RefreshWithResearchSlotItem(researchSlots[index]);
     }
 
     public void OnEmit(ResearchUIMessage message)

@@ -7,6 +7,9 @@ public sealed partial class ResearchablesPopupView : ResearchablesView
 {
     private ResearchView m_researchView = null!;
 
+    /// <summary>The back key dismisses the popup through the back-button stack whatever this says.</summary>
+    public bool allowBackButtonDismiss { get; set; }
+
     /// <param name="researchView">The row of the slot.</param>
     public void Initialize(CasualViewController parentController, int slotIndex, EBuyType buyType, ResearchView researchView)
     {

@@ -6,12 +6,12 @@ public sealed partial class PowerRadial : Component
     private readonly List<PowerRadialAnimation> m_radialAnimations = [];
     private Transform m_runeAnimationParent = null!;
 
-    public void UpdateRadials(double currentPowerPerSecond, double maxPowerPerSecond)
+    public void UpdateRadials(float deltaTime, bool isPressed, double currentPowerPerSecond, double maxPowerPerSecond)
     {
         var scale = 1f;
         foreach (var ring in m_radialAnimations)
         {
-            if (ring.UpdateRadial(currentPowerPerSecond, maxPowerPerSecond))
+            if (ring.UpdateRadial(deltaTime, isPressed, currentPowerPerSecond, maxPowerPerSecond))
                 scale = ring.scaleWhenVisible;
         }
         Blend.ApproachScale(m_runeAnimationParent, scale);

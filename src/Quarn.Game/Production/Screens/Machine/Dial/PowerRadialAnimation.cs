@@ -13,7 +13,8 @@ public sealed class PowerRadialAnimation(Image m_radialImage) : Component
     public float scaleWhenVisible { get; init; } = 1;
 
     /// <returns>Whether any of the ring shows.</returns>
-    public bool UpdateRadial(double currentPowerPerSecond, double maxPowerPerSecond)
+    /// <param name="deltaTime">Not used: the fill follows the rate at once, whether the button is pressed or not.</param>
+    public bool UpdateRadial(float deltaTime, bool isPressed, double currentPowerPerSecond, double maxPowerPerSecond)
     {
         m_radialImage.FillAmount = maxPowerPerSecond >= m_visibleThresholdPowerPerSecond
             ? Blend.Share(currentPowerPerSecond, m_minPowerPerSecond, m_maxPowerPerSecond)

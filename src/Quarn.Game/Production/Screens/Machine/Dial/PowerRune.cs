@@ -8,12 +8,12 @@ public sealed partial class PowerRune : Component
     private readonly List<RuneAnimation> m_runeAnimations = [];
     private Transform m_runeAnimationParent = null!;
 
-    public void UpdateRunes(float deltaTime, float currentPowerPerSecond)
+    public void UpdateRunes(float deltaTime, bool isPressed, float currentPowerPerSecond)
     {
         var scale = 1f;
         foreach (var rune in m_runeAnimations)
         {
-            if (rune.UpdateRune(deltaTime, currentPowerPerSecond))
+            if (rune.UpdateRune(deltaTime, isPressed, currentPowerPerSecond))
                 scale = rune.scaleWhenVisible;
         }
         Blend.ApproachScale(m_runeAnimationParent, scale);

@@ -51,12 +51,12 @@ public sealed class RuneAnimation(Image m_rune) : Component
     }
 
     /// <returns>Whether the rune is shown, or on its way to be.</returns>
-    public bool UpdateRune(float deltaTime, float currentPowerPerSecond)
+    public bool UpdateRune(float deltaTime, bool isPressed, float currentPowerPerSecond)
     {
         if (currentPowerPerSecond >= m_minSpinPowerPerSecond)
         {
             var share = Blend.Share(currentPowerPerSecond, m_minSpinPowerPerSecond, m_maxSpinPowerPerSecond);
-            Spin(deltaTime, float.Lerp(m_minSpinSpeed, m_maxSpinSpeed, share));
+            Spin(deltaTime, float.Lerp(m_minSpinSpeed, m_maxSpinSpeed, share), isPressed, currentPowerPerSecond);
         }
         if (alwaysFullOpacity)
             return true;
@@ -75,23 +75,23 @@ public sealed class RuneAnimation(Image m_rune) : Component
             ChooseNextRandomRotation();
     }
 
-    private void Spin(float deltaTime, float spinSpeed)
+    private void Spin(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
         if (spinSpeed == 0)
             return;
 
         if (m_spinAnimationType == ERuneSpinAnimationType.Linear)
-            SpinAnimationLinear(deltaTime, spinSpeed);
+            SpinAnimationLinear(deltaTime, spinSpeed, isPressed, currentPowerPerSecond);
         else if (m_spinAnimationType == ERuneSpinAnimationType.EaseInOut)
-            SpinAnimationEaseInOut(deltaTime, spinSpeed);
+            SpinAnimationEaseInOut(deltaTime, spinSpeed, isPressed, currentPowerPerSecond);
         else if (m_spinAnimationType == ERuneSpinAnimationType.RandomAround)
-            SpinAnimationRandomAround(deltaTime, spinSpeed);
+            SpinAnimationRandomAround(deltaTime, spinSpeed, isPressed, currentPowerPerSecond);
     }
 
-    private void SpinAnimationLinear(float deltaTime, float spinSpeed) =>
+    private void SpinAnimationLinear(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond) =>
         Angle += (m_spinLeft ? spinSpeed : -spinSpeed) * deltaTime;
 
-    private void SpinAnimationEaseInOut(float deltaTime, float spinSpeed)
+    private void SpinAnimationEaseInOut(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
         m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
         m_currentRotationLinear += Math.Abs(spinSpeed) * deltaTime;
@@ -102,7 +102,7 @@ public sealed class RuneAnimation(Image m_rune) : Component
             m_time = 0;
     }
 
-    private void SpinAnimationRandomAround(float deltaTime, float spinSpeed)
+    private void SpinAnimationRandomAround(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
         m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
         Angle = m_currentRotationLinear = BrelkAnimEase.EaseInOutQuad(m_time, m_startingRandomRotation, m_nextDistance, m_duration);
