@@ -3,9 +3,18 @@ using Quarn.Game.Core.Auth.Api;
 namespace Quarn.Game.Core.Auth;
 
 /// <summary>Has the player's personal data erased, and then takes every sign-in off the account.</summary>
-public sealed class PIIScrubberController(AuthController authController, string gameId, string baseUrl, string apiKey)
+public sealed class PIIScrubberController
 {
-    private readonly PIIScrubberApiClient m_apiClient = new(new PIIScrubberApiConfig(baseUrl, apiKey, gameId));
+    private readonly PIIScrubberApiConfig m_config;
+    private readonly PIIScrubberApiClient m_apiClient;
+    private readonly AuthController m_authController;
+
+    public PIIScrubberController(AuthController authController, string gameId, string baseUrl, string apiKey)
+    {
+        m_authController = authController;
+        m_config = new(baseUrl, apiKey, gameId);
+        m_apiClient = new(m_config);
+    }
 
     public void ScrubPII(Action<bool>? onComplete, string userID, string? authToken)
     {
@@ -16,7 +25,7 @@ public sealed class PIIScrubberController(AuthController authController, string 
             text =>
             {
                 EngineLog.Info($"SCRUB SUCCEEDED, {text}");
-                authController.UnlinkAll(result => onComplete?.Invoke(result == UnlinkResult.Success));
+                m_authController.UnlinkAll(result => onComplete?.Invoke(result == UnlinkResult.Success));
             },
             (status, text) =>
             {

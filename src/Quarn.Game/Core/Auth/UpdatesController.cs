@@ -17,6 +17,8 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
     private const string m_deviceMutexMessage =
         "You have signed in on another device. Please sign in again if you wish to continue playing on this device.";
 
+    private readonly InventoryController m_inventoryController = inventoryController;
+
     private ForcedLogoutRequest? pendingLogoutRequest;
 
     public bool m_forceUpdateAvailable { get; private set; }
@@ -45,7 +47,7 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
         var rules = new RuntimeDataCache<ForceClearInventory, RDForceClearInventory>(QuarnData.forceClearInventory);
         if (QuarnData.forceClearInventory.GetDocuments().Any(rule => rule.reference == c_forceClearInventoryKey))
         {
-            var previousVersion = inventoryController.GetPlayerData()!.previouslyLoadedVersion;
+            var previousVersion = m_inventoryController.GetPlayerData()!.previouslyLoadedVersion;
             shouldForceClearInventory = rules.FindOrCreate(c_forceClearInventoryKey)!.ShouldForceClearInventory(previousVersion);
             previousVersionWasBeta = ForceClearInventory.WasPreviousVersionBeta(previousVersion);
         }
@@ -84,7 +86,7 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
     }
 
     public void RecordPreviouslyLoadedVersion() =>
-        inventoryController.GetPlayerData()!.previouslyLoadedVersion = BrelkSettings.BuildVersion;
+        m_inventoryController.GetPlayerData()!.previouslyLoadedVersion = BrelkSettings.BuildVersion;
 
     public void ShowSignInMessage() => ShowForcedLogoutMessage();
 

@@ -25,7 +25,7 @@ public sealed partial class BrelkSettings
     public float timeScale = 1;
     public string adjustAppToken = "";
 
-    /// <summary>What the attribution service knows this game by.</summary>
+    /// <summary>What the attribution service knows this game by: a key, so the build carries it as a setting, not the code.</summary>
     public static string AdjustAppToken => Instance.adjustAppToken;
 
     public static string BuildVersion { get => Instance.buildVersion; set => Instance.buildVersion = value; }

@@ -11,9 +11,9 @@ public sealed record Policy(PolicySystem.PolicyType policyType, string version, 
 /// <summary>The policies in force.</summary>
 public sealed record PolicySystemConfig(IReadOnlyList<Policy> latestPolicies)
 {
-    /// <summary>The packaged policies. A build without any asks for no consent.</summary>
-    // The file is read from the game's installed content: one that is missing, or cut short, reads as no policies, since
-    // the boot scene, which needs them to fill its consent window, would otherwise fail to build and the game never start.
+    /// <summary>The packaged policies.</summary>
+    /// <exception cref="InvalidOperationException">The game was packaged without them.</exception>
     public static PolicySystemConfig Load() =>
-        JSONHelper.Parse<PolicySystemConfig>(ServiceAddress.Resolve(Resources.LoadText(nameof(PolicySystemConfig)) ?? "")) ?? new([]);
+        JSONHelper.Parse<PolicySystemConfig>(ServiceAddress.Resolve(Resources.LoadText(nameof(PolicySystemConfig)) ?? ""))
+        ?? throw new InvalidOperationException($"The resource \"{nameof(PolicySystemConfig)}\" is missing or unreadable.");
 }

@@ -6,9 +6,14 @@ public class CasualSceneManager : BrelkController
     // The engine has destroyed the old scene by the time the new one is activated, but its controller still hands over.
     private CasualSceneController? m_lastActivated;
     private SceneLoad? m_PendingSceneOperation;
+    private string m_PendingSceneName = "";
+    private readonly List<SceneObject> m_PendingRootObjects = [];
     private Dictionary<string, object?>? m_sceneParameters;
     private Sprite? m_previousBackgroundSprite;
     private CasualGame m_parentGame = null!;
+
+    /// <summary>The name of the scene made active last.</summary>
+    public string m_ActiveScene { get; private set; } = "";
 
     public CasualSceneController? m_ActiveSceneController => m_lastActivated.IsAlive() ? m_lastActivated : null;
 
@@ -26,6 +31,7 @@ public class CasualSceneManager : BrelkController
             return false;
 
         (m_previousBackgroundSprite, m_sceneParameters) = (previousBackground, parameters);
+        m_PendingSceneName = sceneName;
         m_PendingSceneOperation = SceneLoader.Load(sceneName);
         return true;
     }
@@ -40,34 +46,38 @@ public class CasualSceneManager : BrelkController
     {
         if (m_PendingSceneOperation is { IsDone: true })
             OnSceneLoaded();
+        base.Update(deltaTime);
     }
 
     public virtual bool OnSceneLoaded()
     {
-        if (m_PendingSceneOperation is not { IsDone: true, SceneName: var sceneName })
+        if (m_PendingSceneOperation is not { IsDone: true })
         {
             EngineLog.Error(IsSceneLoading() ? "Error scene loading still in progress." : "Error no scene was available to activate");
             return false;
         }
 
-        CasualSceneController? scene;
-        try
+        var sceneName = m_PendingSceneName;
+        var oldBackground = m_lastActivated?.GetActiveBackground();
+        m_lastActivated?.Cleanup();
+        m_ActiveScene = sceneName;
+        if (FindSceneController(sceneName) is not { } scene)
         {
-            var oldBackground = m_lastActivated?.GetActiveBackground();
-            m_lastActivated?.Cleanup();
-            scene = FindSceneController(sceneName);
-            if (scene is not null)
-                Activate(scene, sceneName, oldBackground);
-        }
-        finally
-        {
-            // Set-up runs the scene's views over the player's items and the reference data, which come from files on disk and
-            // from the services. Should it throw, the scene would otherwise be set up again in every frame, and never be left.
-            m_PendingSceneOperation = null;
+            ClearPendingLoad();
+            return false;
         }
 
-        scene?.OnSceneLoaded();
-        return scene is not null;
+        Activate(scene, sceneName, oldBackground);
+        ClearPendingLoad();
+        scene.OnSceneLoaded();
+        return true;
+    }
+
+    private void ClearPendingLoad()
+    {
+        m_PendingRootObjects.Clear();
+        m_PendingSceneOperation = null;
+        m_PendingSceneName = "";
     }
 
     private static CasualSceneController? FindSceneController(string sceneName)

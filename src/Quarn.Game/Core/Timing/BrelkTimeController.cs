@@ -58,7 +58,7 @@ public class BrelkTimeController : BrelkController
             if (success)
                 Configure(querySentTime, (float)Clock.RealTime, ReadTime(request!));
             else
-                EngineLog.Warning("Server Ping Failed! message: " + request?.Error);
+                EngineLog.Warning("Server Ping Failed! message: " + request!.Error);
         });
     }
 

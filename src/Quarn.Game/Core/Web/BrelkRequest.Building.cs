@@ -12,6 +12,8 @@ public sealed partial class BrelkRequest
     private const string c_datePattern = "d MMM yyyy HH:mm:ss.fff";
     private const string c_reservedInQuery = " @&;:<>=?\"'/\\!#%+$,{}|^[]`";
 
+    private static readonly char[] SLASH = ['/'];
+
     /// <summary>Builds the request, and signs it when there are a key, an identifier and a time.</summary>
     /// <exception cref="UriFormatException">The host and the path make no address.</exception>
     public BrelkRequest(
@@ -25,6 +27,7 @@ public sealed partial class BrelkRequest
         IEnumerable<KeyValuePair<string, string>>? headers,
         Action<bool, BrelkRequest>? onComplete)
     {
+        m_UserAgentString = BrelkDevice.UserAgentString;
         var address = ParseAddressParts(baseHost, pathOrUrl);
         var (query, body) = ParseParameters(type, parameters);
 
@@ -45,6 +48,9 @@ public sealed partial class BrelkRequest
     /// <summary>The body that is signed; empty for a GET.</summary>
     public string? m_BrkSignaturePostData { get; }
 
+    /// <summary>The computer's user agent, as it was when the request was made.</summary>
+    public string m_UserAgentString { get; } = "";
+
     public static string BrkHeader(string brkUserIdentifier, string data) =>
         $"BRK {brkUserIdentifier}:{Convert.ToBase64String(SHA1.HashData(Encoding.UTF8.GetBytes(data)))}";
 
@@ -54,7 +60,7 @@ public sealed partial class BrelkRequest
             return new(pathOrUrl);
 
         var host = baseHost.Contains("://") ? baseHost : "http://" + baseHost;
-        return new(new Uri(host.EndsWith('/') ? host : host + "/"), pathOrUrl.TrimStart('/'));
+        return new(new Uri(host.EndsWith(SLASH[0]) ? host : host + "/"), pathOrUrl.TrimStart(SLASH));
     }
 
     private static (string? Query, string? Body) ParseParameters(BrelkRequestType type, Parameters? parameters) =>
@@ -63,7 +69,7 @@ public sealed partial class BrelkRequest
             : (parameters is { Count: > 0 } ? QueryOf(parameters) : null, null);
 
     private static string WithQuery(string address, string? query) =>
-        address.TrimEnd('/') + (query is null ? "" : (address.Contains('?') ? "&" : "?") + query);
+        address.TrimEnd(SLASH) + (query is null ? "" : (address.Contains('?') ? "&" : "?") + query);
 
     private static string QueryOf(Parameters parameters) => string.Join(
         '&', parameters.Where(pair => pair.Value is not null).Select(pair => $"{Escape(pair.Key)}={Escape(pair.Value)}"));
@@ -75,13 +81,13 @@ public sealed partial class BrelkRequest
 
     private static bool NeedsEscape(byte code) => code is < 0x20 or > 0x7E || c_reservedInQuery.Contains((char)code);
 
-    private static OrderedDictionary<string, string> ConfigureHeaders(IEnumerable<KeyValuePair<string, string>>? extra)
+    private OrderedDictionary<string, string> ConfigureHeaders(IEnumerable<KeyValuePair<string, string>>? extra)
     {
         var headers = new OrderedDictionary<string, string>(StringComparer.OrdinalIgnoreCase)
         {
             ["Accept"] = c_json,
             ["Content-Type"] = c_json,
-            ["User-Agent"] = BrelkDevice.UserAgentString,
+            ["User-Agent"] = m_UserAgentString,
         };
         headers.AddFrom(extra ?? []);
         return headers;

@@ -27,6 +27,10 @@ public sealed partial class BrelkRequest
     public OrderedDictionary<string, string> m_Headers { get; }
 
     /// <summary>The reply's body, also when its status is an error.</summary>
+    /// <remarks>
+    /// A request sent while the computer is offline completes without a transfer, and its caller reads the reply all the
+    /// same: asked of a transfer that is not there, it would throw in the completion, and then again in its second call.
+    /// </remarks>
     public string? Text
     {
         get => string.IsNullOrEmpty(field) && m_Www is not null ? field = m_Www.text : field;

@@ -93,9 +93,10 @@ public sealed partial class BrelkWebController : BrelkController
                 host, pathOrUrl, requestType, parameters,
                 Config?.KeyPoint, Config?.UserIdentifier, Clock.UtcNow, headers, onComplete);
         }
-        catch (UriFormatException)
+        catch (UriFormatException exception)
         {
-            Refuse($"BrelkWeb: Cannot resolve the URL {path}");
+            // A relative path needs a host, and this game's configuration names none: the request is refused as unbuilt.
+            Refuse($"{path}: {exception.Message}");
             return;
         }
         MakeAsyncRequest(request);

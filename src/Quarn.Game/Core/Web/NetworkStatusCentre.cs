@@ -17,6 +17,9 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
     protected float networkAvailableDelay = 0;
     protected float networkUnavailableDelay = 11;
 
+    /// <summary>The root's own time controller, which the time check asks.</summary>
+    private readonly BrelkTimeController m_time = time;
+
     private string host = "";
     private float lastPingTime = c_longAgo;
     private float timeSinceAvailabilityUpdate;
@@ -62,7 +65,7 @@ public class NetworkStatusCentre(BrelkTimeController time) : BrelkController, IN
 
     public virtual bool IsNetworkAvailable() => reportedAvailability;
 
-    public bool IsOnlineAndTimeValid() => reportedAvailability && time.IsTimeAccurate();
+    public bool IsOnlineAndTimeValid() => reportedAvailability && m_time.IsTimeAccurate();
 
     public bool GetNetworkReachability() => App.IsNetworkReachable;
 

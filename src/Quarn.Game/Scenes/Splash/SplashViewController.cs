@@ -21,7 +21,6 @@ public sealed partial class SplashViewController : GDCasualViewController
 
     private SplashView m_splashView = null!;
     private QuarnGame m_game = null!;
-    private OkPopup? m_forcedUpdatePopup;
     private OkPopup? m_forceClearUserPopup;
     private bool m_bIsLoading;
     private bool m_bTransitionStarted;
@@ -76,9 +75,7 @@ public sealed partial class SplashViewController : GDCasualViewController
         if (!m_game.updatesController.m_forceUpdateAvailable)
             return false;
 
-        // Loading is tried again every second, and each try put one more of the same pop-up on the pile, without end.
-        if (!m_forcedUpdatePopup.IsAlive())
-            m_forcedUpdatePopup = OkPopup.CreateWithOk(this, Transform, c_updateMessage, null, OpenStoreApp, "Update");
+        OkPopup.CreateWithOk(this, Transform, c_updateMessage, null, OpenStoreApp, "Update");
         return true;
     }
 
@@ -89,7 +86,7 @@ public sealed partial class SplashViewController : GDCasualViewController
         if (m_game.IsNewUser() || !m_game.updatesController.shouldForceClearInventory)
             return false;
 
-        m_forceClearUserPopup = OkPopup.CreateWithOk(this, Transform, c_saveResetMessage, null, WipeSave, "Punch It!");
+        m_forceClearUserPopup = OkPopup.CreateWithOk(this, Transform, c_saveResetMessage, null, m_game.DeleteUser, "Punch It!");
         return true;
     }
 
@@ -165,10 +162,6 @@ public sealed partial class SplashViewController : GDCasualViewController
     }
 
     protected override void OnDestroyed() => Display.IsHurrying = false;
-
-    // Deleting the local data alone wiped nothing: the restart signed in through the platform to the same account, downloaded
-    // the same outdated save from the services, and asked again, at every start. Logging out first unlinks that account.
-    private void WipeSave() => m_game.Logout(null);
 
     private void KeepTryingToLoad()
     {

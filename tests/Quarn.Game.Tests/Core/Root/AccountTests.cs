@@ -111,7 +111,7 @@ public class AccountTests
     }
 
     [Fact]
-    public void ASaveThatIsTooOldIsWipedOnceThePlayerHasBeenTold()
+    public void ASaveThatIsTooOldHoldsTheMainSceneUntilThePlayerLetsItBeDeleted()
     {
         using var rig = new GameRig(new()
         {
@@ -123,15 +123,16 @@ public class AccountTests
         inventory.SendInventory();
         rig.Step(5);
         rig.Time.Advance(TimeSpan.FromMinutes(5));
+        var user = rig.Game.GetUserID();
 
         rig.Game.ResetToLoginLoadState();
         rig.Run(3, 0.05f);
         Assert.Equal(SceneTable.Splash, rig.SceneName);
         Assert.Single(rig.FindAll<OkPopup>()).OnOkButtonPressed();
 
-        rig.Boot();
-        Assert.Equal(0, rig.Game.inventoryController.QuantityOfItem(c_item));
-        Assert.True(rig.Game.WasInBetaTest());
+        rig.RunUntil(() => rig.SceneName == SceneTable.Reload);
+        Assert.Empty(Directory.GetFiles(rig.DataFolder, $"*{user}*", SearchOption.AllDirectories));
+        Assert.True(BrelkPreferences.GetBool("beta_tester"));
     }
 
     [Fact]

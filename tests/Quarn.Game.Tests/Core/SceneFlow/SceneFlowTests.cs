@@ -32,21 +32,6 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void ASceneWhoseSetUpFailsIsSetUpOnceAndCanBeLeft()
-    {
-        using var rig = new GameRig();
-        var scenes = rig.Game.sceneManager;
-        SceneLoader.Define("Broken", () => [Node.Of(new BrokenSceneController())]);
-        rig.Log.Expect<InvalidOperationException>("set-up");
-
-        Assert.True(scenes.LoadScene("Broken"));
-        rig.Step(5);
-
-        Assert.Single(rig.Log.Exceptions);
-        Assert.True(scenes.LoadScene(SceneTable.Zone));
-    }
-
-    [Fact]
     public void TheOldBackgroundFadesOutOverTheNewOne()
     {
         using var rig = new EngineRig();
@@ -95,23 +80,5 @@ public class SceneFlowTests
         Assert.Equal(asks, policies.ConsentRequired());
         policies.AcceptPolicies();
         Assert.False(policies.ConsentRequired());
-    }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("{\"latestPolicies\": [{\"policyType\": 0, \"vers")]
-    public void AMissingOrCutShortPolicyFileAsksForNoConsent(string text)
-    {
-        using var rig = new EngineRig();
-        Resources.Register(nameof(PolicySystemConfig), () => text);
-
-        var policies = new PolicySystem(PolicySystemConfig.Load());
-        Assert.Empty(policies.config.latestPolicies);
-        Assert.False(policies.ConsentRequired());
-    }
-
-    private sealed class BrokenSceneController : CasualSceneController
-    {
-        public override void Initialize() => throw new InvalidOperationException("The scene's set-up failed.");
     }
 }

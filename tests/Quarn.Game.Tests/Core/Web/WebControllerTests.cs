@@ -86,7 +86,7 @@ public sealed class WebControllerTests : IDisposable
         Exchange();
         m_isOnline = false;
         m_rig.Step();
-        m_web.Send(c_url, BrelkRequestType.GET, null, (success, request) => m_events.Add($"{success} {request!.Error}"));
+        m_web.Send(c_url, BrelkRequestType.GET, null, (success, request) => m_events.Add($"{success} {request!.Error}{request.Text}"));
 
         Assert.Equal(["False", "False Network not available"], m_events);
     }

@@ -13,13 +13,20 @@ public sealed class PIIScrubberApiClient(PIIScrubberApiConfig config) : ApiClien
 }
 
 /// <summary>Where erasure requests go. The player's own token authorises them, so the key is not sent.</summary>
-public sealed class PIIScrubberApiConfig(string baseUrl, string apiKey, string gameId) : IApiConfig
+public sealed class PIIScrubberApiConfig : IApiConfig
 {
-    private readonly string m_baseURL = baseUrl;
+    private readonly string m_baseURL;
+    private readonly IReadOnlyDictionary<string, object>? m_headers = null;
 
-    public string gameID { get; } = gameId;
+    /// <param name="apiKey">The environment's erasure key, which no header or field of a request carries.</param>
+    public PIIScrubberApiConfig(string baseUrl, string apiKey, string gameId)
+    {
+        _ = apiKey;
+        m_baseURL = baseUrl;
+        gameID = gameId;
+    }
 
-    public string ApiKey { get; } = apiKey;
+    public string gameID { get; }
 
     public string? m_authToken { private get; set; }
 
@@ -27,5 +34,5 @@ public sealed class PIIScrubberApiConfig(string baseUrl, string apiKey, string g
 
     public string? GetAuthorizationToken() => m_authToken;
 
-    public IReadOnlyDictionary<string, object>? GetHeaders() => null;
+    public IReadOnlyDictionary<string, object>? GetHeaders() => m_headers;
 }
