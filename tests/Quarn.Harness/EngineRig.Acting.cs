@@ -192,11 +192,10 @@ public partial class EngineRig
         return PointOn(target);
     }
 
-    // A player presses whatever part of a control is left in sight: its middle first, else any spot that nothing covers.
     private Vector2? PointOn(SceneObject target) =>
-        Sight.VisibleSpots(target).Where(point => Presses(point, target)).Select(point => (Vector2?)point).FirstOrDefault();
-
-    private bool Presses(Vector2 point, SceneObject target) =>
-        Sight.ControlAt(Runtime.Input.HitTest(point)) is { } control
-        && (control.IsWithin(target) || control == Sight.ControlAt(target));
+        Sight.VisibleCentre(target) is { } point
+        && Sight.ControlAt(Runtime.Input.HitTest(point)) is { } control
+        && (control.IsWithin(target) || control == Sight.ControlAt(target))
+            ? point
+            : null;
 }

@@ -39,25 +39,6 @@ internal static class Sight
     /// <summary>The middle of the part of an object that its clips and the screen leave in view, if there is one.</summary>
     public static Vector2? VisibleCentre(SceneObject target) => VisiblePart(target) is { IsEmpty: false } part ? part.Center : null;
 
-    /// <summary>
-    /// The middle of what is in view of an object, then the spots of a grid over it, from the middle outwards.
-    /// </summary>
-    public static IEnumerable<Vector2> VisibleSpots(SceneObject target)
-    {
-        if (VisiblePart(target) is not { IsEmpty: false } part)
-            yield break;
-
-        const int steps = 4;
-        var spots = from column in Enumerable.Range(0, steps + 1)
-                    from row in Enumerable.Range(0, steps + 1)
-                    let spot = part.Min + part.Size * new Vector2((column + 0.5f) / (steps + 1), (row + 0.5f) / (steps + 1))
-                    orderby Vector2.DistanceSquared(spot, part.Center)
-                    select spot;
-        yield return part.Center;
-        foreach (var spot in spots)
-            yield return spot;
-    }
-
     /// <summary>What its clips and the screen leave in view of an object.</summary>
     public static Rect VisiblePart(SceneObject target)
     {

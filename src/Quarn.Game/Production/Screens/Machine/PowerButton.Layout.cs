@@ -7,7 +7,7 @@ namespace Quarn.Game.Production.Screens.Machine;
 
 public sealed partial class PowerButton
 {
-    private const float c_captionScale = 1.25f;
+    private const float c_captionScale = 1.1f;
 
     public static readonly Template<PowerButton> Template = new(view =>
     {

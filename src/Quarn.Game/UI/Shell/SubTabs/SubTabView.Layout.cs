@@ -20,8 +20,8 @@ public sealed partial class SubTabView
         var list = Column(Space.Medium, content).Padded(margin, Space.Medium)
             .Into(out view.m_subTabListLayoutGroup).IntoTransform(out view.m_childrenContainer);
         return view.Page(
-            Row(Space.Small, Label(tone: Tone.Quiet).Grow().Into(out view.titleText), Label().Into(out view.tagText))
-                .Padded(new Insets(margin + Space.Tiny, Space.Small, margin, 0)),
+            Row(Space.Small, Label(tone: Tone.Quiet).Grow().Into(out view.titleText), Chip(Label().Into(out view.tagText)))
+                .Padded(new Insets(margin + Space.Tiny, Space.Medium, margin, 0)).Inactive().IntoObject(out view.m_heading),
             (scrolls ? ScrollList(list) : (Node)list).Grow().IntoTransform(out view.m_scrollRect));
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
     private readonly List<SectionView> m_sectionViews = [];
     private ColumnLayout m_subTabListLayoutGroup = null!;
     private QuarnText tagText = null!;
+    private SceneObject m_heading = null!;
     private Transform m_scrollRect = null!;
     private WeakReference<ISubTabToggledHandler>? m_callbackHandler;
     private bool m_clearSubTabNotificationsOnHide;
@@ -24,6 +25,7 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
         Initialize(inTabButton, pageName);
         m_clearSubTabNotificationsOnHide = clearSubTabNotificationsOnHide;
         m_tag = QuarnGame.Get().zoneController.GetTag(tagKey);
+        m_heading.SetActive(m_tag is not null);
         m_initialized = true;
         UpdateSubTabView();
         SortSubTabItemViews();
