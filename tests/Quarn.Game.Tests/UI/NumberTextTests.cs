@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quarn.Game.UI.Text;
+using CasualTextHelper = Quarn.Game.UI.Text.Casual.TextHelper;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
 namespace Quarn.Game.Tests.UI;
@@ -58,7 +59,7 @@ public sealed class NumberTextTests : IDisposable
         Assert.Equal(["5", "12K", "1M", "2.5M"], new[] { 5.7f, 12_345, 1e6f, 2.5e6f }.Select(TextHelper.CondenseString));
         Assert.Equal(
             ["12.5", "512", "5000", "12K", "2M"],
-            new[] { 12.5f, 512.7f, 5_000, 12_345, 2.5e6f }.Select(TextHelper.AbbreviateQuantityWhenPossible));
+            new[] { 12.5f, 512.7f, 5_000, 12_345, 2.5e6f }.Select(CasualTextHelper.AbbreviateQuantityWhenPossible));
         Assert.Equal([0, 1, 2], new double[] { 5, 100, 101 }.Select(TextHelper.GetNumberOfTrailingZeros));
     }
 

@@ -16,7 +16,8 @@ public sealed class PaletteTests : IDisposable
     public void A_scheme_is_complete_in_order_and_legible(int scheme)
     {
         QuarnPaletteManager.SetColorIndex(scheme);
-        var database = QuarnPaletteManager.SetColorDatabase();
+        QuarnPaletteManager.SetColorDatabase();
+        var database = QuarnPaletteManager.m_paletteDatabase!;
 
         Assert.Equal(Enum.GetValues<QuarnColorPalettes>()[..^1], database.colorPalettes.Select(each => each.name));
         Assert.Equal(Enum.GetValues<QuarnFontPalettes>()[..^1], database.fontPalettes.Select(each => each.name));

@@ -1,4 +1,4 @@
-using static Quarn.Game.UI.Palette.QuarnColorPalettes;
+using static Quarn.Game.UI.Palette.QuarnPaletteDatabase.QuarnColorPalettes;
 
 namespace Quarn.Game.UI.Look;
 

@@ -4,7 +4,7 @@ namespace Quarn.Game.UI.Notices;
 /// Keeps the red dots: for each item type, for research and for custom keys, what is new and has not been looked at. A change is
 /// stored at once, and screens hear of it once, in the next frame.
 /// </summary>
-public sealed class UIAlertController(QuarnInventoryController inventoryController) : BrelkController, IInventoryProgressTracker
+public sealed partial class UIAlertController(QuarnInventoryController inventoryController) : BrelkController, IInventoryProgressTracker
 {
     public const string c_untouchedUIMessageKey = "alert_";
     public const string c_untouchedResearchMessageKey = "res";
@@ -169,16 +169,20 @@ public sealed class UIAlertController(QuarnInventoryController inventoryControll
 
     private void SetViewed(UIAlertNotification channel, string reference, bool forceNotification)
     {
-        if (channel.RemoveUntouchedElementByReference(reference) || forceNotification)
+        if (RemoveUntouched(channel, reference) || forceNotification)
             Publish(channel);
     }
 
     public void OnItemRemoved(UIAlertNotification channel, string reference)
     {
-        channel.RemoveUntouchedElementByReference(reference);
+        RemoveUntouched(channel, reference);
         if (channel.emitOnItemRemoval)
             Publish(channel);
     }
+
+    /// <returns>Whether there was a dot.</returns>
+    private static bool RemoveUntouched(UIAlertNotification channel, string reference) =>
+        channel.GetUIMessage().untouchedElementsByReference.Remove(reference);
 
     private void Publish(UIAlertNotification channel) =>
         SetNotificationMessage(channel, channel.GetUIMessage(), EEmitType.SetDirty);

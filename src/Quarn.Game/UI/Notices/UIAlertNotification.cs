@@ -1,20 +1,19 @@
 namespace Quarn.Game.UI.Notices;
 
-/// <summary>One red-dot channel, kept in the preferences under its name.</summary>
-public sealed class UIAlertNotification : UINotification<UntouchedUIMessage>
+public sealed partial class UIAlertController
 {
-    private readonly HashSet<string> m_alreadyEmittedElements = [];
+    /// <summary>One red-dot channel, kept in the preferences under its name.</summary>
+    public sealed class UIAlertNotification : UINotification<UntouchedUIMessage>
+    {
+        private readonly HashSet<string> m_alreadyEmittedElements = [];
 
-    public UIAlertNotification(string name, string messageID) : base(name) => GetUIMessage().messageID = messageID;
+        public UIAlertNotification(string name, string messageID) : base(name) => GetUIMessage().messageID = messageID;
 
-    /// <summary>A reference raises its dot at most once in a run of the game.</summary>
-    public bool notifyOnlyOnce { get; set; }
+        /// <summary>A reference raises its dot at most once in a run of the game.</summary>
+        public bool notifyOnlyOnce { get; set; }
 
-    /// <returns>Whether that raised a dot.</returns>
-    public bool AddUntouchedElementByReference(string reference) =>
-        (!notifyOnlyOnce || m_alreadyEmittedElements.Add(reference)) && GetUIMessage().untouchedElementsByReference.Add(reference);
-
-    /// <returns>Whether there was a dot.</returns>
-    public bool RemoveUntouchedElementByReference(string reference) =>
-        GetUIMessage().untouchedElementsByReference.Remove(reference);
+        /// <returns>Whether that raised a dot.</returns>
+        public bool AddUntouchedElementByReference(string reference) =>
+            (!notifyOnlyOnce || m_alreadyEmittedElements.Add(reference)) && GetUIMessage().untouchedElementsByReference.Add(reference);
+    }
 }

@@ -14,6 +14,33 @@ public sealed class GDColorPalletteDefinition
 public sealed class GDColorPalletteDatabase
 {
     public List<GDColorPalletteDefinition> m_pallettes = [];
+
+    /// <summary>The sets of six colours that a layered button can wear.</summary>
+    public enum GDColorPallettes
+    {
+        GDButton_Blue,
+        GDButton_Red,
+        GDButton_Green,
+        GDButton_Yellow,
+        GDButton_DarkBlue,
+        MasteryRarity_Common,
+        MasteryRarity_Uncommon,
+        MasteryRarity_Rare,
+        MasteryRarity_Epic,
+        MasteryRarity_Legendary,
+        MasteryRarity_Master,
+        GDButton_Gray,
+        PalletteCount,
+        Null,
+    }
+
+    /// <summary>What a set of colours is meant for.</summary>
+    public enum GDColorPalletteTypes
+    {
+        GDButton,
+        MasteryRarity,
+        TypeCount,
+    }
 }
 
 /// <summary>Resolves the looks of the layered buttons.</summary>

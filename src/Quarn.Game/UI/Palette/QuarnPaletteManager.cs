@@ -6,7 +6,7 @@ public static class QuarnPaletteManager
     private const string c_schemeKey = "brelk_local_settings_color";
 
     private static readonly RuntimeLocal<Dictionary<string, QuarnPaletteDatabase>> s_loaded = new(() => []);
-    private static readonly RuntimeLocal<QuarnPaletteDatabase> m_paletteDatabase = new();
+    private static readonly RuntimeLocal<QuarnPaletteDatabase> s_paletteDatabase = new();
 
     public static string GetDatabaseName(int index) => index switch
     {
@@ -24,21 +24,31 @@ public static class QuarnPaletteManager
         Preferences.Save();
     }
 
-    public static QuarnPaletteDatabase SetColorDatabase() => m_paletteDatabase.Value = Load(GetColorIndex());
+    /// <summary>The database that was loaded last.</summary>
+    public static QuarnPaletteDatabase? m_paletteDatabase => s_paletteDatabase.Value;
 
-    public static Color GetColor(QuarnColorPalettes color) => ColorIn(SetColorDatabase(), color);
+    public static void SetColorDatabase() => s_paletteDatabase.Value = Load(GetColorIndex());
+
+    public static Color GetColor(QuarnColorPalettes color) => ColorIn(Current(), color);
 
     public static QuarnFontPaletteDefinition GetFontDefinition(QuarnFontPalettes font) =>
-        SetColorDatabase().fontPalettes.ElementAtOrDefault((int)font) ?? new();
+        Current().fontPalettes.ElementAtOrDefault((int)font) ?? new();
 
     public static QuarnImagePaletteDefinition GetImageDefinition(QuarnImagePalettes image) =>
-        SetColorDatabase().imagePalettes.ElementAtOrDefault((int)image) ?? new();
+        Current().imagePalettes.ElementAtOrDefault((int)image) ?? new();
 
     /// <summary>The swatch that stands for a scheme.</summary>
     public static Color GetColorForSettings(int index) => ColorIn(Load(index), QuarnColorPalettes.Button1Enabled);
 
     private static Color ColorIn(QuarnPaletteDatabase database, QuarnColorPalettes entry) =>
         database.colorPalettes.ElementAtOrDefault((int)entry)?.color ?? Color.White;
+
+    /// <summary>The database of the scheme that the preference names at this moment.</summary>
+    private static QuarnPaletteDatabase Current()
+    {
+        SetColorDatabase();
+        return m_paletteDatabase!;
+    }
 
     private static QuarnPaletteDatabase Load(int index)
     {

@@ -11,6 +11,7 @@ public sealed class InfoPopupButton : Component
     private CasualViewController m_parentController = null!;
     private IInfoText? m_infoText;
     private bool m_isResearch;
+    private string? m_name;
     private string? m_description;
     private Func<(string Name, string Description)>? m_generatePopupContents;
 
@@ -31,7 +32,7 @@ public sealed class InfoPopupButton : Component
     /// <summary>The popup opens beside the name, and so does not repeat it.</summary>
     public void Initialize(CasualViewController parentController, string? name, string? description)
     {
-        (m_parentController, m_description) = (parentController, description);
+        (m_parentController, m_name, m_description) = (parentController, name, description);
         Owner.SetActive(!string.IsNullOrEmpty(description));
     }
 
@@ -49,7 +50,7 @@ public sealed class InfoPopupButton : Component
     public void OnButtonPress()
     {
         if (m_generatePopupContents is not null)
-            m_description = m_generatePopupContents().Description;
+            (m_name, m_description) = m_generatePopupContents();
         if (m_activeInfoPopupView.Value.IsAlive())
             return;
 

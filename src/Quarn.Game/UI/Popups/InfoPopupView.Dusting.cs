@@ -20,7 +20,7 @@ public sealed partial class InfoPopupView
 
     private string DustItem => m_game.dataCacheController.researchSystem.dustOutputItem;
 
-    private long DustOutput => Quantities.Multiply(m_dustingAmount, m_dustable?.dustOutputAmount ?? 0);
+    private long DustOutput => m_dustable!.dustOutputAmount * m_dustingAmount;
 
     /// <summary>Goes round from the most that can be dusted to one, and back.</summary>
     public void ChangeDustingAmount(long delta)
@@ -37,7 +37,7 @@ public sealed partial class InfoPopupView
 
         m_game.quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{DustOutput}");
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Dust);
-        RefreshDusting();
+        ReadQuantity();
         if (m_quantity == 0)
             Hide();
     }
@@ -45,7 +45,7 @@ public sealed partial class InfoPopupView
     protected override void OnFrame()
     {
         if (m_dustable is not null && Held(m_dustable.dustInputItem) != m_quantity)
-            RefreshDusting();
+            ReadQuantity();
     }
 
     private long Held(string item) => m_game.inventoryController.QuantityOfItem(item);
@@ -58,15 +58,17 @@ public sealed partial class InfoPopupView
             return;
 
         m_dustingOutputName = m_game.inventoryController.GetItemDetails(DustItem).readableName;
+        ReadQuantity();
+    }
+
+    private void ReadQuantity()
+    {
+        m_quantity = Held(m_dustable!.dustInputItem);
         RefreshDusting();
     }
 
     private void RefreshDusting()
     {
-        if (m_dustable is null)
-            return;
-
-        m_quantity = Held(m_dustable.dustInputItem);
         m_dustingAmount = Math.Min(Math.Max(m_dustingAmount, 1), m_quantity);
         foreach (var button in (ReadOnlySpan<QuarnButton>)[m_dustingButton, m_decreaseDustingButton, m_increaseDustingButton])
             button.SetInteractable(m_quantity > 0);

@@ -95,6 +95,7 @@ public partial class OkPopup : PopupView
 
     private void LabelButtons(string okText, string? cancelText)
     {
+        m_okButton.Owner.SetActive(true);
         m_okButtonText.SetText(okText, false);
         if (cancelText is not null)
             m_cancelButtonText?.SetText(cancelText, false);

@@ -1,4 +1,5 @@
 using Quarn.Engine.Storage;
+using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Social.Screens;
 using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
@@ -14,6 +15,7 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
 
     private readonly Queue<string> m_notificationsQueue = [];
     private QuarnMessageController m_quarnMessageController = null!;
+    private GlobalLeaderboardController m_globalLeaderboardController = null!;
     private BrelkUnsubscriber<string>? m_signalHandle;
     private OkPopup? m_currentOkPopup;
     private OkPopup? m_savingRefusedPopup;
@@ -82,7 +84,7 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
         if (IsInActionPhase())
             return;
 
-        foreach (var message in m_game.globalLeaderboardController.ConsumeLeaderboardResults())
+        foreach (var message in m_globalLeaderboardController.ConsumeLeaderboardResults())
         {
             var popup = LeaderboardResultsView.Template.Instantiate(Owner);
             popup.Initialize(this, message);

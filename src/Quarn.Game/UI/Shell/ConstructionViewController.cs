@@ -26,7 +26,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     {
         m_game = (QuarnGame)parentController.m_ActiveGame;
         InitializeMachine();
-        m_quarnMessageController = m_game.quarnMessageController;
+        (m_quarnMessageController, m_globalLeaderboardController) = (m_game.quarnMessageController, m_game.globalLeaderboardController);
         base.Initialize(parentController);
         m_signalHandle = m_quarnMessageController.SubscribeToQuarnMessage(this);
         ShowAnnouncement();

@@ -6,7 +6,7 @@ namespace Quarn.Game.UI.Text;
 /// <summary>Abbreviations, separators and ordinals, in the device's culture.</summary>
 public static class TextHelper
 {
-    private const long c_thousandsThreshold = 10_000;
+    internal const long c_thousandsThreshold = 10_000;
     private const char c_thinSpace = '\u2009';
 
     public static string AbbreviateWithThousandsThreshold(
@@ -37,13 +37,6 @@ public static class TextHelper
 
     public static string CondenseString(float quantity) =>
         AbbreviateWithThousandsThreshold(quantity, truncatedDecimalPlaces: GetNumberOfTrailingZeros(quantity) > 5 ? 2 : 0);
-
-    public static string AbbreviateQuantityWhenPossible(float quantity) => GetNumberOfTrailingZeros(quantity) switch
-    {
-        <= 1 => quantity.ToString(),
-        2 => AbbreviateWithThousandsThreshold(quantity, c_thousandsThreshold, 1, 0),
-        _ => AbbreviateWithThousandsThreshold(quantity, c_thousandsThreshold, 0, 0),
-    };
 
     public static string AddThousandsSeperators(long amount) => amount.ToString("n0");
 

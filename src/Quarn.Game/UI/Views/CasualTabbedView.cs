@@ -23,9 +23,10 @@ public class CasualTabbedView<T> : CasualView where T : Component
     /// <summary>If it was the active panel, the first that remains becomes so. Nothing is hidden or shown.</summary>
     public virtual void RemovePanel(string name)
     {
-        if (!m_tabbedPanels.Remove(name) || !m_tabs.Remove(name, out var tab))
+        if (!m_tabbedPanels.ContainsKey(name) || !m_tabs.Remove(name, out var tab))
             return;
 
+        m_tabbedPanels.Remove(name);
         tab.Owner.SetActive(false);
         if (name == m_activePanelName && m_tabs.Count > 0)
             m_activePanelName = m_tabs.GetAt(0).Key;
@@ -41,7 +42,7 @@ public class CasualTabbedView<T> : CasualView where T : Component
         if (name == m_activePanelName)
             return;
 
-        OnSwitchTab(m_tabs.GetValueOrDefault(m_activePanelName), m_tabs[name]);
+        OnSwitchTab(m_tabs.GetValueOrDefault(m_activePanelName), m_tabs.GetValueOrDefault(name));
         if (m_activePanel is { } active)
             active.Hide(Enter);
         else

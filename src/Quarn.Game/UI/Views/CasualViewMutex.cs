@@ -38,7 +38,8 @@ public sealed class CasualViewMutex
 
     /// <summary>
     /// Ends a hold, at the latest, when a popup is gone. The back key closes a popup without running its callbacks, so a hold
-    /// that only a callback released would keep its group shut, and the popup could not open again, for the rest of the run.
+    /// that only a callback released would keep its group shut, and the popup could not open again, for the rest of the run:
+    /// a player who closed the converter's question about a large trade with Escape could never trade that much again.
     /// </summary>
     public void ReleaseWhenDestroyed(Label label, CasualViewBase? popup) => m_holders.Add((label, popup));
 }

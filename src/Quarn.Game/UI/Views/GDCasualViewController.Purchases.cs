@@ -49,7 +49,7 @@ public partial class GDCasualViewController
     public void CheckEventTickets() => ShowAlerts(Game().eventTickets.GetActiveTickets().Select(ticket => ticket.AlertRef));
 
     /// <summary>Opens, all at once, a picture for each of these alerts that has not been seen in this run.</summary>
-    public void ShowAlerts(IEnumerable<string?> references)
+    private void ShowAlerts(IEnumerable<string?> references)
     {
         if (!Game().IsOnlineAndTimeValid())
             return;

@@ -83,7 +83,7 @@ public sealed class ObservableTests : IDisposable
     {
         Preferences.SetString("dots", "damaged");
 
-        var channel = new UIAlertNotification("dots", "quest-dot");
+        var channel = new UIAlertController.UIAlertNotification("dots", "quest-dot");
 
         Assert.Equal("quest-dot", channel.GetUIMessage().messageID);
         Assert.True(channel.AddUntouchedElementByReference("ore"));

@@ -52,15 +52,17 @@ public sealed class AnnouncementAndAlertTests
     public void OnlyAnAlertThatIsClosedByItsCrossCountsAsSeen()
     {
         using var rig = StartWithAlerts();
+        foreach (var ticket in new[] { "twice_ticket", "missing_ticket", "always_ticket" })
+            rig.Give(ticket);
         var views = SceneLoader.Find<GDCasualViewController>()!;
-        views.ShowAlerts(["twice", "missing", "always"]);
+        views.CheckEventTickets();
         rig.PressBack();
         rig.Run(0.5);
         rig.Click("Close");
         rig.Run(0.5);
         Assert.Equal((0, 1), (rig.Game.alerts.Get("twice")!.GetShowCount(), rig.Game.alerts.Get("always")!.GetShowCount()));
 
-        views.ShowAlerts(["twice", "always"]);
+        views.CheckEventTickets();
         rig.Step();
         Assert.Single(rig.FindAll<URLImagePopup>());
     }
@@ -83,5 +85,8 @@ public sealed class AnnouncementAndAlertTests
         new RDAlert { reference = "twice", eventSchedule = "noons", maxShowCount = 2, priority = 5 },
         new RDAlert { reference = "always", eventSchedule = "noons", priority = 1 },
         new RDAlert { reference = "unscheduled" },
-        new RDAlert { reference = "for_nobody", eventSchedule = "noons", userSegments = ["missing"] }).Start();
+        new RDAlert { reference = "for_nobody", eventSchedule = "noons", userSegments = ["missing"] },
+        new RDEventTicketItem("twice_ticket") { duration = 100, alertRef = "twice" },
+        new RDEventTicketItem("missing_ticket") { duration = 100, alertRef = "missing" },
+        new RDEventTicketItem("always_ticket") { duration = 100, alertRef = "always" }).Start();
 }

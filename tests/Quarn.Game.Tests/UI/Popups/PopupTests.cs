@@ -40,6 +40,20 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AnOkClickedTwiceAsThePopupAppearsAnswersOnce()
+    {
+        var popup = Ask("Sure?");
+        m_rig.Step();
+        Assert.Equal(CasualViewBase.ViewState.Showing, popup.m_currentState);
+        m_rig.Click("OK");
+        if (m_rig.CanClick("OK"))
+            m_rig.Click("OK");
+        m_rig.Run(1);
+
+        Assert.Equal(["ok"], m_calls);
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheTopmostLivePopupThatAllowsIt()
     {
         OkPopup[] popups = [Ask("lowest"), Ask("lower"), Ask("destroyed"), Ask("firm", allowsBack: false)];

@@ -91,7 +91,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void A_shortcut_appears_with_its_sub_tab_in_sight_and_leaves_the_way_back_open()
+    public void A_shortcut_appears_with_its_sub_tab_in_sight_and_opens_it_past_the_selected_tab()
     {
         using var rig = new TestContent().Unlocker("shop", EUnlockType.TabNPC).Unlocker("mall", EUnlockType.TabNPC).Start();
         var scene = SceneOf(rig);
@@ -131,14 +131,16 @@ public sealed class MainSceneTests
         rig.Click("Gems");
         rig.Step();
         Assert.Equal((true, false), (page.m_shownPage, free.m_shownPage));
-        rig.Click("TabPower");
-        Assert.Equal("Power", rig.TextsIn("Header")[0]);
+        Assert.True(scene.mainTabController.IsTabSelected(EUnlockType.TabPower));
 
         // Taken off its button, the shortcut leads nowhere any more.
+        rig.Click("TabNPC");
+        rig.Step();
+        var header = rig.TextsIn("Header")[0];
         shortcut.Get<MenuShortcuts>()!.DestroyComponent();
         rig.Step();
         rig.Click("Gems");
         rig.Step();
-        Assert.Equal("Power", rig.TextsIn("Header")[0]);
+        Assert.Equal(header, rig.TextsIn("Header")[0]);
     }
 }

@@ -49,4 +49,6 @@ public class ConstructionPageView : Component
     public void ShowRedDotNotification(bool show) => m_tabButton!.ShowRedDotNotification(show);
 
     public void ShowGreenDotNotification(bool show) => m_tabButton!.ShowGreenDotNotification(show);
+
+    protected override void OnDestroyed() => m_tabButton = null;
 }

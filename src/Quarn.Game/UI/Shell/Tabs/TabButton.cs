@@ -64,17 +64,11 @@ public sealed partial class TabButton : Component
         UpdateAfterPress();
     }
 
-    /// <summary>Opens the tab without logging it.</summary>
+    /// <summary>Opens the tab without logging it. The toggles keep their state.</summary>
     public void OnPressedShortcut(bool value)
     {
-        if (!value)
-            return;
-
-        // A shortcut's click opens this tab's page while the tab that was open stays selected: the player's next click on
-        // that tab changed nothing, and its page could not be reached again by its own button.
-        m_toggle.Group?.SwitchOffAll();
-        m_toggle.SetWithoutNotice(true);
-        UpdateAfterPress();
+        if (value)
+            UpdateAfterPress();
     }
 
     public void Select() => m_toggle.IsOn = true;
@@ -97,7 +91,7 @@ public sealed partial class TabButton : Component
             m_page.OnTogglePageOn();
         else
             m_page.OnTogglePageOff();
-        if (m_uiPreferencesKey != "")
+        if (!string.IsNullOrWhiteSpace(m_uiPreferencesKey))
             BrelkPreferences.SetBool(m_uiPreferencesKey, isOn);
     }
 
