@@ -118,11 +118,11 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
     public long GetBoostedMaxCap(Recipe? recipe) =>
         recipe is null
             ? 0
-            : Math.Max(1, Quantities.Add(recipe.maxCapacity, m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe)));
+            : Math.Max(1, recipe.maxCapacity + m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long GetBoostedVolume(Recipe recipe) =>
-        Quantities.Add(recipe.volume, m_equipmentController.GetVolumeAmountUpForRecipe(recipe));
+        recipe.volume + m_equipmentController.GetVolumeAmountUpForRecipe(recipe);
 
     /// <summary>Whether the player holds the ingredients of one job.</summary>
     public bool CanAffordToProduce(Recipe recipe)
@@ -130,7 +130,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         var volume = GetBoostedVolume(recipe);
         foreach (var regent in recipe.regents)
         {
-            if (regent.QuantityHeld(m_inventoryController) < Quantities.Multiply(regent.quantity, volume))
+            if (regent.QuantityHeld(m_inventoryController) < regent.quantity * volume)
                 return false;
         }
 

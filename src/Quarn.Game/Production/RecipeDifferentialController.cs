@@ -10,8 +10,6 @@ public sealed class RecipeDifferentialController(
     ResearchController research,
     SpeedBoosterController speedBoosters) : BrelkController
 {
-    private readonly List<ResearchSlotItem> m_activeSlots = [];
-
     public Dictionary<string, Differential> recipeDifferentials { get; } = [];
 
     public override void Update(float deltaTime)
@@ -71,7 +69,7 @@ public sealed class RecipeDifferentialController(
 
     private void UpdateResearchProgressDifferentials()
     {
-        foreach (var slot in research.GetAllActiveResearchSlotItemsInOrder(m_activeSlots))
+        foreach (var slot in research.GetAllActiveResearchSlotItemsInOrder())
             UpdateResearchDifferential(slot);
     }
 

@@ -82,11 +82,9 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
     }
 
     /// <summary>The slots that are spending.</summary>
-    /// <param name="reused">Is refilled and returned, for callers that ask every frame.</param>
-    public List<ResearchSlotItem> GetAllActiveResearchSlotItemsInOrder(List<ResearchSlotItem>? reused = null)
+    public List<ResearchSlotItem> GetAllActiveResearchSlotItemsInOrder()
     {
-        var active = reused ?? [];
-        active.Clear();
+        List<ResearchSlotItem> active = [];
         for (int index = 0, count = SlotCount; index < count; index++)
         {
             var slot = GetSlot(index);
@@ -154,7 +152,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
 
     public void UpdateResearchItemProgress(IResearchable researchable, ResearchSlotItem slot, long resourceSpent)
     {
-        researchable.SetResearchProgress(Quantities.Add(researchable.GetResearchProgress(), resourceSpent));
+        researchable.SetResearchProgress(researchable.GetResearchProgress() + resourceSpent);
         if (!IsPaidOff(researchable))
             return;
 
