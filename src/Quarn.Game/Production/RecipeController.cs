@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Progression.Quests;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -12,28 +14,37 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         ["power", "resource_1", "resource_2", "resource_3", "resource_4", "resource_5"];
 
     private readonly QuarnInventoryController m_inventoryController;
+    private readonly BrelkTimeController m_time;
     private readonly ConstructionController m_constructionController;
     private readonly FTUEController m_ftueController;
     private readonly UIAlertController m_uiAlertController;
     private readonly SpeedBoosterController m_speedBoosterController;
+    private readonly ResearchController m_researchController;
     private readonly EquipmentController m_equipmentController;
     private readonly CasualTallex m_tallexController;
     private readonly BrelkUnsubscriber<List<Unlocker>> m_ftueSignalHandle;
 
     public RecipeController(
         QuarnInventoryController inventory,
+        BrelkTimeController time,
+        QuestController quests,
         ConstructionController construction,
         FTUEController ftue,
         UIAlertController alerts,
         SpeedBoosterController speedBoosters,
+        ResearchController research,
         EquipmentController equipment,
         CasualTallex tallex)
     {
+        // The quests are not kept: they hear of every transaction on their own.
+        _ = quests;
         m_inventoryController = inventory;
+        m_time = time;
         m_constructionController = construction;
         m_ftueController = ftue;
         m_uiAlertController = alerts;
         m_speedBoosterController = speedBoosters;
+        m_researchController = research;
         m_equipmentController = equipment;
         m_tallexController = tallex;
         m_ftueSignalHandle = ftue.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);

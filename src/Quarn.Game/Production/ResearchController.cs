@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Social.Notifications;
 using Quarn.Game.UI.Notices;
 
@@ -10,6 +11,7 @@ namespace Quarn.Game.Production;
 public sealed partial class ResearchController : BrelkController, IBrelkObserver<UntouchedUIMessage>
 {
     private readonly QuarnInventoryController m_inventoryController;
+    private readonly BrelkTimeController m_time;
     private readonly ConstructionController m_constructionController;
     private readonly QuarnMessageController m_quarnMessageController;
     private readonly UIAlertController m_uiAlertController;
@@ -23,6 +25,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
 
     public ResearchController(
         QuarnInventoryController inventory,
+        BrelkTimeController time,
         ConstructionController construction,
         QuarnMessageController messages,
         UIAlertController alerts,
@@ -30,6 +33,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         SpeedBoosterController speedBoosters)
     {
         m_inventoryController = inventory;
+        m_time = time;
         m_constructionController = construction;
         m_quarnMessageController = messages;
         m_uiAlertController = alerts;

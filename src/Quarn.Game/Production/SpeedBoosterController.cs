@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Production;
 
@@ -7,9 +8,12 @@ namespace Quarn.Game.Production;
 /// Keeps the speed-ups: boosters, each bought for one recipe, and global boosts. A percentage of 10 means +10 %.
 /// </summary>
 public sealed partial class SpeedBoosterController(
-    SharedDataCacheController dataCache, QuarnInventoryController inventory, CasualTallex tallex)
+    SharedDataCacheController dataCache, QuarnInventoryController inventory, BrelkTimeController time, CasualTallex tallex)
     : BrelkController, IInventoryProgressTracker
 {
+    // Boosts count down by frame time, not by the clock.
+    private readonly BrelkTimeController m_timeController = time;
+
     public const int TEMP_MAX_SPEED_BOOSTERS = 50;
 
     private readonly List<SpeedBoosterSlotItem> m_expiredBoosterSlots = [];
