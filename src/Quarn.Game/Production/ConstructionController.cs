@@ -75,9 +75,6 @@ public sealed partial class ConstructionController(
     /// <inheritdoc cref="SharedDataCacheController.GetRecipe"/>
     public Recipe? GetRecipe(string? reference) => dataCache.GetRecipe(reference);
 
-    /// <inheritdoc cref="SharedDataCacheController.GetRecipeOfProduct"/>
-    public Recipe? GetRecipeOfProduct(string productRef) => dataCache.GetRecipeOfProduct(productRef);
-
     public List<Recipe> GetAllRecipes() => dataCache.GetAllRecipes();
 
     public List<Recipe> GetRecipesWithNoRecipeButQuantity() => dataCache.GetRecipesWithNoRecipeButQuantity();
