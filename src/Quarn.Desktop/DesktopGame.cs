@@ -7,6 +7,7 @@ using Quarn.Engine.Audio;
 using Quarn.Engine.Tree;
 using Quarn.Game.Data.Loading;
 using Quarn.Game.Platform;
+using Quarn.Game.Production;
 using Quarn.Game.Scenes;
 using Quarn.Platform;
 
@@ -68,6 +69,7 @@ internal static class DesktopGame
     {
         ProfileOptimization.SetProfileRoot(folder.Root);
         ProfileOptimization.StartProfile("startup.profile");
+        CatchUpCompilation.StartInBackground();
     }
 
     // Each start, reset and return from a zone ends in the main scene, and leaves what it loaded and built before as garbage.

@@ -20,7 +20,7 @@ public sealed class AutomaticConversionController(SharedDataCacheController data
     public void PerformConversion(AutoConversion conversion)
     {
         var (from, to) = (conversion.inputItemRef, conversion.outputItemRef);
-        var excess = Quantities.Subtract(inventory.QuantityOfItem(from), conversion.amountToLeave);
+        var excess = inventory.QuantityOfItem(from) - conversion.amountToLeave;
         if (excess <= 0)
             return;
 

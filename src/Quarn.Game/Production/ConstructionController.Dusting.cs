@@ -22,5 +22,5 @@ public sealed partial class ConstructionController
 
     private bool GiveDust(IDustable dustable, long count) =>
         inventory.Transaction(
-            DustItem, Quantities.Multiply(count, dustable.dustOutputAmount), c_dustingEvent, dustable.dustInputItem);
+            DustItem, count * dustable.dustOutputAmount, c_dustingEvent, dustable.dustInputItem);
 }

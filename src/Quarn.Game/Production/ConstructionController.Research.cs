@@ -23,11 +23,12 @@ public sealed partial class ConstructionController
             list.Add(researchable);
     }
 
+    /// <summary>Only for a researchable that has level gates, as an upgradable does: the others have none at all.</summary>
     public bool CanAffordToProduce(IResearchable researchable) =>
-        CanAffordToProduce(researchable.GetCostsDict(), researchable.GetDictionaryLevelGates());
+        CanAffordToProduce(researchable.GetCostsDict(), researchable.GetDictionaryLevelGates()!);
 
-    public bool CanAffordToProduce(OrderedDictionary<string, long> costs, OrderedDictionary<string, long>? levelGates) =>
-        HoldsAll(costs) && (levelGates is null || HoldsAll(levelGates));
+    public bool CanAffordToProduce(OrderedDictionary<string, long> costs, OrderedDictionary<string, long> levelGates) =>
+        HoldsAll(costs) && HoldsAll(levelGates);
 
     /// <summary>Null for a free slot, and for one whose research has gone from the reference data.</summary>
     public IResearchable? GetResearchable(ResearchSlotItem researchSlotItem)

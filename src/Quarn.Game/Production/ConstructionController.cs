@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Timing;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -9,9 +10,17 @@ public sealed partial class ConstructionController(
     SharedDataCacheController dataCache,
     QuarnInventoryController inventory,
     ZoneController zones,
+    Localizations localization,
     FTUEController ftue,
+    RewardGroupsController rewardGroups,
+    BrelkTimeController time,
     UIAlertController alerts) : BrelkController
 {
+    // Handed over with the rest at creation; nothing here has a use for them.
+    private readonly Localizations m_localizationController = localization;
+    private readonly RewardGroupsController m_rewardGroupsController = rewardGroups;
+    private readonly BrelkTimeController m_time = time;
+
     private const string c_excessiveUpgradeEvent = "remove_excessive_resource_upgrade";
     private const double c_leastPowerGrowth = 0.01;
 
@@ -65,9 +74,6 @@ public sealed partial class ConstructionController(
 
     /// <inheritdoc cref="SharedDataCacheController.GetRecipe"/>
     public Recipe? GetRecipe(string? reference) => dataCache.GetRecipe(reference);
-
-    /// <inheritdoc cref="SharedDataCacheController.GetRecipeOfProduct"/>
-    public Recipe? GetRecipeOfProduct(string productRef) => dataCache.GetRecipeOfProduct(productRef);
 
     public List<Recipe> GetAllRecipes() => dataCache.GetAllRecipes();
 

@@ -15,10 +15,11 @@ public sealed class EquipmentController(
     public const string c_equipmentItemRef = "equip";
     public const string c_equipmentUpgradableItemRef = "equip_slots";
 
-    // The sums over the equipped pieces, by effect and product. The effects are few, and a catch-up asks for them in each of its
-    // steps, before a table keyed by their enumeration would have been optimised.
-    private readonly List<EffectSums> m_equippedEffects = [];
     private bool m_equippedTraitsDirty = true;
+    private readonly List<EquipmentTrait> m_equippedTraits = [];
+
+    // The sums, by the effect's name followed by the product.
+    private readonly Dictionary<string, double> m_equippedEffects = [];
     private RuntimeItemModelDataCache<Equipment, RDEquipment> m_equipmentCache = null!;
     private EquipmentSlotItem? m_slotItem;
 
@@ -56,14 +57,7 @@ public sealed class EquipmentController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (reference != c_equipmentUpgradableItemRef || delta == 0)
-            return;
-
-        // The slots that count change with the level. A closed slot still holds its piece, which would count on while the
-        // slot stays closed, and not at once when it opens again. Slots close when a correction from the inventory service
-        // brings the level down; prestige keeps it.
-        SetEquipmentDirty(true);
-        if (delta > 0)
+        if (reference == c_equipmentUpgradableItemRef && delta > 0)
             alerts.AddCustomKeyAsUntouched(c_equipmentUpgradableItemRef);
     }
 
@@ -71,17 +65,14 @@ public sealed class EquipmentController(
 
     public int GetSlotCount() => Math.Clamp(dataCache.GetEquipmentSlotCount(), 0, c_maxEquipmentSlotsHardLimit);
 
-    /// <summary>A piece that was in another slot, even a closed one, leaves it. Without a piece, the slot is emptied.</summary>
+    /// <summary>A piece that was in another slot leaves it. Without a piece, the slot is emptied.</summary>
     public void SetSlotItem(int slot, EquipmentItem? item)
     {
         if (!IsOpen(slot))
             return;
 
         SetEquipmentDirty(true);
-        // Closed slots too: a closed slot keeps its piece to have it again when it opens, and one that kept this piece would
-        // then count it a second time beside the open slot it is put in now. Slots close as the level comes down, which a
-        // correction from the inventory service can do.
-        for (var other = 0; other < c_maxEquipmentSlotsHardLimit; other++)
+        for (var other = 0; other < GetSlotCount(); other++)
         {
             if (other == slot)
                 Slots.SetEquipmentAtSlot(slot, item?.m_reference ?? "");
@@ -135,7 +126,11 @@ public sealed class EquipmentController(
     public void SetEquipmentDirty(bool dirty)
     {
         if (dirty)
+        {
+            m_equippedTraits.Clear();
             m_equippedEffects.Clear();
+        }
+
         m_equippedTraitsDirty = dirty;
     }
 
@@ -144,14 +139,25 @@ public sealed class EquipmentController(
     public double GetAmountForEquipmentType(EEquipmentEffect effect, string reference)
     {
         if (m_equippedTraitsDirty)
-            SumEquippedTraits();
-        foreach (var sums in m_equippedEffects)
         {
-            if (sums.effect == effect)
-                return sums.amounts.TryGetValue(reference, out var total) ? total.amount : 0;
+            foreach (var piece in GetEquippedEquipmentItems())
+                m_equippedTraits.AddRange(piece.GetEquipmentTraits());
+            m_equippedTraitsDirty = false;
         }
 
-        return 0;
+        var key = effect.ToString() + reference;
+        if (m_equippedEffects.TryGetValue(key, out var known))
+            return known;
+
+        double sum = 0;
+        foreach (var trait in m_equippedTraits)
+        {
+            if (trait.traitType == (int)effect && trait.thingRef == reference)
+                sum += trait.amount;
+        }
+
+        m_equippedEffects[key] = sum;
+        return sum;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -171,28 +177,4 @@ public sealed class EquipmentController(
         GetAmountForEquipmentType(effect, recipe.constructionItemReference);
 
     private bool IsOpen(int slot) => slot >= 0 && slot < GetSlotCount();
-
-    private void SumEquippedTraits()
-    {
-        var equipped = GetEquippedEquipmentItems().SelectMany(piece => piece.GetEquipmentTraits());
-        foreach (var traits in equipped.GroupBy(trait => trait.traitType))
-        {
-            var amounts = traits.AggregateBy(trait => trait.thingRef, 0.0, (sum, trait) => sum + trait.amount)
-                .ToDictionary(sum => sum.Key, sum => new Total(sum.Value));
-            m_equippedEffects.Add(new((EEquipmentEffect)traits.Key, amounts));
-        }
-
-        SetEquipmentDirty(false);
-    }
-
-    private sealed class EffectSums(EEquipmentEffect effect, Dictionary<string, Total> amounts)
-    {
-        public EEquipmentEffect effect { get; } = effect;
-
-        public Dictionary<string, Total> amounts { get; } = amounts;
-    }
-
-    // Boxed: a dictionary of references looks up with the code that the rest of the game has long made fast, where one of
-    // numbers would start the catch-up, which reads it in every step, unoptimised.
-    private sealed record Total(double amount);
 }

@@ -6,25 +6,31 @@ namespace Quarn.Game.Production;
 /// <summary>Makes the trades that the player asks of an item converter.</summary>
 public sealed class ItemConverterController : BrelkController, IInventoryProgressTracker, IBrelkObserver<List<Unlocker>>
 {
+    // The owned converters are the construction controller's to keep; this list stays empty.
+    private readonly List<ItemConverter> m_cachedOwnedItemConverters = [];
+    private readonly SharedDataCacheController m_dataCacheController;
     private readonly QuarnInventoryController m_inventoryController;
     private readonly FTUEController m_ftueController;
     private readonly ConstructionController m_constructionController;
     private readonly UIAlertController m_uiAlertController;
     private readonly RecipeController m_recipeController;
+    private readonly BrelkUnsubscriber<List<Unlocker>> m_ftueSignalHandle;
 
     public ItemConverterController(
+        SharedDataCacheController dataCache,
         QuarnInventoryController inventory,
         FTUEController ftue,
         ConstructionController construction,
         UIAlertController alerts,
         RecipeController recipes)
     {
+        m_dataCacheController = dataCache;
         m_inventoryController = inventory;
         m_ftueController = ftue;
         m_constructionController = construction;
         m_uiAlertController = alerts;
         m_recipeController = recipes;
-        ftue.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
+        m_ftueSignalHandle = ftue.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
     }
 
     public override bool PostLoadContent()
@@ -69,8 +75,9 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
 
     /// <summary>The recipe whose capacity limits the converter's output, if there is one.</summary>
     public Recipe? GetOutputRecipeForItemConverter(ItemConverter itemConverter) =>
-        itemConverter is { outputItemRef: { } output, outputItemQuantity: > 0 }
-            ? m_constructionController.GetRecipeOfProduct(output)
+        m_inventoryController.GetItemDetails(itemConverter.outputItemRef).itemType == ConstructionItem.mc_sItemType
+        && itemConverter.outputItemQuantity > 0
+            ? m_constructionController.GetRecipe(Recipe.GetRecipeItemReference(itemConverter.outputItemRef))
             : null;
 
     /// <summary>As many of the conversions as there is input and room for. The last of them need fit only in part.</summary>
@@ -91,12 +98,12 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
 
         if (GetOutputRecipeForItemConverter(itemConverter) is { } recipe)
         {
-            var room = Quantities.Subtract(m_recipeController.GetBoostedMaxCap(recipe), output?.Quantity ?? 0);
+            var room = m_recipeController.GetBoostedMaxCap(recipe) - output!.Quantity;
             var fits = Math.Ceiling((double)room / calculatedOutput);
             possible = long.CreateSaturating(BrelkMath.ClampDouble(possible, 0, fits));
         }
 
-        return new(possible, Math.Max(Quantities.Multiply(possible, calculatedOutput), 0));
+        return new(possible, Math.Max(possible * calculatedOutput, 0));
     }
 
     /// <param name="rewards">What its reward group gave, rolled once and multiplied by the volume; null without one.</param>

@@ -27,12 +27,6 @@ public sealed class OfflineGenerationController(
     public static bool SortResearchSlotItemsByCurrentRate(ResearchSlotItem first, ResearchSlotItem second) =>
         second.currentRate >= first.currentRate;
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        CatchUpCompilation.StartInBackground();
-    }
-
     public override bool PostLoadContent()
     {
         m_playerData = inventory.GetPlayerData()!;

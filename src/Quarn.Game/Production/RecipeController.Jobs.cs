@@ -107,7 +107,7 @@ public sealed partial class RecipeController
 
     /// <summary>One volume for the job that completes, and one for each further cycle that was paid.</summary>
     private static long AwardFor(long volume, long furtherCycles) =>
-        Quantities.Multiply(volume, furtherCycles) is > 0 and var further ? Quantities.Add(further, volume) : volume;
+        volume * furtherCycles is > 0 and var further ? further + volume : volume;
 
     public void UpdateJobProgress(RecipeItem recipeItem, double progress) => recipeItem.currentJobProgress = (float)progress;
 
@@ -118,7 +118,7 @@ public sealed partial class RecipeController
         if (quantity > 0)
             m_inventoryController.TransactUntrackedGeneration(constructionItem.m_reference, quantity);
         if (constructionItem.Quantity is < 0 and var debt)
-            m_inventoryController.TransactUntrackedGeneration(constructionItem.m_reference, Quantities.Subtract(0, debt));
+            m_inventoryController.TransactUntrackedGeneration(constructionItem.m_reference, -debt);
     }
 
     /// <summary>Pays for as many cycles as there are ingredients and room for. The last of them need fit only in part.</summary>
@@ -131,16 +131,16 @@ public sealed partial class RecipeController
     private long SpendRegents(
         ConstructionItem constructionItem, RecipeItem recipeItem, Recipe recipe, long maxCycles, long volume)
     {
-        var underWay = recipeItem.buildInProgress ? volume : 0;
-        var room = Quantities.Subtract(GetBoostedMaxCap(recipe), Quantities.Add(constructionItem.Quantity, underWay));
+        // While a job runs its output is not credited yet, so one volume of room is held back for it.
+        var cap = GetBoostedMaxCap(recipe);
+        var room = (recipeItem.buildInProgress ? cap - volume : cap) - constructionItem.Quantity;
         var cycleCap = Math.Clamp(Quantities.Truncate(Math.Ceiling((double)room / volume)), 0, maxCycles);
         var cycles = CyclesToPurchase(recipe, cycleCap, volume);
         if (cycles == 0)
             return 0;
 
-        var units = Quantities.Multiply(volume, cycles);
         foreach (var regent in recipe.regents)
-            m_inventoryController.TransactUntrackedGeneration(regent.itemName, -Quantities.Multiply(units, regent.quantity));
+            m_inventoryController.TransactUntrackedGeneration(regent.itemName, -(volume * cycles * regent.quantity));
         return cycles;
     }
 

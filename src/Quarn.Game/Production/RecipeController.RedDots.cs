@@ -17,6 +17,9 @@ public sealed partial class RecipeController
     /// <param name="unlocker">Limits the upgrades to those of its category. Null for a recipe that is new as a whole.</param>
     public void TryAddRecipesUpgradablesAsUntouchedResearch(Recipe recipe, Unlocker? unlocker)
     {
+        if (unlocker is not null && unlocker.category != recipe.category && unlocker.category != recipe.bonusCategory)
+            return;
+
         foreach (var (upgradable, category, unlockType) in recipe.allUpgradables)
         {
             if (unlocker is null || unlocker.category == category)

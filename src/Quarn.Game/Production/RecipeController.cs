@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Progression.Quests;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production;
@@ -12,28 +14,37 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         ["power", "resource_1", "resource_2", "resource_3", "resource_4", "resource_5"];
 
     private readonly QuarnInventoryController m_inventoryController;
+    private readonly BrelkTimeController m_time;
     private readonly ConstructionController m_constructionController;
     private readonly FTUEController m_ftueController;
     private readonly UIAlertController m_uiAlertController;
     private readonly SpeedBoosterController m_speedBoosterController;
+    private readonly ResearchController m_researchController;
     private readonly EquipmentController m_equipmentController;
     private readonly CasualTallex m_tallexController;
     private readonly BrelkUnsubscriber<List<Unlocker>> m_ftueSignalHandle;
 
     public RecipeController(
         QuarnInventoryController inventory,
+        BrelkTimeController time,
+        QuestController quests,
         ConstructionController construction,
         FTUEController ftue,
         UIAlertController alerts,
         SpeedBoosterController speedBoosters,
+        ResearchController research,
         EquipmentController equipment,
         CasualTallex tallex)
     {
+        // The quests are not kept: they hear of every transaction on their own.
+        _ = quests;
         m_inventoryController = inventory;
+        m_time = time;
         m_constructionController = construction;
         m_ftueController = ftue;
         m_uiAlertController = alerts;
         m_speedBoosterController = speedBoosters;
+        m_researchController = research;
         m_equipmentController = equipment;
         m_tallexController = tallex;
         m_ftueSignalHandle = ftue.SubscribeToUnlockUpdates(this, signalOnSubscribe: true);
@@ -118,11 +129,11 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
     public long GetBoostedMaxCap(Recipe? recipe) =>
         recipe is null
             ? 0
-            : Math.Max(1, Quantities.Add(recipe.maxCapacity, m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe)));
+            : Math.Max(1, recipe.maxCapacity + m_equipmentController.GetMaxCapUpAmountUpForRecipe(recipe));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long GetBoostedVolume(Recipe recipe) =>
-        Quantities.Add(recipe.volume, m_equipmentController.GetVolumeAmountUpForRecipe(recipe));
+        recipe.volume + m_equipmentController.GetVolumeAmountUpForRecipe(recipe);
 
     /// <summary>Whether the player holds the ingredients of one job.</summary>
     public bool CanAffordToProduce(Recipe recipe)
@@ -130,7 +141,7 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         var volume = GetBoostedVolume(recipe);
         foreach (var regent in recipe.regents)
         {
-            if (regent.QuantityHeld(m_inventoryController) < Quantities.Multiply(regent.quantity, volume))
+            if (regent.QuantityHeld(m_inventoryController) < regent.quantity * volume)
                 return false;
         }
 

@@ -4,13 +4,30 @@ namespace Quarn.Game.Production;
 /// Works out in every frame how fast each resource is made and used. The figures follow from the rates that are set, so they take
 /// no notice of a full store or of a missing ingredient.
 /// </summary>
-public sealed class RecipeDifferentialController(
-    ConstructionController construction,
-    RecipeController recipes,
-    ResearchController research,
-    SpeedBoosterController speedBoosters) : BrelkController
+public sealed class RecipeDifferentialController : BrelkController
 {
-    private readonly List<ResearchSlotItem> m_activeSlots = [];
+    private readonly ConstructionController m_constructionController;
+    private readonly RecipeController m_recipeController;
+    private readonly ResearchController m_researchController;
+    private readonly SpeedBoosterController m_speedBoosterController;
+    private readonly InventoryController m_inventoryController;
+
+    public RecipeDifferentialController(
+        ConstructionController construction,
+        RecipeController recipes,
+        ResearchController research,
+        SpeedBoosterController speedBoosters,
+        EquipmentController equipment,
+        InventoryController inventory)
+    {
+        // What equipment adds comes through the recipes' rates, so it is not kept.
+        _ = equipment;
+        m_constructionController = construction;
+        m_recipeController = recipes;
+        m_researchController = research;
+        m_speedBoosterController = speedBoosters;
+        m_inventoryController = inventory;
+    }
 
     public Dictionary<string, Differential> recipeDifferentials { get; } = [];
 
@@ -42,7 +59,7 @@ public sealed class RecipeDifferentialController(
 
     /// <summary>The fraction of its cost item's production that one research takes; null when none is made.</summary>
     public double? GetResearchOverdraw(IResearchable researchable) =>
-        -Find(researchable.costItemRef)?.GetRecipeOverdraw(researchable.GetBuyName() ?? "");
+        -Find(researchable.costItemRef)?.GetRecipeOverdraw(researchable.GetBuyName()!);
 
     /// <summary>Adds the present rates to whatever has been recorded.</summary>
     public void UpdateDifferentials()
@@ -65,13 +82,13 @@ public sealed class RecipeDifferentialController(
 
     private void UpdateRecipeGenerationDifferentials()
     {
-        foreach (var recipe in construction.GetAllActiveRecipesInOrder())
+        foreach (var recipe in m_constructionController.GetAllActiveRecipesInOrder())
             UpdateRecipeDifferentials(recipe);
     }
 
     private void UpdateResearchProgressDifferentials()
     {
-        foreach (var slot in research.GetAllActiveResearchSlotItemsInOrder(m_activeSlots))
+        foreach (var slot in m_researchController.GetAllActiveResearchSlotItemsInOrder())
             UpdateResearchDifferential(slot);
     }
 
@@ -82,20 +99,20 @@ public sealed class RecipeDifferentialController(
 
         RecordRecipeGeneration(recipe.constructionItemReference, "", rate);
         foreach (var regent in recipe.regents)
-            RecordRecipeGeneration(regent.itemName, recipe.readableItemName ?? "", -(regent.quantity * rate));
+            RecordRecipeGeneration(regent.itemName, recipe.readableItemName!, -(regent.quantity * rate));
     }
 
     private double? GetProductionRate(Recipe recipe) =>
-        recipe.GetItem() is { sliderRate: > 0 } item && recipes.IsRecipeAutomated(item, recipe)
-            ? recipes.GetProgressPerSecond(item, recipe) * recipes.GetBoostedVolume(recipe)
+        recipe.GetItem() is { sliderRate: > 0 } item && m_recipeController.IsRecipeAutomated(item, recipe)
+            ? m_recipeController.GetProgressPerSecond(item, recipe) * m_recipeController.GetBoostedVolume(recipe)
             : null;
 
     private void UpdateResearchDifferential(ResearchSlotItem slot)
     {
         // An active slot's research has been found.
-        var researchable = construction.GetResearchable(slot)!;
-        var delta = Math.Truncate((1 + speedBoosters.GetGlobalSpeedBoosterPercent() * 0.01) * -slot.currentRate);
-        InsertOrUpdateDifferential(researchable.costItemRef!, researchable.GetBuyName() ?? "", delta, isResearch: true);
+        var researchable = m_constructionController.GetResearchable(slot)!;
+        var delta = Math.Truncate((1 + m_speedBoosterController.GetGlobalSpeedBoosterPercent() * 0.01) * -slot.currentRate);
+        InsertOrUpdateDifferential(researchable.costItemRef!, researchable.GetBuyName()!, delta, isResearch: true);
     }
 
     private Differential? Find(string? reference) => reference is null ? null : recipeDifferentials.GetValueOrDefault(reference);

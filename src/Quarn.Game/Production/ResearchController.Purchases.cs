@@ -30,7 +30,7 @@ public sealed partial class ResearchController
         for (; count < maxQuantity && (upgradable.maxLevel == 0 || start + count < upgradable.maxLevel); count++)
         {
             OrderedDictionary<string, long> nextPrice = new(price);
-            Merge(nextPrice, upgradable.GetCostsDictAtLevel(start + count), Quantities.Add);
+            Merge(nextPrice, upgradable.GetCostsDictAtLevel(start + count), (total, cost) => total + cost);
             Merge(gates, upgradable.GetDictionaryLevelGatesAtLevel(start + count), Math.Max);
             if (!m_constructionController.CanAffordToProduce(nextPrice, gates))
                 break;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Social.Notifications;
 using Quarn.Game.UI.Notices;
 
@@ -10,6 +11,7 @@ namespace Quarn.Game.Production;
 public sealed partial class ResearchController : BrelkController, IBrelkObserver<UntouchedUIMessage>
 {
     private readonly QuarnInventoryController m_inventoryController;
+    private readonly BrelkTimeController m_time;
     private readonly ConstructionController m_constructionController;
     private readonly QuarnMessageController m_quarnMessageController;
     private readonly UIAlertController m_uiAlertController;
@@ -23,6 +25,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
 
     public ResearchController(
         QuarnInventoryController inventory,
+        BrelkTimeController time,
         ConstructionController construction,
         QuarnMessageController messages,
         UIAlertController alerts,
@@ -30,6 +33,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
         SpeedBoosterController speedBoosters)
     {
         m_inventoryController = inventory;
+        m_time = time;
         m_constructionController = construction;
         m_quarnMessageController = messages;
         m_uiAlertController = alerts;
@@ -82,11 +86,9 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
     }
 
     /// <summary>The slots that are spending.</summary>
-    /// <param name="reused">Is refilled and returned, for callers that ask every frame.</param>
-    public List<ResearchSlotItem> GetAllActiveResearchSlotItemsInOrder(List<ResearchSlotItem>? reused = null)
+    public List<ResearchSlotItem> GetAllActiveResearchSlotItemsInOrder()
     {
-        var active = reused ?? [];
-        active.Clear();
+        List<ResearchSlotItem> active = [];
         for (int index = 0, count = SlotCount; index < count; index++)
         {
             var slot = GetSlot(index);
@@ -154,7 +156,7 @@ public sealed partial class ResearchController : BrelkController, IBrelkObserver
 
     public void UpdateResearchItemProgress(IResearchable researchable, ResearchSlotItem slot, long resourceSpent)
     {
-        researchable.SetResearchProgress(Quantities.Add(researchable.GetResearchProgress(), resourceSpent));
+        researchable.SetResearchProgress(researchable.GetResearchProgress() + resourceSpent);
         if (!IsPaidOff(researchable))
             return;
 

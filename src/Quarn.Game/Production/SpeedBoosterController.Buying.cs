@@ -22,7 +22,7 @@ public sealed partial class SpeedBoosterController
 
         var stacked = slot.boosterCount;
         var isFresh = stacked <= 0;
-        var total = Quantities.Add(stacked, boosterCount);
+        var total = stacked + boosterCount;
         var (duration, remaining) = (booster.durationInSeconds, slot.timeRemainingInSeconds);
         slot.timeRemainingInSeconds = isFresh ? duration : (duration - remaining) * boosterCount / total + remaining;
 
@@ -58,23 +58,22 @@ public sealed partial class SpeedBoosterController
     }
 
     // Once for the purchase, however many boosters it was of. One roll serves both the grant and the display: a second roll
-    // of the visible groups would show the player rewards that were never given, such as another amount of a ranged one.
+    // of the visible groups would show the player rewards that were never given, as it would the gems that a boost of power
+    // brings only one time in four, or another amount of a ranged one.
     private OrderedDictionary<string, long> AwardBoosterUseRewards(SpeedBooster booster, Recipe recipe)
     {
         OrderedDictionary<string, long> granted = [], shown = [];
         foreach (var use in booster.onUseRewards)
         {
-            // A use reward may name a group that the reference data lacks; rolling it would throw after the booster was paid.
-            var applies = string.IsNullOrEmpty(use.recipeRef) || use.recipeRef == recipe.constructionItemReference;
-            if (!applies || use.rewardGroup is null)
+            if (!string.IsNullOrEmpty(use.recipeRef) && use.recipeRef != recipe.constructionItemReference)
                 continue;
 
-            foreach (var reward in use.rewardGroup.GetRewards())
+            foreach (var reward in use.rewardGroup!.GetRewards())
             {
                 var (item, quantity) = (reward.itemName, reward.GetQuantity(0));
-                granted[item] = Quantities.Add(granted.GetValueOrDefault(item), quantity);
+                granted[item] = granted.GetValueOrDefault(item) + quantity;
                 if (use.visible && !reward.dontDisplayToUser)
-                    shown[item] = Quantities.Add(shown.GetValueOrDefault(item), quantity);
+                    shown[item] = shown.GetValueOrDefault(item) + quantity;
             }
         }
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Production;
 
@@ -7,9 +8,12 @@ namespace Quarn.Game.Production;
 /// Keeps the speed-ups: boosters, each bought for one recipe, and global boosts. A percentage of 10 means +10 %.
 /// </summary>
 public sealed partial class SpeedBoosterController(
-    SharedDataCacheController dataCache, QuarnInventoryController inventory, CasualTallex tallex)
+    SharedDataCacheController dataCache, QuarnInventoryController inventory, BrelkTimeController time, CasualTallex tallex)
     : BrelkController, IInventoryProgressTracker
 {
+    // Boosts count down by frame time, not by the clock.
+    private readonly BrelkTimeController m_timeController = time;
+
     public const int TEMP_MAX_SPEED_BOOSTERS = 50;
 
     private readonly List<SpeedBoosterSlotItem> m_expiredBoosterSlots = [];
@@ -76,17 +80,20 @@ public sealed partial class SpeedBoosterController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double GetSpeedUpPercentForRecipeAndBooster(Recipe recipe, SpeedBooster? booster, bool includeGlobalSpeedBoost)
     {
-        var percent = includeGlobalSpeedBoost ? GetGlobalSpeedBoosterPercent() : 0;
         var slots = SlotsOf(recipe);
+        if (slots.IsEmpty && includeGlobalSpeedBoost)
+            return GetGlobalSpeedBoosterPercent();
+
+        double percent = 0;
         foreach (var slot in slots)
         {
-            // A slot outlives a data update that drops its booster; it counts for nothing then, since reading the missing
-            // booster would throw in every frame of the recipe's production.
             if (Holds(slot, booster))
-                percent += (GetSpeedBoosterFromSlot(slot)?.speedUpPercent ?? 0) * slot.boosterCount;
+                percent += GetSpeedBoosterFromSlot(slot)!.speedUpPercent * slot.boosterCount;
         }
 
-        return slots.IsEmpty ? percent : Math.Max(0, percent);
+        if (includeGlobalSpeedBoost)
+            percent += GetGlobalSpeedBoosterPercent();
+        return Math.Max(0, percent);
     }
 
     /// <summary>The live list, or null for a recipe that has had no booster since loading.</summary>
@@ -99,7 +106,7 @@ public sealed partial class SpeedBoosterController(
         foreach (var slot in SlotsOf(recipe))
         {
             if (slot.boosterReference == booster?.reference)
-                count = Quantities.Add(count, slot.boosterCount);
+                count += slot.boosterCount;
         }
 
         return count;

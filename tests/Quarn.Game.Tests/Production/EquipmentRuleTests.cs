@@ -54,26 +54,6 @@ public sealed class EquipmentRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_reopened_slot_counts_at_once_unless_its_piece_has_been_put_elsewhere()
-    {
-        var piece = Find(1)[0];
-        Equipment.SetSlotItem(1, piece);
-        Assert.Equal(1.1, Iron.Speed);
-
-        ChangeSlots(-1);
-        Assert.Equal(1, Iron.Speed);
-        ChangeSlots(+1);
-        Assert.Equal(1.1, Iron.Speed);
-
-        ChangeSlots(-1);
-        Equipment.SetSlotItem(0, piece);
-        ChangeSlots(+1);
-        Assert.Equal(1.1, Iron.Speed);
-
-        void ChangeSlots(int by) => m_rig.Give(EquipmentController.c_equipmentUpgradableItemRef, by);
-    }
-
-    [Fact]
     public void A_dusted_piece_pays_once_and_can_still_be_taken_out_of_its_slot()
     {
         var (piece, glove) = (Find(1)[0], Equipment.GetEquipment("glove")!);

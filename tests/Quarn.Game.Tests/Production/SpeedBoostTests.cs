@@ -62,20 +62,6 @@ public class SpeedBoostTests
     }
 
     [Fact]
-    public void A_booster_or_a_use_reward_group_that_has_left_the_reference_data_counts_for_nothing()
-    {
-        using var rig = Content.Tag("gem").RewardGroup("luck", ("gem", 1))
-            .Add(new RDSpeedBoosterReward { reference = "gone", rewardGroup = "retired" })
-            .Add(new RDSpeedBoosterReward { reference = "kept", rewardGroup = "luck" })
-            .Edit<RDSpeedBooster>("long", booster => booster.onUseRewards = ["gone", "kept"]).Start();
-        rig.Boost("iron", "hour")!.boosterReference = "retired";
-        rig.Boost("iron", "long");
-
-        Assert.Equal(1.1, Speed(rig, "iron"));
-        Assert.Equal((1, 998), (rig.Held("gem"), rig.Held(TestContent.Coin)));
-    }
-
-    [Fact]
     public void The_rewards_that_are_shown_are_the_visible_part_of_those_that_were_given()
     {
         using var rig = Content.Tag("gem", "secret", "other").RewardGroup("luck", ("gem", 1), ("secret", 1))

@@ -70,12 +70,13 @@ public partial class QuarnGame
 
         // Production and quests.
         Keep(EControllerType.ConstructionController, new ConstructionController(
-            dataCacheController, quarnInventory, zoneController, ftueController, uiAlertController));
+            dataCacheController, quarnInventory, zoneController, localizationController, ftueController, rewardGroupsController,
+            timeController, uiAlertController));
         Keep(EControllerType.PowerController, new PowerController(inventoryController, timeController, constructionController));
         Keep(
-            EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory, tallexController));
+            EControllerType.SpeedBoosterController, new SpeedBoosterController(dataCacheController, quarnInventory, timeController, tallexController));
         Keep(EControllerType.ResearchController, new ResearchController(
-            quarnInventory, constructionController, quarnMessageController, uiAlertController,
+            quarnInventory, timeController, constructionController, quarnMessageController, uiAlertController,
             ftueController, speedBoosterController));
         Keep(EControllerType.EquipmentController, new EquipmentController(
             dataStoreController, dataCacheController, inventoryController, uiAlertController));
@@ -84,10 +85,11 @@ public partial class QuarnGame
             dataCacheController, quarnMessageController, timeController, globalLeaderboardController, leaderboardController, uiAlertController, constructionController,
             loadoutController));
         Keep(EControllerType.RecipeController, new RecipeController(
-            quarnInventory, constructionController, ftueController, uiAlertController, speedBoosterController, equipmentController,
-            tallexController));
+            quarnInventory, timeController, questController, constructionController, ftueController, uiAlertController,
+            speedBoosterController, researchController, equipmentController, tallexController));
         Keep(EControllerType.RecipeDifferentialController, new RecipeDifferentialController(
-            constructionController, recipeController, researchController, speedBoosterController));
+            constructionController, recipeController, researchController, speedBoosterController, equipmentController,
+            inventoryController));
         Keep(EControllerType.MiniEventController, new MiniEventController(dataCacheController, quarnInventory, tallexController));
         Keep(EControllerType.OfflineGenerationController, new OfflineGenerationController(
             quarnInventory, timeController, constructionController, powerController, speedBoosterController, recipeController,
@@ -97,7 +99,7 @@ public partial class QuarnGame
         Keep(EControllerType.TextDisplayController, new QuarnTextDisplayController(localizationController));
         Keep(EControllerType.ObjectPoolController, new ObjectPoolController());
         Keep(EControllerType.ItemConverterController, new ItemConverterController(
-            quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
+            dataCacheController, quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
         Keep(EControllerType.ActionController, new ActionController(zoneController));
         Keep(EControllerType.CodeButtonController, new CodeButtonController(
             dataStoreController, quarnInventory, localizationController, uiAlertController, dataCacheController, quarnMessageController,
