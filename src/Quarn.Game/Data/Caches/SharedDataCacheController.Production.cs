@@ -148,7 +148,7 @@ public sealed partial class SharedDataCacheController
         }
 
         bool Qualifies(Recipe recipe) =>
-            recipe.parentRecipes.TrueForAll(parent => parent.regents.Count == 0 || visited.Contains(parent));
+            recipe.parentRecipes.All(parent => parent.regents.Count == 0 || visited.Contains(parent));
     }
 
     private void RegisterResearchSlots()

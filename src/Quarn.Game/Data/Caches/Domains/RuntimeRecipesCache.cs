@@ -30,8 +30,7 @@ public sealed class RuntimeRecipesCache(
         {
             foreach (var regent in consumer.regents)
                 regent.producer = GetRecipeOfProduct(regent.itemName);
-            var producers = consumer.regents.Select(regent => regent.producer).OfType<Recipe>();
-            foreach (var producer in producers.Distinct())
+            foreach (var producer in consumer.regents.Select(regent => regent.producer).OfType<Recipe>())
             {
                 producer.childrenRecipes.Add(consumer);
                 consumer.parentRecipes.Add(producer);
