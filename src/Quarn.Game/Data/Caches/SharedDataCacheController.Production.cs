@@ -154,7 +154,7 @@ public sealed partial class SharedDataCacheController
     private void RegisterResearchSlots()
     {
         for (var slot = 0; slot < c_TEMP_MAX_POSSIBLE_RESEARCH_SLOTS; slot++)
-            inventoryController.RegisterItem(
+            m_inventoryController.RegisterItem(
                 c_researchSlotName + slot, new(ResearchSlotItem.mc_sItemType, c_researchSlotName + slot));
     }
 }
