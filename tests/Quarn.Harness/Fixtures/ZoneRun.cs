@@ -62,7 +62,7 @@ public sealed class ZoneRun
         var scene = Scene as ChoiceSceneController ?? throw new RigException("There is nothing to choose.");
         var choice = scene.choiceScene.choices[index];
         var inventory = m_rig.Game.inventoryController;
-        if (choice.isRequirementConsumed && inventory.FindOrCreateItem<Item>(choice.requiredItemRef) is { } item)
+        if (choice.isRequirementConsumed && inventory.FindOrCreateItem<Item>(choice.requiredItemRef!) is { } item)
             scene.PayRequirement(item, choice.requiredItemQuantity);
         scene.choiceSelected = true;
         scene.HandleChoiceRequest(index);

@@ -64,7 +64,7 @@ internal sealed partial class Player
         var recipes = Game.recipeController;
         var idle = Recipes.FindLast(recipe => !recipes.IsRecipeAutomated(recipe.GetItem(), recipe) && !recipe.GetItem().buildInProgress
             && Stock(recipe) < Capacity(recipe) && recipes.CanAffordToProduce(recipe)
-            && !recipe.parentRecipes.Exists(SavesForAutomation));
+            && !recipe.parentRecipes.Any(SavesForAutomation));
         if (idle is not null)
             recipes.OnPressedGenerateButton(idle.GetProductItem(), idle.GetItem(), idle);
         return idle is not null;

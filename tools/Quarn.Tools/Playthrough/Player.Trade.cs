@@ -33,7 +33,7 @@ internal sealed partial class Player
         return volume > 0 && Game.itemConverterController.TryToConvert(
             converter, ItemOf(converter.inputItemRef)!, ItemOf(converter.outputItemRef), volume, out _);
 
-        Item? ItemOf(string? reference) => Game.inventoryController.FindOrCreateItem<Item>(reference);
+        Item? ItemOf(string? reference) => Game.inventoryController.FindOrCreateItem<Item>(reference!);
     }
 
     // Those that cost the same item take turns by the day, or the cheapest would get it all.

@@ -91,8 +91,8 @@ public sealed partial class SharedDataCacheController
     {
         foreach (var ability in abilitiesCache.GetAllAbilitiesForAmmo(productRef))
         {
-            if (ability.giveAbilityOnAcquireAmmo && inventoryController.QuantityOfItem(ability.reference) == 0)
-                inventoryController.Transaction(ability.reference, 1, c_unlockAbilityEvent, productRef);
+            if (ability.giveAbilityOnAcquireAmmo && m_inventoryController.QuantityOfItem(ability.reference) == 0)
+                m_inventoryController.Transaction(ability.reference, 1, c_unlockAbilityEvent, productRef);
         }
     }
 }

@@ -148,13 +148,13 @@ public sealed partial class SharedDataCacheController
         }
 
         bool Qualifies(Recipe recipe) =>
-            recipe.parentRecipes.TrueForAll(parent => parent.regents.Count == 0 || visited.Contains(parent));
+            recipe.parentRecipes.All(parent => parent.regents.Count == 0 || visited.Contains(parent));
     }
 
     private void RegisterResearchSlots()
     {
         for (var slot = 0; slot < c_TEMP_MAX_POSSIBLE_RESEARCH_SLOTS; slot++)
-            inventoryController.RegisterItem(
+            m_inventoryController.RegisterItem(
                 c_researchSlotName + slot, new(ResearchSlotItem.mc_sItemType, c_researchSlotName + slot));
     }
 }

@@ -23,9 +23,6 @@ public sealed partial class SharedDataCacheController
 
     public Upgradable? GetUpgradable(string? reference) => m_upgradablesCache.FindOrCreate(reference);
 
-    /// <inheritdoc cref="RuntimeUpgradablesCache.Require"/>
-    public Upgradable RequireUpgradable(string? reference, string owner) => m_upgradablesCache.Require(reference, owner);
-
     public List<string> GetAllUpgradablesOfType(EBuyType buyType) => m_upgradablesCache.GetAllUpgradablesOfType(buyType);
 
     public GlobalScaler? GetGlobalScaler(string? reference) => globalScalerCache.FindOrCreate(reference);

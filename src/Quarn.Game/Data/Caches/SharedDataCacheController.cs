@@ -13,6 +13,8 @@ public sealed partial class SharedDataCacheController(
     CasualDataCacheController casualDataCacheController)
     : DepotController(dataStoreController), IInventoryProgressTracker
 {
+    private readonly InventoryController m_inventoryController = inventoryController;
+    private readonly CasualDataCacheController m_casualDataCacheController = casualDataCacheController;
     private readonly Dictionary<string, Tag> m_inventoryTags = [];
     private RuntimeDataCache<Tab, RDTab> m_tabCache = null!;
 
@@ -74,19 +76,19 @@ public sealed partial class SharedDataCacheController(
     public SubTab? GetSubTab(string? reference) => subTabCache.FindOrCreate(reference);
 
     public RepeatingEventSchedule? GetRepeatingEventSchedule(string? reference) =>
-        casualDataCacheController.GetRepeatingEventSchedule(reference);
+        m_casualDataCacheController.GetRepeatingEventSchedule(reference);
 
-    public List<TimeSlot> GetTimeSlots(List<string>? references) => casualDataCacheController.GetTimeSlots(references);
+    public List<TimeSlot> GetTimeSlots(List<string>? references) => m_casualDataCacheController.GetTimeSlots(references);
 
-    public EventSchedule? GetEventSchedule(string? reference) => casualDataCacheController.GetEventSchedule(reference);
+    public EventSchedule? GetEventSchedule(string? reference) => m_casualDataCacheController.GetEventSchedule(reference);
 
     /// <summary>
     /// A new list of the tags that the player holds and that are good for something: an ingredient, or ammunition.
     /// </summary>
     public List<Tag> GetOwnedTagsForInventorySubTab() =>
     [
-        .. inventoryController.GetAllItemRefsOfType(TagItem.mc_sItemType)
-            .Where(tagRef => m_inventoryTags.ContainsKey(tagRef) && inventoryController.QuantityOfItem(tagRef) > 0)
+        .. m_inventoryController.GetAllItemRefsOfType(TagItem.mc_sItemType)
+            .Where(tagRef => m_inventoryTags.ContainsKey(tagRef) && m_inventoryController.QuantityOfItem(tagRef) > 0)
             .Select(tagRef => m_inventoryTags[tagRef]),
     ];
 
@@ -112,6 +114,6 @@ public sealed partial class SharedDataCacheController(
         where U : BaseEntityDocument
     {
         cache.Initialize();
-        inventoryController.RegisterModel(cache);
+        m_inventoryController.RegisterModel(cache);
     }
 }

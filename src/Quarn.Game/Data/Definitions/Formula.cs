@@ -33,7 +33,10 @@ public sealed class Formula : RuntimeData<RDFormula>
     /// <summary>Works out level 0 ahead of time. Every formula must have been linked first.</summary>
     public void PostInitialize() => Calculate(0);
 
-    /// <summary>A link that would close a circle is left out, so that no calculation can recurse without end.</summary>
+    /// <summary>
+    /// A link that would close a circle is left out, so that no calculation can recurse without end; a nested curve without
+    /// both of its formulas cannot be calculated, like a curve of an unknown type.
+    /// </summary>
     internal void LinkNestedFormulas(FormulaDataCache formulas)
     {
         nestedFormula1 = Find(m_referenceData.nestedFormula1);
@@ -67,7 +70,6 @@ public sealed class Formula : RuntimeData<RDFormula>
             EFormulaType.NewUltimateFormula => WithBonus(steps, steps),
             EFormulaType.IntervalNestedFormula1 when nestedFormula1 is not null && nestedFormula2 is not null =>
                 WithBonus(nestedFormula1.Calculate(level), nestedFormula2.Calculate(level)),
-            EFormulaType.IntervalNestedFormula1 => Fail($"a nested formula of {reference} is missing or leads back to it"),
             EFormulaType.Bonus1 => StepsReached(x, firstStep: record.bonus1, growth: c1),
             EFormulaType.CustomNumbersWithIndices => CustomNumberFor(x),
             _ => Fail($"unable to calculate formula of type {(int)formulaType}"),

@@ -23,14 +23,12 @@ public partial class InventoryController
     public long QuantityOfItem(string? reference, ref RecordHint hint) =>
         (CheckReady() ? Find(reference, ref hint) : null)?.Quantity ?? 0;
 
-    /// <summary>
-    /// No tracker hears of an item made here. Null only before the inventory is ready, or for an empty reference.
-    /// </summary>
-    public T? FindOrCreateItem<T>(string? reference) where T : Item, new() =>
+    /// <summary>No tracker hears of an item made here. Null only before the inventory is ready.</summary>
+    public T? FindOrCreateItem<T>(string reference) where T : Item, new() =>
         FindOrCreateRecord(reference) is { } record ? Bind(new T(), record) : null;
 
     /// <summary>Binds the given view to the record of the reference, found or created, rather than making a new view.</summary>
-    public T? FindOrCreateItem<T>(string? reference, T view) where T : Item =>
+    public T? FindOrCreateItem<T>(string reference, T view) where T : Item =>
         FindOrCreateRecord(reference) is { } record ? Bind(view, record) : null;
 
     public T? GetItemIfHasItem<T>(string? reference) where T : Item, new() =>
@@ -134,13 +132,13 @@ public partial class InventoryController
         return view;
     }
 
-    protected BaseInventoryItem? FindOrCreateRecord(string? reference)
+    protected BaseInventoryItem? FindOrCreateRecord(string reference)
     {
         if (!CheckReadyForQuery())
             return null;
         if (Find(reference) is { } record)
             return record;
-        if (!CreateItem(reference ??= "", markAsDirty: true))
+        if (!CreateItem(reference, markAsDirty: true))
             return null;
 
         record = m_InventoryData[reference];

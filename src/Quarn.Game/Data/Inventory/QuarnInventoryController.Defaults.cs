@@ -73,9 +73,7 @@ public partial class QuarnInventoryController
 
     private void GrantDefault(RDInventoryDefault record)
     {
-        if (FindOrCreateItem<Item>(record.item_reference) is not { } item)
-            return;
-
+        var item = FindOrCreateItem<Item>(record.item_reference)!;
         if (record.quantity > 0)
             TransactUntrackedGeneration(record.item_reference, record.quantity);
         foreach (var (name, value) in record.defaultBoolTraits ?? [])

@@ -8,13 +8,13 @@ namespace Quarn.Game.Data.Inventory;
 /// <summary>This game's inventory: its kinds of transaction, its defaults, its prestige reset and its conflicts.</summary>
 public partial class QuarnInventoryController : InventoryController
 {
-    private const int c_maxSyncDelayOnApplicationPauseInSeconds = 45;
     private const string c_cleanupEventName = "inventory_cleanup";
 
-    // A reference that is retired from reference data goes here, to be deleted from every player's inventory.
-    private static readonly string[] c_itemsRemovedFromRefData = [];
-
     private readonly CasualTallex m_analytics;
+    private readonly int m_maxSyncDelayOnApplicationPauseInSeconds;
+
+    // A reference that is retired from reference data goes here, to be deleted from every player's inventory.
+    private readonly List<string> c_itemsRemovedFromRefData;
 
     public QuarnInventoryController(
         string softCurrencyName,
@@ -37,6 +37,8 @@ public partial class QuarnInventoryController : InventoryController
             crashOnMissingMinimalDetails,
             currentUnixTime)
     {
+        m_maxSyncDelayOnApplicationPauseInSeconds = 45;
+        c_itemsRemovedFromRefData = [];
         m_analytics = analytics;
         AddBlackListedLogEventName(c_untrackedGenerationLogEventName);
         AddBlackListedLogEventName(c_ammoUseLogEventName);
@@ -71,7 +73,7 @@ public partial class QuarnInventoryController : InventoryController
         if (hasFocus || !IsReadyForUse())
             return;
 
-        if (timeSinceFirstChange >= c_maxSyncDelayOnApplicationPauseInSeconds && IsNetworkAvailable)
+        if (timeSinceFirstChange >= m_maxSyncDelayOnApplicationPauseInSeconds && IsNetworkAvailable)
             SendInventory();
         else
             Save();

@@ -13,6 +13,11 @@ public sealed class FTUEController(
 {
     private const string c_rewardsEvent = "unlocker_rewards";
 
+    private readonly InventoryController m_inventoryController = inventoryController;
+    private readonly RewardGroupsController m_rewardGroupsController = rewardGroupsController;
+    private readonly UIAlertController m_uiAlertController = uiAlertController;
+    private readonly SharedDataCacheController m_dataCacheController = dataCacheController;
+
     private readonly BrelkObservable<List<Unlocker>> m_unlockSignal = new();
 
     private readonly List<Unlocker> m_pendingUnlockedUnlockers = [];
@@ -29,13 +34,13 @@ public sealed class FTUEController(
         unlockersCache = new(
             QuarnData.unlockers,
             m_conditionsCache,
-            rewardGroupsController.rewardGroupsCache,
-            dataCacheController.subTabCache,
-            dataCacheController.sectionCache,
-            dataCacheController.costResourcesCache);
+            m_rewardGroupsController.rewardGroupsCache,
+            m_dataCacheController.subTabCache,
+            m_dataCacheController.sectionCache,
+            m_dataCacheController.costResourcesCache);
         unlockersCache.Initialize();
-        inventoryController.RegisterModel(unlockersCache);
-        uiAlertController.RegisterItemType(UnlockItem.mc_sItemType);
+        m_inventoryController.RegisterModel(unlockersCache);
+        m_uiAlertController.RegisterItemType(UnlockItem.mc_sItemType);
         RemoveUnnecessaryUnlockerNotifications();
         base.OnDataUpdated();
     }
@@ -90,9 +95,9 @@ public sealed class FTUEController(
     private void RemoveUnnecessaryUnlockerNotifications()
     {
         // The type was registered just before, so its message exists.
-        var message = uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType)!;
+        var message = m_uiAlertController.GetMessageForItemType(UnlockItem.mc_sItemType)!;
         if (message.untouchedElementsByReference.RemoveWhere(IsOtherThanUpgrade) > 0)
-            uiAlertController.SetMessageForItemType(UnlockItem.mc_sItemType, message);
+            m_uiAlertController.SetMessageForItemType(UnlockItem.mc_sItemType, message);
 
         bool IsOtherThanUpgrade(string reference) => unlockersCache.FindOrCreate(reference) is { isUpgradableUnlockType: false };
     }
@@ -106,7 +111,7 @@ public sealed class FTUEController(
                 continue;
 
             unlockersCache.OnConditionsMet(unlocker);
-            inventoryController.Transaction(unlocker.reference, 1, unlocker.reference, unlocker.unlockType.ToString());
+            m_inventoryController.Transaction(unlocker.reference, 1, unlocker.reference, unlocker.unlockType.ToString());
             return;
         }
     }
@@ -115,7 +120,7 @@ public sealed class FTUEController(
     {
         foreach (var condition in unlocker.conditions)
         {
-            if (inventoryController.QuantityOfItem(condition.itemRef) < condition.itemQuantity)
+            if (m_inventoryController.QuantityOfItem(condition.itemRef) < condition.itemQuantity)
                 return false;
         }
 
@@ -138,7 +143,7 @@ public sealed class FTUEController(
         if (unlocker.unlockType is EUnlockType.UpgradeResearchSpeed or EUnlockType.UpgradeResearchSlots
             or EUnlockType.UpgradeLoadoutSlots or EUnlockType.UpgradeEquipmentSlots)
         {
-            uiAlertController.SetResearchNotificationDirty();
+            m_uiAlertController.SetResearchNotificationDirty();
         }
 
         if (unlocker.rewardGroup is { } rewardGroup)
@@ -151,6 +156,6 @@ public sealed class FTUEController(
     {
         var rewards = rewardGroup.BuildTransactionOfRewards();
         rewards.Remove(unlocker.reference);
-        inventoryController.Transaction(rewards, c_rewardsEvent, rewardGroup.reference);
+        m_inventoryController.Transaction(rewards, c_rewardsEvent, rewardGroup.reference);
     }
 }

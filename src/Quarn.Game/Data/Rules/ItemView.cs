@@ -33,7 +33,8 @@ public sealed class ItemView
 
     public string? GetName(long quantity) => quantity > 1 ? NamePlural : Name;
 
-    public RuntimeItem GetRuntimeItem() => m_runtimeItemCntrl?.GetRuntimeItem(GetReference()) ?? new RuntimeItem(GetReference());
+    public RuntimeItem GetRuntimeItem() =>
+        m_runtimeItemCntrl is not null ? m_runtimeItemCntrl.GetRuntimeItem(GetReference()) : new RuntimeItem(GetReference());
 
     public FinalizedReward GetFinalRewards(long quantity) => new(this, quantity, GetRuntimeItem().GetFinalRewards(quantity));
 

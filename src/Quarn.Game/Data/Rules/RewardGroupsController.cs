@@ -6,22 +6,25 @@ namespace Quarn.Game.Data.Rules;
 public sealed class RewardGroupsController(SharedDataCacheController dataCacheController, InventoryController inventoryController)
     : BrelkController
 {
+    private readonly SharedDataCacheController m_dataCacheController = dataCacheController;
+    private readonly InventoryController m_inventoryController = inventoryController;
+
     private static readonly FrozenSet<string> s_oneTimeItemTypes =
         ["RecipeItem", "UnlockItem", "ItemConverterItem", "InventoryItem", "ZoneItem", "BadgeItem", "TitleItem"];
 
-    public RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroupsCache => dataCacheController.rewardGroupsCache;
+    public RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroupsCache => m_dataCacheController.rewardGroupsCache;
 
-    public RewardGroup? Get(string? reference) => dataCacheController.GetRewardGroup(reference);
+    public RewardGroup? Get(string? reference) => m_dataCacheController.GetRewardGroup(reference);
 
     public bool IsOneTimeReward(Reward reward) =>
-        s_oneTimeItemTypes.Contains(inventoryController.GetItemDetails(reward.itemName).itemType);
+        s_oneTimeItemTypes.Contains(m_inventoryController.GetItemDetails(reward.itemName).itemType);
 
     /// <summary>
     /// Whether the reward would change nothing. One of quantity 0 reveals its item, and a negative one takes it away.
     /// </summary>
     /// <param name="pending">The rewards that are about to be given.</param>
     public bool IsOneTimeRewardAlreadyGiven(Reward reward, List<Reward> pending) =>
-        pending.Exists(other => other.itemName == reward.itemName) || inventoryController.QuantityOfItem(reward.itemName) switch
+        pending.Exists(other => other.itemName == reward.itemName) || m_inventoryController.QuantityOfItem(reward.itemName) switch
         {
             > 0 => reward.quantityMin >= 0,
             0 => reward.quantityMax < 0 || (reward.quantityMax == 0 && IsRevealed(reward.itemName)),
@@ -48,5 +51,5 @@ public sealed class RewardGroupsController(SharedDataCacheController dataCacheCo
         [.. rewards.Select(reward => GetRewardToGive(reward, pending)).OfType<Reward>()];
 
     private bool IsRevealed(string itemRef) =>
-        inventoryController.GetItemIfHasItem<VisiblyUnlockableItem>(itemRef) is { visible: true };
+        m_inventoryController.GetItemIfHasItem<VisiblyUnlockableItem>(itemRef) is { visible: true };
 }

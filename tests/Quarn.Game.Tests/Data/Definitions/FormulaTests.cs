@@ -80,7 +80,7 @@ public sealed class FormulaTests
         Assert.All(["second", "dangling", "unknown", "no_interval"], name => Assert.Equal(0, Find(rig, name).CalculatedAmountLong(0)));
         Assert.True(double.IsFinite(Find(rig, "first").Calculate(3)));
         Assert.Contains("Formula Error: unable to calculate formula of type 13, returning 0", rig.Log.Errors);
-        Assert.All(["second", "dangling"], name => Assert.Contains(rig.Log.Errors, error => error.Contains(name)));
+        Assert.Contains("Formula Error: unable to calculate formula of type 10, returning 0", rig.Log.Errors);
 
         static RDFormula Nesting(string reference, string nested) => new()
         {

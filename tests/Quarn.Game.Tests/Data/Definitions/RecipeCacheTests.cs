@@ -40,17 +40,6 @@ public sealed class RecipeCacheTests
     }
 
     [Fact]
-    public void A_recipe_without_its_capacity_upgrade_is_reported_and_holds_nothing()
-    {
-        using var rig = new TestContent().Recipe("glass", ("power", 1))
-            .Edit<RDRecipe>("glass", glass => glass.maxCapacity = "glass_capacity_withdrawn").Start();
-        rig.Give("glass_recipe");
-
-        Assert.Equal(0, rig.Game.dataCacheController.GetRecipe("glass_recipe")!.maxCapacity);
-        Assert.Contains("glass_recipe needs the upgradable \"glass_capacity_withdrawn\", which does not exist", rig.Log.Errors);
-    }
-
-    [Fact]
     public void Products_are_listed_while_they_are_held_without_their_recipe()
     {
         using var rig = new TestContent().Recipe("iron").Recipe("glass").StartWith("glass", 2).Start();

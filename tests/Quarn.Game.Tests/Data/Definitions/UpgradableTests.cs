@@ -63,17 +63,15 @@ public sealed class UpgradableTests
     }
 
     [Fact]
-    public void A_missing_link_neither_stops_the_game_nor_makes_an_upgrade_free()
+    public void A_missing_cost_formula_makes_an_upgrade_out_of_reach_rather_than_free()
     {
         using var rig = new TestContent().Recipe("iron", ("power", 1)).Tag("ore").Upgradable("drill", 1)
             .Add(new RDCostResource { reference = "ore", itemRef = "ore", formula = "gone" })
             .Edit<RDUpgradable>("drill", drill => drill.costResources = ["ore"]).StartWith("ore", 1000)
-            .Remove<RDUpgradable>("iron_volume").Remove<RDFormula>("iron_maxCapacity_cost").Start();
+            .Remove<RDFormula>("iron_maxCapacity_cost").Start();
         var iron = rig.Game.dataCacheController.GetRecipe("iron_recipe")!;
 
-        Assert.Equal(0, iron.volume);
         Assert.Equal(long.MaxValue, iron.maxCapacityUpgradable.GetCostsDict()[TestContent.Coin]);
         Assert.False(rig.Game.researchController.InstantBuyMultiple(rig.Game.dataCacheController.GetUpgradable("drill")!, 1));
-        Assert.Contains(rig.Log.Errors, error => error.Contains("iron_volume"));
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class ZoneItemView : Component
         m_infoPopupButton.Initialize(m_viewController, zone);
 
         var hasCost = zone.playCostQuantity > 0 && !string.IsNullOrEmpty(zone.playCostItemRef);
-        var costItem = hasCost ? QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(zone.playCostItemRef) : null;
+        var costItem = hasCost ? QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(zone.playCostItemRef!) : null;
         m_costView.Owner.SetActive(costItem is not null);
         if (costItem is not null)
             m_costView.Initialize(zone.playCostQuantity, costItem, showTitle: true);

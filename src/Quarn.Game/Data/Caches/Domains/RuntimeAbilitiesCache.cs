@@ -9,7 +9,7 @@ public sealed class RuntimeAbilitiesCache(
 {
     public const string c_itemType = AbilityItem.mc_sItemType;
 
-    private Dictionary<string, Ability[]> m_abilitiesByAmmo = [];
+    private Dictionary<string, List<Ability>> m_abilitiesByAmmo = [];
 
     public OrderedDictionary<string, Ability> ownedAbilities { get; } = [];
 
@@ -20,12 +20,12 @@ public sealed class RuntimeAbilitiesCache(
 
         base.Initialize();
         m_abilitiesByAmmo = m_runtimeDatas.Values.Where(ability => ability.usesAmmo).GroupBy(ability => ability.ammo!)
-            .ToDictionary(ammo => ammo.Key, ammo => ammo.ToArray());
+            .ToDictionary(ammo => ammo.Key, ammo => ammo.ToList());
     }
 
     public bool IsItemAnAbilityAmmo(string itemRef) => m_abilitiesByAmmo.ContainsKey(itemRef);
 
-    public Ability[] GetAllAbilitiesForAmmo(string itemRef) => m_abilitiesByAmmo.GetValueOrDefault(itemRef, []);
+    public List<Ability> GetAllAbilitiesForAmmo(string itemRef) => m_abilitiesByAmmo.GetValueOrDefault(itemRef) ?? [];
 
     public void OnAcquireAbility(Ability ability)
     {

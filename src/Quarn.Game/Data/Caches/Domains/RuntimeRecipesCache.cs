@@ -30,8 +30,7 @@ public sealed class RuntimeRecipesCache(
         {
             foreach (var regent in consumer.regents)
                 regent.producer = GetRecipeOfProduct(regent.itemName);
-            var producers = consumer.regents.Select(regent => regent.producer).OfType<Recipe>();
-            foreach (var producer in producers.Distinct())
+            foreach (var producer in consumer.regents.Select(regent => regent.producer).OfType<Recipe>())
             {
                 producer.childrenRecipes.Add(consumer);
                 consumer.parentRecipes.Add(producer);
@@ -65,7 +64,7 @@ public sealed class RuntimeRecipesCache(
                 break;
             // Asked only while some product waits for its recipe, since a loss of nothing else can change the list.
             case (ConstructionItem.mc_sItemType, < 0) when m_itemRefsWithNoRecipeButQuantity.Count > 0
-                && Quantities.Add(m_inventoryController.QuantityOfItem(reference), delta) <= 0:
+                && m_inventoryController.QuantityOfItem(reference) + delta <= 0:
                 RemoveFromItemsWithNoRecipeButQuantity(reference);
                 break;
             case (RecipeItem.mc_sItemType, > 0):

@@ -7,7 +7,15 @@ namespace Quarn.Game.Data.Caches.Domains;
 public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem storyLogItem)
     : RuntimeDataCache<StoryLog, RDStoryLog>(depot)
 {
-    private readonly Dictionary<string, SortedList<long, StoryLog>> m_lockedStoryLogs = [];
+    /// <summary>The locked logs of one unlock item.</summary>
+    public sealed class GroupedStoryLogs
+    {
+        /// <summary>By the all-time amount that unlocks each, smallest first.</summary>
+        public SortedList<long, StoryLog> storyLogsByUnlockAmount { get; } = [];
+    }
+
+    private readonly Dictionary<string, GroupedStoryLogs> m_lockedStoryLogs = [];
+    private readonly StoryLogItem m_storyLogItem = storyLogItem;
 
     /// <summary>Stays true once the item's last log has been unlocked.</summary>
     public bool ShouldTrackAllTimeQuantityOfItem(string itemRef) => m_lockedStoryLogs.ContainsKey(itemRef);
@@ -16,7 +24,7 @@ public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem s
     public bool TryUnlockStoryLog(string itemRef, long allTimeQuantity, [NotNullWhen(true)] out StoryLog? storyLog)
     {
         storyLog = null;
-        if (m_lockedStoryLogs.GetValueOrDefault(itemRef) is not { Count: > 0 } byAmount
+        if (m_lockedStoryLogs.GetValueOrDefault(itemRef)?.storyLogsByUnlockAmount is not { Count: > 0 } byAmount
             || allTimeQuantity < byAmount.GetKeyAtIndex(0))
             return false;
 
@@ -28,7 +36,7 @@ public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem s
     protected override StoryLog CreateRuntimeData(string reference, RDStoryLog referenceData)
     {
         var storyLog = base.CreateRuntimeData(reference, referenceData);
-        if (!storyLogItem.HasStoryLog(reference))
+        if (!m_storyLogItem.HasStoryLog(reference))
             FileAsLocked(storyLog);
         return storyLog;
     }
@@ -36,9 +44,10 @@ public sealed class StoryLogsCache(DepotEntity<RDStoryLog> depot, StoryLogItem s
     private void FileAsLocked(StoryLog storyLog)
     {
         var (itemRef, amount) = (storyLog.unlockItemRef!, storyLog.allTimeGenerationUnlockAmount);
-        if (!m_lockedStoryLogs.TryGetValue(itemRef, out var byAmount))
-            m_lockedStoryLogs[itemRef] = byAmount = [];
+        if (!m_lockedStoryLogs.TryGetValue(itemRef, out var group))
+            m_lockedStoryLogs[itemRef] = group = new();
 
+        var byAmount = group.storyLogsByUnlockAmount;
         if (!byAmount.TryAdd(amount, storyLog))
         {
             Log.Exception(

@@ -45,11 +45,11 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     public List<Regent> regents { get; private set; } = [];
 
-    /// <summary>The recipes that make its ingredients, each once.</summary>
-    public List<Recipe> parentRecipes { get; } = [];
+    /// <summary>The recipes that make its ingredients.</summary>
+    public HashSet<Recipe> parentRecipes { get; } = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The recipes that use its product, each once.</summary>
-    public List<Recipe> childrenRecipes { get; } = [];
+    /// <summary>The recipes that use its product.</summary>
+    public HashSet<Recipe> childrenRecipes { get; } = new(ReferenceEqualityComparer.Instance);
 
     public double cyclesPerSecond
     {
@@ -126,9 +126,9 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
         subTab = subTabs.FindOrCreate(record.subTab);
         section = sections.FindOrCreate(record.sectionRef);
 
-        maxCapacityUpgradable = upgradables.Require(record.maxCapacity, reference);
-        cyclesPerSecondUpgradable = upgradables.Require(record.cyclesPerSecond, reference);
-        volumeUpgradable = upgradables.Require(record.volume, reference);
+        maxCapacityUpgradable = upgradables.FindOrCreate(record.maxCapacity)!;
+        cyclesPerSecondUpgradable = upgradables.FindOrCreate(record.cyclesPerSecond)!;
+        volumeUpgradable = upgradables.FindOrCreate(record.volume)!;
         sustainTimeUpgradable = upgradables.FindOrCreate(record.sustainTime);
         bonusMaxCapacityUpgradable = upgradables.FindOrCreate(record.bonusMaxCapacity);
         bonusCyclesPerSecondUpgradable = upgradables.FindOrCreate(record.bonusCyclesPerSecond);

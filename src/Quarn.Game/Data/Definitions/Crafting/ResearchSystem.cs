@@ -55,7 +55,7 @@ public sealed class ResearchSystem : ItemDefinition<RDResearchSystem>
     private Upgradable Adopt(
         string? upgradableRef, ENumericDisplayType display = ENumericDisplayType.None, bool allowDecimals = false)
     {
-        var upgradable = QuarnGame.Get().dataCacheController.RequireUpgradable(upgradableRef, reference);
+        var upgradable = QuarnGame.Get().dataCacheController.GetUpgradable(upgradableRef)!;
         upgradable.SetupNumericParameters(display, allowDecimals);
         return upgradable;
     }

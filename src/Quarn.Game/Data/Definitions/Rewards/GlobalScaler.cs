@@ -7,13 +7,14 @@ public sealed class GlobalScaler : RuntimeData<RDGlobalScaler>
 {
     private Formula? m_scalingFormula;
     private Upgradable? m_upgradable;
+    private SharedDataCacheController m_sharedDataCacheController = null!;
 
     public override void Initialize(RDGlobalScaler referenceData)
     {
         base.Initialize(referenceData);
-        var definitions = QuarnGame.Get().dataCacheController;
-        m_scalingFormula = definitions.formulaCache.FindOrCreate(referenceData.scalingFormula);
-        m_upgradable = definitions.GetUpgradable(referenceData.upgradable);
+        m_sharedDataCacheController = QuarnGame.Get().dataCacheController;
+        m_scalingFormula = m_sharedDataCacheController.formulaCache.FindOrCreate(referenceData.scalingFormula);
+        m_upgradable = m_sharedDataCacheController.GetUpgradable(referenceData.upgradable);
     }
 
     /// <summary>What it does at the upgradable's current level.</summary>

@@ -5,6 +5,7 @@ namespace Quarn.Game.Data.Definitions.Rewards;
 /// <summary>The scalers of one quantity: those of mini events first, then that of prestige.</summary>
 public sealed class GlobalScalerContainer(GlobalScaler? prestigeScaler, List<GlobalScaler>? miniEventScalers)
 {
+    private readonly GlobalScaler? m_prestigeScaler = prestigeScaler;
     private readonly List<GlobalScaler> m_miniEventScalers = miniEventScalers ?? [];
 
     public static GlobalScalerContainer GenerateGlobalScalerContainer(string? prestigeScalerRef, List<string>? miniEventScalerRefs)
@@ -15,7 +16,7 @@ public sealed class GlobalScalerContainer(GlobalScaler? prestigeScaler, List<Glo
 
     public long ApplyScalerValue(long value) => ApplyPrestigeScaler(Amount.Truncate(ApplyMiniEventScalers(value)));
 
-    public long ApplyPrestigeScaler(long value) => prestigeScaler?.ApplyScalerValue(value) ?? value;
+    public long ApplyPrestigeScaler(long value) => m_prestigeScaler?.ApplyScalerValue(value) ?? value;
 
     /// <summary>Multipliers add their excess over 1: two that double make three times as much.</summary>
     public double ApplyMiniEventScalers(long value)

@@ -52,7 +52,7 @@ public class MetadataItem : Item
         }
 
         Log.Error($"Error inventory trait {name} on {m_reference} is stored as DateTime string");
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time)
             ? time
             : DateTime.MinValue;
     }

@@ -51,8 +51,8 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
         OnChangeVolumeMode(volumeMode);
 
         var inventory = m_game.inventoryController;
-        m_inputItem = inventory.FindOrCreateItem<Item>(itemConverter.inputItemRef)!;
-        m_outputItem = inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef)!;
+        m_inputItem = inventory.FindOrCreateItem<Item>(itemConverter.inputItemRef!)!;
+        m_outputItem = inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef!)!;
         m_localizedInputItem = Translate(NameOf(itemConverter.inputItemRef));
         m_localizedOutputItem = Translate(NameOf(itemConverter.outputItemRef));
         m_titleText.SetText(itemConverter.readableName);

@@ -44,7 +44,7 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
 
         ShowRedDotNotification(
             m_game.uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
-        m_costItem = inventory.FindOrCreateItem<Item>(researchable.costItemRef)!;
+        m_costItem = inventory.FindOrCreateItem<Item>(researchable.costItemRef!)!;
         m_button.m_buttonText!.SetText(IsResearch ? "Research" : "Unlock");
         if (!IsResearch)
             RefreshButtonState(CostItemQuantity);
