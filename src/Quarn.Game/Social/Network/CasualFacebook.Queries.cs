@@ -61,13 +61,20 @@ public sealed partial class CasualFacebook
         }
     }
 
-    public void QuerySelf(Action<bool, FacebookSelfData>? onComplete)
+    /// <param name="onComplete">Without an error the reply counts as a success, also when it cannot be read.</param>
+    public void QuerySelf(Action<bool, FacebookSelfData?>? onComplete)
     {
         const string fields = $"{m_kFacebookFriendFields},{m_kFacebookSelfFields},friends.limit(10){{{m_kFacebookFriendFields}}}";
+        if (onComplete is null)
+            return;
 
-        // A reply that cannot be read fails too: as a success it would pass off an empty profile as the player's.
-        if (onComplete is not null)
-            Query<FacebookSelfData>("/me", new() { ["fields"] = fields }, self => onComplete(self is not null, self ?? new()));
+        if (!IsFacebookLoggedIn())
+            onComplete(false, new());
+        else
+            sdk.Get("/me", Receive, new Dictionary<string, string> { ["fields"] = fields });
+
+        void Receive(SocialGraphResult result) =>
+            onComplete(!HasError(result), HasError(result) ? new() : Read<FacebookSelfData>(result));
     }
 
     public void QueryFriendsList(Action<bool, List<FacebookUserData>>? onComplete)
