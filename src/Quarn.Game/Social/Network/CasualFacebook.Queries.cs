@@ -15,6 +15,7 @@ public sealed partial class CasualFacebook
     private readonly Dictionary<string, List<Action<bool, Sprite?>>> m_facebookImageCallbacks = [];
     private readonly Dictionary<string, FacebookUserData> m_userDataCache = [];
     private readonly Dictionary<string, FacebookImageCacheEntry> m_userImageCache = [];
+    private readonly List<string> expiredImageCacheKeys = [];
 
     public void QueryUser(string facebookId, Action<bool, FacebookUserData?>? onComplete)
     {
@@ -56,7 +57,7 @@ public sealed partial class CasualFacebook
         {
             var image = result.Texture is { } texture ? Sprite.FromBitmap(texture) : null;
             if (image is not null)
-                m_userImageCache[facebookId] = new(image, int.CreateSaturating(time.CurrentUnixTime() + m_kCacheTimeInSeconds));
+                m_userImageCache[facebookId] = new(image, int.CreateSaturating(m_time.CurrentUnixTime() + m_kCacheTimeInSeconds));
             Answer(waiting, callback => callback(image is not null, image));
         }
     }
@@ -108,10 +109,12 @@ public sealed partial class CasualFacebook
 
     private void PurgeExpiredImages()
     {
+        expiredImageCacheKeys.Clear();
         foreach (var (id, entry) in m_userImageCache)
         {
-            if (entry.m_expiration <= time.CurrentUnixTime())
-                m_userImageCache.Remove(id);
+            if (entry.m_expiration <= m_time.CurrentUnixTime())
+                expiredImageCacheKeys.Add(id);
         }
+        expiredImageCacheKeys.ForEach(id => m_userImageCache.Remove(id));
     }
 }
