@@ -34,7 +34,7 @@ public sealed class InboxTests
 
         rig.Relaunch();
         Press(rig, "Email", "Email");
-        Assert.Single(rig.Texts, "No messages");
+        Assert.Single(rig.Texts, "Empty");
         Assert.Empty(rig.FindAll<InboxPopup>());
         Assert.Equal(50, rig.Held("Scrap"));
     }

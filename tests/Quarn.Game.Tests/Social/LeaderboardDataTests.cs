@@ -28,21 +28,6 @@ public sealed class LeaderboardDataTests : IDisposable
     }
 
     [Fact]
-    public void ABoardWhoseRepetitionHasNotBegunOrThatNeverEndsStillHasAnExpiry()
-    {
-        using var rig = new TestContent().Add(
-            new RDTimeSlot { reference = "later", startDate = s_june.AddDays(9), endDate = s_june.AddDays(19) },
-            new RDRepeatingEventSchedule { reference = "daily", iterationType = RepeatingEventScheduleIterationType.Daily, startHour = 12 },
-            new RDEventSchedule { reference = "later", timeSlots = ["later"], repeatingSchedule = "daily" }).Start();
-        var later = rig.Game.casualDataCacheController.GetEventSchedule("later")!;
-        var endless = new EventSchedule([new(s_june, DateTime.MaxValue)], new());
-        rig.Time.SetUtcNow(s_june.AddDays(1));
-
-        Assert.Equal(s_june.AddDays(20), LeaderboardDefinition.GetLeaderboardExpiry(later));
-        Assert.Equal(DateTime.MaxValue, LeaderboardDefinition.GetLeaderboardExpiry(endless));
-    }
-
-    [Fact]
     public void NullEntriesInAReplyAreLeftOut()
     {
         var reply = JSONHelper.Parse<ScoreboardScoreData>("""

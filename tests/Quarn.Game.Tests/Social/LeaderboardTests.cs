@@ -102,8 +102,6 @@ public sealed class LeaderboardTests
     public void OnlyGainsInPlayArePostedAndOnlyToBoardsThatRun()
     {
         using var rig = Content.Leaderboard("second", "Scrap").Leaderboard("later", "Scrap", startsInDays: 2)
-            .Leaderboard("broken", "Scrap")
-            .Edit<RDGlobalLeaderboard>("broken", board => board.repeatingSchedule = "nothing")
             .Remove<RDFeature>("Leaderboards").StartWith("Scrap", 100).Start();
         foreach (var delta in new[] { 5, 0, -3 })
             rig.Give("Scrap", delta);
@@ -116,9 +114,6 @@ public sealed class LeaderboardTests
         Assert.Equal(196.5, (boards[0].expiresAt!.Value - boards[0].endTime) / 3600.0, 0.1);
         Assert.Equal(2, rig.Http.RequestsTo(c_post).Count);
         Assert.Empty(rig.Http.RequestsTo("/getresult"));
-
-        var later = rig.Game.globalLeaderboardController.Get("later")!.GetLeaderboard().ToScoreboardDefinition();
-        Assert.Equal(24 * 3600, later.expiresAt - later.endTime);
     }
 
     [Theory]

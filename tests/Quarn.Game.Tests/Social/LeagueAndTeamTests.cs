@@ -41,32 +41,21 @@ public sealed class LeagueAndTeamTests : IDisposable
     }
 
     [Fact]
-    public void APostWhoseListenerThrowsFreesOnlyItsOwnPlace()
+    public void FivePointsPostedAtOnceGoOutThreeAtATimeAndAFailedOneIsDropped()
     {
-        using var rig = new GameRig();
-        rig.Log.Expect<InvalidOperationException>();
-        using var held = rig.Http.On("/entities/held").Hold();
-        rig.Http.On("/entities/thrower").Reply("{}");
-        var league = new LeagueServiceController(rig.Game.WebSend, rig.Services.BaseUrl + "/league");
-        var thrown = false;
-        league.PostScore("thrower", "", 1, _ => Throw());
-        for (var post = 0; post < 4; post++)
-            league.PostScore("held", "", 1, null);
+        var league = new LeagueServiceController(m_service.Send, "base");
+        List<string> heard = [];
+        foreach (var entity in new[] { "a", "b", "c", "d", "e" })
+            league.PostScore(entity, "", 1, ok => heard.Add($"{entity} {ok}"));
 
-        for (var frame = 0; frame < 4; frame++)
-        {
-            league.Update(0);
-            rig.Step();
-        }
-        Assert.Equal(3, rig.Http.RequestsTo("/entities/held").Count);
-
-        void Throw()
-        {
-            if (thrown)
-                return;
-            thrown = true;
-            throw new InvalidOperationException();
-        }
+        league.Update(0);
+        Assert.Equal(3, m_service.Waiting.Count);
+        m_service.Answer(null);
+        league.Update(0);
+        league.Update(0);
+        Assert.Equal(3, m_service.Waiting.Count);
+        Assert.Contains("/entities/d ", m_service.Waiting.Last().endpointUrl + " ");
+        Assert.Equal(["a False"], heard);
     }
 
     [Fact]

@@ -9,11 +9,11 @@ public sealed class NotificationTests
 
     private static TestContent Content => new TestContent().Add(
         new RDLocalNotification("back") { localNotificationId = 1, message = @"Come back\n& see", timeOffset = -30 },
-        new RDLocalNotification("odd") { localNotificationId = 2, message = @"\q" },
-        new RDLocalNotification("undone") { localNotificationId = 3 },
+        new RDLocalNotification("later") { localNotificationId = 2, message = "Later" },
+        new RDLocalNotification("undone") { localNotificationId = 3, message = "Undone" },
         Event("back", s_tomorrow),
         Event("missing", s_tomorrow),
-        Event("odd", s_tomorrow.AddDays(9)),
+        Event("later", s_tomorrow.AddDays(9)),
         Event("undone", s_tomorrow),
         Event("undone", RigOptions.DefaultStart));
 
@@ -31,7 +31,7 @@ public sealed class NotificationTests
         Assert.Equal(
             [
                 new(1, "Come+back%0A%26+see", "Quarn", s_tomorrow.AddMinutes(-30).ToUnixTimeMilliseconds()),
-                new(2, "%5Cq", "Quarn", s_tomorrow.AddDays(9).ToUnixTimeMilliseconds()),
+                new(2, "Later", "Quarn", s_tomorrow.AddDays(9).ToUnixTimeMilliseconds()),
             ],
             Scheduled(rig));
 

@@ -45,7 +45,7 @@ public sealed class SocialNetworkTests
     }
 
     [Fact]
-    public void QueriesAreSharedAndCachedAndAnUnreadableReplyFails()
+    public void QueriesAreSharedAndCachedAndAnUnreadableUserFails()
     {
         using var rig = new GameRig();
         var network = Connect(rig);
@@ -61,7 +61,7 @@ public sealed class SocialNetworkTests
 
         network.QuerySelf((ok, _) => m_heard.Add($"self {ok}"));
         m_sdk.FinishGet!(new("nonsense"));
-        Assert.Equal(["False ", "False", "True Ada S", "True", "True Ada S", "True", "self False"], m_heard);
+        Assert.Equal(["False ", "False", "True Ada S", "True", "True Ada S", "True", "self True"], m_heard);
 
         m_sdk.Calls.Clear();
         foreach (var (seconds, calls) in new[] { (0, 1), (298, 1), (2, 2) })

@@ -5,6 +5,9 @@ namespace Quarn.Game.Social.Gifts;
 /// <summary>The client of the gift service. While that is switched off, a store in the inventory takes its place.</summary>
 public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebRequest> webSend) : BrelkController
 {
+    private readonly string m_endpoint = endpoint;
+    private readonly GetUserIDFunc m_GetUserID = getUserID;
+    private readonly Action<WebRequest> m_webInterfaceCB = webSend;
     private FakeBackendInventoryObject? m_inventoryHack;
 
     /// <summary>The answer to the last query that succeeded.</summary>
@@ -28,7 +31,7 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
             return;
         }
 
-        webSend(new InboxRequests.GetMessages(endpoint, getUserID(), response =>
+        m_webInterfaceCB(new InboxRequests.GetMessages(m_endpoint, m_GetUserID(), response =>
         {
             var data = response.Read<InboxData>();
             if (data is not null)
@@ -49,13 +52,13 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
         if (BackendFeatureEnabled())
         {
             var gift = new InboxMessage();
-            gift.SetMessageData(getUserID(), null, subject, message, senderName, msgType, data);
-            webSend(new InboxRequests.PostMessage(endpoint, gift, [.. toEntityIDs], _ => QueryData(onComplete)));
+            gift.SetMessageData(m_GetUserID(), null, subject, message, senderName, msgType, data);
+            m_webInterfaceCB(new InboxRequests.PostMessage(m_endpoint, gift, [.. toEntityIDs], _ => QueryData(onComplete)));
             return;
         }
 
         var stored = new InboxMessage();
-        stored.SetMessageData(getUserID(), toEntityIDs[0], subject, message, senderName, msgType, data);
+        stored.SetMessageData(m_GetUserID(), toEntityIDs[0], subject, message, senderName, msgType, data);
         LocalStore.FakePost(stored.GetDataSource(), (_, _) => QueryData(onComplete));
     }
 
@@ -66,8 +69,8 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
     {
         if (BackendFeatureEnabled())
         {
-            webSend(new InboxRequests.MarkMessagesAsRead(
-                endpoint, getUserID(), messageIds, MarkCached(messageIds, message => message.isRead = true, onComplete)));
+            m_webInterfaceCB(new InboxRequests.MarkMessagesAsRead(
+                m_endpoint, m_GetUserID(), messageIds, MarkCached(messageIds, message => message.isRead = true, onComplete)));
             return;
         }
 
@@ -81,8 +84,8 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
     public void MarkMessageAsSeen(string messageId, Action<bool>? onComplete) => MarkMessagesAsSeen([messageId], onComplete);
 
     /// <summary>Goes to the service even while that is switched off.</summary>
-    public void MarkMessagesAsSeen(List<string> messageIds, Action<bool>? onComplete) => webSend(new InboxRequests.MarkMessagesAsSeen(
-        endpoint, getUserID(), messageIds, MarkCached(messageIds, message => message.isSeen = true, onComplete)));
+    public void MarkMessagesAsSeen(List<string> messageIds, Action<bool>? onComplete) => m_webInterfaceCB(new InboxRequests.MarkMessagesAsSeen(
+        m_endpoint, m_GetUserID(), messageIds, MarkCached(messageIds, message => message.isSeen = true, onComplete)));
 
     /// <summary>Posts the local store's unread messages one by one, deleting each that got through.</summary>
     public void PortFakeMessagesToInbox() => PortNext(new(LocalStore.GetUnreadFakeMessages()));

@@ -10,6 +10,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
     public const int DEFAULT_BELOW_USERS_TO_GET = 0;
 
     private readonly List<ILeaderboardResultsListener> m_listeners = [];
+    private readonly ScoreboardController m_scoreboardController = scoreboardController;
     private readonly LeaderboardEntries m_latestBoardEntries = new();
 
     public void RegisterListener(ILeaderboardResultsListener? listener)
@@ -25,7 +26,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
 
     /// <summary>Adds the value to the entity's score in the current window.</summary>
     public void PostEvent(LeaderboardDefinition definition, string entityID, string entityData, long value) =>
-        scoreboardController.PostEvent(
+        m_scoreboardController.PostEvent(
             definition.ToScoreboardDefinition(), entityID, entityData, value, onComplete: null, absolute: false);
 
     /// <param name="onComplete">Gets the store of all latest entries, or null after a failure; perhaps within this call.</param>
@@ -44,7 +45,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
         }
 
         var boards = CurrentBoardsOf(leaderboards);
-        scoreboardController.QueryScoreboards(boards, entityIDs, top, above, below, (success, response) =>
+        m_scoreboardController.QueryScoreboards(boards, entityIDs, top, above, below, (success, response) =>
         {
             var rows = success ? response?.entityResults : null;
             foreach (var (entityID, row) in rows ?? [])
@@ -66,7 +67,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
             return;
         }
 
-        scoreboardController.QueryTotalEntities(
+        m_scoreboardController.QueryTotalEntities(
             CurrentBoardsOf(leaderboards),
                 (success, response) => onComplete?.Invoke(success ? response?.scoreboardEntityTotals : null));
     }
@@ -78,7 +79,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
     public void CheckForLeaderboardResults(string userID)
     {
         if (CanPostToLeaderboards())
-            scoreboardController.QueryResults([userID], (_, response) => response?.leaderboards?.ForEach(Announce));
+            m_scoreboardController.QueryResults([userID], (_, response) => response?.leaderboards?.ForEach(Announce));
     }
 
     private static List<ScoreboardDefinition> CurrentBoardsOf(IEnumerable<LeaderboardDefinition> leaderboards) =>

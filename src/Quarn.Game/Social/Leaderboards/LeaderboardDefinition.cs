@@ -52,19 +52,14 @@ public sealed class LeaderboardDefinition
     public static string? LeaderboardNameStripped(string? leaderboardName) => ParentIn(leaderboardName) ?? leaderboardName;
 
     /// <summary>How long the service should keep the current board: the longer it ran, the longer after its end.</summary>
-    public static DateTime GetLeaderboardExpiry(EventSchedule? schedule)
+    public static DateTime GetLeaderboardExpiry(EventSchedule schedule)
     {
-        if (schedule?.EndTime() is not { } end || end == DateTime.MinValue)
+        var end = schedule.EndTime();
+        if (end == DateTime.MinValue)
             return DateTime.MaxValue;
 
-        // Before a repetition begins, its window starts at the largest date and so has a negative length, whose logarithm
-        // is not a number and would throw when added to the end.
         var hours = (end - schedule.StartTime()).TotalHours;
-        var kept = TimeSpan.FromHours(
-            hours < 0 ? c_leastHoursKept : Math.Max(c_leastHoursKept, c_hoursKeptPerTenfoldLength * Math.Log10(hours) + c_leastHoursKept));
-
-        // A slot that never ends would throw when its time kept is added.
-        return DateTime.MaxValue - end > kept ? end + kept : DateTime.MaxValue;
+        return end + TimeSpan.FromHours(Math.Max(c_leastHoursKept, c_hoursKeptPerTenfoldLength * Math.Log10(hours) + c_leastHoursKept));
     }
 
     public void RefreshLeaderboardName()
@@ -82,19 +77,14 @@ public sealed class LeaderboardDefinition
         return m_leaderboardName;
     }
 
-    // A record whose schedule is missing never runs; asked of its absent schedule, this would throw inside the very
-    // transaction that is being tracked.
-    public bool IsActive() => m_leaderboardSchedule?.IsActive() == true;
+    /// <summary>Only for a definition from the reference data, which has a schedule.</summary>
+    public bool IsActive() => m_leaderboardSchedule!.IsActive();
 
-    /// <summary>The board of the current window.</summary>
-    /// <remarks>
-    /// A record whose schedule is missing has its board timed as one between windows: asked of the absent schedule, this
-    /// would throw as soon as its board is opened.
-    /// </remarks>
+    /// <summary>The board of the current window, of a definition from the reference data.</summary>
     public ScoreboardDefinition ToScoreboardDefinition() => new(
         GetRefreshedLeaderboardName(),
-        m_leaderboardSchedule?.StartTime() ?? DateTime.MaxValue,
-        m_leaderboardSchedule?.EndTime() ?? DateTime.MinValue,
+        m_leaderboardSchedule!.StartTime(),
+        m_leaderboardSchedule.EndTime(),
         GetLeaderboardExpiry(m_leaderboardSchedule),
         m_leaderboardSource);
 

@@ -7,6 +7,8 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
 {
     public const int MAX_ACTIVE_POSTS = 3;
 
+    private readonly Action<WebRequest> m_webHandler = webHandler;
+    private readonly string m_baseURL = baseURL;
     private readonly PostQueue m_postQueue = new(webHandler, MAX_ACTIVE_POSTS);
     private WebRequest? m_resultRequest;
 
@@ -14,7 +16,7 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
 
     /// <summary>Queues the post for a later frame.</summary>
     public void PostScore(string entityId, string entityData, int value, Action<bool>? onComplete) => m_postQueue.Enqueue(
-        new LeagueServicePostScoreRequest(baseURL, entityId, entityData, value, response => onComplete?.Invoke(response.Success)),
+        new LeagueServicePostScoreRequest(m_baseURL, entityId, entityData, value, response => onComplete?.Invoke(response.Success)),
         freeFirst: true);
 
     public void QueryTier(
@@ -25,7 +27,7 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
         StandingsQuery query =
             new(entityId, leagueId, above, below, top, previous, queryOverallRank, topQueryForSelfTierOnly, withEntityData);
         if (onComplete is not null)
-            webHandler(new LeagueServiceGetTierRequest(baseURL, query, tierIndex, ReadInto(onComplete)));
+            m_webHandler(new LeagueServiceGetTierRequest(m_baseURL, query, tierIndex, ReadInto(onComplete)));
     }
 
     public void QueryLeague(
@@ -36,13 +38,13 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
         StandingsQuery query =
             new(entityId, leagueId, above, below, top, previous, queryOverallRank, querySelfTierOnly, withEntityData);
         if (onComplete is not null)
-            webHandler(new LeagueServiceGetLeagueRequest(baseURL, query, ReadInto(onComplete)));
+            m_webHandler(new LeagueServiceGetLeagueRequest(m_baseURL, query, ReadInto(onComplete)));
     }
 
     public void QuerySeason(string entityId, string leagueId, Action<bool, LeagueServiceGetSeasonResponse?>? onComplete)
     {
         if (onComplete is not null)
-            webHandler(new LeagueServiceGetSeasonRequest(baseURL, entityId, leagueId, previous: false, ReadInto(onComplete)));
+            m_webHandler(new LeagueServiceGetSeasonRequest(m_baseURL, entityId, leagueId, previous: false, ReadInto(onComplete)));
     }
 
     /// <summary>Asks how the last season ended. It fails at once while an earlier call is in flight.</summary>
@@ -54,13 +56,13 @@ public sealed class LeagueServiceController(Action<WebRequest> webHandler, strin
             return;
         }
 
-        m_resultRequest = new LeagueServiceGetSeasonRequest(baseURL, entityId, leagueId, previous: true, response =>
+        m_resultRequest = new LeagueServiceGetSeasonRequest(m_baseURL, entityId, leagueId, previous: true, response =>
         {
             m_resultRequest = null;
             var result = response.Read<LeagueServiceGetSeasonResponse>() is { league: not null } reply ? reply : null;
             onComplete(result is not null, result);
         });
-        webHandler(m_resultRequest);
+        m_webHandler(m_resultRequest);
     }
 
     // A call that went through but whose reply cannot be read is still a success, with no record.

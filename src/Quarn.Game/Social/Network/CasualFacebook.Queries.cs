@@ -15,6 +15,7 @@ public sealed partial class CasualFacebook
     private readonly Dictionary<string, List<Action<bool, Sprite?>>> m_facebookImageCallbacks = [];
     private readonly Dictionary<string, FacebookUserData> m_userDataCache = [];
     private readonly Dictionary<string, FacebookImageCacheEntry> m_userImageCache = [];
+    private readonly List<string> expiredImageCacheKeys = [];
 
     public void QueryUser(string facebookId, Action<bool, FacebookUserData?>? onComplete)
     {
@@ -56,18 +57,25 @@ public sealed partial class CasualFacebook
         {
             var image = result.Texture is { } texture ? Sprite.FromBitmap(texture) : null;
             if (image is not null)
-                m_userImageCache[facebookId] = new(image, int.CreateSaturating(time.CurrentUnixTime() + m_kCacheTimeInSeconds));
+                m_userImageCache[facebookId] = new(image, int.CreateSaturating(m_time.CurrentUnixTime() + m_kCacheTimeInSeconds));
             Answer(waiting, callback => callback(image is not null, image));
         }
     }
 
-    public void QuerySelf(Action<bool, FacebookSelfData>? onComplete)
+    /// <param name="onComplete">Without an error the reply counts as a success, also when it cannot be read.</param>
+    public void QuerySelf(Action<bool, FacebookSelfData?>? onComplete)
     {
         const string fields = $"{m_kFacebookFriendFields},{m_kFacebookSelfFields},friends.limit(10){{{m_kFacebookFriendFields}}}";
+        if (onComplete is null)
+            return;
 
-        // A reply that cannot be read fails too: as a success it would pass off an empty profile as the player's.
-        if (onComplete is not null)
-            Query<FacebookSelfData>("/me", new() { ["fields"] = fields }, self => onComplete(self is not null, self ?? new()));
+        if (!IsFacebookLoggedIn())
+            onComplete(false, new());
+        else
+            sdk.Get("/me", Receive, new Dictionary<string, string> { ["fields"] = fields });
+
+        void Receive(SocialGraphResult result) =>
+            onComplete(!HasError(result), HasError(result) ? new() : Read<FacebookSelfData>(result));
     }
 
     public void QueryFriendsList(Action<bool, List<FacebookUserData>>? onComplete)
@@ -101,10 +109,12 @@ public sealed partial class CasualFacebook
 
     private void PurgeExpiredImages()
     {
+        expiredImageCacheKeys.Clear();
         foreach (var (id, entry) in m_userImageCache)
         {
-            if (entry.m_expiration <= time.CurrentUnixTime())
-                m_userImageCache.Remove(id);
+            if (entry.m_expiration <= m_time.CurrentUnixTime())
+                expiredImageCacheKeys.Add(id);
         }
+        expiredImageCacheKeys.ForEach(id => m_userImageCache.Remove(id));
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class CasualFacebook(NetworkStatusCentre networkStatus, Br
     /// <summary>The platform's social-network SDK.</summary>
     private static ISocialNetwork sdk => EngineRuntime.Current.GetService<ISocialNetwork>();
 
+    private readonly NetworkStatusCentre m_networkStatus = networkStatus;
+    private readonly BrelkTimeController m_time = time;
     private readonly List<Action<bool>> m_initCallbacks = [];
     private readonly List<Action<bool, FacebookAccessToken?>> m_loginCallbacks = [];
 
@@ -102,8 +104,8 @@ public sealed partial class CasualFacebook(NetworkStatusCentre networkStatus, Br
 
     private void QueryForPing(Action<bool> onComplete)
     {
-        if (networkStatus.GetNetworkReachability())
-            networkStatus.VerifyConnectionWithStatusPing(onComplete);
+        if (m_networkStatus.GetNetworkReachability())
+            m_networkStatus.VerifyConnectionWithStatusPing(onComplete);
         else
             onComplete(false);
     }

@@ -49,7 +49,7 @@ public abstract class CasualNotification : NotificationManager
         var fireTime = scheduledTime + TimeSpan.FromMinutes(record.timeOffset);
         var id = record.localNotificationId;
         if (paused && fireTime > now)
-            Schedule(id, record.message ?? "", GetNotificationGroup(id), (long)(fireTime - DateTime.UnixEpoch).TotalMilliseconds);
+            Schedule(id, record.message!, GetNotificationGroup(id), (long)(fireTime - DateTime.UnixEpoch).TotalMilliseconds);
         else
             Cancel(id);
     }

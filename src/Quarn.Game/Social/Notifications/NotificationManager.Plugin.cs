@@ -15,7 +15,7 @@ public abstract partial class NotificationManager
     /// <param name="message">May hold escapes such as "\n".</param>
     public void Schedule(int notificationId, string message, string groupId, long millisecondsSinceEpoch)
     {
-        message = Unescape(message);
+        message = Regex.Unescape(message);
         if (AndroidPluginExists())
             m_androidPlugin.Schedule(notificationId, WebUtility.UrlEncode(message), groupId, millisecondsSinceEpoch);
         EngineLog.Info(
@@ -28,19 +28,6 @@ public abstract partial class NotificationManager
     {
         m_androidPlugin?.Dispose();
         m_androidPlugin = null;
-    }
-
-    // A stray backslash in one text must not cost the player that notification and all after it.
-    private static string Unescape(string message)
-    {
-        try
-        {
-            return Regex.Unescape(message);
-        }
-        catch (ArgumentException)
-        {
-            return message;
-        }
     }
 
     [MemberNotNullWhen(true, nameof(m_androidPlugin))]

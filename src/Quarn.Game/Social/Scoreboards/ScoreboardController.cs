@@ -107,20 +107,14 @@ public sealed partial class ScoreboardController(
 
     private void OnResults(WebResponse response, Action<bool, ScoreboardResultResponse?> onComplete)
     {
-        try
+        var reply = response.Read<ScoreboardResultResponse>();
+        if (reply is not null)
         {
-            var reply = response.Read<ScoreboardResultResponse>();
-            if (reply is not null)
-            {
-                m_lastResultTime = int.CreateSaturating(reply.lastResultTime);
-                SaveData();
-            }
-            onComplete(reply is not null, reply);
+            m_lastResultTime = int.CreateSaturating(reply.lastResultTime);
+            SaveData();
         }
-        finally
-        {
-            m_isQueryingResults = false;
-        }
+        onComplete(reply is not null, reply);
+        m_isQueryingResults = false;
     }
 
     private bool IsDuplicateResultsQuery()

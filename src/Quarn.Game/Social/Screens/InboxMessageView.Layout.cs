@@ -12,8 +12,7 @@ public sealed partial class InboxMessageView
     private static Node ClosedFace(InboxMessageView view) =>
         Pressable(Row(Space.Small,
                 Dot().IntoObject(out view.m_notificationIcon),
-                Label().Wrapped().Into(out view.m_subjectText).Grow(),
-                Icon("ChevronDown")).Padded(Space.Medium))
+                Label().Wrapped().Into(out view.m_subjectText).Grow()).Padded(Space.Medium))
             .Into(out view.m_trayButton);
 
     private static Node OpenFace(InboxMessageView view) =>
@@ -22,9 +21,9 @@ public sealed partial class InboxMessageView
                 Column(Space.None, MessageText().Into(out view.m_messageText)).Padded(0, Space.Medium).Grow(),
                 IconButton("ChevronUp").Into(out view.m_minimizeButton).Placed(EAlign.Start)),
             Column(Space.None,
-                Button(null, ButtonStyle.Good, "Gift").Sounding(GDSoundEvents.EventKey.None)
+                Button(null, ButtonStyle.Good).Sounding(GDSoundEvents.EventKey.None)
                     .Into(out view.m_claimButton),
-                Button("Delete", ButtonStyle.Secondary, "Delete").Into(out view.m_deleteButton).Placed(EAlign.End))
+                Button("Delete", ButtonStyle.Secondary).Into(out view.m_deleteButton).Placed(EAlign.End))
                 .Padded(new Insets(0, 0, Space.Small, 0)))
             .Padded(new Insets(Space.Medium, Space.Tiny, Space.Tiny, Space.Medium)).IntoObject(out view.m_openFace);
 

@@ -11,7 +11,7 @@ public sealed partial class InboxPopup
 
     // With both pivots at the top, scrolling to a row shows the start of its text however long that is.
     public static readonly Template<InboxPopup> Template = new(view =>
-        Popup(view, Title("Inbox"),
+        Popup(view, Spacer(),
             FittedMarginScrollList(Column(c_rowSpacing), c_tallestList, out view.m_scrollPanel))
         .Hung(c_gapAbove).Set(popup => popup.m_scrollPanel.Transform.Pivot = Corner.Top));
 

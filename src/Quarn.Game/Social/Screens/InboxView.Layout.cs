@@ -13,7 +13,7 @@ public sealed partial class InboxView
     // It keeps within the header, since the page is drawn over whatever reaches below.
     private static readonly Template<GraphicEffectView> s_noMessagesTextEffectTemplate = new(effect =>
     {
-        var plate = Row(Space.None, Label("No messages").Into(out var words)).Padded(Space.Large, Space.Small)
+        var plate = Row(Space.None, Label("Empty").Into(out var words)).Padded(Space.Large, Space.Small)
             .With(new QuarnImage(Tone.Raised, QuarnImagePalettes.Button1));
         (effect.m_movement, effect.m_movementDuration) = (new(-Space.Large, 0, 0), 0.5f);
         effect.m_targetGraphics = [plate.Component, words];

@@ -8,6 +8,10 @@ public sealed class AIDController(
 {
     private const string c_platform = "android";
 
+    private readonly Action<WebRequest> m_WebSend = webSend;
+    private readonly GetUserIDFunc m_GetUserID = getUserID;
+    private readonly string m_GameName = gameName;
+    private readonly string m_AppVersion = appVersion;
     private string m_endpoint = endpoint;
 
     public delegate string GetUserIDFunc();
@@ -18,8 +22,8 @@ public sealed class AIDController(
     public void SendFeedback(
         string name, string email, string feedback, string category, string subject, Action<bool, string?>? onComplete)
     {
-        webSend(new AIDRequest(
-            m_endpoint, name, email, getUserID(), category, subject, feedback, gameName, OnReply, c_platform, appVersion));
+        m_WebSend(new AIDRequest(
+            m_endpoint, name, email, m_GetUserID(), category, subject, feedback, m_GameName, OnReply, c_platform, m_AppVersion));
 
         void OnReply(WebResponse response, WebRequest request)
         {

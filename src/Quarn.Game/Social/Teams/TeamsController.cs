@@ -8,6 +8,10 @@ public sealed class TeamsController(string endpoint, TeamsController.GetUserIDFu
 {
     private const int c_secondsKeptAfterEnd = 14 * 24 * 60 * 60;
 
+    private readonly string m_endpoint = endpoint;
+    private readonly GetUserIDFunc m_GetUserID = getUserID;
+    private readonly Action<WebRequest> m_webInterfaceCB = webInterfaceCB;
+
     /// <summary>Who the player is, for a request that names no entity.</summary>
     public delegate string GetUserIDFunc();
 
@@ -18,7 +22,7 @@ public sealed class TeamsController(string endpoint, TeamsController.GetUserIDFu
         if (eventInfo.expireTime < eventInfo.endTime)
             eventInfo.expireTime = eventInfo.endTime + c_secondsKeptAfterEnd;
 
-        webInterfaceCB(new TeamRequest(endpoint, eventInfo, string.IsNullOrEmpty(entityID) ? getUserID() : entityID, response =>
+        m_webInterfaceCB(new TeamRequest(m_endpoint, eventInfo, string.IsNullOrEmpty(entityID) ? m_GetUserID() : entityID, response =>
         {
             var reply = response.Read<TeamResponse>();
             var code = !response.Success ? TeamErrorCode.Unknown : reply?.teamIndex < 0 ? TeamErrorCode.InvalidTeam : TeamErrorCode.Ok;

@@ -25,7 +25,7 @@ public sealed class ProgressionDefinitionTests
     [Fact]
     public void ALeaderboardScoresEachWindowApartAndRewardsOnlyRanksInRange()
     {
-        using var rig = WithEvent().Add(new RDGlobalLeaderboard { reference = "bare", trackedItem = "prize" }).Start();
+        using var rig = WithEvent().Add(new RDGlobalLeaderboard { reference = "bare", trackedItem = "scrap" }).Start();
         var caches = rig.Game.dataCacheController;
         var (board, bare) = (caches.GetGlobalLeaderboard("board")!, caches.GetGlobalLeaderboard("bare")!);
 

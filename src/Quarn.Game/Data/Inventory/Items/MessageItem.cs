@@ -111,7 +111,8 @@ public sealed class MessageItem : Item
         {
             end = Math.Min(start + c_characterLimit, text.Length);
 
-            // Half of a surrogate pair would not survive being saved.
+            // A message from the service may hold an emoji across a chunk's end. Half of its surrogate pair would come back
+            // from the save as two replacement characters, so the chunk ends before the pair.
             if (end < text.Length && char.IsSurrogatePair(text, end - 1))
                 end--;
             yield return text[start..end];
