@@ -194,11 +194,24 @@ public partial class InventoryController
 
         CreateItem(reference, markAsDirty: false);
         var item = m_InventoryData[reference];
-        item.PopulateViewModel(element);
-        AddItemToIndexes(item);
+        TakeOverMembers(reference, item, element);
         if (item.GetTraitBool(BaseInventoryItem.c_isDirty, false))
             MarkUnsent(item);
         return reference;
+    }
+
+    // An element whose members cannot be taken over keeps what was taken over, and the rest of the document is still read.
+    private void TakeOverMembers(string reference, BaseInventoryItem item, OrderedDictionary<string, object?> element)
+    {
+        try
+        {
+            item.PopulateViewModel(element);
+            AddItemToIndexes(item);
+        }
+        catch (Exception exception)
+        {
+            BrelkLogger.LogError("Error parsing item: " + reference + " " + exception);
+        }
     }
 
     // By the time the defaults are rebuilt the caches hold views, which would otherwise write to records that are never saved.
