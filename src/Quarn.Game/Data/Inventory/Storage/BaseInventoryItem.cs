@@ -55,7 +55,10 @@ public sealed partial class BaseInventoryItem
 
     public OrderedDictionary<string, TraitValue> ViewModel() => viewModel;
 
-    /// <summary>The item as the save file holds it. Traits in flight count as dirty, since their upload may never arrive.</summary>
+    /// <summary>
+    /// The item as the save file holds it. Traits in flight count as dirty: the player may close the game before the service
+    /// answers, and left out of the save those traits never went up again, so the service and every other computer lost them.
+    /// </summary>
     public OrderedDictionary<string, TraitValue> ViewModelForStorage(bool isDirty)
     {
         var stored = new OrderedDictionary<string, TraitValue>(viewModel.Count + 2);
