@@ -8,7 +8,7 @@ namespace Quarn.Game.Data.Inventory;
 /// <summary>This game's inventory: its kinds of transaction, its defaults, its prestige reset and its conflicts.</summary>
 public partial class QuarnInventoryController : InventoryController
 {
-    private const int c_maxSyncDelayOnApplicationPauseInSeconds = 45;
+    private const int m_maxSyncDelayOnApplicationPauseInSeconds = 45;
     private const string c_cleanupEventName = "inventory_cleanup";
 
     // A reference that is retired from reference data goes here, to be deleted from every player's inventory.
@@ -71,7 +71,7 @@ public partial class QuarnInventoryController : InventoryController
         if (hasFocus || !IsReadyForUse())
             return;
 
-        if (timeSinceFirstChange >= c_maxSyncDelayOnApplicationPauseInSeconds && IsNetworkAvailable)
+        if (timeSinceFirstChange >= m_maxSyncDelayOnApplicationPauseInSeconds && IsNetworkAvailable)
             SendInventory();
         else
             Save();
