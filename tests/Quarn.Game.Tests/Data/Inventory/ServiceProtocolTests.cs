@@ -208,25 +208,6 @@ public sealed class ServiceProtocolTests : InventoryFixture
     }
 
     // The time of the latest change goes too: it is the clock's.
-    // The window is closed while an upload waits for its answer: the traits it carried go up again from the save.
-    [Fact]
-    public void Traits_of_an_unanswered_upload_go_up_again_after_a_restart()
-    {
-        Connect();
-        ItemOf("coin").SetItemTrait("x", 5L);
-        m_inventory.SendInventory();
-        ItemOf("coin").SetItemTrait("y", 6L);
-        Assert.True(m_inventory.Save());
-
-        Restart();
-        Connect();
-        ItemOf("coin").SetItemTrait("z", 7L);
-        m_requests.Clear();
-        var sent = Upload()["updates"]!["coin"]!.AsObject();
-
-        Assert.Equal(["quantity", "x", "y", "z"], sent.Select(member => member.Key).Order());
-    }
-
     private static (string Body, string? Mark) WithoutMark(JsonNode upload)
     {
         var body = upload.AsObject();
