@@ -41,7 +41,7 @@ public sealed partial class ZoneController
 
             // A quantity of 0 reveals its item for research.
             var details = inventory.GetItemDetails(reward.itemName);
-            AddRewardReport(quantity == 0 ? details.researchName : details.readableName, amount);
+            AddRewardReport((quantity == 0 ? details.researchName : details.readableName)!, amount);
         }
     }
 

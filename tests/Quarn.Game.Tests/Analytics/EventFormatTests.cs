@@ -73,6 +73,9 @@ public sealed class EventFormatTests : IDisposable
                 """{"brelk_transaction_id":"t","product_name":"n","product_id":"p","usd_price":2.0,"local_price":1.5}"""),
             (new ApplicationUpdateUserId(true), """{"new_user":true,"language":null}"""),
             (new ABAssignment(), """{"experiment_assignments":[]}"""),
+            (new ABAssignment(new Assignment("e", "g", null, "live")),
+                """{"experiment_assignments":[{"experiment_name":"e","assigned_group":"g","session_treatment":null,"""
+                + """ "test_state":"live"}]}""".TrimStart()),
             (new AppCrashRecovery(new(2026, 1, 2, 12, 0, 0, DateTimeKind.Utc), "main"),
                 """{"crash_datatime":"2026-01-02T12:00:00Z","last_sceneview":"main"}"""),
         ];

@@ -66,8 +66,10 @@ public sealed partial class TallexController
             return;
 
         dispatchBackoff = Math.Min(INITIAL_DISPATCH_BACKOFF * dispatchBackoffMultiplier, MAX_DISPATCH_BACKOFF);
+        if (dispatchBackoff <= 0)
+            dispatchBackoff = INITIAL_DISPATCH_BACKOFF;
         dispatchBackoffMultiplier = Math.Min(dispatchBackoffMultiplier * 2, c_maxBackoffMultiplier);
-        Logger.Debug(FormattableString.Invariant($"Tallex - bumping the exponential backoff to {dispatchBackoff}"));
+        Logger.Debug("Tallex - bumping the exponential backoff to " + dispatchBackoff);
     }
 
     // The services keep each player's events apart only for a sender that proves who it is: counted against whichever

@@ -12,6 +12,7 @@ public sealed partial class TallexController : BrelkController
 
     private readonly Dictionary<string, string> requestHeaders = [];
     private readonly EventQueue eventQueue = new(DefaultQueueSize);
+    private int maxEventQueueSize = DefaultQueueSize;
     private Component? m_host;
     private Action? sessionRefreshCB;
     private string serverEndpoint = "";
@@ -27,6 +28,7 @@ public sealed partial class TallexController : BrelkController
     {
         Initialize();
         m_host = host;
+        eventQueue.SetMaxEventQueueSize(maxEventQueueSize);
         requestHeaders["Content-Type"] = "application/json";
         ResetTimers();
         CancelSaveToDiskRequest();
@@ -70,7 +72,7 @@ public sealed partial class TallexController : BrelkController
 
     public void SetSessionRefreshCB(Action? callback) => sessionRefreshCB = callback;
 
-    public void SetMaxEventQueueSize(int size) => eventQueue.SetMaxEventQueueSize(size);
+    public void SetMaxEventQueueSize(int size) => eventQueue.SetMaxEventQueueSize(maxEventQueueSize = size);
 
     public void SetMinimumSaveInterval(int seconds) => minimumTimeBetweenSaves = seconds;
 

@@ -5,8 +5,8 @@ public class EventData : IEventRecord
 {
     private OrderedDictionary<string, object?>? opaqueData;
 
-    /// <summary>False when a free pair holds a list, a map or a record.</summary>
-    public bool IsWritable => opaqueData?.Values.All(EventWriter.IsScalar) ?? true;
+    // False when a free pair holds a list, a map or a record.
+    private bool IsWritable => opaqueData?.Values.All(EventWriter.IsScalar) ?? true;
 
     public void Add(string key, object? value) => (opaqueData ??= [])[key] = value;
 

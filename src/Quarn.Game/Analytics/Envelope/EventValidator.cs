@@ -21,8 +21,13 @@ public static partial class EventValidator
         log.Require(!string.IsNullOrEmpty(text), "ValidateStringNotEmpty deemed log invalid");
 
     /// <summary>Zero passes too.</summary>
-    public static bool ValidatePositiveNumber(this BaseEvent log, double number) =>
-        log.Require(number >= 0, "ValidatePositiveNumber deemed log invalid");
+    public static bool ValidatePositiveNumber(this BaseEvent log, int number) => log.IsNotNegative(number >= 0);
+
+    /// <inheritdoc cref="ValidatePositiveNumber(BaseEvent, int)"/>
+    public static bool ValidatePositiveNumber(this BaseEvent log, long number) => log.IsNotNegative(number >= 0);
+
+    /// <summary>Zero passes too; a double that is not a number does not.</summary>
+    public static bool ValidatePositiveNumber(this BaseEvent log, double number) => log.IsNotNegative(number >= 0);
 
     public static bool ValidateEventTypeOrName(this BaseEvent log, string? text) =>
         log.ValidateStringNotEmpty(text) && log.Require(SnakeCase.IsMatch(text!), "ValidateEventTypeOrName deemed log invalid");
@@ -36,6 +41,9 @@ public static partial class EventValidator
             log.LogValidation.AddClientErrorMessage(message);
         return holds;
     }
+
+    private static bool IsNotNegative(this BaseEvent log, bool holds) =>
+        log.Require(holds, "ValidatePositiveNumber deemed log invalid");
 
     public static bool IsAlpha(char character) => char.IsAsciiLetter(character);
 

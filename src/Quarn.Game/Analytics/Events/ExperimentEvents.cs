@@ -6,6 +6,9 @@ namespace Quarn.Game.Analytics.Events;
 public sealed record Assignment(string? ExperimentName, string? AssignedGroup, string? SessionTreatment, string? TestState)
     : IEventRecord
 {
+    /// <summary>Writes the assignment as one object of its own.</summary>
+    public void WriteJson(EventWriter writer) => writer.Value(this);
+
     public void SerializeJson(EventWriter writer) => writer
         .Member("experiment_name", ExperimentName)
         .Member("assigned_group", AssignedGroup)

@@ -14,12 +14,18 @@ public class ActionSceneRuntimeDataCache<T, U>(
     where T : ActionScene<U>, new()
     where U : RDActionScene
 {
+    protected Localizations m_localizationController { get; } = localizationController;
+
+    protected RewardGroupsController m_rewardGroupsCountroller { get; } = rewardGroupsController;
+
+    protected new InventoryController m_inventoryController { get; } = inventoryController;
+
     protected IReadOnlyDictionary<string, IAbilityEffect> m_allAbilityEffects { get; } = allAbilityEffects;
 
     protected override T CreateRuntimeData(string reference, U referenceData)
     {
         var scene = base.CreateRuntimeData(reference, referenceData);
-        scene.Setup(localizationController, rewardGroupsController, inventoryController, m_allAbilityEffects);
+        scene.Setup(m_localizationController, m_rewardGroupsCountroller, m_inventoryController, m_allAbilityEffects);
         return scene;
     }
 }

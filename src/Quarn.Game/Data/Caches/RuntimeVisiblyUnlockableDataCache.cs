@@ -66,9 +66,11 @@ public class RuntimeVisiblyUnlockableDataCache<T, U, V>(DepotEntity<U> depot, st
         return runtimeData;
     }
 
+    // Only transactions, which a ready inventory alone lets through, and wrappers of records reach here, so the item is made.
     private void SetVisible(T runtimeData, bool visible)
     {
-        if (m_inventoryController.FindOrCreateItem<V>(runtimeData.reference) is { } item && item.visible != visible)
+        var item = m_inventoryController.FindOrCreateItem<V>(runtimeData.reference)!;
+        if (item.visible != visible)
             item.visible = visible;
     }
 }

@@ -259,7 +259,7 @@ public partial class InventoryController
         }
         else
         {
-            BrelkLogger.LogError($"Inventory#FetchInventory - request failed : failed ({jsonText})");
+            BrelkLogger.LogError("Inventory#FetchInventory - request failed : " + "failed" + " (" + jsonText + ")");
             onComplete?.Invoke(false);
         }
     }

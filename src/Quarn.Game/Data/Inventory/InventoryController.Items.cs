@@ -59,14 +59,18 @@ public partial class InventoryController
             [mc_sQuantity] = 0,
             [mc_deleteTrait] = false,
         };
-        storeInventoryItem(new BaseInventoryItem(values, markAsDirty), markAsDirty);
-        if (HasItem(reference))
-            return true;
+        var record = new BaseInventoryItem(values, markAsDirty);
+        storeInventoryItem(record, markAsDirty);
+        if (!HasItem(reference))
+        {
+            BrelkLogger.LogError("Couldn't create item: " + reference);
+            if (m_criticalItems.Contains(reference))
+                OnInventoryFailure("inventory_critical_item_failure");
+            return false;
+        }
 
-        BrelkLogger.LogError("Couldn't create item: " + reference);
-        if (m_criticalItems.Contains(reference))
-            OnInventoryFailure("inventory_critical_item_failure");
-        return false;
+        updateBaseInventoryItem(record, 0, "create_item", "internal");
+        return true;
     }
 
     public void storeInventoryItem(BaseInventoryItem? item, bool markAsDirty)

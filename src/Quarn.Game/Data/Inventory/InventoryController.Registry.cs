@@ -10,6 +10,7 @@ public partial class InventoryController
     public const string c_equipmentModelReference = "equipment_model";
 
     private readonly Dictionary<string, ItemMinimalDetails> m_itemsDetails = [];
+    private readonly HashSet<string> m_equipmentModels = [];
     private readonly Dictionary<string, ITraitAppender?> m_traitAppenders = [];
     private readonly ItemReferenceIndex m_itemRefsByItemType = new();
 
@@ -64,6 +65,7 @@ public partial class InventoryController
 
         RegisterModel(itemModel);
         m_traitAppenders[itemType] = traitAppender;
+        m_equipmentModels.Add(itemType);
         m_registrationsVersion++;
     }
 
@@ -117,7 +119,7 @@ public partial class InventoryController
 
     public string? GetEquipmentModelRefFromItem(string? itemRef) => Find(itemRef)?.GetTraitString(c_equipmentModelReference, null);
 
-    public bool IsEquipmentType(string itemType) => m_traitAppenders.ContainsKey(itemType);
+    public bool IsEquipmentType(string itemType) => m_equipmentModels.Contains(itemType);
 
     public bool IsItemARegisteredEquipmentType(string? reference) =>
         GetRegisteredItemDetails(reference) is { } details && IsEquipmentType(details.itemType);

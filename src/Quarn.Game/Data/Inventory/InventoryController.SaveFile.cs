@@ -8,6 +8,7 @@ namespace Quarn.Game.Data.Inventory;
 public partial class InventoryController
 {
     public const string inventoryFileName = "Inventory.json";
+    public const string unitTestInventoryFileName = "UnitTestInventory.json";
     public const string defaultInventoryFilePath = "NetworkData/InventoryDefaults";
 
     private const string c_damagedSaveMessage =
@@ -194,11 +195,28 @@ public partial class InventoryController
 
         CreateItem(reference, markAsDirty: false);
         var item = m_InventoryData[reference];
-        item.PopulateViewModel(element);
-        AddItemToIndexes(item);
-        if (item.GetTraitBool(BaseInventoryItem.c_isDirty, false))
+        TakeOverMembers(reference, item, element);
+        if (TakeDirtyMark(element))
             MarkUnsent(item);
         return reference;
+    }
+
+    private static bool TakeDirtyMark(OrderedDictionary<string, object?> element) =>
+        element.Remove(BaseInventoryItem.c_isDirty, out var mark)
+        && bool.TryParse(TraitValue.From(mark).ToText(), out var isDirty) && isDirty;
+
+    // An element whose members cannot be taken over keeps what was taken over, and the rest of the document is still read.
+    private void TakeOverMembers(string reference, BaseInventoryItem item, OrderedDictionary<string, object?> element)
+    {
+        try
+        {
+            item.PopulateViewModel(element);
+            AddItemToIndexes(item);
+        }
+        catch (Exception exception)
+        {
+            BrelkLogger.LogError("Error parsing item: " + reference + " " + exception);
+        }
     }
 
     // By the time the defaults are rebuilt the caches hold views, which would otherwise write to records that are never saved.

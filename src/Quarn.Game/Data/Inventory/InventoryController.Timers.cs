@@ -7,8 +7,8 @@ public partial class InventoryController
     public const float c_minTimeInSecondsToSendAfterNetworkReconnect = 3.5f;
     public const string c_timeSinceFirstChangeKey = "inv_first_change_time";
 
-    private const float c_saveToDiskInterval = 15;
-    private const float c_syncDelayInSeconds = 60;
+    private readonly float m_saveToDiskInterval = 15.0f;
+    private readonly float m_syncDelayInSeconds = 60;
 
     private float m_timeSinceLastChange;
     private float m_timeSinceLastSave;
@@ -18,7 +18,7 @@ public partial class InventoryController
 
     protected bool IsNetworkAvailable => networkStatus?.IsNetworkAvailable() ?? true;
 
-    private bool IsUploadDue => m_timeSinceLastChange >= c_syncDelayInSeconds || timeSinceFirstChange >= c_maxSyncDelayInSeconds;
+    private bool IsUploadDue => m_timeSinceLastChange >= m_syncDelayInSeconds || timeSinceFirstChange >= c_maxSyncDelayInSeconds;
 
     public override void Update(float deltaTime)
     {
@@ -36,7 +36,7 @@ public partial class InventoryController
         // leaves the timers as they are.
         if (IsUploadDue && m_InFlight is null)
             SendInventory();
-        else if (m_timeSinceLastSave >= c_saveToDiskInterval)
+        else if (m_timeSinceLastSave >= m_saveToDiskInterval)
             Save();
     }
 
@@ -44,7 +44,7 @@ public partial class InventoryController
     {
         const float margin = c_minTimeInSecondsToSendAfterNetworkReconnect;
         timeSinceFirstChange = Math.Min(timeSinceFirstChange, c_maxSyncDelayInSeconds - margin);
-        m_timeSinceLastChange = Math.Min(m_timeSinceLastChange, c_syncDelayInSeconds - margin);
+        m_timeSinceLastChange = Math.Min(m_timeSinceLastChange, m_syncDelayInSeconds - margin);
     }
 
     private void ResetUploadTimers()

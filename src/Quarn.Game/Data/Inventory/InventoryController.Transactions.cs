@@ -66,8 +66,7 @@ public partial class InventoryController
         if (delta == 0 || (Find(target) ?? CreateFromModel(target, reference)) is not { } item)
             return false;
 
-        var held = item.Quantity;
-        return updateBaseInventoryItem(item, held, held + delta, event_name, source_sink);
+        return updateBaseInventoryItem(item, item.Quantity + delta, event_name, source_sink);
     }
 
     public virtual void Transaction(
@@ -82,31 +81,58 @@ public partial class InventoryController
     /// <summary>Sets the quantity of an item that exists, behind the trackers' backs.</summary>
     public bool SetItem(string? reference, long quantity, string? event_name = null, string? source_sink = null) =>
         bInitialized && Find(reference) is { } item
-        && updateBaseInventoryItem(item, item.Quantity, quantity, event_name, source_sink);
+        && updateBaseInventoryItem(item, quantity, event_name, source_sink);
 
     public bool ClearItem(string? itemRef, string? event_name = null, string? source_sink = null) =>
         CheckReady() && SetItem(itemRef, 0, event_name, source_sink);
 
-    public bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue)
-    {
-        var unknown = -1;
-        return SetItemTrait(item, traitKey, traitValue, ref unknown);
-    }
+    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, string? traitValue) =>
+        SetTrait(item, traitKey, traitValue);
 
-    /// <inheritdoc cref="BaseInventoryItem.InternalSetTrait(string, TraitValue, ref int)"/>
+    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, int traitValue) =>
+        SetTrait(item, traitKey, traitValue);
+
+    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, long traitValue) =>
+        SetTrait(item, traitKey, traitValue);
+
+    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, bool traitValue) =>
+        SetTrait(item, traitKey, traitValue);
+
+    public virtual bool SetItemTrait(BaseInventoryItem item, string traitKey, double traitValue) =>
+        SetTrait(item, traitKey, traitValue);
+
+    /// <inheritdoc cref="BaseInventoryItem.InternalSetTraitHelper(string, TraitValue, ref int)"/>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool SetItemTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue, ref int index)
     {
         if (!CheckReady())
             return false;
 
-        item.InternalSetTrait(traitKey, traitValue, ref index);
+        item.InternalSetTraitHelper(traitKey, traitValue, ref index);
         MarkItemDirty(item);
         return true;
     }
 
-    public bool SetItemTrait(string reference, string traitKey, TraitValue traitValue) =>
+    public bool SetItemTrait(string reference, string traitKey, string? traitValue) =>
         GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
+
+    public bool SetItemTrait(string reference, string traitKey, int traitValue) =>
+        GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
+
+    public bool SetItemTrait(string reference, string traitKey, long traitValue) =>
+        GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
+
+    public bool SetItemTrait(string reference, string traitKey, bool traitValue) =>
+        GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
+
+    public bool SetItemTrait(string reference, string traitKey, double traitValue) =>
+        GetBaseItemFromReference(reference) is { } item && SetItemTrait(item, traitKey, traitValue);
+
+    private bool SetTrait(BaseInventoryItem item, string traitKey, TraitValue traitValue)
+    {
+        var unknown = -1;
+        return SetItemTrait(item, traitKey, traitValue, ref unknown);
+    }
 
     /// <summary>Cheap for an item that is dirty already, as most are that a catch-up changes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -164,11 +190,10 @@ public partial class InventoryController
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     /// <param name="held">The item's quantity, which the caller has read already.</param>
-    private bool updateBaseInventoryItem(
-        BaseInventoryItem item, long held, long quantity, string? event_name, string? source_sink)
+    private bool updateBaseInventoryItem(BaseInventoryItem item, long quantity, string? event_name, string? source_sink)
     {
         quantity = item.WithinBounds(quantity);
-        var change = quantity - held;
+        var change = quantity - item.Quantity;
         if (change == 0)
             return false;
 

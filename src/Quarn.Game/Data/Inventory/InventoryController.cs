@@ -55,6 +55,7 @@ public partial class InventoryController(
     public override bool LoadContent()
     {
         ForgetRegisteredDetails();
+        base.LoadContent();
         usingDefaultInventory = !TryLoadSaveFile();
         UpdateDefaultInventory();
         if (usingDefaultInventory)

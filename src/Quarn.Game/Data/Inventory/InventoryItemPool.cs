@@ -1,12 +1,20 @@
 namespace Quarn.Game.Data.Inventory;
 
 /// <summary>A fixed number of numbered items that are lent out one by one. Who has which is not saved.</summary>
-public sealed class InventoryItemPool<T>(string baseName, int maxSize, InventoryController inventoryController)
+public sealed class InventoryItemPool<T>
     where T : Item, new()
 {
     // Whether each slot is claimed.
-    private readonly OrderedDictionary<string, bool> m_itemStates =
-        new(Enumerable.Range(0, Math.Max(maxSize, 0)).Select(index => KeyValuePair.Create($"{baseName}_{index}", false)));
+    private readonly OrderedDictionary<string, bool> m_itemStates;
+    private readonly int m_maxSize;
+    private readonly InventoryController m_inventoryController;
+
+    public InventoryItemPool(string baseName, int maxSize, InventoryController inventoryController)
+    {
+        m_maxSize = maxSize;
+        m_inventoryController = inventoryController;
+        m_itemStates = new(Enumerable.Range(0, Math.Max(m_maxSize, 0)).Select(index => KeyValuePair.Create($"{baseName}_{index}", false)));
+    }
 
     /// <summary>Claims the first free slot. Null when there is none.</summary>
     public T? Get() => m_itemStates.FirstOrDefault(slot => !slot.Value).Key is { } free ? Claim(free) : null;
@@ -17,7 +25,7 @@ public sealed class InventoryItemPool<T>(string baseName, int maxSize, Inventory
             return null;
 
         m_itemStates[itemReference] = true;
-        return inventoryController.FindOrCreateItem<T>(itemReference);
+        return m_inventoryController.FindOrCreateItem<T>(itemReference);
     }
 
     public void Return(T item)
@@ -26,5 +34,5 @@ public sealed class InventoryItemPool<T>(string baseName, int maxSize, Inventory
             m_itemStates[item.m_reference] = false;
     }
 
-    public List<T> GetAll() => [.. m_itemStates.Keys.Select(inventoryController.FindOrCreateItem<T>).OfType<T>()];
+    public List<T?> GetAll() => [.. m_itemStates.Keys.Select(m_inventoryController.FindOrCreateItem<T>)];
 }

@@ -9,9 +9,9 @@ public sealed class ItemMinimalDetails(
 
     public string itemType { get; } = itemType;
 
-    public string readableName { get; } = readableName ?? "";
+    public string? readableName { get; } = readableName;
 
-    public string itemDescription { get; } = itemDescription ?? "";
+    public string? itemDescription { get; } = itemDescription;
 
-    public string researchName { get; } = researchName ?? "";
+    public string? researchName { get; } = researchName;
 }

@@ -6,9 +6,14 @@ namespace Quarn.Game.Data.Loading;
 public sealed partial class NetworkProvider(string url, string checksumURL, Action<WebRequest> webInterface, bool enableChecksum)
     : BaseProvider
 {
-    private const int c_requestThrottle = 1;
-
     private static readonly RuntimeLocal<int> s_depotsPerRequest = new(() => 3);
+
+    // The most batches in flight at once.
+    private readonly int m_requestThrottle = 1;
+    private readonly string m_URL = url;
+    private readonly string m_checksumURL = checksumURL;
+    private readonly Action<WebRequest> m_webInterface = webInterface;
+    private readonly bool m_bEnableChecksum = enableChecksum;
 
     private readonly Queue<PairedProviderRequest> m_networkRequestQueue = [];
     private int m_activeRequests;
@@ -39,10 +44,9 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
         }
 
         var query = GetStoreMetadata();
-        // A model without depots still asks once, so that its query comes to an end.
-        foreach (var names in query.depots.Chunk(g_depotsPerRequest).DefaultIfEmpty([]))
+        foreach (var names in query.depots.Chunk(g_depotsPerRequest))
         {
-            var batch = new PairedProviderRequest(url, checksumURL, query with { depots = names });
+            var batch = new PairedProviderRequest(m_URL, m_checksumURL, query with { depots = names });
             batch.m_onPairedRequestComplete = (response, request) => OnQueryComplete(response, request, batch.m_checksum, onDataLoaded);
             m_networkRequestQueue.Enqueue(batch);
         }
@@ -57,14 +61,14 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
         if (m_networkRequestQueue.Count == 0)
             return false;
 
-        var count = Math.Min(m_networkRequestQueue.Count, c_requestThrottle - m_activeRequests);
+        var count = Math.Min(m_networkRequestQueue.Count, m_requestThrottle - m_activeRequests);
         List<PairedProviderRequest> batches = [];
         for (var i = 0; i < count; i++)
             batches.Add(m_networkRequestQueue.Dequeue());
         m_activeRequests += batches.Count;
         foreach (var batch in batches)
         {
-            if (enableChecksum)
+            if (m_bEnableChecksum)
                 RequestChecksum(batch);
             else
                 RequestData(batch);
@@ -82,13 +86,13 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
             else
                 RequestData(batch);
         };
-        webInterface(batch.checksumRequest);
+        m_webInterface(batch.checksumRequest);
     }
 
     private void RequestData(PairedProviderRequest batch)
     {
         EngineLog.Info("Loading refdata network: " + batch.providerRequest.GetRequestID());
-        webInterface(batch.providerRequest);
+        m_webInterface(batch.providerRequest);
     }
 
     private static void AnswerFromCache(PairedProviderRequest batch)

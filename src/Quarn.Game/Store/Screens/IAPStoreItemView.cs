@@ -124,7 +124,7 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
     {
         var details = m_game.inventoryController.GetItemDetails(reward.itemName);
         return details.itemType == VIPStatusItem.mc_sItemType
-            ? "- " + string.Format(CultureInfo.CurrentCulture, details.readableName, reward.quantityMax) + "\n"
+            ? "- " + string.Format(CultureInfo.CurrentCulture, details.readableName!, reward.quantityMax) + "\n"
             : $"- {details.readableName} {reward.quantityMax}\n";
     }
 

@@ -19,7 +19,7 @@ public sealed class InfoSpecialOfferEntryView : Component
         var inventory = QuarnGame.Get().inventoryController;
         var (details, quantity) = (inventory.GetItemDetails(reward.itemName), reward.GetQuantity(0));
         m_itemName.SetText(details.itemType == VIPStatusItem.mc_sItemType
-            ? string.Format(CultureInfo.CurrentCulture, details.readableName, quantity)
+            ? string.Format(CultureInfo.CurrentCulture, details.readableName!, quantity)
             : QuarnTextFormatter.ItemCostAndQuantityInfo(details.readableName, quantity, inventory.QuantityOfItem(reward.itemName)));
         m_itemDescription.SetText(details.itemDescription);
         m_itemDescription.Owner.SetActive(details.itemDescription != "");

@@ -57,7 +57,7 @@ public sealed partial class InfoPopupView
         if (m_dustable is null)
             return;
 
-        m_dustingOutputName = m_game.inventoryController.GetItemDetails(DustItem).readableName;
+        m_dustingOutputName = m_game.inventoryController.GetItemDetails(DustItem).readableName!;
         ReadQuantity();
     }
 

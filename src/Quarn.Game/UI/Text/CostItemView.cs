@@ -67,7 +67,7 @@ public sealed class CostItemView : Component
 
         if (m_showLevel)
             (cost, held) = ($"{Translate("Level")} {FormatAsCommaNumber(level)}", "");
-        return string.Format(format, Translate("Cost"), Translate(m_itemDetails.readableName), cost, held);
+        return string.Format(format, Translate("Cost"), Translate(m_itemDetails.readableName!), cost, held);
     }
 
     private string Translate(string reference) => m_localizationController.TranslateString(reference);

@@ -29,7 +29,12 @@ public sealed class SaveFileTests : InventoryFixture
     [InlineData("\"Zoë\"\r\n😀")]
     public void Awkward_traits_survive_a_restart(object value)
     {
-        m_inventory.SetItemTrait("coin", "x", TraitValue.From(value));
+        _ = value switch
+        {
+            long whole => m_inventory.SetItemTrait("coin", "x", whole),
+            double real => m_inventory.SetItemTrait("coin", "x", real),
+            _ => m_inventory.SetItemTrait("coin", "x", (string)value),
+        };
         var before = Readings();
         Assert.True(m_inventory.Save());
         Restart();

@@ -66,7 +66,7 @@ public sealed partial class GameSummaryView : CasualView
         {
             // A quantity of 0 revealed its item for research.
             var details = m_inventoryController.GetItemDetails(item);
-            var (name, amount) = quantity == 0 ? (details.researchName, 1) : (details.readableName, quantity);
+            var (name, amount) = quantity == 0 ? (details.researchName!, 1) : (details.readableName!, quantity);
             InstantiateRewardItemView(m_substancesSummaryListView, name, amount);
         }
     }

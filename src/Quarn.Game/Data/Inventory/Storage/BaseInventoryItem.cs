@@ -55,7 +55,10 @@ public sealed partial class BaseInventoryItem
 
     public OrderedDictionary<string, TraitValue> ViewModel() => viewModel;
 
-    /// <summary>The item as the save file holds it. Traits in flight count as dirty, since their upload may never arrive.</summary>
+    /// <summary>
+    /// The item as the save file holds it. Traits in flight count as dirty: the player may close the game before the service
+    /// answers, and left out of the save those traits never went up again, so the service and every other computer lost them.
+    /// </summary>
     public OrderedDictionary<string, TraitValue> ViewModelForStorage(bool isDirty)
     {
         var stored = new OrderedDictionary<string, TraitValue>(viewModel.Count + 2);
@@ -88,17 +91,27 @@ public sealed partial class BaseInventoryItem
             viewModel[mc_sQuantity] = newQuantity;
     }
 
+    public void InternalSetTrait(string name, string? value) => InternalSetTraitHelper(name, value);
+
+    public void InternalSetTrait(string name, int value) => InternalSetTraitHelper(name, value);
+
+    public void InternalSetTrait(string name, long value) => InternalSetTraitHelper(name, value);
+
+    public void InternalSetTrait(string name, bool value) => InternalSetTraitHelper(name, value);
+
+    public void InternalSetTrait(string name, double value) => InternalSetTraitHelper(name, value);
+
     /// <summary>Stores a trait, even under a read-only key, and marks it for upload.</summary>
-    public void InternalSetTrait(string name, TraitValue value)
+    public void InternalSetTraitHelper(string name, TraitValue value)
     {
         var unknown = -1;
-        InternalSetTrait(name, value, ref unknown);
+        InternalSetTraitHelper(name, value, ref unknown);
     }
 
-    /// <inheritdoc cref="InternalSetTrait(string, TraitValue)"/>
+    /// <inheritdoc cref="InternalSetTraitHelper(string, TraitValue)"/>
     /// <param name="index">Where the trait was last found, which is looked at first, and then where it is.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void InternalSetTrait(string name, TraitValue value, ref int index)
+    public void InternalSetTraitHelper(string name, TraitValue value, ref int index)
     {
         if (name == mc_sDirtyTraits)
             BrelkLogger.LogError("Wha?");
@@ -152,7 +165,7 @@ public sealed partial class BaseInventoryItem
     {
         m_traitsWithoutBounds = null;
         if (viewModel.Remove(mc_sDirtyTraits, out var names))
-            m_DirtyTraits = names.ToObject() is IEnumerable<object?> list ? [.. list.OfType<string>().Distinct().Select(string.Intern)] : [];
+            m_DirtyTraits = names.ToObject() is IEnumerable<object?> list ? [.. list.OfType<string>().Select(string.Intern)] : [];
     }
 
     /// <summary>The keys that the inventory itself gives a meaning.</summary>

@@ -9,7 +9,7 @@ public sealed class ItemReferenceIndex
 
     public void AddItemRef(string itemKey, string itemRef)
     {
-        if (itemKey is "" or InventoryController.c_nullItemType || string.IsNullOrEmpty(itemRef))
+        if (IsUnindexed(itemKey, itemRef))
             return;
 
         if (!m_itemRefs.TryGetValue(itemKey, out var itemRefs))
@@ -17,9 +17,16 @@ public sealed class ItemReferenceIndex
         itemRefs.Add(itemRef);
     }
 
-    public void RemoveItemRef(string itemKey, string itemRef) => m_itemRefs.GetValueOrDefault(itemKey)?.Remove(itemRef);
+    public void RemoveItemRef(string itemKey, string itemRef)
+    {
+        if (!IsUnindexed(itemKey, itemRef) && m_itemRefs.TryGetValue(itemKey, out var itemRefs))
+            itemRefs.Remove(itemRef);
+    }
 
     /// <summary>The live set: copy it before creating items of the same type in a loop over it.</summary>
     public IReadOnlySet<string> GetAllItemsForKey(string itemKey) =>
         m_itemRefs.TryGetValue(itemKey, out var itemRefs) ? itemRefs : ReadOnlySet<string>.Empty;
+
+    private static bool IsUnindexed(string itemKey, string itemRef) =>
+        itemKey is "" or InventoryController.c_nullItemType || string.IsNullOrEmpty(itemRef);
 }

@@ -75,8 +75,9 @@ public readonly struct TraitValue
         _ => long.TryParse(ToText(), Invariant, out var parsed) ? parsed : null,
     };
 
-    // Text is read in the invariant culture, not the computer's. A number read back from the save file or the service is
-    // taken from its text, and where a comma marks the fraction that stored "2.5" read as 25.
+    // Text is read in the invariant culture, not the computer's. The purchase record keeps every price as invariant text
+    // ("0.99") and reads it back as a float: read in the computer's culture, where a comma marks the fraction, that price
+    // came back as 99, and the player's spending figures with it.
     public double? AsDouble() => m_kind switch
     {
         EKind.Integer => m_bits,

@@ -239,7 +239,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
         return most;
     }
 
-    private string NameOf(string? item) => m_game.inventoryController.GetItemDetails(item).readableName;
+    private string NameOf(string? item) => m_game.inventoryController.GetItemDetails(item).readableName!;
 
     private string Translate(string? text) => m_game.localizationController.TranslateString(text);
 }

@@ -44,7 +44,7 @@ public sealed partial class ResearchView : Component
         m_researchSlotItem = slot;
         m_researchable = m_game.constructionController.GetResearchable(slot);
         m_localizedReadableCostName =
-            Translate(m_game.inventoryController.GetItemDetails(m_researchable?.costItemRef).readableName);
+            Translate(m_game.inventoryController.GetItemDetails(m_researchable?.costItemRef).readableName!);
         SetupView(m_researchable is not null);
         UpdateTitleText();
         UpdateView(forcedImmediateUpdate: true);

@@ -123,7 +123,7 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
         label.Owner.SetActive(text != "");
     }
 
-    private static string NameOf(string? itemRef) => QuarnGame.Get().inventoryController.GetItemDetails(itemRef).readableName;
+    private static string NameOf(string? itemRef) => QuarnGame.Get().inventoryController.GetItemDetails(itemRef).readableName!;
 
     private string CostText() => string.IsNullOrEmpty(m_quest.costItemRef)
         ? ""
