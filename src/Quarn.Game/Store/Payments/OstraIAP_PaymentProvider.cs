@@ -23,6 +23,7 @@ public sealed partial class OstraIAP_PaymentProvider(
     private readonly OrderedDictionary<string, StoreProduct> m_ostraPurchasedProducts = [];
 
     private OrderedDictionary<string, object?> m_ostraPurchaseLogData = [];
+    private List<OstraIAP_Product> ostraProducts = [];
     private IStorefront? m_StoreController;
     private IStoreDetails? m_StoreExtensionProvider;
 
@@ -113,7 +114,7 @@ public sealed partial class OstraIAP_PaymentProvider(
 
     protected override void InitializeIAPs(IReadOnlyList<BrelkPaymentProduct> products)
     {
-        var ostraProducts = products.Select(product => new OstraIAP_Product(product));
+        ostraProducts = [.. products.Select(product => new OstraIAP_Product(product))];
         base.InitializeIAPs(products);
 
         // Purchases are refused until the store has answered.
@@ -152,7 +153,7 @@ public sealed partial class OstraIAP_PaymentProvider(
             LoadReceipt(m_pendingPurchase!, paid);
             OnPurchaseProcessed(BrelkPurchaseResult.Success, vendorID);
         }
-        else if (m_StoreController?.Find(vendorID) is { IsAvailable: true } offered)
+        else if (m_StoreController!.Find(vendorID) is { IsAvailable: true } offered)
         {
             m_logProviderPurchaseRequest?.Invoke(m_pendingPurchase);
             m_StoreController.BeginPurchase(offered);
@@ -195,7 +196,8 @@ public sealed partial class OstraIAP_PaymentProvider(
     {
         public string vendor_id { get; } = product.m_vendorID;
 
-        public string customPayload { get; } = product.m_customPayload?.ToJSON() ?? "placeholder";
+        public string customPayload { get; } =
+            product.m_customPayload?.ToJSON() is { Length: > 0 } json ? json : "placeholder";
 
         public EProductType productType { get; } = product.m_purchaseType switch
         {
