@@ -79,7 +79,8 @@ public abstract partial class BrelkPaymentProvider(
         (m_pendingPurchase, m_onPurchaseFinished) = (purchase, onFinished);
         OnPurchaseRequested(purchase, isRegistered =>
         {
-            // A late receipt may have ended the purchase meanwhile.
+            // The store may deliver a purchase that it held while the registration is on its way, and that receipt pays for
+            // and ends this purchase. Asking the store now would open its dialog a second time, to be paid again.
             if (m_pendingPurchase != purchase)
                 return;
 
