@@ -13,9 +13,22 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
     public static readonly DateTime c_maxDateTimeValue = UnsetDate;
 
     private InventoryController m_inventoryController = null!;
+    private SharedDataCacheController m_sharedDataCacheController = null!;
     private EventSchedule? m_ltoEventSchedule;
     private RewardGroup? m_rewardGroup;
     private LTOGroups? m_ltoGroup;
+
+    /// <summary>Made by the store-item cache, which sets it up.</summary>
+    public StoreItem()
+    {
+    }
+
+    /// <summary>Nothing makes a store item this way.</summary>
+    public StoreItem(RDStoreItem record, RewardGroupsController rewardGroups)
+    {
+        Initialize(record);
+        m_rewardGroup = rewardGroups.Get(record.rewardGroupName);
+    }
 
     public SubTab? subTab { get; private set; }
     public Section? section { get; private set; }
@@ -47,11 +60,12 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
 
     public void Setup(RuntimeDataCache<RewardGroup, RDRewardGroup> rewardGroupsCache)
     {
-        var (record, definitions) = (m_referenceData, QuarnGame.Get().dataCacheController);
-        m_inventoryController = QuarnGame.Get().inventoryController;
-        subTab = definitions.subTabCache.FindOrCreate(record.subTab);
-        section = definitions.sectionCache.FindOrCreate(record.sectionRef);
-        m_ltoEventSchedule = definitions.GetEventSchedule(record.ltoSchedule);
+        var record = m_referenceData;
+        (m_inventoryController, m_sharedDataCacheController) =
+            (QuarnGame.Get().inventoryController, QuarnGame.Get().dataCacheController);
+        subTab = m_sharedDataCacheController.subTabCache.FindOrCreate(record.subTab);
+        section = m_sharedDataCacheController.sectionCache.FindOrCreate(record.sectionRef);
+        m_ltoEventSchedule = m_sharedDataCacheController.GetEventSchedule(record.ltoSchedule);
         userSegment =
             string.IsNullOrEmpty(record.userSegment) ? null : CasualGame.Get.userSegments.FindOrCreate(record.userSegment);
         m_rewardGroup = rewardGroupsCache.FindOrCreate(record.rewardGroupName);

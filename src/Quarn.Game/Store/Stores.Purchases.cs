@@ -49,10 +49,10 @@ public sealed partial class Stores
     public OrderedDictionary<string, long>? IAPGrantTransaction(BrelkPaymentTransaction transaction) =>
         PaymentProvider!.ClaimPurchase(
             transaction.m_customPayload, transaction.m_transactionID, transaction.m_eventName, transaction.m_sourceSink,
-            transaction.m_price, finalizePurchaseURL);
+            transaction.m_price, m_finalizePurchaseURL);
 
     private (PurchaseResult Result, string? Error)? ReasonToRefuse(StoreItem storeItem) =>
-        string.IsNullOrEmpty(finalizePurchaseURL) ? (PurchaseResult.Failed, "Purchase Finalization URL is not set")
+        string.IsNullOrEmpty(m_finalizePurchaseURL) ? (PurchaseResult.Failed, "Purchase Finalization URL is not set")
         : !CasualGame.Get.networkStatus.IsNetworkAvailable() ? (PurchaseResult.ConnectionRequired, null)
         : PaymentProvider is null ? (PurchaseResult.Failed, "Payment Provider is not set up")
         : string.IsNullOrEmpty(storeItem.vendorProductId) ? (PurchaseResult.InvalidItem, "VendorProductID not set on IAP item")

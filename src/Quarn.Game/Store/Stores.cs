@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Web;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Store;
@@ -5,14 +6,25 @@ namespace Quarn.Game.Store;
 /// <summary>Decides which of the store's items are on sale now, tells the screens when that changes, and sells them.</summary>
 public sealed partial class Stores(
     DataStoreController dataStoreController,
+    UserSegments userSegments,
     UserProfiler userProfiler,
+    RewardGroupsController rewardGroups,
     InventoryController inventoryController,
     SharedDataCacheController dataCacheController,
     string finalizePurchaseURL,
+    Action<WebRequest> webInterface,
     Features features,
     UIAlertController uiAlertController,
     CasualTallex casualTallex) : DepotController(dataStoreController)
 {
+    private readonly string m_finalizePurchaseURL = finalizePurchaseURL;
+    private readonly UserProfiler m_userProfiler = userProfiler;
+    private readonly InventoryController m_inventoryController = inventoryController;
+    private readonly Features m_features = features;
+    private readonly UIAlertController m_uiAlertController = uiAlertController;
+    private readonly CasualTallex m_casualTallex = casualTallex;
+    private readonly SharedDataCacheController m_dataCacheController = dataCacheController;
+
     private const float c_storeItemUnlockedCheckDelaySeconds = 1;
     private const string c_persistentLTONotificationReference = "persistent_lto_notification";
 
@@ -21,6 +33,11 @@ public sealed partial class Stores(
     private float m_timeUntilNextUnlockedStoreItemsCheck;
     private double m_timeRemainingNextExpiringStoreItem = double.MaxValue;
     private bool m_postLoadComplete;
+
+    // Given when the store is made, and not needed by it.
+    private Action<WebRequest> m_webInterface { get; } = webInterface;
+    private UserSegments m_userSegments { get; } = userSegments;
+    private RewardGroupsController m_rewardGroups { get; } = rewardGroups;
 
     /// <summary>Whether the special offers get their red dots back at every start.</summary>
     public bool persistentLTONotification { get; private set; }
@@ -34,7 +51,7 @@ public sealed partial class Stores(
     public override void OnDataUpdated()
     {
         base.OnDataUpdated();
-        persistentLTONotification = features.GetValue(c_persistentLTONotificationReference);
+        persistentLTONotification = m_features.GetValue(c_persistentLTONotificationReference);
         if (m_postLoadComplete)
             ConfigureData();
     }
@@ -42,7 +59,7 @@ public sealed partial class Stores(
     public override bool PostLoadContent()
     {
         ConfigureData();
-        PaymentProvider?.QueryServer(finalizePurchaseURL);
+        PaymentProvider?.QueryServer(m_finalizePurchaseURL);
         return m_postLoadComplete = base.PostLoadContent();
     }
 
@@ -72,10 +89,10 @@ public sealed partial class Stores(
     }
 
     /// <summary>Null before the first data update.</summary>
-    public List<StoreItem>? GetAllStoreItems() => dataCacheController.GetAllStoreItems();
+    public List<StoreItem>? GetAllStoreItems() => m_dataCacheController.GetAllStoreItems();
 
     public List<StoreInventoryItem> GetAllStoreInventoryItems() =>
-        inventoryController.GetAllExistingItemsOfType<StoreInventoryItem>(StoreInventoryItem.mc_sItemType);
+        m_inventoryController.GetAllExistingItemsOfType<StoreInventoryItem>(StoreInventoryItem.mc_sItemType);
 
     /// <summary>What is on sale now. Asking is what makes a special offer count as seen.</summary>
     public List<StoreItem> GetOwnedStoreItems()
@@ -89,7 +106,7 @@ public sealed partial class Stores(
                 item.UpdateTimeSlotReferencesToCurrent();
             }
 
-            if (!item.ShowRequirementsMet(userProfiler))
+            if (!item.ShowRequirementsMet(m_userProfiler))
                 continue;
 
             shown.Add(item);
@@ -103,7 +120,7 @@ public sealed partial class Stores(
     public void MarkPurchased(StoreItem storeItem)
     {
         storeItem.MarkPurchased();
-        if (storeItem.ShowRequirementsMet(userProfiler) && !storeItem.IsSpecialOffer())
+        if (storeItem.ShowRequirementsMet(m_userProfiler) && !storeItem.IsSpecialOffer())
             return;
 
         m_currentlyNotAvailableStoreItems.Add(storeItem);
@@ -123,7 +140,7 @@ public sealed partial class Stores(
     }
 
     public void SendServedLTOLog(StoreItem storeItem) =>
-        casualTallex.LogLTOServedToUser(storeItem.rewardGroupName, storeItem.vendorProductId);
+        m_casualTallex.LogLTOServedToUser(storeItem.rewardGroupName, storeItem.vendorProductId);
 
     private void Serve(StoreItem offer)
     {
@@ -140,11 +157,11 @@ public sealed partial class Stores(
             return;
 
         foreach (var offer in GetOwnedStoreItems().Where(item => item.IsSpecialOffer()))
-            uiAlertController.AddItemAsUntouched(StoreInventoryItem.mc_sItemType, offer.reference);
+            m_uiAlertController.AddItemAsUntouched(StoreInventoryItem.mc_sItemType, offer.reference);
     }
 
     private List<StoreItem> GetAllUnavailableStoreItems() =>
-        GetAllStoreItems()?.FindAll(item => !item.ShowRequirementsMet(userProfiler)) ?? [];
+        GetAllStoreItems()?.FindAll(item => !item.ShowRequirementsMet(m_userProfiler)) ?? [];
 
     private void CheckIfLockedStoreItemsAreNowAvailable()
     {
@@ -153,13 +170,13 @@ public sealed partial class Stores(
         for (var i = countBefore - 1; i >= 0; i--)
         {
             var item = locked[i];
-            if (item.HasMetRequirementsToSetUnlockTime(userProfiler))
+            if (item.HasMetRequirementsToSetUnlockTime(m_userProfiler))
             {
                 SetUnlockTimeForVariableStartStoreItem(item);
                 SetFirstSeenTimeForVariableStartStoreItem(item);
             }
 
-            if (!item.ShowRequirementsMet(userProfiler))
+            if (!item.ShowRequirementsMet(m_userProfiler))
                 continue;
 
             if (item.HasCountdownTimer())

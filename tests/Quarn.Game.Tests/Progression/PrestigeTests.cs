@@ -21,7 +21,7 @@ public sealed class PrestigeTests
         rig.ClickThrough("Prestige", "Prestige…");
         Assert.Equal([" +Token x7 (0)", " +ore x1 (900)"], RewardRows(rig));
         var transactions = rig.RecordTransactions();
-        rig.Click("Begin again");
+        rig.Click("Confirm");
         rig.RunUntil(() => rig.CanClick("PowerButton"), limitSeconds: 1.5);
 
         Assert.Equal(
@@ -64,7 +64,7 @@ public sealed class PrestigeTests
         rig.Game.quarnInventory.SendInventory();
         rig.Run(1);
         rig.ClickThrough("Prestige", "Prestige…");
-        rig.Click("Begin again");
+        rig.Click("Confirm");
         if (game == "stays open")
         {
             rig.BootAfterReset();
@@ -90,11 +90,11 @@ public sealed class PrestigeTests
 
         rig.ClickThrough("Prestige", "Prestige…");
         Assert.Equal([" +Token x5 (0)"], RewardRows(rig));
-        rig.Click("Begin again");
+        rig.Click("Confirm");
         rig.BootAfterReset();
         rig.ClickThrough("Prestige", "Prestige…");
         Assert.Equal([" +Token x5 (5)", " +ore x3 (5)"], RewardRows(rig));
-        rig.Click("Begin again");
+        rig.Click("Confirm");
         rig.BootAfterReset();
 
         Assert.Equal((10, 8, 2), (rig.Held(Token), rig.Held("ore"), rig.Held("prestige_level")));

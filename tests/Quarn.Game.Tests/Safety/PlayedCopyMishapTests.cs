@@ -219,7 +219,7 @@ public sealed class PlayedCopyMishapTests
 
         first.Relaunch();
         first.ClickThrough("Prestige", "Prestige…");
-        first.Click("Begin again");
+        first.Click("Confirm");
         first.BootAfterReset();
         first.Run(10, LongFrame);
         first.Crash();

@@ -84,6 +84,28 @@ public sealed class PurchaseTests
         Assert.False(rig.Shows("No money is charged"));
     }
 
+    // Stores deliver a held purchase again whenever they like: one that comes while the registration is on its way pays for
+    // the purchase, which must not then open the store's dialog a second time.
+    [Fact]
+    public void A_receipt_that_comes_while_the_purchase_registers_pays_for_it_and_the_store_is_not_asked_again()
+    {
+        using var rig = Shopper.Content().Start();
+        rig.Step(3);
+        using var registering = rig.Http.On("/purchases/register").Hold().Once();
+        List<PurchaseResult> results = [];
+        rig.Game.stores.Purchase(rig.Game.dataCacheController.GetStoreItem(Shopper.Pack)!, (_, result) => results.Add(result));
+        rig.Step(1);
+
+        var provider = (OstraIAP_PaymentProvider)rig.Game.paymentProvider!;
+        provider.ProcessPurchase(rig.AppStore.Find(Shopper.Pack)! with { TransactionId = "redelivered", Receipt = "paid" });
+        registering.Release();
+        rig.Step(3);
+
+        Assert.Equal([PurchaseResult.Success], results);
+        Assert.False(rig.CanClick("Buy"));
+        Assert.Equal(100, rig.Gems);
+    }
+
     [Fact]
     public void The_store_survives_a_reset_in_the_middle_of_a_purchase_and_an_answer_that_is_not_json()
     {

@@ -39,8 +39,8 @@ public partial class QuarnGame
             dataStoreController, userSegments, userProfiler, inventoryController, dataCacheController, features, uiAlertController,
             timeController));
         stores = Register(new Stores(
-            dataStoreController, userProfiler, inventoryController, dataCacheController, environment.finalizePurchaseURL, features,
-            uiAlertController, tallexController));
+            dataStoreController, userSegments, userProfiler, rewardGroupsController, inventoryController, dataCacheController,
+            environment.finalizePurchaseURL, WebSend, features, uiAlertController, tallexController));
         Keep(EControllerType.AudioController, new QuarnSoundController());
         EngineLog.Filter = environment?.LogFilter ?? ELogLevel.Error;
         SetToDefaultData();

@@ -41,14 +41,17 @@ public partial class QuarnGame
 
     protected override BrelkPaymentProvider CreatePaymentProvider()
     {
-        var logs = new PaymentLogs(
+        var provider = new OstraIAP_PaymentProvider(
+            IAPGrantTransaction,
+            WebSend,
             tallexController.LogPurchaseRequest,
             tallexController.LogPurchaseFailure,
             tallexController.LogPurchaseComplete,
             tallexController.LogIAPProviderPurchaseRequest,
             tallexController.LogIAPProviderPurchaseComplete,
-            tallexController.LogIAPOrphanedProduct);
-        var provider = new OstraIAP_PaymentProvider(IAPGrantTransaction, WebSend, logs, IsGameReady);
+            tallexController.LogIAPOrphanedProduct,
+            IsGameReady,
+            skipIAPDefinitionQuery: true);
         provider.SetupURLs(
             environment.purchaseRegistrationURL,
             environment.purchaseCancellationURL,

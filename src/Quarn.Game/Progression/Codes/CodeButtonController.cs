@@ -18,8 +18,12 @@ public sealed class CodeButtonController(
     private const string c_feature = "four_button_code";
     private const string c_rewardEventName = "code_button_reward";
 
+    private readonly QuarnInventoryController m_inventoryController = inventory;
+    private readonly Localizations m_localizationController = localizations;
     private readonly UIAlertController m_uiAlertController = uiAlertController;
     private readonly SharedDataCacheController m_dataCacheController = dataCacheController;
+    private readonly QuarnMessageController m_quarnMessageController = messages;
+    private readonly Features m_features = features;
 
     /// <summary>The latest presses, the oldest first.</summary>
     private readonly List<ECodeButtonIndex> m_currentCommandsQueue = [];
@@ -30,11 +34,13 @@ public sealed class CodeButtonController(
     public override void OnDataUpdated()
     {
         base.OnDataUpdated();
-        m_allCodes = new RuntimeDataCache<CodeButtonCombo, RDCodeButtonCombo>(QuarnData.codeButtonCombos).GetAllCached();
+        RuntimeDataCache<CodeButtonCombo, RDCodeButtonCombo> combos = new(QuarnData.codeButtonCombos);
+        combos.Initialize();
+        m_allCodes = combos.GetAllCached();
         m_longestComboLength = m_allCodes.Select(combo => combo.buttonSequence.Count).Append(m_longestComboLength).Max();
     }
 
-    public bool AreButtonsEnabled() => features.GetValue(c_feature);
+    public bool AreButtonsEnabled() => m_features.GetValue(c_feature);
 
     public void OnPressedCodeButton(ECodeButtonIndex button)
     {
@@ -66,8 +72,8 @@ public sealed class CodeButtonController(
         if (combo.rewardGroup!.BuildTransactionOfRewards() is not { Count: > 0 } rewards)
             return;
 
-        inventory.Transaction(rewards, c_rewardEventName, combo.reference);
+        m_inventoryController.Transaction(rewards, c_rewardEventName, combo.reference);
         if (!string.IsNullOrEmpty(combo.acquireText))
-            messages.ShowMessage(localizations.TranslateString(combo.acquireText));
+            m_quarnMessageController.ShowMessage(m_localizationController.TranslateString(combo.acquireText));
     }
 }

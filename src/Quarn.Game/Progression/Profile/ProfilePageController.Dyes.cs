@@ -19,25 +19,29 @@ public sealed partial class ProfilePageController
 
     public void ApplyDyeToTitle(string dyeRef)
     {
-        if (!IsHeld(dyeRef) || profileItem is not { } profile)
+        if (!IsHeld(dyeRef))
             return;
 
-        profile.activeTitleDyeRef = dyeRef;
+        profileItem!.activeTitleDyeRef = dyeRef;
         SpendDye(c_profileItemRef, dyeRef, "apply_dye_to_title");
         MarkProfileDirty();
     }
 
-    public void ApplyDyeToBadge(string? badgeRef, string dyeRef)
+    public void ApplyDyeToBadge(string badgeRef, string dyeRef)
     {
-        if (!IsHeld(dyeRef) || GetBadgeItem(badgeRef) is not { } badge)
+        if (!IsHeld(dyeRef))
             return;
 
-        badge.activeDyeRef = dyeRef;
-        SpendDye(badge.m_reference, dyeRef, "apply_dye_to_badge");
+        GetBadgeItem(badgeRef)!.activeDyeRef = dyeRef;
+        SpendDye(badgeRef, dyeRef, "apply_dye_to_badge");
         MarkProfileDirty();
     }
 
-    public void ApplyDyeToActiveBadge(string dyeRef) => ApplyDyeToBadge(profileItem?.activeBadge, dyeRef);
+    public void ApplyDyeToActiveBadge(string dyeRef)
+    {
+        if (GetActiveBadgeItem() is { } badge)
+            ApplyDyeToBadge(badge.m_reference, dyeRef);
+    }
 
     public void SpendDye(string targetRef, string dyeRef, string eventName) =>
         m_inventoryController.Transaction(dyeRef, -1, eventName, targetRef);

@@ -42,11 +42,14 @@ public sealed partial class ProfilePageController : DepotController
     public override void OnDataUpdated()
     {
         base.OnDataUpdated();
-        m_dyesCache = Registered<Dye, RDDye>(QuarnData.dyes, DyeItem.mc_sItemType);
-        m_badgesCache = Registered<Badge, RDBadge>(QuarnData.badges, BadgeItem.mc_sItemType);
-        m_titlesCache = Registered<Title, RDTitle>(QuarnData.titles, TitleItem.mc_sItemType);
+        m_dyesCache = Built<Dye, RDDye>(QuarnData.dyes, DyeItem.mc_sItemType);
+        m_badgesCache = Built<Badge, RDBadge>(QuarnData.badges, BadgeItem.mc_sItemType);
+        m_titlesCache = Built<Title, RDTitle>(QuarnData.titles, TitleItem.mc_sItemType);
         m_titleConnectorsCache = new(QuarnData.titleConnectors);
         m_titleConnectorsCache.Initialize();
+        m_inventoryController.RegisterModel(m_dyesCache);
+        m_inventoryController.RegisterModel(m_badgesCache);
+        m_inventoryController.RegisterModel(m_titlesCache);
         m_inventoryController.RegisterItem(c_profileItemRef, new(ProfileItem.mc_sItemType));
 
         m_uiAlertController.RegisterItemType(
@@ -108,20 +111,19 @@ public sealed partial class ProfilePageController : DepotController
 
     private void Equip(string? worn, string reference, Action<ProfileItem> store)
     {
-        if (worn == reference || profileItem is not { } profile)
+        if (worn == reference)
             return;
 
-        store(profile);
+        store(profileItem!);
         MarkProfileDirty();
     }
 
-    private RuntimeItemModelDataCache<T, U> Registered<T, U>(DepotEntity<U> depot, string itemType)
+    private static RuntimeItemModelDataCache<T, U> Built<T, U>(DepotEntity<U> depot, string itemType)
         where T : ItemDefinition<U>, new()
         where U : BaseEntityDocument
     {
         RuntimeItemModelDataCache<T, U> cache = new(depot, itemType);
         cache.Initialize();
-        m_inventoryController.RegisterModel(cache);
         return cache;
     }
 

@@ -61,10 +61,10 @@ public class EventTickets(DataStoreController dataStoreController, InventoryCont
     }
 
     public void ActivateTicket(RDEventTicketItem record) =>
-        ItemOf(record)?.Activate((long)time.CurrentUnixTime() + record.duration);
+        ItemOf(record)!.Activate((long)time.CurrentUnixTime() + record.duration);
 
     public EventTicket? Get(string? reference) =>
-        m_EventTickets.Get(reference) is { } record && ItemOf(record) is { } item ? new(record, item, time) : null;
+        m_EventTickets.Get(reference) is { } record ? new(record, ItemOf(record)!, time) : null;
 
     public EventTicket? CreateEventTicket(RDEventTicketItem record) =>
         AutoActivateAndIsActiveCheck(record) ? Get(record.reference) : null;
@@ -77,7 +77,7 @@ public class EventTickets(DataStoreController dataStoreController, InventoryCont
     {
         OrderedDictionary<string, EventTicket> tickets = [];
         foreach (var ticket in GetActiveTickets().Where(ticket => ticket.EventDepot == depotClassName))
-            tickets[ticket.ItemReference ?? ""] = ticket;
+            tickets[ticket.ItemReference!] = ticket;
         return tickets;
     }
 

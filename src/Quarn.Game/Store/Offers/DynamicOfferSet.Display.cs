@@ -19,7 +19,7 @@ public sealed partial class DynamicOfferSet : IEvent
     public string? BackgroundPath => data.backgroundPath;
     public bool UseGlobalScarcity => data.useGlobalScarcity;
 
-    private long SecondsRemaining => (long)(Record?.ViewExpiry ?? 0) - game.Now();
+    private long SecondsRemaining => (long)(Record?.ViewExpiry ?? 0) - Now();
 
     /// <summary>Everything that a view needs is packaged with the game.</summary>
     public static bool UserHasAssets() => true;
@@ -45,7 +45,7 @@ public sealed partial class DynamicOfferSet : IEvent
 
     public List<string> GetCustomTexts() => [.. data.customTexts];
 
-    public bool IsResourceActive() => IsVisible(game.Now());
+    public bool IsResourceActive() => IsVisible(Now());
 
     public DateTime ResourceStartTime() => DateTime.MinValue;
 

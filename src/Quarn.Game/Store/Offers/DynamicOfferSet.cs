@@ -1,17 +1,24 @@
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Store.Catalogue;
 using Quarn.Game.Store.Payments;
 
 namespace Quarn.Game.Store.Offers;
 
 /// <summary>A chain of offers. From its first showing, a sales record keeps the player's place in it.</summary>
-public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot game)
+public sealed partial class DynamicOfferSet(
+    RDDynamicOfferSet data,
+    SalesRecordController salesRecords,
+    DynamicOffers dynamicOffers,
+    BrelkTimeController time,
+    IOfferRoot game,
+    InventoryController inventory)
 {
     private List<DynamicOffer>? m_allOffers;
 
     public string Reference => data.reference;
     public bool IsUnlimited => data.isUnlimited;
 
-    private SalesRecordV2? Record => game.salesRecords.GetExistingSalesRecord(this);
+    private SalesRecordV2? Record => salesRecords.GetExistingSalesRecord(this);
 
     /// <summary>Opens the view, beginning the chain if it is not running. Returns whether the view opened.</summary>
     /// <param name="enforceViewLimits">Off when the player asked to see it.</param>
@@ -36,7 +43,7 @@ public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot g
         if (Record is not { } record || !IsInChain(record.OfferIndex))
             return;
 
-        var (next, now) = (record.OfferIndex + 1, game.Now());
+        var (next, now) = (record.OfferIndex + 1, Now());
         var isOver = data.incrementMethod switch
         {
             IncrementMethod.Purchase => IsBoughtOut(record),
@@ -47,9 +54,9 @@ public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot g
             return;
 
         if (OfferAt(next) is { } offer && offer.EvaluateCurrentSale() is { } sale)
-            game.salesRecords.UpdateSaleOnRecord(this, next, sale, NextViewExpiry(offer, now, record), resetViewData: true);
+            salesRecords.UpdateSaleOnRecord(this, next, sale, NextViewExpiry(offer, now, record), resetViewData: true);
         else if (data.incrementMethod == IncrementMethod.Purchase && !IsInChain(next))
-            game.salesRecords.UpdateSaleOnRecord(this, next, sale: null, record.RecordExpiry, resetViewData: false);
+            salesRecords.UpdateSaleOnRecord(this, next, sale: null, record.RecordExpiry, resetViewData: false);
     }
 
     /// <param name="currentTime">In Unix seconds.</param>
@@ -70,11 +77,15 @@ public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot g
     /// <summary>The sale that was chosen when the offer began, even if the player has since left its segment.</summary>
     public Sale? GetCurrentSale() => GetCurrentOffer()?.GetSaleByReference(Record?.SaleReference);
 
-    public List<DynamicOffer> GetAllOffers() => m_allOffers ??= [.. data.offers.ResolveEach(game.m_dynamicOffers.Get)];
+    public List<DynamicOffer> GetAllOffers() => m_allOffers ??= [.. data.offers.ResolveEach(dynamicOffers.Get)];
 
     public string GetTriggerSource() => Record?.TriggerSource ?? "";
 
-    public void RecordView() => game.salesRecords.RecordSaleView(this);
+    public void RecordView()
+    {
+        if (salesRecords.IsInitialized())
+            salesRecords.RecordSaleView(this);
+    }
 
     /// <summary>A purchase is counted when it starts, so one that comes to nothing is taken off again.</summary>
     public void OnPurchaseComplete(BrelkPurchaseResult result)
@@ -82,23 +93,26 @@ public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot g
         if (result == BrelkPurchaseResult.Success)
         {
             RefreshCurrentOffer();
-            game.inventoryController.SendInventory();
+            inventory.SendInventory();
         }
         else if (result is BrelkPurchaseResult.Cancelled or BrelkPurchaseResult.Failed)
         {
-            game.salesRecords.DecrementPurchaseCount(this);
+            salesRecords.DecrementPurchaseCount(this);
         }
     }
 
+    /// <summary>In whole Unix seconds, by the server's clock.</summary>
+    private int Now() => (int)time.CurrentUnixTime();
+
     private bool IsInChain(int index) => index >= 0 && index < data.offers.Count;
 
-    private DynamicOffer? OfferAt(int index) => IsInChain(index) ? game.m_dynamicOffers.Get(data.offers[index]) : null;
+    private DynamicOffer? OfferAt(int index) => IsInChain(index) ? dynamicOffers.Get(data.offers[index]) : null;
 
     private bool IsBoughtOut(SalesRecordV2 record) => record.PurchaseCount >= data.purchaseLimit;
 
     private bool MayShowAgain(SalesRecordV2 record, bool enforceViewLimits)
     {
-        var now = game.Now();
+        var now = Now();
         var sinceLastView = (long)now - record.LastViewedTime;
         var isTooSoon = sinceLastView >= 0 && sinceLastView < data.viewIntervalInMinutes * 60L;
         return IsVisible(now, record) && !(enforceViewLimits && (record.ViewCount >= data.viewLimit || isTooSoon));
@@ -113,8 +127,9 @@ public sealed partial class DynamicOfferSet(RDDynamicOfferSet data, IOfferRoot g
             if (OfferAt(index) is not { } offer || offer.EvaluateCurrentSale() is not { } sale)
                 continue;
 
-            var viewEnd = ViewEnd(offer, game.Now(), recordExpiry);
-            return game.salesRecords.ReserveSalesRecord(this, index, sale, viewEnd, recordExpiry, source);
+            var now = Now();
+            var viewEnd = ViewEnd(offer, now, recordExpiry);
+            return viewEnd > now && salesRecords.ReserveSalesRecord(this, index, sale, viewEnd, recordExpiry, source);
         }
         return false;
     }

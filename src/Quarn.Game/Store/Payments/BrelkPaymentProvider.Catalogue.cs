@@ -24,7 +24,7 @@ public abstract partial class BrelkPaymentProvider
         if (GetProduct(vendorID) is { } product)
             return $"{product.m_currencyCost} {product.m_currencyCode}";
 
-        EngineLog.Error($"The product \"{vendorID}\" is not in the catalogue, and so has no price");
+        EngineLog.Exception(new KeyNotFoundException(vendorID));
         return "N/A";
     }
 
@@ -58,9 +58,9 @@ public abstract partial class BrelkPaymentProvider
 
     protected virtual void QueryIAPDefinitions(Action<bool>? onComplete)
     {
-        var records = CasualGame.Get.CasualData()?.StoreItems.GetDocuments() ?? [];
+        var records = CasualGame.Get.CasualData()!.StoreItems.GetDocuments();
         InitializeIAPs(records.ConvertAll(item =>
-            new BrelkPaymentProduct(item.vendorID ?? "", item.currencyCode, item.currencyCost, "Consumable")));
+            new BrelkPaymentProduct(item.vendorID!, item.currencyCode, item.currencyCost, "Consumable")));
         WarnIfItThrows("BrelkPaymentProvider:QueryServer: ", () => onComplete?.Invoke(true));
     }
 

@@ -73,8 +73,8 @@ public abstract partial class BrelkPaymentProvider
         var inspected = group.GetRewards();
         game.Transaction(group, eventName, sourceSink);
 
-        foreach (var days in inspected.Where(reward => reward.itemName == VIPStatusController.c_vipStatusItemReference))
-            game.inventoryController.FindOrCreateItem<VIPStatusItem>(days.itemName)?.AddDaysToVIPStatus(days.GetQuantity(0));
+        foreach (var days in inspected.Where(reward => reward.itemName == c_vipStatusItemReference))
+            game.inventoryController.FindOrCreateItem<VIPStatusItem>(days.itemName)!.AddDaysToVIPStatus(days.GetQuantity(0));
 
         return Array.Find([game.SoftCurrencyName(), game.HardCurrencyName()], IsInspected) ?? "";
 
@@ -92,7 +92,7 @@ public abstract partial class BrelkPaymentProvider
         if (purchase is not null)
             EngineLog.Guard(purchase, OnPurchaseSaved);
 
-        webInterface(new PurchaseFinalizeRequest(finalizeURL, transactionID, response =>
+        m_webInterface(new PurchaseFinalizeRequest(finalizeURL, transactionID, response =>
         {
             if (response.Success)
                 return;

@@ -83,7 +83,7 @@ public abstract partial class BrelkPaymentProvider
     protected virtual Queue<BrelkPaymentProduct> GetUnprocessedPurchases(List<PurchaseData?> purchases) => [];
 
     protected virtual void LogOrphanedProduct(string providerTransactionID, string receipt, string vendorID) =>
-        m_logs.Orphan?.Invoke(providerTransactionID, receipt, vendorID);
+        m_logOrphanedProduct?.Invoke(providerTransactionID, receipt, vendorID);
 
     protected IEnumerable<BrelkPaymentProduct> ReadPurchases(List<PurchaseData?> purchases, string warningIfUnreadable)
     {
@@ -110,7 +110,7 @@ public abstract partial class BrelkPaymentProvider
 
         m_isUnclaimedPurchaseQueryInProgress = true;
         EngineLog.Warning("Query for unclaimed purchases started.");
-        webInterface(new UnclaimedPurchaseRequest(m_unclaimedPurchasesURL, response =>
+        m_webInterface(new UnclaimedPurchaseRequest(m_unclaimedPurchasesURL, response =>
         {
             if (response.Success)
                 OnUnclaimedPurchaseQueryComplete(response, Finish);

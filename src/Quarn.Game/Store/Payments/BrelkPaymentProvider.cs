@@ -7,9 +7,19 @@ namespace Quarn.Game.Store.Payments;
 /// confirmed with the store and finalised with the service. Wherever that is cut short, the next start picks it up.
 /// </summary>
 public abstract partial class BrelkPaymentProvider(
-    IAPGrantPurchase? grantPurchase, Action<WebRequest> webInterface, PaymentLogs logs, IsGameReadyCallback isGameReady)
+    IAPGrantPurchase? grantPurchase,
+    Action<WebRequest> webInterface,
+    LogPurchaseRequest? logPurchaseRequest,
+    LogPurchaseFailure? logPurchaseFailure,
+    LogPurchaseComplete? logPurchaseComplete,
+    LogIAPProviderPurchaseRequest? logProviderPurchaseRequest,
+    LogIAPProviderPurchaseComplete? logProviderPurchaseComplete,
+    LogIAPOrphanedProduct? logOrphanedProduct,
+    IsGameReadyCallback isGameReady,
+    bool skipIAPDefinitionQuery)
     : BrelkController
 {
+    private const string c_vipStatusItemReference = "vip_status_days";
     private const string c_notInitialized = "BrelkPayment:Purchase: IAP System not initialized.";
 
     private PurchaseFinished? m_onPurchaseFinished;
@@ -20,7 +30,25 @@ public abstract partial class BrelkPaymentProvider(
     /// <summary>Reads the payloads of an earlier form. This game has none.</summary>
     public ConvertGlimmerdropHackReward? glimmerRewardGroupConverter { get; set; }
 
-    protected PaymentLogs m_logs { get; } = logs;
+    protected Action<WebRequest> m_webInterface { get; } = webInterface;
+
+    protected LogPurchaseRequest? m_logPurchaseRequest { get; } = logPurchaseRequest;
+
+    protected LogPurchaseFailure? m_logPurchaseFailure { get; } = logPurchaseFailure;
+
+    protected LogPurchaseComplete? m_logPurchaseComplete { get; } = logPurchaseComplete;
+
+    protected LogIAPProviderPurchaseRequest? m_logProviderPurchaseRequest { get; } = logProviderPurchaseRequest;
+
+    protected LogIAPProviderPurchaseComplete? m_logProviderPurchaseComplete { get; } = logProviderPurchaseComplete;
+
+    protected LogIAPOrphanedProduct? m_logOrphanedProduct { get; } = logOrphanedProduct;
+
+    /// <summary>Nothing reads it: the catalogue always comes from the store items.</summary>
+    protected bool m_bSkipIAPDefinitionQuery { get; } = skipIAPDefinitionQuery;
+
+    /// <summary>For the store's prices.</summary>
+    protected bool m_displayWithLocalizedCurrency { get; set; }
 
     protected string m_iapDefinitionURL { get; private set; } = "";
 
@@ -46,12 +74,13 @@ public abstract partial class BrelkPaymentProvider(
         }
 
         var purchase = GetProduct(vendorID)!.CloneForTransaction();
-        m_logs.Request?.Invoke(purchase.m_transactionID, vendorID, payload, purchase.m_currencyCost);
+        m_logPurchaseRequest?.Invoke(purchase.m_transactionID, vendorID, payload, purchase.m_currencyCost);
         purchase.m_customPayload = payload;
         (m_pendingPurchase, m_onPurchaseFinished) = (purchase, onFinished);
         OnPurchaseRequested(purchase, isRegistered =>
         {
-            // A late receipt may have ended the purchase meanwhile.
+            // The store may deliver a purchase that it held while the registration is on its way, and that receipt pays for
+            // and ends this purchase. Asking the store now would open its dialog a second time, to be paid again.
             if (m_pendingPurchase != purchase)
                 return;
 
@@ -96,7 +125,7 @@ public abstract partial class BrelkPaymentProvider(
             return;
         }
 
-        webInterface(new PurchaseStartRequest(m_registrationURL, product, response => onRegistered(response.Success)));
+        m_webInterface(new PurchaseStartRequest(m_registrationURL, product, response => onRegistered(response.Success)));
     }
 
     protected virtual void CancelPurchaseRequests(IReadOnlyList<string> transactionIDs, Action<bool>? onComplete = null)
@@ -104,7 +133,7 @@ public abstract partial class BrelkPaymentProvider(
         if (string.IsNullOrEmpty(m_cancellationURL) || transactionIDs.Count == 0)
             onComplete?.Invoke(false);
         else
-            webInterface(
+            m_webInterface(
                 new PurchaseCancelRequest(m_cancellationURL, transactionIDs, response => onComplete?.Invoke(response.Success)));
     }
 
@@ -139,7 +168,7 @@ public abstract partial class BrelkPaymentProvider(
 
     protected void OnPurchaseFinished(BrelkPurchaseResult result, OrderedDictionary<string, long> items)
     {
-        m_logs.Complete?.Invoke(result, m_pendingPurchase, GetLogData());
+        m_logPurchaseComplete?.Invoke(result, m_pendingPurchase, GetLogData());
         WarnIfItThrows(
             "BrelkPaymentProcessor: Callback threw an exception: ",
             () => m_onPurchaseFinished?.Invoke(result, m_pendingPurchase, items));

@@ -25,6 +25,8 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
     private const string SOFT_CURRENCY_IAP_TOTAL_TRAIT = "soft_currency_iap_total";
     private const string SOFT_CURRENCY_IAP_COUNT_TRAIT = "soft_currency_iap_count";
 
+    private readonly Func<DateTime> m_currentTimeCallback = currentTime;
+    private readonly InventoryController m_inventory = inventory;
     private MetadataItem? m_recordItem;
     private string m_softCurrencyName = "cash";
     private string m_hardCurrencyName = "tokens";
@@ -121,8 +123,8 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
 
     public void OnDataUpdated()
     {
-        m_recordItem = inventory.RegisterMetadataItem(IAP_RECORD_ITEM_NAME);
-        (m_softCurrencyName, m_hardCurrencyName) = (inventory.m_softCurrencyName, inventory.m_hardCurrencyName);
+        m_recordItem = m_inventory.RegisterMetadataItem(IAP_RECORD_ITEM_NAME);
+        (m_softCurrencyName, m_hardCurrencyName) = (m_inventory.m_softCurrencyName, m_inventory.m_hardCurrencyName);
     }
 
     /// <param name="itemName">The currency that was bought, if it was one.</param>
@@ -134,10 +136,12 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
             Tally(price, SOFT_CURRENCY_IAP_COUNT_TRAIT, SOFT_CURRENCY_IAP_TOTAL_TRAIT, SOFT_CURRENCY_IAP_MAX_TRAIT);
 
         Tally(price, IAP_COUNT_TRAIT, IAP_TOTAL_TRAIT, IAP_MAX_TRAIT);
-        (LastIAPValue, LastIAPName, LastIAPTimestamp) = (price, saleName ?? "", currentTime());
+        LastIAPValue = price;
+        SetValue(LAST_IAP_NAME_TRAIT, saleName);
+        LastIAPTimestamp = m_currentTimeCallback();
     }
 
-    public void RecordLoginTimestamp() => (LastLoginTimestamp, CurrentLoginTimestamp) = (CurrentLoginTimestamp, currentTime());
+    public void RecordLoginTimestamp() => (LastLoginTimestamp, CurrentLoginTimestamp) = (CurrentLoginTimestamp, m_currentTimeCallback());
 
     /// <summary>Every trait is stored as text.</summary>
     public void SetValue(string trait, IConvertible? value) =>

@@ -10,13 +10,14 @@ public sealed partial class OstraIAP_PaymentProvider
     private static BrelkPurchasePlatform BuildPlatform =>
         BrelkSettings.BuildPlatformAmazon ? BrelkPurchasePlatform.Amazon : BrelkPurchasePlatform.Android;
 
-    protected override void OnUnclaimedPurchaseQueryComplete(WebResponse? response, Action<bool> onComplete) =>
-        base.OnUnclaimedPurchaseQueryComplete(response, success =>
-        {
-            if (success)
-                MoveUnprocessedPurchases();
-            onComplete(success);
-        });
+    /// <summary>The continuation of the running query, while the unprocessed purchases are moved.</summary>
+    private Action<bool>? m_onUnclaimedPurchaseComplete;
+
+    protected override void OnUnclaimedPurchaseQueryComplete(WebResponse? response, Action<bool> onComplete)
+    {
+        m_onUnclaimedPurchaseComplete = onComplete;
+        base.OnUnclaimedPurchaseQueryComplete(response, StartMovingUnprocessedPurchases);
+    }
 
     protected override Queue<BrelkPaymentProduct> GetUnprocessedPurchases(List<OrderedDictionary<string, object?>?> purchases)
     {
@@ -60,6 +61,15 @@ public sealed partial class OstraIAP_PaymentProvider
         return latest;
     }
 
+    private void StartMovingUnprocessedPurchases(bool success)
+    {
+        if (success)
+            MoveUnprocessedPurchases();
+        else
+            FinishQuery(false);
+    }
+
+    // The store forgets a purchase once it is confirmed: that waits for its goods to be saved (see OnPurchaseSaved).
     private void MoveUnprocessedPurchases()
     {
         while (m_unprocessedPurchases.TryDequeue(out var product))
@@ -67,6 +77,13 @@ public sealed partial class OstraIAP_PaymentProvider
             product.m_isRetry = true;
             AddUnclaimedPurchase(product);
         }
+        FinishQuery(true);
+    }
+
+    private void FinishQuery(bool success)
+    {
+        m_onUnclaimedPurchaseComplete!(success);
+        m_onUnclaimedPurchaseComplete = null;
     }
 
     /// <summary>

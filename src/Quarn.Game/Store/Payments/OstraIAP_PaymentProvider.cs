@@ -5,16 +5,27 @@ namespace Quarn.Game.Store.Payments;
 
 /// <summary>Connects the payment provider to the platform's store, and holds each receipt until its goods are saved.</summary>
 public sealed partial class OstraIAP_PaymentProvider(
-    IAPGrantPurchase? grantPurchase, Action<WebRequest> webInterface, PaymentLogs logs, IsGameReadyCallback isGameReady)
-    : BrelkPaymentProvider(grantPurchase, webInterface, logs, isGameReady), IAppStoreListener
+    IAPGrantPurchase? grantPurchase,
+    Action<WebRequest> webInterface,
+    LogPurchaseRequest? logPurchaseRequest,
+    LogPurchaseFailure? logPurchaseFailure,
+    LogPurchaseComplete? logPurchaseComplete,
+    LogIAPProviderPurchaseRequest? logProviderPurchaseRequest,
+    LogIAPProviderPurchaseComplete? logProviderPurchaseComplete,
+    LogIAPOrphanedProduct? logOrphanedProduct,
+    IsGameReadyCallback isGameReady,
+    bool skipIAPDefinitionQuery)
+    : BrelkPaymentProvider(
+        grantPurchase, webInterface, logPurchaseRequest, logPurchaseFailure, logPurchaseComplete, logProviderPurchaseRequest,
+        logProviderPurchaseComplete, logOrphanedProduct, isGameReady, skipIAPDefinitionQuery), IAppStoreListener
 {
     /// <summary>The purchases that the store has delivered and that are not confirmed, by the store's transaction id.</summary>
     private readonly OrderedDictionary<string, StoreProduct> m_ostraPurchasedProducts = [];
 
     private OrderedDictionary<string, object?> m_ostraPurchaseLogData = [];
+    private List<OstraIAP_Product> ostraProducts = [];
     private IStorefront? m_StoreController;
     private IStoreDetails? m_StoreExtensionProvider;
-    private bool m_displayWithLocalizedCurrency;
 
     public override bool IsIAPInitialized()
     {
@@ -95,7 +106,7 @@ public sealed partial class OstraIAP_PaymentProvider(
         EngineLog.Warning($"OstraIAP:OnPurchaseFailed: {reason}");
         if (m_pendingPurchase is not null)
             CancelPurchaseRequests([m_pendingPurchase.m_transactionID!]);
-        m_logs.Failure?.Invoke(reason.ToString(), product?.TransactionId ?? "", m_pendingPurchase);
+        m_logPurchaseFailure?.Invoke(reason.ToString(), product?.TransactionId ?? "", m_pendingPurchase);
 
         var result = reason == EPurchaseFailure.UserCancelled ? BrelkPurchaseResult.Cancelled : BrelkPurchaseResult.Failed;
         OnPurchaseProcessed(result, product?.Id ?? "unknown_vendor_id");
@@ -103,7 +114,7 @@ public sealed partial class OstraIAP_PaymentProvider(
 
     protected override void InitializeIAPs(IReadOnlyList<BrelkPaymentProduct> products)
     {
-        var ostraProducts = products.Select(product => new OstraIAP_Product(product));
+        ostraProducts = [.. products.Select(product => new OstraIAP_Product(product))];
         base.InitializeIAPs(products);
 
         // Purchases are refused until the store has answered.
@@ -142,9 +153,9 @@ public sealed partial class OstraIAP_PaymentProvider(
             LoadReceipt(m_pendingPurchase!, paid);
             OnPurchaseProcessed(BrelkPurchaseResult.Success, vendorID);
         }
-        else if (m_StoreController?.Find(vendorID) is { IsAvailable: true } offered)
+        else if (m_StoreController!.Find(vendorID) is { IsAvailable: true } offered)
         {
-            m_logs.ProviderRequest?.Invoke(m_pendingPurchase);
+            m_logProviderPurchaseRequest?.Invoke(m_pendingPurchase);
             m_StoreController.BeginPurchase(offered);
         }
         else
@@ -163,7 +174,7 @@ public sealed partial class OstraIAP_PaymentProvider(
             return;
 
         m_StoreController!.Confirm(purchase);
-        m_logs.ProviderComplete?.Invoke(completionCode, product);
+        m_logProviderPurchaseComplete?.Invoke(completionCode, product);
     }
 
     private void LogProductData(StoreProduct product, bool isRetry) => m_ostraPurchaseLogData = new()
@@ -185,7 +196,8 @@ public sealed partial class OstraIAP_PaymentProvider(
     {
         public string vendor_id { get; } = product.m_vendorID;
 
-        public string customPayload { get; } = product.m_customPayload?.ToJSON() ?? "placeholder";
+        public string customPayload { get; } =
+            product.m_customPayload?.ToJSON() is { Length: > 0 } json ? json : "placeholder";
 
         public EProductType productType { get; } = product.m_purchaseType switch
         {

@@ -24,15 +24,6 @@ public delegate void LogIAPProviderPurchaseComplete(BrelkPurchaseResult completi
 
 public delegate void LogIAPOrphanedProduct(string providerTransactionID, string receipt, string vendorID);
 
-/// <summary>Who hears of each step of a purchase.</summary>
-public sealed record PaymentLogs(
-    LogPurchaseRequest? Request = null,
-    LogPurchaseFailure? Failure = null,
-    LogPurchaseComplete? Complete = null,
-    LogIAPProviderPurchaseRequest? ProviderRequest = null,
-    LogIAPProviderPurchaseComplete? ProviderComplete = null,
-    LogIAPOrphanedProduct? Orphan = null);
-
 /// <summary>A paid purchase on its way to being granted.</summary>
 public sealed record BrelkPaymentTransaction(
     BrelkPurchasePayload m_customPayload,

@@ -12,7 +12,6 @@ public sealed partial class MiniEventItemView : Component
     private UntouchedAlertView m_untouchedAlertView = null!;
     private MiniEventItem m_miniEventItem = null!;
     private MiniEvent m_miniEvent = null!;
-    private long? m_shownSecond;
 
     public string MiniEventItemRef => m_miniEventItem.reference;
 
@@ -23,25 +22,18 @@ public sealed partial class MiniEventItemView : Component
 
     public void Initialize(MiniEventItem item)
     {
-        (m_miniEventItem, m_shownSecond) = (item, null);
+        m_miniEventItem = item;
         m_miniEvent = QuarnGame.Get().dataCacheController.GetMiniEvent(item.miniEventReference)!;
         m_titleText.SetText(m_miniEvent.readableItemName);
         m_description.SetText(m_miniEvent.description);
-        Refresh(item);
+        m_durationText.SetText(GenerateDurationText(item), false);
     }
 
     public void MarkAsSeen() => m_miniEventItem.seen = true;
 
-    protected override void OnFrame() => Refresh(m_miniEventItem);
-
-    private void Refresh(MiniEventItem item)
+    protected override void OnFrame()
     {
-        m_untouchedAlertView.Show(!item.seen);
-        var remaining = item.timeRemainingInSeconds;
-        if (m_shownSecond == (long)remaining)
-            return;
-
-        m_shownSecond = (long)remaining;
         m_durationText.SetText(durationText, false);
+        m_untouchedAlertView.Show(!m_miniEventItem.seen);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
     private MiniEventController m_miniEventController = null!;
     private ObjectPoolController m_objectPoolController = null!;
     private UIAlertController m_uiAlertController = null!;
-    private BrelkUnsubscriber<MiniEventItem?>? m_miniEventUpdateHandle;
+    private BrelkUnsubscriber<MiniEventItem?>? _miniEventUpdateHandle;
 
     public void Initialize()
     {
@@ -20,7 +20,7 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
         (m_miniEventController, m_objectPoolController, m_uiAlertController) =
             (game.miniEventController, game.objectPoolController, game.uiAlertController);
         SyncMiniEventList();
-        m_miniEventUpdateHandle = m_miniEventController.SubscribeToMiniEventUpdates(this);
+        _miniEventUpdateHandle = m_miniEventController.SubscribeToMiniEventUpdates(this);
     }
 
     // The dot that goes is the finished run's. Clearing those of the rows that the shorter list drops instead would clear the

@@ -20,6 +20,10 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
     private QuarnText m_itemStatsText = null!;
     private Prestiges m_prestigeItem = null!;
     private Upgradable m_pretigeUpgradable = null!;
+    private string? m_costItemReference;
+    private ItemMinimalDetails m_costItemMinimalDetails = null!;
+    private Localizations m_localizationController = null!;
+    private InventoryController m_inventoryController = null!;
     private PrestigeController m_prestigeController = null!;
     private string? m_originalButtonText;
 
@@ -27,8 +31,13 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
     public void Initialize(CasualViewController viewController, Prestiges prestigeItem)
     {
         base.Initialize(viewController);
+        var game = QuarnGame.Get();
+        (m_localizationController, m_inventoryController, m_prestigeController) =
+            (game.localizationController, game.inventoryController, game.prestigeController);
         (m_prestigeItem, m_pretigeUpgradable) = (prestigeItem, prestigeItem.upgradable!);
-        m_prestigeController = QuarnGame.Get().prestigeController;
+        m_costItemReference = m_pretigeUpgradable.costItemRef;
+        m_inventoryController.FindOrCreateItem<Item>(m_costItemReference);
+        m_costItemMinimalDetails = m_inventoryController.GetItemDetails(m_costItemReference);
         m_originalButtonText = m_upgradeButtonText.localizedTag;
 
         UpdateUpgradeButton();
@@ -56,7 +65,7 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
         base.OnShowStart(onShowComplete);
     }
 
-    private static string Translate(string? text) => QuarnGame.Get().localizationController.TranslateString(text);
+    private string Translate(string? text) => m_localizationController.TranslateString(text);
 
     private void UpdateUpgradeButton()
     {
@@ -65,14 +74,10 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
         m_upgradeButtonText.SetText(isMaxed ? Translate(c_maxText) : $"{Translate(m_originalButtonText)} : {CostText()}", false);
     }
 
-    private string CostText()
-    {
-        var (inventory, token) = (QuarnGame.Get().inventoryController, m_pretigeUpgradable.costItemRef);
-        return QuarnTextFormatter.ItemCostAndQuantityInfo(
-            inventory.GetItemDetails(token).readableName,
-            m_prestigeController.CostToLevelUp(m_prestigeItem),
-            inventory.QuantityOfItem(token));
-    }
+    private string CostText() => QuarnTextFormatter.ItemCostAndQuantityInfo(
+        m_costItemMinimalDetails.readableName,
+        m_prestigeController.CostToLevelUp(m_prestigeItem),
+        m_inventoryController.QuantityOfItem(m_costItemReference));
 
     // Unlike the button, the stats read a maximum of 0 as reached.
     private void BuildStatsText()

@@ -7,6 +7,7 @@ public sealed partial class PrestigeItemView : Component
 {
     private QuarnButton m_prestigeButton = null!;
     private QuarnText m_prestigeNameText = null!;
+    private Localizations m_localizationController = null!;
     private CasualViewController m_casualViewController = null!;
     private Prestiges m_prestigeItem = null!;
     private CasualViewMutex m_casualViewMutex = null!;
@@ -14,7 +15,8 @@ public sealed partial class PrestigeItemView : Component
     public void Initialize(CasualViewController viewController, Prestiges prestigeItem, CasualViewMutex mutex)
     {
         (m_casualViewController, m_prestigeItem, m_casualViewMutex) = (viewController, prestigeItem, mutex);
-        m_prestigeNameText.SetText(prestigeItem.readableItemName);
+        m_localizationController = QuarnGame.Get().localizationController;
+        m_prestigeNameText.SetText(m_localizationController.TranslateString(prestigeItem.readableItemName), false);
     }
 
     protected override void OnCreated() => m_prestigeButton.Clicked += OnPrestigeButtonClicked;

@@ -13,5 +13,5 @@ public sealed partial class PrestigePopupView
                 .MaxHeight(c_tallestPart),
             ScrollList(Column(Space.Tiny).Padded(Space.Medium, Space.Small).IntoObject(out view.m_scrollViewContentHolder))
                 .MaxHeight(c_tallestPart).On(Tone.Raised),
-            Button("Begin again", icon: "Autorenew").Into(out view.m_confirmationButton)));
+            Button("Confirm", icon: "Autorenew").Into(out view.m_confirmationButton)));
 }

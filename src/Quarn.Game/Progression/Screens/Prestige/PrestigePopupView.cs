@@ -9,11 +9,12 @@ public sealed partial class PrestigePopupView : CasualView
     private QuarnButton m_confirmationButton = null!;
     private QuarnText m_prestigeDescriptionText = null!;
     private SceneObject m_scrollViewContentHolder = null!;
+    private CasualViewController m_casualViewController = null!;
     private PrestigeController m_prestigeController = null!;
 
     public void Initialize(CasualViewController viewController, PrestigeController prestigeController)
     {
-        m_prestigeController = prestigeController;
+        (m_casualViewController, m_prestigeController) = (viewController, prestigeController);
         base.Initialize(viewController);
         m_prestigeDescriptionText.SetText(prestigeController.PrestigeSystemDescriptionText());
         CreatePrestigeRewardEntries();
@@ -42,5 +43,5 @@ public sealed partial class PrestigePopupView : CasualView
     }
 
     private void AddRow(string? item, long quantity) =>
-        TierRewardDescriptionView.Template.Instantiate(m_scrollViewContentHolder).Initialize(m_parentController, item, quantity);
+        TierRewardDescriptionView.Template.Instantiate(m_scrollViewContentHolder).Initialize(m_casualViewController, item, quantity);
 }

@@ -14,12 +14,18 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
     private SceneObject m_scrollViewContentHolder = null!;
     private CasualViewController m_casualViewController = null!;
     private PrestigeController m_prestigeController = null!;
+    private UIAlertController m_uiAlertController = null!;
+    private Localizations m_localizationController = null!;
+    private string? m_originalTitleText;
     private PrestigePopupView? m_currentPrestigePopupView;
     private BrelkUnsubscriber<UntouchedUIMessage> m_prestigeButtonUnlockHandle = null!;
 
     public void Initialize(CasualViewController viewController)
     {
-        (m_casualViewController, m_prestigeController) = (viewController, QuarnGame.Get().prestigeController);
+        var game = QuarnGame.Get();
+        m_casualViewController = viewController;
+        (m_prestigeController, m_uiAlertController, m_localizationController) =
+            (game.prestigeController, game.uiAlertController, game.localizationController);
         TryToEnablePrestigeButton();
         AddAllPrestigeItemsToView();
     }
@@ -30,17 +36,18 @@ public sealed partial class PrestigeView : Component, IBrelkObserver<UntouchedUI
             TryToEnablePrestigeButton();
     }
 
+    /// <summary>The level text holds a key until it is first shown.</summary>
+    protected override void OnCreated() => m_originalTitleText = m_currentLevelText.localizedTag;
+
     protected override void OnStarted()
     {
-        var alerts = QuarnGame.Get().uiAlertController;
-        m_prestigeButtonUnlockHandle = alerts.SubscribeToItemType(UnlockItem.mc_sItemType, this, signalOnSubscribe: true);
-        var label = Translate(m_currentLevelText.localizedTag);
+        m_prestigeButtonUnlockHandle =
+            m_uiAlertController.SubscribeToItemType(UnlockItem.mc_sItemType, this, signalOnSubscribe: true);
+        var label = m_localizationController.TranslateString(m_originalTitleText);
         m_currentLevelText.SetText($"{label} : {m_prestigeController.CurrentPrestigeLevel()}", false);
     }
 
     protected override void OnDestroyed() => m_prestigeButtonUnlockHandle.Unsubscribe();
-
-    private static string Translate(string? text) => QuarnGame.Get().localizationController.TranslateString(text);
 
     private void TryToEnablePrestigeButton() =>
         m_prestigePopupViewButton.SetInteractable(m_prestigeController.IsPrestigeButtonUnlocked());

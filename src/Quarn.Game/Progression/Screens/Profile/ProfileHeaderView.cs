@@ -17,23 +17,31 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
     private BadgeSwapper m_badgeSwapper = null!;
     private TitleSwapper m_titleSwapper = null!;
     private BadgeBumperSwapper m_bumperSwapper = null!;
+    private UIAlertController m_uiAlertController = null!;
     private CasualViewController m_viewController = null!;
+    private FTUEController m_ftueController = null!;
+    private CasualTallex m_casualTallexController = null!;
     private ProfilePageView? m_currentProfilePageView;
     private BrelkUnsubscriber<ProfileChangedMessage> m_profileSignalHandle = null!;
 
     public bool isViewActive { get; set; }
 
+    /// <summary>Nothing sets it.</summary>
+    public bool justUnlocked { get; set; }
+
     public void Initialize(CasualViewController viewController)
     {
         m_viewController = viewController;
         var game = QuarnGame.Get();
+        (m_uiAlertController, m_ftueController, m_casualTallexController) =
+            (game.uiAlertController, game.ftueController, game.tallexController);
         var profile = game.profilePageController.GetProfileMessage();
         m_playerText.SetText(game.GetUserName(), false);
         m_titleSwapper.Initialize(profile.titleDye, profile.titleString);
         m_badgeSwapper.Initialize(profile.badge, profile.badgeDye);
         m_bumperSwapper.Initialize(profile.badgeDye);
         m_profileSignalHandle = game.profilePageController.SubscribeToProfileChanges(this);
-        if (!game.ftueController.IsProfileHeaderLocked())
+        if (!m_ftueController.IsProfileHeaderLocked())
             SetViewActive();
     }
 
@@ -66,11 +74,10 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
         m_currentProfilePageView.Initialize(m_viewController);
         m_currentProfilePageView.Show();
 
-        var alerts = QuarnGame.Get().uiAlertController;
-        alerts.SetAllItemsViewed(BadgeItem.mc_sItemType, EEmitType.SetDirty);
-        alerts.SetAllItemsViewed(TitleItem.mc_sItemType, EEmitType.SetDirty);
-        alerts.SetItemViewed(RDUnlocker.c_profileUnlockerRef);
-        CasualGame.Get.tallexController.LogTabNavigation(c_profileHeaderCickEventName);
+        m_uiAlertController.SetAllItemsViewed(BadgeItem.mc_sItemType, EEmitType.SetDirty);
+        m_uiAlertController.SetAllItemsViewed(TitleItem.mc_sItemType, EEmitType.SetDirty);
+        m_uiAlertController.SetItemViewed(RDUnlocker.c_profileUnlockerRef);
+        m_casualTallexController.LogTabNavigation(c_profileHeaderCickEventName);
     }
 
     protected override void OnStarted() => m_openProfilePageButton.Clicked += OpenProfilePage;

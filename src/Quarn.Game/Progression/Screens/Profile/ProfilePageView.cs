@@ -21,11 +21,12 @@ public sealed partial class ProfilePageView : CasualView
     private DyeEditView m_badgeDyeEditView = null!;
     private BadgeEditView m_badgeEditView = null!;
     private ProfilePageController m_profilePageController = null!;
+    private InventoryController m_inventoryController = null!;
 
     public void Initialize(CasualViewController viewController)
     {
         base.Initialize(viewController);
-        m_profilePageController = QuarnGame.Get().profilePageController;
+        (m_profilePageController, m_inventoryController) = (QuarnGame.Get().profilePageController, QuarnGame.Get().inventoryController);
         if (QuarnGame.Get().WasInBetaTest())
             m_profilePageController.AwardBetaItems();
         InitializeTitle();
@@ -125,16 +126,18 @@ public sealed partial class ProfilePageView : CasualView
     private void InitializeBadge()
     {
         var profile = m_profilePageController;
-        if (profile.GetActiveBadge() is null && profile.GetDefaultBadge() is { } starter)
+        var badge = profile.GetActiveBadge();
+        if (badge is null)
         {
-            // The award equips nothing for a player who holds the badge already.
             profile.AwardDefaultBadge();
-            profile.EquipBadge(starter.reference);
+            // The award equips nothing for a player who holds the badge already, who then wears it too.
+            profile.EquipBadge(profile.GetDefaultBadge()!.reference);
+            badge = profile.GetActiveBadge();
         }
 
-        m_bannerImage.Initialize(profile.GetActiveBadgeItem());
-        m_badgeEditView.Initialize(profile.GetActiveBadge());
-        m_badgeDyeEditView.Initialize(m_parentController, profile.GetActiveBadgeDye());
+        m_bannerImage.Initialize(profile.GetBadgeItem(badge?.reference));
+        m_badgeEditView.Initialize(m_parentController, badge);
+        m_badgeDyeEditView.Initialize(m_parentController, profile.GetBadgeDye(badge?.reference));
     }
 
     private void RefreshTitleDye(Dye? dye) => m_titleText.UpdateWithDye(dye);

@@ -41,7 +41,11 @@ public sealed class TitleSwapper : DyedSwapper<VanityTitleView>
 
     protected override void Refresh() => RefreshTitle();
 
-    protected override void OnCurrentTemplateInstantiated() => RefreshTitle();
+    protected override void OnCurrentTemplateInstantiated()
+    {
+        base.OnCurrentTemplateInstantiated();
+        RefreshTitle();
+    }
 
     private static Template<TitleSwapper> Styled(QuarnFontPalettes font, ETextAlign anchor)
     {

@@ -12,11 +12,17 @@ public sealed class BadgeEditView : ProfileEditPanel
             BadgeScrollableSelector.Template.Into(out view.m_badgeSelector),
             "Wear").Inactive());
 
-    private readonly List<BadgeSwapper> m_elements = [];
     private BadgeScrollableSelector m_badgeSelector = null!;
     private Badge? m_activeBadge;
+    private CasualViewController m_viewController = null!;
+    private InventoryController m_inventoryController = null!;
+    private bool m_ownedBadgesPopulated;
 
-    public void Initialize(Badge? activeBadge) => m_activeBadge = activeBadge;
+    public void Initialize(CasualViewController viewController, Badge? activeBadge)
+    {
+        (m_viewController, m_activeBadge) = (viewController, activeBadge);
+        m_inventoryController = QuarnGame.Get().inventoryController;
+    }
 
     public override void OpenView()
     {
@@ -47,15 +53,16 @@ public sealed class BadgeEditView : ProfileEditPanel
 
     private bool PopulateOwnedBadges()
     {
-        if (m_elements.Count > 0)
+        if (m_ownedBadgesPopulated)
             return true;
 
-        foreach (var item in m_profilePageController.GetAllOwnedBadgeItems())
-        {
-            m_elements.Add(m_badgeSelector.AddElement());
-            m_elements[^1].Initialize(item, m_badgeSelector.autoScrollableView);
-        }
-        return m_elements.Count > 0;
+        var owned = m_profilePageController.GetAllOwnedBadgeItems();
+        if (owned.Count == 0)
+            return false;
+
+        foreach (var item in owned)
+            m_badgeSelector.AddElement().Initialize(item, m_badgeSelector.autoScrollableView);
+        return m_ownedBadgesPopulated = true;
     }
 
     protected override void OnCreated()

@@ -16,13 +16,17 @@ public sealed partial class DyeEditView : ProfileEditPanel
     private DyeEditView[] m_dyeEditViews = [];
     private CasualViewController m_viewController = null!;
     private GraphicEffectView? m_currentNoDyeTextEffect;
+    private InventoryController m_inventoryController = null!;
     private bool m_ownedDyesPopulated;
 
     /// <summary>The dye that this panel's target has now.</summary>
     public Dye? activeDye { get; set; }
 
-    public void Initialize(CasualViewController viewController, Dye? inActiveDye) =>
+    public void Initialize(CasualViewController viewController, Dye? inActiveDye)
+    {
         (m_viewController, activeDye) = (viewController, inActiveDye);
+        m_inventoryController = QuarnGame.Get().inventoryController;
+    }
 
     public override void OpenView()
     {
@@ -47,7 +51,7 @@ public sealed partial class DyeEditView : ProfileEditPanel
         m_profilePageView.RefreshDye(this, activeDye);
     }
 
-    private static long Stock(Dye dye) => QuarnGame.Get().inventoryController.QuantityOfItem(dye.reference);
+    private long Stock(Dye dye) => m_inventoryController.QuantityOfItem(dye.reference);
 
     /// <summary>Once filled, the list is not added to while the player holds any dye.</summary>
     private bool PopulateOwnedDyes()

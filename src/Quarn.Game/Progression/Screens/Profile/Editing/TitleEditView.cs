@@ -7,8 +7,6 @@ namespace Quarn.Game.Progression.Screens.Profile.Editing;
 /// <summary>Composes the title on three wheels: a word, a connector and a word.</summary>
 public sealed class TitleEditView : ProfileEditPanel
 {
-    private const float c_openSize = 700;
-    private const float c_closedSize = 0;
     private const float c_wordWidth = 332;
     private const float c_connectorWidth = 200;
 
@@ -19,25 +17,29 @@ public sealed class TitleEditView : ProfileEditPanel
                     TitleScrollableSelector.Wheel(c_wordWidth).Into(out view.m_leftTitleSelector),
                     TitleScrollableSelector.Wheel(c_connectorWidth).Into(out view.m_middleTitleSelector),
                     TitleScrollableSelector.Wheel(c_wordWidth).Into(out view.m_rightTitleSelector)),
-                "Wear").Inactive().IntoObject(out view.m_contents)).Height(c_closedSize));
+                "Wear").Inactive().IntoObject(out view.m_contents)).Height(view.m_closedSize));
 
     private SceneObject m_contents = null!;
     private TitleScrollableSelector m_leftTitleSelector = null!;
     private TitleScrollableSelector m_middleTitleSelector = null!;
     private TitleScrollableSelector m_rightTitleSelector = null!;
     private bool m_initialized;
+    private float m_openSize = 700;
+    private float m_closedSize = 0;
 
     public override void OpenView()
     {
-        m_contents.SetActive(m_isOpen = true);
-        SetContainerSize(c_openSize);
+        m_isOpen = true;
         Initialize();
+        SetContainerSize(m_openSize);
+        m_contents.SetActive(true);
     }
 
     public override void CloseView()
     {
-        m_contents.SetActive(m_isOpen = false);
-        SetContainerSize(c_closedSize);
+        m_isOpen = false;
+        SetContainerSize(m_closedSize);
+        m_contents.SetActive(false);
     }
 
     private void Initialize()
