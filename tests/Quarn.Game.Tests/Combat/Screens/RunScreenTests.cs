@@ -319,14 +319,17 @@ public sealed class RunScreenTests
     }
 
     [Fact]
-    public void AZoneWithoutAFirstSceneGoesStraightToItsSummary()
+    public void AZoneWithoutAFirstSceneWaitsToBeAbandonedAndThenSumsUp()
     {
         using var rig = Arena.Content().Start();
         rig.Equip(Arena.Loadout);
 
         rig.Click("Enter");
         rig.Run(1.5);
-        Assert.True(rig.Shows(c_summary));
+        Assert.False(rig.Shows(c_summary) || rig.Game.zoneController.currentZoneState!.runFinalized);
+        rig.Click("Abandon");
+        rig.Click("Yes");
+        rig.Run(1.5);
         rig.Click("Close");
 
         Assert.True(rig.CanClick("Enter"));

@@ -47,14 +47,7 @@ public sealed partial class ZoneView : Component
         m_currentSceneController = m_game.actionController.GoToFirstScene();
         CreateSceneViewFromCurrentScene();
 
-        // A zone without a first scene has ended its run at once and left no player, whose card would fail to be set up; the
-        // summary follows.
-        if (m_game.actionController.playerController is not { } player)
-        {
-            m_playerContainer.SetActive(false);
-            return;
-        }
-
+        var player = m_game.actionController.playerController!;
         m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
         CreateAbilityViews(player);
         if (m_currentSceneController is ChoiceSceneController)
