@@ -97,8 +97,9 @@ public sealed partial class AbilityController
 
     public void Update(float deltaTime)
     {
-        // A monster that holds no ability, as above. And a death that ends the run in the fight's own frame step has the fight
-        // left before its monsters take their step of that frame: they are gone by then, and do nothing.
+        // A monster that holds no ability, as above. And when the player dies in a fight, the fight's own frame step ends the
+        // run and leaves the fight before its monsters take their step of that frame: they are gone by then, and their
+        // abilities, finding no caster, do nothing rather than fail.
         if (ability is null || GetSelfController() is not { } caster)
             return;
 
