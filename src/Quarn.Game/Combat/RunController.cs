@@ -11,13 +11,15 @@ public sealed class RunController(List<Encounter> encounters, PlayerActorControl
     private readonly ZoneController m_zoneController = QuarnGame.Get().zoneController;
     private readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
     private readonly CasualTallex? m_tallexController = QuarnGame.Get().tallexController;
+    private readonly List<Encounter> m_encounters = encounters;
+    private readonly PlayerActorController m_playerController = playerController;
     private int m_stepIndex;
     private ActionSceneController? m_currentActionSceneController;
     private BundleSceneController? m_lastBundleSceneController;
 
     public bool canUseAbilities => m_currentActionSceneController?.canUseAbilities ?? false;
 
-    public bool isRunDone => m_stepIndex >= encounters.Count && m_currentActionSceneController is null;
+    public bool isRunDone => m_stepIndex >= m_encounters.Count && m_currentActionSceneController is null;
 
     /// <summary>The scene that is on show, which inside a bundle is not the current one.</summary>
     public ActionSceneController? GetActiveActionController() => m_currentActionSceneController?.GetActiveActionController();
@@ -27,14 +29,14 @@ public sealed class RunController(List<Encounter> encounters, PlayerActorControl
 
     public ActionSceneController? GoToNextScene()
     {
-        playerController.SceneUpdate();
+        m_playerController.SceneUpdate();
         return GoToNextSceneRecursive();
     }
 
     /// <summary>Moves on without ageing the player's buffs, which only the outermost walk does.</summary>
     public ActionSceneController? GoToNextSceneRecursive()
     {
-        if (m_currentActionSceneController?.TryGoToNextSubScene() != true)
+        if (!m_currentActionSceneController!.TryGoToNextSubScene())
         {
             LeaveCurrentScene();
             IncrementStep();
@@ -54,16 +56,16 @@ public sealed class RunController(List<Encounter> encounters, PlayerActorControl
         m_stepIndex++;
     }
 
-    private IActionScene? SelectSceneAtCurrentStepIndex() => encounters.ElementAtOrDefault(m_stepIndex)?.SelectScene();
+    private IActionScene? SelectSceneAtCurrentStepIndex() => m_encounters.ElementAtOrDefault(m_stepIndex)?.SelectScene();
 
     private ActionSceneController? SetupSceneController(IActionScene? scene)
     {
         ActionSceneController? controller = scene switch
         {
-            FightScene fight => new FightSceneController(fight, playerController),
-            ChoiceScene choice => new ChoiceSceneController(choice, playerController),
-            TextScene text => new TextSceneController(text, playerController),
-            QuestScene quest => new QuestSceneController(quest, playerController),
+            FightScene fight => new FightSceneController(fight, m_playerController),
+            ChoiceScene choice => new ChoiceSceneController(choice, m_playerController),
+            TextScene text => new TextSceneController(text, m_playerController),
+            QuestScene quest => new QuestSceneController(quest, m_playerController),
             BundleScene bundle => EnterBundle(bundle),
             _ => null,
         };
@@ -80,7 +82,7 @@ public sealed class RunController(List<Encounter> encounters, PlayerActorControl
     private BundleSceneController EnterBundle(BundleScene bundle)
     {
         if (m_currentActionSceneController is null || m_lastBundleSceneController is not { isBundleSceneDone: false })
-            m_lastBundleSceneController = new(bundle, playerController);
+            m_lastBundleSceneController = new(bundle, m_playerController);
         m_lastBundleSceneController.InitCurrentSubScene();
         return m_lastBundleSceneController;
     }

@@ -8,7 +8,7 @@ public sealed partial class ZoneController
     private readonly BrelkObservable<BattleReport> m_battleLogObservable = new();
 
     // Never cleared: until the next launch, no later run finds the same thing again.
-    private readonly HashSet<string> m_oneTimeRewards = [];
+    private readonly List<string> m_oneTimeRewards = [];
 
     public BrelkUnsubscriber<BattleReport> SubscribeToBattleLog(IBrelkObserver<BattleReport> observer) =>
         m_battleLogObservable.Subscribe(observer);
@@ -16,7 +16,7 @@ public sealed partial class ZoneController
     public void AddReport(EBattleReportType reportType, string text)
     {
         m_battleLogObservable.Emit(new(reportType, text));
-        currentZoneState?.AddReport(text);
+        Run.AddReport(text);
     }
 
     public void AddRewardForMonster(Monster monster)
@@ -29,9 +29,7 @@ public sealed partial class ZoneController
     /// <remarks>A run already granted still takes them in and reports them, so a one-time reward found then is used up.</remarks>
     public void AddRewards(List<Reward> rewards)
     {
-        if (currentZoneState is not { } run)
-            return;
-
+        var run = Run;
         RemoveGivenOrDuplicateOneTimeRewards(rewards);
         foreach (var reward in rewards)
         {
@@ -68,7 +66,7 @@ public sealed partial class ZoneController
             0 => (EBattleReportType.Reward, "+ {0} x1"),
             < 0 => (EBattleReportType.Generic, "- {0} x{1}"),
         };
-        AddReport(type, Describe(format, name, amount < 0 ? Quantities.Subtract(0, amount) : amount));
+        AddReport(type, Describe(format, name, amount < 0 ? -amount : amount));
     }
 
     private string Describe(string format, string? name, long amount = 0) =>

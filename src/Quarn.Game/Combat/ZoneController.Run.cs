@@ -38,17 +38,13 @@ public sealed partial class ZoneController
             return default;
         }
 
-        if (GetZone(zoneReference) is not { } zone)
-        {
-            Log.Error($"There is no zone \"{zoneReference}\" to enter");
-            return default;
-        }
-
+        // The zone list offers only the zones that the player holds.
+        var zone = GetZone(zoneReference)!;
         if (zone.playCostQuantity >= 0 && !string.IsNullOrEmpty(zone.playCostItemRef))
         {
-            var shortChange = Quantities.Subtract(zone.playCostQuantity, inventory.QuantityOfItem(zone.playCostItemRef));
-            if (shortChange > 0)
-                return new(success: false, shortChange, zone);
+            var held = inventory.QuantityOfItem(zone.playCostItemRef);
+            if (held < zone.playCostQuantity)
+                return new(success: false, zone.playCostQuantity - held, zone);
 
             tallexController?.SetNewMatchID();
             inventory.Transaction(zone.playCostItemRef, -zone.playCostQuantity, "match_start_spend", zoneReference);

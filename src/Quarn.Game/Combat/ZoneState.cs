@@ -16,10 +16,8 @@ public sealed class ZoneState
     {
         currentZone = zone;
         abilityLoadout = loadoutController.GetEqippedAbilities();
-        if (QuarnGame.Get().abilitiesController.GetAbility(Ability.c_abilityNextRef) is { } next)
-            abilityLoadout.Add(next);
-        else
-            Log.Error($"There is no ability \"{Ability.c_abilityNextRef}\" to move on with");
+        // The reference data always holds the ability that moves on.
+        abilityLoadout.Add(QuarnGame.Get().abilitiesController.GetAbility(Ability.c_abilityNextRef)!);
 
         foreach (var ammo in abilityLoadout.Where(ability => ability.usesAmmo).Select(ability => ability.ammo!))
         {
@@ -61,7 +59,7 @@ public sealed class ZoneState
     public bool runFinalized { get; set; }
 
     public void AddReward(string itemRef, long quantity) =>
-        rewards[itemRef] = Quantities.Add(rewards.GetValueOrDefault(itemRef), quantity);
+        rewards[itemRef] = rewards.GetValueOrDefault(itemRef) + quantity;
 
     public void AddRewards(IEnumerable<KeyValuePair<string, int>> quantities)
     {

@@ -156,7 +156,7 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
     }
 
     [Fact]
-    public void AWelcomeIsGrantedAtOnceAndAZoneWithoutAFirstSceneEndsThere()
+    public void AWelcomeIsGrantedAtOnceAndAZoneWithoutAFirstSceneGivesNoSceneAndWaitsToBeLeft()
     {
         Content.Edit<RDTextScene>("glade", glade => glade.quantity = 2).Edit<RDZone>("mine", mine =>
             (mine.onEnterRewardGroup, mine.playCostItemRef) = ("scraps", null));
@@ -166,7 +166,7 @@ public sealed class ZoneRunTests : CombatTest, IBrelkObserver<BattleReport>
         {
             var run = new ZoneRun(Rig, "mine");
             firstScenes.Add(run.Scene?.scene.reference);
-            Assert.Equal((3 * visit, visit == 3), (Rig.Held("Scrap"), run.State.runFinalized));
+            Assert.Equal((3 * visit, false), (Rig.Held("Scrap"), run.State.runFinalized));
             run.Close();
         }
 

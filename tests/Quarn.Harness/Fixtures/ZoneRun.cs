@@ -29,7 +29,6 @@ public sealed class ZoneRun
 
     public ZoneState State { get; }
 
-    /// <summary>Null only for a run that had no first scene.</summary>
     public PlayerActorController Player { get; }
 
     /// <summary>Null once the run is over.</summary>

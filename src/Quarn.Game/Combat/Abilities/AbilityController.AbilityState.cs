@@ -6,12 +6,12 @@ namespace Quarn.Game.Combat.Abilities;
 public sealed partial class AbilityController
 {
     /// <summary>The timers and targets of an ability, and the events that wait for its screen.</summary>
-    private sealed class AbilityState(Ability? ability, FightActorController? caster, bool isUser, long level)
+    private sealed class AbilityState(bool isUser, Ability? ability, InventoryController inventory, long level)
         : EventQueueable<EAbilityEvent>, IAbilityState
     {
         public long level { get; } = level;
         public bool isUser { get; } = isUser;
-        public ActorReference selfController { get; } = new(caster);
+        public ActorReference selfController { get; set; }
         public ActorReference friendlyTarget { get; set; }
         public ActorReference enemyTarget { get; set; }
 
@@ -23,8 +23,11 @@ public sealed partial class AbilityController
         public float remainingChannelTimeInSeconds { get; set; }
         public float channelTimeInSeconds { get; private set; }
 
-        public float castTimeInSeconds => ability?.CastTimeInSeconds(level) ?? 0;
-        public float cooldownInSeconds => ability?.CooldownInSeconds(level) ?? 0;
+        public Ability? m_ability { get; } = ability;
+        public InventoryController m_inventoryController { get; } = inventory;
+
+        public float castTimeInSeconds => m_ability?.CastTimeInSeconds(level) ?? 0;
+        public float cooldownInSeconds => m_ability?.CooldownInSeconds(level) ?? 0;
 
         public void SetCooldownState(EAbilityState state, bool raiseEvent = true)
         {

@@ -7,7 +7,7 @@ namespace Quarn.Game.Combat.Abilities;
 public sealed partial class AbilityController
 {
     /// <summary>The outcome of the roll to hit.</summary>
-    private enum EHitResult
+    public enum EHitResult
     {
         Missed,
         Dodged,
@@ -20,15 +20,16 @@ public sealed partial class AbilityController
             effect.InterruptChanneling();
     }
 
-    private void CastAbility(Ability cast)
+    private void CastAbility()
     {
+        var cast = ability!;
         // Patch Up and Lye Wash both use Patch Kits: once one of them spends the last kit, the other is still ready to use,
         // and firing it all the same would take the run's kits and the player's stock below zero.
-        if (GetSelfController() is not { actorState.isAlive: true } caster || !CheckAmmo())
+        if (GetSelfController() is { actorState.isAlive: false } || !CheckAmmo())
             return;
 
-        SpendAmmo(cast);
-        switch (MissedOrDodged(cast, caster))
+        SpendAmmo();
+        switch (MissedOrDodged())
         {
             case EHitResult.Hit:
                 var reachedEnemy = ExecuteAbilityEffects(m_enemyEffects, m_state.enemyTarget);
@@ -44,26 +45,27 @@ public sealed partial class AbilityController
             OnCompletedCastAbility();
     }
 
-    private void SpendAmmo(Ability cast)
+    private void SpendAmmo()
     {
         if (m_state.isUser)
-            m_zoneController.DecrementAmmoForAbility(cast);
+            m_zoneController.DecrementAmmoForAbility(ability!);
     }
 
-    private EHitResult MissedOrDodged(Ability cast, FightActorController caster)
+    private EHitResult MissedOrDodged()
     {
         if (m_enemyEffects.Count == 0)
             return EHitResult.Hit;
 
-        var accuracy = caster.GetAccuracyPercent(cast, m_state.level, cast.tags);
+        var (cast, caster) = (ability!, GetSelfController());
+        var accuracy = caster?.GetAccuracyPercent(cast, m_state.level, cast.tags) ?? 100;
         if (!BrelkMath.Proc(accuracy))
         {
-            caster.AddEvent(new(EFightActorEvent.onMiss));
+            caster?.AddEvent(new(EFightActorEvent.onMiss));
             return EHitResult.Missed;
         }
 
         var spareAccuracy = Math.Max(0, accuracy - 100);
-        if (cast.ignoresDodge || m_state.enemyTarget.Target is not { } target
+        if (cast.ignoresDodge || GetTargetFromWeakRef(m_state.enemyTarget) is not { } target
             || !BrelkMath.Proc(target.GetDodgePercent(cast.tags) - spareAccuracy))
             return EHitResult.Hit;
 
@@ -74,7 +76,7 @@ public sealed partial class AbilityController
     /// <returns>Whether any of the effects reached the target.</returns>
     private bool ExecuteAbilityEffects(List<AbilityEffectController> effects, ActorReference targetReference)
     {
-        if (targetReference.Target is not { } target)
+        if (GetTargetFromWeakRef(targetReference) is not { } target)
             return false;
 
         var anyReached = false;
@@ -120,13 +122,13 @@ public sealed partial class AbilityController
 
         if ((m_state.remainingChannelTimeInSeconds -= scaledTime) <= 0)
             OnCompleteChannel();
-        else if (m_enemyEffects.Count > 0 && m_state.enemyTarget.Target is not { actorState.isAlive: true })
+        else if (m_enemyEffects.Count > 0 && GetTargetFromWeakRef(m_state.enemyTarget) is not { actorState.isAlive: true })
             m_state.remainingChannelTimeInSeconds = 0;
     }
 
     private void UpdateAllEffects(float deltaTime, List<AbilityEffectController> effects, ActorReference targetReference)
     {
-        if (targetReference.Target is not { } target)
+        if (GetTargetFromWeakRef(targetReference) is not { } target)
             return;
 
         foreach (var effect in effects)
@@ -141,7 +143,8 @@ public sealed partial class AbilityController
 
     // A follow-up at the targets of this use, rather than at the caster's own.
     private void UseAbilityHook(string? abilityName) =>
-        GetSelfController()?.UseAbilityHook(abilityName, m_state.friendlyTarget.Target, m_state.enemyTarget.Target);
+        GetSelfController()?.UseAbilityHook(
+            abilityName, GetTargetFromWeakRef(m_state.friendlyTarget), GetTargetFromWeakRef(m_state.enemyTarget));
 
     private void OnCompletedCastAbility()
     {

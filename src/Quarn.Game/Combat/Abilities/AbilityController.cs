@@ -9,7 +9,10 @@ public sealed partial class AbilityController
     /// <summary>The ability behind the button that moves on to the next scene. Its cast is no attack.</summary>
     public const string c_abilityNextRef = Ability.c_abilityNextRef;
 
+    private readonly QuarnInventoryController m_inventoryController = QuarnGame.Get().quarnInventoryController;
     private readonly ZoneController m_zoneController = QuarnGame.Get().zoneController;
+    private readonly ConstructionController m_constructionController = QuarnGame.Get().constructionController;
+    private readonly RecipeController m_recipeController = QuarnGame.Get().recipeController;
     private AbilityState m_state;
     private List<AbilityEffectController> m_friendlyEffects = [];
     private List<AbilityEffectController> m_enemyEffects = [];
@@ -19,7 +22,8 @@ public sealed partial class AbilityController
     /// <param name="isUser">It is in the player's loadout, and so spends ammunition.</param>
     public AbilityController(FightActorController? caster, bool isUser, Ability? ability, long level)
     {
-        m_state = new(ability: null, caster, isUser, level);
+        // A monster's controller waits with a state of no ability for the first that the monster chooses.
+        m_state = new(isUser, ability: null, m_inventoryController, level) { selfController = new(caster) };
         if (ability is not null)
             InitializeWithAbility(ability, caster, isUser, level);
     }
@@ -37,7 +41,7 @@ public sealed partial class AbilityController
     {
         ability = newAbility;
         var pendingEvents = m_state.ConsumeEvents();
-        m_state = new(ability, caster, isUser, level);
+        m_state = new(isUser, ability, m_inventoryController, level);
         foreach (var pending in pendingEvents)
             m_state.AddEvent(pending);
 
@@ -45,6 +49,7 @@ public sealed partial class AbilityController
             m_state.maxAmmoCount = GetAmmoCapacity(ability);
         if (GetAmmoCount() <= 0)
             m_state.SetCooldownState(EAbilityState.noAmmo, raiseEvent: false);
+        m_state.selfController = new(caster);
 
         m_friendlyEffects = ControllersOf(ability?.friendlyEffects);
         m_enemyEffects = ControllersOf(ability?.enemyEffects);
@@ -84,7 +89,7 @@ public sealed partial class AbilityController
         }
         else
         {
-            CastAbility(ability);
+            CastAbility();
         }
 
         return true;
@@ -92,7 +97,9 @@ public sealed partial class AbilityController
 
     public void Update(float deltaTime)
     {
-        // A monster that holds no ability, as above.
+        // A monster that holds no ability, as above. And when the player dies in a fight, the fight's own frame step ends the
+        // run and leaves the fight before its monsters take their step of that frame: they are gone by then, and their
+        // abilities, finding no caster, do nothing rather than fail.
         if (ability is null || GetSelfController() is not { } caster)
             return;
 
@@ -103,7 +110,7 @@ public sealed partial class AbilityController
         if (caster.actorState is { isStunned: false, isAlive: true })
         {
             if (m_state.cooldownState == EAbilityState.casting && (m_state.remainingCastTimeInSeconds -= scaledTime) <= 0)
-                CastAbility(ability);
+                CastAbility();
 
             // Also when the cast has only just turned into a channel.
             if (m_state.cooldownState == EAbilityState.channeling)
@@ -154,15 +161,16 @@ public sealed partial class AbilityController
 
     private static float Progress(float remaining, float total) => 1 - remaining / total;
 
+    private static FightActorController? GetTargetFromWeakRef(ActorReference weakReference) => weakReference.Target;
+
     // The capacity of the recipe that makes the ammunition.
-    private static long GetAmmoCapacity(Ability ability)
+    private long GetAmmoCapacity(Ability ability)
     {
-        var game = QuarnGame.Get();
-        var recipe = game.constructionController.GetRecipe(Recipe.GetRecipeItemReference(ability.ammo));
-        return game.recipeController.GetBoostedMaxCap(recipe);
+        var recipe = m_constructionController.GetRecipe(Recipe.GetRecipeItemReference(ability.ammo));
+        return m_recipeController.GetBoostedMaxCap(recipe);
     }
 
-    private FightActorController? GetSelfController() => m_state.selfController.Target;
+    private FightActorController? GetSelfController() => GetTargetFromWeakRef(m_state.selfController);
 
     // Out of ammunition, it can do nothing more until it is set up again.
     private bool CheckAmmo()

@@ -8,8 +8,20 @@ public sealed class AbilityEffectController(IAbilityEffect effect, long level)
 {
     public IAbilityEffect effect { get; } = effect;
     public long level { get; } = level;
-    public float remainingChannelTimeInSeconds { get; private set; }
-    public float remainingChannelTickTimeInSeconds { get; private set; }
+
+    public AbilityEffectState m_state { get; } = new();
+
+    public float remainingChannelTimeInSeconds
+    {
+        get => m_state.remainingChannelTimeInSeconds;
+        set => m_state.remainingChannelTimeInSeconds = value;
+    }
+
+    public float remainingChannelTickTimeInSeconds
+    {
+        get => m_state.remainingChannelTickTimeInSeconds;
+        set => m_state.remainingChannelTickTimeInSeconds = value;
+    }
 
     public bool isChannelEffect => effect.isChanneled;
     public float channelTickIntervalInSeconds => effect.channelTickIntervalInSeconds;
@@ -17,13 +29,20 @@ public sealed class AbilityEffectController(IAbilityEffect effect, long level)
     /// <param name="selfController">The source, which the effects of a scene do not have.</param>
     public void ExecuteAbilityEffect(FightActorController target, FightActorController? selfController)
     {
-        if (effect is Buff buff)
-            ExecuteBuff(buff, target);
-        else if (effect is DiffHealth diffHealth)
-            ExecuteDiffHealth(diffHealth, target, selfController);
+        switch (effect.effectType)
+        {
+            case EAbilityEffectType.Buff:
+                ExecuteBuff((Buff)effect, target, selfController);
+                break;
+            case EAbilityEffectType.DiffHealth:
+                ExecuteDiffHealth((DiffHealth)effect, target, selfController);
+                break;
+        }
     }
 
-    public void ExecuteBuff(Buff buff, FightActorController target) => target.ApplyBuff(buff, level);
+    /// <param name="selfController">Not asked: a buff is the same whoever applies it.</param>
+    public void ExecuteBuff(Buff buff, FightActorController target, FightActorController? selfController) =>
+        target.ApplyBuff(buff, level);
 
     public void ExecuteDiffHealth(DiffHealth diffHealth, FightActorController target, FightActorController? selfController)
     {
@@ -39,7 +58,11 @@ public sealed class AbilityEffectController(IAbilityEffect effect, long level)
         ResetChannelTicks();
     }
 
-    public void InterruptChanneling() => ResetChannelTicks();
+    public void InterruptChanneling()
+    {
+        remainingChannelTickTimeInSeconds = 0;
+        ResetChannelTicks();
+    }
 
     public void ResetChannelTicks() => remainingChannelTickTimeInSeconds = channelTickIntervalInSeconds;
 
@@ -85,5 +108,13 @@ public sealed class AbilityEffectController(IAbilityEffect effect, long level)
             amount = Math.Max(amount, 0);
 
         target.DiffHealth(amount, multiplier: 1, source, heal.dealDamageSoundEventOverride);
+    }
+
+    /// <summary>How far a channel of the effect has come.</summary>
+    public sealed class AbilityEffectState
+    {
+        public float remainingChannelTimeInSeconds { get; set; }
+
+        public float remainingChannelTickTimeInSeconds { get; set; }
     }
 }

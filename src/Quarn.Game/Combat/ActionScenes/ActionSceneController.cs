@@ -27,13 +27,15 @@ public abstract class ActionSceneController
     public virtual bool canUseAbilities { get; set; } = true;
 
     /// <summary>Whether the player may use the ability that moves on.</summary>
-    public virtual bool canUseNextAbilities => true;
+    public virtual bool canUseNextAbilities { get; } = true;
 
     protected bool m_calledFinalizedRun { get; private set; }
 
     protected ZoneController m_zoneController { get; } = QuarnGame.Get().zoneController;
 
     protected InventoryController m_inventoryController { get; } = QuarnGame.Get().inventoryController;
+
+    protected Localizations m_localizationController { get; } = QuarnGame.Get().localizationController;
 
     public bool IsPlayerAlive() => m_zoneController.IsPlayerAlive();
 

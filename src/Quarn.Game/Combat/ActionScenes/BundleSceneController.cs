@@ -12,6 +12,7 @@ public sealed class BundleSceneController : ActionSceneController
     public BundleSceneController(BundleScene scene, PlayerActorController playerController)
         : base(scene, playerController)
     {
+        m_bundleScene = scene;
         m_encounters = m_zoneController.GetAllEncountersFromBundleScene(scene);
         if (!string.IsNullOrEmpty(scene.choiceSceneRef))
         {
@@ -22,6 +23,8 @@ public sealed class BundleSceneController : ActionSceneController
 
         m_runController = new(m_encounters, playerController);
     }
+
+    public BundleScene m_bundleScene { get; }
 
     public IActionScene? m_currentSceneInBundleScene { get; set; }
 
@@ -39,7 +42,7 @@ public sealed class BundleSceneController : ActionSceneController
         m_runController.InitCurrentSceneController();
 
         // Running out of time leads to the last branch. The list also holds the choice itself.
-        if (!string.IsNullOrEmpty(scene.reference))
+        if (!string.IsNullOrEmpty(m_bundleScene.reference))
             ActiveBranchingChoice?.SetExpiringIndex(m_encounters.Count - 2);
     }
 
@@ -58,7 +61,7 @@ public sealed class BundleSceneController : ActionSceneController
     }
 
     public override string GetLogSceneItem() =>
-        GetActiveActionController()?.GetLogSceneItem() is { Length: > 0 } item ? item : scene.reference;
+        GetActiveActionController()?.GetLogSceneItem() is { Length: > 0 } item ? item : m_bundleScene.reference;
 
     public override void Leave() => m_runController.LeaveCurrentScene();
 

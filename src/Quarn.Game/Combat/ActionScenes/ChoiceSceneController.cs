@@ -9,7 +9,6 @@ namespace Quarn.Game.Combat.ActionScenes;
 public sealed class ChoiceSceneController(ChoiceScene scene, PlayerActorController playerController)
     : ActionSceneController(scene, playerController)
 {
-    private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
     private readonly AbilitiesController m_abilitiesController = QuarnGame.Get().abilitiesController;
     private readonly AbilityEffectController? m_expirationChoiceEffect = ControllerOf(scene.expirationEffect);
     private readonly List<AbilityEffectController?> m_choiceEffects =

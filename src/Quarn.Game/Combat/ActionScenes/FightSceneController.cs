@@ -9,6 +9,7 @@ public sealed class FightSceneController : ActionSceneController
     public FightSceneController(FightScene scene, PlayerActorController playerController)
         : base(scene, playerController)
     {
+        canUseAbilities = true;
         enemyControllers = scene.monsters.ConvertAll(monster => new AIActorController(monster));
         InitializeTargets();
         ApplyStartingScenePassiveEffects();

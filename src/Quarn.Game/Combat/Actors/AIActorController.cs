@@ -23,21 +23,22 @@ public sealed class AIActorController : FightActorController
         RegisterAbilityController(abilityController);
     }
 
-    public Monster monster { get; }
+    public Monster monster { get; set; }
 
     /// <summary>Runs whichever ability it chose last, with a new state for each. Null for a monster that has none.</summary>
-    public AbilityController? abilityController { get; }
+    public AbilityController? abilityController { get; set; }
 
     public bool IsThreat() => m_actorState.isAlive && monster.isThreat;
 
     public void SelectAndUseNextAbility()
     {
-        if (abilityController is null || m_aiState.currentAbilityGroup is null || m_actorState.isStunned)
+        // Only a monster with abilities has drawn a group.
+        if (m_aiState.currentAbilityGroup is null || m_actorState.isStunned)
             return;
 
         // A group with nothing in it leaves no ability: the controller then holds none until the next draw.
         m_aiState.currentAbility = SelectNextAbility();
-        abilityController.InitializeWithAbility(m_aiState.currentAbility, this, isUser: false, m_aiState.level);
+        abilityController!.InitializeWithAbility(m_aiState.currentAbility, this, isUser: false, m_aiState.level);
         m_aiState.nextAbilityIndex++;
         abilityController.UseAbility(m_actorState.friendlyTarget, m_actorState.enemyTarget, interruptSelf: true);
     }
@@ -76,7 +77,7 @@ public sealed class AIActorController : FightActorController
     /// <summary>Where the monster stands among its abilities.</summary>
     private sealed class AIActorState
     {
-        public AbilityGroup? currentAbilityGroup { get; private set; }
+        public AbilityGroup? currentAbilityGroup { get; set; }
         public Ability? currentAbility { get; set; }
         public int nextAbilityIndex { get; set; }
         public long level { get; set; }

@@ -62,8 +62,9 @@ public abstract partial class FightActorController
         UpdateStunStatus();
     }
 
+    /// <param name="deltaTime">Null for a change of scene.</param>
     // Grown only in a frame in which some buff ends, so that other frames allocate nothing.
-    private (string reference, BuffState state)[] GetBuffsToRemove(float? deltaTime)
+    public (string reference, BuffState state)[] GetBuffsToRemove(float? deltaTime = null)
     {
         (string reference, BuffState state)[] expired = [];
         foreach (var (reference, state) in m_actorState.currentBuffs)
@@ -79,7 +80,7 @@ public abstract partial class FightActorController
         return expired;
     }
 
-    private static void DecrementBuffRemainingTime((string reference, BuffState state) pair, float? deltaTime)
+    public static void DecrementBuffRemainingTime((string reference, BuffState state) pair, float? deltaTime = null)
     {
         if (deltaTime is { } seconds)
             pair.state.remainingTimeInSeconds -= seconds;
@@ -88,14 +89,14 @@ public abstract partial class FightActorController
     }
 
     // A duration of 0, in either unit, is for ever.
-    private static bool CheckBuffExpiry((string reference, BuffState state) pair) => pair.state.durationInSceneCount switch
+    public static bool CheckBuffExpiry((string reference, BuffState state) pair) => pair.state.durationInSceneCount switch
     {
         < 0 => pair.state.durationInSeconds > 0 && pair.state.remainingTimeInSeconds < 0,
         0 => false,
         > 0 => pair.state.remainingTimeInSceneCount <= 0,
     };
 
-    private void UpdateStunStatus()
+    public void UpdateStunStatus()
     {
         m_actorState.isStunned = false;
         foreach (var (_, state) in m_actorState.currentBuffs)

@@ -8,9 +8,11 @@ public abstract partial class FightActorController
     /// <summary>A fighter's figures, of which health is one, with the buffs that change them and the targets it faces.</summary>
     public sealed class FightActorState : IFightActorState
     {
-        private readonly Dictionary<StatModifierKey, long> m_state = [];
         private ActorReference m_friendlyTarget;
         private ActorReference m_enemyTarget;
+
+        /// <summary>Every figure of the fighter, health among them.</summary>
+        public Dictionary<StatModifierKey, long> state { get; } = [];
 
         public OrderedDictionary<string, BuffState> currentBuffs { get; } = [];
         public bool isAlive { get; set; } = true;
@@ -21,15 +23,15 @@ public abstract partial class FightActorController
         public long currentBuffsCount => currentBuffs.Count;
         public FightActorController? friendlyTarget => GetTargetFromWeakReference(m_friendlyTarget);
         public FightActorController? enemyTarget => GetTargetFromWeakReference(m_enemyTarget);
-        public long currentHealth => m_state[c_HPKey];
+        public long currentHealth => state[c_HPKey];
 
         public long maxHealth
         {
-            get => m_state[c_maxHPKey];
+            get => state[c_maxHPKey];
             set
             {
-                m_state[c_maxHPKey] = Math.Max(value, 1);
-                m_state[c_HPKey] = Math.Min(currentHealth, maxHealth);
+                state[c_maxHPKey] = Math.Max(value, 1);
+                state[c_HPKey] = Math.Min(currentHealth, maxHealth);
             }
         }
 
@@ -52,14 +54,14 @@ public abstract partial class FightActorController
 
         public void SetEnemyTarget(FightActorController? target) => m_enemyTarget = CreateWeakReferenecToTarget(target);
 
-        public long GetStateForKey(StatModifierKey key) => m_state.GetValueOrDefault(key);
+        public long GetStateForKey(StatModifierKey key) => state.GetValueOrDefault(key);
 
         public List<IBuffState> GetAllBuffsAsList() => [.. currentBuffs.Values];
 
         /// <summary>Also brings health back between 0 and the maximum, out of which a buff may have put it.</summary>
         /// <returns>The new health.</returns>
         public long DiffHealth(long diff) =>
-            m_state[c_HPKey] = Quantities.Truncate(BrelkMath.ClampDouble((double)currentHealth + diff, 0, maxHealth));
+            state[c_HPKey] = Quantities.Truncate(BrelkMath.ClampDouble((double)currentHealth + diff, 0, maxHealth));
 
         /// <param name="fightActorController">Hears of what the buff cures, and of nothing else.</param>
         public BuffState ApplyBuff(FightActorController fightActorController, Buff buff, long level)
@@ -102,7 +104,7 @@ public abstract partial class FightActorController
 
         private void InitializeHealth(long health, long max)
         {
-            m_state.Add(c_HPKey, health);
+            state.Add(c_HPKey, health);
             maxHealth = max;
         }
 
@@ -110,15 +112,15 @@ public abstract partial class FightActorController
         {
             HandleCure(fightActorController, buff);
             foreach (var (key, effect) in buff.statModifierStatusEffects)
-                m_state[key] = GetStateForKey(key) + AmountOf(effect, level, stacks);
+                state[key] = GetStateForKey(key) + AmountOf(effect, level, stacks);
         }
 
         private void RemoveStatusEffects(Buff buff, long level, long stacks)
         {
             foreach (var (key, effect) in buff.statModifierStatusEffects)
             {
-                if (m_state.TryGetValue(key, out var value))
-                    m_state[key] = value - AmountOf(effect, level, stacks);
+                if (state.TryGetValue(key, out var value))
+                    state[key] = value - AmountOf(effect, level, stacks);
             }
         }
 

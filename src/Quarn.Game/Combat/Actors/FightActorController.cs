@@ -11,7 +11,7 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
 
     public IFightActorState actorState => m_actorState;
 
-    public List<AbilityController> abilityControllers { get; } = [];
+    public List<AbilityController> abilityControllers { get; set; } = [];
 
     /// <summary>Its scene or its run is over. Nothing can target it any more, and it casts nothing.</summary>
     public bool hasLeft { get; private set; }

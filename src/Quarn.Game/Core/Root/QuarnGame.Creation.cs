@@ -100,7 +100,8 @@ public partial class QuarnGame
         Keep(EControllerType.ObjectPoolController, new ObjectPoolController());
         Keep(EControllerType.ItemConverterController, new ItemConverterController(
             dataCacheController, quarnInventory, ftueController, constructionController, uiAlertController, recipeController));
-        Keep(EControllerType.ActionController, new ActionController(zoneController));
+        Keep(EControllerType.ActionController, new ActionController(
+            dataStoreController, zoneController, quarnInventory, timeController, rewardGroupsController));
         Keep(EControllerType.CodeButtonController, new CodeButtonController(
             dataStoreController, quarnInventory, localizationController, uiAlertController, dataCacheController, quarnMessageController,
             features));

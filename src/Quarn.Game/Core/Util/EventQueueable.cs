@@ -9,7 +9,7 @@ public class EventQueueable<T>
 
     public int maxEvents { get; set; } = 10;
 
-    public bool HasEvents => m_events.Count > 0;
+    private bool HasEvents => m_events.Count > 0;
 
     /// <summary>A full queue loses its oldest event.</summary>
     public void AddEvent(T inEvent)

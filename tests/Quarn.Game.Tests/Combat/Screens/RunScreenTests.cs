@@ -318,6 +318,23 @@ public sealed class RunScreenTests
         Assert.Equal(equipped, rig.CanClick("Load the cannon"));
     }
 
+    [Fact]
+    public void AZoneWithoutAFirstSceneWaitsToBeAbandonedAndThenSumsUp()
+    {
+        using var rig = Arena.Content().Start();
+        rig.Equip(Arena.Loadout);
+
+        rig.Click("Enter");
+        rig.Run(1.5);
+        Assert.False(rig.Shows(c_summary) || rig.Game.zoneController.currentZoneState!.runFinalized);
+        rig.Click("Abandon");
+        rig.Click("Yes");
+        rig.Run(1.5);
+        rig.Click("Close");
+
+        Assert.True(rig.CanClick("Enter"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -36,7 +36,7 @@ public sealed partial class PrestigeItemPopupInfoView : CasualView
             (game.localizationController, game.inventoryController, game.prestigeController);
         (m_prestigeItem, m_pretigeUpgradable) = (prestigeItem, prestigeItem.upgradable!);
         m_costItemReference = m_pretigeUpgradable.costItemRef;
-        m_inventoryController.FindOrCreateItem<Item>(m_costItemReference);
+        m_inventoryController.FindOrCreateItem<Item>(m_costItemReference!);
         m_costItemMinimalDetails = m_inventoryController.GetItemDetails(m_costItemReference);
         m_originalButtonText = m_upgradeButtonText.localizedTag;
 
