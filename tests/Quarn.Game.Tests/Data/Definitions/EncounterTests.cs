@@ -14,7 +14,7 @@ public sealed class EncounterTests : IDisposable, IBrelkObserver<BattleReport>
         new RDQuestScene { reference = "offer", weight = 1, quest = "hunt" },
         new RDTextScene { reference = "twice", weight = 3, quantity = 2 },
         new RDTextScene { reference = "always", weight = 1 },
-        new RDTextScene { reference = "weightless" }).Start();
+        new RDTextScene { reference = "weightless" }).Zone("cave", "always").Start();
 
     public EncounterTests()
     {
@@ -32,6 +32,8 @@ public sealed class EncounterTests : IDisposable, IBrelkObserver<BattleReport>
     {
         var encounter = Encounter(inSequence: true, "twice", "unknown", "offer");
         List<string?> played = [];
+        // A scene tells of the quest it adds in the battle log of the run that it is part of.
+        Assert.True(m_rig.Game.zoneController.PayForZoneAndInitState("cave").success);
         using var log = m_rig.Game.zoneController.SubscribeToBattleLog(this);
 
         for (var step = 0; step < 4; step++)
