@@ -42,7 +42,7 @@ public sealed class QuestTests
         rig.Give("ore", 10);
         rig.Collect();
         Assert.Equal((13, 1, 2), (rig.Held(Coin), rig.Held("Dig"), rig.QuestItem("Dig").repeatIndex));
-        Assert.True(rig.Shows("No quests"));
+        Assert.True(rig.Shows("Empty"));
 
         rig.Click("TabPower");
         rig.Step();

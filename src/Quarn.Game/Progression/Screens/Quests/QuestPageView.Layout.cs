@@ -5,5 +5,5 @@ namespace Quarn.Game.Progression.Screens.Quests;
 public sealed partial class QuestPageView
 {
     public static readonly Template<QuestPageView> Template = new(view => view.Page(
-        PageList(EmptyNote(Body("No quests")).IntoObject(out view.m_emptyText)).Into(out view.m_scrollRect)));
+        PageList(EmptyNote(Body("Empty")).IntoObject(out view.m_emptyText)).Into(out view.m_scrollRect)));
 }
