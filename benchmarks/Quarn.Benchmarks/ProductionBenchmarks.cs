@@ -31,9 +31,9 @@ public class ProductionBenchmarks
         m_game.powerController.PowerSliderRate = 1;
         for (var i = 0; i < c_slots; i++)
         {
-            m_game.researchController.UpdateResearchSlotWithResearchable(i, definitions.GetRecipeOfProduct($"study_{i}")!);
+            m_game.researchController.UpdateResearchSlotWithResearchable(i, definitions.GetRecipe($"study_{i}" + "_recipe")!);
             m_game.speedBoosterController.ApplyBoosterToRecipe(
-                definitions.GetSpeedBooster("booster")!, definitions.GetRecipeOfProduct(Product(1 + 4 * i))!, 1, out _, out _);
+                definitions.GetSpeedBooster("booster")!, definitions.GetRecipe(Product(1 + 4 * i) + "_recipe")!, 1, out _, out _);
         }
 
         m_game.speedBoosterController.AwardGlobalSpeedBoost("ad", c_forever, 25, "benchmark");

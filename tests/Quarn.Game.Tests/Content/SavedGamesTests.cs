@@ -10,7 +10,7 @@ public sealed class SavedGamesTests
     public void AnEarlierSaveLoadsAndGoesOnProducing(string save, string product)
     {
         using var rig = new GameRig(new() { ShippedContent = true, Save = save });
-        var recipe = rig.Game.dataCacheController.GetRecipeOfProduct(product)!;
+        var recipe = rig.Game.dataCacheController.GetRecipe($"{product}_recipe")!;
         rig.Give(product, -rig.Held(product));
         foreach (var slot in rig.Game.researchController.GetAllResearchSlotItemsInOrder())
             slot.currentRate = 0;

@@ -29,7 +29,7 @@ internal static class Workshop
 
     extension(GameRig rig)
     {
-        public Recipe Recipe(string product) => rig.Game.dataCacheController.GetRecipeOfProduct(product)!;
+        public Recipe Recipe(string product) => rig.Game.dataCacheController.GetRecipe($"{product}_recipe")!;
 
         public void Stock(params (string Item, long Quantity)[] stocks)
         {

@@ -84,7 +84,7 @@ internal sealed partial class Player
 
     private bool CanSpare(Upgradable upgrade) =>
         Game.constructionController.CanAffordToProduce(upgrade)
-        && Game.dataCacheController.GetRecipeOfProduct(upgrade.costItemRef!) is { } source
+        && Game.dataCacheController.GetRecipe(upgrade.costItemRef! + "_recipe") is { } source
         && (Stock(source) - Fare(source) >= upgrade.costQuantity || Capacity(source) < 2 * Fare(source));
 
     /// <summary>The open rows of a card that would help, the most useful first.</summary>
@@ -154,5 +154,5 @@ internal sealed partial class Player
     }
 
     private IEnumerable<(Recipe Recipe, long Quantity)> Ingredients(Recipe recipe) =>
-        recipe.regents.Select(regent => (Game.dataCacheController.GetRecipeOfProduct(regent.itemName)!, regent.quantity));
+        recipe.regents.Select(regent => (Game.dataCacheController.GetRecipe(regent.itemName + "_recipe")!, regent.quantity));
 }

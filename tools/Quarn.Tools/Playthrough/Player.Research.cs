@@ -59,7 +59,7 @@ internal sealed partial class Player
     }
 
     private double SecondsToFinish(IResearchable research) =>
-        Game.dataCacheController.GetRecipeOfProduct(research.costItemRef!) is { } source && Owns(source)
+        Game.dataCacheController.GetRecipe(research.costItemRef! + "_recipe") is { } source && Owns(source)
             ? Math.Max((double)Owed(research) / MaxResearchRate, (Owed(research) - Stock(source)) / FullRate(source))
             : double.PositiveInfinity;
 
@@ -69,7 +69,7 @@ internal sealed partial class Player
         var boost = 1 + Game.speedBoosterController.GetGlobalSpeedBoosterPercent() / 100;
         foreach (var (slot, research) in Slots)
         {
-            if (research is null || Game.dataCacheController.GetRecipeOfProduct(research.costItemRef!) is not { } source)
+            if (research is null || Game.dataCacheController.GetRecipe(research.costItemRef! + "_recipe") is not { } source)
                 continue;
 
             var sharers = Slots.Count(other => other.Research?.costItemRef == research.costItemRef);

@@ -27,7 +27,7 @@ internal sealed partial class Player
     /// <summary>Sells from a full store, and opens whatever holds a surprise.</summary>
     private bool TryConvert(ItemConverter converter)
     {
-        var source = Game.dataCacheController.GetRecipeOfProduct(converter.inputItemRef);
+        var source = Game.dataCacheController.GetRecipe(converter.inputItemRef + "_recipe");
         var volume = source is not null ? IsFull(source) ? Stock(source) / 4 / converter.inputItemQuantity : 0
             : IsRandomReward(converter) && IsDue(converter) ? 1 : 0;
         return volume > 0 && Game.itemConverterController.TryToConvert(

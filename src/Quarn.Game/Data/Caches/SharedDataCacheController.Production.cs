@@ -30,9 +30,6 @@ public sealed partial class SharedDataCacheController
     /// <param name="reference">That of the recipe item, such as "power_recipe"; a product's finds nothing.</param>
     public Recipe? GetRecipe(string? reference) => m_recipesCache.GetFromCached(reference);
 
-    /// <summary>For code that runs each frame, which should not put the recipe item's reference together.</summary>
-    public Recipe? GetRecipeOfProduct(string productRef) => m_recipesCache.GetRecipeOfProduct(productRef);
-
     public List<Recipe> GetAllRecipes() => m_recipesCache.GetAllCached();
 
     public int RecipesCount() => m_recipesCache.GetCount();

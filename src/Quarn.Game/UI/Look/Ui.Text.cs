@@ -30,9 +30,6 @@ public static partial class Ui
         Column(Space.Small, words.Toned(Tone.Quiet).Wrapped().Centered())
             .Padded(Space.Large * 2);
 
-    /// <summary>A figure under its caption.</summary>
-    public static Node<ColumnLayout> Figure(string caption, Node value) => Column(Space.None, Caption(caption), value);
-
     /// <summary>A short text, such as a level, on a sunken plate.</summary>
     public static Node<RowLayout> Chip(params ReadOnlySpan<Node?> children) =>
         Row(Space.Tiny, children).Padded(Space.Small, Space.Tiny / 2).On(Tone.Well, QuarnImagePalettes.LabelPanel1).Unshrinking();

@@ -45,9 +45,9 @@ internal sealed class ProductionScreens : IScreenSet
     {
         var (game, definitions) = (rig.Game, rig.Game.dataCacheController);
         game.speedBoosterController.ApplyBoosterToRecipe(
-            definitions.GetSpeedBooster("Bellows")!, definitions.GetRecipeOfProduct(recipe)!, 3, out _, out _);
-        definitions.GetRecipeOfProduct("Slag")!.GetItem().sliderRate = 0.8f;
-        definitions.GetRecipeOfProduct("Ingot")!.GetItem().remainingSustainTime = 80;
+            definitions.GetSpeedBooster("Bellows")!, definitions.GetRecipe(recipe + "_recipe")!, 3, out _, out _);
+        definitions.GetRecipe("Slag" + "_recipe")!.GetItem().sliderRate = 0.8f;
+        definitions.GetRecipe("Ingot" + "_recipe")!.GetItem().remainingSustainTime = 80;
         rig.Relaunch();
         OpenTray(rig, recipe, then);
     }

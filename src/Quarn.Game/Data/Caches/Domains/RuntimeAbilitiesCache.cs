@@ -45,5 +45,11 @@ public sealed class RuntimeAbilitiesCache(
         return ability;
     }
 
-    protected override string GetReadableResearchNameForItem(Ability runtimeData) => "";
+    public override IReadOnlyDictionary<string, ItemMinimalDetails> GetAllItemDetails()
+    {
+        OrderedDictionary<string, ItemMinimalDetails> details = [];
+        foreach (var (reference, ability) in m_runtimeDatas)
+            details[reference] = new(itemType, ability.readableItemName, ability.description, "");
+        return details;
+    }
 }

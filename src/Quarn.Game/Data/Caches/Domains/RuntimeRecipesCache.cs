@@ -38,7 +38,7 @@ public sealed class RuntimeRecipesCache(
         }
     }
 
-    public Recipe? GetRecipeOfProduct(string productRef) => m_recipesByProduct.GetValueOrDefault(productRef);
+    private Recipe? GetRecipeOfProduct(string productRef) => m_recipesByProduct.GetValueOrDefault(productRef);
 
     public override IReadOnlyDictionary<string, ItemMinimalDetails> GetAllItemDetails()
     {

@@ -32,8 +32,8 @@ public sealed partial class PowerRecipeView
 
     private Node Figures() =>
         Row(Space.Medium,
-                Figure("Speed", Speed()).Grow(1.3f).IntoObject(out m_cyclesPerSecondParent),
-                Figure("Decay", Label().Into(out m_decayText)).Grow(),
+                Column(Space.None, Speed()).Grow(1.3f).IntoObject(out m_cyclesPerSecondParent),
+                Column(Space.None, Label().Into(out m_decayText)).Grow(),
                 Column(Space.None, TrayButton()).Sized(Sizes.Target))
             .Padded(new Insets(0, 0, 0, Space.Tiny));
 }

@@ -31,10 +31,13 @@ public sealed partial class PowerRecipeView : RecipeView
         m_powerDecayTimeUpgradable = research.powerDecayTime;
         (m_displaySpeedAsSecondsOnly, m_IsShowTextEffect) = (true, true);
 
-        AddUpgrade(m_upgradePowerSustainTime, research.powerSustainTime);
-        AddUpgrade(m_upgradePowerGrowthRate, power.isPowerGrowthConstant ? null : research.powerGrowthRate);
-        AddUpgrade(m_upgradePowerDecayTime, power.isPowerDecayUpgradable ? research.powerDecayTime : null);
+        m_upgradePowerSustainTime.Initialize(this, research.powerSustainTime);
+        m_upgradePowerGrowthRate.Initialize(this, research.powerGrowthRate);
+        m_upgradePowerDecayTime.Initialize(this, research.powerDecayTime);
         ReportPurchasesTo((ConstructionViewController)parentController);
+        m_upgradableItemViews.Add(m_upgradePowerSustainTime);
+        AddOrHide(m_upgradePowerGrowthRate, !power.isPowerGrowthConstant);
+        AddOrHide(m_upgradePowerDecayTime, power.isPowerDecayUpgradable);
         base.Initialize(inRecipe, constructionItem, recipeItem, parentPageView, parentController);
     }
 
@@ -67,6 +70,14 @@ public sealed partial class PowerRecipeView : RecipeView
             m_evosProgressBarText.SetText(m_game.inventoryController.GetItemDetails(c_evoItemReference).readableName, false);
         m_evosProgress.SetActive(threshold > 0);
         m_evosProgressBar.SetFillAmount(Share(m_game.inventoryController.QuantityOfItem(c_evoItemReference), threshold));
+    }
+
+    private void AddOrHide(RecipeUpgradableItemView row, bool isInUse)
+    {
+        if (isInUse)
+            m_upgradableItemViews.Add(row);
+        else
+            row.SetViewActive(false);
     }
 
     private void ReportPurchasesTo(ConstructionViewController scene)

@@ -92,9 +92,9 @@ public partial class RecipeView
 
     private Node Figures() =>
         Row(Space.Medium,
-                Figure("Speed", Speed()).Containing(Underline(Tone.Slate).Into(out m_rateSliderBar)).Grow(1.7f),
-                Figure("Volume", Volume()).Grow(1.2f),
-                Figure("Sustain", Label().Into(out m_sustainText)).Containing(Underline(Tone.Good).Into(out m_sustainBar)).Grow(),
+                Column(Space.None, Speed()).Containing(Underline(Tone.Slate).Into(out m_rateSliderBar)).Grow(1.7f),
+                Column(Space.None, Volume()).Grow(1.2f),
+                Column(Space.None, Label().Into(out m_sustainText)).Containing(Underline(Tone.Good).Into(out m_sustainBar)).Grow(),
                 Button("Generate").Sounding(EventKey.None).Into(out m_generateButton))
             .Aligned(EAlign.Start);
 

@@ -22,6 +22,14 @@ public sealed class BadgeBumperSwapper : DyedSwapper<BadgeBumperView>
     /// <summary>Taken when the swapper is set up; nothing reads it back.</summary>
     public ProfilePageController? m_profilePageController { get; private set; }
 
+    private Dye? m_currentDye;
+
+    protected override Dye? dyeShown
+    {
+        get => m_currentDye;
+        set => m_currentDye = value;
+    }
+
     public void Initialize(Dye? dye)
     {
         m_profilePageController = QuarnGame.Get().profilePageController;

@@ -23,10 +23,18 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
         swapper.Showing(s_badges, Node.Group().Sized(c_cellWidth).Hittable()
             .With(new QuarnButton()).Hovering().Into(out swapper.m_selectButton)));
 
+    public Dye? currentDye { get; set; }
+
     public Badge? currentBadge { get; set; }
 
     /// <summary>Taken when the swapper is set up; nothing reads it back.</summary>
     public ProfilePageController? m_profilePageController { get; private set; }
+
+    protected override Dye? dyeShown
+    {
+        get => currentDye;
+        set => currentDye = value;
+    }
 
     public void Initialize(BadgeItem? badgeItem, AutoScrollableView? parentView = null)
     {

@@ -6,18 +6,19 @@ namespace Quarn.Game.Progression.Screens.Vanity;
 /// <summary>Shows the variant that a dye's rarity earns, in the dye's colour. Without a dye it is the plainest, in white.</summary>
 public abstract class DyedSwapper<T> : ColoredTemplateSwapper<T> where T : Component, IColorable, new()
 {
-    public Dye? currentDye { get; set; }
+    private int Variant => (int)(dyeShown?.rarity ?? EDropTier.common);
 
-    private int Variant => (int)(currentDye?.rarity ?? EDropTier.common);
+    private Color Color => dyeShown?.color ?? Color.White;
 
-    private Color Color => currentDye?.color ?? Color.White;
+    /// <summary>Where each swapper keeps the dye that it shows.</summary>
+    protected abstract Dye? dyeShown { get; set; }
 
     public void UpdateWithDye(Dye? dye)
     {
-        if (dye == currentDye)
+        if (dye == dyeShown)
             return;
 
-        currentDye = dye;
+        dyeShown = dye;
         SwapTemplateByIndex(Variant);
         SetColor(Color);
         Refresh();
@@ -29,7 +30,7 @@ public abstract class DyedSwapper<T> : ColoredTemplateSwapper<T> where T : Compo
 
     protected void ShowDye(Dye? dye, AutoScrollableView? parentView = null)
     {
-        currentDye = dye;
+        dyeShown = dye;
         Initialize(Variant, Color, parentView);
     }
 

@@ -12,6 +12,8 @@ public sealed class TitleSwapper : DyedSwapper<VanityTitleView>
 
     public static readonly Template<TitleSwapper> LargeTemplate = Styled(QuarnFontPalettes.Medium, ETextAlign.Center);
 
+    public Dye? currentDye { get; set; }
+
     // The title neither sets nor reads these two.
     public BadgeItem? m_currentBadgeItem { get; set; }
 
@@ -19,6 +21,12 @@ public sealed class TitleSwapper : DyedSwapper<VanityTitleView>
 
     private ETextAlign m_textAnchor;
     private string m_localizedTitle = "";
+
+    protected override Dye? dyeShown
+    {
+        get => currentDye;
+        set => currentDye = value;
+    }
 
     public void Initialize(Dye? dye, string localizedTitle)
     {
