@@ -16,7 +16,9 @@ public sealed partial class StoreItem
 
     // Until the offer is unlocked its unlock date is the unset one, the last second there is: any delay added to that would
     // overflow, and the shown offers could not be listed at all while a held offer with a delay waits for its unlock. The
-    // shipped bundle with a two-hour start delay is in that state whenever it is held and its other requirements are not met.
+    // shipped bundle with a two-hour start delay is held from a new game's first start, and the store sorts out what is not
+    // on sale before it sets any unlock date, so every new game would meet the overflow; so would every start while the
+    // bundle's other requirements are not met.
     public DateTime VariableStartTime() => DateOfferWasUnlocked().AddSecondsClamped(ltoStartTimeDelaySeconds);
 
     public bool CanSetVariableStartTime() => HasVariableDuration() && VariableStartTime() <= Clock.UtcNow && !HasOfferBeenSeen();

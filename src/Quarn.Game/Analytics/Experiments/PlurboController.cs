@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quarn.Game.Core.Web;
 using Assignments = System.Collections.Generic.OrderedDictionary<
-    string, System.Collections.Generic.List<Quarn.Game.Analytics.Experiments.ABTestGroup>?>;
+    Quarn.Game.Data.Records.Audience.PlurboEntityType, System.Collections.Generic.List<Quarn.Game.Analytics.Experiments.ABTestGroup>?>;
 
 namespace Quarn.Game.Analytics.Experiments;
 
@@ -28,7 +28,7 @@ public sealed class PlurboController(
     private readonly PlatformFunc m_GetPlatform = getPlatform;
     private readonly CasualTallex m_tallexController = tallexController;
 
-    /// <summary>By the name of the entity type.</summary>
+    /// <summary>Written to the file under the names of the entity types.</summary>
     private Assignments m_abTestGroups = [];
 
     public delegate string? EntityIDFunc(PlurboEntityType entityType);
@@ -129,8 +129,8 @@ public sealed class PlurboController(
         }
         else
         {
-            LogMurkwakeJoinABTest(rolled, m_abTestGroups.GetValueOrDefault($"{entityType}") ?? []);
-            m_abTestGroups[$"{entityType}"] = rolled;
+            LogMurkwakeJoinABTest(rolled, m_abTestGroups.GetValueOrDefault(entityType) ?? []);
+            m_abTestGroups[entityType] = rolled;
             SaveData();
         }
     }

@@ -38,7 +38,7 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
     };
 
     public int CompareByAlphabetical(LoadoutAbilityView other) =>
-        StringComparer.InvariantCultureIgnoreCase.Compare(m_slottedItem?.readableName, other.m_slottedItem?.readableName);
+        StringComparer.InvariantCultureIgnoreCase.Compare(m_slottedItem!.readableName, other.m_slottedItem!.readableName);
 
     public int CompareByReverseAlphabetical(LoadoutAbilityView other) => other.CompareByAlphabetical(this);
 

@@ -14,18 +14,20 @@ public sealed partial class LoadoutPopupView
     private static string AsTime(double seconds) =>
         FormatSecondsIntoTime(seconds, allowDecimals: true, ETimeFormat.SecondsWithDecimal);
 
-    private void RebuildTraitViews(Ability ability, long level)
+    private Ability SelectedAbility => m_selectedSlottedItem!;
+
+    private void RebuildTraitViews(long level)
     {
         ClearTraitViews();
-        CreateAmmoTraitView(ability);
-        CreateCooldownTraitView(ability, level);
-        CreateCastTimeTraitView(ability, level);
-        CreateChannelTimeTraitView(ability);
-        CreateAccuracyTraitView(ability, level);
-        CreateTraitViewsBasedOnEffects(ability, level);
+        CreateAmmoTraitView();
+        CreateCooldownTraitView(level);
+        CreateCastTimeTraitView(level);
+        CreateChannelTimeTraitView();
+        CreateAccuracyTraitView(level);
+        CreateTraitViewsBasedOnEffects(level);
     }
 
-    private void ClearTraitViews()
+    public void ClearTraitViews()
     {
         // The rows go back to the pool and come out again as the next ability's, into which this updater would go on writing
         // the ammunition of the ability read before: Brace, Plating and Heel use none, and make no updater of their own.
@@ -34,8 +36,9 @@ public sealed partial class LoadoutPopupView
         m_abilityTraitViews.Clear();
     }
 
-    private void CreateAmmoTraitView(Ability ability)
+    public void CreateAmmoTraitView()
     {
+        var ability = SelectedAbility;
         if (!ability.usesAmmo)
             return;
 
@@ -47,14 +50,16 @@ public sealed partial class LoadoutPopupView
         m_ammoTextUpdater = AmmoTextUpdater.Start(ability.ammo, CreateAbilityTraitView(title + ":", "", "").amountText);
     }
 
-    private void CreateCooldownTraitView(Ability ability, long level)
+    public void CreateCooldownTraitView(long level)
     {
+        var ability = SelectedAbility;
         var now = ability.CooldownInSeconds(level);
         CreateAbilityTraitView("Cooldown:", now, ability.CooldownInSeconds(level + 1) - now, true, decimalPlaces: 1, asTime: true);
     }
 
-    private void CreateCastTimeTraitView(Ability ability, long level)
+    public void CreateCastTimeTraitView(long level)
     {
+        var ability = SelectedAbility;
         var (now, next) = (ability.CastTimeInSeconds(level), ability.CastTimeInSeconds(level + 1));
         if (now == 0 && next == 0)
             CreateAbilityTraitView("Cast:", Translate("Instant"), "");
@@ -62,14 +67,15 @@ public sealed partial class LoadoutPopupView
             CreateAbilityTraitView("Cast:", now, next - now, true, decimalPlaces: 1, asTime: true);
     }
 
-    private void CreateChannelTimeTraitView(Ability ability)
+    public void CreateChannelTimeTraitView()
     {
-        if (ability.isChannelAbility)
-            CreateAbilityTraitView("Duration:", AsTime(ability.channelTimeInSeconds), "");
+        if (SelectedAbility.isChannelAbility)
+            CreateAbilityTraitView("Duration:", AsTime(SelectedAbility.channelTimeInSeconds), "");
     }
 
-    private void CreateAccuracyTraitView(Ability ability, long level)
+    public void CreateAccuracyTraitView(long level)
     {
+        var ability = SelectedAbility;
         var (now, next) = ((long)ability.AccuracyPercent(level), (long)ability.AccuracyPercent(level + 1));
         if (now == c_sureAccuracy)
             return;
@@ -79,21 +85,22 @@ public sealed partial class LoadoutPopupView
             title, FormatAsPercent(amount), next == now ? "" : FormatAsSignedQuantity(next - now, decimalPlaces: 0) + "%");
     }
 
-    private void CreateTraitViewsBasedOnEffects(Ability ability, long level)
+    public void CreateTraitViewsBasedOnEffects(long level)
     {
+        var ability = SelectedAbility;
         CreateTraitViewsFromList(ability.enemyEffects, level, isSelf: false, isPassive: false);
         CreateTraitViewsFromList(ability.friendlyEffects, level, isSelf: true, isPassive: false);
         CreateTraitViewsFromList(ability.startingZoneEffects, level, isSelf: true, isPassive: true);
         CreateTraitViewsFromList(ability.startingSceneEffects, level, isSelf: false, isPassive: true);
     }
 
-    private void CreateTraitViewsFromList(List<IAbilityEffect> effects, long level, bool isSelf, bool isPassive)
+    public void CreateTraitViewsFromList(List<IAbilityEffect> effects, long level, bool isSelf, bool isPassive)
     {
         foreach (var trait in effects.SelectMany(effect => effect.GetDetailedDisplayText(level, isSelf, isPassive)))
             CreateAbilityTraitView(trait.title, trait.currentAmountText, trait.diffText, trait.localized);
     }
 
-    private void CreateAbilityTraitView(
+    public void CreateAbilityTraitView(
         string title, double amount, double difference, bool localizedTitle, int decimalPlaces, bool asTime)
     {
         var amountText = asTime ? AsTime(amount) : FormatAsCommaNumber(amount, decimalPlaces);
@@ -103,10 +110,10 @@ public sealed partial class LoadoutPopupView
         CreateAbilityTraitView(title, amountText, differenceText, localizedTitle);
     }
 
-    private AbilityTraitView CreateAbilityTraitView(string title, string? amount, string? nextAmount, bool localizedTitle = true)
+    public AbilityTraitView CreateAbilityTraitView(string title, string? amount, string? nextAmount, bool localizedTitle = true)
     {
         var row = m_game.objectPoolController.Spawn(AbilityTraitView.Template, m_traitViewsParent.Owner, reparentOnDespawn: true);
-        row.Initialize(title, amount, GetSelectedAbilityLevel() < m_selectedSlottedItem?.maxLevel ? nextAmount : "", localizedTitle);
+        row.Initialize(title, amount, GetSelectedAbilityLevel() < SelectedAbility.maxLevel ? nextAmount : "", localizedTitle);
         row.Owner.MoveToLast();
         m_abilityTraitViews.Add(row);
         return row;

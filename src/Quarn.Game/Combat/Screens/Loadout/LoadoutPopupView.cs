@@ -60,7 +60,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         m_titleText.SetText(ability.isUpgradable ? $"{Translate("Level ")}{level + 1} {name}" : name, bNeedsLocalization: false);
         m_descriptionText.SetText(ability.description);
 
-        RebuildTraitViews(ability, level);
+        RebuildTraitViews(level);
         RefreshCostItemViews();
         UpdateView(force: true);
         m_needsRebuild = true;
@@ -157,7 +157,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         ClearTraitViews();
     }
 
-    private void OnClickUpgrade()
+    public void OnClickUpgrade()
     {
         if (!m_loadoutController.LevelUpAbility(m_selectedSlottedItem!))
             return;
@@ -166,13 +166,13 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         RefreshView();
     }
 
-    private void OnClickDust() => Toggle(
+    public void OnClickDust() => Toggle(
         ref m_activeInfoPopupView, InfoPopupView.Template,
         // An ability without ammunition (Brace, Plating, Heel) has no source to describe and leaves the button shown, as the
         // chooser first opens with it; the popup, given none, would crash: it opens empty.
         popup => popup.Initialize(m_parentController, infoText?.description, m_dustingButton.Transform, infoText));
 
-    private void OnClickSetting() => Toggle(ref m_activeSettingPopupView, LoadoutSettingPopupView.Template, popup =>
+    public void OnClickSetting() => Toggle(ref m_activeSettingPopupView, LoadoutSettingPopupView.Template, popup =>
     {
         popup.Initialize(m_parentController, ApplySetting);
         popup.LeaveInSight(m_settingButton.Transform);

@@ -22,6 +22,8 @@ public sealed class LoadoutSettingPopupView : CasualView
     private Action? m_onClose;
     private VeilGap m_veilGap = null!;
 
+    private QuarnText m_sortCycleButtonText => m_sortCycleButton.m_buttonText!;
+
     public enum SortMode
     {
         Ammo,
@@ -57,7 +59,7 @@ public sealed class LoadoutSettingPopupView : CasualView
         SetShowAbilityNoAmmoText(ShowsAbilitiesWithoutAmmo);
     }
 
-    public void SetSortModeString(SortMode mode) => m_sortCycleButton.m_buttonText!.SetText(mode switch
+    public void SetSortModeString(SortMode mode) => m_sortCycleButtonText.SetText(mode switch
     {
         SortMode.Alphabetical => c_sort_mode_alphabetical_text,
         SortMode.ReverseAlphabetical => c_sort_mode_reverse_alphabetical_text,

@@ -21,12 +21,18 @@ public sealed class LoadoutView : SlottableView<Ability>
     });
 
     private readonly List<LoadoutAbilityView> m_slotViews = [];
+    private LoadoutController m_loadoutController = null!;
+    private AbilitiesController m_abilitiesController = null!;
 
-    public void Initialize() => Initialize(QuarnGame.Get().loadoutController);
+    public void Initialize()
+    {
+        (m_loadoutController, m_abilitiesController) = (QuarnGame.Get().loadoutController, QuarnGame.Get().abilitiesController);
+        Initialize(m_loadoutController);
+    }
 
     public override void OnClickedItemView(int sourceIndex, Ability? item, int clickCount, SlottedItemView<Ability>? itemView)
     {
-        if (QuarnGame.Get().abilitiesController.ownedAbilities.Count > 0)
+        if (m_abilitiesController.ownedAbilities.Count > 0)
             base.OnClickedItemView(sourceIndex, item, clickCount, itemView);
     }
 

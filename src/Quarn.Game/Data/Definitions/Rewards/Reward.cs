@@ -52,7 +52,8 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     public long GetQuantityAsPercentage()
     {
         if (!useMaxCapPercent
-            || Definitions.GetRecipe(Recipe.GetRecipeItemReference(m_referenceData.itemForMaxCap)) is not { } recipe)
+            || QuarnGame.Get().constructionController.GetRecipe(Recipe.GetRecipeItemReference(m_referenceData.itemForMaxCap))
+                is not { } recipe)
             return 0;
 
         var capacity = QuarnGame.Get().recipeController.GetBoostedMaxCap(recipe);

@@ -16,9 +16,12 @@ public sealed class QuantityTrackingProgressView : Component
     private Color m_fillingColor;
     private Color m_filledColor;
     private float m_previousProgress;
+    private InventoryController m_inventoryController = null!;
 
     public void Initialize(OrderedDictionary<string, long>? costs, OrderedDictionary<string, long>? levelGates)
     {
+        m_inventoryController = QuarnGame.Get().inventoryController;
+        SetupItemsAndQuantities(costs, levelGates);
         (m_fillingColor, m_filledColor) = (m_fillingColorPalette.ToColor(), m_filledColorPalette.ToColor());
         RefreshWithMaxQuantity(costs, levelGates);
     }
@@ -35,7 +38,7 @@ public sealed class QuantityTrackingProgressView : Component
         m_maxQuantities.Clear();
         foreach (var (reference, requirement) in (costs ?? []).Concat(levelGates ?? []))
         {
-            m_trackedItems.Add(QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(reference)!);
+            m_trackedItems.Add(m_inventoryController.FindOrCreateItem<Item>(reference)!);
             m_maxQuantities.Add(requirement);
         }
     }

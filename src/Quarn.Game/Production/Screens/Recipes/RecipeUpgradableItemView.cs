@@ -30,7 +30,7 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
 
     private bool HasBonusSteps => m_upgradable.isFormulaBonusType && Math.Abs(m_upgradable.bonusConstant) > 1e-6;
 
-    private bool IsBoughtOnCard => m_upgradable?.buyType == EBuyType.InstantRecipe;
+    private bool IsBoughtOnCard => m_upgradable.buyType == EBuyType.InstantRecipe;
 
     public virtual void Initialize(IResearchableView parentResearchView, Upgradable upgradable)
     {
