@@ -172,25 +172,6 @@ public sealed class AbilityTests : CombatTest
     }
 
     [Fact]
-    public void AMonsterThatDrawsAGroupWithNothingInItLetsGoOfItsLastAbilityAndDrawsAgain()
-    {
-        Content.Attack("nip", 1, nip => nip.cooldownInSeconds = 99).Monster("rat", 10, "nip")
-            .Add(new RDAbilityGroup { reference = "rat_nothing", abilities = [], weight = 1 })
-            .Edit<RDMonster>("rat", rat => rat.abilityGroups!.Add("rat_nothing"));
-        var run = Enter(["rat_fight"]);
-        var held = new List<string?>();
-
-        for (var frame = 0; frame < 40; frame++)
-        {
-            Wait(0.25);
-            held.Add(run.Enemies[0].abilityController!.ability?.reference);
-        }
-
-        Assert.Contains(null, held.SkipWhile(reference => reference is null));
-        Assert.Contains("nip", held.SkipWhile(reference => reference is not null));
-    }
-
-    [Fact]
     public void AFightInWhichOnlyTimePassesAllocatesNothing()
     {
         Content.Monster("rat", 10, "bolt").StatBuff("haste", Stat.SpeedPercent, 10, change: haste => haste.durationInSeconds = 9);

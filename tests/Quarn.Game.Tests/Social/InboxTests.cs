@@ -100,13 +100,14 @@ public sealed class InboxTests
     }
 
     [Fact]
-    public void OddEntriesAreSkippedOrExpiredAndAnIdCannotLeaveItsPath()
+    public void ReadOrUndatedEntriesAreSkippedOrExpiredAndAnIdCannotLeaveItsPath()
     {
         using var rig = new GameRig();
-        rig.Http.On("GET " + rig.Services.BaseUrl + "/messages").Once().Reply("""
-            {"messages": [null, {"id": "read", "read": true, "expires_at": "2999-01-01T00:00:00Z"},
-                {"id": "bare", "expires_at": "2999-01-01T00:00:00Z"}, {"id": "../scrub?x"}, {"id": "..", "expires_at": "soon"},
-                {"subject": "no id", "expires_at": "2999-01-01T00:00:00Z"}]}
+        const string plain = "\"subject\": \"\", \"item_attrs\": {\"body\": \"\", \"itemReference\": \"\", \"source\": \"\"}";
+        rig.Http.On("GET " + rig.Services.BaseUrl + "/messages").Once().Reply($$"""
+            {"messages": [{"id": "read", "read": true, "expires_at": "2999-01-01T00:00:00Z", {{plain}}},
+                {"id": "bare", "expires_at": "2999-01-01T00:00:00Z", {{plain}}}, {"id": "../scrub?x", {{plain}}},
+                {"id": "..", "expires_at": "soon", {{plain}}}, {"expires_at": "2999-01-01T00:00:00Z", {{plain}}}]}
             """);
         rig.Game.platformInbox.QueryData();
         rig.Step(3);

@@ -28,17 +28,17 @@ public sealed class LeaderboardDataTests : IDisposable
     }
 
     [Fact]
-    public void NullEntriesInAReplyAreLeftOut()
+    public void AReplyItemWithoutADefinitionTakesTheRequestedOneAndHasNoEntries()
     {
         var reply = JSONHelper.Parse<ScoreboardScoreData>("""
-            {"leaderboard": {"name": "rush|1"}, "topEntities": [null, {"entityId": "me"}], "aboveEntities": [null], "selfEntity": null}
+            {"leaderboard": {"name": "rush|1"}, "topEntities": [{"entityId": "you"}, {"entityId": "me"}], "selfEntity": {"entityId": "me"}}
             """)!;
         var board = new Leaderboard(reply, new());
+        Assert.Equal(["you", "me"], board.Top.Select(entry => entry.EntityId));
+        Assert.Equal(("me", true), (board.Self!.EntityId, board.IsSelfTopRanked));
 
-        Assert.Equal(["me"], board.Top.Select(entry => entry.EntityId));
-        Assert.Equal((null, false, 0), (board.Self, board.IsSelfTopRanked, board.Above.Count));
-
-        var missing = new Leaderboard(null, new() { name = "rush|2", source = "team" });
-        Assert.Equal(("rush|2", LeaderboardType.Team, 0), (missing.LeaderboardName, missing.Type, missing.Top.Count));
+        var bare = JSONHelper.Parse<ScoreboardScoreData>("""{"leaderboard": null, "topEntities": [{"entityId": "me"}]}""")!;
+        var missing = new Leaderboard(bare, new() { name = "rush|2", source = "team" });
+        Assert.Equal(("rush|2", LeaderboardType.Team, 0, null), (missing.LeaderboardName, missing.Type, missing.Top.Count, missing.Self));
     }
 }

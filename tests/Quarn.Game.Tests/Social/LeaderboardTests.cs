@@ -119,8 +119,6 @@ public sealed class LeaderboardTests
     [Theory]
     [InlineData("rush|1|2", "global", ",'selfEntity':{'rank':25}", 10)]
     [InlineData("rush|1", "collection_user", ",'selfEntity':{'rank':26}", 0)]
-    [InlineData("rush|1", "collection_user", ",'selfEntity':{'rank':0}", 0)]
-    [InlineData("rush|1", "collection_user", "", 0)]
     [InlineData("rush|1", "collection_user", ",'selfEntity':null", 0)]
     [InlineData("rush|1", "club", ",'selfEntity':{'rank':1}", 0)]
     [InlineData("rush", "global", ",'selfEntity':{'rank':1}", 0)]

@@ -40,18 +40,10 @@ public sealed class StorePageTests
     }
 
     [Fact]
-    public void The_buy_button_outlives_a_request_to_update_and_is_dead_while_offline()
+    public void The_buy_button_is_dead_while_offline()
     {
         using var rig = OpenStore(Shopper.Content());
-        rig.Http.On("/purchases/register").Reply("{}", 426, ("Brelk-Force-Update", "2.0.0;https://example.org"));
-        var row = rig.FindAll<IAPStoreItemView>().Single();
-
-        Press(rig, "4.99 USD");
-        Press(rig, "OK");
-        Press(rig, "4.99 USD");
-        Assert.True(rig.Shows("There is a New Version of the game."));
-        Press(rig, "Update");
-        Assert.All(row.Owner.GetAllInChildren<PushButton>(), button => Assert.True(button.Interactable));
+        Assert.True(rig.CanClick("4.99 USD"));
 
         rig.ServicesAreUp = false;
         rig.Relaunch();

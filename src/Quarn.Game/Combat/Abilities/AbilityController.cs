@@ -28,7 +28,7 @@ public sealed partial class AbilityController
             InitializeWithAbility(ability, caster, isUser, level);
     }
 
-    /// <summary>Null for a monster that has not chosen one, or whose latest group held none.</summary>
+    /// <summary>Null for a monster that has not chosen one yet.</summary>
     public Ability? ability { get; private set; }
 
     /// <summary>Replaced by <see cref="InitializeWithAbility"/>, so a monster's must be read anew each frame.</summary>
@@ -73,9 +73,7 @@ public sealed partial class AbilityController
     {
         var caster = GetSelfController();
         var isReady = m_state.cooldownState == EAbilityState.available && caster is not { actorState.isStunned: true };
-        // A monster holds no ability while its groups weigh nothing, or once it has drawn a group with nothing in it: it
-        // stands idle until it draws one.
-        if (ability is null || !isReady)
+        if (!isReady)
             return false;
 
         if (interruptSelf)

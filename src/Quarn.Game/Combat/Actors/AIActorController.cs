@@ -36,7 +36,6 @@ public sealed class AIActorController : FightActorController
         if (m_aiState.currentAbilityGroup is null || m_actorState.isStunned)
             return;
 
-        // A group with nothing in it leaves no ability: the controller then holds none until the next draw.
         m_aiState.currentAbility = SelectNextAbility();
         abilityController!.InitializeWithAbility(m_aiState.currentAbility, this, isUser: false, m_aiState.level);
         m_aiState.nextAbilityIndex++;

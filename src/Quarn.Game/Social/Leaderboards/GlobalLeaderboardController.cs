@@ -67,9 +67,7 @@ public sealed class GlobalLeaderboardController(
 
     public void LeaderboardResultsReceived(LeaderboardDefinition leaderboard, ScoreboardEntity? entity)
     {
-        // A reply that leaves out the player's entry, or gives it rank 0, reads as rank 0; the reward tiers are laid without
-        // gaps from the least rank there is, so without this such a reply from the service would pay the first prize.
-        if (entity is not { rank: > 0 }
+        if (entity is null
             || leaderboard.m_leaderboardSource is not (COLLECTION_EVENT_USER_LEADERBOARD_SOURCE or GLOBAL_LEADERBOARDS_SOURCE)
             || Get(leaderboard.m_parentReference) is not { } record
             || record.GrantRewards(leaderboard, entity.rank) is not { } granted)

@@ -14,20 +14,17 @@ public enum LeaderboardType
 public sealed class Leaderboard
 {
     /// <param name="requested">Stands in for a definition that the reply lacks; such a board has no entries.</param>
-    public Leaderboard(ScoreboardScoreData? data, ScoreboardDefinition requested)
+    public Leaderboard(ScoreboardScoreData data, ScoreboardDefinition requested)
     {
-        // A null sent in place of a whole board is taken as a board without a definition: read, it would throw, and the
-        // reply's other boards would not be stored either.
-        var definition = data?.leaderboard ?? requested;
+        var definition = data.leaderboard ?? requested;
         LeaderboardName = definition.name ?? "";
         Type = TypeOf(definition.source ?? "");
         StartTime = DateTime.UnixEpoch.AddSeconds(definition.startTime);
         EndTime = DateTime.UnixEpoch.AddSeconds(definition.endTime);
-        if (data?.leaderboard is null)
+        if (data.leaderboard is null)
             return;
 
-        // The service may send null for an entry; wrapped, it would throw when its board is drawn.
-        Self = data.selfEntity is null ? null : new(data.selfEntity, this);
+        Self = new(data.selfEntity!, this);
         (Top, Above, Below) = (Wrap(data.topEntities), Wrap(data.aboveEntities), Wrap(data.belowEntities));
     }
 
@@ -59,7 +56,6 @@ public sealed class Leaderboard
         : source.Contains("club") ? LeaderboardType.Club
         : LeaderboardType.User;
 
-    // Null entries are left out, for the reason given for Self.
     private List<LeaderboardEntity> Wrap(List<ScoreboardEntity?>? entities) =>
-        [.. (entities ?? []).OfType<ScoreboardEntity>().Select(entity => new LeaderboardEntity(entity, this))];
+        [.. entities!.Select(entity => new LeaderboardEntity(entity!, this))];
 }

@@ -50,7 +50,7 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
             var rows = success ? response?.entityResults : null;
             foreach (var (entityID, row) in rows ?? [])
             {
-                var fetched = (row ?? []).Zip(boards, (data, board) => new Leaderboard(data, board));
+                var fetched = row!.Zip(boards, (data, board) => new Leaderboard(data!, board));
                 m_latestBoardEntries.AddLeaderboards(entityID, fetched);
             }
             onComplete?.Invoke(rows is null ? null : m_latestBoardEntries);

@@ -95,15 +95,13 @@ public sealed partial class PlatformInbox
         m_inventoryController.RegisterItem(messageItemReference, s_messageDetails);
         var item = m_inventoryController.FindOrCreateItem<MessageItem>(messageItemReference)!;
 
-        item.From = userFrom ?? "";
-        item.Subject = subject ?? "";
-        // The service leaves out the body of a message that has none; reading it would throw inside the reply and lose
-        // the rest of the messages, and the answer that start-up waits for.
-        item.Message = messageBody?.Replace("<br>", "\n") ?? "";
+        item.From = userFrom!;
+        item.Subject = subject!;
+        item.Message = messageBody!.Replace("<br>", "\n");
         item.Expiration = DateTimeToUnixTime(expirationDate);
-        item.RewardItemReference = rewardItemReference ?? "";
+        item.RewardItemReference = rewardItemReference!;
         item.RewardAmount = rewardAmount;
-        item.Source = messageSource ?? "";
+        item.Source = messageSource!;
 
         // A message that comes round again is new, but its reward stays claimed.
         if (item.Iteration != iteration)

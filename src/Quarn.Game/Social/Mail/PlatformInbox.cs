@@ -121,14 +121,10 @@ public sealed partial class PlatformInbox : DepotController
 
         foreach (var entry in inbox.messages ?? [])
         {
-            // A reply from the service with a null entry in its list would throw on that entry's first field, losing the
-            // rest of the reply and the answer that start-up waits for.
-            if (entry is not { read: false })
+            if (entry!.read)
                 continue;
 
-            // The service leaves out what a message does not use (a plain text has no attributes, a message from the
-            // service itself no sender); reading the absent record would throw and lose the rest of the reply.
-            var attributes = entry.item_attrs ?? new();
+            var attributes = entry.item_attrs!;
             CreateOrUpdateMessage(
                 MessageItem.c_referencePrefix + entry.id,
                 entry.user_from is { } sender ? sender.id : c_defaultFrom,

@@ -89,8 +89,8 @@ public sealed partial class ScoreboardController(
         {
             foreach (var board in response.Read<ScoreboardTotalEntitiesData>()?.leaderboards ?? [])
             {
-                if (board?.name is { } name && totals.ContainsKey(name))
-                    totals[name] = board.numberOfEntities;
+                if (totals.ContainsKey(board!.name!))
+                    totals[board.name!] = board.numberOfEntities;
             }
             onComplete?.Invoke(response.Success, new() { scoreboardEntityTotals = totals });
         }));
@@ -101,7 +101,7 @@ public sealed partial class ScoreboardController(
         var reached = response.Read<Dictionary<string, List<ScoreboardPostScoreData?>?>>()
             ?.GetValueOrDefault("leaderboardsScore") ?? [];
         onComplete?.Invoke(response.Success, response.Success ? new() { scoreboards = reached } : null);
-        foreach (var name in reached.Select(score => score?.leaderboard?.name).OfType<string>())
+        foreach (var name in reached.Select(score => score!.leaderboard?.name).OfType<string>())
             m_queryCache.GetValueOrDefault(entityID)?.Remove(name);
     }
 

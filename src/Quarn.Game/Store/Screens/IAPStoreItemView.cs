@@ -51,11 +51,7 @@ public sealed partial class IAPStoreItemView : Component, ISubTabItemView
 
         m_isDoingPurchase = true;
         MarkViewed();
-        // A flow that the game's status check refuses never calls back, and the button would stay dead until the page is
-        // rebuilt. The services refuse an old version with a request to update: the player leaves the prompt to the store
-        // and is back in the game, where this row would never sell again.
-        if (!m_parentController.StartPurchaseFlow(m_storeItem, OnComplete, "store_purchase", m_storeItem.reference))
-            m_isDoingPurchase = false;
+        m_parentController.StartPurchaseFlow(m_storeItem, OnComplete, "store_purchase", m_storeItem.reference);
     }
 
     public bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers, HashSet<string> untouchedItemRefs)
