@@ -28,7 +28,7 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     private InventoryController m_inventory = null!;
     private Localizations m_localizationController = null!;
     private FTUEController m_ftueController = null!;
-    private Features m_features = null!;
+    private Features? m_features;
     private bool m_hasList;
 
     public void OnEmit(UntouchedUIMessage message)
@@ -43,6 +43,7 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
                 m_latestAdConfigsUIMessage = message;
                 break;
             case StoreInventoryItem.mc_sItemType:
+                // Without the feature flags, the products stay hidden as when they are switched off.
                 m_latestStoreItemsUIMessage = m_features?.GetValue(c_storeIapFeatureReference) == true ? message : new();
                 break;
             default:
