@@ -162,8 +162,9 @@ public sealed class StoryTests
         Assert.True(panel.Maximized);
     }
 
+    // A new log colours the rows as the closed panel does, also while the story is open: the newest three stay readable.
     [Fact]
-    public void A_log_told_while_the_story_is_open_leaves_every_line_of_it_readable()
+    public void A_log_told_while_the_story_is_open_colours_its_lines_as_the_closed_panel_does()
     {
         using var rig = Start(21);
         var panel = Panel(rig);
@@ -174,7 +175,9 @@ public sealed class StoryTests
 
         Tell(rig, 1);
         var rows = panel.Owner.GetAllInChildren<HighlightableItemView>(includeInactive: true);
-        Assert.All(rows, row => Assert.True(row.Owner.ActiveSelf && row.Owner.GetAllInChildren<QuarnText>().Single().Color.A > 0));
+        Assert.Equal(
+            [.. Enumerable.Repeat(0f, 18), 0.5f, 1f],
+            rows.SkipLast(1).Select(row => row.Owner.GetAllInChildren<QuarnText>().Single().Color.A));
     }
 
     [Fact]

@@ -103,6 +103,18 @@ public sealed class LeagueAndTeamTests : IDisposable
         Assert.Equal(expected, code);
     }
 
+    // The service's refusal carries a body of its own, which is no team.
+    [Fact]
+    public void ARefusedCallGivesNoResponseWhateverItsBody()
+    {
+        (TeamErrorCode, TeamResponse?)? outcome = null;
+        new TeamsController("base", () => "me", m_service.Send)
+            .GetTeamAssignment(new() { eventId = "e" }, (code, response) => outcome = (code, response), "them");
+        var request = m_service.Waiting.Dequeue();
+        request.OnComplete!(new(false, "{\"teamIndex\":3,\"message\":\"busy\"}"), request);
+        Assert.Equal((TeamErrorCode.Unknown, null), outcome);
+    }
+
     [Theory]
     [InlineData(0, 100, 1209700)]
     [InlineData(100, 100, 100)]

@@ -24,7 +24,7 @@ public sealed class TeamsController(string endpoint, TeamsController.GetUserIDFu
 
         m_webInterfaceCB(new TeamRequest(m_endpoint, eventInfo, string.IsNullOrEmpty(entityID) ? m_GetUserID() : entityID, response =>
         {
-            var reply = response.Read<TeamResponse>();
+            var reply = response.Success ? response.Read<TeamResponse>() : null;
             var code = !response.Success ? TeamErrorCode.Unknown : reply?.teamIndex < 0 ? TeamErrorCode.InvalidTeam : TeamErrorCode.Ok;
             if (code == TeamErrorCode.InvalidTeam)
                 EngineLog.Error("Error invalid team id!");

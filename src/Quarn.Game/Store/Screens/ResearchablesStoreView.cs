@@ -10,7 +10,11 @@ namespace Quarn.Game.Store.Screens;
 /// <summary>All that the store has, on sub tabs: things to unlock at once, exchanges, ads, and products for real money.</summary>
 public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkObserver<List<StoreInventoryItem>>
 {
-    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private ResearchController m_researchController = null!;
+    private FTUEController m_ftueController = null!;
+    private AdConfigs m_adConfigs = null!;
+    private Features m_features = null!;
+    private Stores m_allStores = null!;
     private VolumeMultiplierView m_volumeMultiplierView = null!;
     private SceneObject m_volumeBar = null!;
     private VIPStatusView m_vipSatusView = null!;
@@ -18,15 +22,18 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
 
     public override void Initialize(CasualViewController parentController, int slotIndex, EBuyType buyType)
     {
+        var game = QuarnGame.Get();
+        (m_researchController, m_ftueController, m_adConfigs) = (game.researchController, game.ftueController, game.adConfigs);
+        (m_features, m_allStores) = (game.features, game.stores);
         m_updateButtonStateBasedOnCost = true;
-        m_storeUnsubscriber = m_game.stores.SubscribeToMessages(this);
+        m_storeUnsubscriber = m_allStores.SubscribeToMessages(this);
         base.Initialize(parentController, slotIndex, buyType);
     }
 
-    public List<AdConfig> GetAllAds() => m_game.adConfigs.GetOwnedAdConfigsSortedByPriority();
+    public List<AdConfig> GetAllAds() => m_adConfigs.GetOwnedAdConfigsSortedByPriority();
 
     public List<StoreItem> GetAllIAP() =>
-        m_game.features.GetValue(StorePageView.c_storeIapFeatureReference) ? m_game.stores.GetOwnedStoreItems() : [];
+        m_features.GetValue(StorePageView.c_storeIapFeatureReference) ? m_allStores.GetOwnedStoreItems() : [];
 
     public void OnEmit(List<StoreInventoryItem> storeItems)
     {
@@ -45,7 +52,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
     {
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.ClickInstantResearch);
         base.OnSelectResearch(researchableItem);
-        if (m_game.researchController.TryInstantResearch(researchableItem.researchable))
+        if (m_researchController.TryInstantResearch(researchableItem.researchable))
             RebuildItemViews();
     }
 

@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Timing;
 using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Store.Screens;
@@ -10,25 +11,46 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     public static readonly Template<StorePageView> Template =
         new(view => view.Page(ResearchablesStoreView.Template.Into(out view.m_researchablesView).Grow()));
 
-    // An ad configuration is counted in a metadata item.
-    private static readonly string[] s_watchedItemTypes =
-        [ItemConverterItem.mc_sItemType, UnlockItem.mc_sItemType, MetadataItem.mc_sItemType, StoreInventoryItem.mc_sItemType];
-
-    private readonly Dictionary<string, HashSet<string>> m_untouchedByItemType = [];
-    private readonly List<IDisposable> m_signalHandles = [];
     private ResearchablesStoreView m_researchablesView = null!;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_itemConverterSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_unlockerSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_adsSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_storeItemsSignalHandle;
+    private BrelkUnsubscriber<ResearchUIMessage>? m_researchSignalHandle;
+    private UntouchedUIMessage? m_latestItemConverterUIMessage;
+    private UntouchedUIMessage? m_latestUnlockerUIMessage;
+    private UntouchedUIMessage? m_latestAdConfigsUIMessage;
+    private UntouchedUIMessage? m_latestStoreItemsUIMessage;
     private ResearchUIMessage? m_latestResearchUIMessage;
+    private ConstructionController m_constructionController = null!;
+    private ResearchController m_researchController = null!;
+    private BrelkTimeController m_time = null!;
+    private InventoryController m_inventory = null!;
+    private Localizations m_localizationController = null!;
+    private FTUEController m_ftueController = null!;
+    private Features? m_features;
     private bool m_hasList;
-
-    private bool HasHeardFromAll =>
-        m_latestResearchUIMessage is not null && m_untouchedByItemType.Count == s_watchedItemTypes.Length;
 
     public void OnEmit(UntouchedUIMessage message)
     {
-        var itemType = s_watchedItemTypes.Contains(message.messageID) ? message.messageID : UnlockItem.mc_sItemType;
-        var isHidden =
-            itemType == StoreInventoryItem.mc_sItemType && !QuarnGame.Get().features.GetValue(c_storeIapFeatureReference);
-        m_untouchedByItemType[itemType] = isHidden ? [] : message.untouchedElementsByReference;
+        switch (message.messageID)
+        {
+            case ItemConverterItem.mc_sItemType:
+                m_latestItemConverterUIMessage = message;
+                break;
+            // An ad configuration is counted in a metadata item.
+            case MetadataItem.mc_sItemType:
+                m_latestAdConfigsUIMessage = message;
+                break;
+            case StoreInventoryItem.mc_sItemType:
+                // Without the feature flags, the products stay hidden as when they are switched off.
+                m_latestStoreItemsUIMessage = m_features?.GetValue(c_storeIapFeatureReference) == true ? message : new();
+                break;
+            default:
+                m_latestUnlockerUIMessage = message;
+                break;
+        }
+
         Refresh();
     }
 
@@ -54,14 +76,18 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
 
     protected override void OnCreated()
     {
-        m_researchablesView.Initialize(parentController, slotIndex: 0, EBuyType.InstantStore);
-        m_researchablesView.Show();
-        m_hasList = true;
-
         var game = QuarnGame.Get();
-        foreach (var itemType in s_watchedItemTypes)
-            m_signalHandles.Add(game.uiAlertController.SubscribeToItemType(itemType, this, true));
-        m_signalHandles.Add(game.researchController.SubscribeToResearchUINotifications(this));
+        (m_constructionController, m_researchController, m_time) = (game.constructionController, game.researchController, game.timeController);
+        (m_inventory, m_localizationController) = (game.inventoryController, game.localizationController);
+        (m_ftueController, m_features) = (game.ftueController, game.features);
+        BuildList();
+
+        var alerts = game.uiAlertController;
+        m_itemConverterSignalHandle = alerts.SubscribeToItemType(ItemConverterItem.mc_sItemType, this, true);
+        m_unlockerSignalHandle = alerts.SubscribeToItemType(UnlockItem.mc_sItemType, this, true);
+        m_adsSignalHandle = alerts.SubscribeToItemType(MetadataItem.mc_sItemType, this, true);
+        m_storeItemsSignalHandle = alerts.SubscribeToItemType(StoreInventoryItem.mc_sItemType, this, true);
+        m_researchSignalHandle = m_researchController.SubscribeToResearchUINotifications(this);
     }
 
     protected override void OnStarted() => m_researchablesView.Transform.AnchoredPosition = new(0, 0);
@@ -69,8 +95,24 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        m_signalHandles.ForEach(handle => handle.Dispose());
-        m_signalHandles.Clear();
+        m_itemConverterSignalHandle?.Dispose();
+        m_unlockerSignalHandle?.Dispose();
+        m_adsSignalHandle?.Dispose();
+        m_storeItemsSignalHandle?.Dispose();
+        m_researchSignalHandle?.Dispose();
+        (m_itemConverterSignalHandle, m_unlockerSignalHandle, m_adsSignalHandle, m_storeItemsSignalHandle) = (null, null, null, null);
+        m_researchSignalHandle = null;
+    }
+
+    // The list's object comes with the page's template; it is set up once.
+    private void BuildList()
+    {
+        if (m_hasList)
+            return;
+
+        m_researchablesView.Initialize(parentController, slotIndex: 0, EBuyType.InstantStore);
+        m_researchablesView.Show();
+        m_hasList = true;
     }
 
     private void Refresh()
@@ -81,12 +123,18 @@ public sealed class StorePageView : ConstructionPageView, IBrelkObserver<Untouch
 
     private void RefreshRedDots()
     {
-        if (!HasHeardFromAll)
+        if (m_latestResearchUIMessage is null || m_latestItemConverterUIMessage is null || m_latestUnlockerUIMessage is null
+            || m_latestAdConfigsUIMessage is null || m_latestStoreItemsUIMessage is null)
             return;
 
         HashSet<string> items =
-            [.. m_untouchedByItemType.Where(type => type.Key != UnlockItem.mc_sItemType).SelectMany(type => type.Value)];
-        var anyRowIsNew = m_researchablesView.RefreshRedDotNotification(m_untouchedByItemType[UnlockItem.mc_sItemType], items);
-        ShowRedDotNotification(anyRowIsNew || m_latestResearchUIMessage!.newNPCPurchaseAvailable);
+        [
+            .. m_latestAdConfigsUIMessage.untouchedElementsByReference,
+            .. m_latestItemConverterUIMessage.untouchedElementsByReference,
+            .. m_latestStoreItemsUIMessage.untouchedElementsByReference,
+        ];
+        var anyRowIsNew =
+            m_researchablesView.RefreshRedDotNotification(m_latestUnlockerUIMessage.untouchedElementsByReference, items);
+        ShowRedDotNotification(anyRowIsNew || m_latestResearchUIMessage.newNPCPurchaseAvailable);
     }
 }

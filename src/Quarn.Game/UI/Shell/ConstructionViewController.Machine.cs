@@ -23,13 +23,16 @@ public sealed partial class ConstructionViewController : MachineSounds.IMachine
 
     private PowerButton m_powerButton => m_powerPageView.powerButton;
 
-    public void ShowUpgradeEffect(float toNextThreshold, bool isBonus) =>
-        m_powerButton.powerView.PlayUpgradeEffect(toNextThreshold, isBonus);
+    private PowerView m_powerView => m_powerButton.powerView;
+
+    private PowerTap m_powerTap => m_powerButton.powerTap;
+
+    public void ShowUpgradeEffect(float toNextThreshold, bool isBonus) => m_powerView.PlayUpgradeEffect(toNextThreshold, isBonus);
 
     private void InitializeMachine()
     {
         m_powerButton.Initialize();
-        m_powerButton.powerView.Initialize();
-        m_powerButton.powerTap.Initialize();
+        m_powerView.Initialize();
+        m_powerTap.Initialize();
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
     private const string c_savingResumed = "Saving on this computer again.";
 
     private readonly Queue<string> m_notificationsQueue = [];
+    private readonly Template<LeaderboardResultsView> m_leaderboardResultViewTemplate = LeaderboardResultsView.Template;
     private QuarnMessageController m_quarnMessageController = null!;
     private GlobalLeaderboardController m_globalLeaderboardController = null!;
     private BrelkUnsubscriber<string>? m_signalHandle;
@@ -86,7 +87,7 @@ public sealed partial class ConstructionViewController : IBrelkObserver<string>
 
         foreach (var message in m_globalLeaderboardController.ConsumeLeaderboardResults())
         {
-            var popup = LeaderboardResultsView.Template.Instantiate(Owner);
+            var popup = m_leaderboardResultViewTemplate.Instantiate(Owner);
             popup.Initialize(this, message);
             popup.Show();
         }

@@ -14,6 +14,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     private Transform m_zoneViewTransform = null!;
     private SceneObject m_fpsDisplay = null!;
     private QuarnGame m_game = null!;
+    private readonly Template<ZoneView> m_zoneViewTemplate = ZoneView.Template;
 
     public ConstructionTabController mainTabController => m_mainTabController;
 
@@ -53,7 +54,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
     public void GoToAction()
     {
         QuarnSoundController.PlaySoundEvent(EventKey.TeleportToZone);
-        ZoneView.Template.Instantiate(m_zoneViewTransform.Owner).Initialize(this);
+        m_zoneViewTemplate.Instantiate(m_zoneViewTransform.Owner).Initialize(this);
         m_constructionViewTransform.Owner.SetActive(false);
     }
 

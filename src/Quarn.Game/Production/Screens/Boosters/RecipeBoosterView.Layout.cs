@@ -8,9 +8,9 @@ public sealed partial class RecipeBoosterView
 
     public static readonly Template<RecipeBoosterView> Template = new(view =>
     {
-        (view.m_originalButtonColor, view.m_shineColor) =
-            (Tone.Accent.ToColor().WithAlpha(0), Tone.Accent.ToColor().WithAlpha(c_shineStrength));
-        var shine = Node.Of(new QuarnImage(shape: QuarnImagePalettes.Button1) { Color = view.m_originalButtonColor }).Filling();
+        view.m_shineColor = Tone.Accent.ToColor().WithAlpha(c_shineStrength);
+        var shine = Node.Of(new QuarnImage(shape: QuarnImagePalettes.Button1) { Color = Tone.Accent.ToColor().WithAlpha(0) })
+            .Filling();
         var button = Button(null, ButtonStyle.Secondary).Into(out view.m_button).Giving(out view.m_buttonText)
             .Containing(
                 shine.Into(out view.m_buttonImage),

@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Game.UI.Anim;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
@@ -7,7 +8,6 @@ namespace Quarn.Game.Production.Screens.Boosters;
 /// <summary>The button on a recipe's card that shows its running boosts and opens the boosters.</summary>
 public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
 {
-    private const float m_buttonShineInterval = 6.5f;
     private const float c_shineSeconds = 1.2f;
 
     private QuarnButton m_button = null!;
@@ -17,7 +17,12 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
     private Color m_shineColor;
     private CasualViewController m_viewController = null!;
     private Recipe m_recipe = null!;
-    private float m_timeRemainingUntilShine = m_buttonShineInterval;
+    private BrelkTimeController m_timeController = null!;
+    private SpeedBoosterController m_speedBoosterController = null!;
+
+    // Seconds between shines.
+    private float m_buttonShineInterval = 6.5f;
+    private float m_timeRemainingUntilShine;
     private double m_minTimeRemaining;
     private double m_previousPercentUp = -1;
     private long m_previousTimeRemaining;
@@ -29,14 +34,13 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
 
     public double percentUpWithoutPrestigeBoost { get; set; }
 
-    private SpeedBoosterController m_speedBoosterController => Game.speedBoosterController;
-
     /// <summary>Such as "+150% 1h 2m".</summary>
     public static string DescribeBoost(double percent, double secondsLeft) =>
         $"+{FormatAsCommaNumber(percent)}% {CountdownTimer(secondsLeft)}";
 
     public void Initialize(CasualViewController viewController, Recipe recipe)
     {
+        (m_speedBoosterController, m_timeController) = (Game.speedBoosterController, Game.timeController);
         (m_viewController, m_recipe) = (viewController, recipe);
         UpdateButtonText();
         Initialize();
@@ -99,7 +103,13 @@ public sealed partial class RecipeBoosterView : UnlockableRecipeComponentView
         MarkViewed();
     }
 
-    protected override void OnCreated() => m_button.Clicked += OnClickedOpen;
+    protected override void OnCreated()
+    {
+        m_button.Clicked += OnClickedOpen;
+        ResetShineTimer();
+    }
+
+    protected override void OnStarted() => m_originalButtonColor = m_buttonImage.Color;
 
     protected override void OnDestroyed() => m_button.Clicked -= OnClickedOpen;
 

@@ -12,13 +12,13 @@ public sealed class RecipeDifferentialView : Component
         Pressable(Overlay(Icon("TrendingNeutral").Into(out view.m_differentialIcon)).Sized(Sizes.Button), ButtonStyle.Secondary)
             .OnClick(view.m_infoPopupButton.OnButtonPress).Also(view.m_infoPopupButton));
 
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly InfoPopupButton m_infoPopupButton = new() { ShowsTable = true };
-    private readonly Gradient m_gradient = ConstructGradient();
+    private RecipeDifferentialController m_recipeDifferentialController = null!;
+    private Localizations m_localizationController = null!;
+    private CasualViewController m_parentViewController = null!;
+    private Gradient m_gradient = null!;
     private QuarnImage m_differentialIcon = null!;
     private Recipe? m_recipe;
-
-    private RecipeDifferentialController m_recipeDifferentialController => m_game.recipeDifferentialController;
 
     private string Product => m_recipe!.constructionItemReference;
 
@@ -29,8 +29,11 @@ public sealed class RecipeDifferentialView : Component
 
     public void Initialize(CasualViewController viewController, Recipe recipe)
     {
-        m_recipe = recipe;
-        m_infoPopupButton.Initialize(viewController, GeneratePopupContents);
+        var game = QuarnGame.Get();
+        (m_recipeDifferentialController, m_localizationController) = (game.recipeDifferentialController, game.localizationController);
+        (m_parentViewController, m_recipe) = (viewController, recipe);
+        m_gradient = ConstructGradient();
+        m_infoPopupButton.Initialize(m_parentViewController, GeneratePopupContents, defaultName: "", defaultDescription: "");
     }
 
     public Color DifferentialIconColour(double relativeGrowthRate) => m_gradient.Evaluate((float)(relativeGrowthRate + 1) / 2);
@@ -74,5 +77,5 @@ public sealed class RecipeDifferentialView : Component
     // Ends at the 40th column, counted over the whole name. A name of more than 40 characters gets no padding.
     private static string InLastColumn(string figure, string after) => figure.PadLeft(Math.Max(0, c_columns - after.Length));
 
-    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+    private string Translate(string text) => m_localizationController.TranslateString(text);
 }

@@ -7,7 +7,7 @@ namespace Quarn.Game.Progression.Screens.Story;
 /// <summary>The story under the machine: its last few lines, which fade after a while, or when pressed twice all of it.</summary>
 public sealed partial class StoryLogsView : Component
 {
-    private const int c_numberOfOldLogsToShow = 2;
+    private const float c_numberOfOldLogsToShow = 2;
     private const float c_maximizedPanelAlpha = 180;
     private const float c_topOfPanelShare = 0.25f;
 
@@ -20,6 +20,7 @@ public sealed partial class StoryLogsView : Component
     private SceneObject m_storyLogListParent = null!;
     private GDScrollPanel m_storyLogsScrollPanel = null!;
     private StoryLogController m_storyLogController = null!;
+    private int m_originalSiblingIndex;
 
     public bool Maximized => IsOpen && !m_isFadingOut;
 
@@ -37,7 +38,7 @@ public sealed partial class StoryLogsView : Component
 
     public void OnEmit(StoryLogUIMessage message, bool isPowerSubTabActive)
     {
-        if (m_storyLogController.GetStoryLog(message.unseenStoryLogs.LastOrDefault()) is not { } storyLog)
+        if (m_storyLogController.GetStoryLog(message.unseenStoryLogs[^1]) is not { } storyLog)
             return;
 
         var row = InstantiateStoryLogItemView(storyLog, scrollAndRefresh: true);
@@ -95,12 +96,10 @@ public sealed partial class StoryLogsView : Component
         var row = s_storyLogItemViewTemplate.Instantiate(m_storyLogListParent);
         row.InitializeText(storyLog.readableText, localized: true);
         m_storyLogViews.Add(row);
-        // Coloured for the panel as it stands: an open story coloured as a closed one would blank every line but the
-        // newest three while it is being read, and the power made meanwhile goes on telling logs.
         if (scrollAndRefresh)
         {
             TryScrollToBottom();
-            RefreshLogColors(closed: !IsOpen);
+            RefreshLogColors(closed: true);
         }
         return row;
     }
@@ -150,6 +149,8 @@ public sealed partial class StoryLogsView : Component
                 row.Owner.SetActive(open);
         }
     }
+
+    protected override void OnStarted() => m_originalSiblingIndex = Owner.SiblingIndex;
 
     protected override void OnFrame() => FitClosedList(IsOpen);
 
