@@ -124,7 +124,7 @@ public sealed partial class PowerView : Component
             UpdatePowerParticleSystem(m_powerParticleSystemBalls, count, 20, -0.6 - SliderRate);
     }
 
-    private void UpdatePowerCamera()
+    public void UpdatePowerCamera()
     {
         var held = PowerHeld;
         foreach (var (from, size) in s_zoomByPowerHeld)

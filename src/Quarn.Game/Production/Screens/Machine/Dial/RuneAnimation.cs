@@ -91,10 +91,10 @@ public sealed class RuneAnimation(Image m_rune) : Component
             SpinAnimationRandomAround(deltaTime, spinSpeed, isPressed, currentPowerPerSecond);
     }
 
-    private void SpinAnimationLinear(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond) =>
+    public void SpinAnimationLinear(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond) =>
         Angle += (m_spinLeft ? spinSpeed : -spinSpeed) * deltaTime;
 
-    private void SpinAnimationEaseInOut(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
+    public void SpinAnimationEaseInOut(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
         m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
         m_currentRotationLinear += Math.Abs(spinSpeed) * deltaTime;
@@ -105,7 +105,7 @@ public sealed class RuneAnimation(Image m_rune) : Component
             m_time = 0;
     }
 
-    private void SpinAnimationRandomAround(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
+    public void SpinAnimationRandomAround(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
         m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
         Angle = m_currentRotationLinear = BrelkAnimEase.EaseInOutQuad(m_time, m_startingRandomRotation, m_nextDistance, m_duration);
@@ -113,7 +113,7 @@ public sealed class RuneAnimation(Image m_rune) : Component
             ChooseNextRandomRotation();
     }
 
-    private void ChooseNextRandomRotation()
+    public void ChooseNextRandomRotation()
     {
         m_startingRandomRotation = m_currentRotationLinear %= c_fullTurn;
         m_nextDistance = Chance.Range(30f, 280f) * (Chance.Range(0f, 100f) > 50 ? -1 : 1);
