@@ -144,7 +144,7 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
     public void RecordLoginTimestamp() => (LastLoginTimestamp, CurrentLoginTimestamp) = (CurrentLoginTimestamp, m_currentTimeCallback());
 
     /// <summary>Every trait is stored as text.</summary>
-    public void SetValue(string trait, string? text) => m_recordItem?.SetTraitValue(trait, text ?? "");
+    public void SetValue(string trait, string? text) => m_recordItem?.SetTraitValue(trait, text);
 
     private void SetValue(string trait, IConvertible value) => SetValue(trait, value.ToString(CultureInfo.InvariantCulture));
 
