@@ -132,6 +132,6 @@ public sealed partial class PowerView : Component
             if (held >= from)
                 m_cameraZoomSize = size;
         }
-        m_particleSystemCamera.Size = float.Lerp(m_particleSystemCamera.Size, m_cameraZoomSize, Math.Min(Clock.DeltaTime, 1));
+        m_particleSystemCamera.Size = float.Lerp(m_particleSystemCamera.Size, m_cameraZoomSize, Math.Clamp(Clock.DeltaTime, 0, 1));
     }
 }
