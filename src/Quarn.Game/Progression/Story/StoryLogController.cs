@@ -43,10 +43,10 @@ public sealed class StoryLogController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true
-            || m_inventoryController!.FindOrCreateItem(reference, m_countedItem) is not { } item)
+        if (delta <= 0 || m_storyLogCache?.ShouldTrackAllTimeQuantityOfItem(reference) != true)
             return;
 
+        var item = m_inventoryController!.FindOrCreateItem(reference, m_countedItem)!;
         item.IncrementLifetimeQuantity(delta);
         TryUnlockStoryLog(reference, item);
     }
@@ -65,8 +65,8 @@ public sealed class StoryLogController(
 
     public void OnEnterConstructionScene()
     {
-        if (m_inventoryController!.FindOrCreateItem<Item>(SharedDataCacheController.c_powerResourceName) is { } power)
-            TryUnlockStoryLog(power.m_reference, power);
+        const string power = SharedDataCacheController.c_powerResourceName;
+        TryUnlockStoryLog(power, m_inventoryController!.FindOrCreateItem<Item>(power)!);
     }
 
     public override void Cleanup()

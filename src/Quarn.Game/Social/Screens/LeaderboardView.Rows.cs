@@ -20,6 +20,7 @@ public sealed partial class LeaderboardView
     private SceneObject m_resizingPanel = null!;
     private LeaderboardEntryView? m_selfEntryView;
     private int m_scrollToSelfDelay = -1;
+    private BrelkAnimFloat? m_selfCenterAnim;
 
     /// <summary>A player without a score has no tier, and the worst one comes next.</summary>
     public void RefreshTierViews(Leaderboard leaderboard)
@@ -68,8 +69,9 @@ public sealed partial class LeaderboardView
         var content = m_winnersScrollRect.Content;
         var from = content.WorldPosition.Y;
         var to = from + m_winnersScrollRect.Transform.WorldRect.Center.Y - selfEntryView.Transform.WorldRect.Center.Y;
-        brelkAnim.AddAnimation(brelkAnim.GenerateFloatAnimation(
-            from, to, c_centeringSeconds, y => MoveContent(content, y), easing: BrelkAnimEaseType.EaseInOutCubic));
+        m_selfCenterAnim = brelkAnim.GenerateFloatAnimation(
+            from, to, c_centeringSeconds, y => MoveContent(content, y), easing: BrelkAnimEaseType.EaseInOutCubic);
+        brelkAnim.AddAnimation(m_selfCenterAnim);
     }
 
     private static void MoveContent(Transform content, float y)

@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Web;
 using Quarn.Game.Data.Definitions.Quests;
 using Quarn.Game.Social.Leaderboards;
 
@@ -29,14 +30,16 @@ public sealed partial class LeaderboardView : CasualView
     private bool m_queriedForLeaderboards;
     private bool m_showingRewardsPanel;
 
-    private static GlobalLeaderboardController Leaderboards => QuarnGame.Get().globalLeaderboardController;
+    private GlobalLeaderboardController m_globalLeaderboardController = null!;
+    private NetworkStatusCentre m_networkStatusCentre = null!;
 
-    private static bool IsOnline => QuarnGame.Get().networkStatus.IsNetworkAvailable();
+    private bool IsOnline => m_networkStatusCentre.IsNetworkAvailable();
 
     public void Initialize(CasualViewController viewController, string title, GlobalLeaderboard leaderboard)
     {
         Initialize(viewController);
         m_leaderboard = leaderboard;
+        (m_globalLeaderboardController, m_networkStatusCentre) = (QuarnGame.Get().globalLeaderboardController, QuarnGame.Get().networkStatus);
         m_endDate = leaderboard.repeatingSchedule!.EndTime();
         m_titleCountdownColor = ColorHelper.RGBAToHex(QuarnPaletteManager.GetColor(QuarnColorPalettes.Button1Enabled))[1..];
         m_localizedTitle = QuarnGame.Get().localizationController.TranslateString(title);
@@ -60,20 +63,20 @@ public sealed partial class LeaderboardView : CasualView
     public void RefreshLeaderboards()
     {
         waitingOnLeaderboardData = false;
-        Leaderboards.QueryActiveGLobalLeaderboard(m_leaderboard, OnLeaderboardQueryComplete);
+        m_globalLeaderboardController.QueryActiveGLobalLeaderboard(m_leaderboard, OnLeaderboardQueryComplete);
     }
 
     /// <summary>Goes by the board that is stored, so one fetched earlier is shown even if this query failed.</summary>
     public void OnLeaderboardQueryComplete(LeaderboardEntries? entries)
     {
-        if (Leaderboards.GetLeaderboardEntries(m_leaderboard) is { } board && IsOnline)
+        if (m_globalLeaderboardController.GetLeaderboardEntries(m_leaderboard) is { } board && IsOnline)
         {
             ShowBoard(board);
             return;
         }
 
         if (!m_queriedForLeaderboards)
-            Leaderboards.QueryAllActiveGlobalLeaderboards();
+            m_globalLeaderboardController.QueryAllActiveGlobalLeaderboards();
         (m_queriedForLeaderboards, waitingOnLeaderboardData) = (true, true);
     }
 

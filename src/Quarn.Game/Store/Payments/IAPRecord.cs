@@ -144,8 +144,9 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
     public void RecordLoginTimestamp() => (LastLoginTimestamp, CurrentLoginTimestamp) = (CurrentLoginTimestamp, m_currentTimeCallback());
 
     /// <summary>Every trait is stored as text.</summary>
-    public void SetValue(string trait, IConvertible? value) =>
-        m_recordItem?.SetTraitValue(trait, value?.ToString(CultureInfo.InvariantCulture) ?? "");
+    public void SetValue(string trait, string? text) => m_recordItem?.SetTraitValue(trait, text);
+
+    private void SetValue(string trait, IConvertible value) => SetValue(trait, value.ToString(CultureInfo.InvariantCulture));
 
     private static double Average(double total, int count) => total > 0 && count > 0 ? total / count : 0;
 

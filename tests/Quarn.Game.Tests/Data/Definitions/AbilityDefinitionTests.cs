@@ -126,7 +126,7 @@ public sealed class AbilityDefinitionTests
     }
 
     [Fact]
-    public void ABuffListsItsStacksAndItsEffectsByKindButACureOnlyWhatItCures()
+    public void ABuffListsItsStacksAndItsEffectsByKindButACureOnlyWhatItCuresAndAnUnknownEffectLeavesItUnset()
     {
         using var rig = new TestContent().Tag("Fire").Formula("chance", 8, 2).Add(
             new RDStatusEffectStun { reference = "stun" },
@@ -141,9 +141,10 @@ public sealed class AbilityDefinitionTests
                 durationInSeconds = 0.01f,
                 maxStacks = 3,
                 stacksToApply = 2,
-                statusEffects = ["thorns", "typo", "stun", "frail", "twin"],
+                statusEffects = ["thorns", "stun", "frail", "twin"],
             },
-            new RDBuff { reference = "cure", statusEffects = ["frail", "immune"] }).Start();
+            new RDBuff { reference = "cure", statusEffects = ["frail", "immune"] },
+            new RDBuff { reference = "broken", statusEffects = ["stun", "typo"] }).Start();
         var hex = rig.Game.dataCacheController.buffsCache.GetFromCached("hex")!;
 
         Assert.Equal(
@@ -157,6 +158,8 @@ public sealed class AbilityDefinitionTests
             hex.statusEffects.Select(effect => effect.GetSoundEventKey(
                 new BuffActorEvent(new FightActorController.BuffState(hex, 1), EventKey.None))));
         Assert.Equal(["Removes all status effects on self||"], Rows(rig, "cure", isSelf: true));
+        Assert.False(rig.Game.dataCacheController.buffsCache.GetFromCached("broken")!.HasStunStatusEffect());
+        Assert.Contains(rig.Log.Errors, line => line.Contains("broken") && line.Contains("typo"));
     }
 
     private static IEnumerable<string> Rows(GameRig rig, string effect, bool isSelf = false) =>

@@ -32,7 +32,12 @@ public sealed partial class Buff : AbilityEffect<RDBuff>
 
     public void Setup(IReadOnlyDictionary<string, IStatusEffect> allStatusEffects)
     {
-        SortByKind(this.ResolveAll(m_referenceData.statusEffects, allStatusEffects.GetValueOrDefault));
+        var effects = this.ResolveAll(m_referenceData.statusEffects, allStatusEffects.GetValueOrDefault);
+        // The lookup has logged the reference that names no status effect: that data error leaves the buff unset.
+        if (effects.Count < (m_referenceData.statusEffects?.Count ?? 0))
+            return;
+
+        SortByKind(effects);
         var formulas = QuarnGame.Get().dataCacheController.formulaCache;
         m_levellableDuration = formulas.FindOrCreate(m_referenceData.levellableDurationInSeconds);
         m_levellableMaxStacks = formulas.FindOrCreate(m_referenceData.levellableMaxStacks);

@@ -32,7 +32,7 @@ public sealed partial class PowerView
             AnimateBonusEffects();
     }
 
-    private void AnimateGlowScale(float toNextThreshold)
+    public void AnimateGlowScale(float toNextThreshold)
     {
         m_glowScaleAnim?.Stop();
         var scale = new Vector3(Blend.Between(c_leastGlowScale, c_fullGlowScale, toNextThreshold));
@@ -41,7 +41,7 @@ public sealed partial class PowerView
         BrelkAnim.Get().AddAnimation(m_glowScaleAnim);
     }
 
-    private void AnimateBonusEffects()
+    public void AnimateBonusEffects()
     {
         if (m_bonusChainAnim?.IsComplete() == false)
             m_bonusChainAnim.SkipAnimation();

@@ -16,6 +16,10 @@ public sealed partial class PowerView : Component
     private static readonly Color m_blueColor = Color.FromBytes(0, 102, 253);
     private static readonly Color m_greenColor = Color.FromBytes(0, 253, 54);
     private static readonly Color m_greyColor = Color.FromBytes(161, 161, 161);
+    private static readonly Color m_pinkColorWithAlpha = m_pinkColor.WithAlpha(c_glowAlpha);
+    private static readonly Color m_blueColorWithAlpha = m_blueColor.WithAlpha(c_glowAlpha);
+    private static readonly Color m_greenColorWithAlpha = m_greenColor.WithAlpha(c_glowAlpha);
+    private static readonly Color m_greyColorWithAlpha = m_greyColor.WithAlpha(c_glowAlpha);
 
     private ParticleEmitter m_powerParticleSystemLines = null!;
     private ParticleEmitter m_powerParticleSystemCore = null!;
@@ -77,13 +81,26 @@ public sealed partial class PowerView : Component
 
     public void UpdateParticleSystemColor(bool isPaletteColor, ParticleEmitter target, bool isUpdateColorOverLifetime, bool isAlpha)
     {
-        Color? chosen = isPaletteColor
-            ? Tone.Accent.ToColor()
-            : m_colorIndex switch { 0 => m_pinkColor, 1 => m_blueColor, 2 => m_greenColor, 3 => m_greyColor, _ => null };
-        target.StartColor = (isAlpha ? chosen?.WithAlpha(c_glowAlpha) : chosen) ?? Color.White;
+        target.StartColor = isPaletteColor ? PaletteColor(isAlpha) : OwnColor(isAlpha);
         if (isUpdateColorOverLifetime)
             target.ColorOverLife = Gradient.Solid(target.StartColor);
     }
+
+    private static Color PaletteColor(bool isAlpha) =>
+        isAlpha ? Tone.Accent.ToColor().WithAlpha(c_glowAlpha) : Tone.Accent.ToColor();
+
+    private Color OwnColor(bool isAlpha) => (m_colorIndex, isAlpha) switch
+    {
+        (0, false) => m_pinkColor,
+        (1, false) => m_blueColor,
+        (2, false) => m_greenColor,
+        (3, false) => m_greyColor,
+        (0, true) => m_pinkColorWithAlpha,
+        (1, true) => m_blueColorWithAlpha,
+        (2, true) => m_greenColorWithAlpha,
+        (3, true) => m_greyColorWithAlpha,
+        _ => Color.White,
+    };
 
     public void CalculatePowerParticleSystemLines(float deltaTime, bool isPressed, double currentPowerPerSecond)
     {
@@ -107,7 +124,7 @@ public sealed partial class PowerView : Component
             UpdatePowerParticleSystem(m_powerParticleSystemBalls, count, 20, -0.6 - SliderRate);
     }
 
-    private void UpdatePowerCamera()
+    public void UpdatePowerCamera()
     {
         var held = PowerHeld;
         foreach (var (from, size) in s_zoomByPowerHeld)
@@ -115,6 +132,6 @@ public sealed partial class PowerView : Component
             if (held >= from)
                 m_cameraZoomSize = size;
         }
-        m_particleSystemCamera.Size = float.Lerp(m_particleSystemCamera.Size, m_cameraZoomSize, Math.Min(Clock.DeltaTime, 1));
+        m_particleSystemCamera.Size = float.Lerp(m_particleSystemCamera.Size, m_cameraZoomSize, Math.Clamp(Clock.DeltaTime, 0, 1));
     }
 }

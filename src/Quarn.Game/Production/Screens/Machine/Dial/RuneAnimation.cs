@@ -20,6 +20,7 @@ public sealed class RuneAnimation(Image m_rune) : Component
     private float m_nextDistance;
     private float m_duration;
     private float m_time;
+    private float m_currentOpacity = 1;
 
     public ERuneSpinAnimationType m_spinAnimationType { get; init; }
 
@@ -53,19 +54,24 @@ public sealed class RuneAnimation(Image m_rune) : Component
     /// <returns>Whether the rune is shown, or on its way to be.</returns>
     public bool UpdateRune(float deltaTime, bool isPressed, float currentPowerPerSecond)
     {
-        if (currentPowerPerSecond >= m_minSpinPowerPerSecond)
-        {
-            var share = Blend.Share(currentPowerPerSecond, m_minSpinPowerPerSecond, m_maxSpinPowerPerSecond);
-            Spin(deltaTime, float.Lerp(m_minSpinSpeed, m_maxSpinSpeed, share), isPressed, currentPowerPerSecond);
-        }
-        if (alwaysFullOpacity)
-            return true;
-
-        var isVisible = currentPowerPerSecond >= m_visibleThresholdPowerPerSecond;
-        var step = (isVisible ? m_opacityIncreaseRate : m_opacityDecreaseRate) * deltaTime;
-        m_rune.Color = m_rune.Color.WithAlpha(Blend.Towards(m_rune.Color.A, isVisible ? 1 : 0, step));
-        return isVisible;
+        var spinSpeed = currentPowerPerSecond < m_minSpinPowerPerSecond
+            ? 0
+            : float.Lerp(m_minSpinSpeed, m_maxSpinSpeed, Blend.Share(currentPowerPerSecond, m_minSpinPowerPerSecond, m_maxSpinPowerPerSecond));
+        var (opacity, aim) = alwaysFullOpacity
+            ? (1f, 1f)
+            : (m_rune.Color.A, currentPowerPerSecond >= m_visibleThresholdPowerPerSecond ? 1f : 0f);
+        if (!alwaysFullOpacity)
+            m_currentOpacity = Fade(opacity, aim, deltaTime);
+        if (spinSpeed != 0)
+            Spin(deltaTime, spinSpeed, isPressed, currentPowerPerSecond);
+        if (m_currentOpacity != opacity)
+            m_rune.Color = m_rune.Color.WithAlpha(m_currentOpacity);
+        return aim > 0;
     }
+
+    private float Fade(float opacity, float aim, float deltaTime) => opacity < aim
+        ? MathF.Min(opacity + m_opacityIncreaseRate * deltaTime, aim)
+        : MathF.Max(opacity - m_opacityDecreaseRate * deltaTime, aim);
 
     protected override void OnStarted()
     {
@@ -77,9 +83,6 @@ public sealed class RuneAnimation(Image m_rune) : Component
 
     private void Spin(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
-        if (spinSpeed == 0)
-            return;
-
         if (m_spinAnimationType == ERuneSpinAnimationType.Linear)
             SpinAnimationLinear(deltaTime, spinSpeed, isPressed, currentPowerPerSecond);
         else if (m_spinAnimationType == ERuneSpinAnimationType.EaseInOut)
@@ -88,10 +91,10 @@ public sealed class RuneAnimation(Image m_rune) : Component
             SpinAnimationRandomAround(deltaTime, spinSpeed, isPressed, currentPowerPerSecond);
     }
 
-    private void SpinAnimationLinear(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond) =>
+    public void SpinAnimationLinear(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond) =>
         Angle += (m_spinLeft ? spinSpeed : -spinSpeed) * deltaTime;
 
-    private void SpinAnimationEaseInOut(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
+    public void SpinAnimationEaseInOut(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
         m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
         m_currentRotationLinear += Math.Abs(spinSpeed) * deltaTime;
@@ -102,7 +105,7 @@ public sealed class RuneAnimation(Image m_rune) : Component
             m_time = 0;
     }
 
-    private void SpinAnimationRandomAround(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
+    public void SpinAnimationRandomAround(float deltaTime, float spinSpeed, bool isPressed, float currentPowerPerSecond)
     {
         m_time += spinSpeed / m_maxSpinSpeed * deltaTime;
         Angle = m_currentRotationLinear = BrelkAnimEase.EaseInOutQuad(m_time, m_startingRandomRotation, m_nextDistance, m_duration);
@@ -110,7 +113,7 @@ public sealed class RuneAnimation(Image m_rune) : Component
             ChooseNextRandomRotation();
     }
 
-    private void ChooseNextRandomRotation()
+    public void ChooseNextRandomRotation()
     {
         m_startingRandomRotation = m_currentRotationLinear %= c_fullTurn;
         m_nextDistance = Chance.Range(30f, 280f) * (Chance.Range(0f, 100f) > 50 ? -1 : 1);
