@@ -37,7 +37,7 @@ public sealed partial class SpeedBoosterPopupView : CasualView
 
     /// <summary>The weakest first.</summary>
     public IEnumerable<SpeedBooster> GetOwnedActiveSpeedBoosts() =>
-        GetActiveSpeedBoosts().Union(m_speedBoosterController.GetOwnedSpeedBoosts()).Order();
+        GetActiveSpeedBoosts().Union(m_speedBoosterController.GetOwnedSpeedBoosts()).Order(new SpeedBoostComp());
 
     /// <returns>The slot that was used, or null when the player has been told why there is none.</returns>
     public SpeedBoosterSlotItem? OnClickedRecipeBooster(SpeedBooster boost, SpeedBoosterItemView row, long count)
