@@ -22,7 +22,14 @@ public class BrelkEnvironment
     /// <summary>The current environment, its addresses pointing at this run's services; null when it is not packaged.</summary>
     public static BrelkEnvironment? LoadCurrent()
     {
-        var resource = $"{c_folder}/{CurrentName()}";
+        string? name = CurrentName();
+        if (name is null)
+        {
+            EngineLog.Warning("Environment not set. Please open Brelk/Environments menu.");
+            return null;
+        }
+
+        var resource = $"{c_folder}/{name}";
         return Resources.Load<BrelkEnvironment>(resource)
             ?? JSONHelper.Parse<QuarnEnvironment>(ServiceAddress.Resolve(Resources.LoadText(resource) ?? ""));
     }

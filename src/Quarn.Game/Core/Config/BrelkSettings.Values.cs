@@ -28,85 +28,96 @@ public sealed partial class BrelkSettings
     /// <summary>What the attribution service knows this game by: a key, so the build carries it as a setting, not the code.</summary>
     public static string AdjustAppToken => Instance.adjustAppToken;
 
-    public static string BuildVersion { get => Instance.buildVersion; set => Instance.buildVersion = value; }
+    public static string BuildVersion { get => Instance.buildVersion; set => Store(ref Instance.buildVersion, value); }
 
-    public static bool BuildPlatformAmazon { get => Instance.buildPlatformAmazon; set => Instance.buildPlatformAmazon = value; }
+    public static bool BuildPlatformAmazon { get => Instance.buildPlatformAmazon; set => Store(ref Instance.buildPlatformAmazon, value); }
 
     public static bool BuildPlatformAmazonSandbox
     {
         get => Instance.buildPlatformAmazonSandbox;
-        set => Instance.buildPlatformAmazonSandbox = value;
+        set => Store(ref Instance.buildPlatformAmazonSandbox, value);
     }
 
     public static string AndroidKeystoreName
     {
         get => Instance.androidKeystoreName;
-        set => Instance.androidKeystoreName = value;
+        set => Store(ref Instance.androidKeystoreName, value);
     }
 
     public static string AndroidKeystorePassword
     {
         get => Instance.androidKeystorePassword;
-        set => Instance.androidKeystorePassword = value;
+        set => Store(ref Instance.androidKeystorePassword, value);
     }
 
     public static string AndroidKeyaliasName
     {
         get => Instance.androidKeyaliasName;
-        set => Instance.androidKeyaliasName = value;
+        set => Store(ref Instance.androidKeyaliasName, value);
     }
 
-    public static List<string> ScenesToBuild { get => Instance.scenesToBuild; set => Instance.scenesToBuild = value; }
+    public static List<string> ScenesToBuild { get => Instance.scenesToBuild; set => Store(ref Instance.scenesToBuild, value); }
 
-    public static string IOSSKU { get => Instance.iOSSKU; set => Instance.iOSSKU = value; }
+    public static string IOSSKU { get => Instance.iOSSKU; set => Store(ref Instance.iOSSKU, value); }
 
-    public static string MacSKU { get => Instance.macSKU; set => Instance.macSKU = value; }
+    public static string MacSKU { get => Instance.macSKU; set => Store(ref Instance.macSKU, value); }
 
     public static bool IOSPushNotifications
     {
         get => Instance.iOSPushNotifications;
-        set => Instance.iOSPushNotifications = value;
+        set => Store(ref Instance.iOSPushNotifications, value);
     }
 
     public static bool WebGLDebugAllowMemoryGrowth
     {
         get => Instance.webGLDebugAllowMemoryGrowth;
-        set => Instance.webGLDebugAllowMemoryGrowth = value;
+        set => Store(ref Instance.webGLDebugAllowMemoryGrowth, value);
     }
 
     public static bool WebGLDebugDevelopmentBuild
     {
         get => Instance.webGLDebugDevelopmentBuild;
-        set => Instance.webGLDebugDevelopmentBuild = value;
+        set => Store(ref Instance.webGLDebugDevelopmentBuild, value);
     }
 
-    public static bool SupportsPlatformiOS { get => Instance.supportsPlatformiOS; set => Instance.supportsPlatformiOS = value; }
+    public static bool SupportsPlatformiOS { get => Instance.supportsPlatformiOS; set => Store(ref Instance.supportsPlatformiOS, value); }
 
-    public static bool SupportsPlatformMac { get => Instance.supportsPlatformMac; set => Instance.supportsPlatformMac = value; }
+    public static bool SupportsPlatformMac { get => Instance.supportsPlatformMac; set => Store(ref Instance.supportsPlatformMac, value); }
 
     public static bool SupportsPlatformAndroid
     {
         get => Instance.supportsPlatformAndroid;
-        set => Instance.supportsPlatformAndroid = value;
+        set => Store(ref Instance.supportsPlatformAndroid, value);
     }
 
     public static bool SupportsPlatformAmazon
     {
         get => Instance.supportsPlatformAmazon;
-        set => Instance.supportsPlatformAmazon = value;
+        set => Store(ref Instance.supportsPlatformAmazon, value);
     }
 
     public static bool SupportsPlatformWebGL
     {
         get => Instance.supportsPlatformWebGL;
-        set => Instance.supportsPlatformWebGL = value;
+        set => Store(ref Instance.supportsPlatformWebGL, value);
     }
 
-    public static bool SupportsFacebook { get => Instance.supportsFacebook; set => Instance.supportsFacebook = value; }
+    public static bool SupportsFacebook { get => Instance.supportsFacebook; set => Store(ref Instance.supportsFacebook, value); }
 
-    public static bool SupportsPurchases { get => Instance.supportsPurchases; set => Instance.supportsPurchases = value; }
+    public static bool SupportsPurchases { get => Instance.supportsPurchases; set => Store(ref Instance.supportsPurchases, value); }
 
-    public static float TimeScale { get => Instance.timeScale; set => Instance.timeScale = value; }
+    public static float TimeScale { get => Instance.timeScale; set => Store(ref Instance.timeScale, value); }
 
-    public static void SetSceneToBuild(int index, string value) => ScenesToBuild[index] = value;
+    public static void SetSceneToBuild(int index, string value)
+    {
+        if (ScenesToBuild[index] != value)
+            ScenesToBuild[index] = value;
+    }
+
+    /// <summary>Writes a setting only when it changes, so that setting a value the asset already holds leaves it untouched.</summary>
+    private static void Store<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            field = value;
+    }
 }

@@ -22,6 +22,6 @@ public sealed class InfoSpecialOfferEntryView : Component
             ? string.Format(CultureInfo.CurrentCulture, details.readableName!, quantity)
             : QuarnTextFormatter.ItemCostAndQuantityInfo(details.readableName, quantity, inventory.QuantityOfItem(reward.itemName)));
         m_itemDescription.SetText(details.itemDescription);
-        m_itemDescription.Owner.SetActive(details.itemDescription != "");
+        m_itemDescription.Owner.SetActive(!string.IsNullOrEmpty(details.itemDescription));
     }
 }

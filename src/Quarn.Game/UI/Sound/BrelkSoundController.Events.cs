@@ -71,9 +71,9 @@ public partial class BrelkSoundController
             return;
 
         if (fadeout <= 0)
-            StopAndDestroy(playing, category);
+            StopAndDestroy(playing, soundKey, category);
         else
-            BrelkSubroutineController.StartRoutine(StopAndFadeOut(playing, category, fadeout));
+            BrelkSubroutineController.StartRoutine(StopAndFadeOut(playing, soundKey, category, fadeout));
     }
 
     private static AudioSource? Refuse(string warning)
@@ -127,14 +127,14 @@ public partial class BrelkSoundController
         return source;
     }
 
-    private IEnumerator StopAndFadeOut(SceneObject playing, int category, float fadeout)
+    private IEnumerator StopAndFadeOut(SceneObject playing, string soundKey, int category, float fadeout)
     {
         if (!playing.IsAlive())
             yield break;
 
         if (playing.GetInChildren<AudioSource>() is not { } source)
         {
-            EngineLog.Error($"{playing.Name} has no audio source");
+            EngineLog.Error($"{soundKey} has no audio source");
             playing.Destroy();
             yield break;
         }
@@ -145,12 +145,15 @@ public partial class BrelkSoundController
             source.Volume = start * Math.Max(0, 1 - elapsed / fadeout);
             yield return null;
         }
-        StopAndDestroy(playing, category);
+        StopAndDestroy(playing, soundKey, category);
     }
 
-    // A sound that does not loop already has its destruction timed.
-    private void StopAndDestroy(SceneObject playing, int category)
+    // A sound that does not loop already has its destruction timed, and may have met it while it faded.
+    private void StopAndDestroy(SceneObject playing, string soundKey, int category)
     {
+        if (!playing.IsAlive())
+            return;
+
         var source = playing.Get<AudioSource>();
         source?.Stop();
         if (source is not { Loop: false })

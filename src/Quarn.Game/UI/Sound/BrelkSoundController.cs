@@ -79,6 +79,7 @@ public partial class BrelkSoundController : BrelkController
         data.m_oSource?.Volume = globalVolume * volume;
     }
 
+    // A category whose music failed to load has no source until its next play, and answers from its switch meanwhile.
     public bool CategoryMuted(int category) =>
         m_dictCategories.TryGetValue(category, out var data)
         && (globalMute || (data.m_oSource is { } source ? source.Mute || source.Volume <= 0 : data.m_bMute));

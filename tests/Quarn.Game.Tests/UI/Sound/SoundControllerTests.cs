@@ -115,6 +115,23 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_faded_stop_halves_a_loop_halfway_and_leaves_a_sound_that_ended_during_it_to_its_own_end()
+    {
+        var loop = Sound.FireSoundEvent(OnEnterGame)!;
+        var once = Sound.FireSoundEvent(Upgrade)!;
+
+        QuarnSoundController.StopSound(OnEnterGame, fadeout: 2);
+        QuarnSoundController.StopSound(Upgrade, fadeout: 5);
+        m_rig.Run(1);
+        Assert.Equal(0.125f, loop.Volume, 0.01f);
+        m_rig.Run(1.1);
+        Assert.Equal((true, false), (loop.IsDestroyed, once.IsDestroyed));
+        m_rig.Run(3);
+
+        Assert.True(once.IsDestroyed);
+    }
+
+    [Fact]
     public void Muting_reaches_the_playing_music_spares_the_effects_and_survives_a_crash()
     {
         Sound.SetCategoryMuted(BGM, true);

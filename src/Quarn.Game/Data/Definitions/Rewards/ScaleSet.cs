@@ -5,8 +5,6 @@ public sealed class ScaleSet(List<ScaleSetEntry>? entries = null)
 {
     private readonly List<ScaleSetEntry> m_entries = entries ?? [];
 
-    public static IComparer<ScaleSetEntry> SortByLowerBoundComparer { get; } =
-        Comparer<ScaleSetEntry>.Create((a, b) => a.lowerBound.CompareTo(b.lowerBound));
 
     public void AddScaleSetEntry(ScaleSetEntry? entry)
     {
@@ -18,7 +16,7 @@ public sealed class ScaleSet(List<ScaleSetEntry>? entries = null)
     public void AddEntry(ScaleSetEntry entry) =>
         m_entries.Insert(m_entries.FindLastIndex(other => other.lowerBound < entry.lowerBound) + 1, entry);
 
-    public List<ScaleSetEntry> GetOrderedEntries() => [.. m_entries.Order(SortByLowerBoundComparer)];
+    public List<ScaleSetEntry> GetOrderedEntries() => [.. m_entries.Order(new SortByLowerBoundComparer())];
 
     /// <summary>
     /// A set without gaps or overlaps: the first range starts at the least value, and each ends where the next starts.
@@ -46,4 +44,10 @@ public sealed class ScaleSet(List<ScaleSetEntry>? entries = null)
 
     /// <summary>Never below 0.</summary>
     public int GetHighestBounds() => m_entries.Select(entry => entry.upperBound).Append(0).Max();
+
+    /// <summary>Orders entries by their lower bound, the least first.</summary>
+    public sealed class SortByLowerBoundComparer : IComparer<ScaleSetEntry>
+    {
+        public int Compare(ScaleSetEntry? x, ScaleSetEntry? y) => x!.lowerBound.CompareTo(y!.lowerBound);
+    }
 }

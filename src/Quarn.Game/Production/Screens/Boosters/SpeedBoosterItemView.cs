@@ -95,11 +95,14 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
             return;
 
         var volume = GetVolume();
-        if (m_volumeMode is { isMax: true } ? volume <= 1 : volume < c_confirmationRequiredForVolumeMultiplierThreshold)
+        if (m_volumeMode is { isMax: true } ? volume <= 1 : IsFixedBelowThreshold(volume))
             ActivateBoosters(volume);
         else if (m_casualViewMutex.TryAcquireMutex(CasualViewMutex.Label.OKPromptPopups))
             m_casualViewMutex.ReleaseWhenDestroyed(CasualViewMutex.Label.OKPromptPopups, AskToActivate(m_parentView, volume));
     }
+
+    private bool IsFixedBelowThreshold(long volume) =>
+        m_volumeMode is not null && volume < c_confirmationRequiredForVolumeMultiplierThreshold;
 
     public void ActivateBoosters(long volume)
     {

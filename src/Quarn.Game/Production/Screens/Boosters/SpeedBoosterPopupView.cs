@@ -13,7 +13,6 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     private RewardVisualizer m_rewardVisualizer = null!;
     private Recipe m_recipe = null!;
     private RecipeBoosterView m_parentView = null!;
-    private long? m_shownCostItemAmount;
 
     /// <summary>The back key hides the popup through the back-button stack whatever this says.</summary>
     public bool allowBackButtonDismiss { get; set; }
@@ -38,7 +37,7 @@ public sealed partial class SpeedBoosterPopupView : CasualView
 
     /// <summary>The weakest first.</summary>
     public IEnumerable<SpeedBooster> GetOwnedActiveSpeedBoosts() =>
-        GetActiveSpeedBoosts().Union(m_speedBoosterController.GetOwnedSpeedBoosts()).Order();
+        GetActiveSpeedBoosts().Union(m_speedBoosterController.GetOwnedSpeedBoosts()).Order(new SpeedBoostComp());
 
     /// <returns>The slot that was used, or null when the player has been told why there is none.</returns>
     public SpeedBoosterSlotItem? OnClickedRecipeBooster(SpeedBooster boost, SpeedBoosterItemView row, long count)
@@ -61,13 +60,7 @@ public sealed partial class SpeedBoosterPopupView : CasualView
         return slot;
     }
 
-    public void UpdateCostItemAmountText()
-    {
-        var held = m_game.inventoryController.QuantityOfItem(c_costItemToDisplay);
-        if (held != m_shownCostItemAmount)
-            m_costItemAmountText.SetText(GenerateCostItemDisplayText(), false);
-        m_shownCostItemAmount = held;
-    }
+    public void UpdateCostItemAmountText() => m_costItemAmountText.SetText(GenerateCostItemDisplayText(), false);
 
     public string GenerateCostItemDisplayText()
     {
@@ -87,7 +80,6 @@ public sealed partial class SpeedBoosterPopupView : CasualView
         m_parentController.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
         base.OnHideFinished(onHideComplete);
         m_game.objectPoolController.Despawn(m_boosterItemViews);
-        m_boosterItemViews.Clear();
         m_game.objectPoolController.Despawn(Owner);
     }
 
