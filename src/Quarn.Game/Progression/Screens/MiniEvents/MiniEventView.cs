@@ -32,8 +32,7 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
         SyncMiniEventList();
         if (value?.IsMarkedAsExpired() == true)
             m_uiAlertController.SetItemViewed(value.reference);
-        else if (value is not null)
-            ActivateRedDotNotificationOnItemView(value);
+        ActivateRedDotNotificationOnItemView(value);
     }
 
     protected override void OnDisabled() => MarkMiniEventItemsAsTouched();
@@ -68,8 +67,11 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
         m_miniEventItemViews.RemoveRange(index, count);
     }
 
-    private void ActivateRedDotNotificationOnItemView(MiniEventItem item) =>
-        m_uiAlertController.AddItemAsUntouched(MiniEventItem.mc_sItemType, item.reference);
+    private void ActivateRedDotNotificationOnItemView(MiniEventItem? item)
+    {
+        if (item is not null && !item.IsMarkedAsExpired())
+            m_uiAlertController.AddItemAsUntouched(MiniEventItem.mc_sItemType, item.reference);
+    }
 
     private void MarkMiniEventItemsAsTouched()
     {
