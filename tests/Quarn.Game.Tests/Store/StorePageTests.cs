@@ -215,6 +215,7 @@ public sealed class StorePageTests
         rig.Step();
 
         Assert.Equal(["1,500", "ore", "+20%", "more ore"], rig.TextsIn(line));
+        Assert.Contains("Null image cacher passed in to BaseProductView!", rig.Log.Errors);
     }
 
     private static GameRig OpenStore(TestContent content, int scheme = 1)

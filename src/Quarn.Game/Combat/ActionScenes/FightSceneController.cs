@@ -33,7 +33,7 @@ public sealed class FightSceneController : ActionSceneController
             enemiesThreatening |= enemy.Update(deltaTime) && enemy.IsThreat();
     }
 
-    public override string GetLogSceneItem() => enemyControllers.FirstOrDefault()?.monster.reference ?? c_noLogItem;
+    public override string? GetLogSceneItem() => enemyControllers.Count == 0 ? c_noLogItem : enemyControllers[0].monster.reference;
 
     public override void Leave()
     {

@@ -25,7 +25,7 @@ public sealed class GameSettings(DataStoreController dataStoreController) : Depo
             return defaultValue;
         }
 
-        return m_gameSettings.Get(reference)?.value ?? defaultValue;
+        return m_gameSettings.Get(reference) is { } setting ? setting.value : defaultValue;
     }
 
     public int GetInt(string? reference, int defaultValue) =>

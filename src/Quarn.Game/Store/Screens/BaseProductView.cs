@@ -14,15 +14,27 @@ public class BaseProductView : Component
 
     public virtual void Initialize(Product product, BrelkImageCacher? imageCacher)
     {
-        (m_product, m_imageCacher) = (product, imageCacher);
-        var path = product.ItemImageSourcePath;
-        if (product.ItemImageSourceType == ImageSourceType.Sprite && !string.IsNullOrEmpty(path))
-            ShowPackagedImage(Sprite.Load(path));
-        else if (product.ItemImageSourceType == ImageSourceType.URL)
-            SetImageFromCache(path, itemImage);
+        Keep(product, imageCacher);
+        SetItemImage(product, keepImageWithoutSprite: false);
     }
 
-    protected virtual void ShowPackagedImage(Sprite? sprite) => itemImage.Sprite = sprite;
+    protected void Keep(Product product, BrelkImageCacher? imageCacher) => (m_product, m_imageCacher) = (product, imageCacher);
+
+    /// <param name="keepImageWithoutSprite">Whether a packaged picture that is not found leaves the image as it is.</param>
+    protected void SetItemImage(Product product, bool keepImageWithoutSprite)
+    {
+        var path = product.ItemImageSourcePath;
+        if (product.ItemImageSourceType == ImageSourceType.Sprite && !string.IsNullOrEmpty(path))
+        {
+            var sprite = Sprite.Load(path);
+            if (sprite is not null || !keepImageWithoutSprite)
+                itemImage.Sprite = sprite;
+        }
+        else if (product.ItemImageSourceType == ImageSourceType.URL)
+        {
+            SetImageFromCache(path, itemImage);
+        }
+    }
 
     protected void SetImageFromCache(string? url, Image image)
     {

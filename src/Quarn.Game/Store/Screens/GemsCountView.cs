@@ -6,7 +6,7 @@ namespace Quarn.Game.Store.Screens;
 public sealed class GemsCountView : RowCompanion
 {
     public static readonly Template<GemsCountView> Template = new(view =>
-        Chip(Icon("DiamondStone", Tone.Progress, Sizes.SmallIcon), Label().Into(out view.m_gemsCountText))
+        Chip(Label().Into(out view.m_gemsCountText))
             .Padded(Space.Medium, Space.Tiny));
 
     private QuarnText m_gemsCountText = null!;

@@ -22,18 +22,12 @@ public sealed class ProductViewItem : BaseProductView
 
     public override void Initialize(Product product, BrelkImageCacher? imageCacher)
     {
+        Keep(product, imageCacher);
         m_quantityText?.SetText(TextHelper.AddThousandsSeperators(product.GetPurchaseScaledQuantity()));
         m_itemNameText?.SetText(product.GetQuantityAdjustedDisplayName());
         m_badgeObject?.SetActive(product.ShowsBadge);
         m_badgeTextTop?.SetText(product.GetDisplayText(ProductDisplayTextType.BadgeTop));
         m_badgeTextBottom?.SetText(product.GetDisplayText(ProductDisplayTextType.BadgeBottom));
-        base.Initialize(product, imageCacher);
-    }
-
-    /// <summary>A picture that is missing leaves the template's.</summary>
-    protected override void ShowPackagedImage(Sprite? sprite)
-    {
-        if (sprite is not null)
-            base.ShowPackagedImage(sprite);
+        SetItemImage(product, keepImageWithoutSprite: true);
     }
 }

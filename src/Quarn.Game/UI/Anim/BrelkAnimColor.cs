@@ -5,10 +5,11 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
     where T : Component
 {
     private T? m_target;
-    private string m_assetName = "";
-    private Color m_startColor;
-    private Color m_deltaColor = Color.White;
-    private Color m_destinationColor;
+    private string assetName = "";
+    private Color startColor;
+    private Color currentColor;
+    private Color deltaColor = Color.White;
+    private Color destinationColor;
 
     protected T? Target => m_target.IsAlive() ? m_target : null;
 
@@ -27,8 +28,8 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
 
     public virtual void SetColor(Color begin, Color destination)
     {
-        (m_startColor, m_destinationColor) = (begin, destination);
-        m_deltaColor = new(destination.R - begin.R, destination.G - begin.G, destination.B - begin.B, destination.A - begin.A);
+        (startColor, currentColor, destinationColor) = (begin, begin, destination);
+        deltaColor = new(destination.R - begin.R, destination.G - begin.G, destination.B - begin.B, destination.A - begin.A);
     }
 
     public override bool Update(float deltaTime)
@@ -44,20 +45,22 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
 
         if (ChangesColor)
         {
-            var (from, change) = (m_startColor, m_deltaColor);
-            TargetColor = new(Ease(from.R, change.R), Ease(from.G, change.G), Ease(from.B, change.B), Ease(from.A, change.A));
+            var (from, change) = (startColor, deltaColor);
+            currentColor = new(Ease(from.R, change.R), Ease(from.G, change.G), Ease(from.B, change.B), Ease(from.A, change.A));
+            TargetColor = currentColor;
         }
         return true;
     }
 
     public override void OnFinalize()
     {
+        currentColor = destinationColor;
         if (ChangesColor)
         {
             if (Target is null)
                 WarnOfMissingTarget();
             else
-                TargetColor = m_destinationColor;
+                TargetColor = destinationColor;
         }
         base.OnFinalize();
     }
@@ -71,11 +74,11 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
     protected void SetTarget(T? target)
     {
         if (target.IsAlive())
-            (m_target, m_assetName) = (target, target.Owner.Name);
+            (m_target, assetName) = (target, target.Owner.Name);
         else
             WarnOfMissingTarget();
     }
 
     private void WarnOfMissingTarget() =>
-        EngineLog.Warning($"{GetType().Name} trying to animate null {typeof(T).Name}: {m_assetName}");
+        EngineLog.Warning($"{GetType().Name} trying to animate null {typeof(T).Name}: {assetName}");
 }

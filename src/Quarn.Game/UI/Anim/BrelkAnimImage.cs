@@ -3,8 +3,11 @@ namespace Quarn.Game.UI.Anim;
 /// <summary>Tints an image, fills it, or both.</summary>
 public sealed class BrelkAnimImage(float duration, float startDelay = 0) : BrelkAnimColor<Image>(duration, startDelay)
 {
-    private (float Start, float End)? m_fill;
-    private bool m_changeColor;
+    private float startFill;
+    private float deltaFill;
+    private float endFill;
+    private bool changeColor;
+    private bool changeFill;
 
     protected override Color TargetColor
     {
@@ -12,35 +15,40 @@ public sealed class BrelkAnimImage(float duration, float startDelay = 0) : Brelk
         set => Target!.Color = value;
     }
 
-    protected override bool ChangesColor => m_changeColor;
+    protected override bool ChangesColor => changeColor;
 
     public void SetImageTarget(Image? image) => SetTarget(image);
 
     public override void SetColor(Color begin, Color destination)
     {
         base.SetColor(begin, destination);
-        m_changeColor = true;
+        changeColor = true;
     }
 
     /// <summary>Starts from the fill that the image has now.</summary>
     public void SetFill(float fill)
     {
-        if (Target is { } image)
-            m_fill = (image.FillAmount, fill);
+        if (Target is not { } image)
+            return;
+
+        changeFill = true;
+        startFill = image.FillAmount;
+        deltaFill = fill - startFill;
+        endFill = fill;
     }
 
     public override bool Update(float deltaTime)
     {
         var applies = base.Update(deltaTime);
-        if (applies && m_fill is var (start, end))
-            Target!.FillAmount = Ease(start, end - start);
+        if (applies && changeFill)
+            Target!.FillAmount = Ease(startFill, deltaFill);
         return applies;
     }
 
     public override void OnFinalize()
     {
-        if (m_fill is var (_, end))
-            Target?.FillAmount = end;
+        if (changeFill && Target is { } image)
+            image.FillAmount = endFill;
         base.OnFinalize();
     }
 }

@@ -2,22 +2,39 @@ namespace Quarn.Game.UI.Anim;
 
 /// <summary>
 /// Moves, scales and turns an element. Its channels share one clock and curve, and the kind of path that was set last.
-/// Without a duration it ends at its start values.
+/// Without a duration it ends at its start values. The delta… fields hold the end values of their channel, not differences.
 /// </summary>
 public sealed class BrelkAnimTransform(float duration, float startDelay = 0) : BrelkAnimBase(duration, startDelay)
 {
-    private Transform? m_targetTransform;
+    private Transform? targetTransform;
 
-    // A channel is on when it has a path.
-    private Vector3[]? m_pathPositionLocal;
-    private Vector3[]? m_pathPositionAnchored;
-    private Vector3[]? m_pathScale;
-    private Vector3[]? m_pathRotation;
+    private bool translateAnchored;
+    private Vector3 startPositionAnchored;
+    private Vector3 currentPositionAnchored;
+    private Vector3 deltaPositionAnchored;
+    private Vector3[] pathPositionAnchored = [];
 
-    private Transform? Target => m_targetTransform.IsAlive() ? m_targetTransform : null;
+    private bool translateLocal;
+    private Vector3 startPositionLocal;
+    private Vector3 currentPositionLocal;
+    private Vector3 deltaPositionLocal;
+    private Vector3[] pathPositionLocal = [];
+
+    private bool scale;
+    private Vector3 startScale;
+    private Vector3 currentScale;
+    private Vector3 deltaScale;
+
+    // Euler angles in degrees.
+    private bool rotate;
+    private Vector3 startRotation;
+    private Vector3 currentRotation;
+    private Vector3 deltaRotation;
+
+    private Transform? Target => targetTransform.IsAlive() ? targetTransform : null;
 
     /// <summary>A plain point in space counts as no target.</summary>
-    public void SetTransform(Transform? target) => m_targetTransform = target is { HasRect: true } ? target : null;
+    public void SetTransform(Transform? target) => targetTransform = target is { HasRect: true } ? target : null;
 
     public void TranslateLocal(Vector3 goalPosition)
     {
@@ -26,27 +43,52 @@ public sealed class BrelkAnimTransform(float duration, float startDelay = 0) : B
     }
 
     public void TranslateLocal(Vector3 fromPosition, Vector3 goalPosition) =>
-        m_pathPositionLocal = Follow([fromPosition, goalPosition]);
+        TranslateLocal([fromPosition, goalPosition], BrelkAnimTraversalType.Linear);
 
-    public void TranslateLocal(Vector3[] path, BrelkAnimTraversalType traversalType) =>
-        m_pathPositionLocal = Follow(path, traversalType);
+    /// <summary>Walks the given array itself, not a copy of it.</summary>
+    public void TranslateLocal(Vector3[] path, BrelkAnimTraversalType traversalType)
+    {
+        translateLocal = true;
+        startPositionLocal = currentPositionLocal = path[0];
+        deltaPositionLocal = path[^1];
+        pathPositionLocal = path;
+        SetTraversalMethod(traversalType);
+    }
 
     public void TranslateAnchored(Vector3 goalPosition)
     {
         if (Target is { } target)
-            m_pathPositionAnchored = Follow([new(target.AnchoredPosition, 0), goalPosition]);
+            TranslateAnchored([new(target.AnchoredPosition, 0), goalPosition], BrelkAnimTraversalType.Linear);
     }
 
-    public void TranslateAnchored(Vector3[] path, BrelkAnimTraversalType traversalType) =>
-        m_pathPositionAnchored = Follow(path, traversalType);
+    /// <summary>Walks the given array itself, not a copy of it.</summary>
+    public void TranslateAnchored(Vector3[] path, BrelkAnimTraversalType traversalType)
+    {
+        translateAnchored = true;
+        startPositionAnchored = currentPositionAnchored = path[0];
+        deltaPositionAnchored = path[^1];
+        pathPositionAnchored = path;
+        SetTraversalMethod(traversalType);
+    }
 
-    public void ScaleLocal(Vector3 startingScale, Vector3 endingScale) => m_pathScale = Follow([startingScale, endingScale]);
+    public void ScaleLocal(Vector3 startingScale, Vector3 endingScale)
+    {
+        scale = true;
+        startScale = currentScale = startingScale;
+        deltaScale = endingScale;
+        SetTraversalMethod(BrelkAnimTraversalType.Linear);
+    }
 
     /// <summary>Each angle goes straight to its goal, not by the shorter way round.</summary>
     public void RotateLocal(Vector3 toEularRotation)
     {
-        if (Target is { } target)
-            m_pathRotation = Follow([target.LocalEulerAngles, toEularRotation]);
+        if (Target is not { } target)
+            return;
+
+        rotate = true;
+        startRotation = currentRotation = target.LocalEulerAngles;
+        deltaRotation = toEularRotation;
+        SetTraversalMethod(BrelkAnimTraversalType.Linear);
     }
 
     /// <summary>Also once the target is switched off, so that the controller drops the tween without its callback.</summary>
@@ -70,26 +112,20 @@ public sealed class BrelkAnimTransform(float duration, float startDelay = 0) : B
         base.OnFinalize();
     }
 
-    private Vector3[] Follow(Vector3[] path, BrelkAnimTraversalType traversalType = BrelkAnimTraversalType.Linear)
-    {
-        SetTraversalMethod(traversalType);
-        return path;
-    }
-
     private bool TryApply(float time)
     {
         if (Target is not { } target)
             return false;
 
         var fraction = EaseTime(time, 0, 1, Duration);
-        if (m_pathPositionLocal is not null)
-            target.LocalPosition = TraversePoints(m_pathPositionLocal, fraction);
-        if (m_pathPositionAnchored is not null)
-            target.AnchoredPosition = TraversePoints(m_pathPositionAnchored, fraction).AsVector2();
-        if (m_pathScale is not null)
-            target.LocalScale = TraversePoints(m_pathScale, fraction);
-        if (m_pathRotation is not null)
-            target.LocalEulerAngles = TraversePoints(m_pathRotation, fraction);
+        if (translateLocal)
+            target.LocalPosition = currentPositionLocal = TraversePoints(pathPositionLocal, fraction);
+        if (translateAnchored)
+            target.AnchoredPosition = (currentPositionAnchored = TraversePoints(pathPositionAnchored, fraction)).AsVector2();
+        if (scale)
+            target.LocalScale = currentScale = TraversePoints([startScale, deltaScale], fraction);
+        if (rotate)
+            target.LocalEulerAngles = currentRotation = TraversePoints([startRotation, deltaRotation], fraction);
         return true;
     }
 }

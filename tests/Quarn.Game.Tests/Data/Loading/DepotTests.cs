@@ -41,6 +41,17 @@ public sealed class DepotTests
     }
 
     [Fact]
+    public void BeforeThePackagedDataHasLoadedEveryFeatureIsOffAndEverySettingAbsent()
+    {
+        using var rig = new StoreRig(("Features", """[{ "reference": "f" }]"""));
+        var controller = new QuarnDataStoreController("http://refdata", _ => { }, VersionPlatform.android, Version.Parse("1.9.3"));
+        controller.Initialize();
+
+        Assert.False(new Features(controller).GetValue("f"));
+        Assert.Null(new GameSettings(controller).GetString("tso_cooldown_seconds"));
+    }
+
+    [Fact]
     public void TheGamesOwnSettingsAreReadFromTheLastUpdateAndGiveTheDefaultBeforeOne()
     {
         using var rig = new StoreRig(("GameSettings", """[{ "reference": "rate", "value": "2.25" }, { "reference": "count", "value": "x" }]"""));

@@ -76,7 +76,8 @@ public abstract partial class CasualGame
 
     protected virtual string GetVeskCredentialPath() => FileEncryption.PrivatePersistentPath() + "/BrelkAuthCredential.gr2";
 
-    protected abstract CasualDataStoreController CreateDataStoreController();
+    protected virtual CasualDataStoreController CreateDataStoreController() =>
+        new(string.Empty, WebSend, VersionPlatform.android, Version.Parse(Engine.App.Version));
 
     protected virtual CasualSceneManager CreateSceneManager() => new();
 

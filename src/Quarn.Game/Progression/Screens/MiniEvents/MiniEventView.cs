@@ -24,15 +24,15 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
     }
 
     // The dot that goes is the finished run's. Clearing those of the rows that the shorter list drops instead would clear the
-    // last running one's whenever any other finished, and keep a dot for a run that is over. The shipped zones start events
-    // of a quarter and of half an hour side by side, so that a short one often ends between two longer ones.
+    // last running one's whenever any other finished, and keep a dot for a run that is over. Each tap of the Weather Glass in
+    // the Exchange starts a weather of a quarter, a third or half an hour at random, side by side with those already running,
+    // so that a short one often ends between two longer ones.
     public void OnEmit(MiniEventItem? value)
     {
         SyncMiniEventList();
         if (value?.IsMarkedAsExpired() == true)
             m_uiAlertController.SetItemViewed(value.reference);
-        else if (value is not null)
-            ActivateRedDotNotificationOnItemView(value);
+        ActivateRedDotNotificationOnItemView(value);
     }
 
     protected override void OnDisabled() => MarkMiniEventItemsAsTouched();
@@ -67,8 +67,11 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
         m_miniEventItemViews.RemoveRange(index, count);
     }
 
-    private void ActivateRedDotNotificationOnItemView(MiniEventItem item) =>
-        m_uiAlertController.AddItemAsUntouched(MiniEventItem.mc_sItemType, item.reference);
+    private void ActivateRedDotNotificationOnItemView(MiniEventItem? item)
+    {
+        if (item is not null && !item.IsMarkedAsExpired())
+            m_uiAlertController.AddItemAsUntouched(MiniEventItem.mc_sItemType, item.reference);
+    }
 
     private void MarkMiniEventItemsAsTouched()
     {
