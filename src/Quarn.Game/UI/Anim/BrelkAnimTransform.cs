@@ -46,14 +46,9 @@ public sealed class BrelkAnimTransform(float duration, float startDelay = 0) : B
         TranslateLocal([fromPosition, goalPosition], BrelkAnimTraversalType.Linear);
 
     /// <summary>Walks the given array itself, not a copy of it.</summary>
-    public void TranslateLocal(Vector3[] path, BrelkAnimTraversalType traversalType)
-    {
-        translateLocal = true;
-        startPositionLocal = currentPositionLocal = path[0];
-        deltaPositionLocal = path[^1];
-        pathPositionLocal = path;
-        SetTraversalMethod(traversalType);
-    }
+    public void TranslateLocal(Vector3[] path, BrelkAnimTraversalType traversalType) => StartPath(
+        ref translateLocal, ref startPositionLocal, ref currentPositionLocal, ref deltaPositionLocal, ref pathPositionLocal, path,
+        traversalType);
 
     public void TranslateAnchored(Vector3 goalPosition)
     {
@@ -62,12 +57,19 @@ public sealed class BrelkAnimTransform(float duration, float startDelay = 0) : B
     }
 
     /// <summary>Walks the given array itself, not a copy of it.</summary>
-    public void TranslateAnchored(Vector3[] path, BrelkAnimTraversalType traversalType)
+    public void TranslateAnchored(Vector3[] path, BrelkAnimTraversalType traversalType) => StartPath(
+        ref translateAnchored, ref startPositionAnchored, ref currentPositionAnchored, ref deltaPositionAnchored,
+        ref pathPositionAnchored, path, traversalType);
+
+    // Switches a channel on along the path, from its first point to its last.
+    private void StartPath(
+        ref bool channel, ref Vector3 start, ref Vector3 current, ref Vector3 end, ref Vector3[] pathField, Vector3[] path,
+        BrelkAnimTraversalType traversalType)
     {
-        translateAnchored = true;
-        startPositionAnchored = currentPositionAnchored = path[0];
-        deltaPositionAnchored = path[^1];
-        pathPositionAnchored = path;
+        channel = true;
+        start = current = path[0];
+        end = path[^1];
+        pathField = path;
         SetTraversalMethod(traversalType);
     }
 
