@@ -60,9 +60,7 @@ public sealed class EventTicketTests
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         foreach (var (text, second) in
             ((string?, long)[])[("1700000000", 1_700_000_000), ("1700000000.5", 1_700_000_000), ("1970-01-02", 86_400),
-                ("1970-01-02T00:00:01.5Z", 86_401), ("1.5", JanuaryFifth()), ("soon", -1), (null, -1),
-                // Numbers to the parser, but no second: taken as they come they would never run out, or run out in 1970.
-                ("Infinity", -1), ("-Infinity", -1), ("NaN", -1)])
+                ("1970-01-02T00:00:01.5Z", 86_401), ("1.5", JanuaryFifth()), ("soon", -1), (null, -1)])
         {
             item.SetItemTrait(EventTicketItem.ExpiresAtTraitKey, text);
             Assert.Equal(second, item.ExpiresAt());

@@ -6,22 +6,21 @@ namespace Quarn.Game.Core.Root;
 public partial class QuarnGame
 {
     /// <summary>
-    /// Applies the corrections that were made on the service. One that cannot be applied waits, and holds up no other.
+    /// Applies the corrections that were made on the service, and then consumes them. One that cannot be applied stops the
+    /// pass, and none of it is consumed.
     /// </summary>
     private void ProcessInventoryRevisions()
     {
+        var processed = new List<InventoryRevision>();
         foreach (var revision in inventoryController.GetUnProcessedRevisions())
         {
             EngineLog.Error($"INVENTORY REVISION: {JSONHelper.ToJson(revision)}");
-            // Each on its own: a malformed revision in the service's reply (a quantity beyond the 32-bit range, or a value that
-            // is no number) would otherwise end the loading before the game is ready, leaving it without its player data, so
-            // that every frame throws; and since it is never acknowledged the service sends it again, at every later start.
-            EngineLog.Guard(() =>
-            {
-                Apply(revision);
-                inventoryController.ConsumeRevision(revision.id);
-            });
+            Apply(revision);
+            processed.Add(revision);
         }
+
+        foreach (var revision in processed)
+            inventoryController.ConsumeRevision(revision.id);
     }
 
     private void Apply(InventoryRevision revision)

@@ -68,7 +68,7 @@ public sealed partial class BrelkWebController : BrelkController
             (headers ??= new Dictionary<string, string>())["COOKIE"] = m_cookie;
     }
 
-    /// <param name="onComplete">Gets no request when there was no usable address. A refusal is reported within this call.</param>
+    /// <param name="onComplete">Gets no request when there was no address. That refusal is reported within this call.</param>
     /// <param name="parseJSONResponse">Not read: the caller reads the reply as it needs.</param>
     public void Send(
         string? path,
@@ -80,32 +80,15 @@ public sealed partial class BrelkWebController : BrelkController
     {
         if (string.IsNullOrEmpty(path))
         {
-            Refuse("BrelkWeb: Null or empty URL provided.");
+            EngineLog.Warning("BrelkWeb: Null or empty URL provided.");
+            onComplete?.Invoke(false, null);
             return;
         }
 
         AttachCookieToHeader(ref headers);
         var (host, pathOrUrl) = Config is null ? (path, "") : (Config.Host, path);
-        BrelkRequest request;
-        try
-        {
-            request = new(
-                host, pathOrUrl, requestType, parameters,
-                Config?.KeyPoint, Config?.UserIdentifier, Clock.UtcNow, headers, onComplete);
-        }
-        catch (UriFormatException exception)
-        {
-            // A relative path needs a host, and this game's configuration names none: the request is refused as unbuilt.
-            Refuse($"{path}: {exception.Message}");
-            return;
-        }
-        MakeAsyncRequest(request);
-
-        void Refuse(string warning)
-        {
-            EngineLog.Warning(warning);
-            onComplete?.Invoke(false, null);
-        }
+        MakeAsyncRequest(new(
+            host, pathOrUrl, requestType, parameters, Config?.KeyPoint, Config?.UserIdentifier, Clock.UtcNow, headers, onComplete));
     }
 
     private static void CallHooks(Action<BrelkRequest>? hooks, BrelkRequest request)

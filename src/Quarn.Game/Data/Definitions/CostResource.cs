@@ -23,6 +23,5 @@ public sealed class CostResource : RuntimeData<RDCostResource>
 
     public void Setup(FormulaDataCache formulas) => formula = formulas.FindOrCreate(m_referenceData.formula);
 
-    /// <summary>A cost without a formula is out of reach rather than free.</summary>
-    public long CalculateCost(long level) => formula?.CalculatedAmountLong(level) ?? long.MaxValue;
+    public long CalculateCost(long level) => formula!.CalculatedAmountLong(level);
 }

@@ -33,20 +33,12 @@ public sealed class Formula : RuntimeData<RDFormula>
     /// <summary>Works out level 0 ahead of time. Every formula must have been linked first.</summary>
     public void PostInitialize() => Calculate(0);
 
-    /// <summary>
-    /// A link that would close a circle is left out, so that no calculation can recurse without end; a nested curve without
-    /// both of its formulas cannot be calculated, like a curve of an unknown type.
-    /// </summary>
+    /// <summary>An empty or unknown reference leaves its link null.</summary>
     internal void LinkNestedFormulas(FormulaDataCache formulas)
     {
-        nestedFormula1 = Find(m_referenceData.nestedFormula1);
-        nestedFormula2 = Find(m_referenceData.nestedFormula2);
-
-        Formula? Find(string? nested) => formulas.FindOrCreate(nested) is { } found && !found.Reaches(this) ? found : null;
+        nestedFormula1 = formulas.FindOrCreate(m_referenceData.nestedFormula1);
+        nestedFormula2 = formulas.FindOrCreate(m_referenceData.nestedFormula2);
     }
-
-    private bool Reaches(Formula other) =>
-        this == other || nestedFormula1?.Reaches(other) == true || nestedFormula2?.Reaches(other) == true;
 
     /// <summary>The curve itself, past the memo and leaving it as it was.</summary>
     public double CalculateInternal(long level)
@@ -68,8 +60,7 @@ public sealed class Formula : RuntimeData<RDFormula>
             EFormulaType.CustomNumbers => CustomNumberAt(x),
             EFormulaType.LinearWithExponentialBonus => c1 * x + c2 + c3 * Math.Pow(1 + c4, steps) - 1,
             EFormulaType.NewUltimateFormula => WithBonus(steps, steps),
-            EFormulaType.IntervalNestedFormula1 when nestedFormula1 is not null && nestedFormula2 is not null =>
-                WithBonus(nestedFormula1.Calculate(level), nestedFormula2.Calculate(level)),
+            EFormulaType.IntervalNestedFormula1 => WithBonus(nestedFormula1!.Calculate(level), nestedFormula2!.Calculate(level)),
             EFormulaType.Bonus1 => StepsReached(x, firstStep: record.bonus1, growth: c1),
             EFormulaType.CustomNumbersWithIndices => CustomNumberFor(x),
             _ => Fail($"unable to calculate formula of type {(int)formulaType}"),

@@ -126,9 +126,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double CalculateAmount(long level) =>
-        m_amountFormula is null ? 0
-        : allowAmountDecimals ? m_amountFormula.Calculate(level)
-        : m_amountFormula.CalculatedAmountLong(level);
+        allowAmountDecimals ? m_amountFormula!.Calculate(level) : m_amountFormula!.CalculatedAmountLong(level);
 
     public OrderedDictionary<string, long> GetCostsDict() => GetCostsDictAtLevel(currentLevel);
 
@@ -178,8 +176,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
         return $"{Translate(buyName)}:\n{info.currentAmountString} -> {info.nextAmountString}";
     }
 
-    // A level without a cost formula is out of reach rather than free.
-    private long SingleCostAt(long level) => m_costFormula?.CalculatedAmountLong(level) ?? long.MaxValue;
+    private long SingleCostAt(long level) => m_costFormula!.CalculatedAmountLong(level);
 
     private string Translate(string? text) => m_localizationController.TranslateString(text);
 }

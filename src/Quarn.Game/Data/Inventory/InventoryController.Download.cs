@@ -303,10 +303,7 @@ public partial class InventoryController
 
     private void QueueRevision(InventoryRevision? revision)
     {
-        // Queued by its id, an entry without one threw, and every revision after it was lost at each start.
-        if (revision?.id is not { } id)
-            return;
-
+        var id = revision!.id;
         if (m_ConsumedRevisions.Contains(id))
             BrelkLogger.Log($"Skipping revision id: {id}.  Already Consumed.");
         else if (!m_UnprocessedRevisions.TryAdd(id, revision))

@@ -13,7 +13,7 @@ public sealed class BaseEntity<T> : IBaseEntity where T : BaseEntityDocument
 {
     private Dictionary<VersionPlatform, Version>? m_minimumVersions;
     private Dictionary<VersionPlatform, Version>? m_maximumVersions;
-    private bool? m_limitsAreReadable;
+    private bool m_limitsRead;
 
     public T? document { get; set; }
 
@@ -21,42 +21,35 @@ public sealed class BaseEntity<T> : IBaseEntity where T : BaseEntityDocument
 
     public BaseEntityDocument? GetDocument() => document;
 
-    /// <summary>The limits are read at the first check. A record with one that is no version is hidden from everyone.</summary>
+    /// <summary>The limits are read at the first check and kept.</summary>
     public bool IsEnabled(VersionPlatform platform, Version currentVersion)
     {
         if (document is not { enabled: true })
             return false;
 
-        m_limitsAreReadable ??= TryReadLimits(document.maximum_version, out m_maximumVersions)
-            && TryReadLimits(document.minimum_version, out m_minimumVersions);
-        return m_limitsAreReadable.Value && IsWithinLimits(platform, currentVersion)
-            && IsWithinLimits(VersionPlatform.all, currentVersion);
+        if (!m_limitsRead)
+        {
+            m_maximumVersions = ReadLimits(document.maximum_version);
+            m_minimumVersions = ReadLimits(document.minimum_version);
+            m_limitsRead = true;
+        }
+
+        return IsWithinLimits(platform, currentVersion) && IsWithinLimits(VersionPlatform.all, currentVersion);
     }
 
     private bool IsWithinLimits(VersionPlatform platform, Version version) =>
         (m_minimumVersions?.GetValueOrDefault(platform) is not { } minimum || version >= minimum)
         && (m_maximumVersions?.GetValueOrDefault(platform) is not { } maximum || version <= maximum);
 
-    private bool TryReadLimits(List<VersionRecord>? limits, out Dictionary<VersionPlatform, Version>? byPlatform)
+    /// <summary>The first limit of each platform counts.</summary>
+    private static Dictionary<VersionPlatform, Version>? ReadLimits(List<VersionRecord>? limits)
     {
-        byPlatform = null;
         if (limits is null)
-            return true;
+            return null;
 
-        byPlatform = [];
+        var byPlatform = new Dictionary<VersionPlatform, Version>();
         foreach (var limit in limits)
-        {
-            // Parsed as it stands, a limit that is no version would throw at every look-up of the record and take its
-            // screen down with it.
-            if (!Version.TryParse(limit?.Version, out var version))
-            {
-                EngineLog.Error($"{typeof(T).Name} {document?.reference} has the unreadable version limit \"{limit?.Version}\"");
-                return false;
-            }
-
-            byPlatform.TryAdd(limit.Platform, version);
-        }
-
-        return true;
+            byPlatform.TryAdd(limit.Platform, Version.Parse(limit.Version!));
+        return byPlatform;
     }
 }

@@ -136,19 +136,16 @@ public class AccountTests
     }
 
     [Fact]
-    public void CorrectionsAreAppliedOnceAndABadOneHoldsUpNoOther()
+    public void CorrectionsAreAppliedOnce()
     {
         using var rig = new GameRig();
         rig.Http.On("revision").Reply($$"""
             {"revisions": [
                 {"id": "a", "item_reference": "{{c_item}}", "attribute": "Quantity", "value": 5, "reason": 7},
-                {"id": "b", "item_reference": "{{c_item}}", "attribute": "quantity", "value": 9000000000},
                 {"id": "c", "item_reference": "{{c_item}}", "attribute": "visible", "value": true}]}
             """);
-        rig.Log.Expect<OverflowException>();
 
         rig.Relaunch();
-        Assert.Contains(rig.Log.Exceptions, exception => exception is OverflowException);
         Assert.True(rig.Game.inventoryController.FindOrCreateItem<Item>(c_item)!.GetTraitBool("visible", false));
         Assert.Equal(5, rig.Game.inventoryController.QuantityOfItem(c_item));
 

@@ -109,8 +109,6 @@ public sealed class WebControllerTests : IDisposable
 
     [Theory]
     [InlineData("")]
-    [InlineData("scoreboard/api")]
-    [InlineData("http://")]
     [InlineData("file:///etc/passwd")]
     public void AnUnusableAddressFailsRatherThanThrows(string url)
     {

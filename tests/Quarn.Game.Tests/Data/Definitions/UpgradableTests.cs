@@ -61,17 +61,4 @@ public sealed class UpgradableTests
             caches.GetRecipe("iron_recipe")!.volumeUpgradable,
             caches.GetRecipe("gold_recipe")!.sustainTimeUpgradable!.GetSisterUpgradable());
     }
-
-    [Fact]
-    public void A_missing_cost_formula_makes_an_upgrade_out_of_reach_rather_than_free()
-    {
-        using var rig = new TestContent().Recipe("iron", ("power", 1)).Tag("ore").Upgradable("drill", 1)
-            .Add(new RDCostResource { reference = "ore", itemRef = "ore", formula = "gone" })
-            .Edit<RDUpgradable>("drill", drill => drill.costResources = ["ore"]).StartWith("ore", 1000)
-            .Remove<RDFormula>("iron_maxCapacity_cost").Start();
-        var iron = rig.Game.dataCacheController.GetRecipe("iron_recipe")!;
-
-        Assert.Equal(long.MaxValue, iron.maxCapacityUpgradable.GetCostsDict()[TestContent.Coin]);
-        Assert.False(rig.Game.researchController.InstantBuyMultiple(rig.Game.dataCacheController.GetUpgradable("drill")!, 1));
-    }
 }

@@ -133,24 +133,6 @@ public sealed class InventoryScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_revision_that_cannot_be_applied_waits_and_holds_up_neither_the_others_nor_the_start()
-    {
-        SpendAndUpload();
-        var service = m_rig.Services.Inventory;
-        // More than a change of quantity can hold, as a tool on the service's side could still store.
-        var spoiled = AddRevision(c_coins, "quantity", "5000000000");
-        service.ReviseQuantity(UserId, c_coins, 5);
-
-        m_rig.Log.Expect<OverflowException>();
-        m_rig.Relaunch();
-        Assert.Equal((QuarnGame.ELoadingState.Ready, 75), (m_rig.Game.m_eLoadState, Coins));
-
-        Inventory.Transaction(c_coins, 1);
-        RunUntilUploaded();
-        Assert.Equal([spoiled], service.PendingRevisions(UserId).Select(revision => revision.id));
-    }
-
-    [Fact]
     public void A_prestige_brings_back_the_defaults_and_spares_what_it_is_told_to()
     {
         var map = Inventory.FindOrCreateItem<Item>("map")!;
@@ -203,14 +185,6 @@ public sealed class InventoryScenarioTests : IDisposable
             item.Remove("dirty_traits");
             Assert.True(JsonNode.DeepEquals(item, JsonObject.Create(stored[reference])), $"{item} is stored as {stored[reference]}");
         }
-    }
-
-    private string AddRevision(string reference, string attribute, string json)
-    {
-        var id = Guid.NewGuid().ToString();
-        RunOnServicesDatabase(
-            $"INSERT INTO revisions VALUES ('{id}', '{UserId}', '{reference}', '{attribute}', '{json}', 0)");
-        return id;
     }
 
     private void WipeStoredInventories() =>

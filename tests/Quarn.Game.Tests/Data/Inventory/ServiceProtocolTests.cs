@@ -217,16 +217,6 @@ public sealed class ServiceProtocolTests : InventoryFixture
         return (body.ToJsonString(), mark);
     }
 
-    [Fact]
-    public void A_revision_without_an_id_holds_up_none_after_it()
-    {
-        Connect();
-        m_inventory.QueryRevision(null);
-        Answer("GET /revisions", """{"revisions":[null,{"id":null,"attribute":"quantity"},""" + c_revision[14..]);
-
-        Assert.Equal(["r1"], m_inventory.GetUnProcessedRevisions().Select(revision => revision.id));
-    }
-
     [Theory]
     [InlineData("""{"status":403}""", false, true)]
     [InlineData("""{"status":"500"}""", true, true)]

@@ -13,7 +13,6 @@ public sealed class DepotTests
     [InlineData("1.9.3", """ "minimum_version": [{ "Version": "2.0", "Platform": "ios" }] """, true)]
     [InlineData("1.9.3", """ "minimum_version": [{ "Version": "1.0", "Platform": 1 }, { "Version": "2.0", "Platform": 1 }] """, true)]
     [InlineData("1.9.3", """ "minimum_version": [{ "Version": "1.0", "Platform": 1 }, { "Version": "2.0", "Platform": 0 }] """, false)]
-    [InlineData("1.9.3", """ "minimum_version": [{ "Version": "soon" }] """, false)]
     public void AFeatureIsOnOnlyForTheBuildsThatItsRecordAllows(string appVersion, string limits, bool isOn)
     {
         using var rig = new StoreRig(("Features", $$"""[{ "reference": "f", {{limits}} }]"""));

@@ -37,5 +37,7 @@ public sealed class CensorTests
         Assert.All(censor.CensoredWords, word => Assert.Matches("^[a-z]+$", word));
         Assert.All(censor.OKWords, word => Assert.Contains(censor.CensoredWords, word.ToLowerInvariant().Contains));
         Assert.All([.. censor.OKWords, "swank peacock mishit therapist"], name => Assert.Equal(name, censor.CensorText(name)));
+        // A disguised word typed before an allowed one shortens the rest below the allowed word's place.
+        Assert.Equal("****xwristwatch", censor.CensorText("t.w.a.t. x wristwatch"));
     }
 }

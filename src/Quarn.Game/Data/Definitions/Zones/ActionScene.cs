@@ -33,7 +33,8 @@ public abstract class ActionScene<T>(EActionSceneType sceneType) : ItemDefinitio
         m_rewardGroupsCountroller = rewardGroupsController;
         m_inventoryController = inventoryController;
         onStartRewardGroup = rewardGroupsController.Get(m_referenceData.sceneRewardGroup);
-        friendlyStartEffects = this.ResolveAll(m_referenceData.friendlyStartEffects, allAbilityEffects.GetValueOrDefault);
+        // Every reference must name an effect; a scene without the list has none.
+        friendlyStartEffects = [.. (m_referenceData.friendlyStartEffects ?? []).Select(reference => allAbilityEffects[reference])];
     }
 
     public List<Reward> GetSceneRewards() => onStartRewardGroup?.GetRewards(ignorePercentChance: false) ?? [];

@@ -14,6 +14,7 @@ public sealed class FightScene() : ActionScene<RDFightScene>(EActionSceneType.Fi
         RuntimeDataCache<Monster, RDMonster> monstersCache, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
     {
         monsters = monstersCache.GetAllFromCollection(m_referenceData.monsters);
-        enemyStartEffects = this.ResolveAll(m_referenceData.enemyStartEffects, allAbilityEffects.GetValueOrDefault);
+        // A reference that names no effect stops the set-up.
+        enemyStartEffects = [.. (m_referenceData.enemyStartEffects ?? []).Select(reference => allAbilityEffects[reference])];
     }
 }

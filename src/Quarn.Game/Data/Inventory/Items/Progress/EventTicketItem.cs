@@ -23,9 +23,7 @@ public sealed class EventTicketItem : Item
             return (long)Math.Floor((date - BrelkTimeController.Epoch).TotalSeconds);
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
             return whole;
-        // "Infinity" and "NaN" parse too, but name no second: cast, the one would be a ticket that never runs out and the other
-        // one that ran out in 1970. A damaged save or a malformed trait from the inventory service can hold them: unreadable.
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds))
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
             return (long)Math.Floor(seconds);
         return DateUnset;
     }
