@@ -12,15 +12,15 @@ public sealed partial class ConstructionController
 
     /// <summary>For something that is an item of its own, which is deleted.</summary>
     public bool DustEquipmentStyleItem(IDustable dustable) =>
-        inventory.DeleteItem(dustable.dustInputItem, c_dustingEvent, DustItem) && GiveDust(dustable, 1);
+        m_inventoryController.DeleteItem(dustable.dustInputItem, c_dustingEvent, DustItem) && GiveDust(dustable, 1);
 
     /// <summary>For something that is held in numbers.</summary>
     public bool DustBrelkStyleItem(IDustable dustable, long count) =>
-        inventory.QuantityOfItem(dustable.dustInputItem) >= count
-        && inventory.Transaction(dustable.dustInputItem, -count, c_dustingEvent, DustItem)
+        m_inventoryController.QuantityOfItem(dustable.dustInputItem) >= count
+        && m_inventoryController.Transaction(dustable.dustInputItem, -count, c_dustingEvent, DustItem)
         && GiveDust(dustable, count);
 
     private bool GiveDust(IDustable dustable, long count) =>
-        inventory.Transaction(
+        m_inventoryController.Transaction(
             DustItem, count * dustable.dustOutputAmount, c_dustingEvent, dustable.dustInputItem);
 }

@@ -36,11 +36,11 @@ public sealed partial class ConstructionController
         var reference = researchSlotItem.refDataRef;
         return researchSlotItem.refDataType switch
         {
-            EBuyRefDataType.Upgradable => dataCache.GetUpgradable(reference),
-            EBuyRefDataType.Zone => zones.GetZone(reference),
+            EBuyRefDataType.Upgradable => m_dataCacheController.GetUpgradable(reference),
+            EBuyRefDataType.Zone => m_zoneController.GetZone(reference),
             EBuyRefDataType.Recipe => GetRecipe(reference),
-            EBuyRefDataType.Unlocker => ftue.unlockersCache.FindOrCreate(reference),
-            EBuyRefDataType.ItemConverter => dataCache.GetItemConverter(reference),
+            EBuyRefDataType.Unlocker => m_ftueController.unlockersCache.FindOrCreate(reference),
+            EBuyRefDataType.ItemConverter => m_dataCacheController.GetItemConverter(reference),
             _ => null,
         };
     }
@@ -50,19 +50,19 @@ public sealed partial class ConstructionController
     /// <summary>Takes something off offer, until it is revealed again.</summary>
     public void RemoveResearch(string itemRef)
     {
-        switch (inventory.GetItemDetails(itemRef).itemType)
+        switch (m_inventoryController.GetItemDetails(itemRef).itemType)
         {
             case RecipeItem.mc_sItemType:
-                dataCache.SetRecipeResearchLocked(itemRef);
+                m_dataCacheController.SetRecipeResearchLocked(itemRef);
                 break;
             case ItemConverterItem.mc_sItemType:
-                dataCache.SetItemConverterResearchLocked(itemRef);
+                m_dataCacheController.SetItemConverterResearchLocked(itemRef);
                 break;
             case ZoneItem.mc_sItemType:
-                zones.SetZoneResearchLocked(itemRef);
+                m_zoneController.SetZoneResearchLocked(itemRef);
                 break;
             case UnlockItem.mc_sItemType:
-                ftue.SetUnlockerResearchLocked(itemRef);
+                m_ftueController.SetUnlockerResearchLocked(itemRef);
                 break;
         }
     }
@@ -79,22 +79,22 @@ public sealed partial class ConstructionController
             new(loadoutSlotsUpgradable, "", EUnlockType.UpgradeLoadoutSlots),
             new(equipmentSlotsUpgradable, "", EUnlockType.UpgradeEquipmentSlots),
         ]),
-        .. dataCache.GetVisiblyUnlockedRecipes().Values,
-        .. dataCache.GetVisiblyUnlockedItemConverters().Values,
-        .. zones.GetResearchableZones().Values,
-        .. ftue.GetResearchableUnlockers().Values,
+        .. m_dataCacheController.GetVisiblyUnlockedRecipes().Values,
+        .. m_dataCacheController.GetVisiblyUnlockedItemConverters().Values,
+        .. m_zoneController.GetResearchableZones().Values,
+        .. m_ftueController.GetResearchableUnlockers().Values,
         .. Unlocked(GetAllActiveRecipesInOrder().SelectMany(recipe => recipe.allUpgradables)),
     ];
 
     private IEnumerable<Upgradable> Unlocked(IEnumerable<Recipe.UpgradableContext> upgrades) =>
-        upgrades.Where(upgrade => !ftue.IsUpgradeLocked(upgrade.category, upgrade.unlockType))
+        upgrades.Where(upgrade => !m_ftueController.IsUpgradeLocked(upgrade.category, upgrade.unlockType))
             .Select(upgrade => upgrade.upgradable);
 
     private bool HoldsAll(OrderedDictionary<string, long> amounts)
     {
         foreach (var (item, amount) in amounts)
         {
-            if (inventory.QuantityOfItem(item) < amount)
+            if (m_inventoryController.QuantityOfItem(item) < amount)
                 return false;
         }
 

@@ -16,9 +16,16 @@ public sealed partial class ConstructionController(
     BrelkTimeController time,
     UIAlertController alerts) : BrelkController
 {
-    // Handed over with the rest at creation; nothing here has a use for them.
+    private readonly SharedDataCacheController m_dataCacheController = dataCache;
+    // Handed over with the rest at creation; nothing here has a use for it.
     private readonly Localizations m_localizationController = localization;
+    private readonly ZoneController m_zoneController = zones;
+    private readonly FTUEController m_ftueController = ftue;
+    // Handed over with the rest at creation; nothing here has a use for it.
     private readonly RewardGroupsController m_rewardGroupsController = rewardGroups;
+    private readonly QuarnInventoryController m_inventoryController = inventory;
+    private readonly UIAlertController m_uiAlertController = alerts;
+    // Handed over with the rest at creation; nothing here has a use for it.
     private readonly BrelkTimeController m_time = time;
 
     private const string c_excessiveUpgradeEvent = "remove_excessive_resource_upgrade";
@@ -32,9 +39,9 @@ public sealed partial class ConstructionController(
     /// <summary>Null only until loading is complete.</summary>
     public RecipeItem powerRecipeItem { get; set; } = null!;
 
-    public ResearchSystem researchSystem => dataCache.researchSystem;
-    public Power power => dataCache.power;
-    public Recipe powerRecipe => dataCache.powerRecipe;
+    public ResearchSystem researchSystem => m_dataCacheController.researchSystem;
+    public Power power => m_dataCacheController.power;
+    public Recipe powerRecipe => m_dataCacheController.powerRecipe;
 
     public Upgradable maxRateUpgradable => researchSystem.maxRateUpgradable;
     public Upgradable researchSlotsUpgradable => researchSystem.researchSlots;
@@ -63,7 +70,7 @@ public sealed partial class ConstructionController(
     {
         GetAllActiveRecipesInOrder();
         GetAllOwnedItemConverters();
-        powerRecipeItem = inventory.FindOrCreateItem<RecipeItem>(SharedDataCacheController.c_powerRecipeResourceName)!;
+        powerRecipeItem = m_inventoryController.FindOrCreateItem<RecipeItem>(SharedDataCacheController.c_powerRecipeResourceName)!;
         RemoveExcessiveLevels(researchSystem.powerDecayTime);
         RemoveExcessiveLevels(researchSystem.powerGrowthRate);
         RemoveExcessiveLevels(researchSystem.powerSustainTime);
@@ -73,21 +80,21 @@ public sealed partial class ConstructionController(
     public int GetNumResearchSlots() => researchSystem.GetNumResearchSlots();
 
     /// <inheritdoc cref="SharedDataCacheController.GetRecipe"/>
-    public Recipe? GetRecipe(string? reference) => dataCache.GetRecipe(reference);
+    public Recipe? GetRecipe(string? reference) => m_dataCacheController.GetRecipe(reference);
 
-    public List<Recipe> GetAllRecipes() => dataCache.GetAllRecipes();
+    public List<Recipe> GetAllRecipes() => m_dataCacheController.GetAllRecipes();
 
-    public List<Recipe> GetRecipesWithNoRecipeButQuantity() => dataCache.GetRecipesWithNoRecipeButQuantity();
+    public List<Recipe> GetRecipesWithNoRecipeButQuantity() => m_dataCacheController.GetRecipesWithNoRecipeButQuantity();
 
-    public Tag? GetTag(string? reference) => dataCache.tagsCache.FindOrCreate(reference);
+    public Tag? GetTag(string? reference) => m_dataCacheController.tagsCache.FindOrCreate(reference);
 
-    public Tab? GetTab(string? reference) => dataCache.GetTab(reference);
+    public Tab? GetTab(string? reference) => m_dataCacheController.GetTab(reference);
 
-    public SubTab? GetSubTab(string? reference) => dataCache.GetSubTab(reference);
+    public SubTab? GetSubTab(string? reference) => m_dataCacheController.GetSubTab(reference);
 
-    public List<Tag> GetOwnedTagsForInventorySubTab() => dataCache.GetOwnedTagsForInventorySubTab();
+    public List<Tag> GetOwnedTagsForInventorySubTab() => m_dataCacheController.GetOwnedTagsForInventorySubTab();
 
-    public bool ContainsInventoryTag(IEnumerable<string> tagRefs) => dataCache.ContainsInventoryTag(tagRefs);
+    public bool ContainsInventoryTag(IEnumerable<string> tagRefs) => m_dataCacheController.ContainsInventoryTag(tagRefs);
 
     public ConstructionItem GetPowerConstructionItem() => powerRecipe.GetProductItem();
 
@@ -100,7 +107,7 @@ public sealed partial class ConstructionController(
         if (m_activeRecipesDirty)
         {
             m_cachedActiveRecipesInOrder.Clear();
-            foreach (var recipes in GroupOwnedRecipesByPriority(dataCache.allRecipesInTree).Values)
+            foreach (var recipes in GroupOwnedRecipesByPriority(m_dataCacheController.allRecipesInTree).Values)
                 m_cachedActiveRecipesInOrder.AddRange(recipes);
             m_activeRecipesDirty = false;
         }
@@ -116,7 +123,7 @@ public sealed partial class ConstructionController(
         if (m_ownedItemConvertersDirty)
         {
             m_cachedOwnedItemConverters.Clear();
-            m_cachedOwnedItemConverters.AddRange(dataCache.GetAllItemConverters().Where(IsOwned));
+            m_cachedOwnedItemConverters.AddRange(m_dataCacheController.GetAllItemConverters().Where(IsOwned));
             m_ownedItemConvertersDirty = false;
         }
 
@@ -133,28 +140,28 @@ public sealed partial class ConstructionController(
     public void RemoveExcessiveLevels(Upgradable upgradable)
     {
         if (upgradable.maxLevel != 0 && upgradable.currentLevel - upgradable.maxLevel is > 0 and var excess)
-            inventory.Transaction(upgradable.reference, -excess, c_excessiveUpgradeEvent, upgradable.reference);
+            m_inventoryController.Transaction(upgradable.reference, -excess, c_excessiveUpgradeEvent, upgradable.reference);
     }
 
-    private bool IsOwned(IResearchable thing) => inventory.QuantityOfItem(thing.reference) > 0;
+    private bool IsOwned(IResearchable thing) => m_inventoryController.QuantityOfItem(thing.reference) > 0;
 
     private void RegisterRedDots()
     {
-        alerts.RegisterItemType(RecipeItem.mc_sItemType);
+        m_uiAlertController.RegisterItemType(RecipeItem.mc_sItemType);
 
         // Stocks, like tags below, run out and fill up again all the time, and are news only the first time.
-        alerts.RegisterItemType(ConstructionItem.mc_sItemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
-        alerts.RegisterItemType(ItemConverterItem.mc_sItemType);
-        alerts.RegisterItemType(
+        m_uiAlertController.RegisterItemType(ConstructionItem.mc_sItemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
+        m_uiAlertController.RegisterItemType(ItemConverterItem.mc_sItemType);
+        m_uiAlertController.RegisterItemType(
             UpgradableItem.mc_sItemType,
             isPersistentResearchItemType: true,
-            ignoredItemReferences: dataCache.GetAllUpgradablesOfType(EBuyType.InstantRecipe));
+            ignoredItemReferences: m_dataCacheController.GetAllUpgradablesOfType(EBuyType.InstantRecipe));
         foreach (var itemType in (string[])
             [ZoneItem.mc_sItemType, MetadataItem.mc_sItemType, StoreInventoryItem.mc_sItemType, AbilityItem.mc_sItemType])
         {
-            alerts.RegisterItemType(itemType);
+            m_uiAlertController.RegisterItemType(itemType);
         }
 
-        alerts.RegisterItemType(TagItem.mc_sItemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
+        m_uiAlertController.RegisterItemType(TagItem.mc_sItemType, emitOnItemRemoval: false, notifyOnlyOnce: true);
     }
 }

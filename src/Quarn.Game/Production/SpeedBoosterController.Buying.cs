@@ -4,7 +4,7 @@ namespace Quarn.Game.Production;
 public sealed partial class SpeedBoosterController
 {
     public bool CanAffordBooster(SpeedBooster booster, long boosterCount) =>
-        inventory.QuantityOfItem(booster.costItemRef) >= booster.costItemAmount * boosterCount;
+        m_inventoryController.QuantityOfItem(booster.costItemRef) >= booster.costItemAmount * boosterCount;
 
     /// <param name="slot">Null when nothing was bought: the player cannot pay, or every slot is taken.</param>
     /// <param name="visibleRewards">What the player is to be shown of the rewards that came with it.</param>
@@ -26,9 +26,9 @@ public sealed partial class SpeedBoosterController
         var (duration, remaining) = (booster.durationInSeconds, slot.timeRemainingInSeconds);
         slot.timeRemainingInSeconds = isFresh ? duration : (duration - remaining) * boosterCount / total + remaining;
 
-        tallex.LogItemTransaction("apply_booster", booster.reference, boosterCount, stacked, recipe.reference);
+        m_tallexController.LogItemTransaction("apply_booster", booster.reference, boosterCount, stacked, recipe.reference);
         var price = booster.costItemAmount * boosterCount;
-        inventory.Transaction(booster.costItemRef, -price, "apply_booster_cost", recipe.reference);
+        m_inventoryController.Transaction(booster.costItemRef, -price, "apply_booster_cost", recipe.reference);
 
         slot.boosterReference = booster.reference;
         slot.itemRef = recipe.recipeItemReference;
@@ -52,7 +52,7 @@ public sealed partial class SpeedBoosterController
 
         var slot = TakeLast(m_expiredBoosterSlots);
         if (slot is null && GetSpeedBoostersSlotCount() is < TEMP_MAX_SPEED_BOOSTERS and var index)
-            slot = inventory.FindOrCreateItem<SpeedBoosterSlotItem>(SpeedBoosterSlotItem.GetItemReference(index));
+            slot = m_inventoryController.FindOrCreateItem<SpeedBoosterSlotItem>(SpeedBoosterSlotItem.GetItemReference(index));
         slot?.boosterCount = 0;
         return slot;
     }
@@ -77,7 +77,7 @@ public sealed partial class SpeedBoosterController
             }
         }
 
-        inventory.Transaction(granted, "booster_use_reward", booster.reference);
+        m_inventoryController.Transaction(granted, "booster_use_reward", booster.reference);
         return shown;
     }
 }

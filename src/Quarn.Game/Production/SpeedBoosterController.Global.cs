@@ -20,7 +20,7 @@ public sealed partial class SpeedBoosterController
         return percent + GetPrestigeGlobalSpeedBoostPercent();
     }
 
-    public double GetPrestigeGlobalSpeedBoostPercent() => dataCache.GetGlobalPrestigeSpeedBoost();
+    public double GetPrestigeGlobalSpeedBoostPercent() => m_dataCacheController.GetGlobalPrestigeSpeedBoost();
 
     /// <summary>Until the first of them ends; 0 when none is running.</summary>
     public double GetRemainingGlobalSpeedBoosterDuration()
@@ -38,7 +38,7 @@ public sealed partial class SpeedBoosterController
 
         var boost = TakeLast(m_expiredGlobalBoostItem);
         if (boost is null && m_globalBoostItems.Count < TEMP_MAX_GLOBAL_SPEED_BOOSTERS)
-            boost = inventory.FindOrCreateItem<GlobalSpeedBoosterItem>(
+            boost = m_inventoryController.FindOrCreateItem<GlobalSpeedBoosterItem>(
                 GlobalSpeedBoosterItem.GetItemReference(m_globalBoostItems.Count));
         if (boost is null)
             return;
@@ -46,7 +46,7 @@ public sealed partial class SpeedBoosterController
         boost.timeRemainingInSeconds = durationInSeconds;
         boost.boostPercent = boostPercent;
         m_globalBoostItems.Add(boost);
-        tallex.LogGlobalSpeedBoostAdRewarded(adConfigRef, durationInSeconds, (float)boostPercent, eventName);
+        m_tallexController.LogGlobalSpeedBoostAdRewarded(adConfigRef, durationInSeconds, (float)boostPercent, eventName);
     }
 
     private void RestoreGlobalBoosts()
@@ -54,7 +54,7 @@ public sealed partial class SpeedBoosterController
         m_globalBoostItems.Clear();
         m_expiredGlobalBoostItem.Clear();
         for (var index = 0; index < TEMP_MAX_GLOBAL_SPEED_BOOSTERS; index++)
-            inventory.RegisterItem(GlobalSpeedBoosterItem.GetItemReference(index), new(GlobalSpeedBoosterItem.mc_sItemType));
+            m_inventoryController.RegisterItem(GlobalSpeedBoosterItem.GetItemReference(index), new(GlobalSpeedBoosterItem.mc_sItemType));
         foreach (var boost in FindExisting<GlobalSpeedBoosterItem>(
             GlobalSpeedBoosterItem.GetItemReference, TEMP_MAX_GLOBAL_SPEED_BOOSTERS))
         {

@@ -11,8 +11,11 @@ public sealed partial class SpeedBoosterController(
     SharedDataCacheController dataCache, QuarnInventoryController inventory, BrelkTimeController time, CasualTallex tallex)
     : BrelkController, IInventoryProgressTracker
 {
+    private readonly SharedDataCacheController m_dataCacheController = dataCache;
+    private readonly QuarnInventoryController m_inventoryController = inventory;
     // Boosts count down by frame time, not by the clock.
     private readonly BrelkTimeController m_timeController = time;
+    private readonly CasualTallex m_tallexController = tallex;
 
     public const int TEMP_MAX_SPEED_BOOSTERS = 50;
 
@@ -47,7 +50,7 @@ public sealed partial class SpeedBoosterController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
-        if (delta > 0 && dataCache.SpeedBoosterExistsInCache(reference))
+        if (delta > 0 && m_dataCacheController.SpeedBoosterExistsInCache(reference))
             GDAdjust.LogSpeedBoosterCreated(reference);
     }
 
@@ -133,11 +136,11 @@ public sealed partial class SpeedBoosterController(
         return global > 0 ? Math.Min(own ?? global, global) : own ?? 0;
     }
 
-    public SpeedBooster? GetSpeedBoosterFromSlot(SpeedBoosterSlotItem slot) => dataCache.GetSpeedBooster(slot.boosterReference);
+    public SpeedBooster? GetSpeedBoosterFromSlot(SpeedBoosterSlotItem slot) => m_dataCacheController.GetSpeedBooster(slot.boosterReference);
 
     /// <summary>The kinds that the player may use. Using one does not consume its item.</summary>
     public List<SpeedBooster> GetOwnedSpeedBoosts() =>
-        dataCache.GetAllSpeedBoosters().FindAll(booster => inventory.QuantityOfItem(booster.reference) > 0);
+        m_dataCacheController.GetAllSpeedBoosters().FindAll(booster => m_inventoryController.QuantityOfItem(booster.reference) > 0);
 
     public int GetSpeedBoostersSlotCount() => m_expiredBoosterSlots.Count + GetActiveBoosterSlotCount();
 
@@ -163,12 +166,12 @@ public sealed partial class SpeedBoosterController(
         CollectionsMarshal.AsSpan(TryGetActiveBoosterSlotsForRecipe(recipe));
 
     private void RegisterSpeedBoosterSlotItem(int index) =>
-        inventory.RegisterItem(SpeedBoosterSlotItem.GetItemReference(index), new(SpeedBoosterSlotItem.mc_sItemType));
+        m_inventoryController.RegisterItem(SpeedBoosterSlotItem.GetItemReference(index), new(SpeedBoosterSlotItem.mc_sItemType));
 
     /// <summary>Of a numbered row of items. They are made in order, so the first gap is the end.</summary>
     private IEnumerable<T> FindExisting<T>(Func<int, string> referenceAt, int limit) where T : Item, new() =>
-        Enumerable.Range(0, limit).Select(referenceAt).TakeWhile(inventory.HasItem)
-            .Select(inventory.GetItemIfHasItem<T>).OfType<T>();
+        Enumerable.Range(0, limit).Select(referenceAt).TakeWhile(m_inventoryController.HasItem)
+            .Select(m_inventoryController.GetItemIfHasItem<T>).OfType<T>();
 
     private void AddSpeedBoosterSlotToActiveSlots(SpeedBoosterSlotItem slot)
     {
