@@ -16,8 +16,8 @@ public partial class GDCasualViewController
     }
 
     /// <summary>Buys a store item, with a popup for the wait and one for the result.</summary>
-    /// <returns>False when the state of the game forbids it. The callback then never runs.</returns>
-    public bool StartPurchaseFlow(
+    /// <remarks>When the state of the game forbids it, the callback never runs.</remarks>
+    public void StartPurchaseFlow(
         StoreItem storeItem, Action<bool, PurchaseResult>? onComplete, string? eventName, string? sourceSink) =>
         AwaitPurchase(done => QuarnGame.Get().stores.Purchase(storeItem, done, eventName, sourceSink), (success, result) =>
         {
@@ -28,11 +28,10 @@ public partial class GDCasualViewController
 
     /// <summary>Has the player wait while a purchase runs, and then says how it went.</summary>
     /// <param name="purchase">Starts the purchase, and calls what it is given at the end.</param>
-    /// <returns>Whether the purchase was started.</returns>
-    public bool AwaitPurchase(Action<Action<bool, PurchaseResult>> purchase, Action<bool, PurchaseResult>? onComplete)
+    public void AwaitPurchase(Action<Action<bool, PurchaseResult>> purchase, Action<bool, PurchaseResult>? onComplete)
     {
         if (!CheckGameStatus())
-            return false;
+            return;
 
         var wait = OkPopup.CreateWithOk(
             this, Transform, "Please wait while we contact the store.", null, okText: "Ok", templatePath: "PurchasePopupTemplate");
@@ -43,7 +42,6 @@ public partial class GDCasualViewController
             onComplete?.Invoke(success, result);
             ShowPurchaseResultPopup(false, result);
         });
-        return true;
     }
 
     public void CheckEventTickets() => ShowAlerts(Game().eventTickets.GetActiveTickets().Select(ticket => ticket.AlertRef));
