@@ -29,7 +29,7 @@ public sealed class AlertEvents(DataStoreController dataStoreController) : Depot
 
         var alert = m_alerts.Get(record.alertReference);
         var schedule = m_dataCacheController.GetEventSchedule(record.eventSchedule);
-        return Alerts.ResolveSegments(m_userSegments, record.userSegments) is { } segments
+        return Alerts.ResolveSegments(m_userSegments, record.userSegments!) is { } segments
             ? new(record, alert, schedule, m_time, segments, m_userProfiler, m_game)
             : null;
     }

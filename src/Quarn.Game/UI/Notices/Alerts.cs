@@ -29,7 +29,7 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
             return null;
 
         var schedule = m_dataCacheController.GetEventSchedule(record.eventSchedule);
-        if (ResolveSegments(m_userSegments, record.userSegments) is not { } segments)
+        if (ResolveSegments(m_userSegments, record.userSegments!) is not { } segments)
             return null;
 
         return m_alertCache[record.reference] = new(record, segments, m_userProfiler, schedule, m_time);
@@ -53,11 +53,11 @@ public sealed class Alerts(DataStoreController dataStoreController) : DepotContr
         return due;
     }
 
-    /// <summary>In the order of the references; null if any of them names no segment. A record without a list has none.</summary>
-    internal static List<UserSegment>? ResolveSegments(UserSegments userSegments, List<string>? references)
+    /// <summary>In the order of the references; null if any of them names no segment.</summary>
+    internal static List<UserSegment>? ResolveSegments(UserSegments userSegments, List<string> references)
     {
         List<UserSegment> segments = [];
-        foreach (var reference in references ?? [])
+        foreach (var reference in references)
         {
             if (userSegments.FindOrCreate(reference) is not { } segment)
                 return null;

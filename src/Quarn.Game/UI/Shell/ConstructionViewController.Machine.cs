@@ -5,19 +5,9 @@ using Quarn.Game.UI.Sound;
 namespace Quarn.Game.UI.Shell;
 
 // The machine is heard on every tab, so its sounds belong to the scene and not to its page.
-public sealed partial class ConstructionViewController : MachineSounds.IMachine
+public sealed partial class ConstructionViewController
 {
     private MachineSounds? m_idleSounds;
-
-    double MachineSounds.IMachine.CyclesPerSecond => m_game.powerController.PowerCyclesPerSecond;
-
-    float MachineSounds.IMachine.SliderRate => (float)m_game.powerController.PowerSliderRate;
-
-    bool MachineSounds.IMachine.IsMainViewShown => !IsInActionPhase();
-
-    bool MachineSounds.IMachine.IsPowerPageShown => m_powerPageView.m_shownPage;
-
-    bool MachineSounds.IMachine.IsButtonHeld => m_powerButton.isPressed;
 
     private PowerPageView m_powerPageView => field ??= m_mainTabController.GetPage<PowerPageView>()!;
 

@@ -31,7 +31,7 @@ public sealed partial class ConstructionViewController : GDCasualViewController
         base.Initialize(parentController);
         m_signalHandle = m_quarnMessageController.SubscribeToQuarnMessage(this);
         ShowAnnouncement();
-        m_idleSounds = new(this);
+        m_idleSounds = new(m_powerPageView, m_powerButton, m_constructionViewTransform);
         m_game.leaderboardController.CheckForLeaderboardResults(m_game.GetUserID());
     }
 

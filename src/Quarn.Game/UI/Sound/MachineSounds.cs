@@ -1,4 +1,8 @@
 using Quarn.Engine.Audio;
+using Quarn.Game.Data.Definitions.Crafting;
+using Quarn.Game.Data.Inventory.Items.Crafting;
+using Quarn.Game.Production.Screens.Machine;
+using Quarn.Game.Production.Screens.PowerPage;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
 namespace Quarn.Game.UI.Sound;
@@ -6,7 +10,7 @@ namespace Quarn.Game.UI.Sound;
 /// <summary>
 /// The power machine's hum, the whine of its held button, and its sigh when it runs down. Its owner updates it each frame.
 /// </summary>
-public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
+public sealed class MachineSounds : IDisposable
 {
     // The rate is the slider's, as a share of this threshold.
     private const float m_thresholdToFadePowerActive = 0.75f;
@@ -31,37 +35,44 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
     private const float m_powerButtonFadeWhilePressedTime = 2;
     private const float m_powerButtonPressedTimeBeforeFadeOut = 3;
 
-    private readonly AudioSource? m_powerActiveSound = StartSilently(EventKey.PowerSustained, m_powerActiveMinPitch);
-    private readonly AudioSource? m_powerButtonPressedSound = StartSilently(EventKey.HoldPowerButton, m_powerButtonMinPitch);
+    private readonly QuarnSoundController m_soundController;
+    private readonly Recipe m_powerRecipe;
+    private readonly RecipeItem m_powerRecipeItem;
+    private readonly PowerPageView m_powerPageView;
+    private readonly PowerButton m_powerButton;
+    private readonly Transform m_constructionViewTransform;
+    private readonly AudioSource? m_powerActiveSound;
+    private readonly AudioSource? m_powerButtonPressedSound;
     private float m_currentPressedTime;
     private float m_previousRate;
     private bool m_hasSustainedPowerForAWhile;
 
-    /// <summary>What the sounds follow: the power recipe, and the views around it.</summary>
-    public interface IMachine
+    /// <summary>Starts the hum and the whine, both silent until the first step.</summary>
+    public MachineSounds(PowerPageView powerPageView, PowerButton powerButton, Transform constructionViewTransform)
     {
-        double CyclesPerSecond { get; }
-
-        float SliderRate { get; }
-
-        bool IsMainViewShown { get; }
-
-        bool IsPowerPageShown { get; }
-
-        bool IsButtonHeld { get; }
+        var game = QuarnGame.Get();
+        m_soundController = game.audioController;
+        (m_powerRecipe, m_powerRecipeItem) = (game.constructionController.powerRecipe, game.constructionController.powerRecipeItem);
+        (m_powerPageView, m_powerButton, m_constructionViewTransform) = (powerPageView, powerButton, constructionViewTransform);
+        m_powerActiveSound = StartSilently(EventKey.PowerSustained, m_powerActiveMinPitch);
+        m_powerButtonPressedSound = StartSilently(EventKey.HoldPowerButton, m_powerButtonMinPitch);
     }
 
+    // The page component sits outside what is shown and hidden, so "shown" is its own flag.
+    private bool IsPowerPageShown => m_powerPageView.m_shownPage;
+
     private float FullHumVolume =>
-        !machine.IsMainViewShown ? 0 : machine.IsPowerPageShown ? m_powerActiveForegroundVolume : m_powerActiveBackgroundVolume;
+        !m_constructionViewTransform.Owner.ActiveInHierarchy ? 0
+        : IsPowerPageShown ? m_powerActiveForegroundVolume : m_powerActiveBackgroundVolume;
 
     public void Update() => UpatePowerButtonPressedSound();
 
     /// <summary>Fades the whine out. The hum is left to the scene's own clean-up.</summary>
-    public void Dispose() => QuarnSoundController.StopSound(EventKey.HoldPowerButton, SoundCategory.BGM, fadeout: 1);
+    public void Dispose() => m_soundController.StopSoundEvent(EventKey.HoldPowerButton, SoundCategory.BGM, fadeout: 1);
 
-    private static AudioSource? StartSilently(EventKey key, float pitch)
+    private AudioSource? StartSilently(EventKey key, float pitch)
     {
-        var source = QuarnSoundController.PlaySoundEvent(key, category: SoundCategory.BGM);
+        var source = m_soundController.FireSoundEvent(key, category: SoundCategory.BGM);
         if (source is not null)
             (source.Volume, source.Pitch) = (0, pitch);
         return source;
@@ -83,8 +94,8 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
             return;
         }
 
-        var cycles = (float)machine.CyclesPerSecond;
-        var rate = cycles == 0 ? 0 : cycles * machine.SliderRate / cycles / m_thresholdToFadePowerActive;
+        var cycles = (float)m_powerRecipe.cyclesPerSecond;
+        var rate = cycles == 0 ? 0 : cycles * m_powerRecipeItem.sliderRate / cycles / m_thresholdToFadePowerActive;
         m_powerActiveSound?.Volume = rate * FullHumVolume;
         m_powerActiveSound?.Pitch = m_powerActiveMaxPitch - rate * m_powerActivePitchRange;
         if (m_powerButtonPressedSound is { } whine)
@@ -94,7 +105,7 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
 
     private void UpdateWhine(AudioSource whine, float rate, float seconds)
     {
-        if (!machine.IsPowerPageShown || !machine.IsButtonHeld)
+        if (!IsPowerPageShown || !m_powerButton.isPressed)
         {
             m_currentPressedTime = 0;
             WindDown(whine, seconds);
@@ -114,7 +125,7 @@ public sealed class MachineSounds(MachineSounds.IMachine machine) : IDisposable
     {
         if (rate <= 0 && m_previousRate > 0 && m_hasSustainedPowerForAWhile)
         {
-            QuarnSoundController.PlaySoundEvent(EventKey.PowerDepleted);
+            m_soundController.FireSoundEvent(EventKey.PowerDepleted);
             m_hasSustainedPowerForAWhile = false;
         }
         else if (rate > m_sustainedPowerForAWhileRate)
