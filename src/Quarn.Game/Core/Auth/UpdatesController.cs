@@ -48,8 +48,9 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
         if (QuarnData.forceClearInventory.GetDocuments().Any(rule => rule.reference == c_forceClearInventoryKey))
         {
             var previousVersion = m_inventoryController.GetPlayerData()!.previouslyLoadedVersion;
-            shouldForceClearInventory = rules.FindOrCreate(c_forceClearInventoryKey)!.ShouldForceClearInventory(previousVersion);
-            previousVersionWasBeta = ForceClearInventory.WasPreviousVersionBeta(previousVersion);
+            var forceClearInventory = rules.FindOrCreate(c_forceClearInventoryKey)!;
+            shouldForceClearInventory = forceClearInventory.ShouldForceClearInventory(previousVersion);
+            previousVersionWasBeta = forceClearInventory.WasPreviousVersionBeta(previousVersion);
         }
         return base.PostLoadContent();
     }

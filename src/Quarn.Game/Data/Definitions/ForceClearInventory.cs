@@ -10,6 +10,6 @@ public sealed class ForceClearInventory : RuntimeData<RDForceClearInventory>
         Version.Parse(previousVersion) is var previous
         && previous != s_neverRan && previous < Version.Parse(m_referenceData.m_minVersion);
 
-    public static bool WasPreviousVersionBeta(string previousVersion) =>
+    public bool WasPreviousVersionBeta(string previousVersion) =>
         Version.Parse(previousVersion) is var previous && previous > s_neverRan && previous < s_firstRelease;
 }

@@ -5,8 +5,6 @@ public abstract class AbilityEffect<T> : RuntimeData<T>, IAbilityEffect where T 
 {
     private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
 
-    protected RuntimeItemModelDataCache<Tag, RDTag> m_tagsCache { get; } = QuarnGame.Get().dataCacheController.tagsCache;
-
     public abstract EAbilityEffectType effectType { get; }
 
     public string? cureTarget { get; protected set; }

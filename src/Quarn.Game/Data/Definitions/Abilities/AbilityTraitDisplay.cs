@@ -47,8 +47,10 @@ public sealed class AbilityTraitDisplay
     /// <summary>Whether the view should still translate the title.</summary>
     public bool localized { get; set; }
 
-    public void Initialize(string title, string? currentAmountText = null, string? diffText = null, bool localized = false) =>
+    public void Initialize(string title, string? currentAmountText, string? diffText, bool localized) =>
         (this.title, this.currentAmountText, this.diffText, this.localized) = (title, currentAmountText, diffText, localized);
+
+    public void Initialize(string title) => Initialize(title, null, null, false);
 
     private static string SuffixOf(EStatusNumericDisplay displayType) => displayType switch
     {
