@@ -57,7 +57,7 @@ public abstract class BaseDataStore : BrelkController
 
     /// <param name="providerId">A negative one is replaced by the number of providers added so far.</param>
     /// <returns>The id used, or -1 when it is taken.</returns>
-    public int AddDataProvider(BaseProvider provider, int providerId = -1)
+    public int AddDataProvider(BaseProvider provider, int providerId)
     {
         var id = providerId < 0 ? m_dataProviders.Count : providerId;
         if (m_dataProviders.ContainsKey(id))

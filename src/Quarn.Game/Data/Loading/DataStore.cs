@@ -3,7 +3,9 @@ namespace Quarn.Game.Data.Loading;
 /// <summary>A store over one class of model. Each document is parsed into a new model, which the live one then merges.</summary>
 public class DataStore<T> : BaseDataStore where T : StoreModel, new()
 {
-    public T Data { get; } = new();
+    private readonly T m_DataStore = new();
+
+    public T Data => m_DataStore;
 
     public override void RegisterController(DataStoreController parentController)
     {

@@ -3,10 +3,14 @@ using System.Text.Json;
 namespace Quarn.Game.Data.Reference;
 
 /// <summary>All records of one kind, of which it hands out those enabled for its model's platform and version.</summary>
-public sealed class DepotEntity<T>(
-    StoreModel parentModel, bool countsTowardsInventoryLimits = false, string? requiredReferencePrefix = null)
+public sealed class DepotEntity<T>(StoreModel parentModel, bool countsTowardsInventoryLimits, string? requiredReferencePrefix)
     : IBaseDepotEntity where T : BaseEntityDocument
 {
+    public DepotEntity(StoreModel parentModel)
+        : this(parentModel, false, null)
+    {
+    }
+
     private ILookup<string?, BaseEntity<T>>? m_byReference;
 
     /// <summary>The entries in document order; null when the document did not have this depot.</summary>

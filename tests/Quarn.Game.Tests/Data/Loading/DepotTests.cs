@@ -167,8 +167,8 @@ public sealed class DepotTests
     {
         using var rig = new StoreRig();
         Resources.Register("part", () => StoreRig.Document(("Features", """[{ "reference": "f" }]"""))[1..^1]);
-        var broken = rig.Store.AddDataProvider(new MultiPartResourceProvider(["part", "missing"]));
-        var whole = rig.Store.AddDataProvider(new MultiPartResourceProvider(["part"]));
+        var broken = rig.Store.AddDataProvider(new MultiPartResourceProvider(["part", "missing"]), -1);
+        var whole = rig.Store.AddDataProvider(new MultiPartResourceProvider(["part"]), -1);
         List<(bool Success, bool Loaded)> outcomes = [];
 
         foreach (var id in (int[])[broken, 7, whole])

@@ -5,6 +5,8 @@ namespace Quarn.Game.Data.Definitions.Zones;
 /// <summary>One answer in a choice scene.</summary>
 public sealed class Choice : RuntimeData<RDChoice>
 {
+    private IReadOnlyDictionary<string, IAbilityEffect> m_allAbilityEffects = null!;
+
     public IAbilityEffect? choiceEffect { get; private set; }
 
     public string textChoice => m_referenceData.textChoice;
@@ -18,6 +20,7 @@ public sealed class Choice : RuntimeData<RDChoice>
     public override void Initialize(RDChoice referenceData)
     {
         base.Initialize(referenceData);
-        choiceEffect = QuarnGame.Get().dataCacheController.allAbilityEffects.GetValueOrDefault(referenceData.choiceEffect ?? "");
+        m_allAbilityEffects = QuarnGame.Get().dataCacheController.allAbilityEffects;
+        choiceEffect = m_allAbilityEffects.GetValueOrDefault(referenceData.choiceEffect ?? "");
     }
 }
