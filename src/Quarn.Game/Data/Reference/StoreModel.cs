@@ -21,7 +21,7 @@ public abstract class StoreModel
     public abstract bool OnDataStoreUpdated(StoreModel? newDataStore, DataSource dataSource);
 
     /// <summary>Registering a name again replaces its depot and keeps its place in the order.</summary>
-    public void RegisterDepot(string depotName, IBaseDepotEntity? depot, DataSource dataSource)
+    public void RegisterDepot<T>(string depotName, DepotEntity<T>? depot, DataSource dataSource) where T : BaseEntityDocument
     {
         registeredDepots[depotName] = depot;
         if (depot is null)
