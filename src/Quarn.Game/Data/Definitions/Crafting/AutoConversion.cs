@@ -16,9 +16,9 @@ public sealed class AutoConversion : RuntimeData<RDAutoConversion>, IComparable<
 
     public int CompareTo(AutoConversion? other) => orderPriority.CompareTo(other!.orderPriority);
 
-    public bool Equals(AutoConversion? other) => orderPriority == other?.orderPriority;
+    public bool Equals(AutoConversion? other) => orderPriority == other!.orderPriority;
 
-    public override bool Equals(object? obj) => Equals(obj as AutoConversion);
+    public override bool Equals(object? obj) => obj is AutoConversion other && Equals(other);
 
     public override int GetHashCode() => orderPriority;
 }
