@@ -91,7 +91,7 @@ public sealed partial class AuthController
         send(
             text =>
             {
-                OnVeskUnlinkSuccess(text);
+                OnVeskUnlinkSuccess(text, isNativeAuthLogin: true);
                 onComplete?.Invoke(UnlinkResult.Success);
                 m_googlePlayAuthProvider?.Logout();
             },
@@ -133,7 +133,7 @@ public sealed partial class AuthController
         }
     }
 
-    private void OnVeskUnlinkSuccess(string text)
+    private void OnVeskUnlinkSuccess(string text, bool isNativeAuthLogin)
     {
         if (text == "")
         {
@@ -142,6 +142,7 @@ public sealed partial class AuthController
         }
 
         EngineLog.Info($"Unlink Succ {text}");
-        m_authenticationCredential.SetNativeAuthed(false);
+        if (isNativeAuthLogin)
+            m_authenticationCredential.SetNativeAuthed(false);
     }
 }

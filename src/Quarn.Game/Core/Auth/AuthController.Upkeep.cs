@@ -76,11 +76,15 @@ public sealed partial class AuthController
             return;
 
         authRefreshStatus = AuthTokenRefreshStatus.Refreshing;
-        m_apiClient.RefreshAuth(m_authenticationCredential.refresh_token, OnRefreshComplete, (_, text) => OnRefreshComplete(text));
+        m_apiClient.RefreshAuth(
+            m_authenticationCredential.refresh_token, text => OnRefreshComplete(true, text), (_, text) => OnRefreshComplete(false, text));
     }
 
-    private void OnRefreshComplete(string text)
+    private void OnRefreshComplete(bool success, string text)
     {
+        if (!success)
+            authRefreshStatus = AuthTokenRefreshStatus.RefreshFailed;
+
         if (m_authenticationCredential.ParseAuthRefreshJSON(text))
         {
             EngineLog.Info("AuthToken Refresh complete");

@@ -222,7 +222,7 @@ public sealed partial class AuthController
         }
 
         EngineLog.Info("Auth Succ");
-        ParseLoginResponse(text, isNativeAuthLogin);
+        ParseLoginResponse(text, success: true, isNativeAuthLogin);
         RefreshAPIConfig();
     }
 
@@ -231,16 +231,16 @@ public sealed partial class AuthController
     // device's save under an id that it never read again.
     private bool LeadsAwayFromGuestAccount(string text) =>
         isGuestCredentialValid && IsSignedIn()
-        && BrelkAuthData.Read<BrelkAuthLoginResponse>(text) is { } reply && reply.GetUserID() != GetUserID();
+        && BrelkAuthLoginResponse.Read(text) is { } reply && reply.GetUserID() != GetUserID();
 
     private void OnVeskLoginFailure(long status, string text) => Fail($"Auth Failed {status}, {text}");
 
     // A reply that cannot be taken over is a failed sign-in, even when the credential read from the file is valid. Counted as
     // signed in, the game went on with the stored token, which may have run out, and never renewed it: a credential read from
     // the file has no lifetime, so its renewal was due at once and never sent.
-    private void ParseLoginResponse(string text, bool isNativeAuthLogin)
+    private void ParseLoginResponse(string text, bool success, bool isNativeAuthLogin)
     {
-        if (!m_authenticationCredential.ApplyCredential(text, isNativeAuthLogin))
+        if (!success || !m_authenticationCredential.ApplyCredential(text, isNativeAuthLogin))
         {
             EngineLog.Warning("Authentication failed");
             SetAuthStatusFailed();

@@ -46,10 +46,10 @@ public sealed class BrelkAuth : BrelkController
     }
 
     /// <summary>The account service's address. The account client keeps its own copy, and sends on its own.</summary>
-    public string m_endpoint { get; }
+    public readonly string m_endpoint;
 
     /// <summary>The root's send function, which the account client does not use.</summary>
-    public Action<WebRequest> m_webInterface { get; }
+    public readonly Action<WebRequest> m_webInterface;
 
     public AuthenticationStatus authenticationStatus => m_authController.authenticationStatus;
 

@@ -46,7 +46,8 @@ public partial class QuarnGame
     public void ResetToLoginLoadState()
     {
         tallexController.ForceDispatch();
-        // After a deletion this would write the deleted player's save back onto the device.
+        // After a deletion (the settings page's log-out or delete) this would write the deleted player's save back onto the
+        // device that the player had just had erased.
         if (!m_isUserDeleted)
             inventoryController.Save();
         Cleanup();

@@ -43,7 +43,7 @@ public partial class QuarnGame
             environment.finalizePurchaseURL, WebSend, features, uiAlertController, tallexController));
         Keep(EControllerType.AudioController, new QuarnSoundController());
         EngineLog.Filter = environment?.LogFilter ?? ELogLevel.Error;
-        SetToDefaultData();
+        m_eLoadState = ELoadingState.Invalid;
 
         // Defaults, updates and products.
         Keep(EControllerType.InventoryDefaults, new InventoryDefaults(dataStoreController));

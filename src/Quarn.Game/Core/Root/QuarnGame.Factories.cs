@@ -54,6 +54,5 @@ public partial class QuarnGame
         WebSend,
         authenticator,
         networkStatus,
-        environment is QuarnEnvironment { DebugEnableInventoryCrashOnMissingMinimalDetails: true },
-        () => timeController.CurrentUnixTime());
+        environment is QuarnEnvironment { DebugEnableInventoryCrashOnMissingMinimalDetails: true });
 }

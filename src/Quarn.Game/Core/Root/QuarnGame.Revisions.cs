@@ -32,8 +32,7 @@ public partial class QuarnGame
             return;
         }
 
-        var item = inventoryController.FindOrCreateItem<Item>(revision.item_reference)
-            ?? throw new InvalidOperationException($"The item {revision.item_reference} cannot be created.");
+        var item = inventoryController.FindOrCreateItem<Item>(revision.item_reference)!;
         switch (revision.value)
         {
             case bool flag:

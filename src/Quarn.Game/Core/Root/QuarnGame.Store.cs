@@ -60,7 +60,7 @@ public partial class QuarnGame
         return provider;
     }
 
-    protected override PurchaseProfiler? CreatePurchaseProfiler() =>
+    protected override PurchaseProfiler CreatePurchaseProfiler() =>
         new GDPurchaseProfiler(features, timeController.UtcNow, inventoryController);
 
     private OrderedDictionary<string, long>? IAPGrantTransaction(BrelkPaymentTransaction transaction) =>

@@ -92,7 +92,7 @@ public partial class QuarnGame : CasualGame, IQuarnGame
     protected override void OnCreated()
     {
         base.OnCreated();
-        SetQuarnGameInterface(CasualGame.Get as IQuarnGame);
+        m_quarnGameInterface.Value = CasualGame.Get as IQuarnGame;
         EngineLog.Logged += ReportException;
         SettingsHelper.InitializeSettings();
     }

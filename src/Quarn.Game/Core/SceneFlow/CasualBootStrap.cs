@@ -1,4 +1,4 @@
-using Quarn.Engine.Controls;
+using Quarn.Game.UI.Widgets.Buttons;
 
 namespace Quarn.Game.Core.SceneFlow;
 
@@ -7,8 +7,8 @@ public class CasualBootStrap : Component
 {
     public SceneObject? m_policyWindow;
     public SceneObject? m_appleSignInWindow;
-    public PushButton? m_cancelNativeAuthButton;
-    public PushButton? m_acceptNativeAuthButton;
+    public QuarnButton? m_cancelNativeAuthButton;
+    public QuarnButton? m_acceptNativeAuthButton;
     public CasualGame? CoreGameModule;
     public Image? sceneBackground;
     public string? SplashScene;

@@ -55,7 +55,7 @@ public partial class InventoryController
         if (!m_isChangeUnstamped)
             return;
 
-        m_changedAt = (long)Math.Round((currentUnixTime?.Invoke() ?? (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds) * 1000);
+        m_changedAt = (long)Math.Round(QuarnGame.Get().timeController.CurrentUnixTime() * 1000);
         m_isChangeUnstamped = false;
     }
 }

@@ -14,8 +14,7 @@ public partial class InventoryController(
     bool enforceStrictTyping,
     BrelkAuth authenticator,
     INetworkStatus? networkStatus,
-    bool crashOnMissingMinimalDetails = false,
-    Func<double>? currentUnixTime = null) : BrelkController, ITraitInterface
+    bool crashOnMissingMinimalDetails = false) : BrelkController, ITraitInterface
 {
     public const long DefaultUserLevel = 1;
 

@@ -24,8 +24,7 @@ public partial class QuarnInventoryController : InventoryController
         Action<WebRequest> webSend,
         BrelkAuth authenticator,
         INetworkStatus? networkStatus,
-        bool crashOnMissingMinimalDetails = false,
-        Func<double>? currentUnixTime = null)
+        bool crashOnMissingMinimalDetails = false)
         : base(
             softCurrencyName,
             hardCurrencyName,
@@ -34,8 +33,7 @@ public partial class QuarnInventoryController : InventoryController
             enforceStrictTyping: true,
             authenticator,
             networkStatus,
-            crashOnMissingMinimalDetails,
-            currentUnixTime)
+            crashOnMissingMinimalDetails)
     {
         m_maxSyncDelayOnApplicationPauseInSeconds = 45;
         c_itemsRemovedFromRefData = [];

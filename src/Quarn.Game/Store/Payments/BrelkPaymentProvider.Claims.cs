@@ -24,7 +24,7 @@ public abstract partial class BrelkPaymentProvider
                 return null;
 
             Granted.Add(transactionID, purchase?.m_providerTransactionID);
-            if (transactionID is not null && game.purchaseProfiler!.IsInitialized())
+            if (transactionID is not null && game.purchaseProfiler.IsInitialized())
                 game.userProfiler.RecordIAP(payload.reference, itemName, price);
         }
 

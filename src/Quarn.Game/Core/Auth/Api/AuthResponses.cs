@@ -13,17 +13,7 @@ public class BrelkAuthData
     /// <summary>The service's clock, in Unix milliseconds.</summary>
     public string? timestamp;
 
-    public string? access_token;
-
     private BrelkDecodedJOT? m_payload;
-
-    /// <summary>The reply with its token decoded, or null when it cannot be used.</summary>
-    public static T? Read<T>(string text) where T : BrelkAuthData
-    {
-        var reply = JSONHelper.Parse<T>(text);
-        reply?.DecodeJOT(reply.access_token);
-        return reply?.IsValid() == true ? reply : null;
-    }
 
     public void DecodeJOT(string? accessToken) =>
         m_payload = accessToken?.Split('.') is [_, var payload, _, ..] && Base64Url.IsValid(payload)
@@ -53,6 +43,12 @@ public class BrelkAuthData
             ? (issued, expires)
             : null;
 
+    protected static T? Decoded<T>(T reply, string? accessToken) where T : BrelkAuthData
+    {
+        reply.DecodeJOT(accessToken);
+        return reply.IsValid() ? reply : null;
+    }
+
     // The user id becomes part of the save file's name. One that cannot name it, such as one that leads to another folder,
     // would leave the game unable to save anything.
     public virtual bool IsValid() => m_payload is not null && InventoryController.CanNameFile(GetUserID());
@@ -61,6 +57,8 @@ public class BrelkAuthData
 /// <summary>The reply to a sign-in.</summary>
 public sealed class BrelkAuthLoginResponse : BrelkAuthData
 {
+    public string? access_token;
+
     public string? refresh_token;
 
     /// <summary>The account's guest credential.</summary>
@@ -70,10 +68,20 @@ public sealed class BrelkAuthLoginResponse : BrelkAuthData
     public long userCreationDateTime;
 
     public override bool IsValid() => base.IsValid() && !string.IsNullOrEmpty(refresh_token);
+
+    /// <summary>The reply with its token decoded, or null when it cannot be used.</summary>
+    public static BrelkAuthLoginResponse? Read(string text) =>
+        JSONHelper.Parse<BrelkAuthLoginResponse>(text) is { } reply ? Decoded(reply, reply.access_token) : null;
 }
 
 /// <summary>The reply to a renewal of the access token.</summary>
 public sealed class BrelkAuthRefreshResponse : BrelkAuthData
 {
+    public string? access_token;
+
     public override bool IsValid() => base.IsValid() && !string.IsNullOrEmpty(access_token);
+
+    /// <inheritdoc cref="BrelkAuthLoginResponse.Read"/>
+    public static BrelkAuthRefreshResponse? Read(string text) =>
+        JSONHelper.Parse<BrelkAuthRefreshResponse>(text) is { } reply ? Decoded(reply, reply.access_token) : null;
 }

@@ -57,7 +57,7 @@ public partial class BrelkAuthCredential(string filePath)
     /// <summary>Takes over the reply to a sign-in, and returns whether it was complete.</summary>
     public bool ApplyCredential(string responseText, bool nativeAuthConnected)
     {
-        if (BrelkAuthData.Read<BrelkAuthLoginResponse>(responseText) is not { } reply)
+        if (BrelkAuthLoginResponse.Read(responseText) is not { } reply)
             return false;
 
         // A credential stored as invalid is not read back at the next start, so a bad reply must not spoil a good one: once
@@ -66,7 +66,7 @@ public partial class BrelkAuthCredential(string filePath)
         if (lifetime is null && is_valid)
             return false;
 
-        ApplyToken(reply, lifetime);
+        ApplyToken(reply, reply.access_token!, lifetime);
         refresh_token = reply.refresh_token!;
         is_native_auth_connected |= nativeAuthConnected;
         userCreationDateTime = reply.userCreationDateTime;
@@ -88,10 +88,10 @@ public partial class BrelkAuthCredential(string filePath)
     /// <summary>Takes over a renewed token, in memory only, and returns whether the reply held one.</summary>
     public bool ParseAuthRefreshJSON(string responseText)
     {
-        if (BrelkAuthData.Read<BrelkAuthRefreshResponse>(responseText) is not { } reply || reply.GetLifetime() is not { } lifetime)
+        if (BrelkAuthRefreshResponse.Read(responseText) is not { } reply || reply.GetLifetime() is not { } lifetime)
             return false;
 
-        ApplyToken(reply, lifetime);
+        ApplyToken(reply, reply.access_token!, lifetime);
         return true;
     }
 
@@ -191,9 +191,9 @@ public partial class BrelkAuthCredential(string filePath)
         }
     }
 
-    private void ApplyToken(BrelkAuthData reply, (int Issued, int Expires)? lifetime)
+    private void ApplyToken(BrelkAuthData reply, string accessToken, (int Issued, int Expires)? lifetime)
     {
-        (access_token, user_id, is_valid) = (reply.access_token!, reply.GetUserID(), lifetime is not null);
+        (access_token, user_id, is_valid) = (accessToken, reply.GetUserID(), lifetime is not null);
         (issue_time, expiration_time) = lifetime ?? default;
         KeepSecrets();
     }

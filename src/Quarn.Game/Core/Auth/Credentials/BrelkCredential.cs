@@ -1,8 +1,13 @@
 namespace Quarn.Game.Core.Auth.Credentials;
 
 /// <summary>The credential of an older sign-in scheme, which kept it in a file and in the preferences.</summary>
-public sealed record BrelkCredential(string Provider = "", string Identifier = "", string Token = "", string UserId = "")
+public sealed record BrelkCredential
 {
+    public string Provider;
+    public string Identifier;
+    public string Token;
+    public string UserId;
+
     private const string c_providerKey = "BrelkCredentialProvider";
     private const string c_identifierKey = "BrelkCredentialIdentifier";
     private const string c_tokenKey = "BrelkCredentialToken";
@@ -13,6 +18,9 @@ public sealed record BrelkCredential(string Provider = "", string Identifier = "
 
     /// <summary>The folder once found, kept for the run.</summary>
     private static readonly RuntimeLocal<string?> androidPath = new();
+
+    public BrelkCredential(string Provider = "", string Identifier = "", string Token = "", string UserId = "") =>
+        (this.Provider, this.Identifier, this.Token, this.UserId) = (Provider, Identifier, Token, UserId);
 
     public static string FilePath() => PrivatePersistentPath() + "/VeskCredential.gr2";
 

@@ -23,7 +23,7 @@ public sealed class GooglePlayAuthProvider : NativeAuthProvider
     }
 
     /// <summary>The latest code. It is a secret: never log it.</summary>
-    public string? authCode { get; private set; }
+    public string? authCode;
 
     public override bool isLoggedIn => Services is { IsAuthenticated: true, UserName.Length: > 0 };
 

@@ -15,6 +15,9 @@ public sealed record GooglePlayDataStore(
 /// <summary>Keeps the <see cref="GooglePlayDataStore"/> in a small encrypted file, which every change rewrites at once.</summary>
 public sealed class GooglePlayFileController : BrelkController
 {
+    /// <summary>The name of the record that the file holds.</summary>
+    public readonly string dataType = nameof(GooglePlayDataStore);
+
     private GooglePlayDataStore data = new();
 
     private static string FilePath => $"{FileEncryption.PrivatePersistentPath()}/googlePlayStatus{FileEncryption.FILE_EXTENSION}";

@@ -111,6 +111,6 @@ public abstract partial class CasualGame
         m_ltos = Register(new LTOs(this, dataStoreController));
         m_tsos = Register(new TSOs(this, dataStoreController));
         m_gameTriggers = Register(new GameTriggers(this, dataStoreController));
-        purchaseProfiler = CreatePurchaseProfiler() is { } profiler ? Register(profiler) : null;
+        purchaseProfiler = Register(CreatePurchaseProfiler());
     }
 }

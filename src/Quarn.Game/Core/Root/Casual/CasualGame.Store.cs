@@ -21,7 +21,7 @@ public abstract partial class CasualGame : IOfferRoot
     public LTOs m_ltos { get; private set; } = null!;
     public TSOs m_tsos { get; private set; } = null!;
     public GameTriggers m_gameTriggers { get; private set; } = null!;
-    public PurchaseProfiler? purchaseProfiler { get; private set; }
+    public PurchaseProfiler purchaseProfiler { get; private set; } = null!;
 
     /// <summary>By how much the player's VIP tier multiplies what is bought. It is the same for every item.</summary>
     public virtual float GetTotalPurchaseScale(string? itemName) => m_vip.GetCurrentVIPTier()?.PurchaseScaleMultiplier ?? 1;
@@ -56,7 +56,8 @@ public abstract partial class CasualGame : IOfferRoot
         });
     }
 
-    protected virtual BrelkPaymentProvider? CreatePaymentProvider() => null;
+    /// <returns>Null for a game that sells nothing, which then has no payment provider.</returns>
+    protected abstract BrelkPaymentProvider? CreatePaymentProvider();
 
-    protected virtual PurchaseProfiler? CreatePurchaseProfiler() => null;
+    protected virtual PurchaseProfiler CreatePurchaseProfiler() => new(timeController.UtcNow, inventoryController);
 }

@@ -7,7 +7,7 @@ public abstract class BrelkController
     public bool m_bInitialized { get; set; }
 
     /// <summary>Reference data has reached this controller at least once.</summary>
-    public bool m_contentLoaded { get; protected set; }
+    protected bool m_contentLoaded;
 
     public virtual void Initialize() => m_bInitialized = true;
 
