@@ -5,6 +5,8 @@ namespace Quarn.Game.Store.Screens;
 /// <summary>The banner over the store's ads and products that says how long the player stays a VIP.</summary>
 public sealed partial class VIPStatusView : RowCompanion
 {
+    public const string c_vipStatusDaysItemReference = "vip_status_days";
+
     private Localizations m_localizationController = null!;
     private VIPStatusController m_vipStatusController = null!;
     private QuarnText m_vipStatusCountdownText = null!;
@@ -29,7 +31,7 @@ public sealed partial class VIPStatusView : RowCompanion
         (m_localizationController, m_vipStatusController) = (QuarnGame.Get().localizationController, QuarnGame.Get().vipStatusController);
         m_countdownTimerOriginalTextColor = m_vipStatusCountdownText.Color;
         m_vipStatusCountdownText.Color = Grey;
-        m_countdown = new(m_vipStatusCountdownText, "{0} {1}");
+        m_countdown = new(m_vipStatusCountdownText, m_localizationController, "{0} {1}");
         m_disabledText = m_localizationController.TranslateString("Disabled");
     }
 
