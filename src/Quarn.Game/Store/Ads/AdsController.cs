@@ -16,9 +16,9 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
     private ExternalAdProvider? m_externalProvider;
 
     /// <summary>Logs why each ad that is refused is refused.</summary>
-    public bool bDebugAds { get; init; }
+    public bool bDebugAds;
 
-    public bool bForceDisableAds { get; init; }
+    public bool bForceDisableAds;
 
     public override void Initialize()
     {
