@@ -94,8 +94,8 @@ public sealed partial class AdsController
         (lastRequestedWatchType, lastRequestIsDynamic, lastAdConfig) = (WatchType.Video, isDynamic, adConfig);
         (lastRequestedVideoAdCurrency, lastRequestedRewardAmount) = (rewardType, rewardAmount);
 
-        // A copy: a dynamic ad whose time runs out during its video empties its own map, and the finished video would pay
-        // nothing.
+        // A copy: an orb whose offer runs out while its video plays (the player taps it near the end of its time) empties its
+        // own map when it ends, and the video watched to its end would then pay nothing.
         lastTransaction = transactions is null ? null : new(transactions);
     }
 
