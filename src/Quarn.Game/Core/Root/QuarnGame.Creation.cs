@@ -36,8 +36,7 @@ public partial class QuarnGame
         rewardGroupsController = Register(new RewardGroupsController(dataCacheController, inventoryController));
         Keep(EControllerType.UIAlertController, new UIAlertController(quarnInventory));
         adConfigs = Register(new AdConfigs(
-            dataStoreController, userSegments, userProfiler, inventoryController, dataCacheController, features, uiAlertController,
-            timeController));
+            dataStoreController, userSegments, userProfiler, inventoryController, dataCacheController, uiAlertController, timeController));
         stores = Register(new Stores(
             dataStoreController, userSegments, userProfiler, rewardGroupsController, inventoryController, dataCacheController,
             environment.finalizePurchaseURL, WebSend, features, uiAlertController, tallexController));

@@ -15,7 +15,7 @@ public sealed class AdConfig : ItemDefinition<RDAdConfig>, ISubTabItemModel, ITa
     private RewardGroup? m_rewardGroup;
 
     /// <summary>The player has seen the persistent red dot since the last group ended. It is not saved.</summary>
-    public bool m_notificationSeen { get; set; }
+    public bool m_notificationSeen;
 
     public Formula? maxAdsFormula { get; private set; }
 

@@ -10,7 +10,6 @@ public sealed class AdConfigs(
     UserProfiler userProfiler,
     InventoryController inventoryController,
     SharedDataCacheController dataCacheController,
-    Features features,
     UIAlertController uiAlertController,
     BrelkTimeController timeController) : DepotController(dataStoreController)
 {
@@ -27,7 +26,7 @@ public sealed class AdConfigs(
     {
         base.OnDataUpdated();
         m_cache = new(CasualData.AdConfigs);
-        persistentNotification = features.GetValue("persistent_ad_notification");
+        persistentNotification = QuarnGame.Get().features.GetValue("persistent_ad_notification");
     }
 
     public override void Update(float deltaTime)

@@ -1,7 +1,7 @@
 namespace Quarn.Game.Store.Ads;
 
 // Showing an ad. There is one request at a time, and a new one takes the place of the last.
-public sealed partial class AdsController
+public partial class AdsController
 {
     private string adRequestID = "1";
     private Action<AdShowState>? m_onDisplayComplete;
@@ -14,7 +14,7 @@ public sealed partial class AdsController
 
     /// <param name="rewardType">With the amount, only what the analytics are told.</param>
     /// <returns>False when no video can be shown, which the callback has then heard already.</returns>
-    public bool DisplayVideoAd(
+    public virtual bool DisplayVideoAd(
         Action<AdShowState>? onComplete, string rewardType, long rewardAmount, bool isDynamic, AdConfig adConfig,
         OrderedDictionary<string, long>? transactions)
     {
@@ -29,7 +29,7 @@ public sealed partial class AdsController
         return true;
     }
 
-    public bool DisplayInterstitialAd(Action<AdShowState>? onComplete)
+    public virtual bool DisplayInterstitialAd(Action<AdShowState>? onComplete)
     {
         m_onDisplayComplete = onComplete;
         if (m_externalProvider is not { } provider || !Request(provider, WatchType.Interstitial, isDynamic: false)
@@ -42,7 +42,7 @@ public sealed partial class AdsController
         return true;
     }
 
-    public void OnDisplayComplete(AdShowState state)
+    public virtual void OnDisplayComplete(AdShowState state)
     {
         var action = (state, lastRequestedWatchType) switch
         {
@@ -94,8 +94,8 @@ public sealed partial class AdsController
         (lastRequestedWatchType, lastRequestIsDynamic, lastAdConfig) = (WatchType.Video, isDynamic, adConfig);
         (lastRequestedVideoAdCurrency, lastRequestedRewardAmount) = (rewardType, rewardAmount);
 
-        // A copy: a dynamic ad whose time runs out during its video empties its own map, and the finished video would pay
-        // nothing.
+        // A copy: an orb whose offer runs out while its video plays (the player taps it near the end of its time) empties its
+        // own map when it ends, and the video watched to its end would then pay nothing.
         lastTransaction = transactions is null ? null : new(transactions);
     }
 

@@ -1,6 +1,6 @@
 namespace Quarn.Game.Store.Ads;
 
-public sealed partial class AdsController
+public partial class AdsController
 {
     /// <summary>How a reward is earned.</summary>
     public enum WatchType

@@ -5,7 +5,7 @@ using static Quarn.Game.Store.Ads.AdController;
 namespace Quarn.Game.Store.Ads;
 
 /// <summary>Says whether an ad can be watched, shows it or waives it, and grants and counts its reward.</summary>
-public sealed partial class AdsController(CasualGame game) : BrelkController
+public partial class AdsController(CasualGame game) : BrelkController
 {
     public const string c_videoAdsFeature = "ostra_video_ads_android";
 
@@ -16,9 +16,9 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
     private ExternalAdProvider? m_externalProvider;
 
     /// <summary>Logs why each ad that is refused is refused.</summary>
-    public bool bDebugAds { get; init; }
+    public bool bDebugAds;
 
-    public bool bForceDisableAds { get; init; }
+    public bool bForceDisableAds;
 
     public override void Initialize()
     {
@@ -38,11 +38,11 @@ public sealed partial class AdsController(CasualGame game) : BrelkController
         provider?.Initialize();
     }
 
-    public bool IsCurrentPlatformSupported() => !BrelkSettings.BuildPlatformAmazon;
+    public virtual bool IsCurrentPlatformSupported() => !BrelkSettings.BuildPlatformAmazon;
 
-    public bool ShouldShowInterstitialAd() => game.CanShowInterstitials();
+    public virtual bool ShouldShowInterstitialAd() => game.CanShowInterstitials();
 
-    public CanWatchResult CanDisplayAds(WatchType type)
+    public virtual CanWatchResult CanDisplayAds(WatchType type)
     {
         if (bForceDisableAds)
             return Refuse("ForceDisableAds");

@@ -9,11 +9,11 @@ public class ExternalAdProvider(string? adUnitId)
     private Action<AdShowState>? m_onDisplayComplete;
 
     /// <summary>Read by nothing.</summary>
-    public bool bDebugAds { get; set; } = true;
+    public bool bDebugAds = true;
 
-    public string? GameAD_Id { get; } = adUnitId;
+    public readonly string? GameAD_Id = adUnitId;
 
-    public bool IsFetchingRewardedAd { get; protected set; }
+    public bool IsFetchingRewardedAd;
 
     public virtual bool Initialize() => true;
 

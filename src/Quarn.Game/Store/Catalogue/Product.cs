@@ -12,7 +12,7 @@ public enum ProductDisplayTextType
 /// <summary>An amount of one item, as a first-generation sale shows it.</summary>
 public class Product(RDProduct productData) : ISaleLine
 {
-    protected RDProduct m_productData { get; } = productData;
+    protected readonly RDProduct m_productData = productData;
 
     public int Quantity => m_productData.quantity;
 

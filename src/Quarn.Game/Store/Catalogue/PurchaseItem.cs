@@ -3,21 +3,25 @@ namespace Quarn.Game.Store.Catalogue;
 /// <summary>An amount of one item, as a second-generation sale shows it.</summary>
 public sealed class PurchaseItem(RDPurchaseItem purchaseItemData, CasualGame game, ItemController items) : ISaleLine
 {
-    public string? ItemName => purchaseItemData.itemName;
+    private readonly RDPurchaseItem m_purchaseItemData = purchaseItemData;
+    private readonly CasualGame m_game = game;
+    private readonly ItemController m_items = items;
 
-    public string? ImageURL => purchaseItemData.imageURL;
+    public string? ItemName => m_purchaseItemData.itemName;
 
-    public string? BadgeTextTop => purchaseItemData.badgeTextTop;
+    public string? ImageURL => m_purchaseItemData.imageURL;
 
-    public string? BadgeTextBottom => purchaseItemData.badgeTextBottom;
+    public string? BadgeTextTop => m_purchaseItemData.badgeTextTop;
 
-    public int GetPurchaseScaledQuantity() => purchaseItemData.isScalable
-        ? Product.Scale(purchaseItemData.quantity, game.GetTotalPurchaseScale(ItemName))
-        : purchaseItemData.quantity;
+    public string? BadgeTextBottom => m_purchaseItemData.badgeTextBottom;
 
-    public string? GetQuantityAdjustedDisplayName() => items.Get(ItemName!).GetName(GetPurchaseScaledQuantity());
+    public int GetPurchaseScaledQuantity() => m_purchaseItemData.isScalable
+        ? Product.Scale(m_purchaseItemData.quantity, m_game.GetTotalPurchaseScale(ItemName))
+        : m_purchaseItemData.quantity;
 
-    public string? GetItemSpritePath() => items.Get(ItemName!).SmallImage;
+    public string? GetQuantityAdjustedDisplayName() => m_items.Get(ItemName!).GetName(GetPurchaseScaledQuantity());
+
+    public string? GetItemSpritePath() => m_items.Get(ItemName!).SmallImage;
 
     public bool ShowsBadge() => !string.IsNullOrEmpty(BadgeTextTop) || !string.IsNullOrEmpty(BadgeTextBottom);
 }

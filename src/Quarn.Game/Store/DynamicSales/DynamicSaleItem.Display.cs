@@ -6,9 +6,9 @@ namespace Quarn.Game.Store.DynamicSales;
 // Where the sale appears, and what a view or an icon shows of it.
 public abstract partial class DynamicSaleItem : IEvent
 {
-    public bool UseGlobalScarcity => data.useGlobalScarcity;
+    public bool UseGlobalScarcity => m_useGlobalScarcity;
 
-    public bool ExcludeIfNewSalesActive => data.excludeIfNewSalesActive;
+    public bool ExcludeIfNewSalesActive => m_data.excludeIfNewSalesActive;
 
     private TimeSpan TimeRemaining => GetEndTime() - Now;
 
@@ -19,9 +19,9 @@ public abstract partial class DynamicSaleItem : IEvent
 
     public virtual void OnSaleHudIconClicked(IEvent? resource) => Show(enforceViewLimits: false, delaySeconds: 0, enqueue: true);
 
-    public bool RequiresHudIcon() => !string.IsNullOrEmpty(data.hudIconReference);
+    public bool RequiresHudIcon() => !string.IsNullOrEmpty(m_data.hudIconReference);
 
-    public bool HasSurfacePointInteger(int point) => data.glimmerSurfacePoints?.Contains(point) == true;
+    public bool HasSurfacePointInteger(int point) => m_data.glimmerSurfacePoints?.Contains(point) == true;
 
     public bool IsValid() => GetSaleItem()?.IsValid() ?? false;
 
@@ -42,7 +42,7 @@ public abstract partial class DynamicSaleItem : IEvent
         ? SaleCountdown.Time(remaining)
         : QuarnTextFormatter.TimeSpanToDaysHoursString(TimeSpan.Zero);
 
-    public string GetQuantityRemaining() => SaleCountdown.Stock(TimeRemaining, data.viewDuration, data.startingQuantity);
+    public string GetQuantityRemaining() => SaleCountdown.Stock(TimeRemaining, m_data.viewDuration, m_startingQuantity);
 
     public virtual bool IsResourceActive() => IsVisible(Now);
 
@@ -55,5 +55,5 @@ public abstract partial class DynamicSaleItem : IEvent
     public virtual string GetSpecialText() => "";
 
     public virtual bool InsertTemporarySchedule(DateTime startTime, DateTime endTime) =>
-        schedule.InsertTemporaryTimeSlot(startTime, endTime);
+        m_schedule.InsertTemporaryTimeSlot(startTime, endTime);
 }

@@ -5,9 +5,9 @@ namespace Quarn.Game.Store.DynamicSales;
 // A sale that the player begins at the very end of a window still runs its full time, so it stays available that much longer.
 public abstract partial class DynamicSaleItem
 {
-    private DateTime Now => services.Time.UtcNow();
+    private DateTime Now => m_timeController.UtcNow();
 
-    private double ViewSeconds => data.viewDuration * 60.0;
+    private double ViewSeconds => m_data.viewDuration * 60.0;
 
     public bool IsAvailable() => AvailableSlot() is not null;
 
@@ -17,12 +17,12 @@ public abstract partial class DynamicSaleItem
     /// <summary>Its own duration, or else that of the running window. Negative when it has neither.</summary>
     public TimeSpan GetSaleDuration()
     {
-        if (data.viewDuration > 0)
+        if (m_data.viewDuration > 0)
             return TimeSpan.FromSeconds(ViewSeconds);
-        return schedule.IsActive() ? schedule.EndTime() - schedule.StartTime() : TimeSpan.FromSeconds(-1);
+        return m_schedule.IsActive() ? m_schedule.EndTime() - m_schedule.StartTime() : TimeSpan.FromSeconds(-1);
     }
 
-    public DateTime GetStartTime() => schedule.StartTime();
+    public DateTime GetStartTime() => m_schedule.StartTime();
 
     /// <summary>When the player's own timer ends. A sale that has not been begun ended at the earliest date.</summary>
     public virtual DateTime GetEndTime() => GetSalesRecord()?.TimerEndTime ?? DateTime.MinValue;
@@ -32,20 +32,20 @@ public abstract partial class DynamicSaleItem
     /// <summary>When the player's timer would end if it began now.</summary>
     public DateTime GetViewExpirationTime()
     {
-        if (!schedule.IsActive())
+        if (!m_schedule.IsActive())
             return DateTime.MinValue;
-        return data.viewDuration > 0 ? Now.AddMinutes(data.viewDuration) : schedule.EndTime();
+        return m_data.viewDuration > 0 ? Now.AddMinutes(m_data.viewDuration) : m_schedule.EndTime();
     }
 
     public DateTime GetFurthestPossibleEndTime() => AvailableSlot()?.endTimestamp.AddSeconds(ViewSeconds) ?? DateTime.MinValue;
 
     private TimeSlot? AvailableSlot()
     {
-        if (schedule.IsActive())
-            return schedule.GetCurrentTimeSlot();
+        if (m_schedule.IsActive())
+            return m_schedule.GetCurrentTimeSlot();
 
         // Between the windows of a repeating schedule, the answer is one that has not begun.
-        var earlier = Now.AddMinutes(-data.viewDuration);
-        return schedule.GetTimeSlotForDateTime(earlier) is { } slot && slot.IsActive(earlier) ? slot : null;
+        var earlier = Now.AddMinutes(-m_data.viewDuration);
+        return m_schedule.GetTimeSlotForDateTime(earlier) is { } slot && slot.IsActive(earlier) ? slot : null;
     }
 }

@@ -6,14 +6,33 @@ using Quarn.Game.Store.Profiling;
 namespace Quarn.Game.Store.DynamicSales;
 
 /// <summary>A scheduled sale that chooses one of its sale items for the player. A subclass gives it a view.</summary>
-public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSchedule schedule, DynamicSaleServices services)
+public abstract partial class DynamicSaleItem(
+    RDDynamicSaleItem data,
+    SaleItemController saleItems,
+    UserProfiler userProfiler,
+    BrelkTimeController timeController,
+    PurchaseProfiler purchaseProfiler,
+    BrelkPaymentProvider? paymentProvider,
+    Func<bool> isOnlineCallback,
+    EventSchedule schedule)
     : IRecordedSale
 {
     public const string EVENT_TYPE_LOGGING_KEY = "dynamic_sale_item";
 
+    protected readonly RDDynamicSaleItem m_data = data;
+    protected readonly SaleItemController m_saleItems = saleItems;
+    protected readonly UserProfiler m_userProfiler = userProfiler;
+    protected readonly BrelkTimeController m_timeController = timeController;
+    protected readonly PurchaseProfiler m_purchaseProfiler = purchaseProfiler;
+    protected readonly BrelkPaymentProvider? m_paymentProvider = paymentProvider;
+    protected readonly Func<bool> m_isOnlineCallback = isOnlineCallback;
+    protected readonly EventSchedule m_schedule = schedule;
+    protected readonly int m_startingQuantity = data.startingQuantity;
+    protected readonly bool m_useGlobalScarcity = data.useGlobalScarcity;
+
     private SaleItem? m_saleItem;
 
-    public string Reference => data.reference;
+    public string Reference => m_data.reference;
 
     string IReferenceable.reference => Reference;
 
@@ -24,15 +43,15 @@ public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSched
     /// <summary>
     /// Null unless the profiler is ready, the sale is available, and the player has begun it in this iteration.
     /// </summary>
-    public SalesRecord? GetSalesRecord() => services.Profiler.GetSalesRecord(this);
+    public SalesRecord? GetSalesRecord() => m_purchaseProfiler.GetSalesRecord(this);
 
-    public bool IsUnlimited() => data.isUnlimited;
+    public bool IsUnlimited() => m_data.isUnlimited;
 
-    public bool PurchasedToLimit() => GetSalesRecord()?.PurchaseCount >= data.purchaseLimit;
+    public bool PurchasedToLimit() => GetSalesRecord()?.PurchaseCount >= m_data.purchaseLimit;
 
     public SaleItem? GetSaleByReference(string? saleReference) =>
-        saleReference is not null && data.saleItemReferences?.Contains(saleReference) == true
-            ? services.SaleItems.Get(saleReference)
+        saleReference is not null && m_data.saleItemReferences?.Contains(saleReference) == true
+            ? m_saleItems.Get(saleReference)
             : null;
 
     bool IRecordedSale.HasSale(string? saleReference) => GetSaleByReference(saleReference) is not null;
@@ -48,7 +67,7 @@ public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSched
 
     public void UpdateSaleItemOnRecord(SaleItem? saleItem)
     {
-        services.Profiler.UpdateSaleItemOnRecord(this, saleItem);
+        m_purchaseProfiler.UpdateSaleItemOnRecord(this, saleItem);
         m_saleItem = null;
     }
 
@@ -56,20 +75,20 @@ public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSched
     /// <param name="enforceViewLimits">Off when the player asked to see it.</param>
     public bool ReserveSalesRecord(bool enforceViewLimits)
     {
-        if (!IsAvailable() || !services.Profiler.IsInitialized())
+        if (!IsAvailable() || !m_purchaseProfiler.IsInitialized())
             return false;
 
         if (GetSalesRecord() is not { } record)
-            return GetSaleItemForUser() is { } saleItem && services.Profiler.ReserveSalesRecord(this, saleItem);
+            return GetSaleItemForUser() is { } saleItem && m_purchaseProfiler.ReserveSalesRecord(this, saleItem);
 
         var now = Now;
         var minutesSinceLastView = (now - record.LastViewedTime).TotalMinutes;
-        var isTooSoon = minutesSinceLastView >= 0 && minutesSinceLastView < data.viewIntervalInMinutes;
-        return !(enforceViewLimits && (record.ViewCount >= data.viewLimit || isTooSoon)) && IsOpen(record, now);
+        var isTooSoon = minutesSinceLastView >= 0 && minutesSinceLastView < m_data.viewIntervalInMinutes;
+        return !(enforceViewLimits && (record.ViewCount >= m_data.viewLimit || isTooSoon)) && IsOpen(record, now);
     }
 
     public bool IsVisible(DateTime now) =>
-        services.IsOnline() && ParentLTOSet?.QualifiesForUser() != false && GetSalesRecord() is { } record && IsOpen(record, now);
+        m_isOnlineCallback() && ParentLTOSet?.QualifiesForUser() != false && GetSalesRecord() is { } record && IsOpen(record, now);
 
     public virtual Dictionary<string, long> GetItems() => GetProducts().SumByItem();
 
@@ -88,25 +107,25 @@ public abstract partial class DynamicSaleItem(RDDynamicSaleItem data, EventSched
     }
 
     /// <summary>Counts a purchase as it starts.</summary>
-    public virtual void UpdateSalesRecordOnPurchase() => services.Profiler.OnSalePurchased(this);
+    public virtual void UpdateSalesRecordOnPurchase() => m_purchaseProfiler.OnSalePurchased(this);
 
     public virtual void UpdateSalesRecordOnSuccess()
     {
-        services.Profiler.OnSaleSucceeded(this);
+        m_purchaseProfiler.OnSaleSucceeded(this);
         ParentLTOSet?.OnLTOPurchased();
     }
 
-    public virtual void UpdateSalesRecordOnFailure() => services.Profiler.OnSaleFailed(this);
+    public virtual void UpdateSalesRecordOnFailure() => m_purchaseProfiler.OnSaleFailed(this);
 
     internal void ClearSalesRecord()
     {
         if (GetSalesRecord() is { } record)
-            services.Profiler.LTOSetRecordClear(record);
+            m_purchaseProfiler.LTOSetRecordClear(record);
     }
 
     private IEnumerable<SaleItem> SaleItemsForUser() =>
-        data.saleItemReferences.ResolveEach(services.SaleItems.Get).Where(item => item.CanShowUser(services.Player));
+        m_data.saleItemReferences.ResolveEach(m_saleItems.Get).Where(item => item.CanShowUser(m_userProfiler));
 
     private bool IsOpen(SalesRecord record, DateTime now) =>
-        now < record.TimerEndTime && (IsUnlimited() || record.PurchaseCount < data.purchaseLimit) && GetSaleItem() is not null;
+        now < record.TimerEndTime && (IsUnlimited() || record.PurchaseCount < m_data.purchaseLimit) && GetSaleItem() is not null;
 }

@@ -13,22 +13,22 @@ public partial class DynamicSaleItemController
     private int m_globalDynamicSaleItemViewCount;
     private double m_globalDynamicSaleItemViewIntervalStart;
 
-    protected int m_maxSaleHudIcons { get; set; } = 2;
-    protected int m_maxSalePopupsPerSurfacePoint { get; set; } = 1;
-    protected int m_maxGlobalSalePopupsPerTimeInterval { get; set; } = 1;
-    protected double m_globalSalePopupIntervalInSeconds { get; set; } = 180;
+    protected int m_maxSaleHudIcons = 2;
+    protected int m_maxSalePopupsPerSurfacePoint = 1;
+    protected int m_maxGlobalSalePopupsPerTimeInterval = 1;
+    protected double m_globalSalePopupIntervalInSeconds = 180;
 
-    private double Now => Services.Time.CurrentUnixTime();
+    private double Now => m_timeController.CurrentUnixTime();
 
     private bool IsGlobalIntervalOver => Now - m_globalDynamicSaleItemViewIntervalStart > m_globalSalePopupIntervalInSeconds;
 
     /// <summary>A routine, for the caller to advance once a frame.</summary>
     public IEnumerator ShowSalesAtSurfacePoint(int surfacePoint)
     {
-        if (!IsEnabled || !Services.IsOnline() || !CanShowSalePopupsGlobally() || !Services.Profiler.IsInitialized())
+        if (!IsEnabled || !m_isOnlineCallback() || !CanShowSalePopupsGlobally() || !m_purchaseProfiler.IsInitialized())
             yield break;
 
-        Services.Profiler.ClearExpiredUnlimitedSalesRecords();
+        m_purchaseProfiler.ClearExpiredUnlimitedSalesRecords();
         var candidates = GetSalesForSurfacePoint(surfacePoint);
         RefreshActiveSales();
 
@@ -77,9 +77,9 @@ public partial class DynamicSaleItemController
             return;
 
         m_activeItems.Clear();
-        foreach (var record in Services.Profiler.GetActiveSalesRecords())
+        foreach (var record in m_purchaseProfiler.GetActiveSalesRecords())
         {
-            if (Get(record.DynamicSaleReference) is { } sale && sale.IsVisible(Services.Time.UtcNow()) && CanShowSale(sale))
+            if (Get(record.DynamicSaleReference) is { } sale && sale.IsVisible(m_timeController.UtcNow()) && CanShowSale(sale))
                 GiveHudIcon(sale);
         }
     }

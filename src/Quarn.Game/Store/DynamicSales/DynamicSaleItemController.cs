@@ -8,11 +8,13 @@ namespace Quarn.Game.Store.DynamicSales;
 public partial class DynamicSaleItemController(DataStoreController dataStoreController) : DepotController(dataStoreController)
 {
     private readonly Dictionary<int, List<string>> m_queuedDynamicSaleItemRefs = [];
-    private SharedDataCacheController m_dataCacheController = null!;
-    private LTOSets m_ltoSetController = null!;
-    private Features m_features = null!;
-
-    protected DynamicSaleServices Services { get; private set; } = null!;
+    protected PurchaseProfiler m_purchaseProfiler = null!;
+    protected SharedDataCacheController m_dataCacheController = null!;
+    protected LTOSets m_ltoSetController = null!;
+    protected BrelkTimeController m_timeController = null!;
+    protected SaleItemController m_saleItems = null!;
+    protected Features m_features = null!;
+    protected Func<bool> m_isOnlineCallback = null!;
 
     protected virtual DepotEntity<RDDynamicSaleItem>? m_DynamicSaleItems => null;
 
@@ -27,8 +29,8 @@ public partial class DynamicSaleItemController(DataStoreController dataStoreCont
         Features features,
         Func<bool> isOnlineCallback)
     {
-        (m_dataCacheController, m_ltoSetController, m_features) = (dataCacheController, ltoSetController, features);
-        Services = new(saleItems, CasualGame.Get.userProfiler, timeController, purchaseProfiler, isOnlineCallback);
+        (m_purchaseProfiler, m_dataCacheController, m_ltoSetController) = (purchaseProfiler, dataCacheController, ltoSetController);
+        (m_timeController, m_saleItems, m_features, m_isOnlineCallback) = (timeController, saleItems, features, isOnlineCallback);
     }
 
     public override void OnDataUpdated()
@@ -43,7 +45,7 @@ public partial class DynamicSaleItemController(DataStoreController dataStoreCont
         if (!IsEnabled || m_DynamicSaleItems?.Get(reference) is not { } record || !record.IsValid()
             || m_dataCacheController.GetEventSchedule(record.scheduleRef) is not { } schedule
             || !IsMeantForPlayer(record)
-            || record.saleItemReferences.ResolveAll(Services.SaleItems.Get) is null
+            || record.saleItemReferences.ResolveAll(m_saleItems.Get) is null
             || ConstructDynamicSaleItem(record, schedule) is not { } sale)
         {
             return null;
@@ -67,7 +69,7 @@ public partial class DynamicSaleItemController(DataStoreController dataStoreCont
 
     private bool IsMeantForPlayer(RDDynamicSaleItem record) =>
         record.userSegments.ResolveEach(CasualGame.Get.userSegments.FindOrCreate)
-            .All(segment => segment.Evaluates(Services.Player));
+            .All(segment => segment.Evaluates(CasualGame.Get.userProfiler));
 
     private List<string> QueueOf(int surfacePoint)
     {

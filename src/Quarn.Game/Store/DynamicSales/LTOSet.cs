@@ -1,11 +1,21 @@
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Store.Catalogue;
+using Quarn.Game.Store.Profiling;
 
 namespace Quarn.Game.Store.DynamicSales;
 
 /// <summary>Dynamic sales that follow one another for the players in its segments, from the first in each iteration.</summary>
 public sealed class LTOSet(
-    RDLTOSet data, IReadOnlyList<UserSegment> userSegments, LTOSets sets, DynamicSaleItemController sales, UserProfiler player)
+    RDLTOSet data,
+    IReadOnlyList<UserSegment> userSegments,
+    LTOSets sets,
+    DynamicSaleItemController sales,
+    UserProfiler player,
+    BrelkTimeController timeController,
+    PurchaseProfiler purchaseProfiler)
 {
+    private readonly BrelkTimeController m_timeController = timeController;
+    private readonly PurchaseProfiler m_purchaseProfiler = purchaseProfiler;
     private readonly List<string> m_chain = data.ltoReferences ?? [];
     private DynamicSaleItem? m_currentLTO;
 

@@ -32,6 +32,6 @@ public sealed class LTOSets(CasualGame game, DataStoreController dataStoreContro
     protected override LTOSet? Build(string reference) =>
         CasualData.LTOSets.Get(reference) is { } record
         && record.userSegments.ResolveAll(game.userSegments.FindOrCreate) is { } segments
-            ? new(record, segments, this, dynamicSales, game.userProfiler)
+            ? new(record, segments, this, dynamicSales, game.userProfiler, game.timeController, game.purchaseProfiler!)
             : null;
 }

@@ -1,6 +1,3 @@
-using Quarn.Game.Core.Timing;
-using Quarn.Game.Store.Profiling;
-
 namespace Quarn.Game.Store.DynamicSales;
 
 /// <summary>Where dynamic sales get their sale items.</summary>
@@ -27,7 +24,3 @@ public enum SaleItemDisplayText
     TimerDescription,
     QuantityRemaining,
 }
-
-/// <summary>What every dynamic sale works with.</summary>
-public sealed record DynamicSaleServices(
-    SaleItemController SaleItems, UserProfiler Player, BrelkTimeController Time, PurchaseProfiler Profiler, Func<bool> IsOnline);

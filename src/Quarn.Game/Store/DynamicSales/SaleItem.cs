@@ -1,27 +1,41 @@
 using Quarn.Game.Store.Catalogue;
 using Quarn.Game.Store.Payments;
+using Quarn.Game.Store.Profiling;
 
 namespace Quarn.Game.Store.DynamicSales;
 
 /// <summary>Products that a dynamic sale sells together, for real money, to the players who are in all of its segments.</summary>
-public abstract class SaleItem(RDSaleItem record, ProductController products, IReadOnlyList<UserSegment> userSegments)
+public abstract class SaleItem(
+    RDSaleItem record,
+    ProductController products,
+    IReadOnlyList<UserSegment> userSegments,
+    BrelkPaymentProvider? paymentProvider,
+    PurchaseProfiler purchaseProfiler,
+    Func<bool> isOnlineCallback)
     : IReferenceable
 {
     public const string EVENT_TYPE_LOGGING_KEY = "sale_item";
 
-    public virtual string Reference => record.reference;
+    protected readonly RDSaleItem m_record = record;
+    protected readonly ProductController m_products = products;
+    protected readonly IReadOnlyList<UserSegment> m_userSegments = userSegments;
+    protected readonly BrelkPaymentProvider? m_paymentProvider = paymentProvider;
+    protected readonly PurchaseProfiler m_purchaseProfiler = purchaseProfiler;
+    protected readonly Func<bool> m_isOnlineCallback = isOnlineCallback;
+
+    public virtual string Reference => m_record.reference;
 
     string IReferenceable.reference => Reference;
 
-    protected float Price => record.price;
+    protected float Price => m_record.price;
 
     public virtual string GetReference() => Reference;
 
     public virtual SaleItem GetSaleItem() => this;
 
-    public virtual bool CanShowUser(UserProfiler player) => userSegments.All(segment => segment.Evaluates(player));
+    public virtual bool CanShowUser(UserProfiler player) => m_userSegments.All(segment => segment.Evaluates(player));
 
-    public virtual bool IsValid() => record.IsValid();
+    public virtual bool IsValid() => m_record.IsValid();
 
     public virtual bool IsVisible() => true;
 
@@ -29,7 +43,7 @@ public abstract class SaleItem(RDSaleItem record, ProductController products, IR
 
     public virtual int GetPurchaseType() => 0;
 
-    public virtual List<Product> GetProducts() => products.Get(record.productReferences!);
+    public virtual List<Product> GetProducts() => m_products.Get(m_record.productReferences!);
 
     public virtual Dictionary<string, long> GetItems() => GetProducts().SumByItem();
 
@@ -60,11 +74,11 @@ public abstract class SaleItem(RDSaleItem record, ProductController products, IR
         return urls;
     }
 
-    public virtual string GetBackgroundImageSourcePath() => record.backgroundImageSourcePath;
+    public virtual string GetBackgroundImageSourcePath() => m_record.backgroundImageSourcePath;
 
-    public virtual ImageSourceType GetBackgroundImageSourceType() => record.backgroundImageSourceType;
+    public virtual ImageSourceType GetBackgroundImageSourceType() => m_record.backgroundImageSourceType;
 
     public virtual bool ShowsTimer() => false;
 
-    public virtual bool ShowsBadge() => record.showsBadge;
+    public virtual bool ShowsBadge() => m_record.showsBadge;
 }

@@ -3,7 +3,7 @@ using Quarn.Game.Core.Signals;
 namespace Quarn.Game.Store.Offers;
 
 /// <summary>Holds every trigger against each <see cref="GameTriggerSignal"/>, and tells its callbacks which have fired.</summary>
-public sealed class GameTriggers(IOfferRoot game, DataStoreController dataStoreController)
+public class GameTriggers(IOfferRoot game, DataStoreController dataStoreController)
     : DepotController(dataStoreController), ISignalsAndStorageListener
 {
     private readonly IOfferRoot m_game = game;
@@ -37,7 +37,7 @@ public sealed class GameTriggers(IOfferRoot game, DataStoreController dataStoreC
 
     public void UnregisterCallback(Action<IReadOnlyList<string>> callback) => m_callbacks.Remove(callback);
 
-    public IEnumerable<BatchableOperation>? SignalBroadcasted(Signal signal)
+    public virtual IEnumerable<BatchableOperation>? SignalBroadcasted(Signal signal)
     {
         if (m_callbacks.Count == 0 || signal is not GameTriggerSignal change)
             return null;

@@ -1,6 +1,7 @@
 using Quarn.Game.Core.Signals;
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Store.Catalogue;
+using Quarn.Game.Store.Payments;
 
 namespace Quarn.Game.Store.Offers;
 
@@ -11,6 +12,8 @@ public interface IOfferRoot
 {
     BrelkTimeController timeController { get; }
     InventoryController inventoryController { get; }
+    ItemController itemsController { get; }
+    BrelkPaymentProvider? paymentProvider { get; }
     CasualDataCacheController casualDataCacheController { get; }
     Features features { get; }
     GameSettings m_gameSettings { get; }

@@ -1,11 +1,13 @@
 using Quarn.Game.Store.Catalogue;
+using Quarn.Game.Store.Payments;
 
 namespace Quarn.Game.Store.Offers;
 
 /// <summary>A sale with one more line in front, which pushes the last out of a full one.</summary>
 public sealed class SaleWithBonusItem(
-    RDSale record, IReadOnlyList<PurchaseItem> purchaseItems, InventoryController inventory, PurchaseItem? bonusItem)
-    : Sale(record, purchaseItems, inventory)
+    RDSale record, IReadOnlyList<PurchaseItem> purchaseItems, IOfferRoot game, BrelkPaymentProvider? paymentProvider,
+    InventoryController inventory, ItemController itemController, PurchaseItem? bonusItem)
+    : Sale(record, purchaseItems, game, paymentProvider, inventory, itemController)
 {
     private readonly PurchaseItem? m_bonusItem = bonusItem;
 

@@ -55,7 +55,7 @@ public sealed class SalesRecordController(IOfferRoot game) : BrelkController
         Slots.FirstOrDefault(record => record.RecordExpiry <= Now || m_offerSets.Get(record.OfferSetReference) is null);
 
     /// <param name="source">Null for those of every source.</param>
-    public List<SalesRecordV2> GetActiveRecords(string? source = null) =>
+    public List<SalesRecordV2> GetActiveRecords(string? source) =>
     [
         .. from record in Slots
            where record.RecordExpiry > Now && record.OfferSetReference != ""

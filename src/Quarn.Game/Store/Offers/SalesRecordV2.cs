@@ -11,6 +11,9 @@ public sealed class SalesRecordV2(int index, MetadataItem metadataItem)
     /// <summary>The older records' count of slots. These have no limit to remember.</summary>
     public const string RECORD_LIMIT_TRAIT_NAME = "sales_records_limit";
 
+    private readonly int m_index = index;
+    private readonly MetadataItem m_salesRecord = metadataItem;
+
     private readonly string m_offerSetKey = $"{index}_offer_set_reference";
     private readonly string m_offerIndexKey = $"{index}_offer_index";
     private readonly string m_saleKey = $"{index}_sale_reference";
@@ -21,42 +24,42 @@ public sealed class SalesRecordV2(int index, MetadataItem metadataItem)
     private readonly string m_viewCountKey = $"{index}_sale_view_count_v2";
     private readonly string m_lastViewedKey = $"{index}_sale_last_viewed_time_v2";
 
-    public string OfferSetReference => metadataItem.GetTraitString(m_offerSetKey);
+    public string OfferSetReference => m_salesRecord.GetTraitString(m_offerSetKey);
 
-    public int OfferIndex => metadataItem.GetTraitInt(m_offerIndexKey, -1);
+    public int OfferIndex => m_salesRecord.GetTraitInt(m_offerIndexKey, -1);
 
-    public string SaleReference => metadataItem.GetTraitString(m_saleKey);
+    public string SaleReference => m_salesRecord.GetTraitString(m_saleKey);
 
     /// <summary>Of the present offer.</summary>
     public int PurchaseCount
     {
-        get => metadataItem.GetTraitInt(m_purchaseCountKey);
+        get => m_salesRecord.GetTraitInt(m_purchaseCountKey);
         internal set => SetAsText(m_purchaseCountKey, Math.Max(value, 0));
     }
 
     /// <summary>When the present offer stops being shown.</summary>
-    public int ViewExpiry => metadataItem.GetTraitInt(m_viewExpiryKey);
+    public int ViewExpiry => m_salesRecord.GetTraitInt(m_viewExpiryKey);
 
     /// <summary>When the whole set ends, and the slot is free again.</summary>
-    public int RecordExpiry => metadataItem.GetTraitInt(m_recordExpiryKey);
+    public int RecordExpiry => m_salesRecord.GetTraitInt(m_recordExpiryKey);
 
-    public string TriggerSource => metadataItem.GetTraitString(m_triggerSourceKey);
+    public string TriggerSource => m_salesRecord.GetTraitString(m_triggerSourceKey);
 
     public int ViewCount => Preferences.GetInt(m_viewCountKey);
 
     public int LastViewedTime => Preferences.GetInt(m_lastViewedKey);
 
-    public int GetIndex() => index;
+    public int GetIndex() => m_index;
 
     internal void Reserve(DynamicOfferSet offerSet, int offerIndex, Sale sale, int viewExpiry, int recordExpiry, string? source)
     {
-        metadataItem.SetTraitValue(m_offerSetKey, offerSet.Reference);
-        metadataItem.SetTraitValue(m_saleKey, sale.Reference);
-        metadataItem.SetItemTrait(m_offerIndexKey, offerIndex);
+        m_salesRecord.SetTraitValue(m_offerSetKey, offerSet.Reference);
+        m_salesRecord.SetTraitValue(m_saleKey, sale.Reference);
+        m_salesRecord.SetItemTrait(m_offerIndexKey, offerIndex);
         PurchaseCount = 0;
         SetAsText(m_viewExpiryKey, viewExpiry);
         SetAsText(m_recordExpiryKey, recordExpiry);
-        metadataItem.SetTraitValue(m_triggerSourceKey, source);
+        m_salesRecord.SetTraitValue(m_triggerSourceKey, source);
         Preferences.SetInt(m_lastViewedKey, 0);
         Preferences.SetInt(m_viewCountKey, 0);
     }
@@ -64,7 +67,7 @@ public sealed class SalesRecordV2(int index, MetadataItem metadataItem)
     internal void MoveTo(int offerIndex, Sale? sale)
     {
         if (sale is not null)
-            metadataItem.SetTraitValue(m_saleKey, sale.Reference);
+            m_salesRecord.SetTraitValue(m_saleKey, sale.Reference);
         SetAsText(m_offerIndexKey, offerIndex);
         PurchaseCount = 0;
     }
@@ -83,5 +86,5 @@ public sealed class SalesRecordV2(int index, MetadataItem metadataItem)
         Preferences.SetInt(m_lastViewedKey, lastViewedTime);
     }
 
-    private void SetAsText(string key, int value) => metadataItem.SetTraitValue(key, SalesRecord.Decimal(value));
+    private void SetAsText(string key, int value) => m_salesRecord.SetTraitValue(key, SalesRecord.Decimal(value));
 }

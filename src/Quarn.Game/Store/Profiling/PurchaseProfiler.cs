@@ -6,7 +6,6 @@ namespace Quarn.Game.Store.Profiling;
 public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryController inventory) : BrelkController
 {
     public const string SALES_RECORDS_METADATA_ITEM_NAME = "sales_records";
-    public const string RECORD_LIMIT_TRAIT_NAME = "sales_records_limit";
 
     private readonly InventoryController m_inventory = inventory;
     private readonly Func<DateTime>? m_currentTimeCallback = currentTimeCallback;
@@ -87,10 +86,10 @@ public class PurchaseProfiler(Func<DateTime>? currentTimeCallback, InventoryCont
     public void LTOSetRecordClear(SalesRecord record) => ClearSalesRecord(record);
 
     /// <summary>How many slots the last run had.</summary>
-    public int GetRecordLimit() => SalesRecord.ParseInt(m_salesRecordsMetadataItem!.GetTraitString(RECORD_LIMIT_TRAIT_NAME));
+    public int GetRecordLimit() => SalesRecord.ParseInt(m_salesRecordsMetadataItem!.GetTraitString(SalesRecord.RECORD_LIMIT_TRAIT_NAME));
 
     public void SetRecordLimit(int limit) =>
-        m_salesRecordsMetadataItem!.SetTraitValue(RECORD_LIMIT_TRAIT_NAME, SalesRecord.Decimal(limit));
+        m_salesRecordsMetadataItem!.SetTraitValue(SalesRecord.RECORD_LIMIT_TRAIT_NAME, SalesRecord.Decimal(limit));
 
     private SalesRecord Slot(int index) => new(index, m_salesRecordsMetadataItem);
 

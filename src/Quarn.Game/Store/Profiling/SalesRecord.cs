@@ -16,12 +16,17 @@ public sealed class SalesRecord(int index, MetadataItem? metadataItem)
     public const string VIEW_COUNT_PLAYER_PREFS_SUFFIX = "_sale_view_count";
     public const string LAST_VIEWED_TIME_PLAYER_PREFS_SUFFIX = "_sale_last_viewed_time";
 
+    /// <summary>How many slots the last run had: a trait of the whole item, not of one slot.</summary>
+    public const string RECORD_LIMIT_TRAIT_NAME = "sales_records_limit";
+
     // The slot stays in its set.
     private static readonly string[] s_clearedTraits =
     [
         DYNAMIC_SALE_ITEM_REFERENCE_TRAIT_SUFFIX, SALE_ITEM_REFERENCE_TRAIT_SUFFIX, ITERATION_TRAIT_SUFFIX,
         PURCHASE_COUNT_TRAIT_SUFFIX, TIMER_END_TIME,
     ];
+
+    private readonly int m_index = index;
 
     public string? DynamicSaleReference => GetStringTrait(Key(DYNAMIC_SALE_ITEM_REFERENCE_TRAIT_SUFFIX));
 
@@ -48,7 +53,7 @@ public sealed class SalesRecord(int index, MetadataItem? metadataItem)
     public DateTime LastViewedTime =>
         ParseTicks(Preferences.GetString(Key(LAST_VIEWED_TIME_PLAYER_PREFS_SUFFIX))) ?? DateTime.MinValue;
 
-    public int GetIndex() => index;
+    public int GetIndex() => m_index;
 
     public string? GetStringTrait(string traitName) => metadataItem?.GetTraitString(traitName);
 
@@ -79,5 +84,5 @@ public sealed class SalesRecord(int index, MetadataItem? metadataItem)
             ? new DateTime(ticks, DateTimeKind.Utc)
             : null;
 
-    private string Key(string suffix) => Decimal(index) + suffix;
+    private string Key(string suffix) => Decimal(m_index) + suffix;
 }

@@ -8,9 +8,9 @@ public class BaseProductView : Component
 {
     protected Image itemImage = null!;
 
-    private BrelkImageCacher? m_imageCacher;
+    protected Product? m_product;
 
-    protected Product? m_product { get; private set; }
+    private BrelkImageCacher? m_imageCacher;
 
     public virtual void Initialize(Product product, BrelkImageCacher? imageCacher)
     {

@@ -2,7 +2,7 @@ namespace Quarn.Game.Store.Screens;
 
 /// <summary>Keeps a label saying how long the VIP status has left. It can be run every frame, and writes once a second.</summary>
 /// <param name="format">{0} is the time, and {1} the word "left".</param>
-internal sealed class VIPCountdown(QuarnText label, string format)
+internal sealed class VIPCountdown(QuarnText label, Localizations localization, string format)
 {
     private long m_shownSeconds = -1;
 
@@ -13,7 +13,7 @@ internal sealed class VIPCountdown(QuarnText label, string format)
             return;
 
         m_shownSeconds = seconds;
-        var left = QuarnGame.Get().localizationController.TranslateString("left");
+        var left = localization.TranslateString("left");
         label.SetText(string.Format(format, QuarnTextFormatter.VIPTimeLeftFromDate(expiry), left), false);
     }
 

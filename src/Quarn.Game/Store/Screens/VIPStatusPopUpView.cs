@@ -4,6 +4,10 @@ namespace Quarn.Game.Store.Screens;
 public sealed partial class VIPStatusPopUpView : CasualView
 {
     private QuarnText m_countdownTimerText = null!;
+    private CasualViewController m_casualViewController = null!;
+    private Localizations m_localizationController = null!;
+
+    /// <summary>The instant at which the status ends, in UTC, whatever its name says.</summary>
     private DateTime m_timeRemaining;
     private Color m_originalCountdownTextColor;
     private string? m_inactiveText;
@@ -11,10 +15,12 @@ public sealed partial class VIPStatusPopUpView : CasualView
     /// <param name="expiry">In UTC.</param>
     public void Initialize(CasualViewController viewController, DateTime expiry)
     {
+        m_casualViewController = viewController;
+        Initialize(viewController);
+        m_localizationController = QuarnGame.Get().localizationController;
         (m_timeRemaining, m_originalCountdownTextColor) = (expiry, m_countdownTimerText.Color);
         m_inactiveText = m_countdownTimerText.localizedTag;
-        Initialize(viewController);
-        viewController.RegisterDismissableView(this);
+        m_casualViewController.RegisterDismissableView(this);
     }
 
     protected override void OnEnabled() => StartRoutine(CountDown());
@@ -22,7 +28,7 @@ public sealed partial class VIPStatusPopUpView : CasualView
     private IEnumerable<Wait> CountDown()
     {
         m_countdownTimerText.Color = m_originalCountdownTextColor;
-        var countdown = new VIPCountdown(m_countdownTimerText, "({0} {1})");
+        var countdown = new VIPCountdown(m_countdownTimerText, m_localizationController, "({0} {1})");
         while (m_timeRemaining > Clock.UtcNow)
         {
             countdown.Show(m_timeRemaining);

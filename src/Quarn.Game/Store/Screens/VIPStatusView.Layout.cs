@@ -10,6 +10,6 @@ public sealed partial class VIPStatusView
                 Icon("Crown"),
                 Label("VIP").Unshrinking(),
                 Label(tone: Tone.Accent).Into(out view.m_vipStatusCountdownText).Grow(),
-                Button("Details", ButtonStyle.Secondary).OnClick(view.OnVIPStatusButtonPressed))
+                Button("Details", ButtonStyle.Secondary).Into(out view.m_vipStatusButton))
             .Padded(Space.Large, Space.Small).Bordered(Tone.Border)));
 }

@@ -5,6 +5,13 @@ namespace Quarn.Game.Store.Screens;
 /// <summary>The banner over the store's ads and products that says how long the player stays a VIP.</summary>
 public sealed partial class VIPStatusView : RowCompanion
 {
+    public const string c_vipStatusDaysItemReference = "vip_status_days";
+
+    private QuarnButton m_vipStatusButton = null!;
+
+    /// <summary>As the layout gives it; the game never changes it.</summary>
+    private QuarnText? m_vipStatusButtonText;
+
     private Localizations m_localizationController = null!;
     private VIPStatusController m_vipStatusController = null!;
     private QuarnText m_vipStatusCountdownText = null!;
@@ -29,9 +36,14 @@ public sealed partial class VIPStatusView : RowCompanion
         (m_localizationController, m_vipStatusController) = (QuarnGame.Get().localizationController, QuarnGame.Get().vipStatusController);
         m_countdownTimerOriginalTextColor = m_vipStatusCountdownText.Color;
         m_vipStatusCountdownText.Color = Grey;
-        m_countdown = new(m_vipStatusCountdownText, "{0} {1}");
+        m_countdown = new(m_vipStatusCountdownText, m_localizationController, "{0} {1}");
         m_disabledText = m_localizationController.TranslateString("Disabled");
+        m_vipStatusButtonText = m_vipStatusButton.m_buttonText;
     }
+
+    protected override void OnEnabled() => m_vipStatusButton.Clicked += OnVIPStatusButtonPressed;
+
+    protected override void OnDisabled() => m_vipStatusButton.Clicked -= OnVIPStatusButtonPressed;
 
     protected override void OnFrame()
     {

@@ -1,6 +1,7 @@
 using Quarn.Game.Core.Timing;
 using Quarn.Game.Data.Reference;
 using Quarn.Game.Store.DynamicSales;
+using Quarn.Game.Store.Profiling;
 
 namespace Quarn.Game.Tests.Store.Offers;
 
@@ -53,7 +54,9 @@ internal sealed class DynamicSaleRig : SaleItemController, ISaleView, IDisposabl
     };
 
     public SaleItem? Get(string? reference) => reference == "pack"
-        ? new GDSaleItem(new() { reference = "pack", price = 2, productReferences = ["ore", "ore"] }, Rig.Game.m_products, [])
+        ? new GDSaleItem(
+            new() { reference = "pack", price = 2, productReferences = ["ore", "ore"] }, Rig.Game.m_products, [],
+            Rig.Game.paymentProvider, Rig.Game.purchaseProfiler!, Rig.Game.IsOnline)
         : null;
 
     public bool IsQueued() => ViewsAreQueued;
@@ -89,13 +92,19 @@ internal sealed class DynamicSaleRig : SaleItemController, ISaleView, IDisposabl
         protected override DepotEntity<RDDynamicSaleItem>? m_DynamicSaleItems =>
             QuarnData.GetDepotByClass(nameof(RDDynamicSaleItem)) as DepotEntity<RDDynamicSaleItem>;
 
+        public SaleItemController SaleItems => m_saleItems;
+        public BrelkTimeController TimeController => m_timeController;
+        public PurchaseProfiler PurchaseProfiler => m_purchaseProfiler;
+        public Func<bool> IsOnlineCallback => m_isOnlineCallback;
+
         protected override DynamicSaleItem ConstructDynamicSaleItem(RDDynamicSaleItem record, EventSchedule schedule) =>
-            new ShownSale(record, schedule, Services, rig);
+            new ShownSale(record, schedule, this, rig);
     }
 
-    private sealed class ShownSale(
-        RDDynamicSaleItem record, EventSchedule schedule, DynamicSaleServices services, DynamicSaleRig rig)
-        : DynamicSaleItem(record, schedule, services)
+    private sealed class ShownSale(RDDynamicSaleItem record, EventSchedule schedule, Controller sales, DynamicSaleRig rig)
+        : DynamicSaleItem(
+            record, sales.SaleItems, rig.Rig.Game.userProfiler, sales.TimeController, sales.PurchaseProfiler,
+            rig.Rig.Game.paymentProvider, sales.IsOnlineCallback, schedule)
     {
         public override ISaleView Show(bool enforceViewLimits, float delaySeconds, bool enqueue)
         {

@@ -38,6 +38,8 @@ internal sealed class OfferRig : IOfferRoot, IDisposable
 
     public BrelkTimeController timeController => Rig.Game.timeController;
     public InventoryController inventoryController => Rig.Game.inventoryController;
+    public ItemController itemsController => Rig.Game.itemsController;
+    public BrelkPaymentProvider? paymentProvider => Rig.Game.paymentProvider;
     public CasualDataCacheController casualDataCacheController => Rig.Game.casualDataCacheController;
     public Features features => Rig.Game.features;
     public GameSettings m_gameSettings => Rig.Game.m_gameSettings;

@@ -131,7 +131,7 @@ public sealed class OfferSetTests
 
         Assert.Equal(
             [(3, 1), (12, 1)], offers.salesRecords.GetActiveRecords("late").Select(slot => (slot.GetIndex(), slot.ViewCount)));
-        Assert.Equal(slots, offers.salesRecords.GetActiveRecords().Count);
+        Assert.Equal(slots, offers.salesRecords.GetActiveRecords(null).Count);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class VIPStatusItem : Item
     /// <summary>Days are added to the end of a running status, and otherwise count from now.</summary>
     public void AddDaysToVIPStatus(long days)
     {
-        var start = dateVipStatusExpires < Clock.UtcNow ? Clock.UtcNow : dateVipStatusExpires;
-        dateVipStatusExpires = start.AddDays(days);
+        var (expiry, now) = (dateVipStatusExpires, Clock.UtcNow);
+        dateVipStatusExpires = (expiry < now ? now : expiry).AddDays(days);
     }
 }

@@ -121,7 +121,9 @@ public sealed partial class TrelladProvider : IProvider
     private void StartMediation(string? id)
     {
         EngineLog.Info($"initializing trellad provider with ad unit: {id}");
-        var isPersonalized = GdprHandler.AllowPersonalizedAds(blockLegitimateInterest);
+        var consent = GdprHandler.GetCurrentGdprStatus();
+        var isPersonalized = consent != ConsentStatus.NotConsented
+            && !(consent == ConsentStatus.Unknown && blockLegitimateInterest);
         Mediation.Initialize(new(
             id,
             LogsDebugMessages: true,
