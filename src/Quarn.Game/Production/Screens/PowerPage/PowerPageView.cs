@@ -139,6 +139,9 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     private void UpdatePowerAnimationPos()
     {
+        if (!m_initializedElements)
+            return;
+
         var target = m_powerRecipeView.trayOpen && !m_storyLogsView.Maximized ? c_loweredAnimY : c_restingAnimY;
         var position = m_powerAnimRect.AnchoredPosition;
         var left = target - position.Y;
