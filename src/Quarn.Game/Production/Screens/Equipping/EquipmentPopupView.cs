@@ -43,7 +43,6 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     {
         var piece = m_selectedSlottedItem;
         m_selectedEquipment = piece is null ? null : m_equipmentController.GetEquipment(piece.GetEquipmentModelReference());
-        m_itemViews.ForEach(entry => entry.SetSelected(IsSelected(entry.SlottedItem)));
         m_equipButton.SetInteractable(piece is not null);
         m_details.SetActive(m_selectedEquipment is not null);
         m_dustingButton.Owner.SetActive(
