@@ -15,6 +15,7 @@ public sealed class VolumeMultiplierView : Component
     private QuarnButton m_button = null!;
     private QuarnText m_volumeText = null!;
     private int m_currentVolumeIncrementIndex;
+    private Localizations m_localizationController = null!;
 
     public ProductionVolumeMode volumeMode => m_volumeIncrements[m_currentVolumeIncrementIndex];
 
@@ -56,9 +57,13 @@ public sealed class VolumeMultiplierView : Component
 
     public void UpdateButtonText() =>
         m_volumeText.SetText(
-            $"{QuarnGame.Get().localizationController.TranslateString("Multiplier")} {volumeMode.displayText}", false);
+            $"{m_localizationController.TranslateString("Multiplier")} {volumeMode.displayText}", false);
 
-    protected override void OnCreated() => m_button.Clicked += ChangeVolumeMode;
+    protected override void OnCreated()
+    {
+        m_localizationController = QuarnGame.Get().localizationController;
+        m_button.Clicked += ChangeVolumeMode;
+    }
 
     protected override void OnEnabled()
     {

@@ -106,7 +106,13 @@ public class BoosterPopupTests
         var content = Smithy().StartWith(TestContent.Coin, coins).Add([.. boosters]);
         foreach (var booster in boosters)
             content.StartWith(booster.reference);
-        var rig = content.StartCrafting("iron", new() { Preferences = { [VolumeMultiplierView.c_volumePreferenceKey] = mode } });
+        // The choice comes from the settings file itself, as a hand-edited or damaged one leaves it.
+        var rig = content.StartCrafting("iron", new()
+        {
+            BeforeLaunch = launching => File.WriteAllText(
+                Path.Combine(launching.DataFolder, "preferences.json"),
+                $"{{\"{VolumeMultiplierView.c_volumePreferenceKey}\": {{\"int\": {mode}}}}}"),
+        });
         Press(rig, "Boost");
         return rig;
     }

@@ -57,7 +57,13 @@ public sealed class EquipmentScreenTests : IDisposable
         m_rig.Step(2);
         Assert.Equal(["Governor", "Empty slot", "Empty slot", "Locked"], m_rig.TextsIn(nameof(EquipmentView)).Take(4));
         Assert.True(TabHasDot);
+        m_rig.Click("Core");
+        m_rig.Step(2);
+        Assert.False(TabHasDot);
 
+        // One that comes while the slots are out of sight keeps its dot, also over a restart, until they have been shown.
+        m_rig.Give("equip_slots");
+        m_rig.Step(2);
         m_rig.Relaunch();
         m_rig.Step(2);
         Assert.True(TabHasDot);

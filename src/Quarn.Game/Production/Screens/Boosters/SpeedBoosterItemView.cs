@@ -8,7 +8,6 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
     private const int c_confirmationRequiredForVolumeMultiplierThreshold = 100;
     private const float c_refreshSeconds = 1;
 
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private Transform m_textEffectTransform = null!;
     private QuarnButton m_button = null!;
     private QuarnText m_totalDurationText = null!;
@@ -20,16 +19,18 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
     private Recipe m_recipe = null!;
     private CasualViewMutex m_casualViewMutex = null!;
     private float m_timeUntilTextUpdate;
+    private SpeedBoosterController m_speedBoosterController = null!;
+    private InventoryController m_inventoryController = null!;
 
     public Transform textEffectParent => m_textEffectTransform;
 
     private QuarnText m_activateButtonText => m_button.m_buttonText!;
 
-    private SpeedBoosterController m_speedBoosterController => m_game.speedBoosterController;
-
     public void Initialize(SpeedBoosterPopupView parentView, SpeedBooster booster, Recipe recipe, CasualViewMutex casualViewMutex)
     {
         (m_parentView, m_booster, m_recipe, m_casualViewMutex) = (parentView, booster, recipe, casualViewMutex);
+        (m_speedBoosterController, m_inventoryController) =
+            (QuarnGame.Get().speedBoosterController, QuarnGame.Get().inventoryController);
         m_titleText!.SetText(booster.readableItemName);
         m_totalDurationText.SetText(CountdownTimer(booster.durationInSeconds), false);
         InitializeText(booster.speedUpPercentDisplayText, localized: true);
@@ -73,7 +74,7 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
     {
         var volume = GetVolume();
         var cost = FormatAsCommaNumber(volume * m_booster.costItemAmount);
-        var currency = m_game.inventoryController.GetItemDetails(m_booster.costItemRef).readableName;
+        var currency = m_inventoryController.GetItemDetails(m_booster.costItemRef).readableName;
         m_activateButtonText.SetText($"Activate x{FormatAsCommaNumber(volume)} ({cost} {currency})", false);
     }
 
@@ -85,7 +86,7 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
     {
         { isMax: false } => m_volumeMode.volumeMultiplier,
         { isMax: true } when m_booster.costItemAmount > 0 =>
-            m_game.inventoryController.QuantityOfItem(m_booster.costItemRef) / m_booster.costItemAmount,
+            m_inventoryController.QuantityOfItem(m_booster.costItemRef) / m_booster.costItemAmount,
         _ => 1,
     });
 

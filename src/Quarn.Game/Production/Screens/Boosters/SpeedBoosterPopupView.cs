@@ -1,3 +1,6 @@
+using Quarn.Game.Analytics;
+using Quarn.Game.Core.Pooling;
+
 namespace Quarn.Game.Production.Screens.Boosters;
 
 /// <summary>Lets the player put speed boosters on one recipe.</summary>
@@ -5,8 +8,12 @@ public sealed partial class SpeedBoosterPopupView : CasualView
 {
     private const string c_costItemToDisplay = "loot_2";
 
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly List<SceneObject> m_boosterItemViews = [];
+    private ObjectPoolController m_objectPoolController = null!;
+    private SpeedBoosterController m_speedBoosterController = null!;
+    private InventoryController m_inventoryController = null!;
+    private Localizations m_localizationController = null!;
+    private CasualTallex? m_tallexController;
     private SceneObject m_boosterItemViewParent = null!;
     private VolumeMultiplierView m_volumeMultiplierView = null!;
     private QuarnText m_costItemAmountText = null!;
@@ -17,12 +24,14 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     /// <summary>The back key hides the popup through the back-button stack whatever this says.</summary>
     public bool allowBackButtonDismiss { get; set; }
 
-    private SpeedBoosterController m_speedBoosterController => m_game.speedBoosterController;
-
     /// <param name="parentView">The indicator that opened the popup.</param>
     public void Initialize(CasualViewController parentController, Recipe recipe, RecipeBoosterView parentView)
     {
         Initialize(parentController);
+        var game = QuarnGame.Get();
+        (m_speedBoosterController, m_inventoryController, m_localizationController) =
+            (game.speedBoosterController, game.inventoryController, game.localizationController);
+        (m_objectPoolController, m_tallexController) = (game.objectPoolController, game.tallexController);
         (m_recipe, m_parentView) = (recipe, parentView);
         m_boosterItemViewParent.DestroyChildren();
         InitializeSpeedBoostItemViews();
@@ -52,7 +61,7 @@ public sealed partial class SpeedBoosterPopupView : CasualView
         if (slot is null)
         {
             Tell("Max speed boosters limit reached. You must wait to apply more boosters.");
-            m_game.tallexController?.LogUIEvent("max_boosters");
+            m_tallexController?.LogUIEvent("max_boosters");
             return null;
         }
 
@@ -64,9 +73,8 @@ public sealed partial class SpeedBoosterPopupView : CasualView
 
     public string GenerateCostItemDisplayText()
     {
-        var inventory = m_game.inventoryController;
-        var name = m_game.localizationController.TranslateString(inventory.GetItemDetails(c_costItemToDisplay).readableName);
-        return $"{name}: {QuarnTextFormatter.FormatAsCommaNumber(inventory.QuantityOfItem(c_costItemToDisplay))}";
+        var name = m_localizationController.TranslateString(m_inventoryController.GetItemDetails(c_costItemToDisplay).readableName);
+        return $"{name}: {QuarnTextFormatter.FormatAsCommaNumber(m_inventoryController.QuantityOfItem(c_costItemToDisplay))}";
     }
 
     protected override void OnFrame()
@@ -79,8 +87,8 @@ public sealed partial class SpeedBoosterPopupView : CasualView
     {
         m_parentController.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
         base.OnHideFinished(onHideComplete);
-        m_game.objectPoolController.Despawn(m_boosterItemViews);
-        m_game.objectPoolController.Despawn(Owner);
+        m_objectPoolController.Despawn(m_boosterItemViews);
+        m_objectPoolController.Despawn(Owner);
     }
 
     private void InitializeSpeedBoostItemViews()
@@ -88,7 +96,7 @@ public sealed partial class SpeedBoosterPopupView : CasualView
         foreach (var booster in GetOwnedActiveSpeedBoosts())
         {
             var row =
-                m_game.objectPoolController.Spawn(SpeedBoosterItemView.Template, m_boosterItemViewParent, reparentOnDespawn: true);
+                m_objectPoolController.Spawn(SpeedBoosterItemView.Template, m_boosterItemViewParent, reparentOnDespawn: true);
             row.Initialize(this, booster, m_recipe, m_parentController.viewMutexHandler);
             m_boosterItemViews.Add(row.Owner);
             m_volumeMultiplierView.AddItem(row);

@@ -16,8 +16,7 @@ public sealed partial class ItemConverterView
                 Column(Space.Tiny,
                     Side("Give", out view.m_inputItemNameText, out view.m_inputItemPercentChangeText),
                     Side("Get", out view.m_outputItemNameText, out view.m_outputItemPercentChangeText)).Grow(),
-                Button(null).Set(button => button.SetInteractable(false))
-                    .Into(out view.m_convertButton)
+                Button(null).Into(out view.m_convertButton)
                     .Containing(
                         Text(QuarnFontPalettes.MediumButton, Tone.Quiet, c_maxText).Centered().Into(out view.m_maxedOutText),
                         Node.Group().Pinned(Corner.Top).IntoObject(out view.m_textIncreaseSpawnArea))),

@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Pooling;
+using Quarn.Game.UI.Notices;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
 namespace Quarn.Game.Production.Screens.Conversion;
@@ -7,7 +9,6 @@ namespace Quarn.Game.Production.Screens.Conversion;
 /// </summary>
 public sealed partial class ItemConverterView : Component, IBrelkObserver<List<Unlocker>>, IVolumeModeItem, ISubTabItemView
 {
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private QuarnText m_titleText = null!;
     private QuarnText m_inputItemNameText = null!;
     private QuarnText m_outputItemNameText = null!;
@@ -19,7 +20,14 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private InfoPopupButton m_infoPopupButton = null!;
 
     private CasualViewController m_parentController = null!;
-    private IDisposable? m_ftueSignalHandle;
+    private BrelkUnsubscriber<List<Unlocker>>? m_ftueSignalHandle;
+    private FTUEController m_ftueController = null!;
+    private InventoryController m_inventoryController = null!;
+    private ItemConverterController m_itemConverterController = null!;
+    private UIAlertController m_uiAlertController = null!;
+    private ObjectPoolController m_objectPoolController = null!;
+    private Localizations m_localizationController = null!;
+    private RecipeController m_recipeController = null!;
     private RewardVisualizer m_rewardVisualizer = null!;
     private Item m_inputItem = null!;
     private Item m_outputItem = null!;
@@ -39,26 +47,30 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     public ItemConverter itemConverter { get; private set; } = null!;
 
-    private ItemConverterController Converters => m_game.itemConverterController;
-    private bool IsLocked => m_game.ftueController.IsItemConverterLocked(itemConverter);
+    private ItemConverterController Converters => m_itemConverterController;
+    private bool IsLocked => m_ftueController.IsItemConverterLocked(itemConverter);
     private bool IsRandomReward => !string.IsNullOrEmpty(itemConverter.overrideReadableName);
 
     public void Initialize(ItemConverter inItemConverter, ProductionVolumeMode volumeMode, CasualViewController parentController)
     {
+        var game = QuarnGame.Get();
+        (m_ftueController, m_inventoryController, m_itemConverterController, m_objectPoolController) =
+            (game.ftueController, game.inventoryController, game.itemConverterController, game.objectPoolController);
+        (m_uiAlertController, m_localizationController, m_recipeController) =
+            (game.uiAlertController, game.localizationController, game.recipeController);
         (m_parentController, itemConverter) = (parentController, inItemConverter);
         m_infoPopupButton.Initialize(parentController, itemConverter);
         m_maxedOutText.Owner.SetActive(false);
         OnChangeVolumeMode(volumeMode);
 
-        var inventory = m_game.inventoryController;
-        m_inputItem = inventory.FindOrCreateItem<Item>(itemConverter.inputItemRef!)!;
-        m_outputItem = inventory.FindOrCreateItem<Item>(itemConverter.outputItemRef!)!;
+        m_inputItem = m_inventoryController.FindOrCreateItem<Item>(itemConverter.inputItemRef!)!;
+        m_outputItem = m_inventoryController.FindOrCreateItem<Item>(itemConverter.outputItemRef!)!;
         m_localizedInputItem = Translate(NameOf(itemConverter.inputItemRef));
         m_localizedOutputItem = Translate(NameOf(itemConverter.outputItemRef));
         m_titleText.SetText(itemConverter.readableName);
 
         if (InitializeFTUEVisibility())
-            m_ftueSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
+            m_ftueSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this);
         if (m_outputItem.GetItemType() == ConstructionItem.mc_sItemType)
             m_outputRecipe = Converters.GetOutputRecipeForItemConverter(itemConverter);
         m_tagItem = Converters.TryGetTagItem(itemConverter);
@@ -143,7 +155,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
         return isNew && !IsLocked;
     }
 
-    public void MarkViewed() => m_game.uiAlertController.SetItemViewed(itemConverter.reference);
+    public void MarkViewed() => m_uiAlertController.SetItemViewed(itemConverter.reference);
 
     public void OnHidePage() => MarkViewed();
 
@@ -151,13 +163,18 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
 
     public void Unsubscribe()
     {
-        m_ftueSignalHandle?.Dispose();
+        m_ftueSignalHandle?.Unsubscribe();
         m_ftueSignalHandle = null;
     }
 
     protected override void OnFrame() => UpdateView();
 
-    protected override void OnCreated() => m_convertButton.Clicked += CheckIfConfirmationIsRequiredToConvert;
+    protected override void OnCreated()
+    {
+        m_convertButton.Clicked += CheckIfConfirmationIsRequiredToConvert;
+        if (!m_initialized)
+            m_convertButton.SetInteractable(false);
+    }
 
     protected override void OnDestroyed()
     {
@@ -191,7 +208,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
             return false;
 
         var isMaxedOut = m_previousMaxedOut;
-        var capacity = m_game.recipeController.GetBoostedMaxCap(m_outputRecipe);
+        var capacity = m_recipeController.GetBoostedMaxCap(m_outputRecipe);
         if (outQ != m_previousOutputQuantity || capacity != m_previousOutputMaxCap || isFull)
         {
             m_previousOutputMaxCap = capacity;
@@ -239,7 +256,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
         return most;
     }
 
-    private string NameOf(string? item) => m_game.inventoryController.GetItemDetails(item).readableName!;
+    private string NameOf(string? item) => m_inventoryController.GetItemDetails(item).readableName!;
 
-    private string Translate(string? text) => m_game.localizationController.TranslateString(text);
+    private string Translate(string? text) => m_localizationController.TranslateString(text);
 }

@@ -7,7 +7,13 @@ public sealed partial class EquipmentItemView : SlottedItemView<EquipmentItem>
 {
     private QuarnText m_nameText = null!;
 
-    private static EquipmentController m_equipmentController => QuarnGame.Get().equipmentController;
+    private EquipmentController m_equipmentController = null!;
+
+    public override void Initialize(ISlottableView<EquipmentItem> parentView, int index)
+    {
+        m_equipmentController = QuarnGame.Get().equipmentController;
+        base.Initialize(parentView, index);
+    }
 
     public override void RefreshWithSlottedItem(EquipmentItem? item)
     {

@@ -1,3 +1,5 @@
+using Quarn.Game.UI.Notices;
+using Quarn.Game.Combat.Screens;
 using Quarn.Game.UI.Shell.Slots;
 using Quarn.Game.UI.Sound;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
@@ -11,7 +13,10 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     private QuarnText m_descriptionText = null!;
     private QuarnButton m_dustingButton = null!;
     private SceneObject m_details = null!;
-    private IQuarnGame m_game = null!;
+    private EquipmentController m_equipmentController = null!;
+    private QuarnMessageController m_quarnMessageController = null!;
+    private ConstructionController m_constructionController = null!;
+    private Localizations m_localizationController = null!;
     private EquipmentTraitViewInstantiator? m_traitViewInstantiator;
     private Equipment? m_selectedEquipment;
     private string m_dustingOutputName = "";
@@ -24,23 +29,24 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         CasualViewController parentController, int sourceIndex,
         IRefreshableSlottableView<EquipmentItem> sourceSlottableView, EquipmentItem? item)
     {
-        m_game = QuarnGame.Get();
-        m_traitViewInstantiator = new(m_traitViewsParent);
-        var dust = m_game.inventoryController.GetItemDetails(m_game.constructionController.researchSystem.dustOutputItem);
-        m_dustingOutputName = m_game.localizationController.TranslateString(dust.readableName, "");
+        var game = QuarnGame.Get();
+        (m_equipmentController, m_quarnMessageController) = (game.equipmentController, game.quarnMessageController);
+        (m_constructionController, m_localizationController) = (game.constructionController, game.localizationController);
+        m_traitViewInstantiator = new(AbilityTraitView.Template, m_traitViewsParent);
+        var dust = game.inventoryController.GetItemDetails(m_constructionController.researchSystem.dustOutputItem);
+        m_dustingOutputName = m_localizationController.TranslateString(dust.readableName, "");
         InitializeSlottableView(
-            parentController, EquipmentItem.mc_sItemType, sourceIndex, sourceSlottableView, m_game.equipmentController, item);
+            parentController, EquipmentItem.mc_sItemType, sourceIndex, sourceSlottableView, m_equipmentController, item);
     }
 
     public override void RefreshView()
     {
         var piece = m_selectedSlottedItem;
-        m_selectedEquipment = piece is null ? null : m_game.equipmentController.GetEquipment(piece.GetEquipmentModelReference());
-        m_itemViews.ForEach(entry => entry.SetSelected(IsSelected(entry.SlottedItem)));
+        m_selectedEquipment = piece is null ? null : m_equipmentController.GetEquipment(piece.GetEquipmentModelReference());
         m_equipButton.SetInteractable(piece is not null);
         m_details.SetActive(m_selectedEquipment is not null);
         m_dustingButton.Owner.SetActive(
-            m_selectedEquipment is not null && m_game.constructionController.CanDust(m_selectedEquipment));
+            m_selectedEquipment is not null && m_constructionController.CanDust(m_selectedEquipment));
 
         m_traitViewInstantiator!.ClearTraitViews();
         if (piece is not null && m_selectedEquipment is not null)
@@ -66,6 +72,12 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         m_dustingButton.Clicked += OnClickDust;
     }
 
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        m_traitViewInstantiator?.Update();
+    }
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
@@ -79,7 +91,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
 
     private void ShowDetails(EquipmentItem piece, Equipment equipment)
     {
-        m_titleText.SetText(m_game.localizationController.TranslateString(equipment.readableName, ""), bNeedsLocalization: false);
+        m_titleText.SetText(m_localizationController.TranslateString(equipment.readableName, ""), bNeedsLocalization: false);
         m_descriptionText.SetText(equipment.description);
         m_traitViewInstantiator!.SetSourceEquipmentItem(piece);
         m_traitViewInstantiator.CreateTraitViews();
@@ -90,7 +102,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
 
     private void UnequipSlotItem()
     {
-        m_game.equipmentController.UnequipSlotItem(m_selectedSlottedItem!);
+        m_equipmentController.UnequipSlotItem(m_selectedSlottedItem!);
         SetSelectedItem(null);
         SetEquippedTextEnabled(false);
         m_sourceSlottableView.RefreshSlots();
@@ -121,7 +133,7 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
         m_itemViews.Remove(entry);
         entry.Owner.Destroy();
         UnequipSlotItem();
-        m_game.quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{equipment.dustOutputAmount}");
+        m_quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{equipment.dustOutputAmount}");
         QuarnSoundController.PlaySoundEvent(EventKey.Dust);
     }
 }

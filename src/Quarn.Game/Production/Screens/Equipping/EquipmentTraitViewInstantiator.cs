@@ -1,14 +1,19 @@
 using Quarn.Game.Combat.Screens;
+using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Definitions.Abilities;
 
 namespace Quarn.Game.Production.Screens.Equipping;
 
 /// <summary>Fills a container with a row for each bonus of some pieces. Bonuses of one kind on one recipe share a row.</summary>
-public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitViewsParent)
+public sealed class EquipmentTraitViewInstantiator(
+    ITemplate<AbilityTraitView> m_equipmentTraitTemplate, Transform m_equipmentTraitViewsParent)
 {
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly List<AbilityTraitView> m_equipmentTraitViews = [];
+    private readonly ObjectPoolController m_objectPoolController = QuarnGame.Get().objectPoolController;
+    private readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
+    private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
     private List<EquipmentItem> m_sourceEquipmentItems = [];
+    private bool m_needsRebuild;
 
     public void SetSourceEquipmentItem(EquipmentItem item) => SetSourceEquipmentItems([item]);
 
@@ -33,11 +38,23 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
             else
                 CreateRecipeSpeedPercentTraitView(trait);
         }
+
+        m_needsRebuild = true;
+    }
+
+    /// <summary>Lays the rows out once after they have been built, so that their container takes its new size at once.</summary>
+    public void Update()
+    {
+        if (!m_needsRebuild)
+            return;
+
+        m_equipmentTraitViewsParent.Owner.RebuildLayout();
+        m_needsRebuild = false;
     }
 
     public void ClearTraitViews()
     {
-        m_game.objectPoolController.Despawn(m_equipmentTraitViews);
+        m_objectPoolController.Despawn(m_equipmentTraitViews);
         m_equipmentTraitViews.Clear();
     }
 
@@ -53,8 +70,8 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
     /// <param name="decimals">Of the kind of bonus; the change itself is always written with one decimal, so +5.0.</param>
     public void CreateEquipmentTraitView(EquipmentTrait trait, string titleSuffix, EStatusNumericDisplay numericDisplay, int decimals)
     {
-        var words = m_game.localizationController;
-        var product = m_game.inventoryController.GetItemDetails(trait.thingRef);
+        var words = m_localizationController;
+        var product = m_inventoryController.GetItemDetails(trait.thingRef);
         var title = words.TranslateString(product.readableName, "") + words.TranslateString(titleSuffix);
         var change = new AbilityTraitDisplay(title, 0, trait.amount, localized: true, numericDisplay).diffText;
         CreateEquipmentTraitView(title, change, localizedTitle: true);
@@ -62,8 +79,8 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
 
     public void CreateEquipmentTraitView(string traitTitle, string? nextAmountString, bool localizedTitle)
     {
-        var row = m_game.objectPoolController.Spawn(
-            AbilityTraitView.Template, m_equipmentTraitViewsParent.Owner, reparentOnDespawn: true);
+        var row = m_objectPoolController.Spawn(
+            m_equipmentTraitTemplate, m_equipmentTraitViewsParent.Owner, reparentOnDespawn: true);
         row.Initialize(traitTitle, nextAmountString, "", localizedTitle);
         row.Owner.MoveToLast();
         m_equipmentTraitViews.Add(row);
@@ -80,8 +97,10 @@ public sealed class EquipmentTraitViewInstantiator(Transform m_equipmentTraitVie
             {
                 m_traitsByType.TryAdd(trait.traitType, []);
                 var byRecipe = m_traitsByType[trait.traitType];
-                var soFar = byRecipe.GetValueOrDefault(trait.thingRef)?.amount ?? 0;
-                byRecipe[trait.thingRef] = trait with { amount = soFar + trait.amount };
+                if (byRecipe.TryGetValue(trait.thingRef, out var stored))
+                    stored.amount += trait.amount;
+                else
+                    byRecipe[trait.thingRef] = trait;
             }
         }
 

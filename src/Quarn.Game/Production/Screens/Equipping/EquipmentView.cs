@@ -1,3 +1,5 @@
+using Quarn.Game.Combat.Screens;
+using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Shell.Slots;
 
 namespace Quarn.Game.Production.Screens.Equipping;
@@ -6,14 +8,16 @@ namespace Quarn.Game.Production.Screens.Equipping;
 public sealed partial class EquipmentView : SlottableView<EquipmentItem>
 {
     private readonly List<EquipmentItemView> m_slotViews = [];
+    private readonly ITemplate<AbilityTraitView> m_equipmentTraitTemplate = AbilityTraitView.Template;
     private Transform m_equipmentTraitViewsParent = null!;
     private EquipmentController m_equipmentController = null!;
+    private UIAlertController m_uiAlertController = null!;
     private EquipmentTraitViewInstantiator? m_traitViewInstantiator;
 
     public void Initialize()
     {
-        m_equipmentController = QuarnGame.Get().equipmentController;
-        m_traitViewInstantiator = new(m_equipmentTraitViewsParent);
+        (m_equipmentController, m_uiAlertController) = (QuarnGame.Get().equipmentController, QuarnGame.Get().uiAlertController);
+        m_traitViewInstantiator = new(m_equipmentTraitTemplate, m_equipmentTraitViewsParent);
         Initialize(m_equipmentController);
         RefreshTraitViews();
     }
@@ -34,12 +38,12 @@ public sealed partial class EquipmentView : SlottableView<EquipmentItem>
 
     protected override IReadOnlyList<SlottedItemView<EquipmentItem>> GetItemViews() => [.. m_slotViews];
 
-    // When the whole scene goes, as when the player closes the game, the view is disabled too, though the sub tab was never
-    // left: telling the alerts then would clear the dot of a new slot that the player has not seen, for good.
-    protected override void OnDisabled()
+    protected override void OnDisabled() => m_uiAlertController.SetCustomKeyViewed(EquipmentController.c_equipmentUpgradableItemRef);
+
+    protected override void OnFrame()
     {
-        if (!IsDestroyed)
-            QuarnGame.Get().uiAlertController.SetCustomKeyViewed(EquipmentController.c_equipmentUpgradableItemRef);
+        base.OnFrame();
+        m_traitViewInstantiator?.Update();
     }
 
     protected override void OnDestroyed() => ClearTraitViews();

@@ -10,7 +10,6 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
     private readonly int m_maximumNumberOfDynamicAds = 5;
     private const string c_smallPopup = "OkPopupTemplateSmall";
 
-    private readonly DynamicAdsController m_dynamicAdsController = QuarnGame.Get().dynamicAdsController;
     private readonly List<DynamicAdsView> m_dynamicAdViews = [];
 
     // A claimed offer runs on until its orb has sunk, and must not be dealt another meanwhile: another offer that comes or goes
@@ -20,7 +19,7 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
     private IDisposable? m_dynamicAdSignalHandle;
     private bool m_hasUntouchedDynamicAd;
 
-    private static bool IsVip => QuarnGame.Get().vipStatusController.VIPStatusActive();
+    private bool IsVip => m_vipStatusController.VIPStatusActive();
 
     public void OnEmit(DynamicAdState state)
     {
@@ -35,11 +34,10 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
     protected override void OnDisabled() =>
         m_hasUntouchedDynamicAd = m_dynamicAdsController.GetAllAvailableDynamicAds().Count > 0;
 
-    private static string Translate(string text) => QuarnGame.Get().localizationController.TranslateString(text);
+    private string Translate(string text) => m_localizationController.TranslateString(text);
 
     private void InstantiateDynamicAdButtons()
     {
-        m_dynamicAdSignalHandle = m_dynamicAdsController.Subscribe(this);
         for (var i = 0; i < m_maximumNumberOfDynamicAds; i++)
         {
             var orb = DynamicAdsView.Template.Instantiate(m_powerAnimRect.Owner);
@@ -103,7 +101,7 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
             allowBackButtonDismiss: true));
     }
 
-    private static string WhyThereIsNoVideo() => QuarnGame.Get().adController.CanDisplayAds(WatchType.Video) switch
+    private string WhyThereIsNoVideo() => m_adsController.CanDisplayAds(WatchType.Video) switch
     {
         CanWatchResult.No_Fill => "There are no ads currently available to show. Please try again later.",
         CanWatchResult.Loading => "Ads are loading, please try again shortly.",
@@ -126,7 +124,7 @@ public sealed partial class PowerPageView : IBrelkObserver<DynamicAdState>
 
     private void OnPlayDynamicAd(DynamicAds ad)
     {
-        QuarnGame.Get().adController.HandleAdTriggered(ad.adConfig, OnComplete, isDynamic: true, ad.currentRewardTranaction);
+        m_adsController.HandleAdTriggered(ad.adConfig, OnComplete, isDynamic: true, ad.currentRewardTranaction);
 
         void OnComplete(AdShowState state)
         {

@@ -4,7 +4,13 @@ namespace Quarn.Game.Production.Screens.PowerPage;
 
 public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
 {
-    private readonly List<BrelkUnsubscriber<UntouchedUIMessage>> m_redDotSubscriptions = [];
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_unlockerSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_equipmentSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_miniEventSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_prestigeSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_slotsSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_titlesNotificationSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_badgesNotificationSignalHandle;
     private UntouchedUIMessage? m_latestUnlockerUIMessage;
     private bool m_hasUntouchedEquipmentSlot;
     private bool m_hasUntouchedEquipmentItems;
@@ -35,7 +41,7 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
             case TitleItem.mc_sItemType:
                 m_latestTitlesUIMessage = value;
                 break;
-            case var id when id == QuarnGame.Get().prestigeController.PrestigeTabUnlockerName():
+            case var id when id == m_prestigeController.PrestigeTabUnlockerName():
                 InitializePrestigeSubTab();
                 break;
             default:
@@ -74,18 +80,32 @@ public sealed partial class PowerPageView : IBrelkObserver<UntouchedUIMessage>
 
     private void SubscribeToRedDots()
     {
-        var alerts = QuarnGame.Get().uiAlertController;
-        SubscribeTo(UnlockItem.mc_sItemType, EquipmentItem.mc_sItemType, MiniEventItem.mc_sItemType, PrestigeItem.mc_sItemType);
-        m_redDotSubscriptions.Add(alerts.SubscribeToCustomKeys(this, signalOnSubscribe: true));
-        SubscribeTo(TitleItem.mc_sItemType, BadgeItem.mc_sItemType);
-
-        void SubscribeTo(params string[] itemTypes) =>
-            m_redDotSubscriptions.AddRange(itemTypes.Select(type => alerts.SubscribeToItemType(type, this, signalOnSubscribe: true)));
+        m_unlockerSignalHandle = SubscribeTo(UnlockItem.mc_sItemType);
+        m_equipmentSignalHandle = SubscribeTo(EquipmentItem.mc_sItemType);
+        m_miniEventSignalHandle = SubscribeTo(MiniEventItem.mc_sItemType);
+        m_prestigeSignalHandle = SubscribeTo(PrestigeItem.mc_sItemType);
+        m_slotsSignalHandle = m_uiAlertController.SubscribeToCustomKeys(this, signalOnSubscribe: true);
+        m_titlesNotificationSignalHandle = SubscribeTo(TitleItem.mc_sItemType);
+        m_badgesNotificationSignalHandle = SubscribeTo(BadgeItem.mc_sItemType);
     }
+
+    private BrelkUnsubscriber<UntouchedUIMessage> SubscribeTo(string itemType) =>
+        m_uiAlertController.SubscribeToItemType(itemType, this, signalOnSubscribe: true);
 
     private void UnsubscribeFromRedDots()
     {
-        m_redDotSubscriptions.ForEach(subscription => subscription.Unsubscribe());
-        m_redDotSubscriptions.Clear();
+        Release(ref m_unlockerSignalHandle);
+        Release(ref m_equipmentSignalHandle);
+        Release(ref m_miniEventSignalHandle);
+        Release(ref m_prestigeSignalHandle);
+        Release(ref m_slotsSignalHandle);
+        Release(ref m_titlesNotificationSignalHandle);
+        Release(ref m_badgesNotificationSignalHandle);
+    }
+
+    private static void Release(ref BrelkUnsubscriber<UntouchedUIMessage>? handle)
+    {
+        handle?.Unsubscribe();
+        handle = null;
     }
 }

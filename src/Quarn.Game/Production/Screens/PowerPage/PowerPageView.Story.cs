@@ -26,11 +26,11 @@ public sealed partial class PowerPageView : IBrelkObserver<StoryLogUIMessage>
             m_storyLogsView.TryScrollToBottom();
     }
 
-    private void InitializeStory(StoryLogController story)
+    private void InitializeStory()
     {
         m_storyLogsView.Initialize();
-        m_signalHandle = story.SubscribeToStoryLogUINotifications(this);
+        m_signalHandle = m_storyLogController.SubscribeToStoryLogUINotifications(this);
         m_initializedElements = true;
-        story.OnEnterConstructionScene();
+        m_storyLogController.OnEnterConstructionScene();
     }
 }

@@ -14,14 +14,14 @@ public sealed partial class PowerPageView
 
     private void RevealWhatIsUnlocked()
     {
-        if (!m_profileHeaderView.isViewActive && !QuarnGame.Get().ftueController.IsProfileHeaderLocked())
+        if (!m_profileHeaderView.isViewActive && !m_ftueController.IsProfileHeaderLocked())
             m_profileHeaderView.SetViewActive();
         InitializePrestigeSubTab();
     }
 
     private void InitializePrestigeSubTab()
     {
-        if (prestigeSubTabInitialized || !QuarnGame.Get().prestigeController.IsPrestigeTabUnlocked())
+        if (prestigeSubTabInitialized || !m_prestigeController.IsPrestigeTabUnlocked())
             return;
 
         prestigeSubTabInitialized = true;

@@ -1,7 +1,13 @@
 using Quarn.Game.Production.Screens.Equipping;
 using Quarn.Game.Production.Screens.Machine;
 using Quarn.Game.Production.Screens.Recipes;
+using Quarn.Game.Progression.MiniEvents;
+using Quarn.Game.Progression.Prestige;
 using Quarn.Game.Progression.Screens.MiniEvents;
+using Quarn.Game.Progression.Story;
+using Quarn.Game.Store.Ads;
+using Quarn.Game.Store.Vip;
+using Quarn.Game.UI.Notices;
 
 namespace Quarn.Game.Production.Screens.PowerPage;
 
@@ -12,6 +18,17 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     private const float c_restingAnimY = 150;
     private const float c_loweredAnimY = -100;
 
+    private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
+    private readonly StoryLogController m_storyLogController = QuarnGame.Get().storyLogController;
+    private readonly UIAlertController m_uiAlertController = QuarnGame.Get().uiAlertController;
+    private readonly EquipmentController m_equipmentController = QuarnGame.Get().equipmentController;
+    private readonly DynamicAdsController m_dynamicAdsController = QuarnGame.Get().dynamicAdsController;
+    private readonly AdsController m_adsController = QuarnGame.Get().adController;
+    private readonly FTUEController m_ftueController = QuarnGame.Get().ftueController;
+    private readonly PrestigeController m_prestigeController = QuarnGame.Get().prestigeController;
+    private readonly VIPStatusController m_vipStatusController = QuarnGame.Get().vipStatusController;
+    private readonly MiniEventController m_miniEventController = QuarnGame.Get().miniEventController;
+    private Power m_power = null!;
     private PowerRecipeView m_powerRecipeView = null!;
     private PowerButton m_powerButton = null!;
     private Transform m_powerAnimRect = null!;
@@ -37,10 +54,13 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     public override void OnTogglePageOff()
     {
-        if (IsPowerSubTabActive())
-            m_powerRecipeView.OnHidePage();
         if (m_shownPage)
+        {
+            if (m_powerRecipeView.Owner.ActiveInHierarchy)
+                m_powerRecipeView.OnHidePage();
             m_subTabsView.OnHideParentView();
+        }
+
         base.OnTogglePageOff();
     }
 
@@ -56,12 +76,14 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
         m_equipmentView.Initialize();
         m_miniEventView.Initialize();
         m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Power);
+        m_power = construction.power;
         m_powerRecipeView.Initialize(
             construction.powerRecipe, construction.GetPowerConstructionItem(), construction.powerRecipeItem, null, parentController);
         m_profileHeaderView.Initialize(parentController);
-        InitializeStory(QuarnGame.Get().storyLogController);
-        InitializeSubTabs(construction.power);
+        InitializeStory();
+        InitializeSubTabs(m_power);
         SubscribeToRedDots();
+        m_dynamicAdSignalHandle = m_dynamicAdsController.Subscribe(this);
         InstantiateDynamicAdButtons();
     }
 
@@ -71,8 +93,10 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
     {
         base.OnDestroyed();
         m_signalHandle?.Unsubscribe();
+        m_signalHandle = null;
         UnsubscribeFromRedDots();
         m_dynamicAdSignalHandle?.Dispose();
+        m_dynamicAdSignalHandle = null;
     }
 
     // The bar is opened before its buttons know their preferences, so the page always starts on the machine.
@@ -98,9 +122,8 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     private void InitializeEquipmentSubTab()
     {
-        var game = QuarnGame.Get();
         if (equipmentSubTabInitialized
-            || (game.equipmentController.GetAllOwnedEquipment().Count == 0 && game.miniEventController.ActiveMiniEvents.Count == 0))
+            || (m_equipmentController.GetAllOwnedEquipment().Count == 0 && m_miniEventController.ActiveMiniEvents.Count == 0))
             return;
 
         equipmentSubTabInitialized = true;
@@ -116,6 +139,9 @@ public sealed partial class PowerPageView : ConstructionPageView, ISubTabToggled
 
     private void UpdatePowerAnimationPos()
     {
+        if (!m_initializedElements)
+            return;
+
         var target = m_powerRecipeView.trayOpen && !m_storyLogsView.Maximized ? c_loweredAnimY : c_restingAnimY;
         var position = m_powerAnimRect.AnchoredPosition;
         var left = target - position.Y;

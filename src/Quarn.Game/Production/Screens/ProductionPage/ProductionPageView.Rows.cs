@@ -7,39 +7,65 @@ public sealed partial class ProductionPageView
 {
     private void RegisterInstantiators()
     {
-        var construction = m_game.constructionController;
-        m_subTabsView.RegisterInstantiator(RecipeItem.mc_sItemType, new RecipeViewInstantiator(this));
+        var (inventory, viewController) = (QuarnGame.Get().inventoryController, parentController);
         m_subTabsView.RegisterInstantiator(
-            RDSubTab.c_substanceRef, new SubstanceViewInstantiator(this, construction.GetRecipesWithNoRecipeButQuantity));
+            RecipeItem.mc_sItemType,
+            new RecipeViewInstantiator(
+                m_recipeViewTemplate, m_constructionController.GetAllActiveRecipesInOrder, m_substanceSubTab, inventory,
+                viewController, this));
         m_subTabsView.RegisterInstantiator(
-            TagItem.mc_sItemType, new SubstanceViewInstantiator(this, construction.GetOwnedTagsForInventorySubTab));
+            RDSubTab.c_substanceRef,
+            new SubstanceViewInstantiator(
+                m_substanceViewTemplate, m_constructionController.GetRecipesWithNoRecipeButQuantity, m_substanceSubTab,
+                viewController));
         m_subTabsView.RegisterInstantiator(
-            DyeItem.mc_sItemType, new SubstanceViewInstantiator(this, m_game.profilePageController.GetAllOwnedDyes));
+            TagItem.mc_sItemType,
+            new SubstanceViewInstantiator(
+                m_substanceViewTemplate, m_constructionController.GetOwnedTagsForInventorySubTab, m_substanceSubTab,
+                viewController));
+        m_subTabsView.RegisterInstantiator(
+            DyeItem.mc_sItemType,
+            new SubstanceViewInstantiator(
+                m_substanceViewTemplate, m_profilePageController.GetAllOwnedDyes, m_substanceSubTab, viewController));
     }
 
-    private sealed class RecipeViewInstantiator(ProductionPageView page) : ItemModelViewInstantiator(
-        RecipeView.Template, page.m_game.constructionController.GetAllActiveRecipesInOrder, page.m_substanceSubTab,
-        ESubTabSelectionType.Owned)
+    private sealed class RecipeViewInstantiator(
+        ITemplate<RecipeView> template,
+        Func<IEnumerable<ISubTabItemModel>> itemModelSource,
+        SubTab defaultSubTab,
+        InventoryController inventoryController,
+        CasualViewController viewController,
+        ProductionPageView page)
+        : ItemModelViewInstantiator(template, itemModelSource, defaultSubTab, ESubTabSelectionType.Owned)
     {
         public override bool ShouldInstantiate(ISubTabItemModel? model) =>
-            model is Recipe { constructionItemReference: not PowerController.c_powerResourceName };
+            model is Recipe { constructionItemReference: not PowerController.c_powerResourceName } && base.ShouldInstantiate(model);
 
         protected override void Setup(SceneObject row, ISubTabItemModel model)
         {
-            var (view, recipe) = (row.Get<RecipeView>()!, (Recipe)model);
-            view.Initialize(recipe, recipe.GetProductItem(), recipe.GetItem(), page, page.parentController);
+            if (model is not Recipe recipe)
+                return;
+
+            var view = row.Get<RecipeView>()!;
+            var constructionItem = inventoryController.FindOrCreateItem<ConstructionItem>(recipe.constructionItemReference)!;
+            var recipeItem = inventoryController.FindOrCreateItem<RecipeItem>(recipe.recipeItemReference)!;
+            view.Initialize(recipe, constructionItem, recipeItem, page, viewController);
             page.AddRecipeViewToList(view);
         }
     }
 
-    private sealed class SubstanceViewInstantiator(ProductionPageView page, Func<IEnumerable<ISubTabItemModel>> getItemModels)
-        : ItemModelViewInstantiator(SubstanceView.Template, getItemModels, page.m_substanceSubTab, ESubTabSelectionType.Default)
+    private sealed class SubstanceViewInstantiator(
+        ITemplate<SubstanceView> template,
+        Func<IEnumerable<ISubTabItemModel>> itemModelSource,
+        SubTab defaultSubTab,
+        CasualViewController viewController)
+        : ItemModelViewInstantiator(template, itemModelSource, defaultSubTab, ESubTabSelectionType.Default)
     {
         protected override void Setup(SceneObject row, ISubTabItemModel model)
         {
             var reference = model is Recipe recipe ? recipe.constructionItemReference : model.reference;
             var name = ((IItemModel)model).readableItemName;
-            row.Get<SubstanceView>()!.Initialize(page.parentController, (IInfoText)model, reference, name);
+            row.Get<SubstanceView>()!.Initialize(viewController, (IInfoText)model, reference, name);
         }
     }
 }

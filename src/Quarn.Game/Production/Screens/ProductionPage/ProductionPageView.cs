@@ -1,3 +1,4 @@
+using Quarn.Game.Progression.Profile;
 using Quarn.Game.Production.Screens.Recipes;
 using Quarn.Game.UI.Notices;
 
@@ -9,21 +10,23 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
     public static readonly Template<ProductionPageView> Template = new(view => view.Page(
         SubTabsView.Template.Into(out view.m_subTabsView).Grow()));
 
-    private static readonly string[] s_watchedItemTypes =
-    [
-        RecipeItem.mc_sItemType, ConstructionItem.mc_sItemType, TagItem.mc_sItemType, UnlockItem.mc_sItemType,
-        DyeItem.mc_sItemType,
-    ];
-
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly List<RecipeView> m_recipeViews = [];
-    private readonly List<BrelkUnsubscriber<UntouchedUIMessage>> m_signalHandles = [];
+    private readonly ITemplate<RecipeView> m_recipeViewTemplate = RecipeView.Template;
+    private readonly ITemplate<SubstanceView> m_substanceViewTemplate = SubstanceView.Template;
     private SubTabsView m_subTabsView = null!;
     private SubTab m_substanceSubTab = null!;
     private Vector3[]? m_scrollViewCorners;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_recipeSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_inventoryRecipeSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_inventoryTagSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_unlockerSignalHandle;
+    private BrelkUnsubscriber<UntouchedUIMessage>? m_dyesSignalHandle;
     private UntouchedUIMessage? m_latestRecipeUIMessage;
     private UntouchedUIMessage? m_latestUnlockerUIMessage;
     private bool m_rebuildSubstanceSubTab;
+    private ConstructionController m_constructionController = null!;
+    private UIAlertController m_uiAlertController = null!;
+    private ProfilePageController m_profilePageController = null!;
 
     public void BuildItemViews()
     {
@@ -69,12 +72,12 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
                 break;
             case ConstructionItem.mc_sItemType:
                 m_rebuildSubstanceSubTab = true;
-                m_game.uiAlertController.SetAllItemsViewed(message.messageID);
+                m_uiAlertController.SetAllItemsViewed(message.messageID, EEmitType.None);
                 break;
             case TagItem.mc_sItemType:
                 m_rebuildSubstanceSubTab |=
-                    m_game.constructionController.ContainsInventoryTag(message.untouchedElementsByReference);
-                m_game.uiAlertController.SetAllItemsViewed(message.messageID);
+                    m_constructionController.ContainsInventoryTag(message.untouchedElementsByReference);
+                m_uiAlertController.SetAllItemsViewed(message.messageID, EEmitType.None);
                 break;
             case DyeItem.mc_sItemType:
                 m_rebuildSubstanceSubTab = true;
@@ -96,15 +99,25 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
         }
     }
 
-    // The first subscription answers at once, and so builds the page.
+    // Each subscription answers at once, so the first one builds the page a second time.
     protected override void OnCreated()
     {
+        var game = QuarnGame.Get();
+        (m_constructionController, m_profilePageController, m_uiAlertController) =
+            (game.constructionController, game.profilePageController, game.uiAlertController);
         m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Production);
-        m_substanceSubTab = m_game.constructionController.GetSubTab(RDSubTab.c_substanceRef)!;
+        m_substanceSubTab = m_constructionController.GetSubTab(RDSubTab.c_substanceRef)!;
         RegisterInstantiators();
-        foreach (var itemType in s_watchedItemTypes)
-            m_signalHandles.Add(m_game.uiAlertController.SubscribeToItemType(itemType, this, signalOnSubscribe: true));
+        BuildItemViews();
+        m_recipeSignalHandle = Subscribe(RecipeItem.mc_sItemType);
+        m_inventoryRecipeSignalHandle = Subscribe(ConstructionItem.mc_sItemType);
+        m_inventoryTagSignalHandle = Subscribe(TagItem.mc_sItemType);
+        m_unlockerSignalHandle = Subscribe(UnlockItem.mc_sItemType);
+        m_dyesSignalHandle = Subscribe(DyeItem.mc_sItemType);
     }
+
+    private BrelkUnsubscriber<UntouchedUIMessage> Subscribe(string itemType) =>
+        m_uiAlertController.SubscribeToItemType(itemType, this, signalOnSubscribe: true);
 
     protected override void OnFrame()
     {
@@ -118,8 +131,17 @@ public sealed partial class ProductionPageView : ConstructionPageView, IBrelkObs
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        m_signalHandles.ForEach(handle => handle.Unsubscribe());
-        m_signalHandles.Clear();
+        Release(ref m_recipeSignalHandle);
+        Release(ref m_inventoryRecipeSignalHandle);
+        Release(ref m_inventoryTagSignalHandle);
+        Release(ref m_unlockerSignalHandle);
+        Release(ref m_dyesSignalHandle);
         m_recipeViews.Clear();
+    }
+
+    private static void Release(ref BrelkUnsubscriber<UntouchedUIMessage>? handle)
+    {
+        handle?.Unsubscribe();
+        handle = null;
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class PowerRecipeView : RecipeView
         Recipe inRecipe, ConstructionItem constructionItem, RecipeItem recipeItem, ProductionPageView? parentPageView,
         CasualViewController parentController)
     {
-        var (research, power) = (m_game.constructionController.researchSystem, m_game.constructionController.power);
+        var (research, power) = (m_constructionController.researchSystem, m_constructionController.power);
         m_powerDecayTimeUpgradable = research.powerDecayTime;
         (m_displaySpeedAsSecondsOnly, m_IsShowTextEffect) = (true, true);
 
@@ -67,9 +67,9 @@ public sealed partial class PowerRecipeView : RecipeView
     {
         var threshold = m_upgradeMaxCapView.GetCostItemThreshold(c_evoItemReference) ?? 0;
         if (threshold > 0 && !m_evosProgress.ActiveSelf)
-            m_evosProgressBarText.SetText(m_game.inventoryController.GetItemDetails(c_evoItemReference).readableName, false);
+            m_evosProgressBarText.SetText(m_inventoryController.GetItemDetails(c_evoItemReference).readableName, false);
         m_evosProgress.SetActive(threshold > 0);
-        m_evosProgressBar.SetFillAmount(Share(m_game.inventoryController.QuantityOfItem(c_evoItemReference), threshold));
+        m_evosProgressBar.SetFillAmount(Share(m_inventoryController.QuantityOfItem(c_evoItemReference), threshold));
     }
 
     private void AddOrHide(RecipeUpgradableItemView row, bool isInUse)

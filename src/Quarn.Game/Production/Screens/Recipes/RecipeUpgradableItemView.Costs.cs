@@ -49,7 +49,7 @@ public partial class RecipeUpgradableItemView
     {
         for (var i = m_costViews.Count - 1; i >= 0; i--)
         {
-            Game.objectPoolController.Despawn(m_costViews[i]);
+            m_objectPoolController.Despawn(m_costViews[i]);
             m_costViews.RemoveAt(i);
         }
     }
@@ -61,8 +61,8 @@ public partial class RecipeUpgradableItemView
             if (needed <= 0)
                 continue;
 
-            var item = Game.inventoryController.FindOrCreateItem<Item>(reference)!;
-            var line = Game.objectPoolController.Spawn(CostItemView.Template, m_costViewsContainer);
+            var item = m_inventoryController.FindOrCreateItem<Item>(reference)!;
+            var line = m_objectPoolController.Spawn(CostItemView.Template, m_costViewsContainer);
             line.Initialize(needed, item, showTitle: true, showLevel);
             (line.format, line.AmountText.Wrap, line.AmountText.Align) = (format, true, ETextAlign.Right);
             m_costViews.Add(line);

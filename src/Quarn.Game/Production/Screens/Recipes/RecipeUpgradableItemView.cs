@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Pooling;
 using Quarn.Game.UI.Sound;
 using static Quarn.Game.UI.Sound.GDSoundEvents;
 
@@ -12,6 +13,11 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
     protected BuyDisplayInfo m_displayInfo;
 
     private Upgradable m_upgradable = null!;
+    private ConstructionController m_constructionController = null!;
+    private ResearchController m_researchController = null!;
+    private Localizations m_localizationController = null!;
+    private InventoryController m_inventoryController = null!;
+    private ObjectPoolController m_objectPoolController = null!;
     private IResearchableView m_parentResearchView = null!;
     private QuarnText m_titleText = null!;
     private QuarnText m_levelText = null!;
@@ -34,6 +40,10 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
 
     public virtual void Initialize(IResearchableView parentResearchView, Upgradable upgradable)
     {
+        var game = QuarnGame.Get();
+        (m_constructionController, m_researchController, m_localizationController, m_inventoryController) =
+            (game.constructionController, game.researchController, game.localizationController, game.inventoryController);
+        m_objectPoolController = game.objectPoolController;
         (m_parentResearchView, m_upgradable) = (parentResearchView, upgradable);
         m_quantityTrackingView.Initialize(Costs, LevelGates);
         RefreshView();
@@ -77,7 +87,7 @@ public partial class RecipeUpgradableItemView : UnlockableRecipeComponentView, I
         if (m_upgradable is not null)
         {
             m_upgradeButton.SetInteractable(
-                Game.constructionController.CanAffordToProduce(Costs, LevelGates) && !researchable.IsLevelMaxed());
+                m_constructionController.CanAffordToProduce(Costs, LevelGates) && !researchable.IsLevelMaxed());
         }
     }
 

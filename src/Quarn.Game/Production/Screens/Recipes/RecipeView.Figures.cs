@@ -62,7 +62,7 @@ public partial class RecipeView
         }
 
         m_boosterView.RefreshBoost();
-        var bonus = m_game.equipmentController.GetSpeedUpPercentForRecipe(recipe) + m_boosterView.percentUp;
+        var bonus = m_equipmentController.GetSpeedUpPercentForRecipe(recipe) + m_boosterView.percentUp;
         if (bonus == m_previousSpeedPercentUp)
             return;
 
@@ -75,7 +75,7 @@ public partial class RecipeView
         if (m_volumeText is null || m_volumeBoosterText is null)
             return;
 
-        var (volume, bonus) = (recipe.volume, m_game.equipmentController.GetVolumeAmountUpForRecipe(recipe));
+        var (volume, bonus) = (recipe.volume, m_equipmentController.GetVolumeAmountUpForRecipe(recipe));
         if (!(Changed(ref m_previousVolume, volume) | Changed(ref m_previousVolumeBoost, bonus)))
             return;
 
@@ -157,7 +157,7 @@ public partial class RecipeView
     {
         m_quantityBar.FlashColor(Color.White, m_flashAnimDuration);
 
-        var (pool, area) = (m_game.objectPoolController, m_textIncreaseSpawnArea);
+        var (pool, area) = (m_objectPoolController, m_textIncreaseSpawnArea);
         if (m_IsShowTextEffect
             && pool.TrySpawnWithSizeLimit(m_textEffectTemplate, area.Owner, area.WorldPosition, m_poolSize) is { } effect)
         {

@@ -10,7 +10,7 @@ public partial class RecipeView : IBrelkObserver<List<Unlocker>>
     /// <returns>Whether anything of the card is locked.</returns>
     public virtual bool InitializeFTUEVisibility()
     {
-        var isRecipeLocked = m_game.ftueController.IsRecipeLocked(recipe);
+        var isRecipeLocked = m_ftueController.IsRecipeLocked(recipe);
         if (isRecipeLocked)
             Owner.SetActive(false);
 
@@ -55,14 +55,14 @@ public partial class RecipeView : IBrelkObserver<List<Unlocker>>
             hasNewRow |= row.RefreshRedDotNotification(untouchedUnlockers);
         var hasNewBooster = m_boosterView.RefreshRedDotNotification(untouchedUnlockers);
         m_trayButtonNotification.SetActive(hasNewRow && !trayOpen);
-        return (isNew || hasNewRow || hasNewBooster) && !m_game.ftueController.IsRecipeLocked(recipe);
+        return (isNew || hasNewRow || hasNewBooster) && !m_ftueController.IsRecipeLocked(recipe);
     }
 
     public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
 
     public virtual void OnHidePage()
     {
-        m_game.uiAlertController.SetItemViewed(recipe.recipeItemReference);
+        m_uiAlertController.SetItemViewed(recipe.recipeItemReference);
         foreach (var row in m_upgradableItemViews)
             row.OnHidePage();
         m_boosterView.OnHidePage();

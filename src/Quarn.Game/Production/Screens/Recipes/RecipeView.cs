@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Pooling;
+using Quarn.Game.UI.Notices;
 using Quarn.Game.Production.Screens.Boosters;
 using Quarn.Game.Production.Screens.ProductionPage;
 using Quarn.Game.UI.Sound;
@@ -10,7 +12,15 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 {
     private const int c_mostLevelsAtOnce = 5000;
 
-    protected readonly IQuarnGame m_game = QuarnGame.Get();
+    protected readonly RecipeController m_recipeController = QuarnGame.Get().recipeController;
+    protected readonly ConstructionController m_constructionController = QuarnGame.Get().constructionController;
+    protected readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
+    private readonly ResearchController m_researchController = QuarnGame.Get().researchController;
+    private readonly FTUEController m_ftueController = QuarnGame.Get().ftueController;
+    private readonly UIAlertController m_uiAlertController = QuarnGame.Get().uiAlertController;
+    private readonly ObjectPoolController m_objectPoolController = QuarnGame.Get().objectPoolController;
+    private readonly EquipmentController m_equipmentController = QuarnGame.Get().equipmentController;
+    private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
     protected readonly List<RecipeUpgradableItemView> m_upgradableItemViews = [];
     protected RecipeItem m_recipeItem = null!;
     protected RecipeUpgradableItemView m_upgradeMaxCapView = null!;
@@ -23,6 +33,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
     private readonly List<QuantityTrackingProgressView> m_quantityTrackingViews = [];
     private ConstructionItem m_constructionItem = null!;
     private ProductionPageView? m_parentPageView;
+    private CasualViewController m_parentController = null!;
     private QuarnText m_titleText = null!;
     private InfoPopupButton m_infoPopupButton = null!;
     private QuarnButton? m_generateButton;
@@ -36,16 +47,15 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 
     public Recipe recipe { get; private set; } = null!;
 
-    private RecipeController m_recipeController => m_game.recipeController;
-
     /// <param name="parentPageView">Null for a card that stands alone.</param>
     public virtual void Initialize(
         Recipe inRecipe, ConstructionItem constructionItem, RecipeItem recipeItem, ProductionPageView? parentPageView,
         CasualViewController parentController)
     {
         m_currentHeight = m_closedTraySize;
-        (recipe, m_constructionItem, m_recipeItem, m_parentPageView) = (inRecipe, constructionItem, recipeItem, parentPageView);
-        m_infoPopupButton.Initialize(parentController, recipe);
+        (recipe, m_constructionItem, m_recipeItem, m_parentPageView, m_parentController) =
+            (inRecipe, constructionItem, recipeItem, parentPageView, parentController);
+        m_infoPopupButton.Initialize(m_parentController, recipe);
         InitializeBars();
         m_titleText.SetText(recipe.readableName);
         InitializeRegents();
@@ -56,13 +66,13 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         m_upgradeVolumeView.Initialize(this, recipe.volumeUpgradable);
         AddUpgrade(m_upgradeSustainTimeView, recipe.sustainTimeUpgradable);
         m_upgradableItemViews.AddRange([m_upgradeMaxCapView, m_upgradeSpeedView, m_upgradeVolumeView]);
-        m_boosterView.Initialize(parentController, recipe);
-        m_differentialView.Initialize(parentController, recipe);
+        m_boosterView.Initialize(m_parentController, recipe);
+        m_differentialView.Initialize(m_parentController, recipe);
 
         OnAutoGenerationRefreshed();
         UpdateView();
         if (InitializeFTUEVisibility())
-            m_ftueSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
+            m_ftueSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this);
         RestoreTray();
         m_initialized = true;
     }
@@ -120,14 +130,14 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
 
     public virtual void OnSelectResearch(IResearchableItemView row)
     {
-        if (m_game.researchController.TryInstantResearch(row.researchable))
+        if (m_researchController.TryInstantResearch(row.researchable))
             RefreshViewFromResearchSelect(row, recipe.previousCyclesPerSecond);
     }
 
     public virtual void OnSelectResearchBulk(IResearchableItemView row)
     {
         var previousSpeed = recipe.cyclesPerSecond;
-        if (row.researchable is Upgradable upgrade && m_game.researchController.InstantBuyMultiple(upgrade, c_mostLevelsAtOnce))
+        if (row.researchable is Upgradable upgrade && m_researchController.InstantBuyMultiple(upgrade, c_mostLevelsAtOnce))
             RefreshViewFromResearchSelect(row, previousSpeed);
     }
 

@@ -1,3 +1,5 @@
+using Quarn.Game.UI.Notices;
+
 namespace Quarn.Game.Production.Screens.Recipes;
 
 /// <summary>
@@ -7,18 +9,25 @@ public class UnlockableRecipeComponentView : Component
 {
     protected SceneObject m_redDotNotification = null!;
 
-    private string? m_unlockerRef;
+    private string? m_unlockerRef = "";
+    private FTUEController m_ftueController = null!;
+    private UIAlertController m_uiAlertController = null!;
 
     public EUnlockType upgradableType { get; set; } = EUnlockType.UpgradeMaxCap;
 
     protected IQuarnGame Game { get; } = QuarnGame.Get();
 
-    public virtual void Initialize() => SetViewActive(true);
+    public virtual void Initialize()
+    {
+        var game = QuarnGame.Get();
+        (m_uiAlertController, m_ftueController) = (game.uiAlertController, game.ftueController);
+        SetViewActive(true);
+    }
 
     /// <returns>Whether it is locked, and so has been hidden.</returns>
     public bool SetupLocked(string? category)
     {
-        var isLocked = Game.ftueController.IsUpgradeLocked(category, upgradableType, out m_unlockerRef);
+        var isLocked = m_ftueController.IsUpgradeLocked(category, upgradableType, out m_unlockerRef);
         if (isLocked)
             SetViewActive(false);
         return isLocked;
@@ -32,7 +41,7 @@ public class UnlockableRecipeComponentView : Component
 
     public virtual bool RefreshRedDotNotification(HashSet<string> untouchedUnlockers)
     {
-        var isNew = m_unlockerRef is not null && untouchedUnlockers.Contains(m_unlockerRef);
+        var isNew = untouchedUnlockers.Contains(m_unlockerRef!);
         ShowRedDotNotification(isNew);
         return isNew;
     }
@@ -46,6 +55,6 @@ public class UnlockableRecipeComponentView : Component
     public void MarkViewed()
     {
         if (!string.IsNullOrEmpty(m_unlockerRef))
-            Game.uiAlertController.SetItemViewed(m_unlockerRef);
+            m_uiAlertController.SetItemViewed(m_unlockerRef);
     }
 }

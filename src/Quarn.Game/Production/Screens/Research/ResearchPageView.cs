@@ -6,13 +6,16 @@ public sealed partial class ResearchPageView
 {
     private const string c_costItemReference = SharedDataCacheController.c_powerResourceName;
 
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private readonly List<ResearchView> m_researchViews = [];
+    private ConstructionController m_constructionController = null!;
+    private ResearchController m_researchController = null!;
+    private RecipeDifferentialController m_recipeDifferentialController = null!;
+    private Localizations m_localizationController = null!;
     private SceneObject m_researchListView = null!;
     private QuarnText m_costItemOverdrawText = null!;
     private ResearchUIMessage? m_latestResearchUIMessage;
-    private IDisposable? m_slotSignalHandle;
-    private IDisposable? m_researchSignalhandle;
+    private BrelkUnsubscriber<List<ResearchSlotItem>>? m_slotSignalHandle;
+    private BrelkUnsubscriber<ResearchUIMessage>? m_researchSignalhandle;
     private double? m_shownDraw;
 
     public void OnEmit(List<ResearchSlotItem> researchSlots)
@@ -31,7 +34,7 @@ public sealed partial class ResearchPageView
     public void OnEmit(ResearchUIMessage message)
     {
         m_latestResearchUIMessage = message;
-        var onOffer = m_game.constructionController.GetAllResearchablesOfType(EBuyType.Research);
+        var onOffer = m_constructionController.GetAllResearchablesOfType(EBuyType.Research);
         foreach (var row in m_researchViews)
             row.ReleaseResearchSlotIfResearchIsLocked(onOffer);
         RefreshRedDotNotifications();
@@ -46,8 +49,11 @@ public sealed partial class ResearchPageView
     protected override void OnCreated()
     {
         base.OnCreated();
-        m_slotSignalHandle = m_game.researchController.SubscribeToResearchSlotUpdates(this, signalOnSubscribe: true);
-        m_researchSignalhandle = m_game.researchController.SubscribeToResearchUINotifications(this);
+        var game = QuarnGame.Get();
+        (m_constructionController, m_researchController) = (game.constructionController, game.researchController);
+        (m_recipeDifferentialController, m_localizationController) = (game.recipeDifferentialController, game.localizationController);
+        m_slotSignalHandle = m_researchController.SubscribeToResearchSlotUpdates(this, signalOnSubscribe: true);
+        m_researchSignalhandle = m_researchController.SubscribeToResearchUINotifications(this);
     }
 
     protected override void OnFrame() => SetCostItemOverdrawText();
@@ -55,18 +61,20 @@ public sealed partial class ResearchPageView
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        m_slotSignalHandle?.Dispose();
-        m_researchSignalhandle?.Dispose();
+        m_slotSignalHandle?.Unsubscribe();
+        m_slotSignalHandle = null;
+        m_researchSignalhandle?.Unsubscribe();
+        m_researchSignalhandle = null;
     }
 
     private void SetCostItemOverdrawText()
     {
-        var draw = m_game.recipeDifferentialController.GetResearchOverdrawPercentage(c_costItemReference);
+        var draw = m_recipeDifferentialController.GetResearchOverdrawPercentage(c_costItemReference);
         if (draw != m_shownDraw)
             m_costItemOverdrawText.SetText(GenerateCostItemOverdrawText(m_shownDraw = draw), false);
     }
 
     private string GenerateCostItemOverdrawText(double? draw) => draw is { } percent
-        ? $"{m_game.localizationController.TranslateString("Power draw")}: {QuarnTextFormatter.FormatAsPercent(percent)}"
+        ? $"{m_localizationController.TranslateString("Power draw")}: {QuarnTextFormatter.FormatAsPercent(percent)}"
         : "";
 }

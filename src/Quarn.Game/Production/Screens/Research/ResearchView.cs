@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Timing;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
 namespace Quarn.Game.Production.Screens.Research;
@@ -8,7 +9,6 @@ public sealed partial class ResearchView : Component
     // Shared by all rows, so that only one is ever open.
     private static readonly RuntimeLocal<ResearchablesPopupView?> researchablesPopup = new();
 
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private SceneObject m_inProgressContainer = null!;
     private SceneObject m_completedContainer = null!;
     private QuarnButton m_swapResearchButton = null!;
@@ -22,6 +22,14 @@ public sealed partial class ResearchView : Component
     private QuarnSlider m_rateSlider = null!;
 
     private CasualViewController m_parentController = null!;
+    private BrelkTimeController m_time = null!;
+    private InventoryController m_inventory = null!;
+    private ResearchController m_researchController = null!;
+    private ConstructionController m_constructionController = null!;
+    private Localizations m_localizationController = null!;
+    private SpeedBoosterController m_speedBoosterController = null!;
+    private RecipeDifferentialController m_recipeDifferentialController = null!;
+    private ResearchSystem m_researchSystem = null!;
     private ResearchSlotItem m_researchSlotItem = null!;
     private IResearchable? m_researchable;
     private string m_localizedReadableCostName = "";
@@ -31,22 +39,36 @@ public sealed partial class ResearchView : Component
     private double m_shownBoost = double.NaN;
     private double? m_shownDraw;
 
-    private long MaxRate => m_game.constructionController.researchSystem.maxRate;
-
     public void Initialize(CasualViewController parentController, int slotIndex)
     {
-        (m_parentController, m_slotIndex, m_initialized) = (parentController, slotIndex, true);
+        (m_parentController, m_slotIndex) = (parentController, slotIndex);
+        var game = QuarnGame.Get();
+        (m_time, m_inventory, m_researchController, m_constructionController) =
+            (game.timeController, game.inventoryController, game.researchController, game.constructionController);
+        (m_localizationController, m_speedBoosterController, m_recipeDifferentialController) =
+            (game.localizationController, game.speedBoosterController, game.recipeDifferentialController);
+        m_researchSystem = m_constructionController.researchSystem;
+        m_initialized = true;
         m_unitProgressBar.Initialize(0);
     }
 
     public void RefreshWithResearchSlotItem(ResearchSlotItem slot)
     {
         m_researchSlotItem = slot;
-        m_researchable = m_game.constructionController.GetResearchable(slot);
-        m_localizedReadableCostName =
-            Translate(m_game.inventoryController.GetItemDetails(m_researchable?.costItemRef).readableName!);
-        SetupView(m_researchable is not null);
-        UpdateTitleText();
+        // A slot that names no researchable, as one can that the controller has yet to empty, shows as empty.
+        m_researchable = string.IsNullOrEmpty(slot.refDataRef) ? null : m_constructionController.GetResearchable(slot);
+        if (m_researchable is null)
+        {
+            m_localizedReadableCostName = "";
+            SetupView(false);
+        }
+        else
+        {
+            m_localizedReadableCostName = Translate(m_inventory.GetItemDetails(m_researchable.costItemRef).readableName);
+            SetupView(true);
+            UpdateTitleText();
+        }
+
         UpdateView(forcedImmediateUpdate: true);
         RefreshRateSlider();
     }
@@ -59,7 +81,7 @@ public sealed partial class ResearchView : Component
         if (m_researchable is not { } shown || researchables.Exists(offered => offered.reference == shown.reference))
             return;
 
-        m_game.researchController.RemoveFromResearchSlot(shown, m_researchSlotItem);
+        m_researchController.RemoveFromResearchSlot(shown, m_researchSlotItem);
         RefreshWithResearchSlotItem(m_researchSlotItem);
     }
 
@@ -76,7 +98,7 @@ public sealed partial class ResearchView : Component
 
     /// <summary>The row is emptied when the controller next announces the slots.</summary>
     public void OnCollectButtonPressed() =>
-        m_game.researchController.CompleteAndAwardResearch(m_researchable!, m_researchSlotItem);
+        m_researchController.CompleteAndAwardResearch(m_researchable!, m_researchSlotItem);
 
     public void OnSliderUpdated()
     {
@@ -85,7 +107,7 @@ public sealed partial class ResearchView : Component
 
         var max = (long)m_rateSlider.MaxValue;
         var share = m_rateSlider.Value / (m_rateSlider.MaxValue - m_rateSlider.MinValue);
-        m_game.constructionController.SetRatePerSecond(m_researchSlotItem, (int)MathF.Ceiling(share * max));
+        m_constructionController.SetRatePerSecond(m_researchSlotItem, (int)MathF.Ceiling(share * max));
         RefreshSliderText(max);
     }
 
@@ -120,7 +142,7 @@ public sealed partial class ResearchView : Component
         SetIsResearchComplete(false);
     }
 
-    private void UpdateTitleText() => m_titleText.SetText(m_researchable?.GetBuyName());
+    private void UpdateTitleText() => m_titleText.SetText(m_researchable!.GetBuyName());
 
     private void SetIsResearchComplete(bool isComplete)
     {
@@ -159,7 +181,7 @@ public sealed partial class ResearchView : Component
     // Units are paid whole, so the bar glides after them at the slot's own speed, never more than a second behind.
     private float Approach(float current, float target)
     {
-        var boosts = m_game.speedBoosterController;
+        var boosts = m_speedBoosterController;
         var seconds = (float)boosts.MultipliedDeltaTime(Clock.DeltaTime, boosts.GetGlobalSpeedBoosterPercent());
         var step = (float)m_researchSlotItem.currentRate / m_researchable!.costQuantity;
         return Math.Min(step * seconds + Math.Max(current, target - step), target);
@@ -167,7 +189,7 @@ public sealed partial class ResearchView : Component
 
     private void UpdateSpeedBoostText()
     {
-        var boost = m_researchable is null ? 0 : m_game.speedBoosterController.GetGlobalSpeedBoosterPercent();
+        var boost = m_researchable is null ? 0 : m_speedBoosterController.GetGlobalSpeedBoosterPercent();
         if (boost == m_shownBoost)
             return;
 
@@ -179,7 +201,7 @@ public sealed partial class ResearchView : Component
 
     private void UpdateResearchOverdrawText()
     {
-        var draw = m_researchable is null ? null : m_game.recipeDifferentialController.GetResearchOverdraw(m_researchable);
+        var draw = m_researchable is null ? null : m_recipeDifferentialController.GetResearchOverdraw(m_researchable);
         if (draw == m_shownDraw)
             return;
 
@@ -192,9 +214,10 @@ public sealed partial class ResearchView : Component
     {
         var wasInitialized = m_initialized;
         m_initialized = false;
-        m_rateSlider.MaxValue = MaxRate;
-        m_rateSlider.Value = m_researchSlotItem.currentRate;
-        RefreshSliderText(MaxRate);
+        var maxRate = m_researchSystem.maxRate;
+        m_rateSlider.MaxValue = maxRate;
+        m_rateSlider.Value = Math.Clamp(m_researchSlotItem.currentRate, 0, m_rateSlider.MaxValue);
+        RefreshSliderText(maxRate);
         m_initialized = wasInitialized;
     }
 
@@ -204,5 +227,5 @@ public sealed partial class ResearchView : Component
         m_rateText.SetText(string.Format(Translate("{0}/{1} {2} / s"), rate, limit, m_localizedReadableCostName), false);
     }
 
-    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+    private string Translate(string? text) => m_localizationController.TranslateString(text);
 }

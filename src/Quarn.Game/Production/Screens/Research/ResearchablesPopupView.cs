@@ -6,6 +6,7 @@ namespace Quarn.Game.Production.Screens.Research;
 public sealed partial class ResearchablesPopupView : ResearchablesView
 {
     private ResearchView m_researchView = null!;
+    private ResearchController m_researchController = null!;
 
     /// <summary>The back key dismisses the popup through the back-button stack whatever this says.</summary>
     public bool allowBackButtonDismiss { get; set; }
@@ -15,6 +16,7 @@ public sealed partial class ResearchablesPopupView : ResearchablesView
     {
         Initialize(parentController, slotIndex, buyType);
         m_researchView = researchView;
+        m_researchController = QuarnGame.Get().researchController;
 
         // The rows know their own dots.
         RefreshRedDotNotification([], []);
@@ -33,7 +35,7 @@ public sealed partial class ResearchablesPopupView : ResearchablesView
         OnHidePage();
         base.OnHideFinished(onHideComplete);
         if (m_currentResearchableItemView?.researchable is { } chosen
-            && QuarnGame.Get().researchController.UpdateResearchSlotWithResearchable(m_slotIndex, chosen) is { } slot)
+            && m_researchController.UpdateResearchSlotWithResearchable(m_slotIndex, chosen) is { } slot)
         {
             m_researchView.RefreshWithResearchSlotItem(slot);
         }
