@@ -16,7 +16,7 @@ public sealed class SignalsAndStorageController(
         var game = CasualGame.Get;
         var itemName = game.itemsController.Get(itemReference).GetName(quantity);
         var text = $"{QuarnTextFormatter.FormatAsCommaNumber(quantity)} {itemName}!";
-        var data = JSONHelper.ToJson(new InboxRewardMessageData(quantity, itemReference, leaderboardName));
+        var data = JSONHelper.ToJson(new InboxRewardMessageData(quantity, itemReference, leaderboardName), Formatting.None);
         game.platformInbox.PostMessage(
             [game.GetUserID()], senderName, subject, text, data, InboxRewardMessageData.dataType, OnPosted);
 

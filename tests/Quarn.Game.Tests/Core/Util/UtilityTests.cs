@@ -105,7 +105,7 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void AMapSurvivesAsTwoListsUnlessTheirLengthsDiffer()
     {
-        var text = JSONHelper.ToJson(new SerializableDictionary<int, string> { [2] = "b", [1] = "a" });
+        var text = JSONHelper.ToJson(new SerializableDictionary<int, string> { [2] = "b", [1] = "a" }, Formatting.None);
 
         Assert.Equal("""{"keys":[2,1],"values":["b","a"]}""", text);
         Assert.Equal("a", JSONHelper.Parse<SerializableDictionary<int, string>>(text)![1]);

@@ -44,7 +44,7 @@ public sealed record BrelkCredential(string Provider = "", string Identifier = "
                 Preferences.GetString(c_userIdKey))
             : null;
 
-    public void Save() => FileEncryption.SaveEncrypted(FilePath(), JSONHelper.ToJson(this));
+    public void Save() => FileEncryption.SaveEncrypted(FilePath(), JSONHelper.ToJson(this, Formatting.None));
 
     private static string AskAppForPersistentPath()
     {
