@@ -32,7 +32,7 @@ public sealed record BrelkCredential(string Provider = "", string Identifier = "
 
     public static BrelkCredential? ParseJSON(IReadOnlyDictionary<string, object?>? node) =>
         node is not null && node.IsKeyValid("Token") && node.IsKeyValid("UserId")
-            ? new(node.AsString("Provider"), node.AsString("Identifier"), node.AsString("Token"), node.AsString("UserId"))
+            ? new(node.AsString("Provider", ""), node.AsString("Identifier", ""), node.AsString("Token", ""), node.AsString("UserId", ""))
             : null;
 
     public static BrelkCredential? LoadFromPreferences() =>
