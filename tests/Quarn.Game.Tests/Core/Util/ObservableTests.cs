@@ -47,7 +47,7 @@ public sealed class ObservableTests : IDisposable
     }
 
     [Fact]
-    public void AnObserverThatKeepsNoHandleStaysSubscribed()
+    public void ADroppedHandleIsNeverUnsubscribedByTheCollector()
     {
         var observable = new BrelkObservable<int>(null);
         SubscribeWithoutKeepingTheHandle(observable, Noting("kept"));
