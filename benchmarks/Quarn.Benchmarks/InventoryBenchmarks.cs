@@ -55,7 +55,7 @@ public class InventoryBenchmarks
 
     /// <summary>Budget: 5 ms. Every item is dirty, which makes the longest file.</summary>
     [Benchmark]
-    public string Serialise() => JSONHelper.ToJson(m_inventory.GetSaveStorageDict());
+    public string Serialise() => JSONHelper.ToJson(m_inventory.GetSaveStorageDict(), Formatting.None);
 
     /// <summary>Does what most trackers do with most transactions: looks at the item's type and lets it pass.</summary>
     private sealed class TypeFilter : IInventoryProgressTracker

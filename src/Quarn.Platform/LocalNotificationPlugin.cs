@@ -73,7 +73,7 @@ public sealed class LocalNotificationPlugin : INotificationHost, INotificationPl
 
     private bool RemoveWaiting(int notificationId) => Entries.RemoveAll(entry => entry.Id == notificationId && !IsDue(entry)) > 0;
 
-    private void Save() => EngineLog.Guard(() => AtomicFile.Write(SchedulePath, JSONHelper.ToJson(Entries), flush: false));
+    private void Save() => EngineLog.Guard(() => AtomicFile.Write(SchedulePath, JSONHelper.ToJson(Entries, Formatting.None), flush: false));
 
     /// <summary>One notification, with its message still form-encoded.</summary>
     public sealed record Entry(int Id, string Message, string Group, long UnixMilliseconds);

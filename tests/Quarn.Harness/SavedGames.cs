@@ -25,7 +25,7 @@ public static class SavedGames
     /// <summary>Writes the player's items, one to a line, and the time.</summary>
     public static void Write(GameRig rig, string path)
     {
-        var items = JsonNode.Parse(JSONHelper.ToJson(rig.Game.inventoryController.GetSaveStorageDict()))![c_items]!.AsArray();
+        var items = JsonNode.Parse(JSONHelper.ToJson(rig.Game.inventoryController.GetSaveStorageDict(), Formatting.None))![c_items]!.AsArray();
         var lines = items.Select(item => WithoutUploadState(item!.AsObject()).ToJsonString()).Order(StringComparer.Ordinal);
         File.WriteAllText(path, $"{{\"{c_savedAt}\":\"{rig.Time.GetUtcNow():O}\",\"{c_items}\":[\n{string.Join(",\n", lines)}\n]}}\n");
     }

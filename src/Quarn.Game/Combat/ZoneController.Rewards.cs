@@ -5,13 +5,13 @@ namespace Quarn.Game.Combat;
 // What a run collects, and its battle log.
 public sealed partial class ZoneController
 {
-    private readonly BrelkObservable<BattleReport> m_battleLogObservable = new();
+    private readonly BrelkObservable<BattleReport> m_battleLogObservable = new(null);
 
     // Never cleared: until the next launch, no later run finds the same thing again.
     private readonly List<string> m_oneTimeRewards = [];
 
     public BrelkUnsubscriber<BattleReport> SubscribeToBattleLog(IBrelkObserver<BattleReport> observer) =>
-        m_battleLogObservable.Subscribe(observer);
+        m_battleLogObservable.Subscribe(observer, false);
 
     public void AddReport(EBattleReportType reportType, string text)
     {

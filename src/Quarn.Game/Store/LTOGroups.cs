@@ -5,9 +5,9 @@ namespace Quarn.Game.Store;
 /// <summary>Special offers for one segment, of which a player gets only one at a time.</summary>
 public sealed class LTOGroups : RuntimeData<RDLTOGroups>
 {
-    public List<StoreItem> groupedStoreItems { get; private set; } = [];
+    public List<StoreItem> groupedStoreItems = [];
 
-    public UserSegment? userSegment { get; private set; }
+    public UserSegment? userSegment;
 
     public override void Initialize(RDLTOGroups referenceData)
     {

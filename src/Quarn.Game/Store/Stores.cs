@@ -28,7 +28,7 @@ public sealed partial class Stores(
     private const float c_storeItemUnlockedCheckDelaySeconds = 1;
     private const string c_persistentLTONotificationReference = "persistent_lto_notification";
 
-    private readonly BrelkObservable<List<StoreInventoryItem>> m_storeInventoryObservable = new();
+    private readonly BrelkObservable<List<StoreInventoryItem>> m_storeInventoryObservable = new(null);
     private List<StoreItem> m_currentlyNotAvailableStoreItems = [];
     private float m_timeUntilNextUnlockedStoreItemsCheck;
     private double m_timeRemainingNextExpiringStoreItem = double.MaxValue;

@@ -17,7 +17,7 @@ internal static class ReceiptFile
     {
         var all = Read();
         change(all[player] = all.GetValueOrDefault(player) ?? []);
-        AtomicFile.Write(FilePath, JSONHelper.ToJson(all));
+        AtomicFile.Write(FilePath, JSONHelper.ToJson(all, Formatting.None));
     }
 
     private static Dictionary<string, List<StoreProduct>> Read()

@@ -50,12 +50,12 @@ public sealed class ExperimentTests : IDisposable
         Assert.Equal(c_route + "..%2Fa%3Fb", new Uri(sent!.endpointUrl).PathAndQuery);
         Assert.Equal(
             $$$"""{"filter_criteria":{"app_version":"{{{App.Version}}}","created_at":"2021-03-04T05:06:07+00:00","user_id":"../a?b"}}""",
-            JSONHelper.ToJson(sent.m_parameters));
+            JSONHelper.ToJson(sent.m_parameters, Formatting.None));
     }
 
     private void Roll(params ABTestGroup[] groups)
     {
-        m_rig.Http.On(c_route).Reply(JSONHelper.ToJson(groups)).Once();
+        m_rig.Http.On(c_route).Reply(JSONHelper.ToJson(groups, Formatting.None)).Once();
         var isDone = false;
         m_rig.Game.plurbo.QueryPlurboTests(PlurboEntityType.USER, success => isDone = success);
         m_rig.RunUntil(() => isDone);

@@ -20,5 +20,5 @@ internal sealed class ScriptedService
     }
 
     private static string Describe(WebRequest request) =>
-        $"{request.sendType} {request.endpointUrl} {JSONHelper.ToJson(request.m_parameters).Replace('"', '\'')}";
+        $"{request.sendType} {request.endpointUrl} {JSONHelper.ToJson(request.m_parameters, Formatting.None).Replace('"', '\'')}";
 }

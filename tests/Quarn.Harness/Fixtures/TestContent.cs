@@ -80,7 +80,7 @@ public sealed partial class TestContent
         var depots = new QuarnDataStoreModel().registeredDepots.ToDictionary(depot => depot.Value!.RecordType, depot => depot.Key);
         return m_records.Values.Concat(m_startingItems.Values).GroupBy(record => record.GetType()).ToDictionary(
             kind => Path.GetFileName(PackagedReferenceData.ResourceName(depots[kind.Key])),
-            kind => JSONHelper.ToJson(kind.ToArray<object>()));
+            kind => JSONHelper.ToJson(kind.ToArray<object>(), Formatting.None));
     }
 
     private string ItemTypeOf(string item) =>

@@ -28,7 +28,7 @@ internal sealed partial class Monkey
 
     private void CheckStocks()
     {
-        var items = JsonNode.Parse(JSONHelper.ToJson(rig.Game.inventoryController.GetSaveStorageDict()))!["items"]!.AsArray();
+        var items = JsonNode.Parse(JSONHelper.ToJson(rig.Game.inventoryController.GetSaveStorageDict(), Formatting.None))!["items"]!.AsArray();
         if (items.FirstOrDefault(item => item!["quantity"]?.GetValue<double>() < 0) is { } overdrawn)
             throw new RigException($"A stock is negative: {overdrawn.ToJsonString()}");
     }

@@ -14,7 +14,7 @@ public static class Logger
     public static void Debug(string message)
     {
         if (minimumLevel.Value == LogLevel.Info)
-            BrelkLogger.Log(c_prefix + message);
+            BrelkLogger.Log(c_prefix + message, BrelkLogger.LogLevel.Info);
     }
 
     public static void Warning(string message)

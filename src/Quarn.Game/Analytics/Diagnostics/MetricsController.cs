@@ -70,13 +70,13 @@ public sealed class MetricsController(string endpoint, string apiKey) : BrelkCon
 
     private IEnumerator Post(MetricsPayload payload)
     {
-        var request = new TallexRequest(m_endpoint, JSONHelper.ToJson(payload), m_requestHeaders);
+        var request = new TallexRequest(m_endpoint, JSONHelper.ToJson(payload, Formatting.None), m_requestHeaders);
         while (request.KeepsWaiting(REQUEST_TIMEOUT))
             yield return null;
 
         if (request.Call is { IsDone: true, Error: null })
         {
-            BrelkLogger.Log("Metrics - Successfully dispatched metrics");
+            BrelkLogger.Log("Metrics - Successfully dispatched metrics", BrelkLogger.LogLevel.Info);
             yield break;
         }
 

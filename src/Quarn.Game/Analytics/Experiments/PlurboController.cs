@@ -149,7 +149,7 @@ public sealed class PlurboController(
     {
         try
         {
-            BrelkFile.WriteAllText(GetFilePath(), JSONHelper.ToJson(m_abTestGroups));
+            BrelkFile.WriteAllText(GetFilePath(), JSONHelper.ToJson(m_abTestGroups, Formatting.None));
         }
         catch (Exception exception)
         {

@@ -26,7 +26,7 @@ public sealed class BrelkDevice
 
     /// <summary>The attributes that say something.</summary>
     public string ToJson() => JSONHelper.ToJson(
-        new OrderedDictionary<string, object?>(Attributes.Where(pair => $"{pair.Value}" is not ("" or "0" or "(null)"))));
+        new OrderedDictionary<string, object?>(Attributes.Where(pair => $"{pair.Value}" is not ("" or "0" or "(null)"))), Formatting.None);
 
     public string VeskDeviceInfoParam() => ToJson().EncodeToBase64();
 

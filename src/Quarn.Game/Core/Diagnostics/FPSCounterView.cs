@@ -4,12 +4,13 @@ using Quarn.Engine.Text;
 namespace Quarn.Game.Core.Diagnostics;
 
 /// <summary>Shows the frame rate, a few times a second.</summary>
-public sealed class FPSCounterView(TextBlock m_text) : Component
+public sealed class FPSCounterView(TextBlock text) : Component
 {
-    private float m_timeToUpdate;
-
     /// <summary>In seconds.</summary>
-    public float m_updateInterval { get; init; } = 0.1f;
+    public float m_updateInterval = 0.1f;
+
+    private readonly TextBlock m_text = text;
+    private float m_timeToUpdate;
 
     protected override void OnFrame()
     {

@@ -19,9 +19,8 @@ public struct ItemLimit(
     public readonly string readableNameSuffix = readableNameSuffix;
     private readonly float m_itemWarningLimitMultiplier = warningMultiplier;
 
-    public Regex regex { get; } = new(pattern);
-
-    public int itemLimit { get; } = limit;
+    public readonly Regex regex = new(pattern);
+    public readonly int itemLimit = limit;
 
     public int itemCount { get; set; }
 

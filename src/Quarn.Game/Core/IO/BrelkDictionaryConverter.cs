@@ -4,51 +4,40 @@ using System.Text.Json.Serialization;
 namespace Quarn.Game.Core.IO;
 
 /// <summary>
-/// Reads a value of no declared type into ordered maps, longs, doubles, texts and booleans, and an array into a list, or,
-/// with <paramref name="arraysAsLists"/> off, into the library's own form, whose objects stay as they are.
+/// Makes every object of a document read as a map into an ordered map of objects, at any depth. Arrays stay in the
+/// library's own form, and the objects inside them stay as they are.
 /// </summary>
-internal sealed class BrelkDictionaryConverter(bool arraysAsLists = true) : JsonConverter<object>
+internal sealed class BrelkDictionaryConverter : JsonConverter<object>
 {
+    public static OrderedDictionary<string, object?> Create(Type requestedType) => [];
+
+    public override bool CanConvert(Type type) =>
+        type == typeof(object) || type.IsAssignableFrom(typeof(OrderedDictionary<string, object?>));
+
     public override object? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        ReadJson(ref reader);
+        ReadJson(ref reader, typeToConvert, null, options);
 
-    public override void Write(Utf8JsonWriter writer, object value, JsonSerializerOptions options)
-    {
-        if (value.GetType() == typeof(object))
-            writer.WriteRawValue("{}");
-        else
-            JsonSerializer.Serialize(writer, value, value.GetType(), options);
-    }
+    public object? ReadJson(ref Utf8JsonReader reader, Type type, object? existingValue, JsonSerializerOptions serializer) =>
+        reader.TokenType switch
+        {
+            JsonTokenType.StartObject => ReadMembers(ref reader, Create(type), serializer),
+            JsonTokenType.Null => null,
+            JsonTokenType.StartArray => JsonElement.ParseValue(ref reader),
+            _ => LegacyValueConverter.ReadScalar(ref reader),
+        };
 
-    private object? ReadJson(ref Utf8JsonReader reader) => reader.TokenType switch
-    {
-        JsonTokenType.StartObject => ReadMap(ref reader),
-        JsonTokenType.StartArray when !arraysAsLists => JsonElement.ParseValue(ref reader),
-        JsonTokenType.StartArray => ReadList(ref reader),
-        JsonTokenType.String => reader.GetString(),
-        JsonTokenType.Number when reader.TryGetInt64(out var whole) => whole,
-        JsonTokenType.Number => reader.GetDouble(),
-        JsonTokenType.Null => null,
-        _ => reader.GetBoolean(),
-    };
+    public override void Write(Utf8JsonWriter writer, object value, JsonSerializerOptions options) =>
+        LegacyValueConverter.WriteValue(writer, value, options);
 
-    private OrderedDictionary<string, object?> ReadMap(ref Utf8JsonReader reader)
+    private OrderedDictionary<string, object?> ReadMembers(
+        ref Utf8JsonReader reader, OrderedDictionary<string, object?> map, JsonSerializerOptions serializer)
     {
-        OrderedDictionary<string, object?> map = [];
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var key = reader.GetString()!;
             reader.Read();
-            map[key] = ReadJson(ref reader);
+            map[key] = ReadJson(ref reader, typeof(object), null, serializer);
         }
         return map;
-    }
-
-    private List<object?> ReadList(ref Utf8JsonReader reader)
-    {
-        List<object?> list = [];
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            list.Add(ReadJson(ref reader));
-        return list;
     }
 }

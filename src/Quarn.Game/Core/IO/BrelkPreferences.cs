@@ -12,5 +12,5 @@ public static class BrelkPreferences
     public static T? GetObject<T>(string key) where T : class, new() =>
         Preferences.HasKey(key) ? JSONHelper.Parse<T>(Preferences.GetString(key)) : new T();
 
-    public static void SetObject<T>(string key, T value) => Preferences.SetString(key, JSONHelper.ToJson(value));
+    public static void SetObject<T>(string key, T value) => Preferences.SetString(key, JSONHelper.ToJson(value, Formatting.None));
 }

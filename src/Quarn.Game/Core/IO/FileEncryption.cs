@@ -21,7 +21,7 @@ public static class FileEncryption
             return path;
 
         androidPath.Value = App.PrivateFolder;
-        BrelkLogger.Log("Got internal path: " + androidPath.Value);
+        BrelkLogger.Log("Got internal path: " + androidPath.Value, BrelkLogger.LogLevel.Info);
         return androidPath.Value;
     }
 

@@ -24,7 +24,7 @@ public static class JSONHelper
                 ReferenceJsonContext.Default, StartJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         Converters =
         {
-            new BrelkDictionaryConverter(),
+            new LegacyValueConverter(),
             new LenientTextConverter(),
             new LenientBoolConverter(),
             new LenientIntegerConverter<int>(),
@@ -37,7 +37,7 @@ public static class JSONHelper
     };
 
     /// <summary>Shared by every read of a document as a map.</summary>
-    private static readonly BrelkDictionaryConverter dictionaryConverter = new(arraysAsLists: false);
+    private static readonly BrelkDictionaryConverter dictionaryConverter = new();
 
     private static JsonSerializerOptions IndentedOptions { get; } = new(Options) { WriteIndented = true };
 
@@ -47,8 +47,8 @@ public static class JSONHelper
     /// <summary>
     /// Writes the value as its actual type, but each member as its declared type, unless that is <c>object</c>.
     /// </summary>
-    public static string ToJson(object? value, bool indented = false) =>
-        JsonSerializer.Serialize(value, indented ? IndentedOptions : Options);
+    public static string ToJson(object? value, Formatting formatting) =>
+        JsonSerializer.Serialize(value, formatting == Formatting.Indented ? IndentedOptions : Options);
 
     /// <summary>
     /// Null for a text too short to be a document, and, after a warning, for one that does not fit the type or cannot be read
@@ -60,7 +60,10 @@ public static class JSONHelper
     /// Reads any document as <c>OrderedDictionary&lt;string, object?&gt;</c>, <c>List&lt;object?&gt;</c>, long, double, string,
     /// bool and null.
     /// </summary>
-    /// <param name="isSecret">Keeps a text that does not parse out of the log.</param>
+    /// <param name="isSecret">
+    /// Keeps a text that does not parse out of the log: a credential file damaged on disk, or a sign-in reply cut short, would
+    /// otherwise write the player's credential into it.
+    /// </param>
     public static object? ParseLegacy(string? text, bool isSecret = false) => Parse<object>(text, quoteText: true, isSecret);
 
     private static T? Parse<T>(string? text, bool quoteText, bool isSecret = false) where T : class
@@ -82,8 +85,15 @@ public static class JSONHelper
     private static JsonSerializerOptions WithArraysUnread(JsonSerializerOptions options)
     {
         var copy = new JsonSerializerOptions(options);
-        var index = copy.Converters.IndexOf(copy.Converters.OfType<BrelkDictionaryConverter>().Single());
+        var index = copy.Converters.IndexOf(copy.Converters.OfType<LegacyValueConverter>().Single());
         copy.Converters[index] = dictionaryConverter;
         return copy;
     }
+}
+
+/// <summary>How <see cref="JSONHelper.ToJson"/> lays out its text.</summary>
+public enum Formatting
+{
+    None,
+    Indented,
 }

@@ -13,14 +13,18 @@ public sealed class ObjectPoolController : BrelkController
     private readonly ConditionalWeakTable<SceneObject, Loan> m_activeObjectPoolReverseLookup = [];
     private SceneObject? m_objectPoolDespawnedParent;
 
+    /// <summary>Whether the scene hooks are installed.</summary>
+    private bool m_initialized;
+
     public override void Initialize()
     {
-        if (m_bInitialized)
+        if (m_initialized)
             return;
 
         base.Initialize();
         SceneLoader.Loaded += OnSceneLoaded;
         SceneLoader.Unloaded += OnSceneUnloaded;
+        m_initialized = true;
     }
 
     public override void Cleanup()
@@ -28,45 +32,57 @@ public sealed class ObjectPoolController : BrelkController
         SceneLoader.Loaded -= OnSceneLoaded;
         SceneLoader.Unloaded -= OnSceneUnloaded;
         m_objectPoolDespawnedParent = null;
+        m_initialized = false;
         base.Cleanup();
     }
 
     /// <summary>Makes the template's pool, unless it has one: a pool keeps the settings of its first use.</summary>
     /// <param name="reparentOnDespawn">Moves returned copies away from their parent, so that they outlive it.</param>
-    public void InitPool(ITemplate<Component> template, int sizeLimit = c_noLimit, bool reparentOnDespawn = false)
+    public void InitPool(ITemplate<Component> template, int sizeLimit, bool reparentOnDespawn)
     {
         if (!m_pools.ContainsKey(template))
             m_pools[template] = new(template, sizeLimit, reparentOnDespawn ? m_objectPoolDespawnedParent : null);
     }
 
-    /// <summary>
-    /// A new or reused copy, as the parent's last child. It can be null only if the pool was given a limit before.
-    /// </summary>
-    /// <param name="position">In the world; by default the parent's.</param>
-    /// <param name="rotation">In degrees about each axis.</param>
-    /// <param name="scale">For a reused copy only; by default one.</param>
-    public T Spawn<T>(
-        ITemplate<T> template,
-        SceneObject parent,
-        Vector3? position = null,
-        Vector3 rotation = default,
-        Vector3? scale = null,
-        bool reparentOnDespawn = false) where T : Component =>
-        TrySpawnWithSizeLimit(
-            template, parent, position ?? parent.Transform.WorldPosition, c_noLimit, rotation, scale, reparentOnDespawn)!;
+    /// <summary>A new or reused copy at the parent's place, as the parent's last child.</summary>
+    public T Spawn<T>(ITemplate<T> template, SceneObject parent, bool reparentOnDespawn) where T : Component =>
+        Spawn(template, parent, parent.Transform.WorldPosition, reparentOnDespawn);
 
-    /// <summary>Like <see cref="Spawn"/>, but null while <paramref name="sizeLimit"/> copies are in use.</summary>
+    /// <param name="position">In the world.</param>
+    public T Spawn<T>(ITemplate<T> template, SceneObject parent, Vector3 position, bool reparentOnDespawn) where T : Component =>
+        Spawn(template, parent, position, Vector3.Zero, reparentOnDespawn);
+
+    /// <param name="rotation">In degrees about each axis.</param>
+    public T Spawn<T>(ITemplate<T> template, SceneObject parent, Vector3 position, Vector3 rotation, bool reparentOnDespawn)
+        where T : Component => Spawn(template, parent, position, rotation, Vector3.One, reparentOnDespawn);
+
+    /// <param name="scale">For a reused copy only: a new one keeps the template's.</param>
+    public T Spawn<T>(
+        ITemplate<T> template, SceneObject parent, Vector3 position, Vector3 rotation, Vector3 scale, bool reparentOnDespawn)
+        where T : Component => TrySpawnWithSizeLimit(template, parent, position, rotation, scale, c_noLimit, reparentOnDespawn)!;
+
+    /// <summary>Like <see cref="Spawn{T}(ITemplate{T}, SceneObject, Vector3, bool)"/>, but null once the limit is reached.</summary>
+    public T? TrySpawnWithSizeLimit<T>(
+        ITemplate<T> template, SceneObject parent, Vector3 position, int sizeLimit, bool reparentOnDespawn) where T : Component =>
+        TrySpawnWithSizeLimit(template, parent, position, Vector3.Zero, sizeLimit, reparentOnDespawn);
+
+    public T? TrySpawnWithSizeLimit<T>(
+        ITemplate<T> template, SceneObject parent, Vector3 position, Vector3 rotation, int sizeLimit, bool reparentOnDespawn)
+        where T : Component =>
+        TrySpawnWithSizeLimit(template, parent, position, rotation, Vector3.One, sizeLimit, reparentOnDespawn);
+
+    /// <summary>Null while <paramref name="sizeLimit"/> copies are in use; 0 or less for no limit.</summary>
     public T? TrySpawnWithSizeLimit<T>(
         ITemplate<T> template,
         SceneObject parent,
         Vector3 position,
+        Vector3 rotation,
+        Vector3 scale,
         int sizeLimit,
-        Vector3 rotation = default,
-        Vector3? scale = null,
-        bool reparentOnDespawn = false) where T : Component
+        bool reparentOnDespawn) where T : Component
     {
         InitPool(template, sizeLimit, reparentOnDespawn);
-        var copy = m_pools[template].Spawn(parent, position, rotation, scale ?? Vector3.One);
+        var copy = m_pools[template].Spawn(parent, position, rotation, scale);
         if (copy is not null)
             m_activeObjectPoolReverseLookup.AddOrUpdate(copy.Owner, new(template, copy));
         return (T?)copy;

@@ -7,7 +7,10 @@ namespace Quarn.Game.Core.Pooling;
 /// <param name="despawnParent">Where returned copies are moved; null leaves them where they are.</param>
 internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObject? despawnParent)
 {
+    private readonly ITemplate<Component> m_prefab = prefab;
     private readonly Stack<Component> m_inactive = [];
+    private readonly int m_sizeLimit = sizeLimit;
+    private readonly SceneObject? m_despawnParent = despawnParent;
     private bool m_isTemplateActive = true;
     private int m_nextId = 1;
 
@@ -32,8 +35,8 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
     public void Despawn(Component copy)
     {
         copy.Owner.SetActive(false);
-        if (despawnParent is not null)
-            copy.Owner.SetParent(despawnParent, keepWorldPlacement: true);
+        if (m_despawnParent is not null)
+            copy.Owner.SetParent(m_despawnParent, keepWorldPlacement: true);
         m_inactive.Push(copy);
     }
 
@@ -50,16 +53,16 @@ internal sealed class Pool(ITemplate<Component> prefab, int sizeLimit, SceneObje
 
     private Component? Make(SceneObject parent, Vector3 position, Vector3 rotation)
     {
-        if (sizeLimit > 0 && m_allCout >= sizeLimit)
+        if (m_sizeLimit > 0 && m_allCout >= m_sizeLimit)
             return null;
 
-        var copy = prefab.Build();
+        var copy = m_prefab.Build();
         m_isTemplateActive = copy.Owner.ActiveSelf;
         MoveUnder(copy, parent, keepWorldPlacement: false);
         copy.Transform.WorldPosition = position;
         copy.Transform.LocalEulerAngles = rotation;
         copy.Owner.Name = $"{copy.Owner.Name} ({m_nextId++})";
-        if (sizeLimit > 0)
+        if (m_sizeLimit > 0)
             m_allCout++;
         return copy;
     }

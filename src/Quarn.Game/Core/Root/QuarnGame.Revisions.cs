@@ -14,7 +14,7 @@ public partial class QuarnGame
         var processed = new List<InventoryRevision>();
         foreach (var revision in inventoryController.GetUnProcessedRevisions())
         {
-            EngineLog.Error($"INVENTORY REVISION: {JSONHelper.ToJson(revision)}");
+            EngineLog.Error($"INVENTORY REVISION: {JSONHelper.ToJson(revision, Formatting.None)}");
             Apply(revision);
             processed.Add(revision);
         }

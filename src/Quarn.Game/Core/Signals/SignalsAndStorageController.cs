@@ -8,6 +8,8 @@ public sealed class SignalsAndStorageController(
     LeaderboardController leaderboardController, InventoryController inventoryController) : BrelkController
 {
     private readonly List<ISignalsAndStorageListener> m_listeners = [];
+    private readonly LeaderboardController m_leaderboardController = leaderboardController;
+    private readonly InventoryController m_inventoryController = inventoryController;
 
     /// <summary>Sends the player a message that carries a reward.</summary>
     public static void GenerateInboxMessage(
@@ -16,7 +18,7 @@ public sealed class SignalsAndStorageController(
         var game = CasualGame.Get;
         var itemName = game.itemsController.Get(itemReference).GetName(quantity);
         var text = $"{QuarnTextFormatter.FormatAsCommaNumber(quantity)} {itemName}!";
-        var data = JSONHelper.ToJson(new InboxRewardMessageData(quantity, itemReference, leaderboardName));
+        var data = JSONHelper.ToJson(new InboxRewardMessageData(quantity, itemReference, leaderboardName), Formatting.None);
         game.platformInbox.PostMessage(
             [game.GetUserID()], senderName, subject, text, data, InboxRewardMessageData.dataType, OnPosted);
 
@@ -49,14 +51,14 @@ public sealed class SignalsAndStorageController(
         var changes = OfType<InventoryBatchableOperation>(batch, BatchableOperation.Type.Inventory);
 
         // Posting is allowed or not for the whole batch.
-        if (leaderboardController.CanPostToLeaderboards())
+        if (m_leaderboardController.CanPostToLeaderboards())
         {
             foreach (var post in posts.Where(post => post.m_leaderboard.m_isValid))
-                leaderboardController.PostEvent(post.m_leaderboard, post.m_entityID, post.m_entityData, post.m_value);
+                m_leaderboardController.PostEvent(post.m_leaderboard, post.m_entityID, post.m_entityData, post.m_value);
         }
 
         foreach (var change in changes)
-            inventoryController.Transaction(change.m_itemID, change.m_value, change.m_eventName, change.m_sourceSink);
+            m_inventoryController.Transaction(change.m_itemID, change.m_value, change.m_eventName, change.m_sourceSink);
     }
 
     private static List<T> OfType<T>(List<BatchableOperation> batch, BatchableOperation.Type type) where T : BatchableOperation =>

@@ -17,7 +17,7 @@ public static class StringExtensions
     public static string Capitalize(this string text) => CultureInfo.GetCultureInfo("en-US").TextInfo.ToTitleCase(text);
 
     /// <summary>Turns "PowerMaxCap" into "power_max_cap" or "POWER_MAX_CAP".</summary>
-    public static string Underscore(this string text, bool lowerCase = true)
+    public static string Underscore(this string text, bool lowerCase)
     {
         var parted = string.Concat(
             text.Select((letter, index) => index > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}"));

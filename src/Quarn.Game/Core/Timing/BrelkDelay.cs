@@ -5,7 +5,7 @@ namespace Quarn.Game.Core.Timing;
 /// <summary>
 /// A wait, in game time or real time, for a routine that takes one step each frame. It begins at its first step.
 /// </summary>
-public sealed class BrelkDelay(float seconds, bool realTime = false)
+public sealed class BrelkDelay(float seconds, bool realTime)
 {
     private readonly BrelkSubroutine action = new(realTime ? WaitInRealTime(seconds) : WaitInGameTime(seconds));
 

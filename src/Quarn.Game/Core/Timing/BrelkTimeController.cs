@@ -70,5 +70,5 @@ public class BrelkTimeController : BrelkController
 
     // An unusable reply throws, upon which the web layer reports the request again as failed.
     private static int ReadTime(BrelkRequest request) =>
-        int.Parse((request.json as OrderedDictionary<string, object?>).AsString("time"), CultureInfo.InvariantCulture);
+        int.Parse((request.json as OrderedDictionary<string, object?>).AsString("time", ""), CultureInfo.InvariantCulture);
 }

@@ -3,6 +3,8 @@ namespace Quarn.Game.Core.Timing;
 /// <summary>A countdown that its owner advances. One that starts at zero is done already, and never calls its action.</summary>
 public sealed class GDManualTimer(float delaySeconds, Action? onTimeComplete)
 {
+    private readonly Action? m_onTimeComplete = onTimeComplete;
+
     private float m_fTimeUntilFire = delaySeconds;
 
     /// <summary>Returns whether the timer is done.</summary>
@@ -22,6 +24,6 @@ public sealed class GDManualTimer(float delaySeconds, Action? onTimeComplete)
     public void Fire()
     {
         m_fTimeUntilFire = -1;
-        onTimeComplete?.Invoke();
+        m_onTimeComplete?.Invoke();
     }
 }

@@ -39,5 +39,20 @@ public static class BrelkAssert
 
     public static void Less(float a, float b) => IsFalse(a >= b);
 
-    public sealed class BrelkAssertException(string? message = null, Exception? inner = null) : Exception(message, inner);
+    public sealed class BrelkAssertException : Exception
+    {
+        public BrelkAssertException()
+        {
+        }
+
+        public BrelkAssertException(string message)
+            : base(message)
+        {
+        }
+
+        public BrelkAssertException(string message, Exception inner)
+            : base(message, inner)
+        {
+        }
+    }
 }

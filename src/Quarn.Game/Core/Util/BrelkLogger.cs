@@ -11,7 +11,7 @@ public static class BrelkLogger
         None,
     }
 
-    public static void Log(string message, LogLevel level = LogLevel.Info)
+    public static void Log(string message, LogLevel level)
     {
         if (level is LogLevel.Info or LogLevel.Warning)
             EngineLog.Info(message);

@@ -8,7 +8,7 @@ public interface IBrelkObserver<in T>
 
 /// <summary>How a controller tells views about its state without knowing them.</summary>
 /// <param name="getObservedFunc">Reads the current value. Without it, only <see cref="Emit(T)"/> tells anyone anything.</param>
-public class BrelkObservable<T>(Func<T>? getObservedFunc = null)
+public class BrelkObservable<T>(Func<T>? getObservedFunc)
 {
     private ObserverList<T> m_observers = new();
     private Func<T>? m_getObservedFunc = getObservedFunc;
@@ -22,7 +22,7 @@ public class BrelkObservable<T>(Func<T>? getObservedFunc = null)
         m_isDirty = false;
     }
 
-    public BrelkUnsubscriber<T> Subscribe(IBrelkObserver<T> observer, bool receiveEmitOnSubscribe = false)
+    public BrelkUnsubscriber<T> Subscribe(IBrelkObserver<T> observer, bool receiveEmitOnSubscribe)
     {
         m_observers.Add(observer);
         if (receiveEmitOnSubscribe && m_getObservedFunc is not null)

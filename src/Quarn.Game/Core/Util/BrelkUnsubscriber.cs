@@ -3,7 +3,7 @@ namespace Quarn.Game.Core.Util;
 /// <summary>Ends one subscription. Its holder must use it: merely dropping it leaves the observer subscribed.</summary>
 public sealed class BrelkUnsubscriber<T> : IDisposable
 {
-    private readonly ObserverList<T> m_observers;
+    private ObserverList<T>? m_observers;
     private IBrelkObserver<T>? m_observer;
 
     internal BrelkUnsubscriber(ObserverList<T> observers, IBrelkObserver<T> observer) =>
@@ -11,13 +11,17 @@ public sealed class BrelkUnsubscriber<T> : IDisposable
 
     public void Unsubscribe()
     {
-        if (m_observer is not null)
-            m_observers.Remove(m_observer);
+        if (m_observers is not null)
+        {
+            m_observers.Remove(m_observer!);
+            m_observers = null;
+        }
         m_observer = null;
     }
 
-    // Nothing unsubscribes one that is merely dropped. A finalizer would, whenever the collector came by: an observer that
-    // keeps no handle (the item converter controller keeps none) would stop hearing at a moment nobody chose, and the list
-    // would change on the collector's thread, under an emit of the main thread.
+    // Nothing unsubscribes one that is merely dropped: a finalizer would do it on the collector's thread. The mini-event view
+    // drops its handle when its screen is destroyed, while the mini-event controller lives on and emits from the frame; the
+    // collector would then take the view out of the controller's list in the middle of a walk of it, which can skip an
+    // observer or read past the list's end. The next emit removes the destroyed view instead, on the frame's own thread.
     public void Dispose() => Unsubscribe();
 }

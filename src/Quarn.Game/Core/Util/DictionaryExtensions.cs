@@ -14,24 +14,24 @@ public static class DictionaryExtensions
         map is not null && map.TryGetValue(key, out var value) && value is not null;
 
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(fallback))]
-    public static string? AsString(this Map? map, string key, string? fallback = "") =>
+    public static string? AsString(this Map? map, string key, string? fallback) =>
         Find(map, key) is { } value ? TextOf(value) : fallback;
 
     /// <summary>Saturates a number that does not fit. A value that is no integer gives 0, not the fallback.</summary>
-    public static int AsInt(this Map? map, string key, int fallback = 0) => int.CreateSaturating(map.AsLong(key, fallback));
+    public static int AsInt(this Map? map, string key, int fallback) => int.CreateSaturating(map.AsLong(key, fallback));
 
     /// <summary>A value that is no integer gives 0, not the fallback.</summary>
-    public static long AsLong(this Map? map, string key, long fallback = 0) => map.AsNullableLong(key, fallback) ?? 0;
+    public static long AsLong(this Map? map, string key, long fallback) => map.AsNullableLong(key, fallback) ?? 0;
 
     /// <summary>A value that is no 32-bit integer, one too large included, gives null.</summary>
-    public static int? AsNullableInt(this Map? map, string key, int? fallback = null) => AsNullable(map, key, fallback);
+    public static int? AsNullableInt(this Map? map, string key, int? fallback) => AsNullable(map, key, fallback);
 
-    public static long? AsNullableLong(this Map? map, string key, long? fallback = null) => AsNullable(map, key, fallback);
+    public static long? AsNullableLong(this Map? map, string key, long? fallback) => AsNullable(map, key, fallback);
 
     /// <summary>
     /// Converts any kind of number without going through its text, so a fraction is rounded rather than refused.
     /// </summary>
-    public static long AsLongEfficient(this Map? map, string key, long fallback = 0)
+    public static long AsLongEfficient(this Map? map, string key, long fallback)
     {
         if (Find(map, key) is not { } value)
             return fallback;
@@ -49,13 +49,13 @@ public static class DictionaryExtensions
 
     /// <summary>Written and read in the device's culture.</summary>
     /// <exception cref="FormatException">The value is no number.</exception>
-    public static float AsFloat(this Map? map, string key, float fallback = 0) => Find(map, key) switch
+    public static float AsFloat(this Map? map, string key, float fallback) => Find(map, key) switch
     {
         null => fallback,
         var value => float.Parse(Convert.ToString(value, CultureInfo.CurrentCulture) ?? "", CultureInfo.CurrentCulture),
     };
 
-    public static bool AsBool(this Map? map, string key, bool fallback = false) => Find(map, key) switch
+    public static bool AsBool(this Map? map, string key, bool fallback) => Find(map, key) switch
     {
         null => fallback,
         bool flag => flag,

@@ -23,7 +23,7 @@ internal sealed class ObserverList<T>
         for (var i = m_observers.Count - 1; i >= 0; i--)
         {
             // A view that has been destroyed is as gone as a reference that was cleared.
-            if (m_observers[i] is Component view && !view.IsAlive())
+            if (m_observers[i] is null || (m_observers[i] is Component view && !view.IsAlive()))
                 m_observers.RemoveAt(i);
             else
                 m_observers[i].OnEmit(value);

@@ -1,8 +1,10 @@
 namespace Quarn.Game.Core.Util;
 
 /// <summary>An integer of any size.</summary>
-public readonly record struct QuarnInt(BigInteger value)
+public readonly struct QuarnInt(BigInteger value)
 {
+    public readonly BigInteger value = value;
+
     public static implicit operator QuarnInt(BigInteger number) => new(number);
 
     public static implicit operator QuarnInt(int number) => new(number);

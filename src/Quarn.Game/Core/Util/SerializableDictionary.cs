@@ -8,8 +8,12 @@ public class SerializableDictionary<TKey, TValue> : IJsonOnSerializing, IJsonOnD
     public List<TKey> keys = [];
     public List<TValue> values = [];
 
+    /// <summary>The live data: the lists only carry it to and from the file.</summary>
     [JsonIgnore]
-    public OrderedDictionary<TKey, TValue> Data { get; } = [];
+    public OrderedDictionary<TKey, TValue> _Dictionary = [];
+
+    [JsonIgnore]
+    public OrderedDictionary<TKey, TValue> Data => _Dictionary;
 
     [JsonIgnore]
     public IReadOnlyCollection<TKey> Keys => Data.Keys;

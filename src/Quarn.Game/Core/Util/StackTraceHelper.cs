@@ -7,8 +7,8 @@ namespace Quarn.Game.Core.Util;
 public static class StackTraceHelper
 {
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static StackTrace GetStackTrace(int framesToSkip = 0) => new(framesToSkip + 1, fNeedFileInfo: true);
+    public static StackTrace GetStackTrace(int framesToSkip) => new(framesToSkip + 1, fNeedFileInfo: true);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static string GetStackTraceString(int framesToSkip = 0) => GetStackTrace(framesToSkip + 1).ToString();
+    public static string GetStackTraceString(int framesToSkip) => GetStackTrace(framesToSkip + 1).ToString();
 }

@@ -17,6 +17,7 @@ public class UINotification<T> : BrelkObservable<T> where T : class, new()
     private readonly string m_name;
 
     public UINotification(string name)
+        : base(null)
     {
         m_name = name;
         m_uiMessage = GetUIMessageFromDisk();

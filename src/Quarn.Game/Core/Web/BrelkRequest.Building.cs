@@ -65,7 +65,7 @@ public sealed partial class BrelkRequest
 
     private static (string? Query, string? Body) ParseParameters(BrelkRequestType type, Parameters? parameters) =>
         type == BrelkRequestType.POST
-            ? (null, JSONHelper.ToJson(parameters))
+            ? (null, JSONHelper.ToJson(parameters, Formatting.None))
             : (parameters is { Count: > 0 } ? QueryOf(parameters) : null, null);
 
     private static string WithQuery(string address, string? query) =>

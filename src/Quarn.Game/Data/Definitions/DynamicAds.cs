@@ -8,31 +8,32 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
 {
     private InventoryController m_inventoryController = null!;
     private RewardGroup? m_rewardGroup;
+    private DynamicAdItem? m_dynamicAdItem;
 
     /// <summary>When there is one, its rewards and its boost take the place of the ad's own.</summary>
-    public AdConfig? adConfig { get; private set; }
+    public AdConfig? adConfig;
 
-    public UserSegment? userSegment { get; private set; }
+    public UserSegment? userSegment;
 
-    public Color orbNormalColor { get; private set; }
-    public Color orbHighlighColor { get; private set; }
-    public Color orbPressedColor { get; private set; }
-    public Color orbBorderColor { get; private set; }
+    public Color orbNormalColor;
+    public Color orbHighlighColor;
+    public Color orbPressedColor;
+    public Color orbBorderColor;
 
     /// <summary>The delay that was drawn last, or -1. It is not saved.</summary>
-    public float dynamicAdStartTimeSeconds { get; private set; } = -1;
+    public float dynamicAdStartTimeSeconds = -1;
 
     /// <summary>The duration that was drawn last, or -1. It is not saved.</summary>
-    public float dynamicAdDurationTimeSeconds { get; private set; } = -1;
+    public float dynamicAdDurationTimeSeconds = -1;
 
     /// <summary>The rewards that were drawn for this showing.</summary>
-    public OrderedDictionary<string, long> currentRewardTranaction { get; private set; } = [];
+    public OrderedDictionary<string, long> currentRewardTranaction = [];
 
-    public bool adActive { get; set; }
+    public bool adActive;
 
     public int priority => m_referenceData.priority;
 
-    public DynamicAdItem dynamicAdItem => field ??= m_inventoryController.FindOrCreateItem<DynamicAdItem>(reference)!;
+    public DynamicAdItem dynamicAdItem => m_dynamicAdItem ??= m_inventoryController.FindOrCreateItem<DynamicAdItem>(reference)!;
 
     public override void Initialize(RDDynamicAds record)
     {

@@ -305,9 +305,9 @@ public partial class InventoryController
     {
         var id = revision!.id;
         if (m_ConsumedRevisions.Contains(id))
-            BrelkLogger.Log($"Skipping revision id: {id}.  Already Consumed.");
+            BrelkLogger.Log($"Skipping revision id: {id}.  Already Consumed.", BrelkLogger.LogLevel.Info);
         else if (!m_UnprocessedRevisions.TryAdd(id, revision))
-            BrelkLogger.Log($"Skipping revision id: {id}.  Already in queue.");
+            BrelkLogger.Log($"Skipping revision id: {id}.  Already in queue.", BrelkLogger.LogLevel.Info);
     }
 
     private void Send(BrelkRequestType method, string url, Action<WebResponse> onReply) =>

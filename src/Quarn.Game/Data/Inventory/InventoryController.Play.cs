@@ -126,7 +126,7 @@ public partial class InventoryController
     private void KeepSaveThatGivesWay()
     {
         if (IsSaveBehindServices && HasUnsentPlay)
-            KeepAside(JSONHelper.ToJson(GetSaveStorageDict()), c_tookServicesCopyMessage);
+            KeepAside(JSONHelper.ToJson(GetSaveStorageDict(), Formatting.None), c_tookServicesCopyMessage);
     }
 
     // The play of the services' copy, kept aside here, is counted with the save's, each computer's at the most of the two, so

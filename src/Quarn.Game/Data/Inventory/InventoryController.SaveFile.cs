@@ -47,7 +47,7 @@ public partial class InventoryController
             var wasRead = path == m_replaceableFile;
             KeepUnreadFileAside(path);
             Preferences.SetFloat(c_timeSinceFirstChangeKey, timeSinceFirstChange);
-            BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict()), keepBackup: wasRead);
+            BrelkFile.WriteAllText(path, JSONHelper.ToJson(GetSaveStorageDict(), Formatting.None), keepBackup: wasRead);
             m_timeSinceLastSave = 0;
             IsSavingRefused = false;
             return true;

@@ -28,7 +28,7 @@ public partial class QuarnInventoryController
             document.items.Add(item);
         }
         document.items.Add(DescribeItem(PlayerDataItem.c_reference, PlayerDataItem.mc_sItemType, PlayerDataItem.c_defaultQuantity));
-        return JSONHelper.ToJson(document);
+        return JSONHelper.ToJson(document, Formatting.None);
     }
 
     /// <param name="transactionLogWhiteList">The items whose reset analytics hears of.</param>

@@ -98,7 +98,7 @@ public sealed partial class NetworkProvider(string url, string checksumURL, Acti
     private static void AnswerFromCache(PairedProviderRequest batch)
     {
         var skipped = new BrelkErrorData { error = "Skipped", message = "Local data already up to date, skipping" };
-        batch.OnProviderQueryComplete(new WebResponse(success: false, JSONHelper.ToJson(skipped)), batch.providerRequest);
+        batch.OnProviderQueryComplete(new WebResponse(success: false, JSONHelper.ToJson(skipped, Formatting.None)), batch.providerRequest);
     }
 
     public void OnQueryComplete(WebResponse response, WebRequest sourceRequest, string? checksum, DataLoaded onDataLoaded)

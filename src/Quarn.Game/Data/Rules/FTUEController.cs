@@ -18,7 +18,7 @@ public sealed class FTUEController(
     private readonly UIAlertController m_uiAlertController = uiAlertController;
     private readonly SharedDataCacheController m_dataCacheController = dataCacheController;
 
-    private readonly BrelkObservable<List<Unlocker>> m_unlockSignal = new();
+    private readonly BrelkObservable<List<Unlocker>> m_unlockSignal = new(null);
 
     private readonly List<Unlocker> m_pendingUnlockedUnlockers = [];
 

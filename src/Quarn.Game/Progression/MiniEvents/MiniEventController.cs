@@ -12,7 +12,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
     private readonly SharedDataCacheController m_dataCacheController = dataCache;
     private readonly QuarnInventoryController m_inventoryController = inventory;
     private readonly CasualTallex m_tallexController = tallex;
-    private readonly BrelkObservable<MiniEventItem?> m_miniEventUpdateObservable = new();
+    private readonly BrelkObservable<MiniEventItem?> m_miniEventUpdateObservable = new(null);
 
     /// <summary>Null until the inventory has loaded.</summary>
     public MiniEventItemPool? miniEventItemPool { get; private set; }
@@ -25,7 +25,7 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     /// <summary>The observer hears of each run that starts or finishes, and null after loading.</summary>
     public BrelkUnsubscriber<MiniEventItem?> SubscribeToMiniEventUpdates(IBrelkObserver<MiniEventItem?> observer) =>
-        m_miniEventUpdateObservable.Subscribe(observer);
+        m_miniEventUpdateObservable.Subscribe(observer, false);
 
     public override bool PostLoadContent()
     {

@@ -17,7 +17,7 @@ public sealed class DynamicAdsController(
     public const string c_watchAdRewardEventName = "watch_ad_reward";
     public const string c_skippedAdRewardEventName = "skipped_ad_reward";
 
-    private readonly BrelkObservable<DynamicAdState> m_dynamicAdActiveToggle = new();
+    private readonly BrelkObservable<DynamicAdState> m_dynamicAdActiveToggle = new(null);
     private readonly List<DynamicAds> m_waitingAds = [];
     private readonly List<DynamicAds> m_shownAds = [];
     private IDisposable? m_unlockUnsubscriber;

@@ -18,5 +18,5 @@ public sealed class BrelkPurchasePayload
         return payload;
     }
 
-    public string ToJSON() => JSONHelper.ToJson(this);
+    public string ToJSON() => JSONHelper.ToJson(this, Formatting.None);
 }

@@ -5,11 +5,11 @@ public sealed class QuarnMessageController(DataStoreController dataController) :
 {
     public static string QUARN_MESSAGE_SAVE_KEY { get; } = "QuarnMessage";
 
-    private readonly BrelkObservable<string> m_quarnMessageObservable = new();
+    private readonly BrelkObservable<string> m_quarnMessageObservable = new(null);
     private RuntimeDataCache<QuarnMessage, RDQuarnMessage>? m_quarnMessageCache;
 
     public BrelkUnsubscriber<string> SubscribeToQuarnMessage(IBrelkObserver<string> observer) =>
-        m_quarnMessageObservable.Subscribe(observer);
+        m_quarnMessageObservable.Subscribe(observer, false);
 
     /// <summary>Raises a toast. It is lost if nobody is subscribed.</summary>
     public void ShowMessage(string message) => m_quarnMessageObservable.Emit(message);

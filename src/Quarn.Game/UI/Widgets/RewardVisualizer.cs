@@ -17,7 +17,7 @@ public sealed class RewardVisualizer(ITemplate<GraphicEffectView>? textEffectTem
 
         var parent = overrideParentTransform ?? textSpawnArea;
         var effect = useObjectPool && overrideParentTransform is null
-            ? m_objectPoolController.Spawn(textEffectTemplate, parent.Owner)
+            ? m_objectPoolController.Spawn(textEffectTemplate, parent.Owner, false)
             : textEffectTemplate.Instantiate(parent.Owner);
         effect.Transform.WorldPosition = parent.WorldPosition;
         effect.Owner.GetInChildren<QuarnText>()!.SetText(

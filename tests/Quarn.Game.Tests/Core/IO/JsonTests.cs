@@ -16,7 +16,7 @@ public sealed class JsonTests : IDisposable
 
         Assert.Equal(9007199254740993L, map["z"]);
         Assert.Equal(3.0, map["a"]);
-        Assert.Equal(text, JSONHelper.ToJson(map));
+        Assert.Equal(text, JSONHelper.ToJson(map, Formatting.None));
     }
 
     [Fact]
@@ -26,6 +26,15 @@ public sealed class JsonTests : IDisposable
 
         Assert.Equal(3L, Assert.IsType<OrderedDictionary<string, object?>>(map["inner"])["n"]);
         Assert.Equal(JsonValueKind.Object, Assert.IsType<JsonElement>(map["list"])[0].ValueKind);
+    }
+
+    [Fact]
+    public void AnEmptyDocumentIsAnEmptyMapAndAnOpeningBraceIsNothing()
+    {
+        Assert.Empty(JSONHelper.Parse<OrderedDictionary<string, object?>>("{}")!);
+        Assert.Empty(Assert.IsType<OrderedDictionary<string, object?>>(JSONHelper.ParseLegacy("{}")));
+        Assert.Null(JSONHelper.ParseLegacy("{"));
+        Assert.Empty(m_rig.Log.Messages);
     }
 
     [Fact]
@@ -40,7 +49,7 @@ public sealed class JsonTests : IDisposable
     {
         var record = JSONHelper.Parse<Sample>("""{"text":1700000000,"count":"12","day":"friday","unknown":[1]}""");
 
-        Assert.Equal("""{"text":"1700000000","count":12,"day":5,"absent":null}""", JSONHelper.ToJson(record));
+        Assert.Equal("""{"text":"1700000000","count":12,"day":5,"absent":null}""", JSONHelper.ToJson(record, Formatting.None));
     }
 
     [Theory]

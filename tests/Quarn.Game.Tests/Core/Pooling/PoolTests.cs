@@ -23,13 +23,13 @@ public sealed class PoolTests : IDisposable
     public void AReturnedCopyOutlivesItsListAndComesBackPlaced()
     {
         var (first, second) = (NewList(), NewList());
-        var row = m_pool.Spawn(s_template, first, scale: new(2), reparentOnDespawn: true);
+        var row = m_pool.Spawn(s_template, first, first.Transform.WorldPosition, Vector3.Zero, new(2), reparentOnDespawn: true);
         Assert.Equal(("Row (1)", Vector3.One), (row.Owner.Name, row.Transform.LocalScale));
         m_pool.Despawn(row);
         first.Destroy();
         Assert.False(row.IsActive);
 
-        Assert.Same(row, m_pool.Spawn(s_template, second, new(5, 6, 0), scale: new(2)));
+        Assert.Same(row, m_pool.Spawn(s_template, second, new(5, 6, 0), Vector3.Zero, new(2), false));
         Assert.Equal(
             (second, new Vector3(5, 6, 0), new Vector3(2)), (row.Owner.Parent, row.Transform.WorldPosition, row.Transform.LocalScale));
     }
@@ -44,7 +44,7 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(first.Reverse(), SpawnThree());
         Assert.Equal(first.Select(row => row.Owner), list.Children);
 
-        Row[] SpawnThree() => [.. Enumerable.Range(0, 3).Select(_ => m_pool.Spawn(s_template, list))];
+        Row[] SpawnThree() => [.. Enumerable.Range(0, 3).Select(_ => m_pool.Spawn(s_template, list, false))];
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(next, TrySpawn()?.Owner.Name);
         Assert.Null(TrySpawn());
 
-        Row? TrySpawn() => m_pool.TrySpawnWithSizeLimit(s_template, list, default, sizeLimit: 1);
+        Row? TrySpawn() => m_pool.TrySpawnWithSizeLimit(s_template, list, default, sizeLimit: 1, false);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class PoolTests : IDisposable
     {
         var list = NewList();
         list.KeepAcrossScenes();
-        var row = m_pool.Spawn(s_template, list);
+        var row = m_pool.Spawn(s_template, list, false);
         LoadScene();
 
         Assert.Throws<KeyNotFoundException>(() => m_pool.Despawn(row));
@@ -94,7 +94,7 @@ public sealed class PoolTests : IDisposable
     private WeakReference SpawnOnAScreenThatCloses()
     {
         var screen = NewList();
-        var copy = m_pool.Spawn(s_template, screen).Owner;
+        var copy = m_pool.Spawn(s_template, screen, false).Owner;
         screen.Destroy();
         m_rig.Step(3);
         return new(copy);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Runtime.CompilerServices;
 using Quarn.Game.UI.Notices;
 
@@ -15,8 +16,8 @@ public sealed class ObservableTests : IDisposable
     {
         var observable = new BrelkObservable<int>(() => 7);
         var first = Noting("a");
-        observable.Subscribe(first);
-        observable.Subscribe(Noting("b"));
+        observable.Subscribe(first, false);
+        observable.Subscribe(Noting("b"), false);
         observable.Subscribe(first, receiveEmitOnSubscribe: true);
 
         observable.MarkDirty();
@@ -30,14 +31,14 @@ public sealed class ObservableTests : IDisposable
     [Fact]
     public void LeavingAndJoiningDuringAnEmitDisturbsNobodyElse()
     {
-        var observable = new BrelkObservable<int>();
-        observable.Subscribe(Noting("stays"));
+        var observable = new BrelkObservable<int>(null);
+        observable.Subscribe(Noting("stays"), false);
         BrelkUnsubscriber<int>? own = null;
         own = observable.Subscribe(new Observer<int>(_ =>
         {
             own!.Unsubscribe();
-            observable.Subscribe(Noting("new"));
-        }));
+            observable.Subscribe(Noting("new"), false);
+        }), false);
 
         observable.Emit(1);
         observable.Emit(2);
@@ -46,9 +47,9 @@ public sealed class ObservableTests : IDisposable
     }
 
     [Fact]
-    public void AnObserverThatKeepsNoHandleStaysSubscribed()
+    public void ADroppedHandleIsNeverUnsubscribedByTheCollector()
     {
-        var observable = new BrelkObservable<int>();
+        var observable = new BrelkObservable<int>(null);
         SubscribeWithoutKeepingTheHandle(observable, Noting("kept"));
 
         GC.Collect();
@@ -64,10 +65,11 @@ public sealed class ObservableTests : IDisposable
     [InlineData(EEmitType.SetDirty, 0, 1)]
     public void AChannelTellsWhenAskedToAndRemembersItsMessage(EEmitType emitType, int atOnce, int afterCheck)
     {
-        Preferences.SetString("quest", "damaged");
+        new UINotification<List<string>>("quest").SetNotification(["old"], EEmitType.None);
+        DamageStoredMessageOnDisk("quest");
         var channel = new UINotification<List<string>>("quest");
         Assert.Empty(channel.GetUIMessage());
-        channel.Subscribe(new Observer<List<string>>(m_heard.AddRange));
+        channel.Subscribe(new Observer<List<string>>(m_heard.AddRange), false);
 
         channel.SetNotification(["new"], emitType);
         Assert.Equal(atOnce, m_heard.Count);
@@ -81,7 +83,10 @@ public sealed class ObservableTests : IDisposable
     [Fact]
     public void AnUnreadableStoredMessageLeavesTheOwnerAFreshOneToFill()
     {
-        Preferences.SetString("dots", "damaged");
+        var stored = new UIAlertController.UIAlertNotification("dots", "quest-dot");
+        stored.AddUntouchedElementByReference("gem");
+        stored.SetNotification(stored.GetUIMessage(), EEmitType.None);
+        DamageStoredMessageOnDisk("dots");
 
         var channel = new UIAlertController.UIAlertNotification("dots", "quest-dot");
 
@@ -89,9 +94,20 @@ public sealed class ObservableTests : IDisposable
         Assert.True(channel.AddUntouchedElementByReference("ore"));
     }
 
+    /// <summary>Leaves the preferences file readable, but the channel's entry no longer a message.</summary>
+    private void DamageStoredMessageOnDisk(string name)
+    {
+        m_rig.Quit();
+        var path = Path.Combine(m_rig.DataFolder, "preferences.json");
+        var stored = JsonNode.Parse(File.ReadAllText(path))!;
+        stored[name]!["text"] = stored[name]!["text"]!.GetValue<string>()[..^3];
+        File.WriteAllText(path, stored.ToJsonString());
+        m_rig.Relaunch();
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void SubscribeWithoutKeepingTheHandle(BrelkObservable<int> observable, IBrelkObserver<int> observer) =>
-        observable.Subscribe(observer);
+        observable.Subscribe(observer, false);
 
     private Observer<int> Noting(string name) => new(value => m_heard.Add(name + value));
 

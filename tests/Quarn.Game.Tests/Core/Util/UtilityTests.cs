@@ -21,7 +21,7 @@ public sealed class UtilityTests : IDisposable
     {
         var map = new Dictionary<string, object?> { ["key"] = value };
 
-        Assert.Equal((number, exactNumber, flag), (map.AsInt("key", 5), map.AsNullableInt("key", 5), map.AsBool("key")));
+        Assert.Equal((number, exactNumber, flag), (map.AsInt("key", 5), map.AsNullableInt("key", 5), map.AsBool("key", false)));
     }
 
     [Fact]
@@ -30,8 +30,8 @@ public sealed class UtilityTests : IDisposable
         System.Globalization.CultureInfo.CurrentCulture = new("de-DE");
         var map = new Dictionary<string, object?> { ["text"] = "2,25", ["number"] = 0.5 };
 
-        Assert.Equal((2.25f, 0.5f, 7f), (map.AsFloat("text"), map.AsFloat("number"), map.AsFloat("missing", 7)));
-        Assert.Equal("0.5", map.AsString("number"));
+        Assert.Equal((2.25f, 0.5f, 7f), (map.AsFloat("text", 0), map.AsFloat("number", 0), map.AsFloat("missing", 7)));
+        Assert.Equal("0.5", map.AsString("number", ""));
     }
 
     [Theory]
@@ -71,7 +71,7 @@ public sealed class UtilityTests : IDisposable
     {
         Assert.Equal("MaxCapUpgrade", "max_cap_upgrade".Camelize());
         Assert.Equal("PowerMaxCap", "PowerMaxCap".Camelize());
-        Assert.Equal("power_max_cap", "PowerMaxCap".Underscore());
+        Assert.Equal("power_max_cap", "PowerMaxCap".Underscore(true));
         Assert.Equal(("a.b", ".json"), ("a.b.json".RemoveFileExtension(), "a.b.json".GetFileExtension()));
         Assert.Equal(Color.FromBytes(255, 0, 0, 0x88), "#8F00".ColorFromHexString());
         Assert.Equal(Color.FromBytes(255, 0, 0, 0x88), "#FF000088".ToColor());
@@ -105,7 +105,7 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void AMapSurvivesAsTwoListsUnlessTheirLengthsDiffer()
     {
-        var text = JSONHelper.ToJson(new SerializableDictionary<int, string> { [2] = "b", [1] = "a" });
+        var text = JSONHelper.ToJson(new SerializableDictionary<int, string> { [2] = "b", [1] = "a" }, Formatting.None);
 
         Assert.Equal("""{"keys":[2,1],"values":["b","a"]}""", text);
         Assert.Equal("a", JSONHelper.Parse<SerializableDictionary<int, string>>(text)![1]);

@@ -60,7 +60,7 @@ public abstract class InventoryFixture : IDisposable, INetworkStatus
     {
         var request = m_requests.Dequeue();
         Assert.Equal(expected, $"{request.sendType} {new Uri(request.endpointUrl).AbsolutePath}");
-        var parameters = JsonNode.Parse(JSONHelper.ToJson(request.m_parameters))!;
+        var parameters = JsonNode.Parse(JSONHelper.ToJson(request.m_parameters, Formatting.None))!;
         request.OnComplete!(new(success, reply), request);
         return parameters;
     }

@@ -124,9 +124,9 @@ public sealed class DepotTests
     [InlineData("inShard", "3", "NewUserAfterDate", "")]
     public void AFilterIsWrittenBackInTheServicesForm(string function, string curry, string writtenFunction, string writtenCurry)
     {
-        var filter = JSONHelper.Parse<ABFilterConfig>(JSONHelper.ToJson(new { function, curry }));
+        var filter = JSONHelper.Parse<ABFilterConfig>(JSONHelper.ToJson(new { function, curry }, Formatting.None));
 
-        Assert.Equal(JSONHelper.ToJson(new { function = writtenFunction, curry = writtenCurry }), JSONHelper.ToJson(filter));
+        Assert.Equal(JSONHelper.ToJson(new { function = writtenFunction, curry = writtenCurry }, Formatting.None), JSONHelper.ToJson(filter, Formatting.None));
     }
 
     [Fact]

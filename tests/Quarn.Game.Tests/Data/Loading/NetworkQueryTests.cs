@@ -27,7 +27,7 @@ public sealed class NetworkQueryTests : IDisposable
         Assert.Equal(
             """{"depots":["MetaDataItems_9_3","UserInventoryItems_9_3","StoreItems_9_3","InventoryDefaults_9_3","Features_9_3"],"""
             + """ "alt_value_drivers":{"test":"test_ON"}}""".TrimStart(),
-            JSONHelper.ToJson(requests[0].m_parameters));
+            JSONHelper.ToJson(requests[0].m_parameters, Formatting.None));
         Assert.Equal([.. Enumerable.Repeat(5, 18), 3], requests.Select(request => DepotsOf(request).Count));
         Assert.False(m_rig.Store.AreUpdatesInProgress());
         Assert.Equal("packaged", Value);
@@ -109,7 +109,7 @@ public sealed class NetworkQueryTests : IDisposable
             m_rig.Query(request =>
             {
                 downloads += request is ChecksumRequest ? 0 : 1;
-                return request is ChecksumRequest ? JSONHelper.ToJson(new { checksum }) : Serve(request);
+                return request is ChecksumRequest ? JSONHelper.ToJson(new { checksum }, Formatting.None) : Serve(request);
             });
             Assert.Equal("served", Value);
             return downloads;

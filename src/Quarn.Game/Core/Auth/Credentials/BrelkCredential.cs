@@ -40,7 +40,7 @@ public sealed record BrelkCredential
 
     public static BrelkCredential? ParseJSON(IReadOnlyDictionary<string, object?>? node) =>
         node is not null && node.IsKeyValid("Token") && node.IsKeyValid("UserId")
-            ? new(node.AsString("Provider"), node.AsString("Identifier"), node.AsString("Token"), node.AsString("UserId"))
+            ? new(node.AsString("Provider", ""), node.AsString("Identifier", ""), node.AsString("Token", ""), node.AsString("UserId", ""))
             : null;
 
     public static BrelkCredential? LoadFromPreferences() =>
@@ -52,7 +52,7 @@ public sealed record BrelkCredential
                 Preferences.GetString(c_userIdKey))
             : null;
 
-    public void Save() => FileEncryption.SaveEncrypted(FilePath(), JSONHelper.ToJson(this));
+    public void Save() => FileEncryption.SaveEncrypted(FilePath(), JSONHelper.ToJson(this, Formatting.None));
 
     private static string AskAppForPersistentPath()
     {

@@ -51,7 +51,7 @@ internal static class CredentialFile
     {
         try
         {
-            FileEncryption.SaveEncrypted(path, JSONHelper.ToJson(content), keepBackup: keepBackup);
+            FileEncryption.SaveEncrypted(path, JSONHelper.ToJson(content, Formatting.None), keepBackup: keepBackup);
         }
         catch (Exception exception) when (IsAccessFault(exception))
         {

@@ -77,12 +77,12 @@ public sealed class GooglePlayFileController : BrelkController
     {
         var saved = CredentialFile.ReadEncryptedObject(FilePath) ?? [];
         return new(
-            saved.AsBool("sawAutoSignin"),
-            saved.AsBool("isLoggedIn"),
-            saved.AsBool("triedSetAgeOnce"),
-            saved.AsBool("triedSetAgeTwice"),
+            saved.AsBool("sawAutoSignin", false),
+            saved.AsBool("isLoggedIn", false),
+            saved.AsBool("triedSetAgeOnce", false),
+            saved.AsBool("triedSetAgeTwice", false),
             saved.GetValueOrDefault("timeSeen") switch { double seconds => seconds, long seconds => seconds, _ => 0 },
-            saved.AsBool("confirmedOver18"));
+            saved.AsBool("confirmedOver18", false));
     }
 
     private void SaveToFile(GooglePlayDataStore changed)

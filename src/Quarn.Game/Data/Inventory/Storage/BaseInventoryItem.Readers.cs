@@ -101,7 +101,7 @@ public sealed partial class BaseInventoryItem
 
     private static long ReportFailedConversion(string key, TraitValue value)
     {
-        BrelkLogger.Log($"failed conversion for trait {key}, with value {value}, type {value.ToObject()?.GetType().Name}");
+        BrelkLogger.Log($"failed conversion for trait {key}, with value {value}, type {value.ToObject()?.GetType().Name}", BrelkLogger.LogLevel.Info);
         return 0;
     }
 }

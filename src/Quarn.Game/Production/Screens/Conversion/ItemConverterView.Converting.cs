@@ -72,7 +72,7 @@ public sealed partial class ItemConverterView
 
     private void FloatText(string? text)
     {
-        var effect = m_objectPoolController.Spawn(GraphicEffectView.RewardTemplate, m_textIncreaseSpawnArea);
+        var effect = m_objectPoolController.Spawn(GraphicEffectView.RewardTemplate, m_textIncreaseSpawnArea, false);
         effect.Transform.WorldPosition = m_textIncreaseSpawnArea.Transform.WorldPosition;
         effect.Owner.Get<QuarnText>()!.SetText(text, false);
         effect.Initialize();

@@ -62,7 +62,7 @@ public partial class RecipeUpgradableItemView
                 continue;
 
             var item = m_inventoryController.FindOrCreateItem<Item>(reference)!;
-            var line = m_objectPoolController.Spawn(CostItemView.Template, m_costViewsContainer);
+            var line = m_objectPoolController.Spawn(CostItemView.Template, m_costViewsContainer, false);
             line.Initialize(needed, item, showTitle: true, showLevel);
             (line.format, line.AmountText.Wrap, line.AmountText.Align) = (format, true, ETextAlign.Right);
             m_costViews.Add(line);

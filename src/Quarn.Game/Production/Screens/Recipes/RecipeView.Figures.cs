@@ -159,7 +159,7 @@ public partial class RecipeView
 
         var (pool, area) = (m_objectPoolController, m_textIncreaseSpawnArea);
         if (m_IsShowTextEffect
-            && pool.TrySpawnWithSizeLimit(m_textEffectTemplate, area.Owner, area.WorldPosition, m_poolSize) is { } effect)
+            && pool.TrySpawnWithSizeLimit(m_textEffectTemplate, area.Owner, area.WorldPosition, m_poolSize, false) is { } effect)
         {
             effect.Owner.Get<QuarnText>()!.SetText($"+{recipe.volume}");
             effect.Initialize();

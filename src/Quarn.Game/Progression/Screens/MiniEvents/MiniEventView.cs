@@ -57,7 +57,7 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
         while (m_miniEventItemViews.Count < count)
         {
             m_miniEventItemViews.Add(
-                m_objectPoolController.Spawn(MiniEventItemView.Template, m_miniEventItemViewParent, Vector3.Zero, scale: Vector3.One));
+                m_objectPoolController.Spawn(MiniEventItemView.Template, m_miniEventItemViewParent, Vector3.Zero, Vector3.Zero, Vector3.One, false));
         }
     }
 

@@ -26,7 +26,7 @@ public abstract class ItemModelViewInstantiator(
 
     public SceneObject Instantiate(Transform parentTransform, ISubTabItemModel model)
     {
-        var row = QuarnGame.Get().objectPoolController.Spawn(template, parentTransform.Owner).Owner;
+        var row = QuarnGame.Get().objectPoolController.Spawn(template, parentTransform.Owner, false).Owner;
         Setup(row, model);
         return row;
     }

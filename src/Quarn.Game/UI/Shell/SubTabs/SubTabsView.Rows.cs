@@ -91,7 +91,7 @@ public sealed partial class SubTabsView
         if (page.FindSectionView(section, subTab) is { } known)
             return known;
 
-        var view = QuarnGame.Get().objectPoolController.Spawn(m_sectionTemplate, page.childrenContainer.Owner);
+        var view = QuarnGame.Get().objectPoolController.Spawn(m_sectionTemplate, page.childrenContainer.Owner, false);
         view.Initialize(section, subTab);
         page.AddSectionView(view);
         return view;
