@@ -122,13 +122,13 @@ public sealed partial class QuestController
         ResetEventQuestProgress(eventQuest);
     }
 
-    private void SetEventQuestComplete(EventQuest? eventQuest, bool complete)
+    public void SetEventQuestComplete(EventQuest? eventQuest, bool complete)
     {
         if (eventQuest is not null)
             SetEventQuestComplete(FindOrCreateEventQuestItem(eventQuest), complete);
     }
 
-    private static void SetEventQuestComplete(EventQuestItem item, bool complete)
+    public static void SetEventQuestComplete(EventQuestItem item, bool complete)
     {
         if (item.isComplete != complete)
             item.isComplete = complete;
@@ -174,7 +174,7 @@ public sealed partial class QuestController
     private void ShowEventEndMessage(EventQuest eventQuest, string rewardText) =>
         Announce("Event Quest Ended", $"{eventQuest.readableName}\n{rewardText}");
 
-    private void ShowEventCompleteMessage(EventQuest eventQuest) => Announce("Event Quest Complete", eventQuest.readableName);
+    public void ShowEventCompleteMessage(EventQuest eventQuest) => Announce("Event Quest Complete", eventQuest.readableName);
 
     private EventQuestItem? StoredItemOf(EventQuest eventQuest) =>
         m_inventory.GetItemIfHasItem<EventQuestItem>(eventQuest.reference);
