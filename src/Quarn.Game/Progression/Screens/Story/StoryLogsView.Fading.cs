@@ -2,7 +2,7 @@ using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.Progression.Screens.Story;
 
-public sealed partial class StoryLogsView
+public partial class StoryLogsView
 {
     private const float c_maxCanvasGroupAlpha = 1;
 
