@@ -6,6 +6,9 @@ namespace Quarn.Game.Combat.Screens;
 /// <param name="recipe">Null for ammunition that is only found, which has no cap.</param>
 public sealed class AmmoTextUpdater(Recipe? recipe, string? ammoRef, QuarnText? text)
 {
+    private readonly QuarnText? m_text = text;
+    private readonly string? m_ammoRef = ammoRef;
+    private readonly Recipe? m_recipe = recipe;
     private readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
     private readonly RecipeController m_recipeController = QuarnGame.Get().recipeController;
     private long m_previousAmmo = -1;
@@ -27,15 +30,15 @@ public sealed class AmmoTextUpdater(Recipe? recipe, string? ammoRef, QuarnText? 
 
     public void Update()
     {
-        if (string.IsNullOrEmpty(ammoRef) || text is null)
+        if (string.IsNullOrEmpty(m_ammoRef) || m_text is null)
             return;
 
-        var quantity = m_inventoryController.QuantityOfItem(ammoRef);
-        var cap = m_recipeController.GetBoostedMaxCap(recipe);
-        if (!string.IsNullOrEmpty(text.Text) && (quantity, cap) == (m_previousAmmo, m_previousMaxAmmo))
+        var quantity = m_inventoryController.QuantityOfItem(m_ammoRef);
+        var cap = m_recipeController.GetBoostedMaxCap(m_recipe);
+        if (!string.IsNullOrEmpty(m_text.Text) && (quantity, cap) == (m_previousAmmo, m_previousMaxAmmo))
             return;
 
         (m_previousAmmo, m_previousMaxAmmo) = (quantity, cap);
-        text.SetText(GetAmmoText(quantity, cap), bNeedsLocalization: false);
+        m_text.SetText(GetAmmoText(quantity, cap), bNeedsLocalization: false);
     }
 }

@@ -21,7 +21,9 @@ public sealed class PrestigeController(
     private readonly SharedDataCacheController m_sharedDataCacheController = caches;
     private readonly CasualTallex m_casualTallexController = analytics;
 
+    private RuntimeDataCache<PrestigeSystem, RDPrestigeSystem>? m_prestigeSystemCache;
     private PrestigeSystem? m_prestigeSystem;
+    private RuntimeDataCache<PrestigeLevel, RDPrestigeLevel>? m_prestigeLevelCache;
     private PrestigeLevel? m_prestigeLevel;
     private List<PrestigeLevelUpRewards>? m_prestigeLevelUpReward;
     private List<PrestigePermanentItems> m_pretigePermanentItems = [];
@@ -38,12 +40,14 @@ public sealed class PrestigeController(
         m_prestigeLevelUpReward = m_sharedDataCacheController.GetAllPrestigeLevelUpRewards();
         m_prestiges = m_sharedDataCacheController.GetAllPrestiges();
 
-        m_prestigeSystem = new RuntimeDataCache<PrestigeSystem, RDPrestigeSystem>(QuarnData.prestigeSystem)
-            .GetFromCached(c_prestigeSystemDepotName);
+        m_prestigeSystemCache = new(QuarnData.prestigeSystem);
+        m_prestigeSystemCache.Initialize();
+        m_prestigeSystem = m_prestigeSystemCache.FindOrCreate(c_prestigeSystemDepotName);
         m_inventoryController.RegisterItem(c_prestigeSystemDepotName, new(PrestigeSystemItem.mc_sItemType, c_prestigeSystemDepotName));
 
-        m_prestigeLevel = new RuntimeDataCache<PrestigeLevel, RDPrestigeLevel>(QuarnData.prestigeLevel)
-            .GetFromCached(c_prestigeLevelDepotName);
+        m_prestigeLevelCache = new(QuarnData.prestigeLevel);
+        m_prestigeLevelCache.Initialize();
+        m_prestigeLevel = m_prestigeLevelCache.FindOrCreate(c_prestigeLevelDepotName);
         m_inventoryController.RegisterItem(c_prestigeLevelDepotName, new(PrestigeLevelItem.mc_sItemType, m_prestigeLevel!.readableName));
         base.OnDataUpdated();
     }

@@ -103,7 +103,7 @@ public sealed partial class QuestController
         return shown;
     }
 
-    private bool TryResetQuestForRepeat(Quest quest, QuestItem questItem)
+    public bool TryResetQuestForRepeat(Quest quest, QuestItem questItem)
     {
         if (!CanQuestBeRepeated(quest, questItem))
             return false;
@@ -114,7 +114,7 @@ public sealed partial class QuestController
         return true;
     }
 
-    private void ApplyTaskOverflowToNextQuest(QuestItem questItem, Quest quest, Dictionary<string, long> overflow)
+    public void ApplyTaskOverflowToNextQuest(QuestItem questItem, Quest quest, Dictionary<string, long> overflow)
     {
         var carried = false;
         foreach (var (i, task) in quest.tasks.Index())
@@ -165,7 +165,7 @@ public sealed partial class QuestController
         }
     }
 
-    private void AddUpgradableItemsToList(Recipe recipe, List<Item?> items) =>
+    public void AddUpgradableItemsToList(Recipe recipe, List<Item?> items) =>
         items.AddRange(recipe.allUpgradables.Select(context => Stored<UpgradableItem>(context.upgradable.reference)));
 
     private Item? Stored<T>(string reference) where T : Item, new() => m_inventory.GetItemIfHasItem<T>(reference);

@@ -35,7 +35,7 @@ public sealed partial class QuestController
         return quests;
     }
 
-    private void UpdateEventQuests()
+    public void UpdateEventQuests()
     {
         if ((m_eventRefreshTime -= Clock.DeltaTime) > 0)
             return;
@@ -63,7 +63,7 @@ public sealed partial class QuestController
         happening.ForEach(TryStartEvent);
     }
 
-    private void UpdateLeaderboardCompletion()
+    public void UpdateLeaderboardCompletion()
     {
         if (!m_leaderboardEnded)
             return;
@@ -72,7 +72,7 @@ public sealed partial class QuestController
         m_leaderboardEnded = false;
     }
 
-    private bool TryResetEventIterationNumber(EventQuest eventQuest)
+    public bool TryResetEventIterationNumber(EventQuest eventQuest)
     {
         var (item, iteration) = (FindOrCreateEventQuestItem(eventQuest), eventQuest.repeatingSchedule!.GetCurrentIteration());
         if (item.iteration == iteration)
@@ -82,10 +82,10 @@ public sealed partial class QuestController
         return true;
     }
 
-    private void TrySetLeaderboardEndedFlag(EventQuest eventQuest) =>
+    public void TrySetLeaderboardEndedFlag(EventQuest eventQuest) =>
         m_leaderboardEnded |= eventQuest.globalLeaderboard is not null;
 
-    private void TryStartEvent(EventQuest eventQuest)
+    public void TryStartEvent(EventQuest eventQuest)
     {
         if (IsEventQuestActive(eventQuest))
             return;
@@ -99,7 +99,7 @@ public sealed partial class QuestController
         m_globalLeaderboards.QueryAllActiveGlobalLeaderboards();
     }
 
-    private void TryStopEvent(EventQuest eventQuest)
+    public void TryStopEvent(EventQuest eventQuest)
     {
         if (!IsEventQuestActive(eventQuest))
             return;
@@ -110,7 +110,7 @@ public sealed partial class QuestController
         ShowEventEndMessage(eventQuest, AwardEventQuestEndRewards(eventQuest));
     }
 
-    private void SetEventQuestActive(EventQuest eventQuest, bool active, bool forced)
+    public void SetEventQuestActive(EventQuest eventQuest, bool active, bool forced)
     {
         var item = FindOrCreateEventQuestItem(eventQuest);
         if (item.isActive == active && !forced)
@@ -122,19 +122,19 @@ public sealed partial class QuestController
         ResetEventQuestProgress(eventQuest);
     }
 
-    private void SetEventQuestComplete(EventQuest? eventQuest, bool complete)
+    public void SetEventQuestComplete(EventQuest? eventQuest, bool complete)
     {
         if (eventQuest is not null)
             SetEventQuestComplete(FindOrCreateEventQuestItem(eventQuest), complete);
     }
 
-    private static void SetEventQuestComplete(EventQuestItem item, bool complete)
+    public static void SetEventQuestComplete(EventQuestItem item, bool complete)
     {
         if (item.isComplete != complete)
             item.isComplete = complete;
     }
 
-    private void ResetEventQuestProgress(EventQuest eventQuest)
+    public void ResetEventQuestProgress(EventQuest eventQuest)
     {
         var quest = eventQuest.quest!;
         if (m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is { } questItem)
@@ -149,7 +149,7 @@ public sealed partial class QuestController
         SyncQuestUIMessageAndNotify(EQuestMessageSource.Acquire);
     }
 
-    private void LogProgressSoFarOnEventQuest(EventQuest eventQuest)
+    public void LogProgressSoFarOnEventQuest(EventQuest eventQuest)
     {
         var quest = eventQuest.quest!;
         if (m_inventory.GetItemIfHasItem<QuestItem>(quest.reference) is not { visible: true, Quantity: 0 } questItem)
@@ -159,22 +159,22 @@ public sealed partial class QuestController
             LogQuestProgress(quest, task, questItem.GetTaskProgress(i), questItem);
     }
 
-    private string AwardEventQuestStartRewards(EventQuest eventQuest) =>
+    public string AwardEventQuestStartRewards(EventQuest eventQuest) =>
         AwardEventQuestRewards(eventQuest, eventQuest.startRewardGroup);
 
-    private string AwardEventQuestEndRewards(EventQuest eventQuest) =>
+    public string AwardEventQuestEndRewards(EventQuest eventQuest) =>
         AwardEventQuestRewards(eventQuest, eventQuest.endRewardGroup);
 
-    private string AwardEventQuestRewards(EventQuest eventQuest, RewardGroup? group) =>
+    public string AwardEventQuestRewards(EventQuest eventQuest, RewardGroup? group) =>
         Grant(group, level: 0, "event_quest_reward", eventQuest.reference);
 
-    private void ShowEventStartMessage(EventQuest eventQuest, string rewardText) =>
+    public void ShowEventStartMessage(EventQuest eventQuest, string rewardText) =>
         Announce("New Event Quest", $"{eventQuest.readableName}\n{rewardText}");
 
-    private void ShowEventEndMessage(EventQuest eventQuest, string rewardText) =>
+    public void ShowEventEndMessage(EventQuest eventQuest, string rewardText) =>
         Announce("Event Quest Ended", $"{eventQuest.readableName}\n{rewardText}");
 
-    private void ShowEventCompleteMessage(EventQuest eventQuest) => Announce("Event Quest Complete", eventQuest.readableName);
+    public void ShowEventCompleteMessage(EventQuest eventQuest) => Announce("Event Quest Complete", eventQuest.readableName);
 
     private EventQuestItem? StoredItemOf(EventQuest eventQuest) =>
         m_inventory.GetItemIfHasItem<EventQuestItem>(eventQuest.reference);

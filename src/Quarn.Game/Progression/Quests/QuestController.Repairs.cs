@@ -7,7 +7,7 @@ public sealed partial class QuestController
 {
     private const string c_migratedKey = "migated_event_quests";
 
-    private void MigrateOldEventQuestsSystem()
+    public void MigrateOldEventQuestsSystem()
     {
         if (Preferences.GetInt(c_migratedKey, 0) != 0)
             return;

@@ -13,6 +13,9 @@ namespace Quarn.Game.Progression.Quests;
 /// </summary>
 public sealed partial class QuestController : DepotController, IInventoryProgressTracker
 {
+    /// <summary>The task slots that a prestige clears.</summary>
+    public static readonly int c_maxNumberOfTasks = 3;
+
     private const string c_questUINotificationKey = "quest";
     private const string c_questSystemResourceName = "quest";
     private const string c_questRewardLogEventName = "quest_reward";
@@ -40,7 +43,7 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     private bool m_questsAllowedToTrack;
 
     /// <summary>Nothing sets or reads this; the tab's unlocker is looked up on the quest system.</summary>
-    public Item? m_questTabUnlockItem { get; }
+    public Item? m_questTabUnlockItem;
 
     public QuestController(
         DataStoreController dataStoreController,

@@ -4,7 +4,7 @@ using static Quarn.Game.UI.Look.Ui;
 namespace Quarn.Game.Combat.Screens.Fighters;
 
 /// <summary>A word that jumps out over a fighter and fades, such as "Miss!".</summary>
-public sealed class ContextualTextView : Component
+public class ContextualTextView : Component
 {
     /// <summary>Over the middle of a foe's card, where there is room for a large word.</summary>
     public static readonly Template<ContextualTextView> Template = new(view => Word(view, c_textScale, c_peakScale));
@@ -18,27 +18,27 @@ public sealed class ContextualTextView : Component
     private const float c_textScale = 1.4f;
     private const float c_peakScale = 1.75f;
     private const float c_peakScaleInLine = 1.15f;
-    private const float m_interruptAnimationDuration = 1;
-    private const float m_missAnimationDuration = 0.5f;
-    private const float m_scaleInDuration = 0.065f;
+    private QuarnColorPalettes m_interruptTextColor = Tone.Accent;
+    private QuarnColorPalettes m_ineffectiveTextColor = Tone.Text;
+    private float m_interruptAnimationDuration = 1;
+    private float m_missAnimationDuration = 0.5f;
+    private float m_scaleInDuration = 0.065f;
     private float m_peakScale = c_peakScale;
-    private const QuarnColorPalettes m_interruptTextColor = Tone.Accent;
-    private const QuarnColorPalettes m_ineffectiveTextColor = Tone.Text;
 
     private QuarnText m_contextualText = null!;
 
-    public void AnimateInterrupt() => AnimateContextualText(m_interruptTextColor, "Interrupted!", m_interruptAnimationDuration);
+    public virtual void AnimateInterrupt() => AnimateContextualText(m_interruptTextColor, "Interrupted!", m_interruptAnimationDuration);
 
-    public void AnimateStunned(float duration) =>
+    public virtual void AnimateStunned(float duration) =>
         AnimateContextualText(m_interruptTextColor, "Stunned!", Math.Max(duration, m_interruptAnimationDuration));
 
-    public void AnimateIneffective() => AnimateContextualText(m_ineffectiveTextColor, "Ineffective!", m_interruptAnimationDuration);
+    public virtual void AnimateIneffective() => AnimateContextualText(m_ineffectiveTextColor, "Ineffective!", m_interruptAnimationDuration);
 
-    public void AnimateMiss() => AnimateContextualText(m_ineffectiveTextColor, "Miss!", m_missAnimationDuration);
+    public virtual void AnimateMiss() => AnimateContextualText(m_ineffectiveTextColor, "Miss!", m_missAnimationDuration);
 
-    public void AnimateDodge() => AnimateContextualText(m_ineffectiveTextColor, "Dodge!", m_missAnimationDuration);
+    public virtual void AnimateDodge() => AnimateContextualText(m_ineffectiveTextColor, "Dodge!", m_missAnimationDuration);
 
-    public void AnimateCured(string cureMessage) =>
+    public virtual void AnimateCured(string cureMessage) =>
         AnimateContextualText(m_interruptTextColor, cureMessage, m_interruptAnimationDuration);
 
     private void AnimateContextualText(QuarnColorPalettes color, string message, float duration)
@@ -54,7 +54,7 @@ public sealed class ContextualTextView : Component
         tweens.FadeOut(m_contextualText, duration, OnContextualTextAnimationComplete, curveType: BrelkAnimEaseType.EaseInExp);
     }
 
-    private void OnContextualTextAnimationComplete() => m_contextualText.Owner.SetActive(false);
+    protected virtual void OnContextualTextAnimationComplete() => m_contextualText.Owner.SetActive(false);
 
     private static Node Word(ContextualTextView view, float textScale, float peakScale)
     {

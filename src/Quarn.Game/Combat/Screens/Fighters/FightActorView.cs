@@ -19,6 +19,7 @@ public partial class FightActorView : Component
     private protected AnimationView animationView = null!;
     private protected ContextualTextView m_contextualTextView = null!;
     private ObjectPoolController m_objectPoolController = null!;
+    private Localizations m_localizationController = null!;
 
     /// <summary>Null only until the view is initialised.</summary>
     public FightActorController controller { get; set; } = null!;
@@ -43,7 +44,8 @@ public partial class FightActorView : Component
     public void Initialize(FightActorController controller, string readableName)
     {
         this.controller = controller;
-        m_objectPoolController = QuarnGame.Get().objectPoolController;
+        (m_objectPoolController, m_localizationController) =
+            (QuarnGame.Get().objectPoolController, QuarnGame.Get().localizationController);
         m_nameText.SetText(readableName);
         controller.actorState.GetAllBuffsAsList().ForEach(CreateBuff);
     }

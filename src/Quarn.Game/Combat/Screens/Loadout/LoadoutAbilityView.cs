@@ -9,21 +9,41 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
     private QuarnText m_ammoCountText = null!;
     private QuarnText m_abilityNameText = null!;
     private AmmoTextUpdater? m_ammoTextUpdater;
+    private InventoryController m_inventoryController = null!;
+    private ConstructionController m_constructionController = null!;
+    private LoadoutController m_loadoutController = null!;
 
     /// <summary>An ability that uses no ammunition has none.</summary>
     public bool hasAmmo => AmmoHeld > 0;
 
     private long? AmmoHeld =>
-        m_slottedItem is { usesAmmo: true, ammo: var ammo } ? QuarnGame.Get().inventoryController.QuantityOfItem(ammo) : null;
+        m_slottedItem is { usesAmmo: true, ammo: var ammo } ? m_inventoryController.QuantityOfItem(ammo) : null;
+
+    public override void Initialize(ISlottableView<Ability> parentView, int index)
+    {
+        var game = QuarnGame.Get();
+        (m_inventoryController, m_constructionController, m_loadoutController) =
+            (game.inventoryController, game.constructionController, game.loadoutController);
+        base.Initialize(parentView, index);
+    }
 
     public override void RefreshWithSlottedItem(Ability? item)
     {
         base.RefreshWithSlottedItem(item);
-        m_ammoCountText.SetText("", bNeedsLocalization: false);
-        m_ammoTextUpdater = item is { usesAmmo: true } ? AmmoTextUpdater.Start(item.ammo, m_ammoCountText) : null;
+        m_ammoTextUpdater = null;
         if (item is null)
             return;
 
+        if (item.usesAmmo)
+        {
+            var recipe = m_constructionController.GetRecipe(Recipe.GetRecipeItemReference(item.ammo));
+            m_ammoTextUpdater = new AmmoTextUpdater(recipe, item.ammo, m_ammoCountText);
+            m_ammoTextUpdater.Update();
+        }
+        else
+        {
+            m_ammoCountText.SetText("", bNeedsLocalization: false);
+        }
         m_abilityNameText.SetText(item.readableName);
     }
 
@@ -48,7 +68,7 @@ public sealed partial class LoadoutAbilityView : SlottedItemView<Ability>
             ? order
             : CompareByAlphabetical(other);
 
-    protected override ISlotController<Ability> GetSlotController() => QuarnGame.Get().loadoutController;
+    protected override ISlotController<Ability> GetSlotController() => m_loadoutController;
 
     protected override string GetSlotUpgradableItemRef() => LoadoutController.c_loadoutUpgradableItemRef;
 

@@ -32,7 +32,7 @@ public sealed partial class LoadoutPopupView
         // The rows go back to the pool and come out again as the next ability's, into which this updater would go on writing
         // the ammunition of the ability read before: Brace, Plating and Heel use none, and make no updater of their own.
         m_ammoTextUpdater = null;
-        m_game.objectPoolController.Despawn(m_abilityTraitViews);
+        m_objectPoolController.Despawn(m_abilityTraitViews);
         m_abilityTraitViews.Clear();
     }
 
@@ -42,7 +42,7 @@ public sealed partial class LoadoutPopupView
         if (!ability.usesAmmo)
             return;
 
-        var ammoName = m_game.inventoryController.GetItemDetails(ability.ammo).readableName;
+        var ammoName = m_inventoryController.GetItemDetails(ability.ammo).readableName;
         if (ammoName != ability.readableName)
             CreateAbilityTraitView($"Consumes 1 {ammoName} per use.", "", "", localizedTitle: false);
 
@@ -112,7 +112,7 @@ public sealed partial class LoadoutPopupView
 
     public AbilityTraitView CreateAbilityTraitView(string title, string? amount, string? nextAmount, bool localizedTitle = true)
     {
-        var row = m_game.objectPoolController.Spawn(AbilityTraitView.Template, m_traitViewsParent.Owner, reparentOnDespawn: true);
+        var row = m_objectPoolController.Spawn(AbilityTraitView.Template, m_traitViewsParent.Owner, reparentOnDespawn: true);
         row.Initialize(title, amount, GetSelectedAbilityLevel() < SelectedAbility.maxLevel ? nextAmount : "", localizedTitle);
         row.Owner.MoveToLast();
         m_abilityTraitViews.Add(row);

@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Pooling;
 using Quarn.Game.Data.Definitions.Abilities;
 using Quarn.Game.UI.Shell.Slots;
 using Quarn.Game.UI.Sound;
@@ -20,19 +21,26 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     private bool m_needsRebuild;
     private bool m_previouslyMaxLevel;
 
-    private IQuarnGame m_game = null!;
+    private InventoryController m_inventoryController = null!;
+    private ConstructionController m_constructionController = null!;
+    private Localizations m_localizationController = null!;
+    private LoadoutController m_loadoutController = null!;
+    private ObjectPoolController m_objectPoolController = null!;
+    private ZoneController m_zoneController = null!;
     private InfoPopupView? m_activeInfoPopupView;
     private LoadoutSettingPopupView? m_activeSettingPopupView;
     private IInfoText? infoText;
-
-    private LoadoutController m_loadoutController => m_game.loadoutController;
 
     private QuarnText m_upgradeButtonText => m_upgradeButton.m_buttonText!;
 
     public override void Initialize(
         CasualViewController parentController, int sourceIndex, IRefreshableSlottableView<Ability> sourceSlottableView, Ability? item)
     {
-        m_game = QuarnGame.Get();
+        var game = QuarnGame.Get();
+        (m_inventoryController, m_constructionController, m_localizationController) =
+            (game.inventoryController, game.constructionController, game.localizationController);
+        (m_loadoutController, m_objectPoolController, m_zoneController) =
+            (game.loadoutController, game.objectPoolController, game.zoneController);
         InitializeSlottableView(
             parentController, AbilityItem.mc_sItemType, sourceIndex, sourceSlottableView, m_loadoutController, item);
         m_costItemViews.ForEach(view => view.format = c_costFormat);
@@ -46,10 +54,11 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     {
         base.RefreshView();
         var ability = m_selectedSlottedItem!;
-        infoText = (IInfoText?)AmmoTextUpdater.RecipeOf(ability.ammo) ?? m_game.constructionController.GetTag(ability.ammo);
+        infoText = (IInfoText?)m_constructionController.GetRecipe(Recipe.GetRecipeItemReference(ability.ammo))
+            ?? m_constructionController.GetTag(ability.ammo);
         // Ammunition that is no dust source at all leaves the button as the last ability had it.
         if (infoText is IDustable ammo)
-            m_dustingButton.Owner.SetActive(m_game.constructionController.CanDust(ammo));
+            m_dustingButton.Owner.SetActive(m_constructionController.CanDust(ammo));
 
         m_upgradeButtonText.SetText("Upgrade");
         m_previouslyMaxLevel = false;
@@ -81,7 +90,7 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
 
             var view = m_costItemViews[shown++];
             view.Owner.SetActive(true);
-            view.Initialize(cost, m_game.inventoryController.FindOrCreateItem<Item>(itemRef)!, showTitle: true, showLevel: false,
+            view.Initialize(cost, m_inventoryController.FindOrCreateItem<Item>(itemRef)!, showTitle: true, showLevel: false,
                 refreshFormat: false);
         }
         foreach (var view in m_costItemViews.Skip(shown))
@@ -191,5 +200,5 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
         popup.Show();
     }
 
-    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+    private string Translate(string text) => m_localizationController.TranslateString(text);
 }

@@ -6,9 +6,8 @@ namespace Quarn.Game.Combat.Screens.Run;
 /// <summary>The latest reports of a run, let in one at a time so that each can be read.</summary>
 public sealed partial class BattleLogView : Component, IBrelkObserver<BattleReport>
 {
-    private const float m_logShowInterval = 0.7f;
-
     private readonly List<HighlightableItemView> m_battleLogs = [];
+    private float m_logShowInterval = 0.7f;
     private readonly Queue<BattleReport> m_pendingBattleReports = [];
     private BrelkUnsubscriber<BattleReport> m_signalHandle = null!;
     private float m_remainingShowWaitTime;

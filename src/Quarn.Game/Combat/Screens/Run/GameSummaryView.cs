@@ -5,14 +5,13 @@ namespace Quarn.Game.Combat.Screens.Run;
 /// <summary>What a run has brought, and the way back from it.</summary>
 public sealed partial class GameSummaryView : CasualView
 {
-    private const float m_additionalShowDelayOnDeath = 1.5f;
-
     private Transform m_substancesSummaryListView = null!;
     private GDScrollPanel m_reportScrollPanel = null!;
     private LayoutItem m_listSize = null!;
     private QuarnButton m_skipButton = null!;
     private QuarnText m_gameSummaryText = null!;
     private float m_delayPerReportIndex = 1;
+    private float m_additionalShowDelayOnDeath = 1.5f;
 
     private ZoneView m_zoneView = null!;
     private ZoneController m_zoneController = null!;
@@ -24,7 +23,7 @@ public sealed partial class GameSummaryView : CasualView
     private readonly int m_currentReportIndex = 0;
 
     // In game time.
-    private double m_startTime;
+    private float m_startTime;
 
     private bool IsListComplete => m_previouslySkippedIndex >= m_zoneState.reports.Count;
 
@@ -35,7 +34,7 @@ public sealed partial class GameSummaryView : CasualView
         Initialize(parentController);
         (m_zoneView, m_localizationController, m_zoneState, m_inventoryController, m_zoneController) =
             (zoneView, localization, zoneState, inventory, zoneController);
-        m_startTime = Clock.GameTime + OnShowDelay + ShowAnimationDuration;
+        m_startTime = (float)Clock.GameTime + OnShowDelay + ShowAnimationDuration;
         m_gameSummaryText.SetText("Exploration Summary");
         MakeRoomForRows(zoneState.rewards.Count);
     }

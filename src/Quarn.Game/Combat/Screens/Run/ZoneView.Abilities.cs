@@ -22,7 +22,7 @@ public sealed partial class ZoneView
 
     public AbilityView CreateAbilityView(Ability ability, ITemplate<AbilityView> template, Transform parent, int controllerIndex)
     {
-        var player = m_game.actionController.playerController!;
+        var player = m_actionController.playerController!;
         var view = template.Instantiate(parent.Owner);
         view.Initialize(player.abilityControllers[controllerIndex], player, this);
         m_abilityViews.Add(view);
@@ -31,20 +31,20 @@ public sealed partial class ZoneView
 
     private void CreateAbilityViews(PlayerActorController player)
     {
-        var slotCount = m_game.loadoutController.GetSlotCount();
+        var slotCount = m_loadoutController.GetSlotCount();
         var rows = slotCount > CombatLook.TilesPerRow ? 2 : 1;
         m_abilityGrid.Columns = (slotCount + rows - 1) / rows;
 
         foreach (var (slot, view) in m_abilitySlotViews.Index())
         {
-            var ability = m_game.loadoutController.GetAbilityAtSlot(slot);
+            var ability = m_loadoutController.GetAbilityAtSlot(slot);
             if (ability is not null && m_abilityViews.Count < player.abilityControllers.Count)
                 CreateAbilityView(ability, AbilityView.Template, view.GetAbilityViewParent(), m_abilityViews.Count);
             else if (ability is null && slot >= slotCount)
                 view.Owner.SetActive(false);
         }
 
-        m_nextAbilityView ??= CreateAbilityView(m_game.abilitiesController.GetAbility(Ability.c_abilityNextRef)!,
+        m_nextAbilityView ??= CreateAbilityView(QuarnGame.Get().abilitiesController.GetAbility(Ability.c_abilityNextRef)!,
             AbilityView.NextTemplate, m_nextParent, m_abilityViews.Count);
     }
 

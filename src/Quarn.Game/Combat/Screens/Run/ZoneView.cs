@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Combat.ActionScenes;
 using Quarn.Game.Combat.Screens.Fighters;
 using Quarn.Game.Combat.Screens.SceneViews;
@@ -18,7 +19,12 @@ public sealed partial class ZoneView : Component
     private FightActorView m_playerActorView = null!;
     private ContextualTextView m_contextualTextView = null!;
 
-    private IQuarnGame m_game = null!;
+    private BrelkTimeController m_timeController = null!;
+    private ZoneController m_zoneController = null!;
+    private LoadoutController m_loadoutController = null!;
+    private ActionController m_actionController = null!;
+    private Localizations m_localizationController = null!;
+    private InventoryController m_inventoryController = null!;
     private ConstructionViewController m_viewController = null!;
     private ZoneState m_zoneState = null!;
     private ActionSceneController? m_currentSceneController;
@@ -31,8 +37,12 @@ public sealed partial class ZoneView : Component
 
     public void Initialize(ConstructionViewController viewController)
     {
-        (m_viewController, m_game) = (viewController, QuarnGame.Get());
-        m_zoneState = m_game.zoneController.currentZoneState!;
+        var game = QuarnGame.Get();
+        (m_timeController, m_zoneController, m_loadoutController, m_actionController) =
+            (game.timeController, game.zoneController, game.loadoutController, game.actionController);
+        (m_localizationController, m_inventoryController, m_viewController) =
+            (game.localizationController, game.inventoryController, viewController);
+        m_zoneState = m_zoneController.currentZoneState!;
         m_titleText.SetText(CurrentZone.readableName);
         m_zoneIntroView.Initialize(m_zoneState, this);
         ShowPanels(false);
@@ -44,10 +54,10 @@ public sealed partial class ZoneView : Component
     {
         StartSounds();
         ShowPanels(true);
-        m_currentSceneController = m_game.actionController.GoToFirstScene();
+        m_currentSceneController = m_actionController.GoToFirstScene();
         CreateSceneViewFromCurrentScene();
 
-        var player = m_game.actionController.playerController!;
+        var player = m_actionController.playerController!;
         m_playerActorView.InitializeAsPlayer(player, m_contextualTextView);
         CreateAbilityViews(player);
         if (m_currentSceneController is ChoiceSceneController)
@@ -58,13 +68,13 @@ public sealed partial class ZoneView : Component
 
     public void GoToNextScene()
     {
-        if (!m_game.zoneController.IsPlayerAlive())
+        if (!m_zoneController.IsPlayerAlive())
             return;
 
         // Move On takes a while to cast, and a press of the scene's own arrow meanwhile moves on first: the cast, left to end,
         // would then carry the player past the next scene unseen.
         m_nextAbilityView?.CallOffCast();
-        m_currentSceneController = m_game.actionController.GoToNextScene();
+        m_currentSceneController = m_actionController.GoToNextScene();
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.NextButton);
         if (m_currentSceneController is not null)
             CreateSceneViewFromCurrentScene();
@@ -109,7 +119,7 @@ public sealed partial class ZoneView : Component
         void Leave()
         {
             SetPaused(false);
-            m_game.actionController.FinalizeRun();
+            m_actionController.FinalizeRun();
         }
     }
 
@@ -120,10 +130,10 @@ public sealed partial class ZoneView : Component
 
         m_showedGameSummary = true;
         var summary = GameSummaryView.Template.Instantiate(Owner);
-        if (!m_game.zoneController.IsPlayerAlive())
+        if (!m_zoneController.IsPlayerAlive())
             summary.AddDeathShowDelay();
         summary.Initialize(
-            m_viewController, this, m_game.localizationController, m_zoneState, m_game.inventoryController, m_game.zoneController);
+            m_viewController, this, m_localizationController, m_zoneState, m_inventoryController, m_zoneController);
         summary.Show();
     }
 
@@ -155,7 +165,7 @@ public sealed partial class ZoneView : Component
         UpdateSoundLoop(m_channelingLoopSound, isChanneling);
     }
 
-    private void SetPaused(bool paused) => m_game.actionController.SetPause(m_paused = paused);
+    private void SetPaused(bool paused) => m_actionController.SetPause(m_paused = paused);
 
     private void ShowPanels(bool show)
     {

@@ -1,4 +1,5 @@
 using Quarn.Game.Combat.Screens.Run;
+using Quarn.Game.Core.Timing;
 
 namespace Quarn.Game.Combat.Screens.SceneViews;
 
@@ -6,22 +7,27 @@ namespace Quarn.Game.Combat.Screens.SceneViews;
 public abstract partial class ActionSceneView : CasualViewBase
 {
     // So that a press which was meant for one scene does not dismiss the next.
-    private const float m_nextButtonRecoveryTime = 0.75f;
+    private float m_nextButtonRecoveryTime = 0.75f;
 
     private QuarnButton? m_nextButton;
 
     // In Unix seconds.
     private double m_allowNextButtonTime;
 
+    private BrelkTimeController m_timeController = null!;
+
     protected ZoneView? m_zoneView { get; private set; }
+
+    protected ZoneController m_zoneController { get; private set; } = null!;
 
     protected static IQuarnGame Game => QuarnGame.Get();
 
-    private static double Now => Game.timeController.CurrentUnixTime();
+    private double Now => m_timeController.CurrentUnixTime();
 
     public void Initialize(ZoneView zoneView)
     {
-        (m_zoneView, m_allowNextButtonTime) = (zoneView, Now + m_nextButtonRecoveryTime);
+        (m_zoneView, m_timeController, m_zoneController) = (zoneView, Game.timeController, Game.zoneController);
+        m_allowNextButtonTime = Now + m_nextButtonRecoveryTime;
         m_nextButton?.SetInteractable(false);
         Initialize();
         Show();
@@ -35,7 +41,7 @@ public abstract partial class ActionSceneView : CasualViewBase
             m_allowNextButtonTime = Now + 2 * HideAnimationDuration;
         }
 
-        if (Game.zoneController.IsPlayerAlive())
+        if (m_zoneController.IsPlayerAlive())
             Hide(OnHideComplete);
     }
 

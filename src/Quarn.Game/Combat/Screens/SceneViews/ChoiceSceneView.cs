@@ -13,11 +13,16 @@ public sealed partial class ChoiceSceneView : ActionSceneView
     private ProgressBar m_timerBar = null!;
     private Transform m_choiceViewParent = null!;
     private readonly List<ChoiceView> m_choiceViews = [];
+    private ActionController m_actionController = null!;
     private ChoiceSceneController m_sceneController = null!;
+    private InventoryController m_inventoryController = null!;
+    private Localizations m_localizationController = null!;
 
     public void Initialize(ChoiceSceneController sceneController, ZoneView zoneView)
     {
         Initialize(zoneView);
+        (m_actionController, m_inventoryController, m_localizationController) =
+            (Game.actionController, Game.inventoryController, Game.localizationController);
         m_sceneController = sceneController;
         m_text.SetText(sceneController.choiceScene.text);
 

@@ -8,16 +8,18 @@ public sealed class TextSceneView : ActionSceneView
 {
     public static readonly Template<TextSceneView> Template = new(view => view.Story(Ui.Body().Into(out view.m_text)));
 
-    private const float m_showFadeDuration = 0.1f;
-    private const float m_hideFadeDuration = 0.1f;
-
     private QuarnText m_text = null!;
+    private float m_showFadeDuration = 0.1f;
+    private float m_hideFadeDuration = 0.1f;
     private Color m_originalTextColor;
     private Color m_fadedOutTextColor;
+    private ActionController m_actionController = null!;
+    private TextSceneController m_sceneController = null!;
 
     public void Initialize(TextSceneController sceneController, ZoneView zoneView)
     {
         Initialize(zoneView);
+        (m_actionController, m_sceneController) = (Game.actionController, sceneController);
         m_text.SetText(sceneController.textScene.text);
     }
 

@@ -30,7 +30,7 @@ public sealed partial class ZoneItemView : Component
 
     public void ShowRedDotNotification(bool show) => m_redDotNotification.SetActive(show);
 
-    public void OnButtonPressed() => m_zonePageView?.OnSelectZone(this);
+    public void OnButtonPressed() => m_zonePageView!.OnSelectZone(this);
 
     protected override void OnCreated() => m_button.Clicked += OnButtonPressed;
 

@@ -32,8 +32,8 @@ public sealed partial class ZonePageView
 
     public bool EnsureLoadoutCheck()
     {
-        var equipped = m_game.loadoutController.GetEqippedAbilities().Count;
-        var (slots, owned) = (m_game.loadoutController.GetSlotCount(), m_game.abilitiesController.ownedAbilities.Count);
+        var equipped = m_loadoutController.GetEqippedAbilities().Count;
+        var (slots, owned) = (m_loadoutController.GetSlotCount(), m_abilitiesController.ownedAbilities.Count);
         if (equipped > 0 && (equipped == slots || equipped >= owned))
             return true;
 
@@ -52,7 +52,7 @@ public sealed partial class ZonePageView
 
     private void Enter(string zoneReference)
     {
-        var result = m_game.zoneController.PayForZoneAndInitState(zoneReference);
+        var result = m_zoneController.PayForZoneAndInitState(zoneReference);
         if (result.success)
         {
             ClearAllNotifications();
@@ -60,7 +60,7 @@ public sealed partial class ZonePageView
         }
         else if (result.zone is { } zone)
         {
-            var item = m_game.inventoryController.GetItemDetails(zone.playCostItemRef).readableName;
+            var item = m_inventoryController.GetItemDetails(zone.playCostItemRef).readableName;
             var message = string.Format(Translate("You need {0} x{1} more to go into this zone."), item, result.shortChange);
             OkPopup.CreateWithOk(parentController, parentController.Transform, message, contentTemplate: null,
                 templatePath: "OKPopupTemplate", allowBackButtonDismiss: true);
@@ -72,5 +72,5 @@ public sealed partial class ZonePageView
             parentController, parentController.Transform, message, contentTemplate: null, ConfirmSelectZone, onDeclined,
             Translate(okText), cancelText: Translate(cancelText), allowBackButtonDismiss: true);
 
-    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+    private string Translate(string text) => m_localizationController.TranslateString(text);
 }

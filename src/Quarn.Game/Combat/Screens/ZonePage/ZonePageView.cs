@@ -1,3 +1,4 @@
+using Quarn.Game.Progression.Quests;
 using Quarn.Game.Combat.Screens.Loadout;
 using Quarn.Game.UI.Notices;
 
@@ -10,7 +11,14 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
 
     private Transform m_zoneListView = null!;
     private LoadoutView m_loadoutView = null!;
-    private IQuarnGame m_game = null!;
+    private ZoneController m_zoneController = null!;
+    private LoadoutController m_loadoutController = null!;
+    private AbilitiesController m_abilitiesController = null!;
+    private Localizations m_localizationController = null!;
+    private InventoryController m_inventoryController = null!;
+    private FTUEController m_unlockConditionController = null!;
+    private QuestController m_questController = null!;
+    private UIAlertController m_uiAlertController = null!;
     private BrelkUnsubscriber<UntouchedUIMessage> m_zoneSignalHandle = null!, m_abilitySignalHandle = null!, m_loadoutSignalHandle = null!;
     private BrelkUnsubscriber<List<Unlocker>> m_unlockerSignalHandle = null!;
     private UntouchedUIMessage? m_latestZoneUIMessage;
@@ -21,7 +29,7 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
     {
         m_zoneViews.ForEach(row => row.Owner.Destroy());
         m_zoneViews.Clear();
-        foreach (var zone in m_game.zoneController.GetAvailableZones().Values)
+        foreach (var zone in m_zoneController.GetAvailableZones().Values)
         {
             var row = ZoneItemView.Template.Instantiate(m_zoneListView.Owner);
             row.Initialize(this, zone);
@@ -67,12 +75,12 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
 
     public void ClearAllNotifications()
     {
-        if (m_tabButton?.IsRedDotVisible() == true)
+        if (m_tabButton!.IsRedDotVisible())
         {
             foreach (var row in m_zoneViews)
-                m_game.uiAlertController.SetItemViewed(ZoneItem.mc_sItemType, row.zoneReference);
+                m_uiAlertController.SetItemViewed(ZoneItem.mc_sItemType, row.zoneReference);
         }
-        m_game.uiAlertController.SetCustomKeyViewed(LoadoutController.c_loadoutUpgradableItemRef);
+        m_uiAlertController.SetCustomKeyViewed(LoadoutController.c_loadoutUpgradableItemRef);
     }
 
     public override void OnTogglePageOff()
@@ -84,16 +92,19 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
 
     protected override void OnCreated()
     {
-        m_game = QuarnGame.Get();
+        var game = QuarnGame.Get();
+        (m_zoneController, m_loadoutController, m_abilitiesController, m_localizationController) =
+            (game.zoneController, game.loadoutController, game.abilitiesController, game.localizationController);
+        (m_inventoryController, m_unlockConditionController, m_questController, m_uiAlertController) =
+            (game.inventoryController, game.ftueController, game.questController, game.uiAlertController);
         m_loadoutView.Initialize();
         RebuildZoneList();
 
-        var alerts = m_game.uiAlertController;
-        m_zoneSignalHandle = alerts.SubscribeToItemType(ZoneItem.mc_sItemType, this, signalOnSubscribe: true);
-        m_abilitySignalHandle = alerts.SubscribeToItemType(AbilityItem.mc_sItemType, this, signalOnSubscribe: true);
-        m_loadoutSignalHandle = alerts.SubscribeToCustomKeys(this, signalOnSubscribe: true);
-        m_unlockerSignalHandle = m_game.ftueController.SubscribeToUnlockUpdates(this);
-        m_game.loadoutController.itemUnequiped += RefreshLoadoutView;
+        m_zoneSignalHandle = m_uiAlertController.SubscribeToItemType(ZoneItem.mc_sItemType, this, signalOnSubscribe: true);
+        m_abilitySignalHandle = m_uiAlertController.SubscribeToItemType(AbilityItem.mc_sItemType, this, signalOnSubscribe: true);
+        m_loadoutSignalHandle = m_uiAlertController.SubscribeToCustomKeys(this, signalOnSubscribe: true);
+        m_unlockerSignalHandle = m_unlockConditionController.SubscribeToUnlockUpdates(this);
+        m_loadoutController.itemUnequiped += RefreshLoadoutView;
     }
 
     protected override void OnDestroyed()
@@ -103,7 +114,7 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
         m_abilitySignalHandle.Unsubscribe();
         m_loadoutSignalHandle.Unsubscribe();
         m_unlockerSignalHandle.Unsubscribe();
-        m_game.loadoutController.itemUnequiped -= RefreshLoadoutView;
+        m_loadoutController.itemUnequiped -= RefreshLoadoutView;
         m_zoneViews.Clear();
     }
 }

@@ -13,11 +13,13 @@ public sealed partial class EventQuestView : QuestViewBase
     private ProgressBar m_currentTierProgressBar = null!;
     private DateTime m_endDate;
     private float m_refreshTime;
+    private float m_indexIncrement;
     private bool m_eventQuestComplete;
 
     public override void Initialize(CasualViewController viewController, Quest quest, EventQuest? eventQuest, QuestPageView page)
     {
         base.Initialize(viewController, quest, eventQuest, page);
+        m_indexIncrement = 1f / quest.maxRepeats;
         m_endDate = eventQuest!.repeatingSchedule!.EndTime();
         m_eventQuestComplete = m_questController.FindOrCreateEventQuestItem(eventQuest).isComplete
             || m_questItem.repeatIndex >= quest.maxRepeats;
@@ -57,20 +59,29 @@ public sealed partial class EventQuestView : QuestViewBase
 
         // An endless event divides by no tiers: a bar takes what is not a number as empty and too much as full.
         m_totalTiersProgressBarCurrent.SetFillAmount((tier + fill) / tiers);
-        m_totalTiersProgressBarActual.SetFillAmount(TiersReached(tier, progress) / tiers);
+        m_totalTiersProgressBarActual.SetFillAmount(ProjectedFill(tier, tiers, progress));
     }
 
     /// <summary>How far the progress would carry if every tier that it covers were collected now.</summary>
-    private float TiersReached(long tier, long progress)
+    private float ProjectedFill(long tier, long tiers, long progress)
     {
-        for (; tier < m_quest.maxRepeats && progress > 0; tier++)
+        var fill = (float)tier / tiers;
+        var requirement = RequirementAt(tier);
+        for (var step = 0L; tiers >= 1 && step < tiers; step++)
         {
-            var requirement = RequirementAt(tier);
             if (progress <= requirement)
-                return tier + FillOf(progress, requirement);
-            progress -= requirement;
+            {
+                if (progress >= 1)
+                    fill += (float)progress / requirement / tiers;
+                break;
+            }
+
+            (progress, tier, fill) = (progress - requirement, tier + 1, fill + m_indexIncrement);
+            requirement = RequirementAt(tier);
+            if (tier >= tiers || progress < 1)
+                break;
         }
-        return tier;
+        return fill;
     }
 
     private static float FillOf(long progress, long requirement) => (float)Math.Min(Math.Max(progress, 0), requirement) / requirement;

@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Timing;
+using Quarn.Game.Social.Leaderboards;
 using Quarn.Game.Data.Definitions.Quests;
 using Quarn.Game.Progression.Quests;
 
@@ -11,7 +13,11 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
     private SceneObject m_emptyText = null!;
     private GDScrollPanel m_scrollRect = null!;
     private QuestController m_questController = null!;
-    private BrelkUnsubscriber<QuestUIMessage>? m_signalHandle;
+    private InventoryController m_inventory = null!;
+    private Localizations m_localizationController = null!;
+    private BrelkTimeController m_timeController = null!;
+    private GlobalLeaderboardController m_leaderboardController = null!;
+    private BrelkUnsubscriber<QuestUIMessage> m_signalHandle = null!;
 
     // Bottom-left, top-left, top-right, bottom-right, as the list was last built.
     private Vector3[]? m_scrollViewCorners;
@@ -29,7 +35,7 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
     {
         base.OnTogglePageOn();
         m_questViews.ForEach(view => view.RefreshProgress());
-        QuarnGame.Get().globalLeaderboardController.QueryAllActiveGlobalLeaderboards();
+        m_leaderboardController.QueryAllActiveGlobalLeaderboards();
     }
 
     public override void OnTogglePageOff()
@@ -49,7 +55,10 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
 
     protected override void OnCreated()
     {
-        m_questController = QuarnGame.Get().questController;
+        var game = QuarnGame.Get();
+        (m_questController, m_inventory, m_localizationController) =
+            (game.questController, game.inventoryController, game.localizationController);
+        (m_timeController, m_leaderboardController) = (game.timeController, game.globalLeaderboardController);
         // The cards are the scrolled content itself, so that a card can move the list by moving its parent.
         m_questViewParent = m_scrollRect.Content.Owner;
         BuildQuestViewList();
@@ -59,7 +68,7 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        m_signalHandle?.Unsubscribe();
+        m_signalHandle.Unsubscribe();
     }
 
     private void BuildQuestViewList()
@@ -67,7 +76,7 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
         ClearAllQuestViews();
         foreach (var quest in ListedQuests())
         {
-            ITemplate<QuestViewBase> template = quest.isEvent ? EventQuestView.Template : QuestView.Template;
+            ITemplate<QuestViewBase> template = quest.eventQuest is not null ? EventQuestView.Template : QuestView.Template;
             var view = template.Instantiate(m_questViewParent);
             view.Initialize(m_viewController, quest, quest.eventQuest, this);
             m_questViews.Add(view);
@@ -80,7 +89,7 @@ public sealed partial class QuestPageView : ConstructionPageView, IBrelkObserver
     [
         .. m_questController.GetVisibleCompleteQuest().Values.Union(m_questController.visiblyUnlockedQuests.Values)
             .Where(quest => quest.eventQuest is null || QuestController.IsEventHappeningByTime(quest.eventQuest))
-            .OrderByDescending(quest => quest.eventQuest?.repeatingSchedule?.EndTime() ?? DateTime.MinValue)
+            .OrderByDescending(quest => quest.eventQuest?.repeatingSchedule!.EndTime() ?? DateTime.MinValue)
             .ThenBy(quest => quest.reference, StringComparer.CurrentCulture),
     ];
 

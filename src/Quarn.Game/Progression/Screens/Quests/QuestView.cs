@@ -24,6 +24,8 @@ public sealed partial class QuestView : QuestViewBase
         m_trayOpen = BrelkPreferences.GetBool(m_uiPreferencesKey, m_trayOpen);
         m_trayButton.RotateBasedOnToggle(m_trayOpen, animate: false);
         SettleTray();
+        if (m_trayOpen)
+            OnDoneOpen();
     }
 
     public override void Cleanup()
@@ -42,8 +44,6 @@ public sealed partial class QuestView : QuestViewBase
         var from = m_tray.Height ?? (m_trayOpen ? m_tray.Transform.Height : 0);
         m_trayOpen = open;
         m_trayButton.OnToggle(open);
-        if (open)
-            RememberTray();
 
         m_tray.Height = from;
         m_tray.Owner.SetActive(true);
@@ -51,11 +51,24 @@ public sealed partial class QuestView : QuestViewBase
         var anim = BrelkAnim.Get();
         anim.AddAnimation(m_trayAnim = anim.GenerateFloatAnimation(
             from, open ? m_trayContent.MeasureHeight() : 0, c_trayAnimDuration, OnUpdateViewHeight,
-            onComplete: open ? SettleTray : () => { SettleTray(); RememberTray(); }));
+            onComplete: open ? SettleTray : () => { SettleTray(); OnDoneClose(); }));
+        if (open)
+            OnDoneOpen();
     }
 
     // An opening tray is remembered as it begins, a closing one once it has closed.
-    private void RememberTray() => BrelkPreferences.SetBool(m_uiPreferencesKey, m_trayOpen);
+    public void OnDoneOpen()
+    {
+        Owner.Parent!.RebuildLayout();
+        m_trayAnim = null;
+        BrelkPreferences.SetBool(m_uiPreferencesKey, true);
+    }
+
+    public void OnDoneClose()
+    {
+        m_trayAnim = null;
+        BrelkPreferences.SetBool(m_uiPreferencesKey, false);
+    }
 
     protected override void OnCreated()
     {

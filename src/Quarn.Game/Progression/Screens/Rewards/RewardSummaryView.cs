@@ -14,7 +14,7 @@ public sealed partial class RewardSummaryView : CasualView
     private string? m_currentTierOriginalText = "";
 
     /// <summary>Nothing fills this: the entries are children of the scrolled content, and are found there.</summary>
-    public List<TierRewardEntryView> m_tierRewardEntryViews { get; } = [];
+    public readonly List<TierRewardEntryView> m_tierRewardEntryViews = [];
 
     public void Initialize(CasualViewController viewController, Quest quest, QuestItem questItem)
     {

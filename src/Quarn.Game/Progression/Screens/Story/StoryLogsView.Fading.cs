@@ -2,18 +2,19 @@ using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.Progression.Screens.Story;
 
-public sealed partial class StoryLogsView
+public partial class StoryLogsView
 {
     private const float c_maxCanvasGroupAlpha = 1;
-    private const float c_storyLogFadedOutAlpha = 0.1f;
-    private const float c_storyLogFadeInDuration = 0.1f;
-    private const float c_storyLogFadeOutDuration = 4;
-    private const float c_delayBeforeFadeLog = 5;
 
     private AlphaGroup m_logCanvasGroup = null!;
-    private BrelkAnimFloat? m_fadeInAnim;
-    private BrelkAnimFloat? m_fadeOutAnim;
+    private float m_storyLogFadeInDuration = 0.1f;
+    private float m_storyLogFadeOutDuration = 4;
+    private float m_delayBeforeFadeLog = 5;
+    private float m_storyLogFadedOutAlpha = 0.1f;
+    private bool m_allowOnFadeCallback = true;
     private bool m_isFadingOut;
+    private BrelkAnimFloat? m_fadeOutAnim;
+    private BrelkAnimFloat? m_fadeInAnim;
 
     /// <summary>Brings the panel back and starts its pause again. During the pause it also opens the whole story.</summary>
     public void FadeInLog()
@@ -21,53 +22,60 @@ public sealed partial class StoryLogsView
         m_isFadingOut = false;
         if (m_fadeOutAnim is { currentTime: < 0 } pausing && !pausing.IsComplete())
             MaximizeView();
-        FadeOutLog();
 
         var alpha = m_logCanvasGroup.Alpha;
-        if (alpha >= c_maxCanvasGroupAlpha)
-            return;
-
         var anim = BrelkAnim.Get();
         anim.AddAnimation(m_fadeInAnim = anim.GenerateFloatAnimation(
-            alpha, c_maxCanvasGroupAlpha, c_storyLogFadeInDuration * (1 - alpha), UpdateLogAlpha));
+            alpha, c_maxCanvasGroupAlpha, m_storyLogFadeInDuration * (1 - alpha), UpdateLogAlpha));
+
+        // The fade in begins at once, and is where the pause starts again. Taken here, since a fade of no length, that of a
+        // panel already fully shown, never reports its start.
+        FadeOutLog();
     }
 
     protected override void OnDisabled() => InstantFadOut();
 
-    private static void SkipAnim(ref BrelkAnimFloat? tween)
+    private void SkipAnim(ref BrelkAnimFloat? tween)
     {
-        tween?.SetOnComplete(null);
-        tween?.Stop();
+        if (tween is null)
+            return;
+
+        m_allowOnFadeCallback = false;
+        tween.SkipAnimation();
+        m_allowOnFadeCallback = true;
         tween = null;
     }
 
     private void FadeOutLog()
     {
-        StopFading();
+        m_fadeInAnim = null;
+        SkipAnim(ref m_fadeOutAnim);
         var anim = BrelkAnim.Get();
         anim.AddAnimation(m_fadeOutAnim = anim.GenerateFloatAnimation(
-            c_maxCanvasGroupAlpha, c_storyLogFadedOutAlpha, c_storyLogFadeOutDuration, UpdateLogAlpha,
-            onStart: () => m_isFadingOut = true, onComplete: OnFadedOut, startDelay: c_delayBeforeFadeLog));
+            c_maxCanvasGroupAlpha, m_storyLogFadedOutAlpha, m_storyLogFadeOutDuration, UpdateLogAlpha,
+            onStart: OnFadeOutStarted, onComplete: OnFadedOut, startDelay: m_delayBeforeFadeLog));
+    }
+
+    private void OnFadeOutStarted()
+    {
+        if (m_allowOnFadeCallback)
+            m_isFadingOut = true;
     }
 
     private void OnFadedOut()
     {
+        if (m_allowOnFadeCallback)
+            MinimizeView();
         m_fadeOutAnim = null;
-        MinimizeView();
     }
 
+    // The panel counts as fading out, and so not as maximized, until it is pressed again.
     private void InstantFadOut()
     {
         if (m_fadeOutAnim is null)
             return;
 
-        UpdateLogAlpha(c_storyLogFadedOutAlpha);
-        StopFading();
-    }
-
-    // The panel counts as fading out, and so not as maximized, until it is pressed again.
-    private void StopFading()
-    {
+        UpdateLogAlpha(m_storyLogFadedOutAlpha);
         SkipAnim(ref m_fadeInAnim);
         SkipAnim(ref m_fadeOutAnim);
     }

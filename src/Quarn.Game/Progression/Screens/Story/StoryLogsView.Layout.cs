@@ -3,7 +3,7 @@ using static Quarn.Game.UI.Look.Ui;
 
 namespace Quarn.Game.Progression.Screens.Story;
 
-public sealed partial class StoryLogsView
+public partial class StoryLogsView
 {
     // Room for three logs of which one takes two lines, so that a new log seldom moves the machine.
     private const float c_minimizedHeight = 240;

@@ -5,7 +5,7 @@ using Quarn.Game.Progression.Story;
 namespace Quarn.Game.Progression.Screens.Story;
 
 /// <summary>The story under the machine: its last few lines, which fade after a while, or when pressed twice all of it.</summary>
-public sealed partial class StoryLogsView : Component
+public partial class StoryLogsView : Component
 {
     private const float c_numberOfOldLogsToShow = 2;
     private const float c_maximizedPanelAlpha = 180;
@@ -91,7 +91,7 @@ public sealed partial class StoryLogsView : Component
         SetOpen(true);
     }
 
-    private HighlightableItemView InstantiateStoryLogItemView(StoryLog storyLog, bool scrollAndRefresh)
+    public virtual HighlightableItemView InstantiateStoryLogItemView(StoryLog storyLog, bool scrollAndRefresh)
     {
         var row = s_storyLogItemViewTemplate.Instantiate(m_storyLogListParent);
         row.InitializeText(storyLog.readableText, localized: true);

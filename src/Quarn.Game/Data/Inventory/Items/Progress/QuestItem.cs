@@ -1,3 +1,5 @@
+using Quarn.Game.Progression.Quests;
+
 namespace Quarn.Game.Data.Inventory.Items.Progress;
 
 /// <summary>
@@ -6,13 +8,12 @@ namespace Quarn.Game.Data.Inventory.Items.Progress;
 public class QuestItem : VisiblyUnlockableItem
 {
     public new const string mc_sItemType = "QuestItem";
-    public const int c_maxNumberOfTasks = 3;
     public const long c_defaultTaskProgress = 0;
 
     private const string c_taskProgress = "task_progress_";
     private const string c_repeatIndex = "repeatIndex";
 
-    private static readonly string[] s_taskTraits = [.. Enumerable.Range(0, c_maxNumberOfTasks).Select(task => c_taskProgress + task)];
+    private static readonly string[] s_taskTraits = [.. Enumerable.Range(0, QuestController.c_maxNumberOfTasks).Select(task => c_taskProgress + task)];
 
     /// <summary>The completions so far, and so the level of its tasks and rewards.</summary>
     public long repeatIndex => GetTraitLong(c_repeatIndex, 0);
@@ -30,7 +31,7 @@ public class QuestItem : VisiblyUnlockableItem
 
     public void ResetAllTaskProgress()
     {
-        for (var task = 0; task < c_maxNumberOfTasks; task++)
+        for (var task = 0; task < QuestController.c_maxNumberOfTasks; task++)
         {
             if (GetTaskProgress(task) != c_defaultTaskProgress)
                 ResetTaskProgress(task);
