@@ -5,7 +5,7 @@ public sealed partial class BrelkAnim : BrelkController
 {
     private static readonly RuntimeLocal<BrelkAnim?> s_self = new();
 
-    private List<BrelkAnimBase> m_animationList = [];
+    private List<BrelkAnimBase> animationList = [];
 
     public BrelkAnim() => s_self.Value = this;
 
@@ -14,21 +14,21 @@ public sealed partial class BrelkAnim : BrelkController
 
     public override void Initialize()
     {
-        m_animationList = [];
+        animationList = [];
         base.Initialize();
     }
 
     public void AddAnimation(BrelkAnimBase? tween)
     {
         if (tween is not null)
-            m_animationList.Add(tween);
+            animationList.Add(tween);
     }
 
     /// <summary>Steps the newest first. A tween that a callback adds meanwhile takes its first step in the next frame.</summary>
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        var running = m_animationList;
+        var running = animationList;
         for (var i = running.Count - 1; i >= 0; i--)
         {
             running[i].Update(deltaTime);

@@ -6,13 +6,20 @@ namespace Quarn.Game.UI.Anim;
 /// </summary>
 public class BrelkAnimBase
 {
-    private Action? m_onStart;
-    private Action? m_onComplete;
-    private InterpolationFunction? m_interpFunc;
-    private TraversalFunction? m_traverseFunc;
-    private bool m_started;
-    private bool m_paused;
-    private bool m_skipped;
+    private float _startDelay;
+    private float _duration;
+    private bool started;
+
+    /// <summary>Whether it has been finalized.</summary>
+    protected bool complete;
+
+    private Action? OnStart;
+    private Action? OnComplete;
+    private InterpolationFunction? interpFunc;
+    private TraversalFunction? traverseFunc;
+    private bool paused;
+    protected bool loop;
+    private bool skipped;
 
     public BrelkAnimBase(float duration, float startDelay = 0)
     {
@@ -29,38 +36,33 @@ public class BrelkAnimBase
 
     public float Duration
     {
-        get;
-        set => field = Accept(value, field, "NAN or negative duration sent to BrelkAnim!");
+        get => _duration;
+        set => _duration = Accept(value, _duration, "NAN or negative duration sent to BrelkAnim!");
     }
 
     public float StartDelay
     {
-        get;
-        set => field = Accept(value, field, "NAN or negative start delay sent to BrelkAnim!");
+        get => _startDelay;
+        set => _startDelay = Accept(value, _startDelay, "NAN or negative start delay sent to BrelkAnim!");
     }
 
-    /// <summary>Whether it has been finalized.</summary>
-    protected bool complete { get; private set; }
+    public void SetOnStart(Action? callback) => OnStart = callback;
 
-    protected bool loop { get; private set; }
-
-    public void SetOnStart(Action? callback) => m_onStart = callback;
-
-    public void SetOnComplete(Action? callback) => m_onComplete = callback;
+    public void SetOnComplete(Action? callback) => OnComplete = callback;
 
     public void SetInterpolationMode(BrelkAnimEaseType type)
     {
         var curve = BrelkAnimEase.Find(type);
         if (curve is null)
             EngineLog.Warning("No interpolation function provided! value==" + type);
-        m_interpFunc = curve ?? BrelkAnimEase.Linear;
+        interpFunc = curve ?? BrelkAnimEase.Linear;
     }
 
-    public void SetTraversalMethod(BrelkAnimTraversalType type) => m_traverseFunc = type switch
+    public void SetTraversalMethod(BrelkAnimTraversalType type) => traverseFunc = type switch
     {
         BrelkAnimTraversalType.Linear => BrelkAnimTraversal.LinearVector,
         BrelkAnimTraversalType.Bezier => BrelkAnimTraversal.BezierVector,
-        _ => m_traverseFunc,
+        _ => traverseFunc,
     };
 
     /// <summary>The value on the tween's curve. Without a duration that is the time itself, not the end value.</summary>
@@ -69,22 +71,22 @@ public class BrelkAnimBase
         if (duration == 0)
             return time;
 
-        if (m_interpFunc is null)
+        if (interpFunc is null)
             EngineLog.Warning("BrelkAnim: No interpolation function was provided!");
-        return m_interpFunc?.Invoke(time, start, change, duration) ?? 0;
+        return interpFunc?.Invoke(time, start, change, duration) ?? 0;
     }
 
     public Vector3 TraversePoints(ReadOnlySpan<Vector3> points, float time)
     {
-        if (m_traverseFunc is null)
+        if (traverseFunc is null)
             EngineLog.Warning("BrelkAnim: No Traversal functions provided");
-        return m_traverseFunc?.Invoke(points, time) ?? default;
+        return traverseFunc?.Invoke(points, time) ?? default;
     }
 
     /// <summary>Advances the clock, and returns whether the tween applies values in this step.</summary>
     public virtual bool Update(float deltaTime)
     {
-        if (complete || m_paused)
+        if (complete || paused)
             return false;
 
         if (currentTime >= Duration)
@@ -109,14 +111,14 @@ public class BrelkAnimBase
 
     public void HandleOnStart()
     {
-        if (m_started)
+        if (started)
         {
             EngineLog.Warning("HandleOnStart called multiple times!");
             return;
         }
 
-        Call(m_onStart, static exception => "BrelkAnim OnStart: " + exception.Message);
-        m_started = true;
+        Call(OnStart, static exception => EngineLog.Warning("BrelkAnim OnStart: " + exception.Message));
+        started = true;
     }
 
     /// <summary>An override writes its end values first, on every call; the callback runs only once.</summary>
@@ -126,14 +128,14 @@ public class BrelkAnimBase
             return;
 
         complete = true;
-        Call(m_onComplete, static exception => "BrelkAnim OnComplete: " + exception);
+        Call(OnComplete, static exception => EngineLog.Warning("BrelkAnim OnComplete: " + exception, exception));
     }
 
     /// <summary>Jumps to the end, having run both callbacks.</summary>
     public virtual void SkipAnimation()
     {
         EnsureStarted();
-        m_skipped = true;
+        skipped = true;
         OnFinalize();
     }
 
@@ -141,17 +143,17 @@ public class BrelkAnimBase
     public void Stop() => OnFinalize();
 
     /// <summary>Rewinds to before the start delay. The start callback does not run again.</summary>
-    public void ResetAnimation() => (complete, m_skipped, currentTime) = (false, false, -StartDelay);
+    public void ResetAnimation() => (complete, skipped, currentTime) = (false, false, -StartDelay);
 
     public virtual bool IsComplete() => complete;
 
-    public bool HasBeenSkipped() => m_skipped;
+    public bool HasBeenSkipped() => skipped;
 
-    public void Pause() => m_paused = true;
+    public void Pause() => paused = true;
 
-    public void Continue() => m_paused = false;
+    public void Continue() => paused = false;
 
-    public bool IsPaused() => m_paused;
+    public bool IsPaused() => paused;
 
     /// <summary>A looping tween starts over, without its delay, instead of completing.</summary>
     public void Loop(bool shouldLoop) => loop = shouldLoop;
@@ -165,7 +167,7 @@ public class BrelkAnimBase
         return previous;
     }
 
-    private static void Call(Action? callback, Func<Exception, string> describe)
+    private static void Call(Action? callback, Action<Exception> report)
     {
         try
         {
@@ -173,13 +175,13 @@ public class BrelkAnimBase
         }
         catch (Exception exception)
         {
-            EngineLog.Warning(describe(exception), exception);
+            report(exception);
         }
     }
 
     private void EnsureStarted()
     {
-        if (!m_started)
+        if (!started)
             HandleOnStart();
     }
 }

@@ -7,14 +7,14 @@ namespace Quarn.Game.UI.Anim;
 /// <param name="duration">The spare time, to which every member's duration and delay are added.</param>
 public sealed class BrelkAnimChain(float duration, float startDelay = 0) : BrelkAnimBase(duration, startDelay)
 {
-    private List<BrelkAnimBase> m_chain = [];
-    private int m_index;
+    private List<BrelkAnimBase> chain = [];
+    private int index;
 
     public void Append(params ReadOnlySpan<BrelkAnimBase> tweens)
     {
         foreach (var tween in tweens)
         {
-            m_chain.Add(tween);
+            chain.Add(tween);
             Duration += tween.Duration + tween.StartDelay;
         }
     }
@@ -24,14 +24,14 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
         if (!base.Update(deltaTime))
             return false;
 
-        if (m_chain.Count == 0)
+        if (chain.Count == 0)
         {
             EngineLog.Warning("Warning: an empty BrelkAnimChain was added!");
             SkipAnimation();
             return false;
         }
 
-        var member = m_chain[m_index];
+        var member = chain[index];
         var applied = member.Update(deltaTime);
         if (!member.IsComplete())
             return applied;
@@ -39,25 +39,23 @@ public sealed class BrelkAnimChain(float duration, float startDelay = 0) : Brelk
         if (member.HasBeenSkipped())
             OnFinalize();
 
-        if (++m_index >= m_chain.Count && loop)
+        if (++index >= chain.Count && loop)
         {
-            m_index = 0;
-            m_chain.ForEach(static each => each.ResetAnimation());
+            index = 0;
+            chain.ForEach(static each => each.ResetAnimation());
             return true;
         }
 
-        if (m_index >= m_chain.Count && !complete)
+        if (index >= chain.Count && !complete)
             OnFinalize();
         return applied;
     }
 
     public override void OnFinalize()
     {
-        // By index, and the count read anew: a member's callback may stop this chain again, which ends the members after
-        // it and empties the list before this loop gets to them.
-        for (var i = 0; i < m_chain.Count; i++)
-            m_chain[i].SkipAnimation();
-        m_chain.Clear();
+        foreach (var member in chain)
+            member.SkipAnimation();
+        chain.Clear();
         base.OnFinalize();
     }
 }

@@ -4,14 +4,16 @@ namespace Quarn.Game.UI.Anim;
 public abstract class BrelkAnimColor<T>(float duration, float startDelay) : BrelkAnimBase(duration, startDelay)
     where T : Component
 {
-    private T? m_target;
     private string assetName = "";
     private Color startColor;
     private Color currentColor;
     private Color deltaColor = Color.White;
     private Color destinationColor;
 
-    protected T? Target => m_target.IsAlive() ? m_target : null;
+    protected T? Target => TargetField.IsAlive() ? TargetField : null;
+
+    /// <summary>The field of the tween's own kind of target.</summary>
+    protected abstract T? TargetField { get; set; }
 
     /// <summary>The colour that is tweened; used only while there is a target.</summary>
     protected abstract Color TargetColor { get; set; }
@@ -74,7 +76,7 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
     protected void SetTarget(T? target)
     {
         if (target.IsAlive())
-            (m_target, assetName) = (target, target.Owner.Name);
+            (TargetField, assetName) = (target, target.Owner.Name);
         else
             WarnOfMissingTarget();
     }

@@ -3,6 +3,14 @@ namespace Quarn.Game.UI.Anim;
 /// <summary>Tints an image or a text.</summary>
 public sealed class BrelkAnimGraphic(float duration, float startDelay = 0) : BrelkAnimColor<Graphic>(duration, startDelay)
 {
+    private Graphic? targetGraphic;
+
+    protected override Graphic? TargetField
+    {
+        get => targetGraphic;
+        set => targetGraphic = value;
+    }
+
     protected override Color TargetColor
     {
         get => Target!.Color;

@@ -3,11 +3,19 @@ namespace Quarn.Game.UI.Anim;
 /// <summary>Tints an image, fills it, or both.</summary>
 public sealed class BrelkAnimImage(float duration, float startDelay = 0) : BrelkAnimColor<Image>(duration, startDelay)
 {
+    private Image? targetImage;
+
     private float startFill;
     private float deltaFill;
     private float endFill;
     private bool changeColor;
     private bool changeFill;
+
+    protected override Image? TargetField
+    {
+        get => targetImage;
+        set => targetImage = value;
+    }
 
     protected override Color TargetColor
     {

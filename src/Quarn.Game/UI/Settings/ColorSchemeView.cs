@@ -11,6 +11,7 @@ public sealed partial class ColorSchemeView : Component
     private QuarnButton m_color2Button = null!;
     private QuarnButton m_color3Button = null!;
     private Localizations m_localizationController = null!;
+    private QuarnInventoryController m_inventoryController = null!;
 
     /// <summary>Picked, and not yet confirmed.</summary>
     private int m_colorIndex = 1;
@@ -19,6 +20,7 @@ public sealed partial class ColorSchemeView : Component
     {
         m_viewController = viewController;
         m_localizationController = QuarnGame.Get().localizationController;
+        m_inventoryController = QuarnGame.Get().quarnInventoryController;
         m_color1Button.Clicked += OnColor1Changed;
         m_color2Button.Clicked += OnColor2Changed;
         m_color3Button.Clicked += OnColor3Changed;

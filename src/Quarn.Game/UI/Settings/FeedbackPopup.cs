@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Quarn.Game.UI.Settings;
@@ -10,17 +11,20 @@ public sealed partial class FeedbackPopup : PopupView
     private const string c_subject = "Quarn Forge issue";
     private const int c_shortestMessage = 6;
 
-    /// <summary>With the ids that the support service files them under. The first is only a prompt.</summary>
-    private static readonly (string Name, string Id)[] s_categories =
+    /// <summary>With the ids that the support service files them under. The first is only a prompt, and has none.</summary>
+    private static readonly (string Name, int Id)[] s_categories =
     [
-        ("- Category -", ""),
-        ("Account", "2"),
-        ("General Inquiry", "3"),
-        ("In-App Purchases", "5"),
-        ("Report a Bug", "7"),
-        ("Report Cheating", "4"),
-        ("Suggestions", "1"),
+        ("- Category -", -1),
+        ("Account", 2),
+        ("General Inquiry", 3),
+        ("In-App Purchases", 5),
+        ("Report a Bug", 7),
+        ("Report Cheating", 4),
+        ("Suggestions", 1),
     ];
+
+    private readonly List<int> feedbackCategoryIDs = [];
+    private readonly List<string> feedbackCategoryNames = [];
 
     private TextInput nameInputField = null!;
     private TextInput emailInputField = null!;
@@ -41,12 +45,25 @@ public sealed partial class FeedbackPopup : PopupView
 
     public void Setup()
     {
+        feedbackCategoryIDs.Clear();
+        feedbackCategoryNames.Clear();
+        foreach (var (name, id) in s_categories)
+        {
+            feedbackCategoryIDs.Add(id);
+            feedbackCategoryNames.Add(name);
+        }
         categoryDropDown.ClearOptions();
-        categoryDropDown.AddOptions(s_categories.Select(category => category.Name));
+        categoryDropDown.AddOptions(feedbackCategoryNames);
     }
 
-    public void OnSubmitClicked() =>
-        SendFeedback(nameInputField.Text, emailInputField.Text, feedbackInputField.Text, s_categories[categoryDropDown.Value].Id);
+    public void OnSubmitClicked()
+    {
+        var index = categoryDropDown.Value;
+        var category = index > 0 && index < feedbackCategoryIDs.Count
+            ? feedbackCategoryIDs[index].ToString(CultureInfo.InvariantCulture)
+            : "";
+        SendFeedback(nameInputField.Text, emailInputField.Text, feedbackInputField.Text, category);
+    }
 
     public void OnCancelButtonPressed() => Hide();
 

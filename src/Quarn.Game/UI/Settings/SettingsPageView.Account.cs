@@ -4,11 +4,11 @@ namespace Quarn.Game.UI.Settings;
 
 public sealed partial class SettingsPageView
 {
-    private const string m_authName = "Google Play";
+    private const string c_platformSignIn = "Google Play";
 
     private const string c_linkConflict =
-        $"The {m_authName} account you are trying to use is already associated with an account. "
-        + $"Please try a different {m_authName} account. To use this account, please reinstall the app.";
+        "The {0} account you are trying to use is already associated with an account. "
+        + "Please try a different {0} account. To use this account, please reinstall the app.";
 
     private const string c_logoutWarning =
         "WARNING: Logging out will wipe your local data, and you will be given a new user. Are you sure you wish to proceed?";
@@ -18,6 +18,7 @@ public sealed partial class SettingsPageView
         + "in the future. All purchases and progress will be forever lost and we will have no way to retrieve them. "
         + "To confirm you want to delete your user, type \"{0}\" into the field below:";
 
+    private SceneObject m_nativeAuthPanel = null!;
     private QuarnText m_nativeAuthTitle = null!;
     private QuarnButton m_nativeAuthLoginButton = null!;
 
@@ -26,8 +27,9 @@ public sealed partial class SettingsPageView
     private QuarnButton m_nativeAuthLogoutButton = null!;
     private OkPopup? deleteUserPopup;
     private bool m_previousNetworkStatus = true;
+    private string m_authName = "";
 
-    private bool IsLinked => m_game.authenticator.IsConnectedToNativeAuth();
+    private bool IsLinked => m_authenticator.IsConnectedToNativeAuth();
 
     public void RefreshPanelVisibility()
     {
@@ -37,7 +39,7 @@ public sealed partial class SettingsPageView
 
     public void RefreshNativeAuthPanelVisibility()
     {
-        var isPlatformAccount = m_game.authenticator.IsNativeAuthAccount();
+        var isPlatformAccount = m_authenticator.IsNativeAuthAccount();
         m_nativeAuthLoginButton.Owner.SetActive(!isPlatformAccount);
         m_appleAuthLoginButton.Owner.SetActive(false);
         m_nativeAuthLogoutButton.Owner.SetActive(isPlatformAccount);
@@ -46,7 +48,7 @@ public sealed partial class SettingsPageView
 
     private void WatchNetwork()
     {
-        if (m_game.networkStatus.IsNetworkAvailable() == m_previousNetworkStatus)
+        if (m_networkStatus.IsNetworkAvailable() == m_previousNetworkStatus)
             return;
 
         m_previousNetworkStatus = !m_previousNetworkStatus;
@@ -56,7 +58,7 @@ public sealed partial class SettingsPageView
     private void LogIn()
     {
         if (m_previousNetworkStatus)
-            m_game.authenticator.LinkNativeAuth((_, result) => ReportLink(result));
+            m_authenticator.LinkNativeAuth((_, result) => ReportLink(result));
         else
             Tell("In order to log in, ensure you are connected to the internet");
     }
@@ -65,9 +67,9 @@ public sealed partial class SettingsPageView
     {
         Tell(result switch
         {
-            LinkResult.Success => Translate($"Login succeeded! Your account is now linked with {m_authName}."),
-            LinkResult.Conflict => c_linkConflict,
-            _ => $"Login to {m_authName} failed, please try again later.",
+            LinkResult.Success => Translate(string.Format("Login succeeded! Your account is now linked with {0}.", m_authName)),
+            LinkResult.Conflict => string.Format(c_linkConflict, m_authName),
+            _ => string.Format("Login to {0} failed, please try again later.", m_authName),
         });
         if (result == LinkResult.Success)
             RefreshPanelVisibility();
@@ -89,7 +91,7 @@ public sealed partial class SettingsPageView
 
     private void AskToDeleteUser()
     {
-        if (!m_game.networkStatus.GetNetworkReachability())
+        if (!m_networkStatus.GetNetworkReachability())
         {
             Tell("You must be connected to the internet to delete your user.");
             return;

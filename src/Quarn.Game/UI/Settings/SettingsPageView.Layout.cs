@@ -26,6 +26,7 @@ public sealed partial class SettingsPageView
 
     private Node AccountCard() => Card(
         Row(Space.None).IntoObject(out m_betaUserContainer),
+        Row(Space.None).IntoObject(out m_stagingOnlyElements),
         Caption("Name"),
         TextField().Named("DisplayName").Into(out m_userNameInput),
         RaisedRow(
@@ -35,7 +36,7 @@ public sealed partial class SettingsPageView
             Label().Grow().Into(out m_nativeAuthTitle),
             Button("Log in").Into(out m_nativeAuthLoginButton),
             Button("Log in").Into(out m_appleAuthLoginButton),
-            Button("Log out", ButtonStyle.Secondary).Into(out m_nativeAuthLogoutButton)),
+            Button("Log out", ButtonStyle.Secondary).Into(out m_nativeAuthLogoutButton)).IntoObject(out m_nativeAuthPanel),
         RaisedRow(
             Column(Space.Tiny, Caption().Into(out m_lastServerSaveText), Label().Into(out m_serverSyncInfoText)).Grow(),
             Button("Save", ButtonStyle.Secondary).Into(out m_saveInventoryButton)));

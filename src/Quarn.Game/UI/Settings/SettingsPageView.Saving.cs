@@ -19,7 +19,7 @@ public sealed partial class SettingsPageView
 
     /// <summary>Below zero while an upload is overdue, as it is for as long as the game is offline.</summary>
     private float SecondsUntilServerSave =>
-        InventoryController.c_maxSyncDelayInSeconds - m_game.inventoryController.timeSinceFirstChange;
+        InventoryController.c_maxSyncDelayInSeconds - m_inventoryController!.timeSinceFirstChange;
 
     public void RefreshInventoryPanelVisibility()
     {
@@ -32,7 +32,7 @@ public sealed partial class SettingsPageView
     private void CountDownToSaves()
     {
         m_nextAllowedSaveTime -= Clock.DeltaTime;
-        if ((m_timeUntilInfoUpdate -= Clock.DeltaTime) > 0)
+        if ((m_timeUntilInfoUpdate -= Clock.DeltaTime) > 0 || m_inventoryController is null)
             return;
 
         m_timeUntilInfoUpdate = c_updateInfoInterval;
@@ -47,7 +47,7 @@ public sealed partial class SettingsPageView
     {
         while (true)
         {
-            var lastSave = Clock.LocalNow.AddSeconds(-m_game.inventoryController.timeSinceFirstChange);
+            var lastSave = Clock.LocalNow.AddSeconds(-m_inventoryController!.timeSinceFirstChange);
             m_lastServerSaveText.SetText($"{Translate("Last Saved:")} {lastSave}");
             yield return Wait.RealSeconds(SecondsUntilServerSave);
         }
@@ -56,7 +56,7 @@ public sealed partial class SettingsPageView
     // With nothing to send, the inventory never answers, and nothing is shown.
     private void SaveToServer()
     {
-        if (!m_previousNetworkStatus)
+        if (!m_previousNetworkStatus || m_inventoryController is null)
         {
             Tell("Unable to save. Please ensure you are connected to the internet in order to save the game.");
         }
@@ -67,7 +67,7 @@ public sealed partial class SettingsPageView
         }
         else
         {
-            m_game.inventoryController.SendInventory(ReportSave);
+            m_inventoryController.SendInventory(ReportSave);
         }
     }
 

@@ -1,5 +1,7 @@
+using Quarn.Game.Core.Auth;
 using Quarn.Game.Core.Config;
 using Quarn.Game.Core.Diagnostics;
+using Quarn.Game.Core.Web;
 using Quarn.Game.UI.Settings.Profanity;
 using Quarn.Game.UI.Sound;
 
@@ -20,6 +22,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private QuarnText m_sfxLabel = null!;
     private SwitchToggle m_showFPSButton = null!;
     private QuarnText m_showFPSLabel = null!;
+    private SceneObject m_fpsDisplay = null!;
     private ColorSchemeView m_colorSchemeView = null!;
     private TextInput m_userNameInput = null!;
     private QuarnButton m_copyUserIDButton = null!;
@@ -29,8 +32,14 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private QuarnText m_userIDText = null!;
     private QuarnText m_appVersionText = null!;
     private SceneObject m_betaUserContainer = null!;
+    private SceneObject m_stagingOnlyElements = null!;
     private IQuarnGame m_game = null!;
     private Credits m_gameCredits = null!;
+    private BrelkAuth m_authenticator = null!;
+    private Localizations m_localizationController = null!;
+    private QuarnSoundController m_soundController = null!;
+    private NetworkStatusCentre m_networkStatus = null!;
+    private InventoryController? m_inventoryController;
 
     public SettingsPageView() => m_allFPSButtons = new(OnFrameRateChanged);
 
@@ -51,17 +60,21 @@ public sealed partial class SettingsPageView : ConstructionPageView
 
     protected override void OnCreated()
     {
-        m_game = QuarnGame.Get();
+        TakeControllers(QuarnGame.Get());
+        m_fpsDisplay = m_viewController.fpsDisplay;
         m_gameCredits = m_game.dataCacheController.GetCredits(c_gameCreditsReference)!;
         m_userIDText.SetText(DevConsoleCommands.TruncateUserID(m_game.GetUserID()), false);
         m_appVersionText.SetText($"{Translate("App Version")}: {BrelkSettings.BuildVersion}", false);
 
+        m_nativeAuthPanel.SetActive(true);
         AddListeners();
         ShowSoundState(m_musicToggle, m_musicLabel, SoundCategory.BGM);
         ShowSoundState(m_sfxToggle, m_sfxLabel, SoundCategory.SFX);
+        m_stagingOnlyElements.SetActive(false);
+        m_authName = c_platformSignIn;
         m_nativeAuthTitle.SetText(m_authName);
 
-        m_previousNetworkStatus = m_game.networkStatus.IsNetworkAvailable();
+        m_previousNetworkStatus = m_networkStatus.IsNetworkAvailable();
         RefreshPanelVisibility();
         m_betaUserContainer.SetActive(m_game.WasInBetaTest());
         m_colorSchemeView.Initailize(m_viewController);
@@ -124,7 +137,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
 
     private void ShowSoundState(Toggle toggle, QuarnText label, SoundCategory category)
     {
-        var isOn = !m_game.audioController.CategoryMuted(category);
+        var isOn = !m_soundController.CategoryMuted(category);
         ShowOnOff(label, isOn);
         toggle.SetWithoutNotice(isOn);
     }
@@ -136,8 +149,8 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private void SwitchSound(QuarnText label, SoundCategory category, bool isOn)
     {
         ShowOnOff(label, isOn);
-        m_game.audioController.SetCategoryMuted(category, !isOn);
-        m_game.audioController.FireSoundEvent(GDSoundEvents.EventKey.OnButtonClick);
+        m_soundController.SetCategoryMuted(category, !isOn);
+        m_soundController.FireSoundEvent(GDSoundEvents.EventKey.OnButtonClick);
     }
 
     private static void ShowOnOff(QuarnText label, bool isOn) => label.SetText(isOn ? "On" : "Off");
@@ -147,7 +160,7 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private void ShowFrameCounter(bool isShown)
     {
         m_showFPSLabel.SetText(isShown ? "Shown" : "Hidden");
-        m_viewController.fpsDisplay.SetActive(isShown);
+        m_fpsDisplay.SetActive(isShown);
     }
 
     private void Rename(string typed)
@@ -173,5 +186,13 @@ public sealed partial class SettingsPageView : ConstructionPageView
     private void Tell(string message, Action? onOk = null) =>
         OkPopup.CreateWithOk(m_viewController, m_viewController.Transform, message, null, onOk);
 
-    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+    private string Translate(string text) => m_localizationController.TranslateString(text);
+
+    private void TakeControllers(IQuarnGame game)
+    {
+        m_game = game;
+        (m_authenticator, m_localizationController, m_soundController) =
+            (game.authenticator, game.localizationController, game.audioController);
+        (m_networkStatus, m_inventoryController) = (game.networkStatus, game.inventoryController);
+    }
 }

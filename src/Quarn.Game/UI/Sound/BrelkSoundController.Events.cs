@@ -66,8 +66,9 @@ public partial class BrelkSoundController
     /// <summary>Stops the newest playing of an event; older ones go on.</summary>
     public void StopAudio(string? soundKey, int category, float fadeout = 0)
     {
-        var playing = audioParent?.Children.LastOrDefault(each => each.Name == soundKey);
-        if (string.IsNullOrEmpty(soundKey) || playing is null)
+        if (!audioParent.IsAlive() || string.IsNullOrEmpty(soundKey))
+            return;
+        if (audioParent.Children.LastOrDefault(each => each.Name == soundKey) is not { } playing)
             return;
 
         if (fadeout <= 0)

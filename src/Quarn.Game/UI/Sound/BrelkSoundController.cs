@@ -16,7 +16,7 @@ public partial class BrelkSoundController : BrelkController
     private readonly Dictionary<int, SoundCategoryData> m_dictCategories = [];
     private readonly Dictionary<int, List<SourceData>> m_dictLoopingSoundEvents = [];
     private readonly List<BrelkAudioClip> fadingAudio = [];
-    private SceneObject? audioParent = CreateAudioParent();
+    private SceneObject audioParent = CreateAudioParent();
     private BrelkSoundData? m_data;
 
     public BrelkSoundController(IReadOnlyDictionary<int, CategoryInitData> soundCategories)
@@ -50,10 +50,9 @@ public partial class BrelkSoundController : BrelkController
     /// <summary>Silences everything, before a reset builds a new controller.</summary>
     public virtual void Deinitialize()
     {
-        foreach (var source in audioParent?.GetAllInChildren<AudioSource>() ?? [])
+        foreach (var source in audioParent.GetAllInChildren<AudioSource>())
             source.Stop();
-        audioParent?.Destroy();
-        audioParent = null;
+        audioParent.Destroy();
         m_dictCategories.Clear();
     }
 

@@ -15,9 +15,9 @@ public sealed class BrelkSoundModifier(
     /// <summary>The longest wait before the clip starts, in seconds.</summary>
     public float Delay => m_fDelay;
 
-    public float m_fVolumeDown { get; init; }
+    public float m_fVolumeDown;
 
-    public float m_fVolumeUp { get; init; }
+    public float m_fVolumeUp;
 
     public void ModifySource(AudioSource? source)
     {

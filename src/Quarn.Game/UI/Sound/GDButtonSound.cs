@@ -7,7 +7,7 @@ public sealed class GDButtonSound : Component
 {
     private PushButton? m_oButton;
 
-    public GDSoundEvents.EventKey soundEvent { get; set; } = GDSoundEvents.EventKey.OnButtonClick;
+    public GDSoundEvents.EventKey soundEvent = GDSoundEvents.EventKey.OnButtonClick;
 
     public void OnClick() => QuarnSoundController.PlaySoundEvent(soundEvent);
 

@@ -13,27 +13,27 @@ namespace Quarn.Game.UI.Sound;
 public sealed class MachineSounds : IDisposable
 {
     // The rate is the slider's, as a share of this threshold.
-    private const float m_thresholdToFadePowerActive = 0.75f;
-    private const float m_sustainedPowerForAWhileRate = 0.15f;
+    private readonly float m_thresholdToFadePowerActive = 0.75f;
+    private readonly float m_sustainedPowerForAWhileRate = 0.15f;
 
-    private const float m_powerActiveForegroundVolume = 0.03f;
-    private const float m_powerActiveBackgroundVolume = 0.02f;
-    private const float m_powerActiveMinPitch = 0.95f;
-    private const float m_powerActiveMaxPitch = 1.1f;
-    private const float m_powerActivePitchRange = m_powerActiveMaxPitch - m_powerActiveMinPitch;
+    private readonly float m_powerActiveForegroundVolume = 0.03f;
+    private readonly float m_powerActiveBackgroundVolume = 0.02f;
+    private readonly float m_powerActiveMinPitch = 0.95f;
+    private readonly float m_powerActiveMaxPitch = 1.1f;
+    private readonly float m_powerActivePitchRange;
 
-    private const float m_powerButtonMaxVolume = 0.18f;
-    private const float m_powerButtonMinPitch = 0.5f;
-    private const float m_powerButtonMaxPitch = 1;
-    private const float m_powerButtonPitchRange = m_powerButtonMaxPitch - m_powerButtonMinPitch;
+    private readonly float m_powerButtonMaxVolume = 0.18f;
+    private readonly float m_powerButtonMinPitch = 0.5f;
+    private readonly float m_powerButtonMaxPitch = 1;
+    private readonly float m_powerButtonPitchRange;
 
     // Seconds to go through the whole range.
-    private const float m_powerButtonVolumeFadeInTime = 0.3f;
-    private const float m_powerButtonVolumeFadeOutTime = 1;
-    private const float m_powerButtonPitchFadeInTime = 1.2f;
-    private const float m_powerButtonPitchFadeOutTime = 0.5f;
-    private const float m_powerButtonFadeWhilePressedTime = 2;
-    private const float m_powerButtonPressedTimeBeforeFadeOut = 3;
+    private readonly float m_powerButtonVolumeFadeInTime = 0.3f;
+    private readonly float m_powerButtonVolumeFadeOutTime = 1;
+    private readonly float m_powerButtonPitchFadeInTime = 1.2f;
+    private readonly float m_powerButtonPitchFadeOutTime = 0.5f;
+    private readonly float m_powerButtonFadeWhilePressedTime = 2;
+    private readonly float m_powerButtonPressedTimeBeforeFadeOut = 3;
 
     private readonly QuarnSoundController m_soundController;
     private readonly Recipe m_powerRecipe;
@@ -50,6 +50,8 @@ public sealed class MachineSounds : IDisposable
     /// <summary>Starts the hum and the whine, both silent until the first step.</summary>
     public MachineSounds(PowerPageView powerPageView, PowerButton powerButton, Transform constructionViewTransform)
     {
+        m_powerActivePitchRange = m_powerActiveMaxPitch - m_powerActiveMinPitch;
+        m_powerButtonPitchRange = m_powerButtonMaxPitch - m_powerButtonMinPitch;
         var game = QuarnGame.Get();
         m_soundController = game.audioController;
         (m_powerRecipe, m_powerRecipeItem) = (game.constructionController.powerRecipe, game.constructionController.powerRecipeItem);
@@ -78,7 +80,7 @@ public sealed class MachineSounds : IDisposable
         return source;
     }
 
-    private static void WindDown(AudioSource whine, float seconds)
+    private void WindDown(AudioSource whine, float seconds)
     {
         whine.Volume = Math.Max(whine.Volume - seconds * m_powerButtonMaxVolume / m_powerButtonVolumeFadeOutTime, 0);
         whine.Pitch = Math.Max(

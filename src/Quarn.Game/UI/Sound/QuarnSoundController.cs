@@ -18,7 +18,7 @@ public sealed class QuarnSoundController()
     private bool m_bGameMusicActive;
 
     /// <summary>Bonus music has no start of its own, so this is never set.</summary>
-    public bool m_bBonusMusicActive { get; }
+    public readonly bool m_bBonusMusicActive;
 
     // The policy card at the first start comes before the game's controllers, and its buttons click like any other: until
     // there is a sound controller, a view's sound would throw, so it is left out.

@@ -8,15 +8,15 @@ public sealed class DelayedProgressBar(Image image) : ProgressBar(image)
     private float m_desiredFillAmount = 1;
 
     /// <summary>Whether a rise is animated. Otherwise it is taken at once when the delay is over.</summary>
-    public bool m_followUp { get; init; }
+    public bool m_followUp;
 
     /// <summary>Whether a fall is animated.</summary>
-    public bool m_followDown { get; init; } = true;
+    public bool m_followDown = true;
 
     /// <summary>Despite its name, a rate: the change of the fill in one second.</summary>
-    public float m_followTimeInSeconds { get; init; } = 1;
+    public float m_followTimeInSeconds = 1;
 
-    public float m_followDelay { get; init; }
+    public float m_followDelay;
 
     public override void Initialize(float fill)
     {

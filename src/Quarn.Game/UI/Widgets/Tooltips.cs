@@ -3,6 +3,8 @@ namespace Quarn.Game.UI.Widgets;
 /// <summary>Shows a tooltip for as long as its object is held.</summary>
 public sealed class HoverToggle(SceneObject toolTipObject) : Component, IHoverHandler, IPressHandler
 {
+    public SceneObject toolTipObject = toolTipObject;
+
     public void OnPointerEnter(PointerEvent pointer) => toolTipObject.SetActive(true);
 
     public void OnPointerExit(PointerEvent pointer) => toolTipObject.SetActive(false);
@@ -23,9 +25,11 @@ public sealed class HoverToggle(SceneObject toolTipObject) : Component, IHoverHa
 /// <summary>A tooltip that code shows and hides.</summary>
 public sealed class GDToolTip(AlphaGroup tooltip) : Component
 {
-    public void ShowTooltip() => tooltip.Alpha = 1;
+    public AlphaGroup Tooltip = tooltip;
 
-    public void HideTooltip() => tooltip.Alpha = 0;
+    public void ShowTooltip() => Tooltip.Alpha = 1;
+
+    public void HideTooltip() => Tooltip.Alpha = 0;
 
     protected override void OnCreated() => HideTooltip();
 }

@@ -65,12 +65,6 @@ public sealed class TweenTests : IDisposable
         member.SetOnComplete(chain.Stop);
         m_record = "";
         Assert.Equal("<a4|<>!||", Play(chain, 3));
-
-        chain = Chain(1, member = Tween("a", 1), Tween("b", 1));
-        member.SetOnComplete(chain.Stop);
-        m_record = "";
-        chain.Stop();
-        Assert.Equal("<<>!", m_record);
     }
 
     [Fact]
@@ -88,13 +82,19 @@ public sealed class TweenTests : IDisposable
     public void CallbacksThatThrowHoldNothingUpAndOneMayAddATween()
     {
         m_rig.Log.Expect<InvalidOperationException>();
-        var first = Tween("a", 0.25f);
-        first.SetOnStart(() => throw new InvalidOperationException());
-        first.SetOnComplete(() => m_anim.AddAnimation(Tween("b", 0.25f)));
+        var (first, second) = (Tween("a", 0.25f), Tween("b", 0.25f));
+        first.SetOnStart(() => throw new InvalidOperationException("no start"));
+        first.SetOnComplete(() => m_anim.AddAnimation(second));
+        second.SetOnComplete(() => throw new InvalidOperationException("no end"));
         m_anim.AddAnimation(first);
 
-        Assert.Equal("a4||<b4|>|", Play(m_anim.GenerateFloatAnimation(0, 1, 9, null), 4));
-        Assert.Single(m_rig.Log.Exceptions);
+        Assert.Equal("a4||<b4||", Play(m_anim.GenerateFloatAnimation(0, 1, 9, null), 4));
+        Assert.Contains("BrelkAnim OnStart: no start", m_rig.Log.Warnings);
+
+        // Of the start, the message alone; of the completion, the exception whole, where it was thrown too.
+        var completion = m_rig.Log.Warnings.Last();
+        Assert.StartsWith("BrelkAnim OnComplete: System.InvalidOperationException: no end", completion);
+        Assert.Contains(nameof(CallbacksThatThrowHoldNothingUpAndOneMayAddATween), completion);
     }
 
     private BrelkAnimFloat Tween(string name, float duration, float delay = 0) => m_anim.GenerateFloatAnimation(

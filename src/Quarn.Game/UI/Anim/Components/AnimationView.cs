@@ -4,14 +4,18 @@ namespace Quarn.Game.UI.Anim.Components;
 public sealed class AnimationView : Component
 {
     private readonly List<BrelkAnimationEffect> m_animationList = [];
-    private Vector2 m_initPosition;
+    private Vector3 m_initPosition;
     private bool m_initialized;
+    private Transform m_rectTransform = null!;
     private BrelkAnimBase? m_currentAnimation;
 
     public void Initialize()
     {
-        if (!m_initialized)
-            (m_initPosition, m_initialized) = (Transform.AnchoredPosition, true);
+        if (m_initialized)
+            return;
+
+        (m_initialized, m_rectTransform) = (true, Transform);
+        m_initPosition = new(m_rectTransform.AnchoredPosition, 0);
     }
 
     public void SetupPlay(bool isInterrupt = true)
@@ -50,7 +54,7 @@ public sealed class AnimationView : Component
         var chain = new BrelkAnimChain(toDuration + fromDuration);
         chain.Append(
             anim.GenerateTranslate(Owner, offset, toDuration, curveType: BrelkAnimEaseType.EaseOutExp),
-            anim.GenerateTranslate(Owner, offset, m_initPosition, fromDuration, curveType: BrelkAnimEaseType.EaseInExp));
+            anim.GenerateTranslate(Owner, offset, m_initPosition.AsVector2(), fromDuration, curveType: BrelkAnimEaseType.EaseInExp));
         anim.AddAnimation(m_currentAnimation = chain);
     }
 
@@ -63,14 +67,14 @@ public sealed class AnimationView : Component
     private void Play(bool isInterrupt, AnimData? x, AnimData? y, float duration = 0.5f)
     {
         SetupPlay(isInterrupt);
-        m_animationList.Add(new(Transform, m_initPosition, x, y, duration));
+        m_animationList.Add(new(m_rectTransform, m_initPosition, x, y, duration));
     }
 
     // From the last effect to the first, which decides which shake draws which amplitude. One that has just ended still
     // moves the element in this frame, and goes in the next.
     private void UpdateAnimations()
     {
-        var position = m_initPosition;
+        var (sumX, sumY) = (0f, 0f);
         for (var i = m_animationList.Count - 1; i >= 0; i--)
         {
             var effect = m_animationList[i];
@@ -80,12 +84,14 @@ public sealed class AnimationView : Component
                 continue;
             }
 
-            position += effect.CalculateAnimation();
+            effect.CalculateAnimation(out var deltaX, out var deltaY);
+            (sumX, sumY) = (sumX + deltaX, sumY + deltaY);
             effect.TryFinishAnimation();
         }
 
+        var target = new Vector2(m_initPosition.X + sumX, m_initPosition.Y + sumY);
         if (Clock.GameTime < 1)
-            position = Vector2.Lerp(Transform.AnchoredPosition, position, (float)Clock.GameTime);
-        Transform.AnchoredPosition = position;
+            target = Vector2.Lerp(m_rectTransform.AnchoredPosition, target, (float)Clock.GameTime);
+        m_rectTransform.AnchoredPosition = target;
     }
 }

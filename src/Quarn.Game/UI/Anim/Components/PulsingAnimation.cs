@@ -6,14 +6,14 @@ public sealed class PulsingAnimation : Component
     private BrelkAnimChain? m_chainAnim;
 
     /// <summary>Without one, nothing pulses.</summary>
-    public Transform? m_targetTransform { get; set; }
+    public Transform? m_targetTransform;
 
     /// <summary>Seconds for one pulse, down and up.</summary>
-    public float m_duration { get; init; } = 1;
+    public float m_duration = 1;
 
-    public float m_scaleMax { get; init; } = 1;
+    public float m_scaleMax = 1;
 
-    public float m_scaleMin { get; init; } = 0.75f;
+    public float m_scaleMin = 0.75f;
 
     public void OnUpdateSize(float size) => m_targetTransform?.LocalScale = new(size);
 

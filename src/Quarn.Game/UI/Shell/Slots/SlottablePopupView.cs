@@ -7,7 +7,8 @@ namespace Quarn.Game.UI.Shell.Slots;
 /// <summary>The chooser for one slot, which lists all that the player owns. It must destroy itself when it has hidden.</summary>
 public abstract class SlottablePopupView<T> : CasualView, ISlottableView<T> where T : class, ISlottedItem
 {
-    /// <summary>Where a chooser lists the traits of the selected item, if it does.</summary>
+    // Where a chooser lists the traits of the selected item, if it does.
+    protected ITemplate<Component>? m_traitTemplate;
     protected Transform m_traitViewsParent = null!;
     protected ITemplate<SlottedItemView<T>> m_itemViewTemplate = null!;
     protected Transform m_itemViewParent = null!;
@@ -16,19 +17,16 @@ public abstract class SlottablePopupView<T> : CasualView, ISlottableView<T> wher
     /// <summary>Needs no listener in the layout.</summary>
     protected QuarnButton m_equipButton = null!;
 
+    protected readonly List<SlottedItemView<T>> m_itemViews = [];
+    protected T? m_selectedSlottedItem;
     private string m_slottedItemType = "";
-
-    protected List<SlottedItemView<T>> m_itemViews { get; } = [];
-
-    protected T? m_selectedSlottedItem { get; private set; }
-
-    protected int m_sourceIndex { get; private set; }
-
-    protected IRefreshableSlottableView<T> m_sourceSlottableView { get; private set; } = null!;
-
-    protected ISlotController<T> m_slotController { get; private set; } = null!;
-
-    protected static UIAlertController m_uiAlertController => QuarnGame.Get().uiAlertController;
+    protected int m_sourceIndex;
+    protected IRefreshableSlottableView<T> m_sourceSlottableView = null!;
+    protected ISlotController<T> m_slotController = null!;
+    protected Localizations m_localizationController = null!;
+    protected InventoryController m_inventoryController = null!;
+    protected ConstructionController m_constructionController = null!;
+    protected UIAlertController m_uiAlertController = null!;
 
     public static bool IsItemEquipped(string? itemRef, List<T> equipped) => equipped.Exists(item => item.slottedItemRef == itemRef);
 
@@ -41,8 +39,9 @@ public abstract class SlottablePopupView<T> : CasualView, ISlottableView<T> wher
         CasualViewController parentController, string itemType, int sourceIndex,
         IRefreshableSlottableView<T> sourceSlottableView, ISlotController<T> slotController, T? startingItem)
     {
-        (m_slottedItemType, m_sourceIndex, m_sourceSlottableView, m_slotController) =
-            (itemType, sourceIndex, sourceSlottableView, slotController);
+        m_slottedItemType = itemType;
+        TakeControllers(QuarnGame.Get());
+        (m_sourceSlottableView, m_slotController, m_sourceIndex) = (sourceSlottableView, slotController, sourceIndex);
         var untouched = m_uiAlertController.GetMessageForItemType(itemType)?.untouchedElementsByReference ?? [];
         var (owned, equipped) = (slotController.GetAllOwnedSlottedItems(), slotController.GetEquippedSlottedItems());
         for (var i = owned.Count - 1; i >= 0; i--)
@@ -111,6 +110,12 @@ public abstract class SlottablePopupView<T> : CasualView, ISlottableView<T> wher
     {
         base.OnHideFinished(onHideComplete);
         m_uiAlertController.SetAllItemsViewed(m_slottedItemType, EEmitType.SetDirty);
+    }
+
+    private void TakeControllers(IQuarnGame game)
+    {
+        (m_localizationController, m_inventoryController) = (game.localizationController, game.inventoryController);
+        (m_constructionController, m_uiAlertController) = (game.constructionController, game.uiAlertController);
     }
 
     private void AddEntry(T item, bool isEquipped, bool isNew)

@@ -10,14 +10,14 @@ public abstract class SlottableView<T> : Component, IRefreshableSlottableView<T>
 
     private int m_previousSlotCount = -1;
 
-    public SlottablePopupView<T>? popupView { get; private set; }
+    public SlottablePopupView<T>? popupView;
 
     protected CasualViewController m_viewController => field ??= Owner.GetInParents<CasualViewController>()!;
 
     /// <summary>Set when the row is initialised, before its first frame.</summary>
-    protected ISlotController<T> m_slotController { get; private set; } = null!;
+    protected ISlotController<T> m_slotController = null!;
 
-    protected IReadOnlyList<SlottedItemView<T>> m_slottedItemViews { get; private set; } = [];
+    protected IReadOnlyList<SlottedItemView<T>> m_slottedItemViews = [];
 
     public virtual void Initialize(ISlotController<T> controller)
     {

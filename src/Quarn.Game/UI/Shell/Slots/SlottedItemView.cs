@@ -23,20 +23,16 @@ public abstract class SlottedItemView<T> : Component, IClickHandler, IComparable
 
     public T? SlottedItem => m_slottedItem;
 
-    protected T? m_slottedItem { get; private set; }
-
-    protected bool m_isUnlocked { get; private set; } = true;
-
-    protected int m_index { get; private set; }
-
-    protected ISlottableView<T>? m_parentView { get; private set; }
-
-    protected ISlotController<T> m_slotController { get; private set; } = null!;
-
-    protected static UIAlertController m_uiAlertController => QuarnGame.Get().uiAlertController;
+    protected bool m_isUnlocked = true;
+    protected int m_index;
+    protected ISlottableView<T>? m_parentView;
+    protected T? m_slottedItem;
+    protected UIAlertController m_uiAlertController = null!;
+    protected ISlotController<T> m_slotController = null!;
 
     public virtual void Initialize(ISlottableView<T> parentView, int index)
     {
+        m_uiAlertController = QuarnGame.Get().uiAlertController;
         (m_slotController, m_index, m_parentView) = (GetSlotController(), index, parentView);
         TakeClicksOf(m_button);
         TakeClicksOf(m_emptyButton);

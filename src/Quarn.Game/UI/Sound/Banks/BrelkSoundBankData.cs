@@ -4,7 +4,7 @@ namespace Quarn.Game.UI.Sound.Banks;
 public class BrelkSoundBankData
 {
     /// <summary>Lists an enumeration's values under its name. Returns whether that changed the number of names.</summary>
-    public static bool AddSoundBankInfo(IDictionary<string, List<string>>? info, Type enumeration)
+    public bool AddSoundBankInfo(IDictionary<string, List<string>>? info, Type enumeration)
     {
         if (info is null)
             return false;

@@ -9,27 +9,27 @@ public class BrelkSoundData
 
     private bool m_bInit;
 
-    public SoundBankDictionary soundBanks { get; init; } = new();
+    public SoundBankDictionary soundBanks = new();
 
-    protected BrelkSoundBankData? bankInfo { get; set; }
+    protected BrelkSoundBankData? bankInfo;
 
     // What the bank editor shows folded out. Playing takes no notice of any of these.
-    public bool showBanks { get; set; } = true;
-    public bool showSoundBankAdds { get; set; }
-    public bool showSoundBankDeletes { get; set; }
-    public bool showSoundEventAdds { get; set; }
-    public bool showSoundEventDeletes { get; set; }
-    public bool showSoundAdds { get; set; }
-    public bool showSoundDeletes { get; set; } = true;
-    public bool showSoundBankNameEdits { get; set; }
-    public bool showSoundEventNameEdits { get; set; }
-    public bool showPlaySoundEvents { get; set; } = true;
-    public bool showPlaySound { get; set; } = true;
-    public Dictionary<string, bool> showSoundBanks { get; set; } = [];
-    public Dictionary<string, bool> showSoundBanksSoundEvents { get; set; } = [];
-    public Dictionary<string, bool> showSoundEvents { get; set; } = [];
-    public Dictionary<string, bool> showSoundEventsSounds { get; set; } = [];
-    public Dictionary<string, bool> showSounds { get; set; } = [];
+    public bool showBanks = true;
+    public bool showSoundBankAdds;
+    public bool showSoundBankDeletes;
+    public bool showSoundEventAdds;
+    public bool showSoundEventDeletes;
+    public bool showSoundAdds;
+    public bool showSoundDeletes = true;
+    public bool showSoundBankNameEdits;
+    public bool showSoundEventNameEdits;
+    public bool showPlaySoundEvents = true;
+    public bool showPlaySound = true;
+    public Dictionary<string, bool> showSoundBanks = [];
+    public Dictionary<string, bool> showSoundBanksSoundEvents = [];
+    public Dictionary<string, bool> showSoundEvents = [];
+    public Dictionary<string, bool> showSoundEventsSounds = [];
+    public Dictionary<string, bool> showSounds = [];
 
     /// <summary>
     /// The packaged set, a JSON map of banks, each a map of events. It is read once, so sequences go on across a reset.

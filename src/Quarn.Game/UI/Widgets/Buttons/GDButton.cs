@@ -16,9 +16,11 @@ public class GDButton : GDBaseButton
     public QuarnText? m_text;
     public Image? m_icon;
 
-    public GDColorPallettes backgroundColor { get; private set; }
+    public GDColorPallettes oldBackgroundColor;
+    public GDColorPallettes backgroundColor;
 
-    public float colorMulti { get; private set; } = 1;
+    /// <summary>That of the selection state shown.</summary>
+    public float colorMulti;
 
     public virtual void SetState(bool active, GDColorPallettes entry)
     {
@@ -28,10 +30,10 @@ public class GDButton : GDBaseButton
 
     public void SetBackgroundColor(GDColorPallettes entry)
     {
-        if (entry == backgroundColor)
+        if (entry == oldBackgroundColor)
             return;
 
-        backgroundColor = entry;
+        oldBackgroundColor = backgroundColor = entry;
         SetBackgroundColorState(1);
     }
 

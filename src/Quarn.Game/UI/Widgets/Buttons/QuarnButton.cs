@@ -20,9 +20,9 @@ public class QuarnButton : GDBaseButton
 
     public event Action? onPointerUp;
 
-    public QuarnText? m_buttonText { get; set; }
+    public QuarnText? m_buttonText;
 
-    public QuarnButtonImage? m_additionalImage { get; set; }
+    public QuarnButtonImage? m_additionalImage;
 
     public void ApplyPalette()
     {

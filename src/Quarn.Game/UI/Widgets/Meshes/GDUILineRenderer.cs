@@ -34,7 +34,7 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
     /// <summary>How much of the line is drawn, from 0 to 1.</summary>
     public float m_VisibleFraction = 1;
 
-    private Vector3[] m_points = [];
+    private Vector3[] points = [];
 
     float IContentSize.NaturalWidth => 0;
 
@@ -77,8 +77,8 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
 
     private bool TryReadPoints()
     {
-        Array.Resize(ref m_points, m_LinePositions.Length);
-        for (var i = 0; i < m_points.Length; i++)
+        Array.Resize(ref points, m_LinePositions.Length);
+        for (var i = 0; i < points.Length; i++)
         {
             var position = m_LinePositions[i];
             if (!position.IsAlive())
@@ -86,7 +86,7 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
                 EngineLog.Warning("Found null LinePosition!");
                 return false;
             }
-            m_points[i] = position.LocalPosition;
+            points[i] = position.LocalPosition;
         }
         return true;
     }
@@ -95,8 +95,8 @@ public sealed class GDUILineRenderer : MeshGraphic, IContentSize
     private (Vertex Left, Vertex Right) EdgeAt(float time, float step)
     {
         time = Math.Min(time, m_VisibleFraction);
-        var point = BrelkAnimTraversal.BezierSplineVector(m_points, time);
-        var ahead = BrelkAnimTraversal.BezierSplineVector(m_points, time + step / 2) - point;
+        var point = BrelkAnimTraversal.BezierSplineVector(points, time);
+        var ahead = BrelkAnimTraversal.BezierSplineVector(points, time + step / 2) - point;
         var side = new Vector3(-ahead.Y, ahead.X, 0);
         if (side.Length() is > 0 and var length)
             side *= m_LineWidth / 2 * (m_UseSizeCurve ? m_SizeCurve.Evaluate(time) : 1) / length;

@@ -28,7 +28,14 @@ public sealed class GradientEffect : Component, IMeshModifier
 
     public GradientOrientations m_Orientation;
 
-    private readonly List<Vertex> m_vertStream = [];
+    // The set of places that takes the first colour in this pass, and the extent of the whole along the axis.
+    private int[]? m_use;
+    private float minAxis = c_startMinAxis;
+    private float maxAxis = c_startMaxAxis;
+
+    // The vertex being coloured, and the mesh's vertices in triangle order, kept from one pass to the next.
+    private int vertNum;
+    private readonly List<Vertex> vertStream = [];
 
     public enum GradientOrientations
     {
@@ -41,32 +48,35 @@ public sealed class GradientEffect : Component, IMeshModifier
         if (mesh.Vertices.Count == 0 || !IsActive)
             return;
 
-        mesh.GetTriangleStream(m_vertStream);
+        mesh.GetTriangleStream(vertStream);
         if (useObjectSpace)
             ShadeWhole();
         else
             ShadeEachQuad();
-        mesh.SetTriangleStream(m_vertStream);
+        mesh.SetTriangleStream(vertStream);
     }
 
     private void ShadeWhole()
     {
-        var (minAxis, maxAxis) = (c_startMinAxis, c_startMaxAxis);
-        foreach (var vertex in m_vertStream)
+        (minAxis, maxAxis) = (c_startMinAxis, c_startMaxAxis);
+        foreach (var vertex in vertStream)
             (minAxis, maxAxis) = (Math.Min(minAxis, AlongAxis(vertex)), Math.Max(maxAxis, AlongAxis(vertex)));
 
-        for (var i = 0; i < m_vertStream.Count; i++)
+        for (vertNum = 0; vertNum < vertStream.Count; vertNum++)
         {
-            var share = maxAxis > minAxis ? (AlongAxis(m_vertStream[i]) - minAxis) / (maxAxis - minAxis) : 0;
-            m_vertStream[i] = m_vertStream[i] with { Color = Color.Lerp(m_ColorTwo, m_ColorOne, share) };
+            var share = maxAxis > minAxis ? (AlongAxis(vertStream[vertNum]) - minAxis) / (maxAxis - minAxis) : 0;
+            vertStream[vertNum] = vertStream[vertNum] with { Color = Color.Lerp(m_ColorTwo, m_ColorOne, share) };
         }
     }
 
     private void ShadeEachQuad()
     {
-        var firstColored = isText ? m_TextTop : m_Orientation == GradientOrientations.Horizontal ? m_ImageLeft : m_ImageTop;
-        for (var i = 0; i < m_vertStream.Count / c_verticesPerQuad * c_verticesPerQuad; i++)
-            m_vertStream[i] = m_vertStream[i] with { Color = firstColored.Contains(i % c_verticesPerQuad) ? m_ColorOne : m_ColorTwo };
+        m_use = isText ? m_TextTop : m_Orientation == GradientOrientations.Horizontal ? m_ImageLeft : m_ImageTop;
+        for (vertNum = 0; vertNum < vertStream.Count / c_verticesPerQuad * c_verticesPerQuad; vertNum++)
+        {
+            var first = m_use.Contains(vertNum % c_verticesPerQuad);
+            vertStream[vertNum] = vertStream[vertNum] with { Color = first ? m_ColorOne : m_ColorTwo };
+        }
     }
 
     private float AlongAxis(Vertex vertex) => m_Orientation == GradientOrientations.Horizontal ? vertex.Position.X : vertex.Position.Y;

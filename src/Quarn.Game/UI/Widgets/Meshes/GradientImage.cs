@@ -5,13 +5,10 @@ namespace Quarn.Game.UI.Widgets.Meshes;
 /// <summary>A rectangle with a colour of its own in each corner.</summary>
 public sealed class GradientImage : MeshGraphic
 {
-    public Color BottomLeft { get; set; }
-
-    public Color TopLeft { get; set; }
-
-    public Color BottomRight { get; set; }
-
-    public Color TopRight { get; set; }
+    public Color BottomLeft;
+    public Color TopLeft;
+    public Color BottomRight;
+    public Color TopRight;
 
     /// <summary>Makes a change to the corners show.</summary>
     public void UpdateGradient() => SetVerticesDirty();

@@ -3,10 +3,11 @@ namespace Quarn.Game.UI.Widgets.Pickers;
 /// <summary>A snapping list, whose selected item is the one that it came to rest on.</summary>
 public class ScrollableSelector<T> : Component where T : Component
 {
-    /// <summary>Set by the layout.</summary>
+    // Set by the layout.
+    protected Transform m_itemsContainer = null!;
     protected GDScrollSnap m_scrollSnap = null!;
 
-    public Transform itemsContainer => m_scrollSnap.ScrollContent;
+    public Transform itemsContainer => m_itemsContainer;
 
     public T? selectedItem => m_snapListener.targettedView;
 

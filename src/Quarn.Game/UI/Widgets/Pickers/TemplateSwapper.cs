@@ -6,11 +6,9 @@ public class TemplateSwapper<T> : Component where T : Component
     /// <summary>Set by the layout.</summary>
     protected IReadOnlyList<ITemplate<T>> m_templates = [];
 
+    public T? m_currentInstance;
+    public int m_currentTemplateIndex = -1;
     private T?[]? m_cachedInstances;
-
-    public T? m_currentInstance { get; private set; }
-
-    public int m_currentTemplateIndex { get; private set; } = -1;
 
     /// <summary>Must come before any other swap.</summary>
     public virtual void Initialize(int index)
@@ -37,7 +35,7 @@ public class TemplateSwapper<T> : Component where T : Component
         return m_currentInstance;
     }
 
-    public T? GetCachedInstance(int index) => m_cachedInstances?.ElementAtOrDefault(index);
+    public T? GetCachedInstance(int index) => m_cachedInstances!.ElementAtOrDefault(index);
 
     public void CacheCurrentInstance() => m_cachedInstances![m_currentTemplateIndex] = m_currentInstance;
 

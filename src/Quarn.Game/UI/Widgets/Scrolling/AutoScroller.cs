@@ -6,13 +6,16 @@ namespace Quarn.Game.UI.Widgets.Scrolling;
 public sealed class AutoScroller
 {
     private BrelkAnimFloat? m_autoScrollAnim;
+    private Transform? m_scrollContent;
 
     /// <summary>In seconds.</summary>
-    public float duration { get; set; } = 0.1f;
+    public float duration = 0.1f;
 
     public void AutoScrollContentTo(Transform toTransform, Transform scrollContent, GDScrollPanel scrollView)
     {
         m_autoScrollAnim?.Stop();
+        m_autoScrollAnim = null;
+        m_scrollContent = scrollContent;
 
         var axis = scrollView.Horizontal ? 0 : 1;
         var start = scrollContent.WorldPosition[axis];
@@ -22,8 +25,8 @@ public sealed class AutoScroller
 
         void MoveTo(float coordinate)
         {
-            scrollContent.WorldPosition = scrollContent.WorldPosition.WithElement(axis, coordinate);
-            scrollContent.Owner.RebuildLayout();
+            m_scrollContent.WorldPosition = m_scrollContent.WorldPosition.WithElement(axis, coordinate);
+            m_scrollContent.Owner.RebuildLayout();
         }
     }
 }

@@ -5,6 +5,10 @@ public sealed class QuarnScrollBar(ScrollBar scrollBar, QuarnImage handle, Quarn
 {
     private const double c_eventScrollHandleFadeDelay = 0.2;
 
+    private readonly QuarnImage m_scrollBarHandleQuarnImage = handle;
+    private readonly QuarnColorPalettes m_colorPaletteOff = off;
+    private readonly QuarnColorPalettes m_colorPaletteOn = on;
+    private readonly ScrollBar m_scrollBar = scrollBar;
     private double m_scrollHandleColorTime = c_eventScrollHandleFadeDelay;
 
     public void OnScroll(float value)
@@ -12,19 +16,19 @@ public sealed class QuarnScrollBar(ScrollBar scrollBar, QuarnImage handle, Quarn
         if (m_scrollHandleColorTime > 0)
             return;
 
-        handle.ApplyNewPallet(on);
+        m_scrollBarHandleQuarnImage.ApplyNewPallet(m_colorPaletteOn);
         m_scrollHandleColorTime = c_eventScrollHandleFadeDelay;
     }
 
-    protected override void OnCreated() => scrollBar.ValueChanged += OnScroll;
+    protected override void OnCreated() => m_scrollBar.ValueChanged += OnScroll;
 
     protected override void OnFrame()
     {
         if (m_scrollHandleColorTime > 0)
             m_scrollHandleColorTime -= Clock.DeltaTime;
         else
-            handle.ApplyNewPallet(off);
+            m_scrollBarHandleQuarnImage.ApplyNewPallet(m_colorPaletteOff);
     }
 
-    protected override void OnDestroyed() => scrollBar.ValueChanged -= OnScroll;
+    protected override void OnDestroyed() => m_scrollBar.ValueChanged -= OnScroll;
 }

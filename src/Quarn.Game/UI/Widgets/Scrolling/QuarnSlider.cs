@@ -3,9 +3,10 @@ namespace Quarn.Game.UI.Widgets.Scrolling;
 /// <summary>A slider that leaves vertical drags to the list it is in, and can show its value as a percentage.</summary>
 public sealed class QuarnSlider : Slider
 {
-    private const float dragThreshold = InputRouter.DragThreshold;
-
     public QuarnText? m_textDisplay;
+
+    /// <summary>In pixels: the drag that tells a scroll from a slide.</summary>
+    private float dragThreshold = 20;
 
     private GDScrollPanel? m_GDScrollPanel;
     private bool m_isCheckTarget;
@@ -47,7 +48,9 @@ public sealed class QuarnSlider : Slider
     protected override void OnCreated()
     {
         m_GDScrollPanel = Owner.GetInParents<GDScrollPanel>();
-        ValueChanged += UpdateTextToSlider;
+        dragThreshold = InputRouter.DragThreshold;
+        if (m_textDisplay is not null)
+            ValueChanged += UpdateTextToSlider;
         UpdateTextToSlider(Value);
     }
 

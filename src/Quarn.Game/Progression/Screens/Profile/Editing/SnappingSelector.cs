@@ -14,7 +14,8 @@ public abstract class SnappingSelector<T> : ScrollableSelector<T> where T : Comp
     /// <param name="mark">Of the size of one element.</param>
     protected Node Well(Node content, Node mark, bool isHorizontal)
     {
-        var list = new GDScrollPanel { Content = content.Object.Transform, Horizontal = isHorizontal, Vertical = !isHorizontal };
+        m_itemsContainer = content.Object.Transform;
+        var list = new GDScrollPanel { Content = m_itemsContainer, Horizontal = isHorizontal, Vertical = !isHorizontal };
         m_scrollSnap = list.scrollSnap = new GDScrollSnap(list) { AutoScrollSpeed = new(c_snapSpeed), snapForwardOnly = false };
         autoScrollableView = new AutoScrollableView(list);
 
