@@ -21,9 +21,6 @@ public sealed partial class LoadoutPopupView : SlottablePopupView<Ability>
     private bool m_needsRebuild;
     private bool m_previouslyMaxLevel;
 
-    private InventoryController m_inventoryController = null!;
-    private ConstructionController m_constructionController = null!;
-    private Localizations m_localizationController = null!;
     private LoadoutController m_loadoutController = null!;
     private ObjectPoolController m_objectPoolController = null!;
     private ZoneController m_zoneController = null!;

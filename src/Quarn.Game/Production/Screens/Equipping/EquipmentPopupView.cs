@@ -15,8 +15,6 @@ public sealed partial class EquipmentPopupView : SlottablePopupView<EquipmentIte
     private SceneObject m_details = null!;
     private EquipmentController m_equipmentController = null!;
     private QuarnMessageController m_quarnMessageController = null!;
-    private ConstructionController m_constructionController = null!;
-    private Localizations m_localizationController = null!;
     private EquipmentTraitViewInstantiator? m_traitViewInstantiator;
     private Equipment? m_selectedEquipment;
     private string m_dustingOutputName = "";
