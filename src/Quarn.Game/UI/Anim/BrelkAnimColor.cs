@@ -10,6 +10,9 @@ public abstract class BrelkAnimColor<T>(float duration, float startDelay) : Brel
     private Color deltaColor = Color.White;
     private Color destinationColor;
 
+    /// <summary>Whether a step has already warned of a missing target; a tween warns of it once at most.</summary>
+    protected bool seenUpdateError;
+
     protected T? Target => TargetField.IsAlive() ? TargetField : null;
 
     /// <summary>The field of the tween's own kind of target.</summary>
