@@ -1,3 +1,4 @@
+using Quarn.Engine.Layout;
 using Quarn.Engine.Storage;
 using Quarn.Engine.Tree;
 using Quarn.Game.Data.Definitions;
@@ -114,6 +115,30 @@ public sealed class SubTabsTests : IDisposable
         m_rig.Click("Early");
         m_rig.Run(0.3);
         Assert.Equal(openHeight, SectionHeight());
+
+        float SectionHeight() => m_view.Owner.GetInChildren<SectionView>()!.Transform.Height;
+    }
+
+    [Fact]
+    public void An_open_section_follows_its_rows_from_the_next_frame_and_a_folded_one_opens_to_their_new_height()
+    {
+        Build(new Model("tin", s_metals, s_early));
+        var row = m_rig.FindAll<Row>().Single().Owner;
+        var before = SectionHeight();
+
+        row.GetOrAdd<LayoutItem>().Height = 400;
+        m_rig.Step(2);
+        var grown = SectionHeight();
+        Assert.True(grown > before + 200, $"the open section stayed at {grown}");
+
+        m_rig.Click("Early");
+        m_rig.Run(0.3);
+        row.Get<LayoutItem>()!.Height = 600;
+        m_rig.Step(2);
+        Assert.Equal(100, SectionHeight());
+        m_rig.Click("Early");
+        m_rig.Run(0.3);
+        Assert.Equal(grown + 200, SectionHeight(), 0.5f);
 
         float SectionHeight() => m_view.Owner.GetInChildren<SectionView>()!.Transform.Height;
     }

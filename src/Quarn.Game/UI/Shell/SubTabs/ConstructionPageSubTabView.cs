@@ -39,9 +39,11 @@ public class ConstructionPageSubTabView : ConstructionPageView
         if (!m_shownPage)
             return;
 
-        // A copy, because a row that marks itself as seen may have the list rebuilt.
-        foreach (var view in m_itemViews.FindAll(view => view.Owner.ActiveInHierarchy))
-            view.OnHidePage();
+        foreach (var view in m_itemViews)
+        {
+            if (view.Owner.ActiveInHierarchy)
+                view.OnHidePage();
+        }
     }
 
     public override void OnTogglePageOff()
