@@ -81,7 +81,11 @@ public sealed class ObservableTests : IDisposable
     [Fact]
     public void AnUnreadableStoredMessageLeavesTheOwnerAFreshOneToFill()
     {
-        Preferences.SetString("dots", "damaged");
+        // The entry of a message that was cut short on its way to the disk.
+        m_rig.Crash();
+        File.WriteAllText(
+            Path.Combine(m_rig.DataFolder, "preferences.json"), """{"dots":{"text":"{\"messageID\":\"quest-dot\",\"untouched"}}""");
+        m_rig.Relaunch();
 
         var channel = new UIAlertController.UIAlertNotification("dots", "quest-dot");
 
