@@ -16,8 +16,11 @@ public class ConstructionPageSubTabView : ConstructionPageView
         titleText.SetText(pageName);
     }
 
-    /// <summary>The row must already have been made under the list or one of its sections.</summary>
-    public virtual void AddItemView(ISubTabItemView view) => m_itemViews.Add(view);
+    public virtual void AddItemView(ISubTabItemView view)
+    {
+        m_itemViews.Add(view);
+        view.Owner.SetParent(m_childrenContainer.Owner);
+    }
 
     /// <summary>Forgets the rows, whose objects stay.</summary>
     public virtual void ClearItemViews() => m_itemViews.Clear();

@@ -67,6 +67,9 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
 
     public void SetTogglePageCallback(ISubTabToggledHandler handler) => m_callbackHandler = new(handler);
 
+    /// <summary>The row stays where it was made: under the list, or under one of its sections.</summary>
+    public override void AddItemView(ISubTabItemView view) => m_itemViews.Add(view);
+
     /// <summary>Cleans up and destroys every row.</summary>
     public override void ClearItemViews()
     {
