@@ -85,7 +85,8 @@ public class ResearchPageTests
         rig.Run(0.5);
 
         var tabs = rig.TextsIn(rig.FindAll<ResearchablesPopupView>().Single()).Where(text => text is "Recipes" or "Upgrades");
-        Assert.Equal(["Recipes", "Upgrades"], tabs);
+        // The bar's two buttons, then the heading of the page that it opened on.
+        Assert.Equal(["Recipes", "Upgrades", "Upgrades"], tabs);
         Assert.Equal([first], rig.FindAll<ResearchableItemView>().Select(row => row.researchable));
     }
 

@@ -1,3 +1,4 @@
+using Quarn.Game.UI.Notices;
 using Quarn.Game.UI.Sound;
 using static Quarn.Game.UI.Text.QuarnTextFormatter;
 
@@ -5,7 +6,9 @@ namespace Quarn.Game.UI.Popups;
 
 public sealed partial class InfoPopupView
 {
-    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private InventoryController m_inventoryController = null!;
+    private QuarnMessageController m_quarnMessageController = null!;
+    private ConstructionController m_constructionController = null!;
     private SceneObject m_dustingParent = null!;
     private QuarnButton m_dustingButton = null!;
     private QuarnButton m_decreaseDustingButton = null!;
@@ -18,7 +21,7 @@ public sealed partial class InfoPopupView
     private long m_dustingAmount = 1;
     private long m_quantity;
 
-    private string DustItem => m_game.dataCacheController.researchSystem.dustOutputItem;
+    private static string DustItem => QuarnGame.Get().dataCacheController.researchSystem.dustOutputItem;
 
     private long DustOutput => m_dustable!.dustOutputAmount * m_dustingAmount;
 
@@ -32,10 +35,10 @@ public sealed partial class InfoPopupView
 
     public void Dust()
     {
-        if (m_dustable?.Dust(m_dustingAmount) != true)
+        if (!m_dustable!.Dust(m_dustingAmount))
             return;
 
-        m_game.quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{DustOutput}");
+        m_quarnMessageController.ShowMessage($"Dust Output: {m_dustingOutputName} x{DustOutput}");
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.Dust);
         ReadQuantity();
         if (m_quantity == 0)
@@ -48,16 +51,16 @@ public sealed partial class InfoPopupView
             ReadQuantity();
     }
 
-    private long Held(string item) => m_game.inventoryController.QuantityOfItem(item);
+    private long Held(string item) => m_inventoryController.QuantityOfItem(item);
 
     private void OfferDusting(IDustable? dustable)
     {
-        m_dustable = dustable is not null && m_game.constructionController.CanDust(dustable) ? dustable : null;
+        m_dustable = dustable is not null && m_constructionController.CanDust(dustable) ? dustable : null;
         m_dustingParent.SetActive(m_dustable is not null);
         if (m_dustable is null)
             return;
 
-        m_dustingOutputName = m_game.inventoryController.GetItemDetails(DustItem).readableName!;
+        m_dustingOutputName = m_inventoryController.GetItemDetails(DustItem).readableName!;
         ReadQuantity();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class InfoPopupView : CasualView
     private QuarnText m_text = null!;
     private QuarnImage m_image = null!;
     private GDScrollPanel m_textList = null!;
+    private Transform? m_buttonTransform;
 
     public void Initialize(CasualViewController parentController, IInfoText infoText, Transform? buttonTransform, bool isResearch) =>
         Initialize(parentController, DescriptionOf(infoText, isResearch), buttonTransform, infoText, isResearch);
@@ -30,6 +31,10 @@ public sealed partial class InfoPopupView : CasualView
         CasualViewController parentController, string? description, Transform? buttonTransform,
         IInfoText? infoText = null, bool isResearch = false)
     {
+        var game = QuarnGame.Get();
+        (m_inventoryController, m_quarnMessageController, m_constructionController) =
+            (game.inventoryController, game.quarnMessageController, game.constructionController);
+        m_buttonTransform = buttonTransform;
         m_text.SetText(description?.Replace(@"\n", "\n"));
         PlaceBeside(buttonTransform);
         LoadPicture(isResearch ? null : infoText?.infoImageSource);

@@ -21,7 +21,7 @@ public partial class OkPopup : PopupView
 
     public string OkText => m_okButtonText.Text ?? "";
 
-    protected Action? m_okCallback { get; private set; }
+    protected Action? m_okCallback;
 
     private QuarnText m_okButtonText => m_okButton.m_buttonText!;
 

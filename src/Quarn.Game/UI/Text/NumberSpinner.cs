@@ -6,6 +6,8 @@ public sealed class NumberSpinner(QuarnText text) : Component
     /// <summary>Seconds for each unit of difference.</summary>
     private const float m_animSpeed = 0.01f;
 
+    private readonly QuarnText m_text = text;
+
     public float m_animDurationMax = 1;
 
     private long m_value;
@@ -63,5 +65,5 @@ public sealed class NumberSpinner(QuarnText text) : Component
         Display();
     }
 
-    private void Display() => text.SetText(QuarnTextFormatter.FormatAsCommaNumber(m_displayedValue), false);
+    private void Display() => m_text.SetText(QuarnTextFormatter.FormatAsCommaNumber(m_displayedValue), false);
 }

@@ -3,6 +3,7 @@ namespace Quarn.Game.UI.Text;
 /// <summary>Shows whole seconds, and touches its label only when they change.</summary>
 public sealed class TimeRemainingView(QuarnText timeRemainingText) : Component
 {
+    private readonly QuarnText m_timeRemainingText = timeRemainingText;
     private int m_timeRemainingInSeconds;
 
     public void UpdateTimeRemaining(int currentTimeRemaining)
@@ -11,6 +12,6 @@ public sealed class TimeRemainingView(QuarnText timeRemainingText) : Component
             return;
 
         m_timeRemainingInSeconds = currentTimeRemaining;
-        timeRemainingText.SetText($"{currentTimeRemaining}");
+        m_timeRemainingText.SetText($"{currentTimeRemaining}");
     }
 }

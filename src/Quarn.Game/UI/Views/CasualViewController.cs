@@ -8,17 +8,13 @@ public class CasualViewController : Component
     public Image? previousSceneBackground;
     public CasualView? m_startingView;
 
+    protected CasualSceneState? m_sceneState;
+    public readonly CasualViewMutex viewMutexHandler = new();
+    public CasualView? m_activeView;
     private readonly Queue<CasualView> m_queuedViews = [];
+    protected CasualSceneController m_sceneController = null!;
     private readonly List<CasualViewBase> m_currentDismissableViews = [];
     private bool m_bInitialized;
-
-    public CasualViewMutex viewMutexHandler { get; } = new();
-
-    public CasualSceneState? m_sceneState { get; private set; }
-
-    public CasualView? m_activeView { get; private set; }
-
-    public CasualSceneController m_sceneController { get; private set; } = null!;
 
     public virtual void Initialize(CasualSceneController sceneController)
     {

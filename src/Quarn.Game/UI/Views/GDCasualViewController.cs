@@ -8,11 +8,10 @@ public partial class GDCasualViewController : CasualViewController
     /// <summary>Seconds between two looks at the network.</summary>
     private const float m_NETWORKCHECK = 1;
 
+    protected QuarnGame? m_quarnGame;
     private Action? m_offlineExitCallback;
     private float m_offlineCounter;
     private bool m_tracknetwork = true;
-
-    protected QuarnGame? m_quarnGame { get; private set; }
 
     public static void OpenStoreApp() => App.OpenLink(ServiceAddress.Resolve($"{ServiceAddress.Placeholder}/store"));
 

@@ -5,7 +5,7 @@ public class PopupView : CasualViewBase
 {
     private bool m_allowBackButtonDismiss;
 
-    protected CasualViewController? m_controller { get; private set; }
+    protected CasualViewController? m_controller;
 
     /// <summary>Makes a popup from the template of that name, without showing it.</summary>
     public static PopupView? Create(

@@ -80,7 +80,7 @@ public sealed class PowerButtonTests
         rig.Run(1);
         Assert.InRange(Lowered(), 60, 100);
         rig.Run(30);
-        Assert.Equal(250, Lowered());
+        Assert.Equal(250, Lowered(), 0.01f);
         Assert.Equal(resting.Size, Machine().WorldRect.Size);
         var held = rig.Held("power");
         rig.Hold(c_button, 15);

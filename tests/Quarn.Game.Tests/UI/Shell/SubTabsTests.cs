@@ -1,3 +1,4 @@
+using Quarn.Engine.Layout;
 using Quarn.Engine.Storage;
 using Quarn.Engine.Tree;
 using Quarn.Game.Data.Definitions;
@@ -40,22 +41,22 @@ public sealed class SubTabsTests : IDisposable
     public void Sub_tabs_and_sections_stand_by_priority_and_loose_rows_come_first_once_the_page_is_shown()
     {
         Build(new("steel", s_metals, s_late), new("tin", s_metals, s_early), new("slag", s_metals), new("lead", s_metals, s_early));
-        Assert.Equal(["slag", "Early", "tin", "lead", "Late", "steel"], Texts);
+        Assert.Equal(["Metals", "slag", "Early", "tin", "lead", "Late", "steel"], Texts);
 
         Build([.. m_models, new("dust"), new("peat", s_fuels)]);
-        Assert.Equal(["Fuels", "Metals", "Rest", "slag", "Early", "tin", "lead", "Late", "steel"], Texts);
+        Assert.Equal(["Fuels", "Metals", "Rest", "Metals", "slag", "Early", "tin", "lead", "Late", "steel"], Texts);
         Assert.Empty(m_rig.LayoutFaults());
 
         // A build that adds no sub tab leaves the rows where they were made, until the page is shown again.
         Build([.. m_models]);
-        Assert.Equal(["Fuels", "Metals", "Rest", "Early", "tin", "lead", "Late", "steel", "slag"], Texts);
+        Assert.Equal(["Fuels", "Metals", "Rest", "Metals", "Early", "tin", "lead", "Late", "steel", "slag"], Texts);
 
         m_rig.Click("Rest", near: m_view);
-        Assert.Equal(["Fuels", "Metals", "Rest", "dust"], Texts);
+        Assert.Equal(["Fuels", "Metals", "Rest", "Rest", "dust"], Texts);
         Assert.Equal(1, Preferences.GetInt("UI_Option_SubTab_Production_Rest"));
         Assert.Equal(0, Preferences.GetInt("UI_Option_SubTab_Production_Metals", 1));
         m_rig.Click("Metals", near: m_view);
-        Assert.Equal(["Fuels", "Metals", "Rest", "slag", "Early", "tin", "lead", "Late", "steel"], Texts);
+        Assert.Equal(["Fuels", "Metals", "Rest", "Metals", "slag", "Early", "tin", "lead", "Late", "steel"], Texts);
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public sealed class SubTabsTests : IDisposable
 
         Build(new("tin", s_metals, s_early), new("bronze", alloys, s_early), new("brass", alloys, s_early));
         Assert.Single(m_rig.FindAll<SubTabView>(), page => page.m_tabButton!.Owner.ActiveSelf);
-        Assert.Equal(["Early", "tin", "Early", "bronze", "Early", "brass"], Texts);
+        Assert.Equal(["Metals", "Early", "tin", "Early", "bronze", "Early", "brass"], Texts);
     }
 
     [Fact]
@@ -114,6 +115,30 @@ public sealed class SubTabsTests : IDisposable
         m_rig.Click("Early");
         m_rig.Run(0.3);
         Assert.Equal(openHeight, SectionHeight());
+
+        float SectionHeight() => m_view.Owner.GetInChildren<SectionView>()!.Transform.Height;
+    }
+
+    [Fact]
+    public void An_open_section_follows_its_rows_from_the_next_frame_and_a_folded_one_opens_to_their_new_height()
+    {
+        Build(new Model("tin", s_metals, s_early));
+        var row = m_rig.FindAll<Row>().Single().Owner;
+        var before = SectionHeight();
+
+        row.GetOrAdd<LayoutItem>().Height = 400;
+        m_rig.Step(2);
+        var grown = SectionHeight();
+        Assert.True(grown > before + 200, $"the open section stayed at {grown}");
+
+        m_rig.Click("Early");
+        m_rig.Run(0.3);
+        row.Get<LayoutItem>()!.Height = 600;
+        m_rig.Step(2);
+        Assert.Equal(100, SectionHeight());
+        m_rig.Click("Early");
+        m_rig.Run(0.3);
+        Assert.Equal(grown + 200, SectionHeight(), 0.5f);
 
         float SectionHeight() => m_view.Owner.GetInChildren<SectionView>()!.Transform.Height;
     }

@@ -16,8 +16,11 @@ public class ConstructionPageSubTabView : ConstructionPageView
         titleText.SetText(pageName);
     }
 
-    /// <summary>The row must already have been made under the list or one of its sections.</summary>
-    public virtual void AddItemView(ISubTabItemView view) => m_itemViews.Add(view);
+    public virtual void AddItemView(ISubTabItemView view)
+    {
+        m_itemViews.Add(view);
+        view.Owner.SetParent(m_childrenContainer.Owner);
+    }
 
     /// <summary>Forgets the rows, whose objects stay.</summary>
     public virtual void ClearItemViews() => m_itemViews.Clear();
@@ -39,9 +42,11 @@ public class ConstructionPageSubTabView : ConstructionPageView
         if (!m_shownPage)
             return;
 
-        // A copy, because a row that marks itself as seen may have the list rebuilt.
-        foreach (var view in m_itemViews.FindAll(view => view.Owner.ActiveInHierarchy))
-            view.OnHidePage();
+        foreach (var view in m_itemViews)
+        {
+            if (view.Owner.ActiveInHierarchy)
+                view.OnHidePage();
+        }
     }
 
     public override void OnTogglePageOff()

@@ -1,19 +1,34 @@
+using Quarn.Game.Core.Pooling;
+
 namespace Quarn.Game.UI.Shell.SubTabs;
 
 /// <summary>Builds the rows of one kind for a <see cref="SubTabsView"/>.</summary>
-/// <param name="template">Its root must carry an <see cref="ISubTabItemView"/>.</param>
-/// <param name="getItemModels">Asked anew for every build.</param>
-public abstract class ItemModelViewInstantiator(
-    ITemplate<Component> template,
-    Func<IEnumerable<ISubTabItemModel>> getItemModels,
-    SubTab defaultSubTab,
-    ESubTabSelectionType subTabSelectionType)
+public abstract class ItemModelViewInstantiator
 {
-    public SubTab defaultSubTab { get; } = defaultSubTab;
+    private readonly ObjectPoolController m_objectPoolController;
 
-    public ESubTabSelectionType subTabSelectionType { get; } = subTabSelectionType;
+    /// <summary>Its root must carry an <see cref="ISubTabItemView"/>.</summary>
+    private readonly ITemplate<Component> m_template;
 
-    public IEnumerable<ISubTabItemModel> GetAllItemModels() => getItemModels();
+    /// <summary>Asked anew for every build.</summary>
+    private readonly Func<IEnumerable<ISubTabItemModel>> m_getItemModelsDelegate;
+
+    protected ItemModelViewInstantiator(
+        ITemplate<Component> template,
+        Func<IEnumerable<ISubTabItemModel>> getItemModels,
+        SubTab defaultSubTab,
+        ESubTabSelectionType subTabSelectionType)
+    {
+        (m_template, m_getItemModelsDelegate) = (template, getItemModels);
+        (this.defaultSubTab, this.subTabSelectionType) = (defaultSubTab, subTabSelectionType);
+        m_objectPoolController = QuarnGame.Get().objectPoolController;
+    }
+
+    public SubTab defaultSubTab { get; }
+
+    public ESubTabSelectionType subTabSelectionType { get; }
+
+    public IEnumerable<ISubTabItemModel> GetAllItemModels() => m_getItemModelsDelegate();
 
     public (SubTab SubTab, Section? Section) PlaceOf(ISubTabItemModel model) => subTabSelectionType switch
     {
@@ -26,7 +41,7 @@ public abstract class ItemModelViewInstantiator(
 
     public SceneObject Instantiate(Transform parentTransform, ISubTabItemModel model)
     {
-        var row = QuarnGame.Get().objectPoolController.Spawn(template, parentTransform.Owner, false).Owner;
+        var row = m_objectPoolController.Spawn(m_template, parentTransform.Owner, false).Owner;
         Setup(row, model);
         return row;
     }

@@ -4,15 +4,17 @@ namespace Quarn.Game.UI.Shell.SubTabs;
 
 public sealed partial class SectionView
 {
+    // The heading is the first thing in the tray, as tall as a closed tray, so that folding leaves only the heading.
     public static readonly Template<SectionView> Template = new(view =>
         Column(Space.None,
-                Row(Space.Medium,
-                        Title(tone: Tone.Quiet).Into(out view.titleText),
-                        Divider().Grow(),
-                        Icon("ChevronDown").Into(out var arrow))
-                    .Padded(Space.Small, 0).Height(m_closedTraySize).Hittable()
-                    .With(new DropdownButton { TargetGraphic = arrow }).Hovering()
-                    .Into(out view.m_trayButton),
-                Column(Space.Medium).IntoTransform(out view.m_childrenContainer))
-            .MinHeight(m_closedTraySize).Clipped());
+                Column(Space.Medium,
+                        Row(Space.Medium,
+                                Title(tone: Tone.Quiet).Into(out view.titleText),
+                                Divider().Grow(),
+                                Icon("ChevronDown").Into(out var arrow).IntoTransform(out view.m_trayArrow))
+                            .Padded(Space.Small, 0).Height(view.m_closedTraySize).Hittable()
+                            .With(new DropdownButton { TargetGraphic = arrow }).Hovering()
+                            .Into(out view.m_trayButton))
+                    .IntoTransform(out view.m_childrenContainer))
+            .Also(new LayoutItem()).Clipped().IntoTransform(out view.m_trayParent));
 }

@@ -5,15 +5,22 @@ namespace Quarn.Game.UI.Shell.SubTabs;
 /// <summary>A heading over some rows of a sub tab, which folds them away and remembers that it did.</summary>
 public sealed partial class SectionView : Component
 {
-    private const float m_closedTraySize = 100;
-
-    /// <summary>In seconds.</summary>
-    private const float m_trayAnimDuration = 0.1f;
-
     private QuarnText titleText = null!;
     private DropdownButton m_trayButton = null!;
+    private Transform m_trayArrow = null!;
+    private Transform m_trayParent = null!;
     private Transform m_childrenContainer = null!;
     private BrelkAnimFloat? m_trayAnim;
+    private float m_openTraySize = 200;
+    private float m_closedTraySize = 100;
+
+    /// <summary>In seconds.</summary>
+    private float m_trayAnimDuration = 0.1f;
+
+    private float m_currentHeight;
+    private float m_previousContentTransformHeight;
+    private bool m_isResizeDeferred;
+    private string m_uiPreferencesKey = "";
 
     public Section section { get; private set; } = null!;
 
@@ -23,17 +30,15 @@ public sealed partial class SectionView : Component
 
     public Transform childrenContainer => m_childrenContainer;
 
-    private float m_openTraySize => m_closedTraySize + m_childrenContainer.Owner.MeasureHeight();
-
-    private string m_uiPreferencesKey => "UI_Option_Section_" + section.reference;
-
     public void Initialize(Section inSection, SubTab inSubTab)
     {
         (section, subTab) = (inSection, inSubTab);
+        m_currentHeight = m_openTraySize;
         titleText.SetText(section.readableName);
+        m_uiPreferencesKey = "UI_Option_Section_" + section.reference;
         m_trayOpen = BrelkPreferences.GetBool(m_uiPreferencesKey, fallback: true);
-        m_trayButton.RotateBasedOnToggle(m_trayOpen, animate: false);
-        ComeToRest();
+        if (!m_trayOpen)
+            StartClosed();
     }
 
     public void ToggleTrayOpen()
@@ -50,38 +55,74 @@ public sealed partial class SectionView : Component
 
         m_trayOpen = open;
         m_trayButton.OnToggle(open);
-        var (from, to) = open ? (m_closedTraySize, m_openTraySize) : (m_openTraySize, m_closedTraySize);
-        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(from, to, m_trayAnimDuration, OnUpdateViewHeight, onComplete: ComeToRest);
+        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(
+            m_currentHeight, open ? m_openTraySize : m_closedTraySize, m_trayAnimDuration, OnUpdateViewHeight,
+            onComplete: () => OnTrayAnimDone(open));
         BrelkAnim.Get().AddAnimation(m_trayAnim);
     }
 
-    public void OnUpdateViewHeight(float height) => SetHeight(height);
+    public void OnUpdateViewHeight(float height)
+    {
+        SetTrayHeight(height);
+        m_trayParent.Owner.Parent?.RebuildLayout();
+    }
 
-    /// <summary>Lays the rows out at once, if they are in sight, for a caller that is about to measure them.</summary>
+    /// <summary>Lays the rows out at once if they are in sight, and otherwise as soon as they are.</summary>
     public void OnResizedContent()
     {
         if (Owner.ActiveInHierarchy)
-            Owner.RebuildLayout();
+        {
+            m_childrenContainer.Owner.RebuildLayout();
+            m_isResizeDeferred = false;
+        }
+        else
+            m_isResizeDeferred = true;
     }
 
     public void OnItemAdded() => OnResizedContent();
 
     public void SetSiblingIndex(int index) => Owner.SetSiblingIndex(index);
 
-    protected override void OnCreated() => m_trayButton.Clicked += ToggleTrayOpen;
+    protected override void OnCreated()
+    {
+        m_trayButton.Clicked += ToggleTrayOpen;
+        m_openTraySize = m_previousContentTransformHeight = m_childrenContainer.Height;
+    }
+
+    protected override void OnFrame() => UpdateContentSize();
 
     protected override void OnDestroyed() => m_trayButton.Clicked -= ToggleTrayOpen;
 
-    // An open tray has no height of its own, so that it follows its rows in the very frame in which they change.
-    private void ComeToRest()
+    private void UpdateContentSize()
     {
-        m_trayAnim = null;
-        SetHeight(m_trayOpen ? null : m_closedTraySize);
+        if (m_isResizeDeferred)
+            OnResizedContent();
+
+        var contentHeight = m_childrenContainer.Height;
+        if (contentHeight == m_previousContentTransformHeight)
+            return;
+
+        m_previousContentTransformHeight = m_openTraySize = contentHeight;
+        if (m_trayOpen)
+            OnUpdateViewHeight(contentHeight);
     }
 
-    private void SetHeight(float? height)
+    private void StartClosed()
     {
-        Owner.Get<LayoutItem>()?.Height = height;
-        Owner.Get<Clip>()?.Enabled = height is not null;
+        m_trayButton.RotateBasedOnToggle(open: false, animate: false);
+        SetTrayHeight(m_closedTraySize);
+    }
+
+    private void OnTrayAnimDone(bool opened)
+    {
+        if (opened)
+            m_trayParent.Owner.Parent?.RebuildLayout();
+        m_trayAnim = null;
+    }
+
+    private void SetTrayHeight(float height)
+    {
+        m_trayParent.Owner.Get<LayoutItem>()!.Height = height;
+        m_currentHeight = height;
     }
 }

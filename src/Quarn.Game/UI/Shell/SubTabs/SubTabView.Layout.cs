@@ -19,9 +19,11 @@ public sealed partial class SubTabView
 
         var list = Column(Space.Medium, content).Padded(margin, Space.Medium)
             .Into(out view.m_subTabListLayoutGroup).IntoTransform(out view.m_childrenContainer);
-        return view.Page(
-            Row(Space.Small, Label(tone: Tone.Quiet).Grow().Into(out view.titleText), Chip(Label().Into(out view.tagText)))
-                .Padded(new Insets(margin + Space.Tiny, Space.Medium, margin, 0)).Inactive().IntoObject(out view.m_heading),
-            (scrolls ? ScrollList(list) : (Node)list).Grow().IntoTransform(out view.m_scrollRect));
+        // A slim line. A page that does not scroll is laid out to its full height, so there the line floats in its corner.
+        var heading = Row(Space.Small, Caption().Into(out view.titleText), Caption(tone: Tone.Text).Into(out view.tagText))
+            .Padded(new Insets(margin + Space.Tiny, Space.Tiny, margin, 0));
+        return scrolls
+            ? view.Page(heading, ScrollList(list).Grow().IntoTransform(out view.m_scrollRect))
+            : view.Page(list.Grow().IntoTransform(out view.m_scrollRect), heading.Fitted().Pinned(Corner.TopRight));
     }
 }

@@ -8,7 +8,6 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
     private readonly List<SectionView> m_sectionViews = [];
     private ColumnLayout m_subTabListLayoutGroup = null!;
     private QuarnText tagText = null!;
-    private SceneObject m_heading = null!;
     private Transform m_scrollRect = null!;
     private WeakReference<ISubTabToggledHandler>? m_callbackHandler;
     private bool m_clearSubTabNotificationsOnHide;
@@ -16,16 +15,24 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
     private long m_previousTagQuantity;
     private bool m_initialized;
 
-    private static InventoryController m_inventoryController => QuarnGame.Get().inventoryController;
+    private ZoneController m_zoneController = null!;
+    private InventoryController m_inventoryController = null!;
+    private Localizations m_localizationController = null!;
 
     public void Initialize(TabButton inTabButton, string? pageName, bool clearSubTabNotificationsOnHide, string? tagKey, long spacing)
     {
+        var game = QuarnGame.Get();
+        (m_zoneController, m_inventoryController, m_localizationController) =
+            (game.zoneController, game.inventoryController, game.localizationController);
         m_subTabListLayoutGroup.Spacing = spacing;
         OnTogglePageOff();
         Initialize(inTabButton, pageName);
         m_clearSubTabNotificationsOnHide = clearSubTabNotificationsOnHide;
-        m_tag = QuarnGame.Get().zoneController.GetTag(tagKey);
-        m_heading.SetActive(m_tag is not null);
+        if (!string.IsNullOrEmpty(tagKey))
+        {
+            m_tag = m_zoneController.GetTag(tagKey);
+            m_previousTagQuantity = m_inventoryController.QuantityOfItem(m_tag!.reference);
+        }
         m_initialized = true;
         UpdateSubTabView();
         SortSubTabItemViews();
@@ -36,10 +43,9 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
         if (m_tag is null)
             return;
 
-        m_previousTagQuantity = m_inventoryController.QuantityOfItem(m_tag.reference);
-        var name = QuarnGame.Get().localizationController.TranslateString(m_tag.readableItemName);
-        tagText.SetText(
-            QuarnTextFormatter.FormatAsStringColonString(name, QuarnTextFormatter.FormatAsCommaNumber(m_previousTagQuantity)));
+        var name = m_localizationController.TranslateString(m_tag.readableItemName);
+        var held = m_inventoryController.QuantityOfItem(m_tag.reference);
+        tagText.SetText(QuarnTextFormatter.FormatAsStringColonString(name, QuarnTextFormatter.FormatAsCommaNumber(held)));
     }
 
     public override void OnTogglePageOn()
@@ -60,6 +66,9 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
     }
 
     public void SetTogglePageCallback(ISubTabToggledHandler handler) => m_callbackHandler = new(handler);
+
+    /// <summary>The row stays where it was made: under the list, or under one of its sections.</summary>
+    public override void AddItemView(ISubTabItemView view) => m_itemViews.Add(view);
 
     /// <summary>Cleans up and destroys every row.</summary>
     public override void ClearItemViews()
@@ -105,7 +114,14 @@ public sealed partial class SubTabView : ConstructionPageSubTabView
 
     protected override void OnFrame()
     {
-        if (m_tag is not null && m_inventoryController.QuantityOfItem(m_tag.reference) != m_previousTagQuantity)
-            UpdateSubTabView();
+        if (!m_initialized || m_tag is null)
+            return;
+
+        var held = m_inventoryController.QuantityOfItem(m_tag.reference);
+        if (held == m_previousTagQuantity)
+            return;
+
+        m_previousTagQuantity = held;
+        UpdateSubTabView();
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class SubTabsView
     {
         foreach (var builder in m_instatiators.Values)
         {
-            foreach (var model in builder.GetAllItemModels().ToArray())
+            foreach (var model in builder.GetAllItemModels())
             {
                 var (subTab, section) = builder.PlaceOf(model);
                 if (isWanted(subTab) && builder.ShouldInstantiate(model))
@@ -75,7 +75,7 @@ public sealed partial class SubTabsView
     {
         var page = FindOrCreateSubTabView(subTab);
         page.SetSubTabActive(true);
-        var sectionView = FindOrCreateSectionView(page, subTab, section);
+        var sectionView = FindOrCreateSectionView(page, model, subTab, section);
         var parent = sectionView?.childrenContainer ?? page.childrenContainer;
         if (builder.Instantiate(parent, model).Get<ISubTabItemView>() is not { } view)
             return;
@@ -84,14 +84,14 @@ public sealed partial class SubTabsView
         sectionView?.OnResizedContent();
     }
 
-    private SectionView? FindOrCreateSectionView(SubTabView page, SubTab subTab, Section? section)
+    private SectionView? FindOrCreateSectionView(SubTabView page, ISubTabItemModel model, SubTab subTab, Section? section)
     {
         if (section is null || m_sectionTemplate is null)
             return null;
         if (page.FindSectionView(section, subTab) is { } known)
             return known;
 
-        var view = QuarnGame.Get().objectPoolController.Spawn(m_sectionTemplate, page.childrenContainer.Owner, false);
+        var view = m_objectPoolController.Spawn(m_sectionTemplate, page.childrenContainer.Owner, false);
         view.Initialize(section, subTab);
         page.AddSectionView(view);
         return view;

@@ -1,3 +1,5 @@
+using Quarn.Game.Core.Pooling;
+
 namespace Quarn.Game.UI.Shell.SubTabs;
 
 /// <summary>The body of a page: a bar of sub tabs, which come into being as rows are placed on them, and their pages.</summary>
@@ -22,6 +24,7 @@ public sealed partial class SubTabsView : Component
     private SceneObject m_bar = null!;
     private SceneObject m_pages = null!;
     private string m_origin = "";
+    private ObjectPoolController m_objectPoolController = null!;
 
     /// <summary>The kind of page, which is part of the keys under which its sub tabs are remembered.</summary>
     public enum ESubTabsViewOrigin
@@ -43,7 +46,11 @@ public sealed partial class SubTabsView : Component
 
     public static string? TryGetTagKey(SubTab subTab) => subTab.tag;
 
-    public void Initialize(ESubTabsViewOrigin origin) => m_origin = origin.ToString();
+    public void Initialize(ESubTabsViewOrigin origin)
+    {
+        m_objectPoolController = QuarnGame.Get().objectPoolController;
+        m_origin = origin.ToString();
+    }
 
     /// <summary>Names a sub tab that the layout made with <see cref="FixedSubTabs.WithSubTab"/>. Its button is left hidden.</summary>
     public void AddExistingSubTabViewAndTabButton(
@@ -59,7 +66,7 @@ public sealed partial class SubTabsView : Component
     /// <summary>For the page above to call when it is switched off.</summary>
     public void OnHideParentView()
     {
-        foreach (var page in m_constructionPageSubTabViews.Values.ToArray())
+        foreach (var page in m_constructionPageSubTabViews.Values)
             page.HideItemViews();
     }
 
