@@ -41,7 +41,7 @@ public sealed partial class BrelkRequest
 
     public string? Error
     {
-        get => string.IsNullOrEmpty(wwwError) && m_Www is not null ? wwwError = m_Www.error : wwwError;
+        get => string.IsNullOrEmpty(wwwError) ? wwwError = m_Www!.error : wwwError;
         set => wwwError = value;
     }
 
