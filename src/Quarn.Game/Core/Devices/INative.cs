@@ -1,31 +1,8 @@
 namespace Quarn.Game.Core.Devices;
 
-/// <summary>The texts that describe the device. One that the platform failed to give is null.</summary>
-public interface INative
+/// <summary>The texts that describe the device, and the advertising id, which may come later.</summary>
+public interface INative : Older.INative
 {
-    string Platform { get; }
-
-    string? SystemName { get; }
-
-    string? SystemVersion { get; }
-
-    string? DeviceMachineType { get; }
-
-    string? JailBroken { get; }
-
-    /// <summary>Such as "en_US".</summary>
-    string? LocaleIdentifier { get; }
-
-    string? LocaleTimeZone { get; }
-
-    /// <summary>Seconds east of UTC, without daylight saving.</summary>
-    string? LocaleTimeGMTOffsetString { get; }
-
-    string? Manufacturer { get; }
-
-    /// <summary>The device's id under "android_id" and, once it is known, its advertising id under "adid".</summary>
-    IReadOnlyDictionary<string, string> Identifiers { get; }
-
     /// <summary>Answers at once when the advertising id is known, in a later frame if not, and never without tracking.</summary>
     void FetchAsyncIndentifiersIfNecessary(Action<Dictionary<string, string>>? onIdentifiersFetched);
 }

@@ -47,7 +47,10 @@ public class BaseFileController
     {
     }
 
-    /// <param name="keepBackup">The file that is replaced stays as its last good copy.</param>
+    /// <param name="keepBackup">
+    /// The file that is replaced stays as its last good copy, for when the new one is found damaged on disk: cut short by a
+    /// full disk or a crash, or changed by another program. Without it that save or sign-in would be lost.
+    /// </param>
     public virtual void WriteAllText(string path, string text, bool keepBackup)
     {
     }

@@ -1,15 +1,19 @@
 namespace Quarn.Game.Core.IO;
 
 /// <summary>The game's way to its files, through a back end that can be replaced. Failures reach the caller.</summary>
-public static class BrelkFile
+public sealed class BrelkFile
 {
     private static readonly RuntimeLocal<BaseFileController> s_controller = new(() => new FileSystemFileController());
+    private static readonly RuntimeLocal<Dictionary<string, byte[]>> s_memoryFileSystem = new(() => []);
 
     public static BaseFileController fileController
     {
         get => s_controller.Value;
         set => s_controller.Value = value;
     }
+
+    /// <summary>Files by path, for a back end that keeps them in memory. The disk's back end leaves it empty.</summary>
+    public static Dictionary<string, byte[]> memoryFileSystem => s_memoryFileSystem.Value;
 
     public static bool Exists(string path) => fileController.Exists(path);
 
@@ -19,7 +23,7 @@ public static class BrelkFile
 
     public static string GetFileName(string path) => fileController.GetFileName(path);
 
-    public static string GetParent(string path) => fileController.GetParent(path);
+    public string GetParent(string path) => fileController.GetParent(path);
 
     public static Stream? OpenRead(string path) => fileController.OpenRead(path);
 

@@ -40,19 +40,24 @@ public static class FileEncryption
     /// <summary>AES-256-CBC in Base64. Changing any setting here, or the password, makes every stored file unreadable.</summary>
     public static class AES
     {
-        private const int c_iterations = 2;
-        private const int c_keySize = 256;
-        private const string c_hash = "SHA1";
+        private const int _iterations = 2;
+
+        /// <summary>In bits.</summary>
+        private const int _keySize = 256;
+
+        private const string _hash = "SHA1";
+
+        // Each is used as its sixteen ASCII bytes; the vector is one block.
+        private const string _salt = "Qw7TzLp2Vb9Xc4Hd";
+        private const string _vector = "Jt5Yq8GkUe3WsR6a";
+
         private const string c_passwordResource = "mystery";
 
-        private static readonly RuntimeLocal<string> s_key = new(LoadKey);
-
-        private static ReadOnlySpan<byte> Salt => "Qw7TzLp2Vb9Xc4Hd"u8;
-
-        private static ReadOnlySpan<byte> Vector => "Jt5Yq8GkUe3WsR6a"u8;
+        /// <summary>The password, loaded when it is first needed.</summary>
+        private static readonly RuntimeLocal<string> _key = new(LoadKey);
 
         /// <exception cref="InvalidOperationException">The game was packaged without its password.</exception>
-        public static string GetKey() => s_key.Value;
+        public static string GetKey() => _key.Value;
 
         /// <inheritdoc cref="GetKey"/>
         public static string _Key => GetKey();
@@ -70,7 +75,7 @@ public static class FileEncryption
         public static string Encrypt(string value)
         {
             using var cipher = CreateCipher();
-            return Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(value), Vector));
+            return Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(value), Encoding.ASCII.GetBytes(_vector)));
         }
 
         /// <summary>Empty when the text is damaged, or was written with another password.</summary>
@@ -83,7 +88,7 @@ public static class FileEncryption
             byte[] plain;
             try
             {
-                plain = cipher.DecryptCbc(bytes, Vector);
+                plain = cipher.DecryptCbc(bytes, Encoding.ASCII.GetBytes(_vector));
             }
             catch (Exception)
             {
@@ -96,9 +101,9 @@ public static class FileEncryption
 
         private static Aes CreateCipher()
         {
-            using var derivation = new PasswordDeriveBytes(GetKey(), Salt.ToArray(), c_hash, c_iterations);
+            using var derivation = new PasswordDeriveBytes(GetKey(), Encoding.ASCII.GetBytes(_salt), _hash, _iterations);
             var cipher = Aes.Create();
-            cipher.Key = derivation.GetBytes(c_keySize / 8);
+            cipher.Key = derivation.GetBytes(_keySize / 8);
             return cipher;
         }
     }

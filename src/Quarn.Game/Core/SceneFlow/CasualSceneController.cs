@@ -15,9 +15,9 @@ public partial class CasualSceneController : Component
 
     private bool m_bInitialized;
 
-    public CasualGame m_ActiveGame { get; private set; } = null!;
+    public CasualGame m_ActiveGame = null!;
 
-    public Dictionary<string, object?> m_parameters { get; private set; } = [];
+    public Dictionary<string, object?> m_parameters = [];
 
     public static string GetPreviousSceneName() => Preferences.GetString(c_paramPreviousSceneName);
 

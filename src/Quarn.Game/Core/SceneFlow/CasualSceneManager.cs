@@ -13,7 +13,7 @@ public class CasualSceneManager : BrelkController
     private CasualGame m_parentGame = null!;
 
     /// <summary>The name of the scene made active last.</summary>
-    public string m_ActiveScene { get; private set; } = "";
+    public string m_ActiveScene = "";
 
     public CasualSceneController? m_ActiveSceneController => m_lastActivated.IsAlive() ? m_lastActivated : null;
 

@@ -12,7 +12,7 @@ public sealed class BrelkImageCacher : IDisposable
 
     /// <summary>A null sprite marks a download under way.</summary>
     private readonly Dictionary<string, Sprite?> m_cachedImages = [];
-    private readonly Dictionary<string, Action<bool, Sprite?>?> m_waitingCallbacks = [];
+    private readonly Dictionary<string, List<Action<bool, Sprite?>>> m_waitingCallbacks = [];
     private readonly Dictionary<string, int> m_corruptImageDownloadRetries = [];
     private bool m_bDisposed;
 
@@ -29,7 +29,10 @@ public sealed class BrelkImageCacher : IDisposable
         }
         else
         {
-            m_waitingCallbacks[url] = m_waitingCallbacks.GetValueOrDefault(url) + onDownloadComplete;
+            if (!m_waitingCallbacks.TryGetValue(url, out var waiting))
+                m_waitingCallbacks[url] = waiting = [];
+            if (onDownloadComplete is not null)
+                waiting.Add(onDownloadComplete);
             if (m_cachedImages.TryAdd(url, null))
                 BrelkSubroutineController.StartRoutine(Download(url, pixelsPerUnit));
         }
@@ -54,13 +57,18 @@ public sealed class BrelkImageCacher : IDisposable
     // A cacher that is dropped undisposed is not reported by a finalizer: finalizers run on a thread with no engine runtime,
     // where logging throws, and an exception there ends the game. The information popup's cacher is one: it lasts as long as
     // the runtime and is never disposed, so that a collection after the runtime has ended, as the game quits, would crash.
-    public void Dispose()
+    public void Dispose() => Dispose(true);
+
+    private void Dispose(bool disposing)
     {
         if (m_bDisposed)
             return;
 
         m_bDisposed = true;
-        Clear();
+        if (disposing)
+            Clear();
+        else
+            EngineLog.Error("Brelk images memory leak, dispose not called on image cacher");
     }
 
     // No time limit: a download ends only when the transfer does.
@@ -124,8 +132,12 @@ public sealed class BrelkImageCacher : IDisposable
 
     private void CallWaiting(string url, Sprite? sprite)
     {
-        foreach (var callback in Delegate.EnumerateInvocationList(m_waitingCallbacks.GetValueOrDefault(url)))
-            callback(sprite is not null, sprite);
+        if (m_waitingCallbacks.TryGetValue(url, out var waiting))
+        {
+            foreach (var callback in waiting)
+                callback(sprite is not null, sprite);
+        }
+
         m_waitingCallbacks.Remove(url);
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class BrelkRequest
 {
     private readonly Action<bool, BrelkRequest>? m_onComplete;
     private BrelkWWW? m_Www;
+    private string? wwwText;
+    private string? wwwError;
 
     private BrelkRequest(BrelkRequest original)
     {
@@ -33,14 +35,14 @@ public sealed partial class BrelkRequest
     /// </remarks>
     public string? Text
     {
-        get => string.IsNullOrEmpty(field) && m_Www is not null ? field = m_Www.text : field;
-        set;
+        get => string.IsNullOrEmpty(wwwText) && m_Www is not null ? wwwText = m_Www.text : wwwText;
+        set => wwwText = value;
     }
 
     public string? Error
     {
-        get => string.IsNullOrEmpty(field) && m_Www is not null ? field = m_Www.error : field;
-        set;
+        get => string.IsNullOrEmpty(wwwError) ? wwwError = m_Www!.error : wwwError;
+        set => wwwError = value;
     }
 
     /// <summary>Null until the transfer is done. Names ignore case.</summary>
@@ -62,7 +64,7 @@ public sealed partial class BrelkRequest
         }
     }
 
-    public string? GetResponse() => Text;
+    public string? GetResponse() => string.IsNullOrEmpty(wwwText) ? Text : wwwText;
 
     public void OverrideResponse(string text) => Text = text;
 

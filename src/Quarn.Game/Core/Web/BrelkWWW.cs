@@ -5,7 +5,7 @@ namespace Quarn.Game.Core.Web;
 /// <summary>One transfer, which starts when it is made: a POST if it has a body, otherwise a GET.</summary>
 public sealed class BrelkWWW(string url, byte[]? data, IEnumerable<KeyValuePair<string, string>>? headers) : IDisposable
 {
-    private string? m_wwwTextCache;
+    private string? wwwTextCache;
 
     /// <summary>Null once disposed.</summary>
     public HttpCall? Www { get; private set; } =
@@ -26,7 +26,7 @@ public sealed class BrelkWWW(string url, byte[]? data, IEnumerable<KeyValuePair<
         get
         {
             if (Www is { IsDone: true })
-                return m_wwwTextCache ??= Www.Text;
+                return wwwTextCache ??= Www.Text;
 
             EngineLog.Error(Www is null
                 ? "Error accessing WWW text from null request"

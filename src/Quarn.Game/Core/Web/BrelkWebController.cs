@@ -7,14 +7,14 @@ public sealed partial class BrelkWebController : BrelkController
 {
     private const double c_timeout = 12;
 
-    private static readonly RuntimeLocal<BrelkWebController?> s_self = new();
+    private static readonly RuntimeLocal<BrelkWebController?> _self = new();
 
     private readonly Func<bool>? m_isOnline;
     private readonly Action? m_networkStatusPing;
-    private Action<BrelkRequest>? m_beforeRequest;
-    private Action<BrelkRequest>? m_beforeResponse;
-    private Action<BrelkRequest>? m_afterResponse;
-    private string? m_cookie;
+    private readonly List<Action<BrelkRequest>> beforeRequest = [];
+    private readonly List<Action<BrelkRequest>> beforeResponse = [];
+    private readonly List<Action<BrelkRequest>> afterResponse = [];
+    private string? cookie;
 
     // Transfers start at the routines' next step, in the next frame. These have not had it yet.
     private readonly Dictionary<BrelkRequest, IEnumerator> m_unstarted = [];
@@ -22,7 +22,7 @@ public sealed partial class BrelkWebController : BrelkController
     public BrelkWebController(BrelkWebConfig? config, Func<bool>? isOnlineCB = null, Action? networkStatusPing = null)
     {
         (Config, m_isOnline, m_networkStatusPing) = (config, isOnlineCB, networkStatusPing);
-        s_self.Value = this;
+        _self.Value = this;
     }
 
     public BrelkWebConfig? Config { get; set; }
@@ -30,22 +30,22 @@ public sealed partial class BrelkWebController : BrelkController
     /// <summary>The controller that was made last. It is null only before a root has been created.</summary>
     public static BrelkWebController Get()
     {
-        if (s_self.Value is null)
+        if (_self.Value is null)
             EngineLog.Error("Error BrelkRequester not instantiated");
-        return s_self.Value!;
+        return _self.Value!;
     }
 
-    public void AddBeforeRequestHandler(Action<BrelkRequest> handler) => m_beforeRequest += handler;
+    public void AddBeforeRequestHandler(Action<BrelkRequest> handler) => beforeRequest.Add(handler);
 
-    public void AddBeforeResponseHandler(Action<BrelkRequest> handler) => m_beforeResponse += handler;
+    public void AddBeforeResponseHandler(Action<BrelkRequest> handler) => beforeResponse.Add(handler);
 
-    public void AddAfterResponseHandler(Action<BrelkRequest> handler) => m_afterResponse += handler;
+    public void AddAfterResponseHandler(Action<BrelkRequest> handler) => afterResponse.Add(handler);
 
-    public void RemoveBeforeRequestHandler(Action<BrelkRequest> handler) => m_beforeRequest -= handler;
+    public void RemoveBeforeRequestHandler(Action<BrelkRequest> handler) => beforeRequest.Remove(handler);
 
-    public void RemoveBeforeResponseHandler(Action<BrelkRequest> handler) => m_beforeResponse -= handler;
+    public void RemoveBeforeResponseHandler(Action<BrelkRequest> handler) => beforeResponse.Remove(handler);
 
-    public void RemoveAfterResponseHandler(Action<BrelkRequest> handler) => m_afterResponse -= handler;
+    public void RemoveAfterResponseHandler(Action<BrelkRequest> handler) => afterResponse.Remove(handler);
 
     public bool IsOnline() => m_isOnline?.Invoke() ?? true;
 
@@ -64,8 +64,8 @@ public sealed partial class BrelkWebController : BrelkController
 
     public void AttachCookieToHeader(ref IDictionary<string, string>? headers)
     {
-        if (m_cookie is not null)
-            (headers ??= new Dictionary<string, string>())["COOKIE"] = m_cookie;
+        if (cookie is not null)
+            (headers ??= new Dictionary<string, string>())["COOKIE"] = cookie;
     }
 
     /// <param name="onComplete">Gets no request when there was no address. That refusal is reported within this call.</param>
@@ -91,11 +91,13 @@ public sealed partial class BrelkWebController : BrelkController
             host, pathOrUrl, requestType, parameters, Config?.KeyPoint, Config?.UserIdentifier, Clock.UtcNow, headers, onComplete));
     }
 
-    private static void CallHooks(Action<BrelkRequest>? hooks, BrelkRequest request)
+    // A hook that adds or removes hooks changes the list for the next call, not for this one.
+    private static void CallHooks(List<Action<BrelkRequest>> hooks, BrelkRequest request)
     {
         try
         {
-            hooks?.Invoke(request);
+            foreach (var hook in hooks.ToArray())
+                hook(request);
         }
         catch (Exception exception)
         {
@@ -105,7 +107,7 @@ public sealed partial class BrelkWebController : BrelkController
 
     private void MakeAsyncRequest(BrelkRequest request)
     {
-        CallHooks(m_beforeRequest, request);
+        CallHooks(beforeRequest, request);
         if (IsOnline())
         {
             var transfer = Transfer(request);
@@ -136,11 +138,11 @@ public sealed partial class BrelkWebController : BrelkController
     {
         if (isSuccess)
             Config?.Success?.Invoke(request);
-        CallHooks(m_beforeResponse, request);
-        if (isSuccess && request.ResponseHeaders?.GetValueOrDefault("SET-COOKIE") is { } cookie)
-            m_cookie = cookie.Split(';')[0];
+        CallHooks(beforeResponse, request);
+        if (isSuccess && request.ResponseHeaders?.GetValueOrDefault("SET-COOKIE") is { } setCookie)
+            cookie = setCookie.Split(';')[0];
 
         request.RequestComplete(isSuccess);
-        CallHooks(m_afterResponse, request);
+        CallHooks(afterResponse, request);
     }
 }

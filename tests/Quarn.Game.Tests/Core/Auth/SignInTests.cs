@@ -304,7 +304,7 @@ public sealed class SignInTests : IDisposable
         (long Status, string Text)? error = null;
         var query = new { name = "a b", skipped = (string?)null };
         new ApiClient(new AuthApiConfig("http://service.test/")).Request(
-            RequestMethod.DELETE, "/items", query, null, (status, text) => error = (status, text), null, retries);
+            RequestMethod.DELETE, "/items", query, _ => { }, (status, text) => error = (status, text), null, retries);
         m_rig.RunUntil(() => error is not null);
 
         Assert.Equal((503, "busy"), error);
@@ -321,7 +321,7 @@ public sealed class SignInTests : IDisposable
         var retries = new RetrySettings { MaxRetries = 3, NoRetryErrorCodes = [410] };
         long? status = null;
         new ApiClient(new AuthApiConfig("http://service.test/")).Request(
-            RequestMethod.POST, "/items", null, null, (code, _) => status = code, null, retries);
+            RequestMethod.POST, "/items", null, _ => { }, (code, _) => status = code, null, retries);
         m_rig.RunUntil(() => status is not null);
 
         Assert.Equal((410, 1), (status, m_rig.Http.Requests.Count));
@@ -333,7 +333,7 @@ public sealed class SignInTests : IDisposable
         m_rig.Http.On().Reply("");
         string? text = null;
         new ApiClient(new AuthApiConfig("http://service.test")).Request(
-            RequestMethod.POST, "items", null, reply => text = reply, null);
+            RequestMethod.POST, "items", null, reply => text = reply, (_, _) => { });
         m_rig.RunUntil(() => text is not null);
 
         var sent = Assert.Single(m_rig.Http.Requests);
@@ -377,7 +377,7 @@ public sealed class SignInTests : IDisposable
         m_rig.Log.Expect<ArgumentException>("the caller's own");
         var calls = new List<string>();
         new ApiClient(new AuthApiConfig("http://service.test/")).Request(
-            RequestMethod.POST, "/login/guest", null, null, (_, text) =>
+            RequestMethod.POST, "/login/guest", null, _ => { }, (_, text) =>
             {
                 calls.Add(text);
                 throw new ArgumentException("the caller's own");
@@ -393,7 +393,7 @@ public sealed class SignInTests : IDisposable
         m_rig.Http.On().Hold();
         (long Status, string Text)? error = null;
         new ApiClient(new AuthApiConfig("http://service.test/")).Request(
-            RequestMethod.POST, "/login/guest", null, null, (status, text) => error = (status, text));
+            RequestMethod.POST, "/login/guest", null, _ => { }, (status, text) => error = (status, text));
 
         m_rig.Run(29);
         Assert.Null(error);

@@ -65,7 +65,7 @@ public sealed class DeviceTests : IDisposable
     public void OnlyTheOlderDescriptionNamesTheStoreAndGoesWithoutAnId()
     {
         BrelkSettings.BuildPlatformAmazonSandbox = true;
-        var older = new Device(new LegacyNativeAndroid());
+        var older = new Quarn.Game.Core.Devices.Older.Device();
 
         Assert.Equal(("amazon", "android"), (older.Native.Platform, new Device().Native.Platform));
         Assert.Empty(older.Identifiers);

@@ -56,6 +56,25 @@ public sealed class WebControllerTests : IDisposable
     }
 
     [Fact]
+    public void AHookThatChangesTheHooksChangesThemForTheNextResponse()
+    {
+        m_rig.Http.On().Reply("");
+        void Late(BrelkRequest _) => m_events.Add("late");
+        void Once(BrelkRequest _)
+        {
+            m_events.Add("once");
+            m_web.RemoveAfterResponseHandler(Once);
+            m_web.AddAfterResponseHandler(Late);
+        }
+
+        m_web.AddAfterResponseHandler(Once);
+        Exchange();
+        Exchange();
+
+        Assert.Equal(["success", "True", "once", "success", "True", "late"], m_events);
+    }
+
+    [Fact]
     public void OnlyASuccessfulReplySetsTheCookie()
     {
         m_rig.Http.On().Reply("", 200, ("Set-Cookie", "id=1; Path=/"));

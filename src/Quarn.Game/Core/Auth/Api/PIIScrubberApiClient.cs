@@ -26,9 +26,9 @@ public sealed class PIIScrubberApiConfig : IApiConfig
         gameID = gameId;
     }
 
-    public string gameID { get; }
+    public readonly string gameID;
 
-    public string? m_authToken { private get; set; }
+    public string? m_authToken;
 
     public string GetBaseUrl() => m_baseURL;
 

@@ -22,15 +22,15 @@ public class ApiClient(IApiConfig config)
         RequestMethod method,
         string path,
         object? data,
-        ApiSuccess? success,
-        ApiError? error,
+        ApiSuccess success,
+        ApiError error,
         IReadOnlyDictionary<string, object>? headers = null,
         RetrySettings? retrySettings = null) =>
         Config.StartRoutine(Run(
             () => FormRequest(method, path, headers, data),
             ApiClientHelper.CreateSuccessByteArrayWrapper(success, error),
             ApiClientHelper.CreateErrorByteArrayWrapper(error),
-            () => error?.Invoke(ReadOnlyDictionary<string, string>.Empty, 0, $"Unknown request method {method}"),
+            () => error(ReadOnlyDictionary<string, string>.Empty, 0, $"Unknown request method {method}"),
             retrySettings ?? new RetrySettings()));
 
     /// <summary>The same request, for callers that do not care about the reply's headers.</summary>
@@ -38,16 +38,16 @@ public class ApiClient(IApiConfig config)
         RequestMethod method,
         string path,
         object? data,
-        Action<string>? success,
-        Action<long, string>? error,
+        Action<string> success,
+        Action<long, string> error,
         IReadOnlyDictionary<string, object>? headers = null,
         RetrySettings? retrySettings = null) =>
         Request(
             method,
             path,
             data,
-            (_, text) => success?.Invoke(text),
-            (_, status, text) => error?.Invoke(status, text),
+            (_, text) => success(text),
+            (_, status, text) => error(status, text),
             headers,
             retrySettings);
 

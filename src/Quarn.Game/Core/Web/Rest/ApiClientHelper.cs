@@ -40,20 +40,20 @@ public static class ApiClientHelper
     }
 
     /// <summary>An argument error counts as an unreadable body even when it is the callback that throws it.</summary>
-    public static Action<HttpCall> CreateSuccessByteArrayWrapper(ApiSuccess? success, ApiError? error) => call =>
+    public static Action<HttpCall> CreateSuccessByteArrayWrapper(ApiSuccess success, ApiError error) => call =>
     {
         try
         {
-            success?.Invoke(call.Headers, call.Text);
+            success(call.Headers, call.Text);
         }
         catch (ArgumentException)
         {
-            error?.Invoke(ReadOnlyDictionary<string, string>.Empty, 0, c_unreadableBody);
+            error(ReadOnlyDictionary<string, string>.Empty, 0, c_unreadableBody);
         }
     };
 
     /// <summary>Only the body's conversion is caught here: an error that the callback itself raises is the caller's.</summary>
-    public static Action<HttpCall> CreateErrorByteArrayWrapper(ApiError? error) => call =>
+    public static Action<HttpCall> CreateErrorByteArrayWrapper(ApiError error) => call =>
     {
         string text;
         try
@@ -65,7 +65,7 @@ public static class ApiClientHelper
             text = c_unreadableBody;
         }
 
-        error?.Invoke(call.Headers, call.Status, text);
+        error(call.Headers, call.Status, text);
     };
 
     // The compiler names the field behind a property "<Name>k__BackingField".
