@@ -101,6 +101,8 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     public long dustOutputAmount => m_referenceData.dustOutputAmount;
 
+    public bool Dust(long count) => m_constructionController.DustBrelkStyleItem(this, count);
+
     public static string GetRecipeItemReference(string? baseReference) => baseReference + "_recipe";
 
     /// <summary>The player's stock of the product, which the first call creates at quantity 0 if need be.</summary>
