@@ -10,6 +10,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 {
     private ConstructionItem? m_productItem;
     private RecordHint m_heldHint;
+    private ZoneController m_zoneController = null!;
 
     /// <summary>One of a recipe's upgrades, with what says whether it is unlocked.</summary>
     public sealed record UpgradableContext(Upgradable upgradable, string? category, EUnlockType unlockType);
@@ -122,6 +123,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
         RuntimeDataCache<Section, RDSection> sections,
         RuntimeCostResourceCache costResources)
     {
+        m_zoneController = QuarnGame.Get().zoneController;
         var record = m_referenceData;
         // An ingredient without a record keeps its place as an empty entry: the data must give every one.
         regents = [.. record.regents!.Select(regent => regentsCache.FindOrCreate(regent)!)];
