@@ -30,7 +30,6 @@ public partial class QuarnGame
     private void ConnectInventory()
     {
         quarnInventory.SetDefaults(Find<InventoryDefaults>(EControllerType.InventoryDefaults));
-        quarnInventory.UploadRefused += () => CheckGameStatus();
         foreach (var type in s_progressTrackers)
             quarnInventory.RegisterProgressTracker((IInventoryProgressTracker)m_globalControllers[type]);
     }

@@ -46,7 +46,7 @@ public sealed partial class SharedDataCacheController
         Fill(buffsCache = new(data.buffs, allStatusEffects));
         allAbilityEffects = GetAllAbilityEffects();
 
-        Register(abilitiesCache = new(data.abilities, allAbilityEffects));
+        Register(abilitiesCache = new(data.abilities, allAbilityEffects, m_inventoryController));
         Fill(abilityGroupsCache = new(data.abilityGroups, abilitiesCache));
         Fill(choicesCache = new(data.choices));
     }

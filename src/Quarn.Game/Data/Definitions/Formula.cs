@@ -30,14 +30,19 @@ public sealed class Formula : RuntimeData<RDFormula>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public long CalculatedAmountLong(long level) => Amount.RoundUp(Calculate(level));
 
-    /// <summary>Works out level 0 ahead of time. Every formula must have been linked first.</summary>
-    public void PostInitialize() => Calculate(0);
-
-    /// <summary>An empty or unknown reference leaves its link null.</summary>
-    internal void LinkNestedFormulas(FormulaDataCache formulas)
+    /// <summary>
+    /// Links the nested formulas, of the data cache that is being filled, and works out level 0 ahead of time. An empty or
+    /// unknown reference leaves its link null.
+    /// </summary>
+    public void PostInitialize()
     {
-        nestedFormula1 = formulas.FindOrCreate(m_referenceData.nestedFormula1);
-        nestedFormula2 = formulas.FindOrCreate(m_referenceData.nestedFormula2);
+        var formulas = QuarnGame.Get().dataCacheController.formulaCache;
+        if (!string.IsNullOrEmpty(m_referenceData.nestedFormula1))
+            nestedFormula1 = formulas.FindOrCreate(m_referenceData.nestedFormula1);
+        if (!string.IsNullOrEmpty(m_referenceData.nestedFormula2))
+            nestedFormula2 = formulas.FindOrCreate(m_referenceData.nestedFormula2);
+        if (m_previousLevel != 0)
+            (m_calculatedAmount, m_previousLevel) = (CalculateInternal(0), 0);
     }
 
     /// <summary>The curve itself, past the memo and leaving it as it was.</summary>

@@ -10,5 +10,5 @@ public interface IDustable
     long dustOutputAmount { get; }
 
     /// <returns>Whether the player has been given the dust.</returns>
-    bool Dust(long count) => QuarnGame.Get().constructionController.DustBrelkStyleItem(this, count);
+    bool Dust(long count);
 }

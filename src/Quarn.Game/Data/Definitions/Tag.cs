@@ -3,6 +3,8 @@ namespace Quarn.Game.Data.Definitions;
 /// <summary>An item that no recipe produces. It has no sub tab of its own: the inventory page lists it.</summary>
 public sealed class Tag : RuntimeData<RDTag>, ITag, ISubTabItemModel, IItemModel, IInfoText, IDustable
 {
+    private ConstructionController m_constructionController = null!;
+
     public bool isDescriptorTag => true;
 
     public string? readableName => m_referenceData.readableName;
@@ -26,4 +28,12 @@ public sealed class Tag : RuntimeData<RDTag>, ITag, ISubTabItemModel, IItemModel
     public string dustInputItem => reference;
 
     public long dustOutputAmount => m_referenceData.dustOutputAmount;
+
+    public bool Dust(long count) => m_constructionController.DustBrelkStyleItem(this, count);
+
+    public override void Initialize(RDTag referenceData)
+    {
+        base.Initialize(referenceData);
+        m_constructionController = QuarnGame.Get().constructionController;
+    }
 }

@@ -50,9 +50,9 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
 
     public long calculatedNextAmountLong => Amount.Truncate(calculatedNextAmount);
 
-    public bool isFormulaBonusType => m_amountFormula?.IsBonusType() ?? false;
+    public bool isFormulaBonusType => m_amountFormula!.IsBonusType();
 
-    public double bonusConstant => m_amountFormula?.bonusConstant ?? 0;
+    public double bonusConstant => m_amountFormula!.bonusConstant;
 
     public string? costItemRef => m_referenceData.costItemRef;
 

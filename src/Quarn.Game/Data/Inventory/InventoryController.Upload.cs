@@ -56,7 +56,8 @@ public partial class InventoryController
 
     /// <summary>The service refused the upload in flight outright, and took none of it.</summary>
     /// <remarks>
-    /// Its number is given back: a save one upload behind the service's copy would otherwise claim the number of that copy,
+    /// The service refuses so once another computer has taken the inventory over under a new token. Its number is given
+    /// back: a save one upload behind the service's copy would otherwise claim the number of that copy,
     /// pass for as new as it at the next start, and write its old quantities over the newer ones.
     /// </remarks>
     protected void GiveBackRefusedUploadNumber() =>

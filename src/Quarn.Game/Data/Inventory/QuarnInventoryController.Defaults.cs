@@ -84,7 +84,7 @@ public partial class QuarnInventoryController
 
     private IEnumerable<RDInventoryDefault> DefaultRecords()
     {
-        foreach (var record in m_defaults?.GetInventoryItems() ?? [])
+        foreach (var record in m_defaults!.GetInventoryItems())
         {
             if (record is null)
                 Log.Error("Invalid item");

@@ -43,9 +43,6 @@ public partial class QuarnInventoryController : InventoryController
         AddBlackListedLogEventName(c_prestigeResetInventoryBlacklistLogEventName);
     }
 
-    /// <summary>The service has refused an upload. If that was for a conflict, the token is no longer valid.</summary>
-    public event Action? UploadRefused;
-
     public override bool LoadContent()
     {
         if (!base.LoadContent())
@@ -98,7 +95,7 @@ public partial class QuarnInventoryController : InventoryController
                 SetServerToken("invalid");
                 GiveBackRefusedUploadNumber();
             }
-            UploadRefused?.Invoke();
+            QuarnGame.Get().CheckGameStatus();
         }
         base.OnSendComplete(success, jsonText);
     }

@@ -218,19 +218,17 @@ public sealed class ServiceProtocolTests : InventoryFixture
     }
 
     [Theory]
-    [InlineData("""{"status":403}""", false, true)]
-    [InlineData("""{"status":"500"}""", true, true)]
-    [InlineData("", true, false)]
-    public void Only_a_conflict_stops_uploads(string reply, bool staysValid, bool isReported)
+    [InlineData("""{"status":403}""", false)]
+    [InlineData("""{"status":"500"}""", true)]
+    [InlineData("", true)]
+    public void Only_a_conflict_stops_uploads(string reply, bool staysValid)
     {
-        var reported = false;
-        m_inventory.UploadRefused += () => reported = true;
         Connect();
         m_inventory.Transaction("coin", 1);
         m_inventory.SendInventory();
         Answer("POST /inventory", reply, success: false);
 
-        Assert.Equal((staysValid, isReported, true), (m_inventory.IsTokenValid(), reported, m_inventory.itemIsDirty("coin")));
+        Assert.Equal((staysValid, true), (m_inventory.IsTokenValid(), m_inventory.itemIsDirty("coin")));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Quarn.Game.Data.Caches.Domains;
 
-/// <summary>The formulas, with their nested formulas linked.</summary>
+/// <summary>The formulas, with their nested formulas linked and level 0 worked out.</summary>
 public sealed class FormulaDataCache(DepotEntity<RDFormula> depot) : RuntimeDataCache<Formula, RDFormula>(depot)
 {
     public override void Initialize()
@@ -9,7 +9,6 @@ public sealed class FormulaDataCache(DepotEntity<RDFormula> depot) : RuntimeData
             return;
 
         base.Initialize();
-        GetAllCached().ForEach(formula => formula.LinkNestedFormulas(this));
         GetAllCached().ForEach(formula => formula.PostInitialize());
     }
 }

@@ -4,7 +4,9 @@ namespace Quarn.Game.Data.Caches.Domains;
 
 /// <summary>The abilities, with those that the player owns and those that spend each kind of ammunition.</summary>
 public sealed class RuntimeAbilitiesCache(
-    DepotEntity<RDAbility> depot, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
+    DepotEntity<RDAbility> depot,
+    IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects,
+    InventoryController inventoryController)
     : RuntimeItemModelDataCache<Ability, RDAbility>(depot, c_itemType)
 {
     public const string c_itemType = AbilityItem.mc_sItemType;
@@ -40,7 +42,7 @@ public sealed class RuntimeAbilitiesCache(
     {
         var ability = base.CreateRuntimeData(reference, referenceData);
         ability.Setup(allAbilityEffects);
-        if (IsHeld(reference))
+        if (inventoryController.QuantityOfItem(reference) > 0)
             OnAcquireAbility(ability);
         return ability;
     }

@@ -11,6 +11,8 @@ public sealed class RuntimeUnlockersCache(
     : RuntimeResearchableDataCache<Unlocker, RDUnlocker, UnlockItem>(
         depot, UnlockItem.mc_sItemType, UnlockItem.mc_sItemType, rewardGroups, subTabs, sections, costResources)
 {
+    private readonly RuntimeDataCache<Condition, RDCondition> m_conditions = conditions;
+
     /// <summary>The reference of the unlocker of each key.</summary>
     public Dictionary<string, string> allUnlockersByUnlockTypeKey { get; } = [];
 
@@ -42,7 +44,7 @@ public sealed class RuntimeUnlockersCache(
     protected override Unlocker CreateRuntimeData(string reference, RDUnlocker referenceData)
     {
         var unlocker = base.CreateRuntimeData(reference, referenceData);
-        unlocker.Setup(conditions, m_rewardGroupsCache);
+        unlocker.Setup(m_conditions, m_rewardGroupsCache);
 
         var key = KeyOf(unlocker);
         if (IsUnlockerLocked(reference) && unlocker.conditions.Count > 0)

@@ -10,6 +10,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 {
     private ConstructionItem? m_productItem;
     private RecordHint m_heldHint;
+    private ZoneController m_zoneController = null!;
 
     /// <summary>One of a recipe's upgrades, with what says whether it is unlocked.</summary>
     public sealed record UpgradableContext(Upgradable upgradable, string? category, EUnlockType unlockType);
@@ -101,6 +102,8 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     public long dustOutputAmount => m_referenceData.dustOutputAmount;
 
+    public bool Dust(long count) => m_constructionController.DustBrelkStyleItem(this, count);
+
     public static string GetRecipeItemReference(string? baseReference) => baseReference + "_recipe";
 
     /// <summary>The player's stock of the product, which the first call creates at quantity 0 if need be.</summary>
@@ -120,6 +123,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
         RuntimeDataCache<Section, RDSection> sections,
         RuntimeCostResourceCache costResources)
     {
+        m_zoneController = QuarnGame.Get().zoneController;
         var record = m_referenceData;
         // An ingredient without a record keeps its place as an empty entry: the data must give every one.
         regents = [.. record.regents!.Select(regent => regentsCache.FindOrCreate(regent)!)];

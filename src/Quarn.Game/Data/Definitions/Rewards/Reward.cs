@@ -3,6 +3,9 @@ namespace Quarn.Game.Data.Definitions.Rewards;
 /// <summary>An amount of one item: by formula, as a share of a recipe's capacity, or drawn from a range.</summary>
 public sealed class Reward : RuntimeData<RDReward>, IWeighted
 {
+    private RecipeController m_recipeController = null!;
+    private ConstructionController m_constructionController = null!;
+
     public Formula? quantityFormula { get; private set; }
 
     /// <summary>Given in its place when this is something that the player can own only once, and does.</summary>
@@ -31,6 +34,8 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     public override void Initialize(RDReward referenceData)
     {
         base.Initialize(referenceData);
+        m_recipeController = QuarnGame.Get().recipeController;
+        m_constructionController = QuarnGame.Get().constructionController;
         quantityFormula = Definitions.formulaCache.FindOrCreate(referenceData.quantityFormula);
         globalScalers =
             GlobalScalerContainer.GenerateGlobalScalerContainer(referenceData.globalScaler, referenceData.miniEventScalers);
@@ -52,11 +57,11 @@ public sealed class Reward : RuntimeData<RDReward>, IWeighted
     public long GetQuantityAsPercentage()
     {
         if (!useMaxCapPercent
-            || QuarnGame.Get().constructionController.GetRecipe(Recipe.GetRecipeItemReference(m_referenceData.itemForMaxCap))
+            || m_constructionController.GetRecipe(Recipe.GetRecipeItemReference(m_referenceData.itemForMaxCap))
                 is not { } recipe)
             return 0;
 
-        var capacity = QuarnGame.Get().recipeController.GetBoostedMaxCap(recipe);
+        var capacity = m_recipeController.GetBoostedMaxCap(recipe);
         return globalScalers.ApplyScalerValue(Amount.RoundUp(capacity / 100.0 * m_referenceData.maxCapPercent));
     }
 
