@@ -37,7 +37,7 @@ public sealed partial class CasualTallex
     {
         var log = new IAPResponse(
             product?.m_transactionID ?? "",
-            product?.m_customPayload?.reference ?? "",
+            ProductNameOf(product),
             product?.m_vendorID ?? "",
             product?.m_currencyCost ?? -1,
             StatusOf(result));
@@ -47,16 +47,29 @@ public sealed partial class CasualTallex
     }
 
     public void LogPurchaseFailure(string? reason, string? providerTransactionId, BrelkPaymentProduct? product) =>
-        Send(new IAPProviderPurchaseFailure(reason, providerTransactionId, product));
+        Send(new IAPProviderPurchaseFailure(
+            reason, providerTransactionId, product?.m_transactionID ?? "", ProductNameOf(product), ProductDataOf(product),
+            product?.m_vendorID ?? "", product?.m_currencyCode ?? "", product?.m_currencyCost ?? 0));
 
-    public void LogIAPProviderPurchaseRequest(BrelkPaymentProduct? product) => Send(new IAPProviderPurchaseRequest(product));
+    public void LogIAPProviderPurchaseRequest(BrelkPaymentProduct? product) =>
+        Send(new IAPProviderPurchaseRequest(
+            product?.m_transactionID ?? "", ProductNameOf(product), ProductDataOf(product), product?.m_vendorID ?? "",
+            product?.m_currencyCode ?? "", product?.m_currencyCost ?? -1));
 
-    /// <param name="result">The payment provider's code for the outcome, which is sent by name.</param>
-    public void LogIAPProviderPurchaseComplete<TCode>(TCode result, BrelkPaymentProduct? product) where TCode : Enum =>
-        Send(new IAPProviderPurchaseComplete(result.ToString(), product));
+    public void LogIAPProviderPurchaseComplete(BrelkPurchaseResult result, BrelkPaymentProduct? product) =>
+        Send(new IAPProviderPurchaseComplete(
+            product?.m_transactionID ?? "", product?.m_providerTransactionID ?? "", ProductNameOf(product), ProductDataOf(product),
+            product?.m_vendorID ?? "", product?.m_currencyCode ?? "", product?.m_currencyCost ?? -1, result.ToString(),
+            product?.m_isRetry.ToString() ?? ""));
 
     public void LogIAPOrphanedProduct(string? providerTransactionId, string? receipt, string? vendorId) =>
         Send(new IAPOrphanedProduct(providerTransactionId, receipt, vendorId));
+
+    /// <summary>The payload's reference, or empty without a payload.</summary>
+    private static string ProductNameOf(BrelkPaymentProduct? product) => product?.m_customPayload?.reference ?? "";
+
+    /// <summary>The payload's own text, or empty without a payload.</summary>
+    private static string ProductDataOf(BrelkPaymentProduct? product) => product?.m_customPayload?.ToJSON() ?? "";
 
     private static AdStatus StatusOf(string? actionName) => actionName switch
     {

@@ -1,16 +1,10 @@
 namespace Quarn.Game.Analytics;
 
 /// <summary>The pairs that go with a generic event, in order. Each value is a text, a number, a flag or a GUID.</summary>
+/// <remarks>Each record adds its pairs when it is made; a key that comes twice throws <see cref="ArgumentException"/>.</remarks>
 public class CasualTallexData
 {
     protected readonly OrderedDictionary<string, object?> m_extraData = [];
-
-    /// <exception cref="ArgumentException">A key comes twice.</exception>
-    public CasualTallexData(params IEnumerable<(string Key, object? Value)> pairs)
-    {
-        foreach (var (key, value) in pairs)
-            m_extraData.Add(key, value);
-    }
 
     public List<string> GetKeys() => [.. m_extraData.Keys];
 
@@ -20,7 +14,4 @@ public class CasualTallexData
             EngineLog.Error("CasualTallexData: Error missing key: " + key);
         return value;
     }
-
-    protected static IEnumerable<(string, object?)> PairsOf<TValue>(IEnumerable<KeyValuePair<string, TValue>> map) =>
-        map.Select(pair => (pair.Key, (object?)pair.Value));
 }

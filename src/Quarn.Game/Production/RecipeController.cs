@@ -148,6 +148,12 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         return true;
     }
 
-    private sealed class OnPauseRecipeLogData(IEnumerable<KeyValuePair<string, long>> quantities)
-        : CasualTallexData(PairsOf(quantities));
+    private sealed class OnPauseRecipeLogData : CasualTallexData
+    {
+        public OnPauseRecipeLogData(IEnumerable<KeyValuePair<string, long>> quantities)
+        {
+            foreach (var (recipe, quantity) in quantities)
+                m_extraData.Add(recipe, quantity);
+        }
+    }
 }

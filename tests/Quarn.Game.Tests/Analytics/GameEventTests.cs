@@ -143,6 +143,7 @@ public sealed class GameEventTests : IDisposable
         foreach (var result in Enum.GetValues<BrelkPurchaseResult>())
             Tallex.LogPurchaseComplete(result, product);
         Tallex.LogIAPProviderPurchaseRequest(product);
+        Tallex.LogIAPProviderPurchaseComplete(BrelkPurchaseResult.Claimed, null);
         Tallex.LogPurchaseFailure("declined", "s1", null);
 
         Assert.Equal(["success", "cancel", "fail"], StatusesOf("ad"));
@@ -153,6 +154,9 @@ public sealed class GameEventTests : IDisposable
         Assert.EndsWith("""
             "vendor_id":"","currency_code":"","usd_price":0.0}
             """, DataOf("iap", "iap_provider_purchase_failure"));
+        Assert.Equal("""
+            {"brelk_transaction_id":"","provider_transaction_id":"","product_name":"","product_data":"","vendor_id":"","currency_code":"","usd_price":-1.0,"result":"Claimed","is_retry":""}
+            """, DataOf("iap", "iap_provider_purchase_complete"));
 
         IEnumerable<string?> StatusesOf(string type) =>
             m_rig.Logged(type, "response").Select(data => data.GetProperty("status").GetString());

@@ -15,7 +15,7 @@ public class BrelkAdjust : Component
 
     public delegate string? GetUserIDFunc();
 
-    public InstallAttribution? m_attribution { get; private set; }
+    private InstallAttribution? m_attribution;
 
     /// <summary>Asks the service to erase what it knows of this device.</summary>
     public static void ClearGpdrData() => CallService(service => service.ForgetDevice());

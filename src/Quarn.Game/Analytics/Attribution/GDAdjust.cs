@@ -21,7 +21,7 @@ public sealed class GDAdjust : BrelkAdjust
         (UpgradedPowerSustainForFirstTime, "c7pq5z"),
     ];
 
-    public static GDAdjust? Get() => QuarnGame.Get()?.adjust;
+    public static GDAdjust? Get() => QuarnGame.Get().adjust;
 
     public static void LogUnlockTab(string? tabKey) => LogAdjustEvent(UnlockTab, ("tab", tabKey));
 

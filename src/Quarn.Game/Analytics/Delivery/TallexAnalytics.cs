@@ -118,7 +118,8 @@ public sealed class TallexAnalytics : SingletonComponent<TallexAnalytics>
         tallexController!,
         tallexEndpoint,
         tallexApiKey,
-        TallexController.DefaultQueueSize);
+        TallexController.DefaultQueueSize,
+        new TallexTime());
 
     public string? GetDeviceIdentifierAsString(string name) => device!.Identifiers.GetValueOrDefault(name);
 

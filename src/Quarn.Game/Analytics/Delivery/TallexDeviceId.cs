@@ -5,7 +5,9 @@ namespace Quarn.Game.Analytics.Delivery;
 /// <summary>The random id by which analytics knows this installation, kept in a file until the player's data is deleted.</summary>
 public sealed class TallexDeviceId
 {
-    public Guid? DeviceID { get; private set; }
+    /// <summary>Whether <see cref="DeviceID"/> holds an id yet.</summary>
+    public bool initialized;
+    public Guid DeviceID;
 
     public static string SavePath => App.PersistentFolder + "/tallex_device_id.txt";
 
@@ -14,27 +16,34 @@ public sealed class TallexDeviceId
     {
         try
         {
-            if (DeviceID is null)
+            if (!initialized)
                 Load();
-            if (DeviceID is null)
+            if (!initialized)
                 Replace();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Logger.Warning($"The device id is not stored: {exception.Message}");
         }
-        return (DeviceID ?? Generate()).ToString();
+        if (!initialized)
+            Generate();
+        return DeviceID.ToString();
     }
 
-    public Guid Generate() => (DeviceID = Chance.NewGuid()).Value;
+    public Guid Generate()
+    {
+        DeviceID = Chance.NewGuid();
+        initialized = true;
+        return DeviceID;
+    }
 
     public void Save()
     {
-        if (DeviceID is not { } id)
+        if (!initialized)
             return;
         using var writer = new StreamWriter(FileExtensions.SafeOpenWrite(SavePath));
         writer.BaseStream.SetLength(0);
-        writer.Write($"{id}\n");
+        writer.Write($"{DeviceID}\n");
     }
 
     public void Load()
@@ -44,7 +53,7 @@ public sealed class TallexDeviceId
 
         if (Guid.TryParse(File.ReadAllText(SavePath), out var stored))
         {
-            DeviceID = stored;
+            (DeviceID, initialized) = (stored, true);
             return;
         }
 

@@ -8,16 +8,16 @@ public sealed class BrelkProfiler
     private static readonly RuntimeLocal<BrelkProfiler?> _self = new();
 
     private readonly Lock profilerLockObject = new();
-    private readonly Dictionary<string, BrelkProfilerData> profileData = [];
+    private Dictionary<string, BrelkProfilerData>? profileData;
 
     public BrelkProfiler() => _self.Value = this;
 
-    public ELogType logAsLevel { get; set; } = ELogType.Log;
+    public ELogType logAsLevel = ELogType.Log;
 
-    public bool EnableProfiling { get; set; } = true;
+    public bool EnableProfiling = true;
 
     /// <summary>Reports starts too, so that the log shows what ran inside what.</summary>
-    public bool EnableCallStackReporting { get; set; }
+    public bool EnableCallStackReporting;
 
     public static BrelkProfiler? Get() => _self.Value;
 
@@ -28,7 +28,13 @@ public sealed class BrelkProfiler
     public static void Flush() => Get()?.FlushProfileLogs();
 
     /// <summary>Whether the profiler works at all.</summary>
-    public bool Initialize() => EnableProfiling;
+    public bool Initialize()
+    {
+        if (!EnableProfiling)
+            return false;
+        profileData ??= [];
+        return true;
+    }
 
     public void StartTimer(string name)
     {
@@ -43,7 +49,7 @@ public sealed class BrelkProfiler
 
         lock (profilerLockObject)
         {
-            profileData.TryAdd(name, new(name));
+            profileData!.TryAdd(name, new(name));
             if (EnableCallStackReporting)
                 Report(name, isStarting: true);
             profileData[name].Start();
@@ -58,7 +64,7 @@ public sealed class BrelkProfiler
 
         lock (profilerLockObject)
         {
-            if (!profileData.TryGetValue(name, out var sample))
+            if (!profileData!.TryGetValue(name, out var sample))
             {
                 EngineLog.Warning($"BrelkProfiler[{name}] - Requested ProfileData not found");
                 return 0;
@@ -76,7 +82,7 @@ public sealed class BrelkProfiler
             return;
 
         lock (profilerLockObject)
-            profileData.Clear();
+            profileData!.Clear();
     }
 
     public void Report(string name, bool isStarting)
@@ -94,7 +100,7 @@ public sealed class BrelkProfiler
     {
         lock (profilerLockObject)
         {
-            return profileData.GetValueOrDefault(name) switch
+            return profileData!.GetValueOrDefault(name) switch
             {
                 null => $"BrelkProfilerData[{name}] - Invalid profiler name",
                 var sample when !EnableCallStackReporting => $"[{sample.elapsedMilliseconds}ms]\t{sample}",

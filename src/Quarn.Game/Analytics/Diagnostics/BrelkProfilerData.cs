@@ -8,7 +8,7 @@ public sealed class BrelkProfilerData(string sampleName)
     private TimeSpan m_total;
 
     /// <summary>In whole milliseconds, as of the last stop.</summary>
-    public float elapsedMilliseconds { get; private set; }
+    public float elapsedMilliseconds;
 
     public void Start()
     {

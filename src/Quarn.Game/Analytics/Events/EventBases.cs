@@ -25,7 +25,7 @@ public abstract class FixedEventData(params (string Key, object? Value)[] member
 public abstract class TypedEvent<TData>(string type, string? name, TData data) : BaseEvent(new(type, name, data))
     where TData : EventData
 {
-    protected TData eventData => (TData)EventInfo!.data;
+    protected readonly TData eventData = data;
 }
 
 /// <summary>Data with members of its own, which come before the free pairs.</summary>

@@ -1,51 +1,56 @@
 using Quarn.Game.Analytics.Envelope;
-using Quarn.Game.Store.Payments;
 
 namespace Quarn.Game.Analytics.Events;
 
-/// <summary>A step of a purchase on the side of the platform's store. Without a product its texts are empty.</summary>
+/// <summary>A step of a purchase on the side of the platform's store.</summary>
 public abstract class IAPProviderEvent(string name) : GenericEvent("iap", name)
 {
     protected const string c_ownId = "brelk_transaction_id";
     protected const string c_storeId = "provider_transaction_id";
 
-    protected BaseEvent AddProduct(BrelkPaymentProduct? product, double priceWithoutProduct = -1) =>
-        AddEventData("product_name", product?.m_customPayload?.reference ?? "")
-            .AddEventData("product_data", product?.m_customPayload?.ToJSON() ?? "")
-            .AddEventData("vendor_id", product?.m_vendorID ?? "")
-            .AddEventData("currency_code", product?.m_currencyCode ?? "")
-            .AddEventData("usd_price", product?.m_currencyCost ?? priceWithoutProduct);
+    protected BaseEvent AddProduct(string? productName, string? productData, string? vendorId, string? currencyCode, double usdPrice) =>
+        AddEventData("product_name", productName)
+            .AddEventData("product_data", productData)
+            .AddEventData("vendor_id", vendorId)
+            .AddEventData("currency_code", currencyCode)
+            .AddEventData("usd_price", usdPrice);
 }
 
 /// <summary>The store has been asked to sell a product.</summary>
 public sealed class IAPProviderPurchaseRequest : IAPProviderEvent
 {
-    public IAPProviderPurchaseRequest(BrelkPaymentProduct? product) : base("iap_provider_purchase_request")
+    public IAPProviderPurchaseRequest(
+        string? brelkTransactionId, string? productName, string? productData, string? vendorId, string? currencyCode, double usdPrice)
+        : base("iap_provider_purchase_request")
     {
-        AddEventData(c_ownId, product?.m_transactionID ?? "");
-        AddProduct(product);
+        AddEventData(c_ownId, brelkTransactionId);
+        AddProduct(productName, productData, vendorId, currencyCode, usdPrice);
     }
 }
 
 /// <summary>The store has not sold a product.</summary>
 public sealed class IAPProviderPurchaseFailure : IAPProviderEvent
 {
-    public IAPProviderPurchaseFailure(string? reason, string? providerTransactionId, BrelkPaymentProduct? product)
+    public IAPProviderPurchaseFailure(
+        string? reason, string? providerTransactionId, string? brelkTransactionId, string? productName, string? productData,
+        string? vendorId, string? currencyCode, double usdPrice)
         : base("iap_provider_purchase_failure")
     {
-        AddEventData("reason", reason).AddEventData(c_storeId, providerTransactionId);
-        AddEventData(c_ownId, product?.m_transactionID ?? "");
-        AddProduct(product, priceWithoutProduct: 0);
+        AddEventData("reason", reason).AddEventData(c_storeId, providerTransactionId).AddEventData(c_ownId, brelkTransactionId);
+        AddProduct(productName, productData, vendorId, currencyCode, usdPrice);
     }
 }
 
 /// <summary>A purchase has been confirmed to the store.</summary>
 public sealed class IAPProviderPurchaseComplete : IAPProviderEvent
 {
-    public IAPProviderPurchaseComplete(string result, BrelkPaymentProduct? product) : base("iap_provider_purchase_complete")
+    public IAPProviderPurchaseComplete(
+        string? brelkTransactionId, string? providerTransactionId, string? productName, string? productData, string? vendorId,
+        string? currencyCode, double usdPrice, string? result, string? isRetry)
+        : base("iap_provider_purchase_complete")
     {
-        AddEventData(c_ownId, product?.m_transactionID ?? "").AddEventData(c_storeId, product?.m_providerTransactionID ?? "");
-        AddProduct(product).AddEventData("result", result).AddEventData("is_retry", product?.m_isRetry.ToString() ?? "");
+        AddEventData(c_ownId, brelkTransactionId).AddEventData(c_storeId, providerTransactionId);
+        AddProduct(productName, productData, vendorId, currencyCode, usdPrice).AddEventData("result", result).AddEventData("is_retry", isRetry);
     }
 }
 

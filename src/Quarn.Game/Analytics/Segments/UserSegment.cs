@@ -3,11 +3,11 @@ namespace Quarn.Game.Analytics.Segments;
 /// <summary>The players for whom every qualifier holds, which is everyone when there is none.</summary>
 public class UserSegment(RDUserSegment record)
 {
-    public RDUserSegment m_userSegment => record;
+    public readonly RDUserSegment m_userSegment = record;
 
     public virtual bool Evaluates(UserProfiler player)
     {
-        foreach (var qualifier in record.qualifiers)
+        foreach (var qualifier in m_userSegment.qualifiers)
         {
             if (!qualifier.Evaluates(player))
                 return false;
@@ -15,5 +15,5 @@ public class UserSegment(RDUserSegment record)
         return true;
     }
 
-    public virtual bool IsValid() => record.qualifiers.Count > 0;
+    public virtual bool IsValid() => m_userSegment.qualifiers.Count > 0;
 }

@@ -8,7 +8,7 @@ public sealed class UserSegments(DataStoreController dataStoreController, Featur
     private readonly UserProfiler m_userProfiler = userProfiler;
 
     /// <summary>No rule asks for a feature yet.</summary>
-    public Features m_features => features;
+    public readonly Features m_features = features;
 
     public DepotEntity<RDUserSegment> m_UserSegments => CasualData.UserSegments;
 

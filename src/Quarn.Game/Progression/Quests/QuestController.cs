@@ -207,7 +207,15 @@ public sealed partial class QuestController : DepotController, IInventoryProgres
     private void Announce(string heading, string text) =>
         m_messages.ShowMessage($"{m_localizations.TranslateString(heading)}: {text}");
 
-    private sealed class QuestProgressLogData(Quest quest, Task task, float requirement, long quantity) : CasualTallexData(
-        ("name", task.reference), ("amount", requirement), ("quantity", quantity),
-        ("source", quest.reference), ("item", task.itemRef));
+    private sealed class QuestProgressLogData : CasualTallexData
+    {
+        public QuestProgressLogData(Quest quest, Task task, float requirement, long quantity)
+        {
+            m_extraData.Add("name", task.reference);
+            m_extraData.Add("amount", requirement);
+            m_extraData.Add("quantity", quantity);
+            m_extraData.Add("source", quest.reference);
+            m_extraData.Add("item", task.itemRef);
+        }
+    }
 }

@@ -98,7 +98,13 @@ public abstract partial class BrelkPaymentProvider
                 return;
 
             CasualGame.Get.tallexController.LogGenericEvent(
-                "iap", "finalization_failure", new(("transaction_id", transactionID), ("reason", response.ResponseText)));
+                "iap",
+                "finalization_failure",
+                new CLogStringData(new OrderedDictionary<string, string>
+                {
+                    ["transaction_id"] = transactionID!,
+                    ["reason"] = response.ResponseText!,
+                }));
             EngineLog.Error("IAP finalization failed: " + response.ResponseText);
         }));
     }

@@ -14,7 +14,7 @@ public sealed class CasualOffsetObject : Component
         iPhoneX,
     }
 
-    public CasualViewBase? m_parent { get; private set; }
+    public CasualViewBase? m_parent;
 
     private Transform m_Rect => Transform;
 

@@ -47,7 +47,7 @@ public class CasualViewAnimated : CasualViewItem
 /// <summary>Reports the end of the clip that shows an animated item.</summary>
 public sealed class AnimViewBaseShowBehaviour : IStateBehaviour
 {
-    public Action? OnShowFinished { get; set; }
+    public Action? OnShowFinished;
 
     public void OnStateExit() => OnShowFinished?.Invoke();
 }
@@ -55,7 +55,7 @@ public sealed class AnimViewBaseShowBehaviour : IStateBehaviour
 /// <summary>Reports the end of the clip that hides an animated item.</summary>
 public sealed class AnimViewBaseHideBehaviour : IStateBehaviour
 {
-    public Action? OnHideFinished { get; set; }
+    public Action? OnHideFinished;
 
     public void OnStateExit() => OnHideFinished?.Invoke();
 }

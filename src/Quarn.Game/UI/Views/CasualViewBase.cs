@@ -22,7 +22,10 @@ public abstract class CasualViewBase : Component
     public bool destroyOnHideFinish;
 
     private BrelkAnimTransform? m_currentStartTransform;
+    public ViewState m_currentState;
     private bool bStartedFromShow;
+    public bool bInitialized;
+    public Vector2 VisiblePosition;
 
     public enum ViewState
     {
@@ -34,12 +37,6 @@ public abstract class CasualViewBase : Component
 
     /// <summary>What is moved and scaled: the view's own object, unless its layout names another.</summary>
     public SceneObject transitionTarget { get => field ?? Owner; set; }
-
-    public ViewState m_currentState { get; protected set; }
-
-    public bool bInitialized { get; private set; }
-
-    public Vector2 VisiblePosition { get; private set; }
 
     protected static BrelkAnim brelkAnim => BrelkAnim.Get();
 

@@ -5,7 +5,7 @@ public class CasualViewItem : CasualViewBase
 {
     public CasualOffsetObject? m_offsetScript;
 
-    public CasualViewBase? m_parent { get; private set; }
+    public CasualViewBase? m_parent;
 
     public virtual void Initialize(CasualViewBase parentView)
     {
