@@ -149,7 +149,7 @@ public partial class InventoryController
     {
         if (!item.HasDirtyMark(this, m_dirtyGeneration))
         {
-            m_Dirty.TryAdd(item.m_reference, item);
+            m_Dirty.TryAdd(item.m_reference!, item);
             item.SetDirtyMark(this, m_dirtyGeneration);
         }
 
