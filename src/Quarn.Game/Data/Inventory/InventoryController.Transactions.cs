@@ -28,9 +28,6 @@ public partial class InventoryController
     /// </summary>
     public long QuantityChangeCount { get; private set; }
 
-    /// <summary>Those who hear of each transaction before it applies, in the order in which they hear.</summary>
-    public IReadOnlyList<IInventoryProgressTracker> ProgressTrackers => m_progressTrackers;
-
     public void RegisterProgressTracker(IInventoryProgressTracker progressTracker)
     {
         m_progressTrackers.Add(progressTracker);
