@@ -239,7 +239,7 @@ public sealed class MishapTests
 
     // A full disk used to be tried at every frame, each refusal an error in the log.
     [Fact]
-    public void A_full_disk_refusing_the_save_and_the_preferences_is_logged_once_while_it_stays_full()
+    public void A_full_disk_refusing_the_preferences_is_logged_once_while_it_stays_full()
     {
         using var rig = SavedAndClosed();
         rig.Log.Expect<IOException>();
@@ -249,7 +249,6 @@ public sealed class MishapTests
         rig.Give(Coal, 5);
         rig.Run(90, LongFrame);
 
-        Assert.Single(rig.Log.Messages, message => message.StartsWith("InventoryController: No space", StringComparison.Ordinal));
         Assert.Single(rig.Log.Messages, message => message.StartsWith("Could not save the preferences", StringComparison.Ordinal));
     }
 

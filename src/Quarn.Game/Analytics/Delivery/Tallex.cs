@@ -5,6 +5,7 @@ namespace Quarn.Game.Analytics.Delivery;
 /// <summary>The sender: it dates, stamps and checks each event, and queues it whether it is valid or not.</summary>
 public sealed class Tallex
 {
+    private readonly RuntimeContext eventContext;
     private readonly bool logValidationError;
     private readonly TallexController tallexController;
     private readonly TallexTime tallexTime;
@@ -18,7 +19,7 @@ public sealed class Tallex
         int maxEventQueueSize,
         TallexTime? clock = null)
     {
-        (EventContext, tallexController, tallexTime) = (context, controller, clock ?? new());
+        (eventContext, tallexController, tallexTime) = (context, controller, clock ?? new());
         this.logValidationError = logValidationError;
         controller.SetServerEndpoint(serverEndpoint);
         controller.SetApiKey(apiKey);
@@ -26,7 +27,7 @@ public sealed class Tallex
         controller.SetMaxEventQueueSize(maxEventQueueSize);
     }
 
-    public RuntimeContext EventContext { get; }
+    public RuntimeContext EventContext => eventContext;
 
     public void SetLogLevel(BrelkLogger.LogLevel level) => Logger.SetLogLevel(level);
 

@@ -19,6 +19,7 @@ public sealed partial class TallexController : BrelkController
     private float timeSinceLastLog;
     private float timeSinceDiskSave;
     private float minimumTimeBetweenSaves;
+    private bool initialized;
 
     /// <summary>0 while no save is pending.</summary>
     public float TimeUntilNextSaveAttempt { get; set; }
@@ -26,26 +27,26 @@ public sealed partial class TallexController : BrelkController
     /// <param name="host">Runs the routines that wait for replies.</param>
     public void Initialize(Component? host)
     {
-        Initialize();
         m_host = host;
         eventQueue.SetMaxEventQueueSize(maxEventQueueSize);
         requestHeaders["Content-Type"] = "application/json";
+        initialized = true;
         ResetTimers();
         CancelSaveToDiskRequest();
     }
 
     public override bool LoadContent()
     {
-        if (m_bInitialized)
+        if (initialized)
             eventQueue.LoadFromDisk();
         else
             Logger.Error("TallexController#LoadContent called before being initialized.");
-        return m_bInitialized;
+        return initialized;
     }
 
     public override void Update(float deltaTime)
     {
-        if (!m_bInitialized)
+        if (!initialized)
             return;
 
         if (adjustFetchStopwatchTime <= thirdPartyFetchTimeout)
@@ -58,7 +59,7 @@ public sealed partial class TallexController : BrelkController
     /// <summary>Saves nothing.</summary>
     public override void Cleanup()
     {
-        base.Cleanup();
+        initialized = false;
         eventQueue.Cleanup();
         sessionRefreshCB = null;
         ResetTimers();
@@ -68,7 +69,7 @@ public sealed partial class TallexController : BrelkController
 
     public void SetApiKey(string key) => requestHeaders[API_KEY_HEADER] = key;
 
-    public string GetApiKey() => m_bInitialized ? requestHeaders.GetValueOrDefault(API_KEY_HEADER, "") : "";
+    public string GetApiKey() => initialized ? requestHeaders.GetValueOrDefault(API_KEY_HEADER, "") : "";
 
     public void SetSessionRefreshCB(Action? callback) => sessionRefreshCB = callback;
 
@@ -80,7 +81,7 @@ public sealed partial class TallexController : BrelkController
 
     public void QueueLog(BaseEvent log)
     {
-        if (!m_bInitialized)
+        if (!initialized)
             return;
 
         eventQueue.Queue(log);

@@ -5,17 +5,29 @@ public abstract class BaseEvent(EventInfo? eventInfo) : IEventRecord
 {
     protected const string c_thirdPartyKey = "third_party";
 
-    public DateTime EventTime { get; set; }
-    public string? SchemaVersion { get; set; }
-    public LogValidation LogValidation { get; set; } = new();
-    public Guid EventId { get; set; }
-    public string? LogSource { get; set; }
-    public App? App { get; set; }
-    public ThirdParty? ThirdParty { get; set; }
-    public Device? Device { get; set; }
-    public User? User { get; set; }
-    public bool Offline { get; set; }
-    public EventInfo? EventInfo { get; set; } = eventInfo;
+    public DateTime event_time;
+    public string? schema_version;
+    public LogValidation log_validation = new();
+    public Guid event_id;
+    public string? log_source;
+    public App? app;
+    public ThirdParty? third_party;
+    public Device? device;
+    public User? user;
+    public bool offline;
+    public EventInfo? event_info = eventInfo;
+
+    public DateTime EventTime { get => event_time; set => event_time = value; }
+    public string? SchemaVersion { get => schema_version; set => schema_version = value; }
+    public LogValidation LogValidation { get => log_validation; set => log_validation = value; }
+    public Guid EventId { get => event_id; set => event_id = value; }
+    public string? LogSource { get => log_source; set => log_source = value; }
+    public App? App { get => app; set => app = value; }
+    public ThirdParty? ThirdParty { get => third_party; set => third_party = value; }
+    public Device? Device { get => device; set => device = value; }
+    public User? User { get => user; set => user = value; }
+    public bool Offline { get => offline; set => offline = value; }
+    public EventInfo? EventInfo { get => event_info; set => event_info = value; }
 
     public string Type => EventInfo?.type ?? "";
 

@@ -14,13 +14,13 @@ public class ActionSceneRuntimeDataCache<T, U>(
     where T : ActionScene<U>, new()
     where U : RDActionScene
 {
-    protected Localizations m_localizationController { get; } = localizationController;
+    protected readonly Localizations m_localizationController = localizationController;
 
-    protected RewardGroupsController m_rewardGroupsCountroller { get; } = rewardGroupsController;
+    protected readonly RewardGroupsController m_rewardGroupsCountroller = rewardGroupsController;
 
-    protected new InventoryController m_inventoryController { get; } = inventoryController;
+    protected new readonly InventoryController m_inventoryController = inventoryController;
 
-    protected IReadOnlyDictionary<string, IAbilityEffect> m_allAbilityEffects { get; } = allAbilityEffects;
+    protected readonly IReadOnlyDictionary<string, IAbilityEffect> m_allAbilityEffects = allAbilityEffects;
 
     protected override T CreateRuntimeData(string reference, U referenceData)
     {

@@ -10,7 +10,7 @@ public interface IReferenceable
 public class RuntimeData<T> : IReferenceable where T : BaseEntityDocument
 {
     /// <summary>Null only until <see cref="Initialize"/>, which a cache calls before it hands the wrapper out.</summary>
-    public T m_referenceData { get; private set; } = null!;
+    public T m_referenceData = null!;
 
     public virtual string reference => m_referenceData?.reference!;
 

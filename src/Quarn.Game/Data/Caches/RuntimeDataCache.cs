@@ -8,11 +8,11 @@ public class RuntimeDataCache<T, U>(DepotEntity<U> depot)
     private List<T>? m_allCached;
     private List<string>? m_allKeysCached;
 
-    protected bool m_initializeCalled { get; private set; }
+    protected bool m_initializeCalled;
 
-    protected OrderedDictionary<string, T> m_runtimeDatas { get; } = [];
+    protected readonly OrderedDictionary<string, T> m_runtimeDatas = [];
 
-    protected DepotEntity<U> m_depot { get; } = depot;
+    protected readonly DepotEntity<U> m_depot = depot;
 
     /// <summary>
     /// Makes a wrapper for every enabled record, once, and forgets those made before, also one that an earlier wrapper asked

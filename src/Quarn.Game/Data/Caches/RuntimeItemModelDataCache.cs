@@ -5,9 +5,9 @@ public class RuntimeItemModelDataCache<T, U>(DepotEntity<U> depot, string itemTy
     where T : RuntimeData<U>, IItemModel, IInfoText, new()
     where U : BaseEntityDocument
 {
-    public string itemType { get; } = itemType;
+    public readonly string itemType = itemType;
 
-    protected InventoryController m_inventoryController { get; } = QuarnGame.Get().inventoryController;
+    protected readonly InventoryController m_inventoryController = QuarnGame.Get().inventoryController;
 
     /// <summary>Covers only the wrappers made so far, so fill the cache before registering it.</summary>
     public virtual IReadOnlyDictionary<string, ItemMinimalDetails> GetAllItemDetails()

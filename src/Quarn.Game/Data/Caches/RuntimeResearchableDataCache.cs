@@ -14,13 +14,13 @@ public class RuntimeResearchableDataCache<T, U, V>(
     where U : RDResearchable
     where V : ResearchableUnlockableItem, new()
 {
-    protected RuntimeDataCache<RewardGroup, RDRewardGroup> m_rewardGroupsCache { get; } = rewardGroupsCache;
+    protected readonly RuntimeDataCache<RewardGroup, RDRewardGroup> m_rewardGroupsCache = rewardGroupsCache;
 
-    protected RuntimeDataCache<SubTab, RDSubTab> m_subTabCache { get; } = subTabCache;
+    protected readonly RuntimeDataCache<SubTab, RDSubTab> m_subTabCache = subTabCache;
 
-    protected RuntimeDataCache<Section, RDSection> m_sectionCache { get; } = sectionCache;
+    protected readonly RuntimeDataCache<Section, RDSection> m_sectionCache = sectionCache;
 
-    protected RuntimeDataCache<CostResource, RDCostResource> m_costResourceCache { get; } = costResourceCache;
+    protected readonly RuntimeDataCache<CostResource, RDCostResource> m_costResourceCache = costResourceCache;
 
     public override void OnTrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {

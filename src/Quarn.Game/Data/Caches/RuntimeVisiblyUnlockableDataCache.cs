@@ -11,10 +11,10 @@ public class RuntimeVisiblyUnlockableDataCache<T, U, V>(DepotEntity<U> depot, st
     where V : VisiblyUnlockableItem, new()
 {
     /// <summary>What is on offer, in the order in which it was revealed.</summary>
-    public OrderedDictionary<string, T> visiblyUnlockedCache { get; } = [];
+    public readonly OrderedDictionary<string, T> visiblyUnlockedCache = [];
 
     /// <summary>The type of the items whose transactions reveal and acquire.</summary>
-    public string unlockableItemType { get; } = unlockableItemType;
+    public readonly string unlockableItemType = unlockableItemType;
 
     public bool IsVisiblyUnlocked([NotNullWhen(true)] V? item) => item is { visible: true, Quantity: <= 0 };
 

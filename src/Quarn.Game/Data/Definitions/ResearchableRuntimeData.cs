@@ -8,7 +8,10 @@ public abstract class ResearchableRuntimeData<T, U> : ItemDefinition<T>, IResear
 {
     private U? m_item;
 
-    public RewardGroup? onResearchRewardGroup { get; protected set; }
+    public RewardGroup? onResearchRewardGroup;
+
+    /// <summary>Set by each kind of researchable.</summary>
+    protected EBuyRefDataType m_buyRefDataType;
 
     public virtual SubTab? subTab { get; set; }
 
@@ -18,7 +21,7 @@ public abstract class ResearchableRuntimeData<T, U> : ItemDefinition<T>, IResear
 
     public virtual Section? researchableSection { get; set; }
 
-    public abstract EBuyRefDataType buyRefDataType { get; }
+    public virtual EBuyRefDataType buyRefDataType => m_buyRefDataType;
 
     public virtual string? costItemRef => m_referenceData.costItemRef;
 
@@ -40,11 +43,11 @@ public abstract class ResearchableRuntimeData<T, U> : ItemDefinition<T>, IResear
         set => GetItem().remainingTimeToProgressInSeconds = value;
     }
 
-    protected InventoryController m_inventoryController { get; private set; } = null!;
+    protected InventoryController m_inventoryController = null!;
 
-    protected Localizations m_localizationController { get; private set; } = null!;
+    protected Localizations m_localizationController = null!;
 
-    protected ConstructionController m_constructionController { get; private set; } = null!;
+    protected ConstructionController m_constructionController = null!;
 
     /// <summary>Called by the cache, before any set-up of the subclass's own.</summary>
     public virtual void Setup(

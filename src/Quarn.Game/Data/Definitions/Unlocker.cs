@@ -13,7 +13,7 @@ public sealed class Unlocker : ResearchableRuntimeData<RDUnlocker, UnlockItem>
         EUnlockType.UpgradeSustain,
     ];
 
-    public override EBuyRefDataType buyRefDataType => EBuyRefDataType.Unlocker;
+    public Unlocker() => m_buyRefDataType = EBuyRefDataType.Unlocker;
 
     public EUnlockType unlockType => m_referenceData.unlockType;
 

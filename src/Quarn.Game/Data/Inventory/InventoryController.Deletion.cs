@@ -22,7 +22,7 @@ public partial class InventoryController
         if (Find(reference) is not { } item || !(deleteItemTypeCondition?.Invoke() ?? deleteWhitelist.Contains(StoredTypeOf(item))))
             return false;
 
-        var result = TransactToZero(item.m_reference, event_name, source_sink);
+        var result = TransactToZero(item.m_reference!, event_name, source_sink);
         SetItemTrait(item, BaseInventoryItem.RequiredItemTraits.mc_deleteTrait, true);
         newDelete = true;
         return result;
@@ -57,7 +57,7 @@ public partial class InventoryController
         {
             var found = m_InventoryData.Values.Where(item => IsAwaitingRemoval(item) && item.DirtyTraits().Count == 0);
             foreach (var item in found.TakeWhile(_ => itemsToDelete.Count < c_maxDeletesPerServerRequest))
-                itemsToDelete.Add(item.m_reference);
+                itemsToDelete.Add(item.m_reference!);
             newDelete = false;
         }
         return [.. itemsToDelete];
@@ -98,13 +98,13 @@ public partial class InventoryController
     // the service, which may have deleted it even when the request seemed to fail: so the whole item goes up again.
     private void KeepRegainedItem(BaseInventoryItem item)
     {
-        itemsToDelete.Remove(item.m_reference);
+        itemsToDelete.Remove(item.m_reference!);
         MarkWhollyDirty(item);
     }
 
     private void Remove(BaseInventoryItem item)
     {
-        var reference = item.m_reference;
+        var reference = item.m_reference!;
         m_itemRefsByItemType.RemoveItemRef(StoredTypeOf(item), reference);
         m_InventoryData.Remove(reference);
         m_recordsVersion++;

@@ -75,7 +75,7 @@ public partial class InventoryController
 
     public void storeInventoryItem(BaseInventoryItem? item, bool markAsDirty)
     {
-        if (item is null or { m_reference: "" })
+        if (item is null || string.IsNullOrEmpty(item.m_reference))
         {
             BrelkLogger.LogError(item is null ? "Can't store null item" : "Can't store with invalid accessor string");
             return;

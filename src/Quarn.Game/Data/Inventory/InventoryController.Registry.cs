@@ -127,7 +127,7 @@ public partial class InventoryController
     /// <inheritdoc cref="ItemReferenceIndex.GetAllItemsForKey"/>
     public IReadOnlySet<string> GetAllItemRefsOfType(string itemType) => m_itemRefsByItemType.GetAllItemsForKey(itemType);
 
-    public void AddItemToIndexes(BaseInventoryItem item) => m_itemRefsByItemType.AddItemRef(StoredTypeOf(item), item.m_reference);
+    public void AddItemToIndexes(BaseInventoryItem item) => m_itemRefsByItemType.AddItemRef(StoredTypeOf(item), item.m_reference!);
 
     private static string StoredTypeOf(BaseInventoryItem item) =>
         item.GetTraitString(BaseInventoryItem.RequiredItemTraits.mc_sItemType, c_nullItemType);

@@ -59,13 +59,9 @@ public partial class InventoryController
         }
     }
 
-    // A refused save is tried again at the next frame. On a full disk each attempt logged its error, a thousand a minute,
-    // until the log said nothing else: the refusal is now logged when saving starts to fail, and again only after a save
-    // has lasted.
     private void RefuseSaving(Exception exception)
     {
-        if (!IsSavingRefused)
-            BrelkLogger.LogError("InventoryController: " + exception.Message);
+        BrelkLogger.LogError("InventoryController: " + exception.Message);
         IsSavingRefused = true;
     }
 
@@ -219,7 +215,9 @@ public partial class InventoryController
         }
     }
 
-    // By the time the defaults are rebuilt the caches hold views, which would otherwise write to records that are never saved.
+    // A new player whose first start finds no inventory service is still on the defaults when they are rebuilt after the data
+    // update. By then the caches hold views, which would otherwise write that first session's progress to records that are
+    // never saved.
     private void TakeOverFromReplacement(string reference, BaseInventoryItem earlier)
     {
         var replacement = m_InventoryData[reference];

@@ -28,9 +28,6 @@ public partial class InventoryController
     /// </summary>
     public long QuantityChangeCount { get; private set; }
 
-    /// <summary>Those who hear of each transaction before it applies, in the order in which they hear.</summary>
-    public IReadOnlyList<IInventoryProgressTracker> ProgressTrackers => m_progressTrackers;
-
     public void RegisterProgressTracker(IInventoryProgressTracker progressTracker)
     {
         m_progressTrackers.Add(progressTracker);
@@ -149,7 +146,7 @@ public partial class InventoryController
     {
         if (!item.HasDirtyMark(this, m_dirtyGeneration))
         {
-            m_Dirty.TryAdd(item.m_reference, item);
+            m_Dirty.TryAdd(item.m_reference!, item);
             item.SetDirtyMark(this, m_dirtyGeneration);
         }
 

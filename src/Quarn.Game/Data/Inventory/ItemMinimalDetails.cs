@@ -7,11 +7,11 @@ public sealed class ItemMinimalDetails(
     /// <summary>The details of a reference that nobody has registered.</summary>
     public static ItemMinimalDetails Untyped { get; } = new(InventoryController.c_nullItemType);
 
-    public string itemType { get; } = itemType;
+    public readonly string itemType = itemType;
 
-    public string? readableName { get; } = readableName;
+    public readonly string? readableName = readableName;
 
-    public string? itemDescription { get; } = itemDescription;
+    public readonly string? itemDescription = itemDescription;
 
-    public string? researchName { get; } = researchName;
+    public readonly string? researchName = researchName;
 }

@@ -61,7 +61,7 @@ public partial class QuarnInventoryController
             return;
 
         var balance = shouldOverrideQuantity ? overrideQuantity : item.Quantity;
-        m_analytics.LogItemTransaction(eventName, item.m_reference, delta, balance, sourceSink);
+        m_analytics.LogItemTransaction(eventName, item.m_reference!, delta, balance, sourceSink);
     }
 
     public static bool ShouldLogTransaction(
@@ -81,6 +81,6 @@ public partial class QuarnInventoryController
             return;
 
         base.LogTransaction(item, delta, eventName, sourceSink);
-        m_analytics.LogItemTransaction(eventName, item.m_reference, delta, item.Quantity, sourceSink);
+        m_analytics.LogItemTransaction(eventName, item.m_reference!, delta, item.Quantity, sourceSink);
     }
 }

@@ -39,16 +39,17 @@ public sealed class PairedProviderRequest
         providerRequest = new(url, batch, OnProviderQueryComplete);
     }
 
-    public ChecksumRequest checksumRequest { get; }
+    public readonly ChecksumRequest checksumRequest;
 
-    public NetworkProviderRequest providerRequest { get; }
+    public readonly NetworkProviderRequest providerRequest;
 
     /// <summary>What the service gave, if it was asked.</summary>
-    public string? m_checksum { get; private set; }
+    public string? m_checksum;
 
-    public Action<string?>? m_onChecksumRequestComplete { get; set; }
+    /// <summary>Set when the checksum request is sent.</summary>
+    public Action<string?>? m_onChecksumRequestComplete;
 
-    public Action<WebResponse, WebRequest>? m_onPairedRequestComplete { get; set; }
+    public Action<WebResponse, WebRequest>? m_onPairedRequestComplete;
 
     public void OnProviderQueryComplete(WebResponse response, WebRequest request) =>
         m_onPairedRequestComplete!(response, request);
@@ -57,6 +58,6 @@ public sealed class PairedProviderRequest
     {
         if (JSONHelper.Parse<ChecksumResponse>(response.ResponseText) is { } answer)
             m_checksum = answer.checksum;
-        m_onChecksumRequestComplete!(m_checksum);
+        m_onChecksumRequestComplete?.Invoke(m_checksum);
     }
 }

@@ -23,7 +23,7 @@ public class RuntimeItem(string reference)
 {
     public RuntimeItem(BaseEntityDocument record) : this(record.reference) { }
 
-    public string reference { get; } = reference;
+    public readonly string reference = reference;
 
     public virtual OrderedDictionary<string, long> GetFinalRewards(long quantity) => new() { [reference] = quantity };
 

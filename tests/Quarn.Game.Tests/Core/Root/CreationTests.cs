@@ -38,7 +38,7 @@ public class CreationTests
         using var rig = new GameRig(new() { Preferences = { ["unlock_notifications"] = 1 } });
 
         Assert.Equal(Names(c_lifecycleOrder), RegisteredControllers.Of(rig.Game).Select(controller => controller.GetType().Name));
-        Assert.Equal(Names(c_trackerOrder), rig.Game.inventoryController.ProgressTrackers.Select(tracker => tracker.GetType().Name));
+        Assert.Equal(Names(c_trackerOrder), RegisteredControllers.TrackersOf(rig.Game.inventoryController).Select(tracker => tracker.GetType().Name));
         Assert.All(typeof(IQuarnGame).GetProperties(), getter => Assert.NotNull(getter.GetValue(QuarnGame.Get())));
     }
 

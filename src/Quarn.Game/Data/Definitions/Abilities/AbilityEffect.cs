@@ -3,6 +3,8 @@ namespace Quarn.Game.Data.Definitions.Abilities;
 /// <summary>What health changes and buffs have in common.</summary>
 public abstract class AbilityEffect<T> : RuntimeData<T>, IAbilityEffect where T : RDAbilityEffect
 {
+    protected readonly RuntimeItemModelDataCache<Tag, RDTag> m_tagsCache = QuarnGame.Get().dataCacheController.tagsCache;
+
     private readonly Localizations m_localizationController = QuarnGame.Get().localizationController;
 
     public abstract EAbilityEffectType effectType { get; }

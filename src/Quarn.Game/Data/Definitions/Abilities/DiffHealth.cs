@@ -26,7 +26,7 @@ public sealed class DiffHealth : AbilityEffect<RDDiffHealth>
         var caches = QuarnGame.Get().dataCacheController;
         m_levellableMinDiff = caches.formulaCache.FindOrCreate(referenceData.levellableMinDiff);
         m_levellableMaxDiff = caches.formulaCache.FindOrCreate(referenceData.levellableMaxDiff);
-        diffType = caches.tagsCache.FindOrCreate(referenceData.diffType);
+        diffType = m_tagsCache.FindOrCreate(referenceData.diffType);
     }
 
     public long MinDiff(long level) => m_levellableMinDiff?.CalculatedAmountLong(level) ?? m_referenceData.minDiff;

@@ -3,7 +3,7 @@ namespace Quarn.Game.Data.Definitions.Crafting;
 /// <summary>A trade of one item for another, or for a roll of a reward group.</summary>
 public sealed class ItemConverter : ResearchableRuntimeData<RDItemConverter, ItemConverterItem>
 {
-    public override EBuyRefDataType buyRefDataType => EBuyRefDataType.ItemConverter;
+    public ItemConverter() => m_buyRefDataType = EBuyRefDataType.ItemConverter;
 
     public Formula? overrrideInputFormula { get; private set; }
 

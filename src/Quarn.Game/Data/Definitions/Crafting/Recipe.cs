@@ -26,7 +26,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     public override string reference => recipeItemReference;
 
-    public override EBuyRefDataType buyRefDataType => EBuyRefDataType.Recipe;
+    public Recipe() => m_buyRefDataType = EBuyRefDataType.Recipe;
 
     public Upgradable maxCapacityUpgradable { get; private set; } = null!;
 

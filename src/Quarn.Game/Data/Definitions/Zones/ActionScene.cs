@@ -18,9 +18,9 @@ public abstract class ActionScene<T>(EActionSceneType sceneType) : ItemDefinitio
     /// <summary>Never set: the record's quantity is the one that counts.</summary>
     public long quantity { get; }
 
-    protected Localizations m_localizationController { get; private set; } = null!;
+    protected Localizations m_localizationController = null!;
 
-    protected RewardGroupsController m_rewardGroupsCountroller { get; private set; } = null!;
+    protected RewardGroupsController m_rewardGroupsCountroller = null!;
 
     /// <summary>Called by the cache, before any set-up of the subclass's own.</summary>
     public virtual void Setup(

@@ -10,7 +10,7 @@ public sealed class Zone : ResearchableRuntimeData<RDZone, ZoneItem>
     /// <summary>Granted silently when a run starts.</summary>
     public RewardGroup? onEnterRewardGroup { get; private set; }
 
-    public override EBuyRefDataType buyRefDataType => EBuyRefDataType.Zone;
+    public Zone() => m_buyRefDataType = EBuyRefDataType.Zone;
     public string readableName => m_referenceData.readableName;
     public override string readableItemName => readableName;
     public override string localizedAcquireText => Announce("Discovered {0}", readableName);

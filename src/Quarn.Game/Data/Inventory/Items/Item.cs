@@ -16,7 +16,8 @@ public class Item
     private BaseInventoryItem m_inventoryItem = null!;
     private ITraitInterface m_setItemTrait = null!;
 
-    public string m_reference => m_inventoryItem.m_reference;
+    /// <remarks>Views are bound only to stored records, and the inventory stores none without a reference.</remarks>
+    public string m_reference => m_inventoryItem.m_reference!;
 
     public long Quantity => m_inventoryItem.Quantity;
 

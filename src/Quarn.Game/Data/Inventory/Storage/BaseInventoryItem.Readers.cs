@@ -17,11 +17,11 @@ public sealed partial class BaseInventoryItem
     private OrderedDictionary<string, TraitValue>? m_traitsWithoutBounds;
     private int m_traitCountWithoutBounds;
 
-    /// <summary>Empty for a record without one, which the inventory refuses to store.</summary>
-    public string m_reference
+    /// <summary>None for a record without one, which the inventory refuses to store.</summary>
+    public string? m_reference
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Read(mc_sReference, ref m_referenceIndex).ToText() ?? "";
+        get => Read(mc_sReference, ref m_referenceIndex).ToText();
     }
 
     public long Quantity

@@ -77,7 +77,8 @@ public readonly struct TraitValue
 
     // Text is read in the invariant culture, not the computer's. The purchase record keeps every price as invariant text
     // ("0.99") and reads it back as a float: read in the computer's culture, where a comma marks the fraction, that price
-    // came back as 99, and the player's spending figures with it.
+    // came back as 99, and the player's spending figures with it. The same holds for a trait that the player's other computer,
+    // in another culture, wrote as text and the service hands back here.
     public double? AsDouble() => m_kind switch
     {
         EKind.Integer => m_bits,
