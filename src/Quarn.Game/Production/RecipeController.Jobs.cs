@@ -139,8 +139,10 @@ public sealed partial class RecipeController
         if (cycles == 0)
             return 0;
 
+        Dictionary<string, long> costs = [];
         foreach (var regent in recipe.regents)
-            m_inventoryController.TransactUntrackedGeneration(regent.itemName, -(volume * cycles * regent.quantity));
+            costs[regent.itemName] = -(volume * cycles * regent.quantity);
+        m_inventoryController.TransactUntrackedGeneration(costs);
         return cycles;
     }
 
