@@ -6,6 +6,9 @@ public sealed class AutomaticConversionController(SharedDataCacheController data
 {
     public const string c_automaticConversionEvent = "auto_conversion";
 
+    private readonly SharedDataCacheController m_dataCacheController = dataCache;
+    private readonly InventoryController m_inventoryController = inventory;
+
     public override bool PostLoadContent()
     {
         PerformConversions();
@@ -14,19 +17,19 @@ public sealed class AutomaticConversionController(SharedDataCacheController data
 
     public void PerformConversions() => GetSortedAutoConversions().ForEach(PerformConversion);
 
-    public List<AutoConversion> GetSortedAutoConversions() => [.. dataCache.GetAllAutoConversion().Order()];
+    public List<AutoConversion> GetSortedAutoConversions() => [.. m_dataCacheController.GetAllAutoConversion().Order()];
 
     /// <summary>The output is given first, so a surplus too small for one whole unit of it is left alone.</summary>
     public void PerformConversion(AutoConversion conversion)
     {
         var (from, to) = (conversion.inputItemRef, conversion.outputItemRef);
-        var excess = inventory.QuantityOfItem(from) - conversion.amountToLeave;
+        var excess = m_inventoryController.QuantityOfItem(from) - conversion.amountToLeave;
         if (excess <= 0)
             return;
 
         var output = long.CreateSaturating(conversion.conversionRate * excess);
-        if (inventory.Transaction(to, output, c_automaticConversionEvent, from)
-            && inventory.Transaction(from, -excess, c_automaticConversionEvent, to))
+        if (m_inventoryController.Transaction(to, output, c_automaticConversionEvent, from)
+            && m_inventoryController.Transaction(from, -excess, c_automaticConversionEvent, to))
         {
             var left = conversion.amountToLeave;
             Log.Debug($"Automatic conversion succeeded for {excess} {from} to {output} {to}, {left} {from} remaining");

@@ -21,30 +21,30 @@ public sealed class EquipmentController(
     // The sums, by the effect's name followed by the product.
     private readonly Dictionary<string, double> m_equippedEffects = [];
     private RuntimeItemModelDataCache<Equipment, RDEquipment> m_equipmentCache = null!;
-    private EquipmentSlotItem? m_slotItem;
-
-    // Bound once the game has loaded.
-    private EquipmentSlotItem Slots => m_slotItem!;
+    private EquipmentSlotItem m_slotItem = null!;
+    private readonly SharedDataCacheController m_dataCacheController = dataCache;
+    private readonly InventoryController m_inventoryController = inventory;
+    private readonly UIAlertController m_uiAlertController = alerts;
 
     public override void OnDataUpdated()
     {
         m_equipmentCache = new(QuarnData.equipments, EquipmentItem.mc_sItemType);
         m_equipmentCache.Initialize();
-        inventory.RegisterEquipmentModel(EquipmentItem.mc_sItemType, m_equipmentCache, this);
-        inventory.RegisterItem(c_equipmentItemRef, new(EquipmentSlotItem.mc_sItemType));
+        m_inventoryController.RegisterEquipmentModel(EquipmentItem.mc_sItemType, m_equipmentCache, this);
+        m_inventoryController.RegisterItem(c_equipmentItemRef, new(EquipmentSlotItem.mc_sItemType));
         base.OnDataUpdated();
     }
 
     public override bool PostLoadContent()
     {
-        m_slotItem = inventory.FindOrCreateItem<EquipmentSlotItem>(c_equipmentItemRef);
+        m_slotItem = m_inventoryController.FindOrCreateItem<EquipmentSlotItem>(c_equipmentItemRef)!;
         return base.PostLoadContent();
     }
 
     public void AppendTraitsToItem(string itemModelReference, string reference, ItemMinimalDetails details)
     {
         if (details.itemType != m_equipmentCache.itemType
-            || inventory.FindOrCreateItem<EquipmentItem>(reference) is not { } piece
+            || m_inventoryController.FindOrCreateItem<EquipmentItem>(reference) is not { } piece
             || GetEquipment(itemModelReference) is not { } equipment)
         {
             return;
@@ -58,12 +58,12 @@ public sealed class EquipmentController(
     public void TrackProgress(string reference, long delta, ItemMinimalDetails itemDetails)
     {
         if (reference == c_equipmentUpgradableItemRef && delta > 0)
-            alerts.AddCustomKeyAsUntouched(c_equipmentUpgradableItemRef);
+            m_uiAlertController.AddCustomKeyAsUntouched(c_equipmentUpgradableItemRef);
     }
 
     public Equipment? GetEquipment(string? reference) => m_equipmentCache.FindOrCreate(reference);
 
-    public int GetSlotCount() => Math.Clamp(dataCache.GetEquipmentSlotCount(), 0, c_maxEquipmentSlotsHardLimit);
+    public int GetSlotCount() => Math.Clamp(m_dataCacheController.GetEquipmentSlotCount(), 0, c_maxEquipmentSlotsHardLimit);
 
     /// <summary>A piece that was in another slot leaves it. Without a piece, the slot is emptied.</summary>
     public void SetSlotItem(int slot, EquipmentItem? item)
@@ -75,9 +75,9 @@ public sealed class EquipmentController(
         for (var other = 0; other < GetSlotCount(); other++)
         {
             if (other == slot)
-                Slots.SetEquipmentAtSlot(slot, item?.m_reference ?? "");
-            else if (Slots.GetEquipmentAtSlot(other) == item?.m_reference)
-                Slots.SetEquipmentAtSlot(other, "");
+                m_slotItem.SetEquipmentAtSlot(slot, item?.m_reference ?? "");
+            else if (m_slotItem.GetEquipmentAtSlot(other) == item?.m_reference)
+                m_slotItem.SetEquipmentAtSlot(other, "");
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class EquipmentController(
     {
         for (var slot = 0; slot < GetSlotCount(); slot++)
         {
-            if (Slots.GetEquipmentAtSlot(slot) == equipmentItem.m_reference)
+            if (m_slotItem.GetEquipmentAtSlot(slot) == equipmentItem.m_reference)
             {
                 SetSlotItem(slot, null);
                 return;
@@ -97,14 +97,14 @@ public sealed class EquipmentController(
     /// <summary>A slot whose piece is no more is emptied on the way.</summary>
     public EquipmentItem? GetEquipmentAtSlot(int index)
     {
-        if (!IsOpen(index) || Slots.GetEquipmentAtSlot(index) is not { Length: > 0 } reference)
+        if (!IsOpen(index) || m_slotItem.GetEquipmentAtSlot(index) is not { Length: > 0 } reference)
             return null;
 
-        var piece = inventory.GetItemIfHasItem<EquipmentItem>(reference);
+        var piece = m_inventoryController.GetItemIfHasItem<EquipmentItem>(reference);
         if (IsEquipmentSafe(piece))
             return piece;
 
-        Slots.SetEquipmentAtSlot(index, "");
+        m_slotItem.SetEquipmentAtSlot(index, "");
         return null;
     }
 
@@ -112,7 +112,7 @@ public sealed class EquipmentController(
         item is { Deleted: false } && GetEquipment(item.GetEquipmentModelReference()) is not null;
 
     public List<EquipmentItem> GetAllOwnedEquipment() =>
-        inventory.GetAllExistingItemsOfType<EquipmentItem>(EquipmentItem.mc_sItemType).FindAll(IsEquipmentSafe);
+        m_inventoryController.GetAllExistingItemsOfType<EquipmentItem>(EquipmentItem.mc_sItemType).FindAll(IsEquipmentSafe);
 
     public List<EquipmentItem> GetEquippedEquipmentItems() =>
         [.. Enumerable.Range(0, GetSlotCount()).Select(GetEquipmentAtSlot).OfType<EquipmentItem>()];

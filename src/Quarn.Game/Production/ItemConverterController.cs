@@ -88,22 +88,24 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
     public ConvertResult GetConvertVolume(
         ItemConverter itemConverter, Item input, Item? output, long volume, long calculatedInput, long calculatedOutput)
     {
+        ConvertResult result = new();
         if (calculatedInput < 1)
-            return default;
+            return result;
 
         var affordable = Math.Floor((double)input.Quantity / calculatedInput);
-        var possible = long.CreateSaturating(BrelkMath.ClampDouble(volume, 0, affordable));
-        if (possible == 0 || !string.IsNullOrEmpty(itemConverter.overrideReadableName))
-            return new(possible, 0);
+        result.volume = long.CreateSaturating(BrelkMath.ClampDouble(volume, 0, affordable));
+        if (result.volume == 0 || !string.IsNullOrEmpty(itemConverter.overrideReadableName))
+            return result;
 
         if (GetOutputRecipeForItemConverter(itemConverter) is { } recipe)
         {
             var room = m_recipeController.GetBoostedMaxCap(recipe) - output!.Quantity;
             var fits = Math.Ceiling((double)room / calculatedOutput);
-            possible = long.CreateSaturating(BrelkMath.ClampDouble(possible, 0, fits));
+            result.volume = long.CreateSaturating(BrelkMath.ClampDouble(result.volume, 0, fits));
         }
 
-        return new(possible, Math.Max(possible * calculatedOutput, 0));
+        result.quantityProduced = Math.Max(result.volume * calculatedOutput, 0);
+        return result;
     }
 
     /// <param name="rewards">What its reward group gave, rolled once and multiplied by the volume; null without one.</param>
@@ -130,5 +132,9 @@ public sealed class ItemConverterController : BrelkController, IInventoryProgres
     }
 
     /// <summary>A number of conversions, and the output that they give.</summary>
-    public readonly record struct ConvertResult(long volume, long quantityProduced);
+    public sealed class ConvertResult
+    {
+        public long volume;
+        public long quantityProduced;
+    }
 }

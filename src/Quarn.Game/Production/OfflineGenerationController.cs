@@ -18,10 +18,17 @@ public sealed class OfflineGenerationController(
     ResearchController research,
     MiniEventController miniEvents) : BrelkController
 {
-    private const int m_maxOfflineIterations = 3000;
-    private const double m_minIterationTimeInSeconds = 1;
-    private const float m_maxTimeInSeconds = 48 * 60 * 60;
-
+    private readonly int m_maxOfflineIterations = 3000;
+    private readonly double m_minIterationTimeInSeconds = 1;
+    private readonly float m_maxTimeInSeconds = 48 * 60 * 60;
+    private readonly QuarnInventoryController m_inventoryController = inventory;
+    private readonly BrelkTimeController m_time = time;
+    private readonly ConstructionController m_constructionController = construction;
+    private readonly PowerController m_powerController = power;
+    private readonly SpeedBoosterController m_speedBoosterController = speedBoosters;
+    private readonly RecipeController m_recipeController = recipes;
+    private readonly ResearchController m_researchController = research;
+    private readonly MiniEventController m_miniEventController = miniEvents;
     private PlayerDataItem m_playerData = null!;
 
     public static bool SortResearchSlotItemsByCurrentRate(ResearchSlotItem first, ResearchSlotItem second) =>
@@ -29,7 +36,7 @@ public sealed class OfflineGenerationController(
 
     public override bool PostLoadContent()
     {
-        m_playerData = inventory.GetPlayerData()!;
+        m_playerData = m_inventoryController.GetPlayerData()!;
         return base.PostLoadContent();
     }
 
@@ -39,7 +46,7 @@ public sealed class OfflineGenerationController(
         if (!m_contentLoaded)
             return;
 
-        var now = time.CurrentUnixTime();
+        var now = m_time.CurrentUnixTime();
         var last = m_playerData.lastUpdatedSecondDate;
         if (last > now - 1)
             return;
@@ -52,20 +59,20 @@ public sealed class OfflineGenerationController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OfflineGenerate(int iterations, float iterationDuration)
     {
-        List<Recipe> running = [.. construction.GetAllActiveRecipesInOrder()];
-        var shares = GetSlotsByCostType(research.GetAllActiveResearchSlotItemsInOrder());
+        List<Recipe> running = [.. m_constructionController.GetAllActiveRecipesInOrder()];
+        var shares = GetSlotsByCostType(m_researchController.GetAllActiveResearchSlotItemsInOrder());
         for (var step = 0; step < iterations; step++)
         {
             OfflineGenerateResearch(iterationDuration, shares);
             for (var i = 0; i < running.Count; i++)
             {
-                if (!recipes.UpdateRecipe(iterationDuration, running[i]))
+                if (!m_recipeController.UpdateRecipe(iterationDuration, running[i]))
                     running.RemoveAt(i--);
             }
 
-            power.UpdatePowerSliderRate(iterationDuration);
-            speedBoosters.UpdateBoosterSlots(iterationDuration);
-            miniEvents.UpdateMiniEventItems(iterationDuration);
+            m_powerController.UpdatePowerSliderRate(iterationDuration);
+            m_speedBoosterController.UpdateBoosterSlots(iterationDuration);
+            m_miniEventController.UpdateMiniEventItems(iterationDuration);
         }
     }
 
@@ -75,7 +82,7 @@ public sealed class OfflineGenerationController(
         OrderedDictionary<string, ResearchResourceShare> shares = [];
         foreach (var slot in slots)
         {
-            if (construction.GetResearchable(slot) is not { } researchable)
+            if (m_constructionController.GetResearchable(slot) is not { } researchable)
                 continue;
             var costItem = researchable.costItemRef!;
             if (!shares.TryGetValue(costItem, out var share))
@@ -93,16 +100,17 @@ public sealed class OfflineGenerationController(
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OfflineGenerateResearch(float deltaTime, OrderedDictionary<string, ResearchResourceShare> shares)
     {
-        var boostedTime = (float)speedBoosters.MultipliedDeltaTime(deltaTime, speedBoosters.GetGlobalSpeedBoosterPercent());
+        var boosts = m_speedBoosterController;
+        var boostedTime = (float)boosts.MultipliedDeltaTime(deltaTime, boosts.GetGlobalSpeedBoosterPercent());
         foreach (var (costItem, share) in shares)
         {
             // A stock below zero is taken as it is: the slots then run for a negative time, and their waits grow.
-            float held = inventory.QuantityOfItem(costItem);
+            float held = m_inventoryController.QuantityOfItem(costItem);
             var need = boostedTime * share.totalCurrentRate;
             var affordableTime = held >= need ? boostedTime : held / need * boostedTime;
             for (var i = share.researchSlotItems.Count - 1; i >= 0; i--)
             {
-                if (research.UpdateResearchSlotItem(share.researchSlotItems[i], affordableTime))
+                if (m_researchController.UpdateResearchSlotItem(share.researchSlotItems[i], affordableTime))
                     share.researchSlotItems.RemoveAt(i);
             }
         }
@@ -117,9 +125,9 @@ public sealed class OfflineGenerationController(
     /// <summary>The research slots that spend one item.</summary>
     public sealed class ResearchResourceShare
     {
-        public List<ResearchSlotItem> researchSlotItems { get; } = [];
+        public readonly List<ResearchSlotItem> researchSlotItems = [];
 
         /// <summary>One more than the sum of the rates that the slots began with.</summary>
-        public long totalCurrentRate { get; set; } = 1;
+        public long totalCurrentRate = 1;
     }
 }

@@ -15,39 +15,41 @@ public sealed class PowerController(InventoryController inventory, BrelkTimeCont
 
     private const float c_typicalDeltaTime = 0.016667f;
 
-    private PlayerDataItem m_playerData = null!;
+    private readonly InventoryController m_inventoryController = inventory;
 
-    /// <summary>The curve goes by frame time alone, and has no use for the clock.</summary>
-    public BrelkTimeController m_time { get; } = time;
+    // Handed over at creation; the curve goes by frame time alone, and has no use for the clock.
+    private readonly BrelkTimeController m_time = time;
+    private readonly ConstructionController m_constructionController = construction;
+    private PlayerDataItem m_playerData = null!;
 
     /// <summary>
     /// A press counts for a little longer than its frame, so that it does not matter whether the button runs before this.
     /// </summary>
-    public float framesToTreatPowerAsPressed { get; private set; } = 2;
+    public float framesToTreatPowerAsPressed = 2;
 
     public float timeToTreatPowerAsPressed => framesToTreatPowerAsPressed * c_typicalDeltaTime;
     public double timeSincePowerButtonPressed => m_playerData.timeInSecondsSincePowerButtonPressed;
-    public double PowerCyclesPerSecond => construction.powerRecipe.cyclesPerSecond;
+    public double PowerCyclesPerSecond => m_constructionController.powerRecipe.cyclesPerSecond;
 
     /// <summary>The power level, kept between 0 and 1.</summary>
     public double PowerSliderRate
     {
-        get => construction.powerRecipeItem.sliderRate;
-        set => construction.powerRecipeItem.sliderRate = (float)value;
+        get => m_constructionController.powerRecipeItem.sliderRate;
+        set => m_constructionController.powerRecipeItem.sliderRate = (float)value;
     }
 
-    private float DecelerationTime => construction.power.buttonDecelerationTime;
+    private float DecelerationTime => m_constructionController.power.buttonDecelerationTime;
 
     public override void OnDataUpdated()
     {
-        inventory.RegisterItem(PlayerDataItem.c_reference, new(PlayerDataItem.mc_sItemType));
+        m_inventoryController.RegisterItem(PlayerDataItem.c_reference, new(PlayerDataItem.mc_sItemType));
         base.OnDataUpdated();
     }
 
     public override bool PostLoadContent()
     {
-        m_playerData = inventory.GetPlayerData()!;
-        framesToTreatPowerAsPressed = construction.power.framesToTreatPowerAsPressed;
+        m_playerData = m_inventoryController.GetPlayerData()!;
+        framesToTreatPowerAsPressed = m_constructionController.power.framesToTreatPowerAsPressed;
         return base.PostLoadContent();
     }
 
@@ -71,7 +73,7 @@ public sealed class PowerController(InventoryController inventory, BrelkTimeCont
     /// <summary>Retires the hint for good, once the player has held the button long enough to have understood it.</summary>
     public bool TryToAcknowledgeTapAndHold()
     {
-        if (PowerSliderRate < construction.power.sliderRateToHideTapAndHoldText)
+        if (PowerSliderRate < m_constructionController.power.sliderRateToHideTapAndHoldText)
             return false;
 
         Preferences.SetInt(c_tapAndHoldAcknowledged, 1);
@@ -90,7 +92,7 @@ public sealed class PowerController(InventoryController inventory, BrelkTimeCont
             UpdatePowerSliderReleased(deltaTime, timeSincePressed);
     }
 
-    public void UpdatePowerSliderPressed(float deltaTime) => PowerSliderRate += deltaTime / construction.powerGrowthRate;
+    public void UpdatePowerSliderPressed(float deltaTime) => PowerSliderRate += deltaTime / m_constructionController.powerGrowthRate;
 
     public void UpdatePowerSliderRecentlyReleased(float deltaTime, double timeSincePressed)
     {
@@ -100,11 +102,11 @@ public sealed class PowerController(InventoryController inventory, BrelkTimeCont
 
     public void UpdatePowerSliderReleased(float deltaTime, double timeSincePressed)
     {
-        var (sustain, pressed) = (construction.researchSystem.GetPowerSustainTime(), timeToTreatPowerAsPressed);
+        var (sustain, pressed) = (m_constructionController.researchSystem.GetPowerSustainTime(), timeToTreatPowerAsPressed);
         if (timeSincePressed <= sustain + DecelerationTime + pressed)
             return;
 
-        var decayTime = construction.powerDecayTime;
+        var decayTime = m_constructionController.powerDecayTime;
         PowerSliderRate = timeSincePressed <= sustain + decayTime + DecelerationTime + pressed
             ? PowerSliderRate - deltaTime / decayTime
             : 0;

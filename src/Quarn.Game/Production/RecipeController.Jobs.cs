@@ -7,10 +7,8 @@ public sealed partial class RecipeController
 {
     public void UpdateRecipes(double deltaTime)
     {
-        // By index, since what a job produces may earn the player a recipe, and so rebuild the list.
-        var recipes = m_constructionController.GetAllActiveRecipesInOrder();
-        for (var i = 0; i < recipes.Count; i++)
-            UpdateRecipe(deltaTime, recipes[i]);
+        foreach (var recipe in m_constructionController.GetAllActiveRecipesInOrder())
+            UpdateRecipe(deltaTime, recipe);
     }
 
     /// <returns>False when the recipe is at rest, and will stay so until the player starts it.</returns>
@@ -139,8 +137,10 @@ public sealed partial class RecipeController
         if (cycles == 0)
             return 0;
 
+        Dictionary<string, long> costs = [];
         foreach (var regent in recipe.regents)
-            m_inventoryController.TransactUntrackedGeneration(regent.itemName, -(volume * cycles * regent.quantity));
+            costs[regent.itemName] = -(volume * cycles * regent.quantity);
+        m_inventoryController.TransactUntrackedGeneration(costs);
         return cycles;
     }
 

@@ -96,8 +96,9 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
         if (!m_bInitialized || !m_contentLoaded || !m_inventoryController.IsReadyForUse())
             return;
 
-        var stocks =
-            m_sessionRelevantRecipes.Select(item => KeyValuePair.Create(item, m_inventoryController.QuantityOfItem(item)));
+        Dictionary<string, long> stocks = [];
+        foreach (var item in m_sessionRelevantRecipes)
+            stocks[item] = m_inventoryController.QuantityOfItem(item);
         m_tallexController.LogGenericEvent("application", "session_end", new OnPauseRecipeLogData(stocks));
     }
 
@@ -150,10 +151,10 @@ public sealed partial class RecipeController : BrelkController, IInventoryProgre
 
     private sealed class OnPauseRecipeLogData : CasualTallexData
     {
-        public OnPauseRecipeLogData(IEnumerable<KeyValuePair<string, long>> quantities)
+        public OnPauseRecipeLogData(Dictionary<string, long> quantities)
         {
-            foreach (var (recipe, quantity) in quantities)
-                m_extraData.Add(recipe, quantity);
+            foreach (var (reference, quantity) in quantities)
+                m_extraData[reference] = quantity;
         }
     }
 }

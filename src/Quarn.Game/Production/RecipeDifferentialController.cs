@@ -29,7 +29,7 @@ public sealed class RecipeDifferentialController : BrelkController
         m_inventoryController = inventory;
     }
 
-    public Dictionary<string, Differential> recipeDifferentials { get; } = [];
+    public readonly Dictionary<string, Differential> recipeDifferentials = [];
 
     public override void Update(float deltaTime)
     {
@@ -38,7 +38,8 @@ public sealed class RecipeDifferentialController : BrelkController
             return;
 
         ClearDifferentials();
-        UpdateDifferentials();
+        UpdateRecipeGenerationDifferentials();
+        UpdateResearchProgressDifferentials();
     }
 
     public double GetRecipeProduction(string reference) => Find(reference)?.totalProduction ?? 0;
@@ -59,7 +60,7 @@ public sealed class RecipeDifferentialController : BrelkController
 
     /// <summary>The fraction of its cost item's production that one research takes; null when none is made.</summary>
     public double? GetResearchOverdraw(IResearchable researchable) =>
-        -Find(researchable.costItemRef)?.GetRecipeOverdraw(researchable.GetBuyName()!);
+        -Find(researchable.costItemRef!)?.GetRecipeOverdraw(researchable.GetBuyName()!);
 
     /// <summary>Adds the present rates to whatever has been recorded.</summary>
     public void UpdateDifferentials()
@@ -115,7 +116,7 @@ public sealed class RecipeDifferentialController : BrelkController
         InsertOrUpdateDifferential(researchable.costItemRef!, researchable.GetBuyName()!, delta, isResearch: true);
     }
 
-    private Differential? Find(string? reference) => reference is null ? null : recipeDifferentials.GetValueOrDefault(reference);
+    private Differential? Find(string reference) => recipeDifferentials.GetValueOrDefault(reference);
 
     private Differential FindOrCreate(string reference) => Find(reference) ?? (recipeDifferentials[reference] = new());
 
@@ -125,11 +126,11 @@ public sealed class RecipeDifferentialController : BrelkController
         /// <summary>
         /// The rates by the name of the recipe or research; its own recipe has the empty name. Refilled in every frame.
         /// </summary>
-        public OrderedDictionary<string, double> transactions { get; } = [];
+        public readonly OrderedDictionary<string, double> transactions = [];
 
-        public double totalDelta { get; private set; }
-        public double researchDelta { get; private set; }
-        public double totalProduction { get; private set; }
+        public double totalDelta;
+        public double researchDelta;
+        public double totalProduction;
 
         /// <summary>Two of one name are added up.</summary>
         public void RecordTransaction(string name, double delta, bool isResearch)

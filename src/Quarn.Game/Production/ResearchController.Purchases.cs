@@ -40,7 +40,10 @@ public sealed partial class ResearchController
         if (count == 0)
             return false;
 
-        Charge(price, upgradable);
+        OrderedDictionary<string, long> negated = [];
+        foreach (var (item, amount) in price)
+            negated[item] = -amount;
+        m_inventoryController.Transaction(negated, c_costEvent, upgradable.reference);
         upgradable.IncrementAmountBulk(count);
         m_researchSlotSignal.MarkDirty();
         return true;

@@ -79,5 +79,24 @@ public class SpeedBoostTests
         Assert.Equal((1, 0), (rig.Held("secret"), rig.Held("other")));
     }
 
+    [Fact]
+    public void Each_overdrive_of_the_core_shows_the_gems_that_it_gave()
+    {
+        // The shipped Overdrive shakes Gems loose from the core one time in four: a second roll for the display would often
+        // show Gems that were never given, or none when they were.
+        using var rig = new GameRig(new() { ShippedContent = true });
+        var (boosts, overdrive) = (rig.Game.speedBoosterController, rig.Game.dataCacheController.GetSpeedBooster("booster_4")!);
+        rig.Give(overdrive.costItemRef, 100 * overdrive.costItemAmount);
+
+        for (var purchase = 0; purchase < 12; purchase++)
+        {
+            var before = rig.Held("loot_1");
+            boosts.ApplyBoosterToRecipe(overdrive, rig.Recipe("power"), 1, out _, out var shown);
+
+            var given = rig.Held("loot_1") - before + overdrive.costItemAmount;
+            Assert.Equal(given, shown!.GetValueOrDefault("loot_1"));
+        }
+    }
+
     private static double Speed(GameRig rig, string product) => rig.Game.recipeController.GetSpeedMultiplier(rig.Recipe(product));
 }

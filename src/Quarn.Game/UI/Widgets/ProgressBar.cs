@@ -11,7 +11,7 @@ public class ProgressBar(Image image) : Component
     private BrelkAnimGraphic? m_anim;
     private Color m_originalColor;
 
-    public float fillAmount => m_image.FillAmount;
+    public float fillAmount = image.FillAmount;
 
     /// <summary>The image that fills, for those who tween it.</summary>
     public Image Fill => m_image;
@@ -23,7 +23,12 @@ public class ProgressBar(Image image) : Component
         m_originalColor = m_image.Color;
     }
 
-    public void SetFillAmount(float fill) => m_image.FillAmount = fill;
+    /// <summary>The image holds the fill to 0..1.</summary>
+    public void SetFillAmount(float fill)
+    {
+        m_image.FillAmount = fill;
+        fillAmount = m_image.FillAmount;
+    }
 
     public void SetColor(Color color) => m_image.Color = color;
 

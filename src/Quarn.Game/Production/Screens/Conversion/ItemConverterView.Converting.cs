@@ -27,10 +27,10 @@ public sealed partial class ItemConverterView
     private void AskToConvert()
     {
         var (calcIn, calcOut) = PerConversion();
-        var (volume, produced) =
+        var result =
             Converters.GetConvertVolume(itemConverter, m_inputItem, m_outputItem, m_volumeMultiplier, calcIn, calcOut);
-        var give = ItemCost(m_localizedInputItem, calcIn * volume);
-        var get = ItemCost(m_localizedOutputItem, produced);
+        var give = ItemCost(m_localizedInputItem, calcIn * result.volume);
+        var get = ItemCost(m_localizedOutputItem, result.quantityProduced);
         var popup = OkPopup.CreateWithOkCancel(
             m_parentController,
             m_parentController.Transform,

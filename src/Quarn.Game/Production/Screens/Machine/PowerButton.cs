@@ -1,3 +1,4 @@
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Production.Screens.Machine.Dial;
 
 namespace Quarn.Game.Production.Screens.Machine;
@@ -10,16 +11,19 @@ public sealed partial class PowerButton : Component
     private const string c_hint = "Press & Hold";
 
     // Shares of the whole, a second.
-    private const float m_innerCircleFadeAmount = 0.5f;
-    private const float m_fadeOutButtonTextTime = 1;
+    public float m_innerCircleFadeAmount = 0.5f;
+    public float m_fadeOutButtonTextTime = 1;
 
     private Image m_innerCircle = null!;
     private QuarnText m_sustainTimeLeftText = null!;
     private PowerView m_powerView = null!;
     private PowerTap m_powerTap = null!;
     private PowerRadial m_powerRadialAnimation = null!;
+    private Power m_power = null!;
     private PowerController m_powerController = null!;
     private ConstructionController m_constructionController = null!;
+    private BrelkTimeController m_timeController = null!;
+    private Localizations m_localizationController = null!;
     private float m_innerCircleWidth;
     private bool m_tapAndHoldAcknowledged;
     private long m_secondsShown = -1;
@@ -34,6 +38,8 @@ public sealed partial class PowerButton : Component
     {
         var game = QuarnGame.Get();
         (m_powerController, m_constructionController) = (game.powerController, game.constructionController);
+        (m_timeController, m_localizationController) = (game.timeController, game.localizationController);
+        m_power = m_constructionController.power;
         m_innerCircleWidth = m_innerCircle.Transform.Width;
         m_tapAndHoldAcknowledged = m_powerController.IsTapAndHoldAcknowledged();
     }
@@ -87,7 +93,7 @@ public sealed partial class PowerButton : Component
 
     private void UpdateCaption()
     {
-        var deceleration = m_constructionController.power.buttonDecelerationTime;
+        var deceleration = m_power.buttonDecelerationTime;
         var sustain = m_constructionController.researchSystem.GetPowerSustainTime();
         var remaining = (float)(sustain + deceleration - m_powerController.timeSincePowerButtonPressed);
         if (remaining > deceleration + Clock.DeltaTime)

@@ -15,10 +15,10 @@ public sealed class Censor : Component
     private readonly Dictionary<string, string> m_results = [];
 
     /// <summary>In lower case.</summary>
-    public IReadOnlyList<string> CensoredWords => field ??= LoadWords("profanity-blacklist");
+    public readonly List<string> CensoredWords = LoadWords("profanity-blacklist");
 
     /// <summary>Harmless words that contain an unwanted one. They count only in the very case in which they are listed.</summary>
-    public IReadOnlyList<string> OKWords => field ??= LoadWords("profanity-whitelist");
+    public readonly List<string> OKWords = LoadWords("profanity-whitelist");
 
     public static string Reverse(string text) => string.Concat(text.Reverse());
 
@@ -59,8 +59,8 @@ public sealed class Censor : Component
 
     // Blank lines are dropped: a list file ends in a line break, and an empty allowed word is in every text, whose
     // removal then throws, so one trailing break would make every name fail to filter.
-    private static string[] LoadWords(string resource) =>
-        Resources.LoadText(resource)?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+    private static List<string> LoadWords(string resource) =>
+        [.. Resources.LoadText(resource)!.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
 
     private static bool HasStar(string text) => text.Contains(c_star);
 

@@ -6,9 +6,12 @@ public sealed class EnjoyingGameView : RatingQuestionView
     public static readonly Template<EnjoyingGameView> Template = new(view =>
         view.Layout("Are you enjoying Quarn Foundry?", offersNever: false));
 
-    public override void OnClickYes() => GoOnTo(RatingPopupView.Template);
+    private readonly ITemplate<RatingPopupView> ratingPopupViewTemplate = RatingPopupView.Template;
+    private readonly ITemplate<TellUsWhyView> tellUsWhyPopupViewTemplate = TellUsWhyView.Template;
 
-    public override void OnClickNo() => GoOnTo(TellUsWhyView.Template);
+    public override void OnClickYes() => GoOnTo(ratingPopupViewTemplate);
+
+    public override void OnClickNo() => GoOnTo(tellUsWhyPopupViewTemplate);
 
     private void GoOnTo(ITemplate<RatingQuestionView> next)
     {

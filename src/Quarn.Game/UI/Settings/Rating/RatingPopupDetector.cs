@@ -13,6 +13,8 @@ public sealed class RatingPopupDetector : Component
     private static readonly long[] sustainLvlsToCheck = [4, 29, 64, 99];
 
     private bool m_allowRatingPopup = true;
+    private readonly ITemplate<EnjoyingGameView> m_enjoyingPopupTemplate = EnjoyingGameView.Template;
+    private ConstructionViewController m_viewController = null!;
 
     public static void NeverAskAgain() => BrelkPreferences.SetBool(s_allowRatingPromptKey, false);
 
@@ -34,7 +36,7 @@ public sealed class RatingPopupDetector : Component
         }
     }
 
-    public void ShowRatingPrompt() => RatingQuestionView.Ask(EnjoyingGameView.Template, Owner);
+    public void ShowRatingPrompt() => RatingQuestionView.Ask(m_enjoyingPopupTemplate, m_viewController.Owner);
 
     /// <summary>False for a milestone that was passed before.</summary>
     private static bool MarkPassed(string key)
@@ -46,5 +48,9 @@ public sealed class RatingPopupDetector : Component
         return true;
     }
 
-    protected override void OnStarted() => m_allowRatingPopup = QuarnGame.Get().features.GetValue(c_allowRatingPopupKey);
+    protected override void OnStarted()
+    {
+        m_viewController = Owner.Get<ConstructionViewController>()!;
+        m_allowRatingPopup = QuarnGame.Get().features.GetValue(c_allowRatingPopupKey);
+    }
 }
