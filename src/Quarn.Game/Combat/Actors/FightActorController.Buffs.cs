@@ -63,10 +63,9 @@ public abstract partial class FightActorController
     }
 
     /// <param name="deltaTime">Null for a change of scene.</param>
-    // Grown only in a frame in which some buff ends, so that other frames allocate nothing.
-    public (string reference, BuffState state)[] GetBuffsToRemove(float? deltaTime = null)
+    public List<(string reference, BuffState state)> GetBuffsToRemove(float? deltaTime = null)
     {
-        (string reference, BuffState state)[] expired = [];
+        List<(string reference, BuffState state)> expired = [];
         foreach (var (reference, state) in m_actorState.currentBuffs)
         {
             DecrementBuffRemainingTime((reference, state), deltaTime);
@@ -74,7 +73,7 @@ public abstract partial class FightActorController
                 continue;
 
             state.isAlive = false;
-            expired = [.. expired, (reference, state)];
+            expired.Add((reference, state));
         }
 
         return expired;
