@@ -14,7 +14,6 @@ public sealed partial class RecipeOrbitter : Component
     private const long c_leastOwnMaxCapLevel = 16;
     private const float c_minScale = 0.3f;
     private const float c_maxScale = 2;
-    private const float m_orbitSpeed = 100;
 
     private Solid m_meshRenderer = null!;
     private Transform m_meshTransform = null!;
@@ -26,6 +25,7 @@ public sealed partial class RecipeOrbitter : Component
     private RecipeItem m_recipeItem = null!;
     private long m_maxMaxCapLevel = c_defaultMaxMaxCapLevel;
     private long m_previousMaxCapLevel = -1;
+    private float m_orbitSpeed = 100;
 
     public bool isRecipeValid => m_recipe is not null;
 
