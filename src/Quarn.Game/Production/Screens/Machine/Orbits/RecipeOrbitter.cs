@@ -63,9 +63,10 @@ public sealed partial class RecipeOrbitter : Component
 
     // Not left to the start: the orb binds its moons at its own start, which may come first, and a moon bound before it
     // had the inventory would crash on it when the game opens with other recipes already owned.
-    protected override void OnCreated()
+    protected override void OnCreated() => m_inventoryController = QuarnGame.Get().quarnInventoryController;
+
+    protected override void OnStarted()
     {
-        m_inventoryController = QuarnGame.Get().quarnInventoryController;
         var direction = Vector2.Normalize(new Vector2(Chance.Range(-360f, 360f), Chance.Range(-360f, 360f)));
         m_rotationDirection = new Vector3(0, direction.X, direction.Y) * m_orbitSpeed;
         m_meshRenderer.Color = m_originalColor = m_orbitLine.Gradient.ColorKeys[0].Color;
