@@ -63,9 +63,10 @@ public abstract partial class FightActorController
     }
 
     /// <param name="deltaTime">Null for a change of scene.</param>
-    public List<(string reference, BuffState state)> GetBuffsToRemove(float? deltaTime = null)
+    // Grown only in a frame in which some buff ends, so that other frames allocate nothing.
+    public (string reference, BuffState state)[] GetBuffsToRemove(float? deltaTime = null)
     {
-        List<(string reference, BuffState state)> expired = [];
+        (string reference, BuffState state)[] expired = [];
         foreach (var (reference, state) in m_actorState.currentBuffs)
         {
             DecrementBuffRemainingTime((reference, state), deltaTime);
@@ -73,7 +74,7 @@ public abstract partial class FightActorController
                 continue;
 
             state.isAlive = false;
-            expired.Add((reference, state));
+            expired = [.. expired, (reference, state)];
         }
 
         return expired;
