@@ -142,9 +142,14 @@ public sealed partial class AbilityController
     }
 
     // A follow-up at the targets of this use, rather than at the caster's own.
-    private void UseAbilityHook(string? abilityName) =>
-        GetSelfController()?.UseAbilityHook(
-            abilityName, GetTargetFromWeakRef(m_state.friendlyTarget), GetTargetFromWeakRef(m_state.enemyTarget));
+    private void UseAbilityHook(string? abilityName)
+    {
+        if (m_abilitiesController.GetAbility(abilityName) is not { } followUp)
+            return;
+
+        var hook = new AbilityController(GetSelfController(), isUser: false, followUp, level: 0);
+        hook.UseAbility(GetTargetFromWeakRef(m_state.friendlyTarget), GetTargetFromWeakRef(m_state.enemyTarget), interruptSelf: false);
+    }
 
     private void OnCompletedCastAbility()
     {

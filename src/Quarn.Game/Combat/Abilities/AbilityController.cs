@@ -1,4 +1,5 @@
 using Quarn.Game.Combat.Actors;
+using Quarn.Game.Core.Timing;
 using Quarn.Game.Data.Definitions.Abilities;
 
 namespace Quarn.Game.Combat.Abilities;
@@ -10,9 +11,11 @@ public sealed partial class AbilityController
     public const string c_abilityNextRef = Ability.c_abilityNextRef;
 
     private readonly QuarnInventoryController m_inventoryController = QuarnGame.Get().quarnInventoryController;
+    private readonly BrelkTimeController m_timeController = QuarnGame.Get().timeController;
     private readonly ZoneController m_zoneController = QuarnGame.Get().zoneController;
     private readonly ConstructionController m_constructionController = QuarnGame.Get().constructionController;
     private readonly RecipeController m_recipeController = QuarnGame.Get().recipeController;
+    private readonly AbilitiesController m_abilitiesController = QuarnGame.Get().abilitiesController;
     private AbilityState m_state;
     private List<AbilityEffectController> m_friendlyEffects = [];
     private List<AbilityEffectController> m_enemyEffects = [];

@@ -86,11 +86,8 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
             controller.Interrupt(showInterruptMessage);
     }
 
-    public void UseAbilityHook(string? abilityName) =>
-        UseAbilityHook(abilityName, m_actorState.friendlyTarget, m_actorState.enemyTarget);
-
     /// <summary>Uses an ability once, at level 0 and free of ammunition. Nothing updates it, so it must have no cast time.</summary>
-    public void UseAbilityHook(string? abilityName, FightActorController? friendlyTarget, FightActorController? enemyTarget)
+    public void UseAbilityHook(string? abilityName)
     {
         // A damage hook that strikes a fighter who reflects damage is hit back, which sets the hook off again, over and
         // over in one frame: the Glass Waste's Pane Walker splinters when it is struck during its Topple, a player under
@@ -102,7 +99,7 @@ public abstract partial class FightActorController : EventQueueable<FightActorEv
         try
         {
             var hook = new AbilityController(this, isUser: false, ability, level: 0);
-            hook.UseAbility(friendlyTarget, enemyTarget, interruptSelf: false);
+            hook.UseAbility(m_actorState.friendlyTarget, m_actorState.enemyTarget, interruptSelf: false);
         }
         finally
         {

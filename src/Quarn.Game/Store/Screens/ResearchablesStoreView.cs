@@ -98,7 +98,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
 
     private sealed class AdItemViewInstantiator(ResearchablesStoreView list)
         : ItemModelViewInstantiator<AdsItemView, AdConfig>(
-        AdsItemView.Template,
+        list.m_adsItemViewTemplate,
         list.GetAllAds,
         list.m_constructionController.GetSubTab(RDSubTab.c_adsRef)!,
         ESubTabSelectionType.Research,
@@ -110,7 +110,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
 
     private sealed class IAPItemViewInstantiator(ResearchablesStoreView list)
         : ItemModelViewInstantiator<IAPStoreItemView, StoreItem>(
-        IAPStoreItemView.Template,
+        list.m_iapItemViewTemplate,
         list.GetAllIAP,
         list.m_constructionController.GetSubTab(RDSubTab.c_iapRef)!,
         ESubTabSelectionType.Research,

@@ -109,6 +109,28 @@ public class RecipeCardTests
     }
 
     [Fact]
+    public void AnOpenCardThatGainsARowWhileItsPageIsHiddenIsLaidOutToItWhenShownAgain()
+    {
+        using var rig = Smithy().Tag("key")
+            .Unlocker("speed_unlocker", EUnlockType.UpgradeSpeed, ("key", 1))
+            .Edit<RDUnlocker>("speed_unlocker", each => each.category = "metal")
+            .StartCrafting(openTray: "iron");
+        rig.Run(0.2);
+        var card = rig.Card("iron");
+        var before = card.Transform.Height;
+
+        rig.Click("TabPower");
+        rig.Give("key");
+        rig.Step(3);
+        rig.Click("TabProduction");
+        rig.Step(2);
+
+        Assert.True(rig.Shows("iron_cyclesPerSecond"));
+        Assert.True(card.Transform.Height > before);
+        Assert.Equal(card.Owner.MeasureHeight(), card.Transform.Height, 0.5);
+    }
+
+    [Fact]
     public void AnInventoryCardMadeAgainForANewMaterialWearsItsDotOnlyFromTheNextRecipeMessage()
     {
         // Without a sub tab of its own, a recipe's card is in the inventory sub tab, which a new material rebuilds.

@@ -28,15 +28,19 @@ public partial class RecipeView
     });
 
     /// <param name="head">What is always shown.</param>
-    private protected Node Layout(ReadOnlySpan<Node?> head, ReadOnlySpan<Node?> tray) =>
-        Card(
+    private protected Node Layout(ReadOnlySpan<Node?> head, ReadOnlySpan<Node?> tray)
+    {
+        var card = Card(
                 Column(Space.None,
                         Column(Space.Tiny, head).Padded(Space.Large, Space.Tiny).IntoObject(out m_head),
                         Tray(Column(Space.Small, tray).Padded(new Insets(Space.Large, 0, Space.Large, Space.Large)))
-                            .Inactive().IntoObject(out m_tray))
+                            .Inactive().IntoObject(out var trayRows))
                     .IntoTransform(out m_contentTransform),
                 Dot().Pinned(Corner.TopLeft, Space.Tiny, -Space.Tiny).Inactive().IntoObject(out m_redDotNotification))
             .Padded(0).MinHeight(0).Also(new Clip { Enabled = false });
+        m_toggleableTrayObjects.Add(trayRows);
+        return card;
+    }
 
     /// <summary>Where the tray's rows lie within the card.</summary>
     private protected virtual Node Tray(Node rows) => rows;

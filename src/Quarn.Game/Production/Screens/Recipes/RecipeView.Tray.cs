@@ -6,25 +6,25 @@ namespace Quarn.Game.Production.Screens.Recipes;
 // The card has a height of its own only while its tray moves. At rest it is as high as what it shows.
 public partial class RecipeView
 {
-    private const float m_trayAnimDuration = 0.1f;
-
     protected DropdownButton m_trayButton = null!;
     protected SceneObject m_trayButtonNotification = null!;
 
+    private readonly List<Component> m_toggleableTrayComponents = [];
+    private readonly List<SceneObject> m_toggleableTrayObjects = [];
     private Transform m_contentTransform = null!;
     private protected SceneObject m_head = null!;
-    private SceneObject m_tray = null!;
     private BrelkAnimFloat? m_trayAnim;
+    private float m_trayAnimDuration = 0.1f;
     private float m_currentHeight;
     private float m_previousContentTransformHeight;
+    private bool m_isResizeDeferred;
+    private string m_uiPreferencesKey = "";
 
     public bool trayOpen { get; private set; }
 
     private float m_openTraySize => m_contentTransform.Owner.MeasureHeight();
 
     internal float m_closedTraySize => m_head.MeasureHeight();
-
-    private string m_uiPreferencesKey => "UI_Option_Recipe_" + recipe.reference;
 
     public void ToggleTrayOpen() => OpenTray(!trayOpen, animate: true);
 
@@ -51,7 +51,13 @@ public partial class RecipeView
 
     public void OnTrayCloseComplete() => SetTrayShown(false);
 
-    public void EnableTrayObjects(bool enable) => m_tray.SetActive(enable);
+    public void EnableTrayObjects(bool enable)
+    {
+        foreach (var component in m_toggleableTrayComponents)
+            component.Enabled = enable;
+        foreach (var trayObject in m_toggleableTrayObjects)
+            trayObject.SetActive(enable);
+    }
 
     public void StopTrayAnimation()
     {
@@ -72,6 +78,9 @@ public partial class RecipeView
     /// <summary>Notices rows that have come or gone.</summary>
     public void UpdateContentSize()
     {
+        if (m_isResizeDeferred)
+            OnResizedContent();
+
         var height = m_contentTransform.Height;
         if (height == m_previousContentTransformHeight)
             return;
@@ -81,7 +90,12 @@ public partial class RecipeView
             OnUpdateViewHeight(height);
     }
 
-    public void OnResizedContent() => m_contentTransform.Owner.InvalidateLayout();
+    public void OnResizedContent()
+    {
+        m_isResizeDeferred = !Owner.ActiveInHierarchy;
+        if (!m_isResizeDeferred)
+            m_contentTransform.Owner.RebuildLayout();
+    }
 
     /// <summary>Scrolls no further than it takes. Of a card that is too high, it shows the bottom.</summary>
     private void ScrollIntoSight(ProductionPageView page)
@@ -96,6 +110,7 @@ public partial class RecipeView
     private void RestoreTray()
     {
         EnableTrayObjects(false);
+        m_uiPreferencesKey = "UI_Option_Recipe_" + recipe.reference;
         OpenTray(BrelkPreferences.GetBool(m_uiPreferencesKey), animate: false);
     }
 

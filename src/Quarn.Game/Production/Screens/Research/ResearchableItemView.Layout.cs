@@ -19,7 +19,11 @@ public sealed partial class ResearchableItemView
                 Caption().Unshrinking().Into(out view.m_costTitleText),
                 Row(Space.None, Caption().Into(out view.m_text), Caption().Unshrinking().Into(out view.m_amountText)))).Grow(),
         InfoPopupButton.Template.Into(out view.m_infoPopupButton),
-        Button(null).Set(button => button.SetInteractable(false)).Into(out view.m_button),
+        Button(null).Set(button =>
+        {
+            button.SetInteractable(false);
+            view.m_buttonText = button.m_buttonText!;
+        }).Into(out view.m_button),
     ];
 
     private static Node NewDot(ResearchableItemView view) => Dot().Pinned(Corner.TopLeft).IntoObject(out view.m_redDotNotification);

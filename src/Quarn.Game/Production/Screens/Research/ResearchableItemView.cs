@@ -1,3 +1,5 @@
+using Quarn.Game.UI.Notices;
+
 namespace Quarn.Game.Production.Screens.Research;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Quarn.Game.Production.Screens.Research;
 /// </summary>
 public sealed partial class ResearchableItemView : BasicItemView, IResearchableItemView, ISubTabItemView
 {
-    private readonly IQuarnGame m_game = QuarnGame.Get();
+    private QuarnText m_buttonText = null!;
     private QuarnButton m_button = null!;
     private SceneObject m_redDotNotification = null!;
     private InfoPopupButton m_infoPopupButton = null!;
@@ -13,9 +15,14 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     private bool m_updateButtonStateBasedOnCost;
     private long m_previousCostItemQuantity = -1;
     private Item m_costItem = null!;
+    private ItemMinimalDetails m_costItemDetails = null!;
+    private Localizations m_localizationController = null!;
+    private QuarnTextDisplayController m_textDisplayController = null!;
+    private InventoryController m_inventoryController = null!;
+    private UIAlertController m_uiAlertController = null!;
     private bool m_initialized;
 
-    public IResearchable researchable { get; private set; } = null!;
+    public IResearchable researchable { get; set; } = null!;
 
     private bool IsResearch => researchable.buyType == EBuyType.Research;
     private long CostItemQuantity => m_costItem.Quantity;
@@ -28,10 +35,13 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     {
         (m_parentResearchView, this.researchable) = (parentResearchView, researchable);
         m_updateButtonStateBasedOnCost = updateButtonStateBasedOnCost;
-        var inventory = m_game.inventoryController;
+        var game = QuarnGame.Get();
+        (m_inventoryController, m_localizationController) = (game.inventoryController, game.localizationController);
+        (m_textDisplayController, m_uiAlertController) = (game.textDisplayController, game.uiAlertController);
+        m_costItemDetails = m_inventoryController.GetItemDetails(researchable.costItemRef);
 
         InitializeTitleText(researchable.GetBuyName());
-        InitializeText(inventory.GetItemDetails(researchable.costItemRef).readableName, localized: true);
+        InitializeText(m_costItemDetails.readableName, localized: true);
         if (IsResearch)
         {
             m_button.SetInteractable(true);
@@ -39,13 +49,13 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
         }
 
         RefreshView();
-        if (IsResearch && m_game.researchController.IsCurrentlyResearching(researchable.reference))
+        if (IsResearch && game.researchController.IsCurrentlyResearching(researchable.reference))
             m_button.SetInteractable(false);
 
         ShowRedDotNotification(
-            m_game.uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
-        m_costItem = inventory.FindOrCreateItem<Item>(researchable.costItemRef!)!;
-        m_button.m_buttonText!.SetText(IsResearch ? "Research" : "Unlock");
+            m_uiAlertController.GetResearchMessage().untouchedElementsByReference.Contains(researchable.reference));
+        m_costItem = m_inventoryController.FindOrCreateItem<Item>(researchable.costItemRef!)!;
+        m_buttonText.SetText(IsResearch ? "Research" : "Unlock");
         if (!IsResearch)
             RefreshButtonState(CostItemQuantity);
 
@@ -59,8 +69,8 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
         if (IsResearch)
             return;
 
-        var cost = m_game.textDisplayController.CostDisplay(researchable.costQuantity);
-        var held = m_game.inventoryController.QuantityOfItem(researchable.costItemRef);
+        var cost = m_textDisplayController.CostDisplay(researchable.costQuantity);
+        var held = m_inventoryController.QuantityOfItem(researchable.costItemRef);
         InitializeAmountText($"{cost} ({QuarnTextFormatter.FormatAsCommaNumber(held)})");
     }
 
@@ -81,7 +91,7 @@ public sealed partial class ResearchableItemView : BasicItemView, IResearchableI
     public void OnHidePage()
     {
         if (researchable is not null)
-            m_game.uiAlertController.SetResearchViewed(researchable.reference);
+            m_uiAlertController.SetResearchViewed(researchable.reference);
         ShowRedDotNotification(false);
     }
 

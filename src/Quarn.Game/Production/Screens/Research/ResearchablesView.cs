@@ -1,3 +1,7 @@
+using Quarn.Game.UI.Notices;
+using Quarn.Game.Store.Ads.Screens;
+using Quarn.Game.Store.Screens;
+
 namespace Quarn.Game.Production.Screens.Research;
 
 /// <summary>The researchables of one buy type, on sub tabs. What a choice leads to is up to the subclass.</summary>
@@ -5,6 +9,8 @@ public abstract class ResearchablesView : CasualView, IResearchableView
 {
     protected SubTabsView m_subTabsView = null!;
     protected ITemplate<ResearchableItemView> m_researchableItemViewTemplate = ResearchableItemView.Template;
+    protected ITemplate<AdsItemView> m_adsItemViewTemplate = AdsItemView.Template;
+    protected ITemplate<IAPStoreItemView> m_iapItemViewTemplate = IAPStoreItemView.Template;
 
     /// <summary>Whether the rows keep checking what the player can pay for.</summary>
     protected bool m_updateButtonStateBasedOnCost;
@@ -12,15 +18,18 @@ public abstract class ResearchablesView : CasualView, IResearchableView
     /// <summary>The row that was chosen last.</summary>
     protected IResearchableItemView? m_currentResearchableItemView;
 
-    protected ConstructionController m_constructionController { get; } = QuarnGame.Get().constructionController;
-    protected int m_slotIndex { get; private set; }
-    protected EBuyType m_buyType { get; private set; }
+    protected ConstructionController m_constructionController = null!;
+    protected UIAlertController m_uiAlertController = null!;
+    protected int m_slotIndex;
+    protected EBuyType m_buyType;
 
     /// <param name="slotIndex">The research slot that the choice is for, if it is for one.</param>
     public virtual void Initialize(CasualViewController parentController, int slotIndex, EBuyType buyType)
     {
         Initialize(parentController);
         (m_buyType, m_slotIndex) = (buyType, slotIndex);
+        var game = QuarnGame.Get();
+        (m_constructionController, m_uiAlertController) = (game.constructionController, game.uiAlertController);
         m_subTabsView.Initialize(SubTabsView.ESubTabsViewOrigin.Research);
         RegisterInstantiators();
         RebuildItemViews();
@@ -46,13 +55,34 @@ public abstract class ResearchablesView : CasualView, IResearchableView
         m_subTabsView.RefreshRedDotNotification(untouchedUnlockers, untouchedItemRefs);
 
     protected virtual void RegisterInstantiators() =>
-        m_subTabsView.RegisterInstantiator(RDSubTab.c_researchableRef, new ResearchableItemViewInstantiator(this));
+        m_subTabsView.RegisterInstantiator(
+            RDSubTab.c_researchableRef,
+            new ResearchableItemViewInstantiator(
+                m_researchableItemViewTemplate,
+                GetAllResearchables,
+                m_constructionController.GetSubTab(RDSubTab.c_researchableRef)!,
+                ESubTabSelectionType.Research,
+                m_parentController,
+                this,
+                m_updateButtonStateBasedOnCost));
 
-    private sealed class ResearchableItemViewInstantiator(ResearchablesView list)
-        : ItemModelViewInstantiator<ResearchableItemView, IResearchable>(
-            list.m_researchableItemViewTemplate,
-            list.GetAllResearchables,
-            list.m_constructionController.GetSubTab(RDSubTab.c_researchableRef)!,
-            ESubTabSelectionType.Research,
-            (row, offer) => row.Initialize(list, offer, list.m_updateButtonStateBasedOnCost, list.m_parentController));
+    public sealed class ResearchableItemViewInstantiator(
+        ITemplate<ResearchableItemView> template,
+        Func<IEnumerable<IResearchable>> getItemModels,
+        SubTab defaultSubTab,
+        ESubTabSelectionType subTabSelectionType,
+        CasualViewController viewController,
+        ResearchablesView researchablesView,
+        bool updateButtonStateBasedOnCost) : ItemModelViewInstantiator(template, getItemModels, defaultSubTab, subTabSelectionType)
+    {
+        private readonly ResearchablesView m_researchablesView = researchablesView;
+        private readonly bool m_updateButtonStateBasedOnCost = updateButtonStateBasedOnCost;
+        private readonly CasualViewController m_viewController = viewController;
+
+        protected override void Setup(SceneObject row, ISubTabItemModel model)
+        {
+            if (model is IResearchable researchable)
+                row.Get<ResearchableItemView>()!.Initialize(m_researchablesView, researchable, m_updateButtonStateBasedOnCost, m_viewController);
+        }
+    }
 }

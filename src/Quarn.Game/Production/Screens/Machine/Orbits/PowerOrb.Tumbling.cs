@@ -4,7 +4,6 @@ namespace Quarn.Game.Production.Screens.Machine.Orbits;
 // Speeds are in degrees a second.
 public sealed partial class PowerOrb
 {
-    private const int c_axes = 3;
     private const float c_minRotationTime = 1.5f;
     private const float c_maxRotationTime = 3;
     private const float c_minRotationSpeed = 60;
@@ -17,47 +16,58 @@ public sealed partial class PowerOrb
     private Vector3 m_timeRemainingOnRotationAxes;
     private Vector3 m_desiredRotationSpeedForAxes;
     private Vector3 m_currentRotationSpeedForAxes;
-    private int? m_currentDisabledRotationAxis;
+    // 1 for an axis that may turn, 0 for the one that rests.
+    private Vector3 m_currentDisabledRotationAxis = Vector3.One;
     private float m_remainingDisableRotationAxisTime;
 
     private Vector3 TurnThisFrame => m_currentRotationSpeedForAxes * Clock.DeltaTime * m_spinMultiplier;
 
-    private static float GetRandomRotationTime() => Chance.Range(c_minRotationTime, c_maxRotationTime);
+    private static void GetRandomRotationTime(out float time) => time = Chance.Range(c_minRotationTime, c_maxRotationTime);
 
-    private float GetRandomRotationSpeed() =>
-        m_currentSpinMultiplier * Chance.Range(c_minRotationSpeed, c_maxRotationSpeed) * (BrelkMath.Proc(50) ? -1 : 1);
+    private void GetRandomRotationSpeed(out float speed) =>
+        speed = m_currentSpinMultiplier * Chance.Range(c_minRotationSpeed, c_maxRotationSpeed) * (BrelkMath.Proc(50) ? -1 : 1);
 
     private void StartTumbling()
     {
-        m_timeRemainingOnRotationAxes = new(GetRandomRotationTime(), GetRandomRotationTime(), GetRandomRotationTime());
-        m_desiredRotationSpeedForAxes = new(GetRandomRotationSpeed(), GetRandomRotationSpeed(), GetRandomRotationSpeed());
+        GetRandomRotationTime(out m_timeRemainingOnRotationAxes.X);
+        GetRandomRotationTime(out m_timeRemainingOnRotationAxes.Y);
+        GetRandomRotationTime(out m_timeRemainingOnRotationAxes.Z);
+        GetRandomRotationSpeed(out m_desiredRotationSpeedForAxes.X);
+        GetRandomRotationSpeed(out m_desiredRotationSpeedForAxes.Y);
+        GetRandomRotationSpeed(out m_desiredRotationSpeedForAxes.Z);
         m_currentRotationSpeedForAxes = m_desiredRotationSpeedForAxes;
     }
 
     private void RotateCube()
     {
         m_timeRemainingOnRotationAxes -= new Vector3(Clock.DeltaTime);
-        for (var axis = 0; axis < c_axes; axis++)
-            UpdateRotationOnAxis(axis);
+        UpdateRotationOnAxis(
+            ref m_currentRotationSpeedForAxes.X, ref m_timeRemainingOnRotationAxes.X, ref m_desiredRotationSpeedForAxes.X,
+            ref m_currentDisabledRotationAxis.X);
+        UpdateRotationOnAxis(
+            ref m_currentRotationSpeedForAxes.Y, ref m_timeRemainingOnRotationAxes.Y, ref m_desiredRotationSpeedForAxes.Y,
+            ref m_currentDisabledRotationAxis.Y);
+        UpdateRotationOnAxis(
+            ref m_currentRotationSpeedForAxes.Z, ref m_timeRemainingOnRotationAxes.Z, ref m_desiredRotationSpeedForAxes.Z,
+            ref m_currentDisabledRotationAxis.Z);
         m_cube.Rotate(TurnThisFrame);
         UpdateRotationAxisDisable();
     }
 
-    private void UpdateRotationOnAxis(int axis)
+    private void UpdateRotationOnAxis(ref float currentSpeed, ref float timeRemaining, ref float desiredSpeed, ref float axisFlag)
     {
-        if (axis == m_currentDisabledRotationAxis)
+        if (axisFlag <= 0)
         {
-            m_currentRotationSpeedForAxes[axis] *= c_restingAxisDrag;
+            currentSpeed *= c_restingAxisDrag;
             return;
         }
 
-        if (m_timeRemainingOnRotationAxes[axis] < 0)
+        if (timeRemaining < 0)
         {
-            m_timeRemainingOnRotationAxes[axis] = GetRandomRotationTime();
-            m_desiredRotationSpeedForAxes[axis] = GetRandomRotationSpeed();
+            GetRandomRotationTime(out timeRemaining);
+            GetRandomRotationSpeed(out desiredSpeed);
         }
-        m_currentRotationSpeedForAxes[axis] = Blend.Towards(
-            m_currentRotationSpeedForAxes[axis], m_desiredRotationSpeedForAxes[axis], c_rotationDiffSpeed * Clock.DeltaTime);
+        currentSpeed = Blend.Towards(currentSpeed, desiredSpeed, c_rotationDiffSpeed * Clock.DeltaTime);
     }
 
     private void UpdateRotationAxisDisable()
@@ -67,6 +77,11 @@ public sealed partial class PowerOrb
             return;
 
         m_remainingDisableRotationAxisTime = Chance.Range(c_minRotationDisableSwitch, c_maxRotationDisableSwitch);
-        m_currentDisabledRotationAxis = Chance.Range(0f, 100f) switch { < 33.3f => 2, < 66.6f => 1, _ => 0 };
+        m_currentDisabledRotationAxis = Chance.Range(0f, 100f) switch
+        {
+            < 33.3f => new(1, 1, 0),
+            < 66.6f => new(1, 0, 1),
+            _ => new(0, 1, 1),
+        };
     }
 }

@@ -14,7 +14,6 @@ public sealed partial class RecipeOrbitter : Component
     private const long c_leastOwnMaxCapLevel = 16;
     private const float c_minScale = 0.3f;
     private const float c_maxScale = 2;
-    private const float m_orbitSpeed = 100;
 
     private Solid m_meshRenderer = null!;
     private Transform m_meshTransform = null!;
@@ -26,6 +25,7 @@ public sealed partial class RecipeOrbitter : Component
     private RecipeItem m_recipeItem = null!;
     private long m_maxMaxCapLevel = c_defaultMaxMaxCapLevel;
     private long m_previousMaxCapLevel = -1;
+    private float m_orbitSpeed = 100;
 
     public bool isRecipeValid => m_recipe is not null;
 
@@ -63,9 +63,10 @@ public sealed partial class RecipeOrbitter : Component
 
     // Not left to the start: the orb binds its moons at its own start, which may come first, and a moon bound before it
     // had the inventory would crash on it when the game opens with other recipes already owned.
-    protected override void OnCreated()
+    protected override void OnCreated() => m_inventoryController = QuarnGame.Get().quarnInventoryController;
+
+    protected override void OnStarted()
     {
-        m_inventoryController = QuarnGame.Get().quarnInventoryController;
         var direction = Vector2.Normalize(new Vector2(Chance.Range(-360f, 360f), Chance.Range(-360f, 360f)));
         m_rotationDirection = new Vector3(0, direction.X, direction.Y) * m_orbitSpeed;
         m_meshRenderer.Color = m_originalColor = m_orbitLine.Gradient.ColorKeys[0].Color;
