@@ -48,7 +48,7 @@ public sealed class TitleEditView : ProfileEditPanel
             return;
 
         m_initialized = true;
-        var profile = m_profilePageController;
+        var profile = m_profilePageController = QuarnGame.Get().profilePageController;
         var titles = profile.GetAllOwnedTitles().FindAll(title => !string.IsNullOrEmpty(title.readableName));
         titles.Insert(0, profile.GetTitle(ProfilePageController.c_blankTitleRef)!);
 
