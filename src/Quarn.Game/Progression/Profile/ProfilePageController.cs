@@ -37,8 +37,7 @@ public sealed partial class ProfilePageController : DepotController
         m_profileChangedSignal = new(GetProfileMessage);
     }
 
-    /// <summary>Null only before the inventory is ready.</summary>
-    public ProfileItem? profileItem => m_profileItem ??= m_inventoryController.FindOrCreateItem<ProfileItem>(c_profileItemRef);
+    public ProfileItem profileItem => m_profileItem ??= m_inventoryController.FindOrCreateItem<ProfileItem>(c_profileItemRef)!;
 
     public override void OnDataUpdated()
     {
@@ -115,7 +114,7 @@ public sealed partial class ProfilePageController : DepotController
         if (worn == reference)
             return;
 
-        store(profileItem!);
+        store(profileItem);
         MarkProfileDirty();
     }
 
