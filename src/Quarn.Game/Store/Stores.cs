@@ -59,7 +59,7 @@ public sealed partial class Stores(
     public override bool PostLoadContent()
     {
         ConfigureData();
-        PaymentProvider?.QueryServer(m_finalizePurchaseURL);
+        PaymentProvider?.QueryServer(m_finalizePurchaseURL, null);
         return m_postLoadComplete = base.PostLoadContent();
     }
 
@@ -79,7 +79,7 @@ public sealed partial class Stores(
     }
 
     public BrelkUnsubscriber<List<StoreInventoryItem>> SubscribeToMessages(
-        IBrelkObserver<List<StoreInventoryItem>> observer, bool signalOnSubscribe = false) =>
+        IBrelkObserver<List<StoreInventoryItem>> observer, bool signalOnSubscribe) =>
         m_storeInventoryObservable.Subscribe(observer, signalOnSubscribe);
 
     public void EmitStoreUpdated()

@@ -17,7 +17,7 @@ public abstract partial class BrelkPaymentProvider
     /// <summary>
     /// Builds the catalogue and, once the game is ready, grants whatever is owed. It succeeds even without the service.
     /// </summary>
-    public virtual void QueryServer(string finalizeURL, Action<bool>? onComplete = null) => QueryUnclaimedPurchases(_ =>
+    public virtual void QueryServer(string finalizeURL, Action<bool>? onComplete) => QueryUnclaimedPurchases(_ =>
     {
         QueryIAPDefinitions(onComplete);
         ProcessUnclaimedPurchases(finalizeURL);

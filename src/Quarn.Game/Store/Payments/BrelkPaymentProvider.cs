@@ -128,7 +128,7 @@ public abstract partial class BrelkPaymentProvider(
         m_webInterface(new PurchaseStartRequest(m_registrationURL, product, response => onRegistered(response.Success)));
     }
 
-    protected virtual void CancelPurchaseRequests(IReadOnlyList<string> transactionIDs, Action<bool>? onComplete = null)
+    protected virtual void CancelPurchaseRequests(IReadOnlyList<string> transactionIDs, Action<bool>? onComplete)
     {
         if (string.IsNullOrEmpty(m_cancellationURL) || transactionIDs.Count == 0)
             onComplete?.Invoke(false);

@@ -105,7 +105,7 @@ public sealed partial class OstraIAP_PaymentProvider(
 
         EngineLog.Warning($"OstraIAP:OnPurchaseFailed: {reason}");
         if (m_pendingPurchase is not null)
-            CancelPurchaseRequests([m_pendingPurchase.m_transactionID!]);
+            CancelPurchaseRequests([m_pendingPurchase.m_transactionID!], null);
         m_logPurchaseFailure?.Invoke(reason.ToString(), product?.TransactionId ?? "", m_pendingPurchase);
 
         var result = reason == EPurchaseFailure.UserCancelled ? BrelkPurchaseResult.Cancelled : BrelkPurchaseResult.Failed;
