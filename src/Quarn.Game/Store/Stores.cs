@@ -35,9 +35,9 @@ public sealed partial class Stores(
     private bool m_postLoadComplete;
 
     // Given when the store is made, and not needed by it.
-    private Action<WebRequest> m_webInterface { get; } = webInterface;
-    private UserSegments m_userSegments { get; } = userSegments;
-    private RewardGroupsController m_rewardGroups { get; } = rewardGroups;
+    private readonly Action<WebRequest> m_webInterface = webInterface;
+    private readonly UserSegments m_userSegments = userSegments;
+    private readonly RewardGroupsController m_rewardGroups = rewardGroups;
 
     /// <summary>Whether the special offers get their red dots back at every start.</summary>
     public bool persistentLTONotification { get; private set; }
@@ -59,7 +59,7 @@ public sealed partial class Stores(
     public override bool PostLoadContent()
     {
         ConfigureData();
-        PaymentProvider?.QueryServer(m_finalizePurchaseURL);
+        PaymentProvider?.QueryServer(m_finalizePurchaseURL, null);
         return m_postLoadComplete = base.PostLoadContent();
     }
 
@@ -79,7 +79,7 @@ public sealed partial class Stores(
     }
 
     public BrelkUnsubscriber<List<StoreInventoryItem>> SubscribeToMessages(
-        IBrelkObserver<List<StoreInventoryItem>> observer, bool signalOnSubscribe = false) =>
+        IBrelkObserver<List<StoreInventoryItem>> observer, bool signalOnSubscribe) =>
         m_storeInventoryObservable.Subscribe(observer, signalOnSubscribe);
 
     public void EmitStoreUpdated()
@@ -127,7 +127,7 @@ public sealed partial class Stores(
         EmitStoreUpdated();
     }
 
-    public static void SetUnlockTimeForVariableStartStoreItem(StoreItem storeItem)
+    public void SetUnlockTimeForVariableStartStoreItem(StoreItem storeItem)
     {
         if (Clock.UtcNow < storeItem.DateOfferWasUnlocked())
             storeItem.SetUnlockTimeForVariableStart(Clock.UtcNow);

@@ -112,7 +112,7 @@ public sealed class InterruptedPurchaseTests : IDisposable
         foreach (var id in (string[])["first", "second"])
             provider.ProcessPurchase(m_rig.AppStore.Find(Shopper.Pack)! with { TransactionId = id, Receipt = "paid" });
 
-        provider.QueryServer(m_rig.Game.environment.finalizePurchaseURL);
+        provider.QueryServer(m_rig.Game.environment.finalizePurchaseURL, null);
         m_rig.Step(3);
 
         Assert.Single(transactions, "loot_1 +100 unclaimed_purchase gems.small_goods");
@@ -160,7 +160,7 @@ public sealed class InterruptedPurchaseTests : IDisposable
         m_rig.Services.Purchases.Grant(m_rig.Game.GetUserID(), "gift", """{"reference":"no_such_group"}""");
         var asked = m_rig.Http.RequestsTo("/purchases/unclaimed").Count();
 
-        provider.QueryServer(url, _ => provider.QueryServer(url));
+        provider.QueryServer(url, _ => provider.QueryServer(url, null));
         m_rig.Step(3);
 
         Assert.Equal(asked + 1, m_rig.Http.RequestsTo("/purchases/unclaimed").Count());

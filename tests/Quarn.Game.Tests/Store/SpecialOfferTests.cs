@@ -120,7 +120,7 @@ public sealed class SpecialOfferTests
 
     private sealed class UpdateCounter : IBrelkObserver<List<StoreInventoryItem>>
     {
-        public UpdateCounter(GameRig rig) => rig.Game.stores.SubscribeToMessages(this);
+        public UpdateCounter(GameRig rig) => rig.Game.stores.SubscribeToMessages(this, false);
 
         public int Count { get; private set; }
 

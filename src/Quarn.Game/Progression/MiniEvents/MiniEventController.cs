@@ -23,9 +23,10 @@ public sealed class MiniEventController(SharedDataCacheController dataCache, Qua
 
     public static void IncrementExpirationTimer(MiniEventItem item, float deltaTime) => item.timeRemainingInSeconds -= deltaTime;
 
-    /// <summary>The observer hears of each run that starts or finishes, and null after loading.</summary>
-    public BrelkUnsubscriber<MiniEventItem?> SubscribeToMiniEventUpdates(IBrelkObserver<MiniEventItem?> observer) =>
-        m_miniEventUpdateObservable.Subscribe(observer, false);
+    /// <summary>The observer hears of each run that starts or finishes, and null after loading; on subscribing, nothing.</summary>
+    public BrelkUnsubscriber<MiniEventItem?> SubscribeToMiniEventUpdates(
+        IBrelkObserver<MiniEventItem?> observer, bool receiveEmitOnSubscribe) =>
+        m_miniEventUpdateObservable.Subscribe(observer, receiveEmitOnSubscribe);
 
     public override bool PostLoadContent()
     {

@@ -10,7 +10,7 @@ public sealed class MiniEventItemPool
     private static readonly ItemMinimalDetails s_details = new(MiniEventItem.mc_sItemType);
 
     private readonly List<MiniEventItem> m_activeMiniEventItems = [];
-    private readonly Stack<MiniEventItem> m_inactiveMiniEventItems = [];
+    private readonly List<MiniEventItem> m_inactiveMiniEventItems = [];
     private readonly InventoryController m_inventoryController;
 
     public MiniEventItemPool(InventoryController inventoryController)
@@ -27,7 +27,8 @@ public sealed class MiniEventItemPool
 
     public bool TryCreateActiveMiniEvent([NotNullWhen(true)] out MiniEventItem? item)
     {
-        if (!m_inactiveMiniEventItems.TryPop(out item) && miniEventItemPoolCount < c_maxMiniEvent)
+        item = TakeLastFinished();
+        if (item is null && miniEventItemPoolCount < c_maxMiniEvent)
             item = m_inventoryController.FindOrCreateItem<MiniEventItem>(MiniEventItem.GetItemReference(miniEventItemPoolCount));
         if (item is not null)
             m_activeMiniEventItems.Add(item);
@@ -36,7 +37,7 @@ public sealed class MiniEventItemPool
 
     public void ExpireMiniEvent(int index)
     {
-        m_inactiveMiniEventItems.Push(m_activeMiniEventItems[index]);
+        m_inactiveMiniEventItems.Add(m_activeMiniEventItems[index]);
         m_activeMiniEventItems.RemoveAt(index);
     }
 
@@ -48,10 +49,20 @@ public sealed class MiniEventItemPool
         while (miniEventItemPoolCount < count && Stored(miniEventItemPoolCount) is { } item)
         {
             if (item.IsMarkedAsExpired())
-                m_inactiveMiniEventItems.Push(item);
+                m_inactiveMiniEventItems.Add(item);
             else
                 m_activeMiniEventItems.Add(item);
         }
+    }
+
+    private MiniEventItem? TakeLastFinished()
+    {
+        if (m_inactiveMiniEventItems.Count == 0)
+            return null;
+
+        var item = m_inactiveMiniEventItems[^1];
+        m_inactiveMiniEventItems.RemoveAt(m_inactiveMiniEventItems.Count - 1);
+        return item;
     }
 
     private void RegisterMiniEventItem(int index) =>

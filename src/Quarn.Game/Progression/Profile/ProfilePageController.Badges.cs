@@ -8,16 +8,16 @@ public sealed partial class ProfilePageController
 
     public Badge? GetDefaultBadge() => GetBadge(c_defaultBadgeRef);
 
-    public Badge? GetActiveBadge() => GetBadge(profileItem?.activeBadge);
+    public Badge? GetActiveBadge() => GetBadge(profileItem.activeBadge);
 
     public BadgeItem? GetBadgeItem(string? reference) =>
         string.IsNullOrEmpty(reference) ? null : m_inventoryController.FindOrCreateItem<BadgeItem>(reference);
 
-    public BadgeItem? GetActiveBadgeItem() => GetBadgeItem(profileItem?.activeBadge);
+    public BadgeItem? GetActiveBadgeItem() => GetBadgeItem(profileItem.activeBadge);
 
     public List<BadgeItem> GetAllOwnedBadgeItems() =>
         [.. AllOwned(m_badgesCache).Select(badge => GetBadgeItem(badge.reference)).OfType<BadgeItem>()];
 
     public void EquipBadge(string reference) =>
-        Equip(profileItem?.activeBadge, reference, profile => profile.activeBadge = reference);
+        Equip(profileItem.activeBadge, reference, profile => profile.activeBadge = reference);
 }

@@ -9,9 +9,9 @@ public sealed partial class ProfilePageController
 
     public List<Dye> GetAllOwnedDyes() => AllOwned(m_dyesCache);
 
-    public Dye? GetActiveTitleDye() => GetDye(profileItem?.activeTitleDyeRef);
+    public Dye? GetActiveTitleDye() => GetDye(profileItem.activeTitleDyeRef);
 
-    public Dye? GetActiveBadgeDye() => GetBadgeDye(profileItem?.activeBadge);
+    public Dye? GetActiveBadgeDye() => GetBadgeDye(profileItem.activeBadge);
 
     public Dye? GetBadgeDye(string? badgeRef) => GetBadgeDye(GetBadgeItem(badgeRef));
 
@@ -22,7 +22,7 @@ public sealed partial class ProfilePageController
         if (!IsHeld(dyeRef))
             return;
 
-        profileItem!.activeTitleDyeRef = dyeRef;
+        profileItem.activeTitleDyeRef = dyeRef;
         SpendDye(c_profileItemRef, dyeRef, "apply_dye_to_title");
         MarkProfileDirty();
     }

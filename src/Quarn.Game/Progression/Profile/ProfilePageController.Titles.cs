@@ -13,12 +13,12 @@ public sealed partial class ProfilePageController
     /// <summary>A connector carries its own spaces. With nothing chosen, the title is one space.</summary>
     public string GetLocalizedFullTitle() => GetLocalizedLeftTitle() + GetLocalizedMiddleTitle() + GetLocalizedRightTitle();
 
-    public string GetLocalizedLeftTitle() => GetLocalizedTitle(profileItem?.activeLeftTitle);
+    public string GetLocalizedLeftTitle() => GetLocalizedTitle(profileItem.activeLeftTitle);
 
-    public string GetLocalizedRightTitle() => GetLocalizedTitle(profileItem?.activeRightTitle);
+    public string GetLocalizedRightTitle() => GetLocalizedTitle(profileItem.activeRightTitle);
 
     public string GetLocalizedMiddleTitle() =>
-        Translate(m_titleConnectorsCache.FindOrCreate(profileItem?.activeMiddleTitle)) ?? " ";
+        Translate(m_titleConnectorsCache.FindOrCreate(profileItem.activeMiddleTitle)) ?? " ";
 
     public string GetLocalizedTitle(string? titleRef) => Translate(GetTitle(titleRef)) ?? "";
 
@@ -30,13 +30,13 @@ public sealed partial class ProfilePageController
     }
 
     public void EquipLeftTitle(string reference) =>
-        Equip(profileItem?.activeLeftTitle, reference, profile => profile.activeLeftTitle = reference);
+        Equip(profileItem.activeLeftTitle, reference, profile => profile.activeLeftTitle = reference);
 
     public void EquipRightTitle(string reference) =>
-        Equip(profileItem?.activeRightTitle, reference, profile => profile.activeRightTitle = reference);
+        Equip(profileItem.activeRightTitle, reference, profile => profile.activeRightTitle = reference);
 
     public void EquipMiddleTitle(string reference) =>
-        Equip(profileItem?.activeMiddleTitle, reference, profile => profile.activeMiddleTitle = reference);
+        Equip(profileItem.activeMiddleTitle, reference, profile => profile.activeMiddleTitle = reference);
 
     private string? Translate(IReadable? word) =>
         word is null ? null : m_localizationController.TranslateString(word.readableName);

@@ -24,6 +24,7 @@ public sealed partial class ProfilePageController : DepotController
     private RuntimeItemModelDataCache<Badge, RDBadge> m_badgesCache = null!;
     private RuntimeItemModelDataCache<Title, RDTitle> m_titlesCache = null!;
     private RuntimeDataCache<TitleConnector, RDTitleConnector> m_titleConnectorsCache = null!;
+    private ProfileItem? m_profileItem;
 
     public ProfilePageController(
         DataStoreController dataStoreController,
@@ -36,8 +37,7 @@ public sealed partial class ProfilePageController : DepotController
         m_profileChangedSignal = new(GetProfileMessage);
     }
 
-    /// <summary>Null only before the inventory is ready.</summary>
-    public ProfileItem? profileItem => field ??= m_inventoryController.FindOrCreateItem<ProfileItem>(c_profileItemRef);
+    public ProfileItem profileItem => m_profileItem ??= m_inventoryController.FindOrCreateItem<ProfileItem>(c_profileItemRef)!;
 
     public override void OnDataUpdated()
     {
@@ -66,7 +66,7 @@ public sealed partial class ProfilePageController : DepotController
     public void MarkProfileDirty() => m_profileChangedSignal.MarkDirty();
 
     public BrelkUnsubscriber<ProfileChangedMessage> SubscribeToProfileChanges(
-        IBrelkObserver<ProfileChangedMessage> observer, bool signalOnSubscribe = false) =>
+        IBrelkObserver<ProfileChangedMessage> observer, bool signalOnSubscribe) =>
         m_profileChangedSignal.Subscribe(observer, signalOnSubscribe);
 
     public ProfileChangedMessage GetProfileMessage() => new()
@@ -114,7 +114,7 @@ public sealed partial class ProfilePageController : DepotController
         if (worn == reference)
             return;
 
-        store(profileItem!);
+        store(profileItem);
         MarkProfileDirty();
     }
 

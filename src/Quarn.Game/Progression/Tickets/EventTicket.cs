@@ -15,10 +15,10 @@ public sealed class EventTicket
         m_eventSchedule = new([new TimeSlot(end.AddSeconds(-Duration), end)], time);
     }
 
-    public RDEventTicketItem ticketData { get; }
+    public readonly RDEventTicketItem ticketData;
 
     /// <summary>Null for a ticket that never runs out.</summary>
-    public EventSchedule? m_eventSchedule { get; }
+    public readonly EventSchedule? m_eventSchedule;
 
     public string Reference => ticketData.reference;
     public string TicketReference => Reference;

@@ -3,13 +3,16 @@ using Quarn.Game.Core.Timing;
 namespace Quarn.Game.Progression.Tickets;
 
 /// <summary>Starts a ticket's time when the player first holds it, and takes the ticket away when that time is up.</summary>
-public class EventTickets(DataStoreController dataStoreController, InventoryController inventory, BrelkTimeController time)
-    : DepotController(dataStoreController)
+public class EventTickets(DataStoreController dataStoreController) : DepotController(dataStoreController)
 {
     /// <summary>Seconds to the next check.</summary>
-    public float validationTimer { get; set; }
+    public float validationTimer;
 
-    public float validationInterval { get; set; } = 10;
+    public float validationInterval = 10;
+
+    private static InventoryController inventory => CasualGame.Get.inventoryController;
+
+    private static BrelkTimeController time => CasualGame.Get.timeController;
 
     private DepotEntity<RDEventTicketItem> m_EventTickets => CasualData.EventTicketItems;
 

@@ -22,7 +22,7 @@ public sealed partial class DynamicOfferSet : IEvent
     private long SecondsRemaining => (long)(Record?.ViewExpiry ?? 0) - Now();
 
     /// <summary>Everything that a view needs is packaged with the game.</summary>
-    public static bool UserHasAssets() => true;
+    public bool UserHasAssets() => true;
 
     public bool InstantiateView(Action<bool>? onPurchaseComplete) => game.ShowDynamicOffer(this, onPurchaseComplete);
 

@@ -5,30 +5,30 @@ namespace Quarn.Game.Store.Payments;
 /// <summary>A product of the platform's store, or one purchase of it.</summary>
 public sealed class BrelkPaymentProduct(string vendorID, string? currencyCode, double cost, string? purchaseType)
 {
-    public BrelkPurchasePlatform m_platform { get; set; }
+    public BrelkPurchasePlatform m_platform;
 
     /// <summary>The store's id for the product, in lower case.</summary>
-    public string m_vendorID { get; } = vendorID.ToLowerInvariant();
+    public readonly string m_vendorID = vendorID.ToLowerInvariant();
 
-    public BrelkPurchasePayload? m_customPayload { get; set; }
-    public BrelkPurchaseType m_purchaseType { get; set; } = ParseType(purchaseType);
-    public string? m_currencyCode { get; set; } = currencyCode;
-    public double m_currencyCost { get; set; } = cost;
+    public BrelkPurchasePayload? m_customPayload;
+    public BrelkPurchaseType m_purchaseType = ParseType(purchaseType);
+    public string? m_currencyCode = currencyCode;
+    public double m_currencyCost = cost;
 
     /// <summary>The purchase service's id for one purchase.</summary>
-    public string? m_transactionID { get; set; }
+    public string? m_transactionID;
 
     /// <summary>The store's id for one purchase.</summary>
-    public string? m_providerTransactionID { get; set; }
+    public string? m_providerTransactionID;
 
-    public string? m_receipt { get; set; }
-    public string? m_isoCurrencyCode { get; set; } = "";
+    public string? m_receipt;
+    public string? m_isoCurrencyCode = "";
 
     /// <summary>The price that the store asked, in <see cref="m_isoCurrencyCode"/>.</summary>
-    public float m_isoCurrencyCost { get; set; }
+    public float m_isoCurrencyCost;
 
     /// <summary>Whether the purchase was taken up again at start-up.</summary>
-    public bool m_isRetry { get; set; }
+    public bool m_isRetry;
 
     /// <summary>Reads a purchase as the service lists it, all in texts. Null when something essential is missing.</summary>
     public static BrelkPaymentProduct? CreateFromPurchaseData(

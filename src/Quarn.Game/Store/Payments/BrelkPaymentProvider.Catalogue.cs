@@ -11,9 +11,9 @@ public abstract partial class BrelkPaymentProvider
     private static readonly string[] s_definitionKeys = ["vendor_id", "currency_code", "currency_cost", "purchase_type"];
 
     /// <summary>By vendor id, in lower case.</summary>
-    protected OrderedDictionary<string, BrelkPaymentProduct> m_allProducts { get; } = [];
+    protected readonly OrderedDictionary<string, BrelkPaymentProduct> m_allProducts = [];
 
-    protected bool m_IAPInitialized { get; set; }
+    protected bool m_IAPInitialized;
 
     public virtual bool IsIAPInitialized() => m_IAPInitialized;
 

@@ -28,7 +28,8 @@ public abstract partial class BrelkPaymentProvider
                 game.userProfiler.RecordIAP(payload.reference, itemName, price);
         }
 
-        // Until the goods are on disk, the receipt and the registration are the player's only claim to them.
+        // Until the goods are on disk, the receipt and the registration are the player's only claim to them: a game closed,
+        // or a save refused by a full disk, right after the purchase would otherwise lose goods already closed as granted.
         var isSaved = game.inventoryController.Save();
         game.inventoryController.SendInventory();
         if (isSaved)

@@ -10,14 +10,14 @@ public abstract partial class BrelkPaymentProvider
     private OrderedDictionary<string, BrelkPaymentProduct> m_unclaimedPurchases = [];
     private bool m_isUnclaimedPurchaseQueryInProgress;
 
-    protected Queue<BrelkPaymentProduct> m_unprocessedPurchases { get; private set; } = [];
+    protected Queue<BrelkPaymentProduct> m_unprocessedPurchases = [];
 
-    protected bool m_hasNewReceipts { get; set; }
+    protected bool m_hasNewReceipts;
 
     /// <summary>
     /// Builds the catalogue and, once the game is ready, grants whatever is owed. It succeeds even without the service.
     /// </summary>
-    public virtual void QueryServer(string finalizeURL, Action<bool>? onComplete = null) => QueryUnclaimedPurchases(_ =>
+    public virtual void QueryServer(string finalizeURL, Action<bool>? onComplete) => QueryUnclaimedPurchases(_ =>
     {
         QueryIAPDefinitions(onComplete);
         ProcessUnclaimedPurchases(finalizeURL);

@@ -28,31 +28,31 @@ public abstract partial class BrelkPaymentProvider(
     private string m_unclaimedPurchasesURL = "";
 
     /// <summary>Reads the payloads of an earlier form. This game has none.</summary>
-    public ConvertGlimmerdropHackReward? glimmerRewardGroupConverter { get; set; }
+    public ConvertGlimmerdropHackReward? glimmerRewardGroupConverter;
 
-    protected Action<WebRequest> m_webInterface { get; } = webInterface;
+    protected readonly Action<WebRequest> m_webInterface = webInterface;
 
-    protected LogPurchaseRequest? m_logPurchaseRequest { get; } = logPurchaseRequest;
+    protected readonly LogPurchaseRequest? m_logPurchaseRequest = logPurchaseRequest;
 
-    protected LogPurchaseFailure? m_logPurchaseFailure { get; } = logPurchaseFailure;
+    protected readonly LogPurchaseFailure? m_logPurchaseFailure = logPurchaseFailure;
 
-    protected LogPurchaseComplete? m_logPurchaseComplete { get; } = logPurchaseComplete;
+    protected readonly LogPurchaseComplete? m_logPurchaseComplete = logPurchaseComplete;
 
-    protected LogIAPProviderPurchaseRequest? m_logProviderPurchaseRequest { get; } = logProviderPurchaseRequest;
+    protected readonly LogIAPProviderPurchaseRequest? m_logProviderPurchaseRequest = logProviderPurchaseRequest;
 
-    protected LogIAPProviderPurchaseComplete? m_logProviderPurchaseComplete { get; } = logProviderPurchaseComplete;
+    protected readonly LogIAPProviderPurchaseComplete? m_logProviderPurchaseComplete = logProviderPurchaseComplete;
 
-    protected LogIAPOrphanedProduct? m_logOrphanedProduct { get; } = logOrphanedProduct;
+    protected readonly LogIAPOrphanedProduct? m_logOrphanedProduct = logOrphanedProduct;
 
     /// <summary>Nothing reads it: the catalogue always comes from the store items.</summary>
-    protected bool m_bSkipIAPDefinitionQuery { get; } = skipIAPDefinitionQuery;
+    protected readonly bool m_bSkipIAPDefinitionQuery = skipIAPDefinitionQuery;
 
     /// <summary>For the store's prices.</summary>
-    protected bool m_displayWithLocalizedCurrency { get; set; }
+    protected bool m_displayWithLocalizedCurrency;
 
-    protected string m_iapDefinitionURL { get; private set; } = "";
+    protected string m_iapDefinitionURL = "";
 
-    protected BrelkPaymentProduct? m_pendingPurchase { get; private set; }
+    protected BrelkPaymentProduct? m_pendingPurchase;
 
     protected bool IsGameReady => isGameReady();
 
@@ -128,7 +128,7 @@ public abstract partial class BrelkPaymentProvider(
         m_webInterface(new PurchaseStartRequest(m_registrationURL, product, response => onRegistered(response.Success)));
     }
 
-    protected virtual void CancelPurchaseRequests(IReadOnlyList<string> transactionIDs, Action<bool>? onComplete = null)
+    protected virtual void CancelPurchaseRequests(IReadOnlyList<string> transactionIDs, Action<bool>? onComplete)
     {
         if (string.IsNullOrEmpty(m_cancellationURL) || transactionIDs.Count == 0)
             onComplete?.Invoke(false);

@@ -6,7 +6,7 @@ namespace Quarn.Game.Store.Payments;
 /// The player's purchase statistics and login times, kept in one inventory item so that they travel with the save.
 /// Until the first data update there is no item: reads give zero, and writes are lost.
 /// </summary>
-public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController inventory)
+public class IAPRecord(Func<DateTime> currentTime, InventoryController inventory)
 {
     public const string IAP_RECORD_ITEM_NAME = "iap_record";
 
@@ -128,7 +128,7 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
     }
 
     /// <param name="itemName">The currency that was bought, if it was one.</param>
-    public void RecordIAP(string? saleName, string? itemName, double price)
+    public virtual void RecordIAP(string? saleName, string? itemName, double price)
     {
         if (itemName == m_hardCurrencyName)
             Tally(price, HARD_CURRENCY_IAP_COUNT_TRAIT, HARD_CURRENCY_IAP_TOTAL_TRAIT, HARD_CURRENCY_IAP_MAX_TRAIT);
@@ -141,7 +141,7 @@ public sealed class IAPRecord(Func<DateTime> currentTime, InventoryController in
         LastIAPTimestamp = m_currentTimeCallback();
     }
 
-    public void RecordLoginTimestamp() => (LastLoginTimestamp, CurrentLoginTimestamp) = (CurrentLoginTimestamp, m_currentTimeCallback());
+    public virtual void RecordLoginTimestamp() => (LastLoginTimestamp, CurrentLoginTimestamp) = (CurrentLoginTimestamp, m_currentTimeCallback());
 
     /// <summary>Every trait is stored as text.</summary>
     public void SetValue(string trait, string? text) => m_recordItem?.SetTraitValue(trait, text);

@@ -57,7 +57,7 @@ public sealed partial class OstraIAP_PaymentProvider
             latest[product.m_vendorID] = product;
         }
 
-        CancelPurchaseRequests(superseded);
+        CancelPurchaseRequests(superseded, null);
         return latest;
     }
 

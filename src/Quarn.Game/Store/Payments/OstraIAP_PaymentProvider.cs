@@ -105,7 +105,7 @@ public sealed partial class OstraIAP_PaymentProvider(
 
         EngineLog.Warning($"OstraIAP:OnPurchaseFailed: {reason}");
         if (m_pendingPurchase is not null)
-            CancelPurchaseRequests([m_pendingPurchase.m_transactionID!]);
+            CancelPurchaseRequests([m_pendingPurchase.m_transactionID!], null);
         m_logPurchaseFailure?.Invoke(reason.ToString(), product?.TransactionId ?? "", m_pendingPurchase);
 
         var result = reason == EPurchaseFailure.UserCancelled ? BrelkPurchaseResult.Cancelled : BrelkPurchaseResult.Failed;
@@ -194,12 +194,12 @@ public sealed partial class OstraIAP_PaymentProvider(
     /// <summary>A product in the store's terms.</summary>
     private sealed class OstraIAP_Product(BrelkPaymentProduct product)
     {
-        public string vendor_id { get; } = product.m_vendorID;
+        public readonly string vendor_id = product.m_vendorID;
 
-        public string customPayload { get; } =
+        public readonly string customPayload =
             product.m_customPayload?.ToJSON() is { Length: > 0 } json ? json : "placeholder";
 
-        public EProductType productType { get; } = product.m_purchaseType switch
+        public readonly EProductType productType = product.m_purchaseType switch
         {
             BrelkPurchaseType.Consumable => EProductType.Consumable,
             BrelkPurchaseType.NonConsumable => EProductType.NonConsumable,

@@ -25,11 +25,20 @@ public delegate void LogIAPProviderPurchaseComplete(BrelkPurchaseResult completi
 public delegate void LogIAPOrphanedProduct(string providerTransactionID, string receipt, string vendorID);
 
 /// <summary>A paid purchase on its way to being granted.</summary>
-public sealed record BrelkPaymentTransaction(
-    BrelkPurchasePayload m_customPayload,
-    string m_eventName,
-    string m_sourceSink,
-    string? m_transactionID,
-    double m_price,
-    string? m_currency,
-    bool m_bIsRetry);
+public sealed class BrelkPaymentTransaction(
+    BrelkPurchasePayload customPayload,
+    string eventName,
+    string sourceSink,
+    string? transactionID,
+    double price,
+    string? currency,
+    bool isRetry)
+{
+    public readonly BrelkPurchasePayload m_customPayload = customPayload;
+    public readonly string m_eventName = eventName;
+    public readonly string m_sourceSink = sourceSink;
+    public readonly string? m_transactionID = transactionID;
+    public readonly double m_price = price;
+    public readonly string? m_currency = currency;
+    public readonly bool m_bIsRetry = isRetry;
+}

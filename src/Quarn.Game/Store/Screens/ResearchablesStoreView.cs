@@ -26,7 +26,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
         (m_researchController, m_ftueController, m_adConfigs) = (game.researchController, game.ftueController, game.adConfigs);
         (m_features, m_allStores) = (game.features, game.stores);
         m_updateButtonStateBasedOnCost = true;
-        m_storeUnsubscriber = m_allStores.SubscribeToMessages(this);
+        m_storeUnsubscriber = m_allStores.SubscribeToMessages(this, false);
         base.Initialize(parentController, slotIndex, buyType);
     }
 

@@ -99,7 +99,7 @@ public abstract partial class CasualGame
 
     protected virtual Inbox CreateInbox() => new(environment.inboxURL, GetUserID, WebSend);
 
-    protected virtual EventTickets CreateEventTicketsController() => new(dataStoreController, inventoryController, timeController);
+    protected virtual EventTickets CreateEventTicketsController() => new(dataStoreController);
 
     protected virtual ItemController CreateItemController() => new(dataStoreController);
 }

@@ -20,7 +20,7 @@ public sealed partial class MiniEventView : Component, IBrelkObserver<MiniEventI
         (m_miniEventController, m_objectPoolController, m_uiAlertController) =
             (game.miniEventController, game.objectPoolController, game.uiAlertController);
         SyncMiniEventList();
-        _miniEventUpdateHandle = m_miniEventController.SubscribeToMiniEventUpdates(this);
+        _miniEventUpdateHandle = m_miniEventController.SubscribeToMiniEventUpdates(this, true);
     }
 
     // The dot that goes is the finished run's. Clearing those of the rows that the shorter list drops instead would clear the

@@ -40,7 +40,7 @@ public sealed partial class ProfileHeaderView : Component, IBrelkObserver<Profil
         m_titleSwapper.Initialize(profile.titleDye, profile.titleString);
         m_badgeSwapper.Initialize(profile.badge, profile.badgeDye);
         m_bumperSwapper.Initialize(profile.badgeDye);
-        m_profileSignalHandle = game.profilePageController.SubscribeToProfileChanges(this);
+        m_profileSignalHandle = game.profilePageController.SubscribeToProfileChanges(this, false);
         if (!m_ftueController.IsProfileHeaderLocked())
             SetViewActive();
     }

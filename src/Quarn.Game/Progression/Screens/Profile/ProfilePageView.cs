@@ -135,9 +135,9 @@ public sealed partial class ProfilePageView : CasualView
             badge = profile.GetActiveBadge();
         }
 
-        m_bannerImage.Initialize(profile.GetBadgeItem(badge?.reference));
+        m_bannerImage.Initialize(profile.GetBadgeItem(badge!.reference));
         m_badgeEditView.Initialize(m_parentController, badge);
-        m_badgeDyeEditView.Initialize(m_parentController, profile.GetBadgeDye(badge?.reference));
+        m_badgeDyeEditView.Initialize(m_parentController, profile.GetBadgeDye(badge.reference));
     }
 
     private void RefreshTitleDye(Dye? dye) => m_titleText.UpdateWithDye(dye);

@@ -20,7 +20,7 @@ public sealed class BadgeBumperSwapper : DyedSwapper<BadgeBumperView>
             .Sized(Sizes.LargeIcon);
 
     /// <summary>Taken when the swapper is set up; nothing reads it back.</summary>
-    public ProfilePageController? m_profilePageController { get; private set; }
+    private ProfilePageController? m_profilePageController;
 
     private Dye? m_currentDye;
 

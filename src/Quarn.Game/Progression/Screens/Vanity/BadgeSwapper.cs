@@ -28,7 +28,7 @@ public sealed class BadgeSwapper : DyedSwapper<BadgeView>
     public Badge? currentBadge { get; set; }
 
     /// <summary>Taken when the swapper is set up; nothing reads it back.</summary>
-    public ProfilePageController? m_profilePageController { get; private set; }
+    private ProfilePageController? m_profilePageController;
 
     protected override Dye? dyeShown
     {

@@ -15,9 +15,9 @@ public sealed class TitleSwapper : DyedSwapper<VanityTitleView>
     public Dye? currentDye { get; set; }
 
     // The title neither sets nor reads these two.
-    public BadgeItem? m_currentBadgeItem { get; set; }
+    public BadgeItem? m_currentBadgeItem;
 
-    public ProfilePageController? m_profilePageController { get; set; }
+    public ProfilePageController? m_profilePageController;
 
     private ETextAlign m_textAnchor;
     private string m_localizedTitle = "";

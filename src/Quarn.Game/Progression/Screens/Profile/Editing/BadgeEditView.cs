@@ -21,7 +21,7 @@ public sealed class BadgeEditView : ProfileEditPanel
     public void Initialize(CasualViewController viewController, Badge? activeBadge)
     {
         (m_viewController, m_activeBadge) = (viewController, activeBadge);
-        m_inventoryController = QuarnGame.Get().inventoryController;
+        (m_profilePageController, m_inventoryController) = (QuarnGame.Get().profilePageController, QuarnGame.Get().inventoryController);
     }
 
     public override void OpenView()

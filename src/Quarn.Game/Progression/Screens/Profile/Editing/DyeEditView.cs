@@ -25,7 +25,7 @@ public sealed partial class DyeEditView : ProfileEditPanel
     public void Initialize(CasualViewController viewController, Dye? inActiveDye)
     {
         (m_viewController, activeDye) = (viewController, inActiveDye);
-        m_inventoryController = QuarnGame.Get().inventoryController;
+        (m_profilePageController, m_inventoryController) = (QuarnGame.Get().profilePageController, QuarnGame.Get().inventoryController);
     }
 
     public override void OpenView()

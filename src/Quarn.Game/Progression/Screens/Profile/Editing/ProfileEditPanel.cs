@@ -10,7 +10,7 @@ public abstract class ProfileEditPanel : Component
     protected QuarnButton m_confirmButton = null!;
     protected QuarnButton m_cancelButton = null!;
 
-    protected static ProfilePageController m_profilePageController => QuarnGame.Get().profilePageController;
+    protected ProfilePageController m_profilePageController = null!;
 
     protected ProfilePageView m_profilePageView => field ??= Owner.GetInParents<ProfilePageView>()!;
 

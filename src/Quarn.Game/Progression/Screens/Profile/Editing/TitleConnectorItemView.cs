@@ -9,7 +9,7 @@ public sealed class TitleConnectorItemView : Component
 
     private QuarnText m_text = null!;
 
-    public TitleConnector? titleConnector { get; private set; }
+    public TitleConnector? titleConnector;
 
     public void Initialize(TitleConnector connector)
     {

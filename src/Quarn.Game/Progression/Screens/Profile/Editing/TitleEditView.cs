@@ -48,13 +48,31 @@ public sealed class TitleEditView : ProfileEditPanel
             return;
 
         m_initialized = true;
-        var profile = m_profilePageController;
-        var titles = profile.GetAllOwnedTitles().FindAll(title => !string.IsNullOrEmpty(title.readableName));
-        titles.Insert(0, profile.GetTitle(ProfilePageController.c_blankTitleRef)!);
+        var profile = m_profilePageController = QuarnGame.Get().profilePageController;
+        var titles = profile.GetAllOwnedTitles();
+        var connectors = profile.GetAllTitleConnectors();
+        var blank = profile.GetTitle(ProfilePageController.c_blankTitleRef)!;
+        AddToBothWordLists(blank);
+        foreach (var title in titles.Where(title => !string.IsNullOrEmpty(title.readableName)))
+            AddToBothWordLists(title);
+        foreach (var connector in connectors)
+            InstantiateTitleItemView(connector, m_middleTitleSelector.itemsContainer, m_middleTitleSelector.autoScrollableView);
 
-        m_leftTitleSelector.Fill(titles);
-        m_rightTitleSelector.Fill(titles);
-        m_middleTitleSelector.Fill(profile.GetAllTitleConnectors());
+        foreach (var selector in (TitleScrollableSelector[])[m_leftTitleSelector, m_middleTitleSelector, m_rightTitleSelector])
+            selector.StartAtFirst();
+    }
+
+    private void AddToBothWordLists(Title title)
+    {
+        InstantiateTitleItemView(title, m_leftTitleSelector.itemsContainer, m_leftTitleSelector.autoScrollableView);
+        InstantiateTitleItemView(title, m_rightTitleSelector.itemsContainer, m_rightTitleSelector.autoScrollableView);
+    }
+
+    private static TitleItemView InstantiateTitleItemView(IReadable title, Transform parent, AutoScrollableView scrollView)
+    {
+        var row = TitleItemView.Template.Instantiate(parent.Owner);
+        row.Initialize(title, scrollView);
+        return row;
     }
 
     private void SetContainerSize(float size) => Owner.GetOrAdd<LayoutItem>().Height = size;

@@ -14,7 +14,7 @@ public sealed class TitleItemView : Component
     private QuarnText m_text = null!;
     private AutoScrollableView m_parentView = null!;
 
-    public IReadable title { get; private set; } = null!;
+    public IReadable title = null!;
 
     public void Initialize(IReadable title, AutoScrollableView parentView)
     {

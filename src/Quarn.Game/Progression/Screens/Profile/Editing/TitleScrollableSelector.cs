@@ -15,21 +15,13 @@ public sealed class TitleScrollableSelector : SnappingSelector<TitleItemView>
             .Width(width).Height(c_height).With(selector);
     }
 
-    /// <summary>The wheel starts at its first word.</summary>
-    public void Fill(IEnumerable<IReadable> words)
+    /// <summary>Brings the first word to the mark, once the words are in.</summary>
+    public void StartAtFirst()
     {
-        List<TitleItemView> rows = [.. words.Select(InstantiateTitleItemView)];
-        if (rows.FirstOrDefault() is not { } start)
+        if (itemsContainer.Owner.Children.FirstOrDefault() is not { } start)
             return;
 
         itemsContainer.Owner.RebuildLayout();
         itemsContainer.LocalPosition = new(0, -start.Transform.LocalPosition.Y, 0);
-    }
-
-    private TitleItemView InstantiateTitleItemView(IReadable word)
-    {
-        var row = TitleItemView.Template.Instantiate(itemsContainer.Owner);
-        row.Initialize(word, autoScrollableView);
-        return row;
     }
 }
