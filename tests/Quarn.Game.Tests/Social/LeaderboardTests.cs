@@ -206,6 +206,20 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void ABoardThatAReplyLeavesUnnamedIsKeptUnderNoName()
+    {
+        using var rig = Content.Start();
+        var me = rig.Game.GetUserID();
+        rig.Http.On("/getscore").Reply($$$"""{"entityResults": {"{{{me}}}": [{"leaderboard": {"name": null}}]}}""");
+        LeaderboardEntries? entries = null;
+        var boards = rig.Game.globalLeaderboardController;
+        boards.QueryActiveGLobalLeaderboard(boards.Get("rush")!, each => entries = each);
+        rig.RunUntil(() => entries is not null);
+
+        Assert.NotNull(entries!.GetLeaderboard(me, ""));
+    }
+
+    [Fact]
     public void TheTitleCountsDownInTheAccentColourOnceASecond()
     {
         using var rig = Content.Start();

@@ -79,7 +79,7 @@ public sealed class LeagueAndTeamTests : IDisposable
     [InlineData(100, 100, null)]
     public void ASeasonBecomesThePreviousOneOnlyWhenItIsOver(double newEnd, double now, string? previous)
     {
-        var saved = new LeagueSavedData(currSeasonEndTime: 100, currLeagueId: "old");
+        var saved = new LeagueSavedData(0, null, 100, "old", 0);
         Assert.True(saved.ShouldQueryResults("new", now));
         saved.UpdateCurrentSeason("new", newEnd, now);
         Assert.Equal((previous, previous is not null), (saved.PrevLeagueId, saved.ShouldQueryResults("new", now)));

@@ -80,7 +80,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
 
     public void ResetStartAndDurationTimers() => dynamicAdStartTimeSeconds = dynamicAdDurationTimeSeconds = 0;
 
-    public DateTime VariableStartTime() => dynamicAdItem.dateOfferWasUnlockedByUser.AddSecondsClamped(dynamicAdStartTimeSeconds);
+    public DateTime VariableStartTime() => dynamicAdItem.dateOfferWasUnlockedByUser.AddSeconds(dynamicAdStartTimeSeconds);
 
     /// <summary>The delay is over, and the player has not seen the ad yet.</summary>
     public bool CanSetVariableStartTime() => VariableStartTime() <= Clock.UtcNow && !dynamicAdItem.hasBeenSeenByUser;
@@ -88,7 +88,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
     /// <summary>-1 until the player has seen the ad, and negative again once it has expired.</summary>
     public double TimeRemainingSeconds() =>
         dynamicAdItem.hasBeenSeenByUser
-            ? (dynamicAdItem.dateOfferFirstSeenByUser.AddSecondsClamped(dynamicAdDurationTimeSeconds) - Clock.UtcNow).TotalSeconds
+            ? (dynamicAdItem.dateOfferFirstSeenByUser.AddSeconds(dynamicAdDurationTimeSeconds) - Clock.UtcNow).TotalSeconds
             : -1;
 
     public void GenerateNewRewardsForCurrentInstance()

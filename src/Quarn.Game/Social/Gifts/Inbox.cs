@@ -11,7 +11,7 @@ public class Inbox(string endpoint, Inbox.GetUserIDFunc getUserID, Action<WebReq
     private FakeBackendInventoryObject? m_inventoryHack;
 
     /// <summary>The answer to the last query that succeeded.</summary>
-    public InboxData? m_cachedData { get; private set; }
+    protected InboxData? m_cachedData;
 
     private FakeBackendInventoryObject LocalStore => m_inventoryHack!;
 

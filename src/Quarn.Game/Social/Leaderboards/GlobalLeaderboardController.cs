@@ -43,7 +43,7 @@ public sealed class GlobalLeaderboardController(
 
         foreach (var leaderboard in leaderboards)
         {
-            if (leaderboard.IsActive())
+            if (IsActive(leaderboard))
                 PostProgressForLeaderboard(leaderboard, delta);
         }
     }
@@ -57,7 +57,7 @@ public sealed class GlobalLeaderboardController(
     public Leaderboard? GetLeaderboardEntries(GlobalLeaderboard globalLeaderboard) =>
         leaderboardController.GetLatestLeaderboardEntries(UserID, globalLeaderboard.reference);
 
-    public List<LeaderboardDefinition> GetActiveLeaderboards() => m_allLeaderboards.FindAll(leaderboard => leaderboard.IsActive());
+    public List<LeaderboardDefinition> GetActiveLeaderboards() => m_allLeaderboards.FindAll(IsActive);
 
     public void QueryActiveGLobalLeaderboard(GlobalLeaderboard globalLeaderboard, Action<LeaderboardEntries?>? onComplete) =>
         leaderboardController.QueryEntriesForLeaderboards([globalLeaderboard.GetLeaderboard()], [UserID], onComplete);
@@ -78,6 +78,9 @@ public sealed class GlobalLeaderboardController(
         m_resultMessages.AddEvent(new(record, leaderboard, entity, granted));
         tallex.LogLeaderboardPlacement(leaderboard.m_parentReference, entity.rank, QuarnGame.Get().GetUserName(), entity.score);
     }
+
+    // Every definition here is made from a record, with its schedule.
+    private static bool IsActive(LeaderboardDefinition leaderboard) => leaderboard.m_leaderboardSchedule!.IsActive();
 
     /// <summary>Hands over the results that have not been shown: the newest ten at most.</summary>
     public Queue<LeaderboardResultsMessage> ConsumeLeaderboardResults() => m_resultMessages.ConsumeEvents();

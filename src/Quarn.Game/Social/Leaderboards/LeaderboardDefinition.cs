@@ -11,33 +11,32 @@ public sealed class LeaderboardDefinition
     private const double c_leastHoursKept = 24;
     private const double c_hoursKeptPerTenfoldLength = 125;
 
-    private LeaderboardDefinition(string? parentReference, string? source, EventSchedule? schedule, string? name) =>
-        (m_parentReference, m_leaderboardSource, m_leaderboardSchedule, m_leaderboardName) =
-        (parentReference ?? "", source ?? "", schedule, name ?? "");
-
     /// <summary>The record that owns the leaderboard.</summary>
-    public string m_parentReference { get; }
+    public readonly string m_parentReference;
 
     /// <summary>Nothing sets it: a board's times come from its schedule.</summary>
-    public int m_startTimeInUnixSeconds { get; }
+    public readonly int m_startTimeInUnixSeconds;
 
-    public string m_leaderboardSource { get; }
+    public readonly string m_leaderboardSource;
 
     /// <summary>Null for a definition that was read from a reply.</summary>
-    public EventSchedule? m_leaderboardSchedule { get; }
+    public readonly EventSchedule? m_leaderboardSchedule;
 
-    public bool m_isValid { get; private init; }
+    public readonly bool m_isValid;
 
     /// <summary>As of the last refresh, so perhaps that of a past window.</summary>
-    public string m_leaderboardName { get; private set; }
+    public string m_leaderboardName;
+
+    private LeaderboardDefinition(string? parentReference, string? source, EventSchedule? schedule, string? name, bool isValid) =>
+        (m_parentReference, m_leaderboardSource, m_leaderboardSchedule, m_leaderboardName, m_isValid) =
+        (parentReference ?? "", source ?? "", schedule, name ?? "", isValid);
 
     public static LeaderboardDefinition CreateLeaderboardDefinitionFromRefData(
         string? parentReference, string leaderboardSource, EventSchedule? leaderboardSchedule)
     {
-        var definition = new LeaderboardDefinition(parentReference, leaderboardSource, leaderboardSchedule, name: "")
-        {
-            m_isValid = leaderboardSchedule is not null && !string.IsNullOrEmpty(parentReference),
-        };
+        var definition = new LeaderboardDefinition(
+            parentReference, leaderboardSource, leaderboardSchedule, name: "",
+            isValid: leaderboardSchedule is not null && !string.IsNullOrEmpty(parentReference));
         definition.RefreshLeaderboardName();
         return definition;
     }
@@ -45,7 +44,7 @@ public sealed class LeaderboardDefinition
     public static LeaderboardDefinition CreateLeaderboardDefinitionFromRemote(string? leaderboardName, string? leaderboardSource)
     {
         var parent = ParentIn(leaderboardName);
-        return new(parent, leaderboardSource, schedule: null, leaderboardName) { m_isValid = parent is not null };
+        return new(parent, leaderboardSource, schedule: null, leaderboardName, isValid: parent is not null);
     }
 
     /// <summary>The parent reference in a board's name, or the whole name if it has none.</summary>
@@ -76,9 +75,6 @@ public sealed class LeaderboardDefinition
         RefreshLeaderboardName();
         return m_leaderboardName;
     }
-
-    /// <summary>Only for a definition from the reference data, which has a schedule.</summary>
-    public bool IsActive() => m_leaderboardSchedule!.IsActive();
 
     /// <summary>The board of the current window, of a definition from the reference data.</summary>
     public ScoreboardDefinition ToScoreboardDefinition() => new(

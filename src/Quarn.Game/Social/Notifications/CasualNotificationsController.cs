@@ -5,14 +5,16 @@ public sealed class CasualNotificationsController(CasualGame game, NotificationM
 {
     public const string c_unlockedNotifications = "unlock_notifications";
 
+    private readonly CasualGame m_game = game;
+
     public static bool UnlockedNotifications() => Preferences.GetInt(c_unlockedNotifications) > 0;
 
     public static void UnlockNotifications() => Preferences.SetInt(c_unlockedNotifications, 1);
 
     public override void OnDataUpdated()
     {
-        (m_NotificationManager as CasualNotification)?.Initialize(
-            game.timeController, game.localNotificationEvents, game.localNotifications);
+        if (m_NotificationManager is CasualNotification manager && m_game.timeController is not null)
+            manager.Initialize(m_game.timeController, m_game.localNotificationEvents, m_game.localNotifications);
         base.OnDataUpdated();
     }
 }

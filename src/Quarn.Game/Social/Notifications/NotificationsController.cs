@@ -3,7 +3,7 @@ namespace Quarn.Game.Social.Notifications;
 /// <summary>Ties the notification manager, which lives in the scene, to the root's lifecycle.</summary>
 public class NotificationsController(NotificationManager manager) : BrelkController
 {
-    protected NotificationManager m_NotificationManager { get; } = manager;
+    protected readonly NotificationManager m_NotificationManager = manager;
 
     public void EnableLocalNotifications(bool enable) => m_NotificationManager.SetLocalNotificationsEnabled(enable);
 

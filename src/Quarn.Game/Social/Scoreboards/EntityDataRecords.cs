@@ -2,80 +2,101 @@ using System.Globalization;
 
 namespace Quarn.Game.Social.Scoreboards;
 
-/// <summary>How an entity is shown on a board, written as two fields with a comma between them.</summary>
-public abstract class ScoreboardEntityData(string first, string second, string error)
-{
-    protected string First { get; set; } = first;
-
-    protected string Second { get; set; } = second;
-
-    public virtual string Serialize() => $"{First},{Second}";
-
-    /// <summary>A field that the text lacks keeps its value, and further ones are ignored.</summary>
-    public void Deserialize(string? csvText)
-    {
-        if (string.IsNullOrEmpty(csvText))
-        {
-            EngineLog.Error(error);
-            return;
-        }
-
-        var fields = csvText.Split(',');
-        (First, Second) = (fields[0], fields.ElementAtOrDefault(1) ?? Second);
-    }
-}
+// Each record is written as its two members with a comma between them. A member that a text lacks keeps its value, and
+// further fields are ignored.
 
 /// <summary>How a player is shown on a board.</summary>
-public sealed class UserScoreboardData(string facebookID = "", string dauberName = "")
-    : ScoreboardEntityData(facebookID, dauberName, "Invalid user scoreboard data.")
+public sealed class UserScoreboardData
 {
     [Obsolete("Boards no longer show pictures from the social network.")]
-    public string m_facebookID
+    public string m_facebookID = "";
+
+    public string m_dauberName = "";
+
+    public UserScoreboardData()
     {
-        get => First;
-        set => First = value;
     }
 
-    public string m_dauberName
+    // The record still reads and writes the id, which older boards hold.
+#pragma warning disable CS0618
+    public UserScoreboardData(string facebookID, string dauberName) => (m_facebookID, m_dauberName) = (facebookID, dauberName);
+
+    public string Serialize() => $"{m_facebookID},{m_dauberName}";
+
+    public void Deserialize(string? csvText)
     {
-        get => Second;
-        set => Second = value;
+        if (EntityDataText.Split(csvText, "Invalid user scoreboard data.") is not { } fields)
+            return;
+
+        m_facebookID = fields[0];
+        if (fields.Length > 1)
+            m_dauberName = fields[1];
     }
+#pragma warning restore CS0618
 }
 
 /// <summary>How a club is shown on a board.</summary>
-public sealed class ClubScoreboardData(string clubName = "", string dauberIconPath = "")
-    : ScoreboardEntityData(clubName, dauberIconPath, "Invalid club scoreboard data.")
+public sealed class ClubScoreboardData
 {
-    public string m_clubName
+    public string m_clubName = "";
+    public string m_dauberIconPath = "";
+
+    public ClubScoreboardData()
     {
-        get => First;
-        set => First = value;
     }
 
-    public string m_dauberIconPath
+    public ClubScoreboardData(string clubName, string dauberIconPath) =>
+        (m_clubName, m_dauberIconPath) = (clubName, dauberIconPath);
+
+    public string Serialize() => $"{m_clubName},{m_dauberIconPath}";
+
+    public void Deserialize(string? csvText)
     {
-        get => Second;
-        set => Second = value;
+        if (EntityDataText.Split(csvText, "Invalid club scoreboard data.") is not { } fields)
+            return;
+
+        m_clubName = fields[0];
+        if (fields.Length > 1)
+            m_dauberIconPath = fields[1];
     }
 }
 
 /// <summary>How a team is shown on a board.</summary>
-public sealed class TeamScoreboardData(string eventTeamConfigReference = "", int eventTeamIndex = -1) : ScoreboardEntityData(
-    eventTeamConfigReference, eventTeamIndex.ToString(CultureInfo.InvariantCulture), "Invalid team scoreboard data.")
+public sealed class TeamScoreboardData
 {
-    public string m_eventTeamConfigReference
+    public string m_eventTeamConfigReference = "";
+    public int m_eventTeamIndex = -1;
+
+    public TeamScoreboardData()
     {
-        get => First;
-        set => First = value;
     }
 
-    /// <summary>0 when what was read is no number.</summary>
-    public int m_eventTeamIndex
-    {
-        get => int.TryParse(Second, CultureInfo.InvariantCulture, out var index) ? index : 0;
-        set => Second = value.ToString(CultureInfo.InvariantCulture);
-    }
+    public TeamScoreboardData(string eventTeamConfigReference, int eventTeamIndex) =>
+        (m_eventTeamConfigReference, m_eventTeamIndex) = (eventTeamConfigReference, eventTeamIndex);
 
-    public override string Serialize() => FormattableString.Invariant($"{First},{m_eventTeamIndex}");
+    public string Serialize() => FormattableString.Invariant($"{m_eventTeamConfigReference},{m_eventTeamIndex}");
+
+    /// <summary>An index that is no number is read as 0.</summary>
+    public void Deserialize(string? csvText)
+    {
+        if (EntityDataText.Split(csvText, "Invalid team scoreboard data.") is not { } fields)
+            return;
+
+        m_eventTeamConfigReference = fields[0];
+        if (fields.Length > 1)
+            m_eventTeamIndex = int.TryParse(fields[1], CultureInfo.InvariantCulture, out var index) ? index : 0;
+    }
+}
+
+internal static class EntityDataText
+{
+    /// <summary>The fields of a text, or null after logging the error for an empty one.</summary>
+    public static string[]? Split(string? csvText, string error)
+    {
+        if (!string.IsNullOrEmpty(csvText))
+            return csvText.Split(',');
+
+        EngineLog.Error(error);
+        return null;
+    }
 }

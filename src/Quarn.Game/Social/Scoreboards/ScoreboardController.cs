@@ -101,7 +101,7 @@ public sealed partial class ScoreboardController(
         var reached = response.Read<Dictionary<string, List<ScoreboardPostScoreData?>?>>()
             ?.GetValueOrDefault("leaderboardsScore") ?? [];
         onComplete?.Invoke(response.Success, response.Success ? new() { scoreboards = reached } : null);
-        foreach (var name in reached.Select(score => score!.leaderboard?.name).OfType<string>())
+        foreach (var name in reached.Select(score => score?.leaderboard?.name).OfType<string>())
             m_queryCache.GetValueOrDefault(entityID)?.Remove(name);
     }
 

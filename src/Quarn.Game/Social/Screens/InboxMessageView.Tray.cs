@@ -5,7 +5,8 @@ namespace Quarn.Game.Social.Screens;
 // At rest a row is as high as the face that it shows. It is given a height only while it moves between the two.
 public sealed partial class InboxMessageView
 {
-    private const float c_trayAnimDuration = 0.1f;
+    /// <summary>Seconds.</summary>
+    public float m_trayAnimDuration = 0.1f;
 
     private BrelkAnimFloat? m_trayAnim;
     private bool m_trayOpen;
@@ -79,7 +80,7 @@ public sealed partial class InboxMessageView
     {
         m_trayParent.Height = from;
         Action onComplete = m_trayOpen ? ComeToRestOpen : ComeToRest;
-        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(from, to, c_trayAnimDuration, OnUpdateViewHeight, onComplete: onComplete);
+        m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(from, to, m_trayAnimDuration, OnUpdateViewHeight, onComplete: onComplete);
         BrelkAnim.Get().AddAnimation(m_trayAnim);
     }
 

@@ -1,3 +1,4 @@
+using Quarn.Game.Social.Mail;
 using Quarn.Game.UI.Sound;
 
 namespace Quarn.Game.Social.Screens;
@@ -17,8 +18,9 @@ public sealed partial class InboxMessageView : Component
     private GDScrollPanel m_scrollPanel = null!;
     private MessageItem m_message = null!;
     private bool m_hasReward;
-
-    private static InventoryController Inventory => QuarnGame.Get().inventoryController;
+    private InventoryController m_inventoryController = null!;
+    private Localizations m_localizationController = null!;
+    private PlatformInbox m_platformInbox = null!;
 
     /// <summary>The preference that says the row is open, so that it stays so when the list is built again.</summary>
     private string m_uiPreferencesKey => "UI_Inbox_Message_" + m_message.ID;
@@ -27,6 +29,9 @@ public sealed partial class InboxMessageView : Component
 
     public void Initialize(InboxPopup inboxPopup, GDScrollPanel scrollPanel, MessageItem message)
     {
+        var game = CasualGame.Get;
+        (m_inventoryController, m_localizationController, m_platformInbox) =
+            (game.inventoryController, game.localizationController, game.platformInbox);
         (m_parent, m_scrollPanel, m_message) = (inboxPopup, scrollPanel, message);
         m_hasReward = GetHasReward();
         m_subjectText.SetText(message.Subject);
@@ -41,7 +46,7 @@ public sealed partial class InboxMessageView : Component
 
     public bool GetHasReward() =>
         !string.IsNullOrWhiteSpace(m_message.RewardItemReference)
-        && Inventory.GetItemDetails(m_message.RewardItemReference).itemType != InventoryController.c_nullItemType;
+        && m_inventoryController.GetItemDetails(m_message.RewardItemReference).itemType != InventoryController.c_nullItemType;
 
     public void UpdateUI(bool open)
     {
@@ -58,14 +63,14 @@ public sealed partial class InboxMessageView : Component
     public void ClaimReward()
     {
         (m_message.Seen, m_message.Claimed) = (true, true);
-        Inventory.Transaction(m_message.RewardItemReference, m_message.RewardAmount, "message_reward", m_message.ID);
+        m_inventoryController.Transaction(m_message.RewardItemReference, m_message.RewardAmount, "message_reward", m_message.ID);
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OnButtonClick);
         UpdateUI(m_trayOpen);
     }
 
     public void DeleteMessage()
     {
-        CasualGame.Get.platformInbox.MarkMessageAsRead(m_message);
+        m_platformInbox.MarkMessageAsRead(m_message);
         m_parent.OnMessageDelete(this);
     }
 
@@ -90,8 +95,8 @@ public sealed partial class InboxMessageView : Component
     private string DescribeReward()
     {
         var item = m_message.RewardItemReference;
-        var name = QuarnGame.Get().localizationController.TranslateString(Inventory.GetItemDetails(item).readableName, "");
-        var (amount, held) = (m_message.RewardAmount, Inventory.QuantityOfItem(item));
+        var name = m_localizationController.TranslateString(m_inventoryController.GetItemDetails(item).readableName, "");
+        var (amount, held) = (m_message.RewardAmount, m_inventoryController.QuantityOfItem(item));
         return $"{name} x{QuarnTextFormatter.FormatAsCommaNumber(amount)} ({QuarnTextFormatter.FormatAsCommaNumber(held)})";
     }
 }

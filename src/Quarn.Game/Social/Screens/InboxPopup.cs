@@ -8,6 +8,7 @@ public sealed partial class InboxPopup : PopupView
     public bool m_playSoundOnClose;
     public GDSoundEvents.EventKey m_closeSound = GDSoundEvents.EventKey.ClosePopup;
 
+    private readonly ITemplate<InboxMessageView> m_inboxMessagePrefab = InboxMessageView.Template;
     private readonly List<InboxMessageView> inboxMessageViews = [];
     private GDScrollPanel m_scrollPanel = null!;
     private Vector3[]? m_scrollViewCorners;
@@ -27,7 +28,7 @@ public sealed partial class InboxPopup : PopupView
         inboxMessageViews.Clear();
         foreach (var message in messages.Where(message => !message.MessageDeleted))
         {
-            var row = InboxMessageView.Template.Instantiate(list);
+            var row = m_inboxMessagePrefab.Instantiate(list);
             row.Initialize(this, m_scrollPanel, message);
             inboxMessageViews.Add(row);
         }
@@ -65,7 +66,7 @@ public sealed partial class InboxPopup : PopupView
 
     protected override void OnHideFinished(Action? onHideComplete)
     {
-        m_controller?.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
+        m_controller!.viewMutexHandler.ReleaseMutex(CasualViewMutex.Label.CoreTabPopups);
         base.OnHideFinished(onHideComplete);
     }
 }

@@ -7,15 +7,21 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
 {
     private const string c_inboxClickLogEventName = "inbox_header_click";
 
+    private ConstructionViewController m_constructionViewController = null!;
     private QuarnButton m_inboxButton = null!;
+    private readonly ITemplate<InboxPopup> m_inboxPopupPrefab = InboxPopup.Template;
     private SceneObject m_notificationIcon = null!;
     private QuarnText m_notificationText = null!;
     private SceneObject m_noMessagesTextContainer = null!;
+    private readonly Template<GraphicEffectView> m_noMessagesTextEffectTemplate = s_noMessagesTextEffectTemplate;
     private GraphicEffectView? m_currentNoMessagesTextEffect;
     private List<MessageItem> m_messages = [];
     private BrelkUnsubscriber<List<MessageItem>> m_messageUnsubscriber = null!;
     private BrelkUnsubscriber<List<Unlocker>> m_unlockerSignalHandle = null!;
     private InboxPopup? m_popup;
+    private InventoryController m_inventoryController = null!;
+    private FTUEController m_ftueController = null!;
+    private CasualTallex m_casualTallexController = null!;
     private int m_shownCount;
 
     public void OnEmit(List<MessageItem> value)
@@ -38,22 +44,25 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
 
         if (m_messages.Exists(message => !message.WasDeleteButtonPressed))
         {
-            ShowPopup(Owner.GetInParents<CasualViewController>()!);
+            ShowPopup(m_constructionViewController);
         }
         else if (!m_currentNoMessagesTextEffect.IsAlive())
         {
-            m_currentNoMessagesTextEffect = s_noMessagesTextEffectTemplate.Instantiate(m_noMessagesTextContainer);
+            m_currentNoMessagesTextEffect = m_noMessagesTextEffectTemplate.Instantiate(m_noMessagesTextContainer);
             m_currentNoMessagesTextEffect.Initialize();
         }
     }
 
     protected override void OnCreated()
     {
-        var unlocks = QuarnGame.Get().ftueController;
+        var game = QuarnGame.Get();
+        (m_inventoryController, m_ftueController, m_casualTallexController) =
+            (game.inventoryController, game.ftueController, game.tallexController);
+        m_constructionViewController = Owner.GetInParents<ConstructionViewController>()!;
         m_inboxButton.Clicked += OpenInbox;
         m_messageUnsubscriber = CasualGame.Get.platformInbox.SubscribeToMessages(this, signalOnSubscribe: true);
-        m_unlockerSignalHandle = unlocks.SubscribeToUnlockUpdates(this);
-        Owner.SetActive(!unlocks.IsUnlockerLocked(EUnlockType.TabSettings));
+        m_unlockerSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this);
+        Owner.SetActive(!m_ftueController.IsUnlockerLocked(EUnlockType.TabSettings));
     }
 
     // Seeing a message changes its item without a new list being sent.
@@ -82,8 +91,8 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
         if (!controller.viewMutexHandler.TryAcquireMutex(CasualViewMutex.Label.CoreTabPopups))
             return;
 
-        m_popup = InboxPopup.Create(InboxPopup.Template, controller.Transform, controller, m_messages);
+        m_popup = InboxPopup.Create(m_inboxPopupPrefab, controller.Transform, controller, m_messages);
         m_popup.Show();
-        QuarnGame.Get().tallexController.LogTabNavigation(c_inboxClickLogEventName);
+        m_casualTallexController.LogTabNavigation(c_inboxClickLogEventName);
     }
 }

@@ -7,6 +7,9 @@ namespace Quarn.Game.Social.Screens;
 /// <summary>One player's row on a leaderboard.</summary>
 public sealed partial class LeaderboardEntryView : Component
 {
+    /// <summary>Name, title, the title's dye, badge and the badge's dye.</summary>
+    private const int c_entityDataCount = 5;
+
     private QuarnText m_rankText = null!;
     private QuarnText m_playerText = null!;
     private TitleSwapper m_titleSwapper = null!;
@@ -40,13 +43,13 @@ public sealed partial class LeaderboardEntryView : Component
     }
 
     private static ProfileChangedMessage ReadProfile(string[] fields, ProfilePageController profiles) =>
-        fields is [_, var title, var titleDye, var badge, var badgeDye, ..]
+        fields.Length >= c_entityDataCount
             ? new()
             {
-                titleString = title,
-                titleDye = profiles.GetDye(titleDye),
-                badge = profiles.GetBadge(badge),
-                badgeDye = profiles.GetDye(badgeDye),
+                titleString = fields[1],
+                titleDye = profiles.GetDye(fields[2]),
+                badge = profiles.GetBadge(fields[3]),
+                badgeDye = profiles.GetDye(fields[4]),
             }
             : new();
 }

@@ -16,7 +16,9 @@ public sealed partial class LeaderboardView
     private LeaderboardTierView m_nextTierView = null!;
     private GDScrollPanel m_winnersScrollRect = null!;
     private SceneObject m_entryViewsParent = null!;
+    private readonly ITemplate<LeaderboardEntryView> m_entryViewTemplate = LeaderboardEntryView.Template;
     private SceneObject m_tierViewsParent = null!;
+    private readonly ITemplate<LeaderboardTierView> m_tierViewTemplate = LeaderboardTierView.Template;
     private SceneObject m_resizingPanel = null!;
     private LeaderboardEntryView? m_selfEntryView;
     private int m_scrollToSelfDelay = -1;
@@ -54,12 +56,12 @@ public sealed partial class LeaderboardView
     {
         var rewards = m_leaderboard.rewards!;
         foreach (var entry in rewards.GetEntriesSortedLowToHigh())
-            LeaderboardTierView.Template.Instantiate(m_tierViewsParent).Initialize(entry, rewards.rewardGroup);
+            m_tierViewTemplate.Instantiate(m_tierViewsParent).Initialize(entry, rewards.rewardGroup);
     }
 
     public LeaderboardEntryView CreateLeaderboardEntryView(LeaderboardEntity entity, bool isSelf)
     {
-        var row = LeaderboardEntryView.Template.Instantiate(m_entryViewsParent);
+        var row = m_entryViewTemplate.Instantiate(m_entryViewsParent);
         row.Initialize((int)entity.Rank, entity.EntityData, entity.Score, isSelf);
         return row;
     }

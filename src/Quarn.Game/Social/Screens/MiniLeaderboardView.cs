@@ -7,6 +7,7 @@ namespace Quarn.Game.Social.Screens;
 public sealed partial class MiniLeaderboardView : Component
 {
     private QuarnButton m_openleaderboardButton = null!;
+    private readonly ITemplate<LeaderboardView> m_leaderboardViewTemplate = LeaderboardView.Template;
     private CasualViewController m_viewController = null!;
     private GlobalLeaderboard? m_leaderboard;
     private string? m_title;
@@ -28,7 +29,7 @@ public sealed partial class MiniLeaderboardView : Component
         }
 
         QuarnSoundController.PlaySoundEvent(GDSoundEvents.EventKey.OpenLeaderboard);
-        m_currentLeaderboardPopupView = LeaderboardView.Template.Instantiate(m_viewController.Owner);
+        m_currentLeaderboardPopupView = m_leaderboardViewTemplate.Instantiate(m_viewController.Owner);
         m_currentLeaderboardPopupView.Initialize(m_viewController, m_title!, m_leaderboard!);
         m_currentLeaderboardPopupView.Show();
     }

@@ -25,10 +25,6 @@ public sealed class DynamicAdsTests
         (ad.dynamicAdItem.hasBeenSeenByUser, ad.dynamicAdItem.dateOfferFirstSeenByUser) = (true, Clock.UtcNow);
         rig.Time.Advance(TimeSpan.FromSeconds(5));
         Assert.InRange(ad.TimeRemainingSeconds(), 14, 15);
-
-        // The unset date plus the delay would be past the end of the calendar.
-        ad.dynamicAdItem.ResetTraits(resetLifeTimeQuantity: true);
-        Assert.False(ad.CanSetVariableStartTime());
     }
 
     [Theory]

@@ -32,15 +32,15 @@ public sealed partial class AdsItemView
 
         var status = new Status(
             config.MaxAdViews - config.GetAdViewCount(),
-            config.skippable ? CanWatchResult.Can_Watch : m_game.adController.CanDisplayAds(WatchType.Video),
-            m_game.vipStatusController.VIPStatusActive(),
+            config.skippable ? CanWatchResult.Can_Watch : m_adsController.CanDisplayAds(WatchType.Video),
+            m_vipStatusController.VIPStatusActive(),
             SecondsUntil(config.GetNextViewTime()),
             SecondsUntil(config.GetNextGroupTime()));
         Show(config, status);
     }
 
     private long? SecondsUntil(DateTime time) =>
-        (time - m_game.timeController.UtcNow()).TotalSeconds is >= AdConfig.c_negligibleWait and var seconds ? (long)seconds : null;
+        (time - QuarnGame.Get().timeController.UtcNow()).TotalSeconds is >= AdConfig.c_negligibleWait and var seconds ? (long)seconds : null;
 
     private void Show(AdConfig config, Status status)
     {

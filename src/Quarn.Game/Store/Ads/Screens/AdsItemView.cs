@@ -1,4 +1,6 @@
 using Quarn.Game.Platform;
+using Quarn.Game.Store.Vip;
+using Quarn.Game.UI.Notices;
 using static Quarn.Game.Store.Ads.AdsController;
 
 namespace Quarn.Game.Store.Ads.Screens;
@@ -8,7 +10,6 @@ namespace Quarn.Game.Store.Ads.Screens;
 /// </summary>
 public sealed partial class AdsItemView : Component, ISubTabItemView
 {
-    private readonly IQuarnGame m_game = QuarnGame.Get();
     private QuarnButton m_playAdsButton = null!;
     private ProgressBar m_quantityBar = null!;
     private QuarnText m_nameText = null!;
@@ -21,9 +22,21 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
     private CasualViewController m_parentController = null!;
     private AdConfig? m_currentConfig;
     private string m_readyButtonText = "Send Signal";
+    private Localizations m_localizationController = null!;
+    private InventoryController m_inventoryController = null!;
+    private AdsController m_adsController = null!;
+    private UIAlertController m_uiAlertController = null!;
+    private SpeedBoosterController m_speedBoosterController = null!;
+    private AdConfigs m_adConfigs = null!;
+    private VIPStatusController m_vipStatusController = null!;
 
     public void Initialize(CasualViewController parentController, AdConfig adConfig)
     {
+        var game = QuarnGame.Get();
+        (m_localizationController, m_inventoryController, m_adsController, m_uiAlertController) =
+            (game.localizationController, game.inventoryController, game.adController, game.uiAlertController);
+        (m_speedBoosterController, m_adConfigs, m_vipStatusController) =
+            (game.speedBoosterController, game.adConfigs, game.vipStatusController);
         (m_parentController, m_currentConfig) = (parentController, adConfig);
         m_quantityBar.Owner.SetActive(adConfig.showProgressBar);
         if (!string.IsNullOrEmpty(adConfig.readableName))
@@ -31,10 +44,10 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
         if (!string.IsNullOrEmpty(adConfig.buttonText))
             m_readyButtonText = adConfig.buttonText;
         if (IsActive)
-            m_game.adController.PrepareRewardedAdIfNecessary();
+            m_adsController.PrepareRewardedAdIfNecessary();
     }
 
-    public void OnAdButtonClicked() => m_game.adController.HandleAdTriggered(m_currentConfig, ShowAdResult);
+    public void OnAdButtonClicked() => m_adsController.HandleAdTriggered(m_currentConfig, ShowAdResult);
 
     public bool HasRemainingAdViews() => m_currentConfig is { } config && config.GetAdViewCount() < config.MaxAdViews;
 
@@ -43,7 +56,7 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
     {
         var config = m_currentConfig!;
         var hasDot = untouchedItemRefs.Contains(config.reference)
-            || (m_game.adConfigs.persistentNotification && HasRemainingAdViews());
+            || (m_adConfigs.persistentNotification && HasRemainingAdViews());
         m_redDotNotification.SetActive(hasDot);
         return hasDot && !config.m_notificationSeen;
     }
@@ -60,8 +73,8 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
 
     protected override void OnEnabled()
     {
-        if (m_currentConfig is not null)
-            m_game.adController.PrepareRewardedAdIfNecessary();
+        if (m_adsController is not null)
+            m_adsController.PrepareRewardedAdIfNecessary();
     }
 
     // The list may have been rebuilt during the video, so this can run on a row that is destroyed.
@@ -71,7 +84,7 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
             return;
 
         DisplayRewardPopup(result == AdShowState.Finished);
-        if (m_game.adConfigs.persistentNotification)
+        if (m_adConfigs.persistentNotification)
             MarkViewed();
     }
 
@@ -90,20 +103,21 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
 
     private void MarkViewed()
     {
-        if (!m_redDotNotification.IsAlive() || m_currentConfig is not { } config)
+        if (!m_redDotNotification.IsAlive() || m_uiAlertController is null || m_currentConfig is not { } config
+            || m_adConfigs is null)
         {
             ReportMissingParts();
             return;
         }
 
         // Raising the dot just to lower it makes the page hear of a change, and so redraw the tab's dot.
-        if (m_game.adConfigs.persistentNotification)
+        if (m_adConfigs.persistentNotification)
         {
             config.m_notificationSeen = true;
-            m_game.uiAlertController.AddItemAsUntouched(MetadataItem.mc_sItemType, config.reference);
+            m_uiAlertController.AddItemAsUntouched(MetadataItem.mc_sItemType, config.reference);
         }
 
-        m_game.uiAlertController.SetItemViewed(config.reference);
+        m_uiAlertController.SetItemViewed(config.reference);
     }
 
     private void ReportMissingParts()
@@ -111,13 +125,13 @@ public sealed partial class AdsItemView : Component, ISubTabItemView
         const string complaint = "MarkViewed() after ad watch has null ref";
         bool[] present =
         [
-            m_redDotNotification.IsAlive(), m_game.uiAlertController is not null,
-            m_currentConfig is not null, m_game.adConfigs is not null,
+            m_redDotNotification.IsAlive(), m_uiAlertController is not null,
+            m_currentConfig is not null, m_adConfigs is not null,
         ];
         var reporter = EngineRuntime.Current.GetService<ICrashReporter>();
         reporter.Log($"{complaint} {string.Join(' ', present)}");
         reporter.ReportNonFatal(complaint);
     }
 
-    private string Translate(string text) => m_game.localizationController.TranslateString(text);
+    private string Translate(string text) => m_localizationController.TranslateString(text);
 }

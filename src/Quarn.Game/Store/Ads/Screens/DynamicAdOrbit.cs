@@ -8,7 +8,7 @@ public sealed class DynamicAdOrbit : Component, IPositionAnimator
     private Transform m_objectTransform => Transform;
 
     /// <summary>Degrees a second, anticlockwise.</summary>
-    public float m_dynamicAdOrbitSpeed { get; init; } = 30;
+    public float m_dynamicAdOrbitSpeed = 30;
 
     public void SetPosition(Vector3 position) => m_objectTransform.WorldPosition = position;
 

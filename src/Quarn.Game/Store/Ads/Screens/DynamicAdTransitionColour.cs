@@ -8,9 +8,9 @@ public sealed class DynamicAdTransitionColour(Selectable button) : Component, IC
     private StateColors m_originalButtonColourBlock = new();
 
     /// <summary>Radians a second.</summary>
-    public float m_colourTransitionSpeed { get; init; } = 0.5f;
+    public float m_colourTransitionSpeed = 0.5f;
 
-    public Color m_colourToTransitionTo { get; init; } = Color.White;
+    public Color m_colourToTransitionTo = Color.White;
 
     public void AnimateColors()
     {

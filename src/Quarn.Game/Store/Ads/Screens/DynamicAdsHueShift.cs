@@ -6,7 +6,7 @@ public sealed class DynamicAdsHueShift(Selectable button) : Component, IColorAni
     private readonly Selectable m_button = button;
 
     /// <summary>Turns a second.</summary>
-    public float m_dynamicAdHueShiftSpeed { get; init; } = 0.1f;
+    public float m_dynamicAdHueShiftSpeed = 0.1f;
 
     public void AnimateColors()
     {
