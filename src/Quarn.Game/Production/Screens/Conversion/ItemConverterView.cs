@@ -45,7 +45,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private long m_previousOutputMaxCap;
     private (long? In, long? Out) m_shownPercentChange;
 
-    public ItemConverter itemConverter { get; private set; } = null!;
+    public ItemConverter itemConverter { get; set; } = null!;
 
     private ItemConverterController Converters => m_itemConverterController;
     private bool IsLocked => m_ftueController.IsItemConverterLocked(itemConverter);
