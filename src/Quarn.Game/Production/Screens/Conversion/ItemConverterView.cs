@@ -45,7 +45,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private long m_previousOutputMaxCap;
     private (long? In, long? Out) m_shownPercentChange;
 
-    public ItemConverter itemConverter { get; private set; } = null!;
+    public ItemConverter itemConverter { get; set; } = null!;
 
     private ItemConverterController Converters => m_itemConverterController;
     private bool IsLocked => m_ftueController.IsItemConverterLocked(itemConverter);
@@ -244,12 +244,12 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
     private long MostConversions(long inQ, long outQ, long calcIn, long calcOut)
     {
         // With nothing to divide by, the most is one.
-        var most = calcIn == 0 ? 1 : Math.Max(1, long.CreateSaturating(Math.Floor((double)inQ / calcIn)));
+        var most = calcIn == 0 ? 1 : Math.Max(1, (long)Math.Floor((double)inQ / calcIn));
         if (m_outputRecipe is not null)
         {
             var fitting = calcOut == 0
                 ? 1
-                : Math.Max(1, long.CreateSaturating(Math.Ceiling((double)(m_previousOutputMaxCap - outQ) / calcOut)));
+                : Math.Max(1, (long)Math.Ceiling((double)(m_previousOutputMaxCap - outQ) / calcOut));
             most = Math.Min(most, fitting);
         }
 
