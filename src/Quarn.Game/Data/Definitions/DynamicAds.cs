@@ -80,7 +80,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
 
     public void ResetStartAndDurationTimers() => dynamicAdStartTimeSeconds = dynamicAdDurationTimeSeconds = 0;
 
-    public DateTime VariableStartTime() => dynamicAdItem.dateOfferWasUnlockedByUser.AddSecondsClamped(dynamicAdStartTimeSeconds);
+    public DateTime VariableStartTime() => dynamicAdItem.dateOfferWasUnlockedByUser.AddSeconds(dynamicAdStartTimeSeconds);
 
     /// <summary>The delay is over, and the player has not seen the ad yet.</summary>
     public bool CanSetVariableStartTime() => VariableStartTime() <= Clock.UtcNow && !dynamicAdItem.hasBeenSeenByUser;

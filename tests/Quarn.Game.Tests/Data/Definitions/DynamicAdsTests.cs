@@ -26,8 +26,9 @@ public sealed class DynamicAdsTests
         rig.Time.Advance(TimeSpan.FromSeconds(5));
         Assert.InRange(ad.TimeRemainingSeconds(), 14, 15);
 
-        // The unset date plus the delay would be past the end of the calendar.
-        ad.dynamicAdItem.ResetTraits(resetLifeTimeQuantity: true);
+        // An ad that has ended waits, with no date of its own, until it is dealt a new delay.
+        ad.dynamicAdItem.ResetTraits(resetLifeTimeQuantity: false);
+        ad.ResetStartAndDurationTimers();
         Assert.False(ad.CanSetVariableStartTime());
     }
 
