@@ -58,8 +58,8 @@ public sealed partial class SpeedBoosterController
     }
 
     // Once for the purchase, however many boosters it was of. One roll serves both the grant and the display: a second roll
-    // of the visible groups would show the player rewards that were never given, as it would the gems that a boost of power
-    // brings only one time in four, or another amount of a ranged one.
+    // of the visible groups would show the player rewards that were never given. The Overdrive, used on the core, shakes
+    // two gems loose one time in four, and its popup would then tell of gems that never came, or keep quiet of those that did.
     private OrderedDictionary<string, long> AwardBoosterUseRewards(SpeedBooster booster, Recipe recipe)
     {
         OrderedDictionary<string, long> granted = [], shown = [];

@@ -49,7 +49,7 @@ public sealed partial class StoreItem : ItemDefinition<RDStoreItem>, ISubTabItem
     // The record's own default already starts with a hash sign, and "##" is no colour: the badge text would lose its
     // colour. Every shipped item with a bonus text ("+25%", "Limited", ...) leaves the code at that default, so each of their
     // badges would be drawn without one. So a code written with or without the sign gives the same colour.
-    public string bonusTextColor => "#" + m_referenceData.bonusTextHexColourCode?.TrimStart('#');
+    public string bonusTextColor => "#" + m_referenceData.bonusTextHexColourCode.TrimStart('#');
     public string? rewardGroupName => m_referenceData.rewardGroupName;
     public bool showInfoPopup => m_referenceData.showInfoPopup;
     public long ltoStartTimeDelaySeconds => m_referenceData.ltoStartTimeDelaySeconds;

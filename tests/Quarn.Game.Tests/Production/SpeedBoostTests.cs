@@ -79,23 +79,24 @@ public class SpeedBoostTests
         Assert.Equal((1, 0), (rig.Held("secret"), rig.Held("other")));
     }
 
+    // The shipped Overdrive shakes two gems loose from the core one use in four, and its popup tells of exactly those.
     [Fact]
-    public void Each_overdrive_of_the_core_shows_the_gems_that_it_gave()
+    public void Each_use_of_the_shipped_overdrive_shows_the_gems_that_it_gave_and_none_that_it_did_not()
     {
-        // The shipped Overdrive shakes Gems loose from the core one time in four: a second roll for the display would often
-        // show Gems that were never given, or none when they were.
         using var rig = new GameRig(new() { ShippedContent = true });
-        var (boosts, overdrive) = (rig.Game.speedBoosterController, rig.Game.dataCacheController.GetSpeedBooster("booster_4")!);
-        rig.Give(overdrive.costItemRef, 100 * overdrive.costItemAmount);
+        var (overdrive, power) = (rig.Game.dataCacheController.GetSpeedBooster("booster_4")!, rig.Recipe("power"));
+        rig.Give("loot_1", 40 * overdrive.costItemAmount);
 
-        for (var purchase = 0; purchase < 12; purchase++)
+        List<long> gained = [];
+        for (var use = 0; use < 40; use++)
         {
-            var before = rig.Held("loot_1");
-            boosts.ApplyBoosterToRecipe(overdrive, rig.Recipe("power"), 1, out _, out var shown);
-
-            var given = rig.Held("loot_1") - before + overdrive.costItemAmount;
-            Assert.Equal(given, shown!.GetValueOrDefault("loot_1"));
+            var afterPaying = rig.Held("loot_1") - overdrive.costItemAmount;
+            rig.Game.speedBoosterController.ApplyBoosterToRecipe(overdrive, power, 1, out _, out var shown);
+            gained.Add(rig.Held("loot_1") - afterPaying);
+            Assert.Equal(gained[^1], shown!.GetValueOrDefault("loot_1"));
         }
+
+        Assert.Equal([0, 2], gained.Distinct().Order());
     }
 
     private static double Speed(GameRig rig, string product) => rig.Game.recipeController.GetSpeedMultiplier(rig.Recipe(product));

@@ -25,6 +25,11 @@ public sealed class DynamicAdsTests
         (ad.dynamicAdItem.hasBeenSeenByUser, ad.dynamicAdItem.dateOfferFirstSeenByUser) = (true, Clock.UtcNow);
         rig.Time.Advance(TimeSpan.FromSeconds(5));
         Assert.InRange(ad.TimeRemainingSeconds(), 14, 15);
+
+        // An ad that has ended waits, with no date of its own, until it is dealt a new delay.
+        ad.dynamicAdItem.ResetTraits(resetLifeTimeQuantity: false);
+        ad.ResetStartAndDurationTimers();
+        Assert.False(ad.CanSetVariableStartTime());
     }
 
     [Theory]
