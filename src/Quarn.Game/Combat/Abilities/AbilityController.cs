@@ -25,7 +25,9 @@ public sealed partial class AbilityController
     /// <param name="isUser">It is in the player's loadout, and so spends ammunition.</param>
     public AbilityController(FightActorController? caster, bool isUser, Ability? ability, long level)
     {
-        // A monster's controller waits with a state of no ability for the first that the monster chooses.
+        // A monster's controller is made before the monster has chosen an ability, and the monster's own frame step reads
+        // this state to know when to choose. Without a state of no ability to read there, that step would fail in the first
+        // frame of every fight with a monster that has abilities.
         m_state = new(isUser, ability: null, m_inventoryController, level) { selfController = new(caster) };
         if (ability is not null)
             InitializeWithAbility(ability, caster, isUser, level);
