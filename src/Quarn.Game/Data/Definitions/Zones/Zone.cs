@@ -25,5 +25,5 @@ public sealed class Zone : ResearchableRuntimeData<RDZone, ZoneItem>
     }
 
     /// <summary>Null past the last step, and at a step that has no scene left.</summary>
-    public IActionScene? SelectScene(int stepIndex) => encounters.ElementAtOrDefault(stepIndex)?.SelectScene();
+    public IActionScene? SelectScene(int stepIndex) => stepIndex >= encounters.Count ? null : encounters[stepIndex].SelectScene();
 }
