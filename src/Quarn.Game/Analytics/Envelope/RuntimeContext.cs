@@ -60,7 +60,7 @@ public class RuntimeContext
     public App.GameName Game { get; set; }
     public App.EnvironmentName Environment { get; set; }
     public string SchemaVersion { get; set; }
-    public Guid SessionId { get; private set; }
+    public Guid SessionId { get; set; }
     public string? AppVersion { get; set; }
     public PlatformName Platform { get; set; }
     public string? UserAgent { get; set; }

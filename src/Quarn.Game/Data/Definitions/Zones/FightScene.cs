@@ -14,7 +14,8 @@ public sealed class FightScene() : ActionScene<RDFightScene>(EActionSceneType.Fi
         RuntimeDataCache<Monster, RDMonster> monstersCache, IReadOnlyDictionary<string, IAbilityEffect> allAbilityEffects)
     {
         monsters = monstersCache.GetAllFromCollection(m_referenceData.monsters);
-        // A reference that names no effect stops the set-up.
+        // A reference that names no effect stops the set-up. Most shipped fight scenes name no start effects at all, and their
+        // records then hold no list.
         enemyStartEffects = [.. (m_referenceData.enemyStartEffects ?? []).Select(reference => allAbilityEffects[reference])];
     }
 }

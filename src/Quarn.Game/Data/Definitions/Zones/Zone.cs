@@ -10,7 +10,6 @@ public sealed class Zone : ResearchableRuntimeData<RDZone, ZoneItem>
     /// <summary>Granted silently when a run starts.</summary>
     public RewardGroup? onEnterRewardGroup { get; private set; }
 
-    public Zone() => m_buyRefDataType = EBuyRefDataType.Zone;
     public string readableName => m_referenceData.readableName;
     public override string readableItemName => readableName;
     public override string localizedAcquireText => Announce("Discovered {0}", readableName);
@@ -20,10 +19,11 @@ public sealed class Zone : ResearchableRuntimeData<RDZone, ZoneItem>
 
     public void Setup(RuntimeDataCache<Encounter, RDEncounter> encountersCache)
     {
+        m_buyRefDataType = EBuyRefDataType.Zone;
         encounters = this.ResolveAll(m_referenceData.encounters, encountersCache.FindOrCreate);
         onEnterRewardGroup = QuarnGame.Get().dataCacheController.GetRewardGroup(m_referenceData.onEnterRewardGroup);
     }
 
     /// <summary>Null past the last step, and at a step that has no scene left.</summary>
-    public IActionScene? SelectScene(int stepIndex) => encounters.ElementAtOrDefault(stepIndex)?.SelectScene();
+    public IActionScene? SelectScene(int stepIndex) => stepIndex >= encounters.Count ? null : encounters[stepIndex].SelectScene();
 }

@@ -16,7 +16,6 @@ public sealed partial class ResearchPageView
     private ResearchUIMessage? m_latestResearchUIMessage;
     private BrelkUnsubscriber<List<ResearchSlotItem>>? m_slotSignalHandle;
     private BrelkUnsubscriber<ResearchUIMessage>? m_researchSignalhandle;
-    private double? m_shownDraw;
 
     public void OnEmit(List<ResearchSlotItem> researchSlots)
     {
@@ -29,6 +28,8 @@ public sealed partial class ResearchPageView
 
         foreach (var (index, row) in m_researchViews.Index().Where(row => row.Index < researchSlots.Count))
             row.RefreshWithResearchSlotItem(researchSlots[index]);
+
+        m_costItemOverdrawText.Owner.MoveToLast();
     }
 
     public void OnEmit(ResearchUIMessage message)
@@ -67,14 +68,10 @@ public sealed partial class ResearchPageView
         m_researchSignalhandle = null;
     }
 
-    private void SetCostItemOverdrawText()
-    {
-        var draw = m_recipeDifferentialController.GetResearchOverdrawPercentage(c_costItemReference);
-        if (draw != m_shownDraw)
-            m_costItemOverdrawText.SetText(GenerateCostItemOverdrawText(m_shownDraw = draw), false);
-    }
+    private void SetCostItemOverdrawText() => m_costItemOverdrawText.SetText(GenerateCostItemOverdrawText(), false);
 
-    private string GenerateCostItemOverdrawText(double? draw) => draw is { } percent
+    private string GenerateCostItemOverdrawText() =>
+        m_recipeDifferentialController.GetResearchOverdrawPercentage(c_costItemReference) is { } percent
         ? $"{m_localizationController.TranslateString("Power draw")}: {QuarnTextFormatter.FormatAsPercent(percent)}"
         : "";
 }

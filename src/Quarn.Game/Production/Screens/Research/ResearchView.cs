@@ -21,7 +21,7 @@ public sealed partial class ResearchView : Component
     private ProgressBar m_unitProgressBar = null!;
     private QuarnSlider m_rateSlider = null!;
 
-    private CasualViewController m_parentController = null!;
+    private ConstructionViewController m_parentController = null!;
     private BrelkTimeController m_time = null!;
     private InventoryController m_inventory = null!;
     private ResearchController m_researchController = null!;
@@ -39,7 +39,7 @@ public sealed partial class ResearchView : Component
     private double m_shownBoost = double.NaN;
     private double? m_shownDraw;
 
-    public void Initialize(CasualViewController parentController, int slotIndex)
+    public void Initialize(ConstructionViewController parentController, int slotIndex)
     {
         (m_parentController, m_slotIndex) = (parentController, slotIndex);
         var game = QuarnGame.Get();
@@ -78,7 +78,7 @@ public sealed partial class ResearchView : Component
     /// </summary>
     public void ReleaseResearchSlotIfResearchIsLocked(List<IResearchable> researchables)
     {
-        if (m_researchable is not { } shown || researchables.Exists(offered => offered.reference == shown.reference))
+        if (m_researchable is not { } shown || researchables.Contains(shown))
             return;
 
         m_researchController.RemoveFromResearchSlot(shown, m_researchSlotItem);
@@ -129,8 +129,8 @@ public sealed partial class ResearchView : Component
 
     private void SetupView(bool isPopulatedWithResearch)
     {
-        m_titleText.Owner.SetActive(isPopulatedWithResearch);
-        m_quantityText.Owner.SetActive(isPopulatedWithResearch);
+        m_titleText.Enabled = isPopulatedWithResearch;
+        m_quantityText.Enabled = isPopulatedWithResearch;
         m_rateSlider.Interactable = isPopulatedWithResearch;
         m_rateSlider.Owner.SetActive(isPopulatedWithResearch);
         if (!isPopulatedWithResearch)
