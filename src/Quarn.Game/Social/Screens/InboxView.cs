@@ -52,7 +52,7 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
         var unlocks = QuarnGame.Get().ftueController;
         m_inboxButton.Clicked += OpenInbox;
         m_messageUnsubscriber = CasualGame.Get.platformInbox.SubscribeToMessages(this, signalOnSubscribe: true);
-        m_unlockerSignalHandle = unlocks.SubscribeToUnlockUpdates(this);
+        m_unlockerSignalHandle = unlocks.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
         Owner.SetActive(!unlocks.IsUnlockerLocked(EUnlockType.TabSettings));
     }
 

@@ -55,7 +55,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     public double cyclesPerSecond
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable);
+        get => Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable, -1);
     }
 
     /// <summary>The rate before the last upgrade of the speed.</summary>
@@ -66,13 +66,13 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     public long volume
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Upgradable.GetTotalCalculatedAmountLong(volumeUpgradable, bonusVolumeUpgradable);
+        get => Upgradable.GetTotalCalculatedAmountLong(volumeUpgradable, bonusVolumeUpgradable, -1);
     }
 
     public long maxCapacity
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Upgradable.GetTotalCalculatedAmountLong(maxCapacityUpgradable, bonusMaxCapacityUpgradable);
+        get => Upgradable.GetTotalCalculatedAmountLong(maxCapacityUpgradable, bonusMaxCapacityUpgradable, -1);
     }
 
     public double cyclesPerSecondTimesVolume => cyclesPerSecond * volume;
