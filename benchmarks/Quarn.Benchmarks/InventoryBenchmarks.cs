@@ -25,7 +25,7 @@ public class InventoryBenchmarks
         m_rig = new(new() { ShippedContent = true });
         var root = IdleRoot.Create();
         m_inventory = new(
-            "loot_2", "loot_1", () => "player", root.tallexController, _ => { }, root.authenticator, networkStatus: null);
+            "loot_2", "loot_1", () => "player", root.tallexController, _ => { }, root.authenticator, networkStatus: null, crashOnMissingMinimalDetails: false);
         m_inventory.Initialize();
         m_inventory.LoadContent();
         for (var i = 0; i < c_trackers; i++)

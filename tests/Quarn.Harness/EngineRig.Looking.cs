@@ -23,6 +23,14 @@ public partial class EngineRig
     /// <summary>Whether any text that is shown contains this.</summary>
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text));
 
+    /// <summary>Whether such a text lies where its clips and the screen leave some of it in view, as a fold does not.</summary>
+    public bool ShowsInView(string text)
+    {
+        LayOut();
+        return Sight.TextsAmong(Sight.ShownObjects())
+            .Any(shown => shown.PlainText.Contains(text) && !Sight.VisiblePart(shown.Owner).IsEmpty);
+    }
+
     /// <param name="near">Of several matches, picks the one that is closest to this in the tree, as on the same card.</param>
     public SceneObject Find(Target target, Target? near = null) =>
         Candidates(target, near).FirstOrDefault() ?? throw new RigException($"{target} is not shown.\n{DescribeState()}");

@@ -39,7 +39,7 @@ public sealed class AttributionTests
         GDAdjust.LogAdView("");
         GDAdjust.LogPurchase(1.5, "", "t0");
         GDAdjust.LogPurchase(1.5, "EUR", "t1");
-        rig.Game.ScrubUser(null);
+        rig.Game.ScrubUser(_ => { });
 
         var user = ("user_id", rig.Game.GetUserID());
         Assert.Equal(["v8qt3g", "s1vd8k"], m_service.Tracked.Select(tracked => tracked.Token));

@@ -23,22 +23,22 @@ public sealed class QuestTests
         Assert.Equal((true, false), (rig.QuestTab.IsRedDotVisible(), rig.QuestTab.IsGreenDotVisible()));
 
         rig.Click("TabQuest");
-        Assert.False(rig.Shows("0/10"));
+        Assert.False(rig.ShowsInView("0/10"));
         rig.Click("ChevronDown");
         rig.Run(0.3);
-        Assert.True(rig.Shows("Tier 1/2") && rig.Shows("Gather ore x10") && rig.Shows("0/10") && !rig.Shows("Collect"));
+        Assert.True(rig.Shows("Tier 1/2") && rig.Shows("Gather ore x10") && rig.ShowsInView("0/10") && !rig.Shows("Collect"));
         rig.Give("ore", 14);
         rig.Give("ore", -18);
         rig.Step();
         Assert.True(rig.Shows("10/10") && rig.QuestTab.IsGreenDotVisible());
 
         Assert.Equal(["Dig", "Item: Coin", "x5"], rig.Collect());
-        Assert.True(rig.Shows("Tier 2/2") && rig.Shows("0/10") && !rig.QuestTab.IsGreenDotVisible());
+        Assert.True(rig.Shows("Tier 2/2") && rig.ShowsInView("0/10") && !rig.QuestTab.IsGreenDotVisible());
         Assert.Equal(10, Assert.Single(rig.Logged("quest", "quest_progress")).GetProperty("quantity").GetInt64());
 
         rig.Relaunch();
         rig.Click("TabQuest");
-        Assert.True(rig.Shows("Tier 2/2") && rig.Shows("0/10"));
+        Assert.True(rig.Shows("Tier 2/2") && rig.ShowsInView("0/10"));
         rig.Give("ore", 10);
         rig.Collect();
         Assert.Equal((13, 1, 2), (rig.Held(Coin), rig.Held("Dig"), rig.QuestItem("Dig").repeatIndex));
@@ -183,15 +183,15 @@ public sealed class QuestTests
     {
         using var rig = Dig().Reveal("Dig").Start();
         rig.Click("TabQuest");
-        Assert.False(rig.Shows("0/10"));
+        Assert.False(rig.ShowsInView("0/10"));
         rig.Click("ChevronDown");
         rig.Relaunch();
         rig.Click("TabQuest");
-        Assert.True(rig.Shows("0/10"));
+        Assert.True(rig.ShowsInView("0/10"));
 
         rig.Click("ChevronDown");
         rig.Run(0.3);
-        Assert.False(rig.Shows("0/10"));
+        Assert.False(rig.ShowsInView("0/10"));
         Assert.Empty(rig.LayoutFaults());
     }
 
@@ -212,7 +212,7 @@ public sealed class QuestTests
         rig.Run(0.3);
 
         Assert.True(lowest.Transform.WorldRect.YMin >= footOfPage - 1, $"The card ends at {lowest.Transform.WorldRect.YMin}.");
-        Assert.True(rig.Shows("0/10"));
+        Assert.True(rig.ShowsInView("0/10"));
     }
 
     // The card takes the arrow's clicks over as it is made, before the arrow hooks its own click sound.
@@ -225,10 +225,10 @@ public sealed class QuestTests
 
         rig.Click("ChevronDown");
         rig.Run(0.3);
-        Assert.True(rig.Shows("0/10"));
+        Assert.True(rig.ShowsInView("0/10"));
         rig.Click("ChevronDown");
         rig.Run(0.3);
-        Assert.False(rig.Shows("0/10"));
+        Assert.False(rig.ShowsInView("0/10"));
         Assert.Equal(["OnButtonClick", "OnButtonClick"], rig.Audio.Played.Skip(heard));
     }
 

@@ -110,7 +110,7 @@ public sealed class BrelkAuth : BrelkController
 
     public void Logout(Action<LogoutResult>? onComplete) => Forward(m_authController.Logout, onComplete, LogoutResult.Failed);
 
-    public void ScrubUser(Action<bool>? onComplete) => m_piiScrubberController.ScrubPII(onComplete, GetUserID(), GetAccessToken());
+    public void ScrubUser(Action<bool> onComplete) => m_piiScrubberController.ScrubPII(onComplete, GetUserID(), GetAccessToken());
 
     public bool IsConnectedToNativeAuth() =>
         RequireContent("Cannot check facebook connection before loaded") && m_authController.IsConnectedToNativeAuth();

@@ -16,7 +16,7 @@ public sealed class PIIScrubberController
         m_apiClient = new(m_config);
     }
 
-    public void ScrubPII(Action<bool>? onComplete, string userID, string? authToken)
+    public void ScrubPII(Action<bool> onComplete, string userID, string? authToken)
     {
         BrelkAdjust.ClearGpdrData();
         m_apiClient.ScrubUser(
@@ -25,12 +25,12 @@ public sealed class PIIScrubberController
             text =>
             {
                 EngineLog.Info($"SCRUB SUCCEEDED, {text}");
-                m_authController.UnlinkAll(result => onComplete?.Invoke(result == UnlinkResult.Success));
+                m_authController.UnlinkAll(result => onComplete(result == UnlinkResult.Success));
             },
             (status, text) =>
             {
                 EngineLog.Error($"SCRUB FAILED {status}, {text}");
-                onComplete?.Invoke(false);
+                onComplete(false);
             });
     }
 }

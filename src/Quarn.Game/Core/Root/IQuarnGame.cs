@@ -78,7 +78,7 @@ public partial interface IQuarnGame
     void DeleteUser();
 
     /// <summary>Has the services erase the player's personal data.</summary>
-    void ScrubUser(Action<bool>? onComplete);
+    void ScrubUser(Action<bool> onComplete);
 
     /// <summary>Saves, takes down this root with everything on screen, and boots again.</summary>
     void ResetToLoginLoadState();

@@ -20,7 +20,7 @@ public partial class QuarnGame
             DeleteUser();
     });
 
-    public void ScrubUser(Action<bool>? onComplete) => authenticator.ScrubUser(onComplete);
+    public void ScrubUser(Action<bool> onComplete) => authenticator.ScrubUser(onComplete);
 
     public void LinkToNativeAuth(Action<AuthenticationStatus>? onComplete) => authenticator.LinkNativeAuth((status, _) =>
     {

@@ -87,12 +87,12 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     /// <summary>The amount of an upgradable and of its bonus twin, which always counts at its own current level.</summary>
     /// <param name="mainLevel">Negative for the current level.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static double GetTotalCalculatedAmountDouble(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
+    public static double GetTotalCalculatedAmountDouble(Upgradable main, Upgradable? bonus, long mainLevel) =>
         main.CalculateAmount(mainLevel < 0 ? main.currentLevel : mainLevel) + (bonus?.calculatedAmount ?? 0);
 
     /// <inheritdoc cref="GetTotalCalculatedAmountDouble"/>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static long GetTotalCalculatedAmountLong(Upgradable main, Upgradable? bonus, long mainLevel = -1) =>
+    public static long GetTotalCalculatedAmountLong(Upgradable main, Upgradable? bonus, long mainLevel) =>
         Amount.Truncate(GetTotalCalculatedAmountDouble(main, bonus, mainLevel));
 
     public void Setup(
@@ -156,7 +156,7 @@ public sealed class Upgradable : RuntimeData<RDUpgradable>, IResearchable
     public BuyDisplayInfo GetBuyDisplayInfo()
     {
         var (level, sister) = (currentLevel, GetSisterUpgradable());
-        var current = GetTotalCalculatedAmountDouble(this, sister);
+        var current = GetTotalCalculatedAmountDouble(this, sister, -1);
         var next = GetTotalCalculatedAmountDouble(this, sister, level + 1);
         var format = QuarnTextFormatter.DetermineFormat(current, amountDisplayType, allowAmountDecimals);
         var increaseFormat =

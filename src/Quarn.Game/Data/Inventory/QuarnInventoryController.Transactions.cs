@@ -54,8 +54,8 @@ public partial class QuarnInventoryController
         long delta,
         string? eventName,
         string? sourceSink,
-        bool shouldOverrideQuantity = false,
-        long overrideQuantity = 0)
+        bool shouldOverrideQuantity,
+        long overrideQuantity)
     {
         if (Find(itemRef) is not { } item || !ShouldLogTransaction(item, eventName, sourceSink))
             return;

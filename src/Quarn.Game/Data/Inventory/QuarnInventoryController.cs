@@ -24,7 +24,7 @@ public partial class QuarnInventoryController : InventoryController
         Action<WebRequest> webSend,
         BrelkAuth authenticator,
         INetworkStatus? networkStatus,
-        bool crashOnMissingMinimalDetails = false)
+        bool crashOnMissingMinimalDetails)
         : base(
             softCurrencyName,
             hardCurrencyName,

@@ -88,7 +88,7 @@ public sealed class FTUEController(
 
     /// <summary>The observer hears, once a frame, of the unlockers first gained in it.</summary>
     public BrelkUnsubscriber<List<Unlocker>> SubscribeToUnlockUpdates(
-        IBrelkObserver<List<Unlocker>> observer, bool signalOnSubscribe = false) =>
+        IBrelkObserver<List<Unlocker>> observer, bool signalOnSubscribe) =>
         m_unlockSignal.Subscribe(observer, signalOnSubscribe);
 
     // Only an unlocked upgrade keeps its red dot from one run of the game to the next.

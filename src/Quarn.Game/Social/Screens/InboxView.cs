@@ -61,7 +61,7 @@ public sealed partial class InboxView : Component, IBrelkObserver<List<MessageIt
         m_constructionViewController = Owner.GetInParents<ConstructionViewController>()!;
         m_inboxButton.Clicked += OpenInbox;
         m_messageUnsubscriber = CasualGame.Get.platformInbox.SubscribeToMessages(this, signalOnSubscribe: true);
-        m_unlockerSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this);
+        m_unlockerSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
         Owner.SetActive(!m_ftueController.IsUnlockerLocked(EUnlockType.TabSettings));
     }
 

@@ -27,7 +27,7 @@ public sealed class DynamicAdsController(
 
     public override bool LoadContent()
     {
-        m_unlockUnsubscriber = ftueController.SubscribeToUnlockUpdates(this);
+        m_unlockUnsubscriber = ftueController.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
         return true;
     }
 

@@ -11,12 +11,15 @@ public sealed partial class ConstructionViewController
 {
     // Popups become further children of the root, and so lie over both screens.
     public static readonly Template<ConstructionViewController> Template = new(view =>
-        Node.Group(
+    {
+        var production = ConstructionTabController.Screen(HeaderItems()).Into(out view.m_mainTabController);
+        view.WirePowerWidgets();
+        return Node.Group(
             Panel(Tone.Background).Filling(),
-            ConstructionTabController.Screen(HeaderItems()).Into(out view.m_mainTabController)
-                .Filling().IntoTransform(out view.m_constructionViewTransform),
+            production.Filling().IntoTransform(out view.m_constructionViewTransform),
             Node.Group().Named("Zone").Filling().IntoTransform(out view.m_zoneViewTransform),
-            FrameCounter().Inactive().IntoObject(out view.m_fpsDisplay)).Also(new RatingPopupDetector()).Also(new AdLoader()));
+            FrameCounter().Inactive().IntoObject(out view.m_fpsDisplay)).Also(new RatingPopupDetector()).Also(new AdLoader());
+    });
 
     /// <summary>What stands at the right of the header on every tab, from left to right.</summary>
     private static Node[] HeaderItems() =>

@@ -9,15 +9,22 @@ public sealed partial class ConstructionViewController
 {
     private MachineSounds? m_idleSounds;
 
-    private PowerPageView m_powerPageView => field ??= m_mainTabController.GetPage<PowerPageView>()!;
-
-    private PowerButton m_powerButton => m_powerPageView.powerButton;
-
-    private PowerView m_powerView => m_powerButton.powerView;
-
-    private PowerTap m_powerTap => m_powerButton.powerTap;
+    private PowerPageView m_powerPageView = null!;
+    private PowerButton m_powerButton = null!;
+    private PowerView m_powerView = null!;
+    private PowerTap m_powerTap = null!;
 
     public void ShowUpgradeEffect(float toNextThreshold, bool isBonus) => m_powerView.PlayUpgradeEffect(toNextThreshold, isBonus);
+
+    // Wired as the layout is built, as a scene file would wire them: the power page's speed row plays an upgrade effect while the
+    // page is being set up, which is before the scene's own set-up runs.
+    private void WirePowerWidgets()
+    {
+        m_powerPageView = m_mainTabController.GetPage<PowerPageView>();
+        m_powerButton = m_powerPageView.powerButton;
+        m_powerView = m_powerButton.powerView;
+        m_powerTap = m_powerButton.powerTap;
+    }
 
     private void InitializeMachine()
     {

@@ -183,4 +183,25 @@ public class AccountTests
         rig.Step();
         Assert.Equal(mayGoOn ? 0 : 2, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
     }
+
+    // A refusal of an upload names a status, and whatever it is the game asks whether it may go on: here another device has
+    // taken the session over, which the question shows. A failure that names none asks nothing.
+    [Theory]
+    [InlineData("""{"status":"500"}""", 1)]
+    [InlineData("""{"status":403}""", 1)]
+    [InlineData("", 0)]
+    public void ARefusedUploadHasTheGameAskWhetherItMayGoOn(string refusal, int prompts)
+    {
+        using var rig = new GameRig();
+        rig.Http.On("/probe").Reply("{}", 200, ("Brelk-Device-Mutex", "VIOLATION"));
+        rig.Game.WebSend(new(rig.Services.BaseUrl + "/probe", null));
+        rig.Step(5);
+        rig.Http.On(request => request.Method == HttpMethod.Post && request.Path == "/inventory").Reply(refusal, 500);
+
+        rig.Game.inventoryController.Transaction(c_item, 1);
+        rig.Game.inventoryController.SendInventory();
+        rig.Step(5);
+
+        Assert.Equal(prompts, rig.FindAll<OkPopup>().Count(popup => popup.Message.Contains("another device")));
+    }
 }

@@ -104,7 +104,7 @@ public abstract class InventoryFixture : IDisposable, INetworkStatus
 
     private sealed class InventoryWithDefaults(InventoryFixture test)
         : QuarnInventoryController(
-            "coin", "gem", () => test.m_userId, test.m_root.tallexController, test.m_requests.Enqueue, test.m_root.authenticator, test)
+            "coin", "gem", () => test.m_userId, test.m_root.tallexController, test.m_requests.Enqueue, test.m_root.authenticator, test, false)
     {
         public override string GetDefaultInventory() =>
             """{"token":"default","items":[{"reference":"coin","item_type":"InventoryItem","quantity":100}]}""";

@@ -54,7 +54,7 @@ public sealed class TransactionTests : InventoryFixture, IInventoryProgressTrack
     {
         m_inventory.Transaction("coin", 1, "gen", "mine");
         m_inventory.Transaction("coin", 1, "find", "");
-        m_inventory.LogTransactionForBlacklistedItem("coin", -9, "amm", "fight");
+        m_inventory.LogTransactionForBlacklistedItem("coin", -9, "amm", "fight", false, 0);
 
         Assert.Equal(["amm coin -9 on 102"], LoggedTransactions());
     }

@@ -86,10 +86,13 @@ public sealed class MachineVisualsTests
         Assert.Equal(0.5 * (1 / 12.0 + 0.3), Assert.Single(Shown<Polyline>(rig)).Gradient.Evaluate(0).A, 0.01);
     }
 
+    // The save of a player who gained a recipe before holds it as the game opens, and the orb binds its moon at its own start.
     [Fact]
     public void AGameThatOpensWithAnotherRecipeOwnedShowsItsMoonAtOnce()
     {
-        using var rig = Foundry().Recipe("iron", [("power", 1)]).StartWith("iron_recipe").Start();
+        using var rig = Foundry().Recipe("iron", [("power", 1)]).Start();
+        rig.Give("iron_recipe");
+        rig.Relaunch();
         rig.Step(2);
         Assert.Single(Shown<Ball>(rig));
     }

@@ -20,7 +20,7 @@ public sealed partial class GameSummaryView
                 .Also(view.m_listSize = new()).On(Tone.Chrome),
             Button("Close").OnClick(view.OnCloseButtonPressed)));
 
-    private static readonly Template<HighlightableItemView> m_rewardItemViewTemplate = new(row =>
+    private static readonly Template<HighlightableItemView> s_rewardRowTemplate = new(row =>
         CombatLook.FlashingRow(row, Label().Wrapped()).MinHeight(c_rowHeight));
 
     // The rows come only once the summary has arrived, and must not move its button then.

@@ -5,6 +5,7 @@ namespace Quarn.Game.Combat.Screens.Run;
 /// <summary>What a run has brought, and the way back from it.</summary>
 public sealed partial class GameSummaryView : CasualView
 {
+    private readonly Template<HighlightableItemView> m_rewardItemViewTemplate = s_rewardRowTemplate;
     private Transform m_substancesSummaryListView = null!;
     private GDScrollPanel m_reportScrollPanel = null!;
     private LayoutItem m_listSize = null!;

@@ -12,17 +12,21 @@ public sealed partial class ZoneItemView : Component
     private ZonePageView? m_zonePageView;
     private CasualViewController m_viewController = null!;
     private QuarnButton m_button = null!;
+    private Localizations m_localizationController = null!;
+    private QuarnTextDisplayController m_textDisplayController = null!;
 
     public string zoneReference { get; set; } = "";
 
     public void Initialize(ZonePageView page, Zone zone)
     {
         (zoneReference, m_viewController, m_zonePageView) = (zone.reference, page.parentController, page);
+        var game = QuarnGame.Get();
+        (m_localizationController, m_textDisplayController) = (game.localizationController, game.textDisplayController);
         m_text.SetText(zone.readableName);
         m_infoPopupButton.Initialize(m_viewController, zone);
 
         var hasCost = zone.playCostQuantity > 0 && !string.IsNullOrEmpty(zone.playCostItemRef);
-        var costItem = hasCost ? QuarnGame.Get().inventoryController.FindOrCreateItem<Item>(zone.playCostItemRef!) : null;
+        var costItem = hasCost ? game.inventoryController.FindOrCreateItem<Item>(zone.playCostItemRef!) : null;
         m_costView.Owner.SetActive(costItem is not null);
         if (costItem is not null)
             m_costView.Initialize(zone.playCostQuantity, costItem, showTitle: true);

@@ -103,7 +103,7 @@ public sealed partial class ZonePageView : ConstructionPageView, IBrelkObserver<
         m_zoneSignalHandle = m_uiAlertController.SubscribeToItemType(ZoneItem.mc_sItemType, this, signalOnSubscribe: true);
         m_abilitySignalHandle = m_uiAlertController.SubscribeToItemType(AbilityItem.mc_sItemType, this, signalOnSubscribe: true);
         m_loadoutSignalHandle = m_uiAlertController.SubscribeToCustomKeys(this, signalOnSubscribe: true);
-        m_unlockerSignalHandle = m_unlockConditionController.SubscribeToUnlockUpdates(this);
+        m_unlockerSignalHandle = m_unlockConditionController.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
         m_loadoutController.itemUnequiped += RefreshLoadoutView;
     }
 

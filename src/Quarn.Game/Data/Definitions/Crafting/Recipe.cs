@@ -55,7 +55,7 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     public double cyclesPerSecond
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable);
+        get => Upgradable.GetTotalCalculatedAmountDouble(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable, -1);
     }
 
     /// <summary>The rate before the last upgrade of the speed.</summary>
@@ -66,13 +66,13 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     public long volume
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Upgradable.GetTotalCalculatedAmountLong(volumeUpgradable, bonusVolumeUpgradable);
+        get => Upgradable.GetTotalCalculatedAmountLong(volumeUpgradable, bonusVolumeUpgradable, -1);
     }
 
     public long maxCapacity
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Upgradable.GetTotalCalculatedAmountLong(maxCapacityUpgradable, bonusMaxCapacityUpgradable);
+        get => Upgradable.GetTotalCalculatedAmountLong(maxCapacityUpgradable, bonusMaxCapacityUpgradable, -1);
     }
 
     public double cyclesPerSecondTimesVolume => cyclesPerSecond * volume;
@@ -107,6 +107,11 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     public static string GetRecipeItemReference(string? baseReference) => baseReference + "_recipe";
 
     /// <summary>The player's stock of the product, which the first call creates at quantity 0 if need be.</summary>
+    /// <remarks>
+    /// Kept only to spare a search on every production step. The record under it is never replaced while the recipe exists: the
+    /// download that replaces records comes before the recipes are made, defaults are laid over the records in place, and a
+    /// product is spent by transactions, never deleted.
+    /// </remarks>
     public ConstructionItem GetProductItem() =>
         m_productItem ??= m_inventoryController.FindOrCreateItem<ConstructionItem>(constructionItemReference)!;
 

@@ -70,7 +70,7 @@ public sealed partial class ItemConverterView : Component, IBrelkObserver<List<U
         m_titleText.SetText(itemConverter.readableName);
 
         if (InitializeFTUEVisibility())
-            m_ftueSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this);
+            m_ftueSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
         if (m_outputItem.GetItemType() == ConstructionItem.mc_sItemType)
             m_outputRecipe = Converters.GetOutputRecipeForItemConverter(itemConverter);
         m_tagItem = Converters.TryGetTagItem(itemConverter);

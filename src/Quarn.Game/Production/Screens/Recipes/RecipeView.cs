@@ -72,7 +72,7 @@ public partial class RecipeView : Component, IResearchableView, ISubTabItemView
         OnAutoGenerationRefreshed();
         UpdateView();
         if (InitializeFTUEVisibility())
-            m_ftueSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this);
+            m_ftueSignalHandle = m_ftueController.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
         RestoreTray();
         m_initialized = true;
     }

@@ -4,34 +4,50 @@ using Quarn.Game.UI.Anim;
 
 namespace Quarn.Game.Progression.Screens.Quests;
 
-/// <summary>The card of an ordinary quest, whose tasks and rewards fold away.</summary>
+/// <summary>The card of an ordinary quest, which folds between a closed and an open height.</summary>
 public sealed partial class QuestView : QuestViewBase
 {
-    private const float c_trayAnimDuration = 0.1f;
+    public float m_closedTraySize = 120;
+    public float m_openTraySize = 650;
+    public float m_trayAnimDuration = 0.1f;
 
-    private DropdownButton m_trayButton = null!;
-    private LayoutItem m_tray = null!;
-    private SceneObject m_trayContent = null!;
-    private BrelkAnimFloat? m_trayAnim;
+    /// <summary>What each shown line of description or tier adds to both heights.</summary>
+    public float m_heightOfTextField = 60;
+
+    public bool m_trayOpen;
+
     private string m_uiPreferencesKey = "";
-    private bool m_trayOpen;
+    private DropdownButton m_trayButton = null!;
+    private LayoutItem m_trayParent = null!;
+    private BrelkAnimFloat? m_trayAnim;
     private float m_currentHeight;
 
     public override void Initialize(CasualViewController viewController, Quest quest, EventQuest? eventQuest, QuestPageView page)
     {
         base.Initialize(viewController, quest, eventQuest, page);
+        CheckActiveChildrenAndScale();
         m_uiPreferencesKey = QuestController.GetUIPreferenceKey(quest);
         m_trayOpen = BrelkPreferences.GetBool(m_uiPreferencesKey, m_trayOpen);
         m_trayButton.RotateBasedOnToggle(m_trayOpen, animate: false);
-        SettleTray();
         if (m_trayOpen)
+        {
+            SetHeight(m_openTraySize);
             OnDoneOpen();
+        }
     }
 
     public override void Cleanup()
     {
         base.Cleanup();
         m_trayAnim = null;
+    }
+
+    public void CheckActiveChildrenAndScale()
+    {
+        var shown = (eventQuestContainer.ActiveSelf ? 1 : 0) + (descriptionContainer.ActiveSelf ? 1 : 0);
+        m_closedTraySize += shown * m_heightOfTextField;
+        m_openTraySize += shown * m_heightOfTextField;
+        SetHeight(m_closedTraySize);
     }
 
     public void ToggleTrayOpen() => OpenTray(!m_trayOpen);
@@ -41,17 +57,12 @@ public sealed partial class QuestView : QuestViewBase
         if (open == m_trayOpen)
             return;
 
-        var from = m_tray.Height ?? (m_trayOpen ? m_tray.Transform.Height : 0);
         m_trayOpen = open;
         m_trayButton.OnToggle(open);
-
-        m_tray.Height = from;
-        m_tray.Owner.SetActive(true);
-        m_tray.Owner.RebuildLayout();
         var anim = BrelkAnim.Get();
         anim.AddAnimation(m_trayAnim = anim.GenerateFloatAnimation(
-            from, open ? m_trayContent.MeasureHeight() : 0, c_trayAnimDuration, OnUpdateViewHeight,
-            onComplete: open ? SettleTray : () => { SettleTray(); OnDoneClose(); }));
+            m_trayParent.Height!.Value, open ? m_openTraySize : m_closedTraySize, m_trayAnimDuration, OnUpdateViewHeight,
+            onComplete: open ? null : OnDoneClose));
         if (open)
             OnDoneOpen();
     }
@@ -84,10 +95,12 @@ public sealed partial class QuestView : QuestViewBase
         m_trayButton.Clicked -= ToggleTrayOpen;
     }
 
+    private void SetHeight(float height) => m_trayParent.Height = height;
+
     private void OnUpdateViewHeight(float height)
     {
-        m_tray.Height = height;
-        m_tray.Owner.Parent!.RebuildLayout();
+        SetHeight(height);
+        m_trayParent.Owner.Parent!.RebuildLayout();
         if (height >= m_currentHeight)
             KeepInScrollView();
         m_currentHeight = height;
@@ -110,13 +123,5 @@ public sealed partial class QuestView : QuestViewBase
         var parent = Owner.Parent!.Transform;
         var space = parent.Parent!;
         parent.AnchoredPosition += space.WorldToLocal(new Vector2(0, rise)) - space.WorldToLocal(Vector2.Zero);
-    }
-
-    // At rest an open tray has no height of its own, so it follows its content.
-    private void SettleTray()
-    {
-        (m_trayAnim, m_tray.Height) = (null, null);
-        m_tray.Owner.SetActive(m_trayOpen);
-        m_currentHeight = m_trayOpen ? m_trayContent.MeasureHeight() : 0;
     }
 }

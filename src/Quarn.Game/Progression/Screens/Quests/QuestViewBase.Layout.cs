@@ -19,7 +19,7 @@ public abstract partial class QuestViewBase
                 Button("Collect", ButtonStyle.Good).Sounding(GDSoundEvents.EventKey.None).OnClick(OnCollectRewardsButtonPressed)
                     .IntoObject(out m_collectButton),
                 trayArrow).MinHeight(Sizes.Button),
-            Body(tone: Tone.Quiet).Into(out m_description),
+            Column(Space.None, Body(tone: Tone.Quiet).Into(out m_description)).IntoObject(out descriptionContainer),
             Row(Space.Small,
                 Label(tone: Tone.Accent).Into(out m_stagesText),
                 Spacer(),

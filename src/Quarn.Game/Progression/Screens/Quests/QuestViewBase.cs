@@ -30,7 +30,8 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
     private SceneObject m_collectButton = null!;
     private SceneObject m_taskItemViewParent = null!;
     private SceneObject rewardItemViewParent = null!;
-    private SceneObject eventQuestContainer = null!;
+    protected SceneObject eventQuestContainer = null!;
+    protected SceneObject descriptionContainer = null!;
     private InfoPopupButton m_infoPopupButton = null!;
     private MiniLeaderboardView m_miniLeaderboardView = null!;
     private MiniQuestRewardSummaryView m_miniQuestRewardSummaryView = null!;
@@ -46,8 +47,12 @@ public abstract partial class QuestViewBase : Component, IBrelkObserver<OrderedD
         m_collectButton.SetActive(false);
 
         m_questTitleText.SetText(quest.readableName);
-        m_description.Owner.SetActive(!string.IsNullOrEmpty(quest.shortDescription));
-        if (m_description.Owner.ActiveSelf)
+        if (string.IsNullOrEmpty(quest.shortDescription))
+        {
+            m_description.Enabled = false;
+            descriptionContainer.SetActive(false);
+        }
+        else
             m_description.SetText(quest.shortDescription);
         ShowUnlessEmpty(m_costText, CostText());
         m_taskList.AddRange(quest.tasks.Select(InstantiateTaskItemView));

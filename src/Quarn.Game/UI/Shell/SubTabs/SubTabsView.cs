@@ -1,4 +1,5 @@
 using Quarn.Game.Core.Pooling;
+using Quarn.Game.Core.SceneFlow;
 
 namespace Quarn.Game.UI.Shell.SubTabs;
 
@@ -25,6 +26,7 @@ public sealed partial class SubTabsView : Component
     private SceneObject m_pages = null!;
     private string m_origin = "";
     private ObjectPoolController m_objectPoolController = null!;
+    private CasualSceneController? m_sceneController;
 
     /// <summary>The kind of page, which is part of the keys under which its sub tabs are remembered.</summary>
     public enum ESubTabsViewOrigin
@@ -80,6 +82,9 @@ public sealed partial class SubTabsView : Component
 
     /// <summary>Of the first sub tab's page.</summary>
     public Vector3[]? GetContentCorners() => m_constructionPageSubTabViews.Values.FirstOrDefault()?.GetContentCorners();
+
+    // The scene that holds the page; none while the page is shown outside a scene, as in a preview.
+    protected override void OnCreated() => m_sceneController = Owner.GetInParents<CasualSceneController>();
 
     protected override void OnEnabled() => FitBar();
 

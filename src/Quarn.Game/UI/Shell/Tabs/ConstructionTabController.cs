@@ -90,7 +90,7 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
         foreach (var (_, button) in m_tabButtonsDict.Where(tab => unlocks.IsUnlockerLocked(tab.Key)))
         {
             button.OnLock();
-            m_signalHandle ??= unlocks.SubscribeToUnlockUpdates(this);
+            m_signalHandle ??= unlocks.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class MenuShortcuts(
             Owner.SetActive(TryToAssignSubTabReference());
     }
 
-    protected override void OnCreated() => m_unlockerSignalHandle = QuarnGame.Get().ftueController.SubscribeToUnlockUpdates(this);
+    protected override void OnCreated() => m_unlockerSignalHandle = QuarnGame.Get().ftueController.SubscribeToUnlockUpdates(this, signalOnSubscribe: false);
 
     protected override void OnStarted()
     {

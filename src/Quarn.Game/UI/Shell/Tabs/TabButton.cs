@@ -24,6 +24,7 @@ public sealed partial class TabButton : Component
     private string? m_readableName = "";
     private string m_uiPreferencesKey = "";
     private EventKey m_onClickSoundOverride;
+    private CasualTallex m_casualTallexController = null!;
 
     public event Action<bool>? OnRedDotNotificationVisibilityChanged;
 
@@ -51,6 +52,9 @@ public sealed partial class TabButton : Component
     public void Connect(ConstructionPageView page, TabController controller, ToggleGroup toggleGroup, string? tabPressEventName = null)
     {
         (m_page, m_controller, m_toggle.Group, m_tabPressEventName) = (page, controller, toggleGroup, tabPressEventName);
+        // Taken here and not when the button is created: a sub tab's bar stays inactive until it holds two buttons, and the
+        // buttons on it are selected, and their presses logged, before they are created.
+        m_casualTallexController = QuarnGame.Get().tallexController;
         page.m_tabButton = this;
     }
 
@@ -60,7 +64,7 @@ public sealed partial class TabButton : Component
             return;
 
         if (!string.IsNullOrEmpty(m_tabPressEventName))
-            QuarnGame.Get().tallexController.LogTabNavigation(m_tabPressEventName);
+            m_casualTallexController.LogTabNavigation(m_tabPressEventName);
         UpdateAfterPress();
     }
 

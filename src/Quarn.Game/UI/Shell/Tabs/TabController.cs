@@ -11,6 +11,7 @@ public class TabController : Component
 
     private readonly AutoScroller m_autoScroller = new();
     private bool m_initialized;
+    private Localizations m_localizationController = null!;
 
     /// <summary>A layout lists its buttons here. Later ones come through <see cref="AddNewTabButton"/>.</summary>
     public List<TabButton> m_tabButtons { get; } = [];
@@ -39,7 +40,7 @@ public class TabController : Component
     }
 
     public void SetTitle(string? title) =>
-        m_titleText?.SetText(CasualGame.Get!.localizationController.TranslateString(title, ""));
+        m_titleText?.SetText(m_localizationController.TranslateString(title, ""));
 
     public void AddNewTabButton(TabButton tabButton)
     {
@@ -58,6 +59,9 @@ public class TabController : Component
     }
 
     public void RefreshTitleVisibility() => m_titleBackground?.SetActive(m_tabButtons.Count > 1);
+
+    // A bar with a title is created with its scene, before any of its buttons is pressed; a sub tab's bar has no title.
+    protected override void OnCreated() => m_localizationController = CasualGame.Get!.localizationController;
 
     protected override void OnEnabled() => RefreshTitleVisibility();
 
