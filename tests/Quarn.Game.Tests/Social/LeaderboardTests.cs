@@ -206,17 +206,34 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void ABoardThatAReplyLeavesUnnamedIsKeptUnderNoName()
+    public void ABoardThatAReplyLeavesUnnamedAndWithoutSourceIsKeptUnderNoNameAsAUserBoard()
     {
         using var rig = Content.Start();
         var me = rig.Game.GetUserID();
-        rig.Http.On("/getscore").Reply($$$"""{"entityResults": {"{{{me}}}": [{"leaderboard": {"name": null}}]}}""");
+        rig.Http.On("/getscore").Reply(
+            $$$"""{"entityResults": {"{{{me}}}": [{"leaderboard": {"name": null, "source": null}}]}}""");
         LeaderboardEntries? entries = null;
         var boards = rig.Game.globalLeaderboardController;
         boards.QueryActiveGLobalLeaderboard(boards.Get("rush")!, each => entries = each);
         rig.RunUntil(() => entries is not null);
 
-        Assert.NotNull(entries!.GetLeaderboard(me, ""));
+        Assert.Equal(LeaderboardType.User, entries!.GetLeaderboard(me, "")!.Type);
+    }
+
+    [Fact]
+    public void AResultThatIsNullOrNamesNoBoardIsSkippedAndThoseAfterItStillPay()
+    {
+        using var rig = Content.Start();
+        const string reply = """
+            {"leaderboards": [null, {"selfEntity": {"rank": 25}},
+                {"leaderboard": {"name": "rush|1|2", "source": "global"}, "selfEntity": {"rank": 25}}], "lastResultTime": 5}
+            """;
+        rig.Http.On("/getresult").Reply(reply);
+        rig.Relaunch();
+        rig.Run(0.5);
+
+        Assert.Equal(10, rig.Held("medal"));
+        Assert.Empty(rig.Log.Faults);
     }
 
     [Fact]

@@ -17,7 +17,9 @@ public sealed class Leaderboard
     public Leaderboard(ScoreboardScoreData data, ScoreboardDefinition requested)
     {
         var definition = data.leaderboard ?? requested;
-        LeaderboardName = definition.name ?? "";
+        LeaderboardName = definition.name;
+        // A reply from the scoreboard service may send a board's source as null, which would throw in the middle of the reply
+        // and leave the popup waiting; such a board ranks users, as one of a source that names no kind does.
         Type = TypeOf(definition.source ?? "");
         StartTime = DateTime.UnixEpoch.AddSeconds(definition.startTime);
         EndTime = DateTime.UnixEpoch.AddSeconds(definition.endTime);
@@ -42,7 +44,7 @@ public sealed class Leaderboard
 
     public DateTime EndTime { get; }
 
-    public string LeaderboardName { get; }
+    public string? LeaderboardName { get; }
 
     public LeaderboardType Type { get; }
 

@@ -37,11 +37,13 @@ public sealed class BadgeEditView : ProfileEditPanel
 
     public override void CloseView()
     {
-        if (!m_isOpen)
+        if (!m_ownedBadgesPopulated)
             return;
 
-        Owner.SetActive(m_isOpen = false);
-        m_profilePageView.RefreshBadge(m_activeBadge);
+        Owner.SetActive(false);
+        if (m_isOpen)
+            m_profilePageView.RefreshBadge(m_activeBadge);
+        m_isOpen = false;
     }
 
     /// <summary>Recolours the worn badge in the list only while it is the one chosen there.</summary>

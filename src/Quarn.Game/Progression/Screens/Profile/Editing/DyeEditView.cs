@@ -44,11 +44,13 @@ public sealed partial class DyeEditView : ProfileEditPanel
 
     public override void CloseView()
     {
-        if (!m_isOpen)
+        if (!m_ownedDyesPopulated)
             return;
 
-        Owner.SetActive(m_isOpen = false);
-        m_profilePageView.RefreshDye(this, activeDye);
+        Owner.SetActive(false);
+        if (m_isOpen)
+            m_profilePageView.RefreshDye(this, activeDye);
+        m_isOpen = false;
     }
 
     private long Stock(Dye dye) => m_inventoryController.QuantityOfItem(dye.reference);
