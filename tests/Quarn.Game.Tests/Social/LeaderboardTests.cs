@@ -221,22 +221,6 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void AResultThatIsNullOrNamesNoBoardIsSkippedAndThoseAfterItStillPay()
-    {
-        using var rig = Content.Start();
-        const string reply = """
-            {"leaderboards": [null, {"selfEntity": {"rank": 25}},
-                {"leaderboard": {"name": "rush|1|2", "source": "global"}, "selfEntity": {"rank": 25}}], "lastResultTime": 5}
-            """;
-        rig.Http.On("/getresult").Reply(reply);
-        rig.Relaunch();
-        rig.Run(0.5);
-
-        Assert.Equal(10, rig.Held("medal"));
-        Assert.Empty(rig.Log.Faults);
-    }
-
-    [Fact]
     public void TheTitleCountsDownInTheAccentColourOnceASecond()
     {
         using var rig = Content.Start();

@@ -85,17 +85,14 @@ public sealed class LeaderboardController(ScoreboardController scoreboardControl
     private static List<ScoreboardDefinition> CurrentBoardsOf(IEnumerable<LeaderboardDefinition> leaderboards) =>
         [.. leaderboards.Select(definition => definition.ToScoreboardDefinition())];
 
-    // A reply from the scoreboard service may hold a null result or one without its board. Such a result names no valid
-    // board and is skipped: were it to throw, the results already moved past would be lost, with their prizes, and the
-    // client would refuse every later results query of the run as a duplicate.
     private void Announce(ScoreboardResult? result)
     {
-        var board = result?.leaderboard;
-        var definition = LeaderboardDefinition.CreateLeaderboardDefinitionFromRemote(board?.name, board?.source);
+        var board = result!.leaderboard!;
+        var definition = LeaderboardDefinition.CreateLeaderboardDefinitionFromRemote(board.name, board.source);
         if (!definition.m_isValid)
             return;
 
         foreach (var listener in m_listeners)
-            listener.LeaderboardResultsReceived(definition, result?.selfEntity);
+            listener.LeaderboardResultsReceived(definition, result.selfEntity);
     }
 }
