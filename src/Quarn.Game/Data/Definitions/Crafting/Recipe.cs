@@ -77,7 +77,8 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
 
     public double cyclesPerSecondTimesVolume => cyclesPerSecond * volume;
 
-    public long sustainTimeInSeconds => sustainTimeUpgradable?.calculatedAmountLong ?? 0;
+    public long sustainTimeInSeconds =>
+        sustainTimeUpgradable is { } sustain ? Upgradable.GetTotalCalculatedAmountLong(sustain, null, -1) : 0;
 
     /// <summary>It runs on for good, with no more taps.</summary>
     public bool fullyAutoSustained => (sustainTimeUpgradable?.currentLevel ?? 0) >= m_referenceData.fullAutoSustainTimeLevel;
