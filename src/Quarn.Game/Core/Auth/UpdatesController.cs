@@ -11,10 +11,10 @@ public sealed class UpdatesController(DataStoreController dataStoreController, I
     private const string m_forceUpdateHeaderName = "Brelk-Force-Update";
     private const string m_deviceMutexHeaderName = "Brelk-Device-Mutex";
     private const string c_forceClearInventoryKey = "forceClearInventory";
-    private const string m_oldInventoryMessage = "We need to collect your most recent save data.\n" + "Please reload the game.";
+    private const string m_oldInventoryMessage = "We need to collect your most recent save data.\nPlease reload the game.";
 
     private const string m_contentUpdateMessage =
-        "We've found some new content for you!\n\n" + "We need to restart to get you up to date!";
+        "We've found some new content for you!\n\nWe need to restart to get you up to date!";
 
     private const string m_deviceMutexMessage =
         "You have signed in on another device. Please sign in again if you wish to continue playing on this device.";
