@@ -80,7 +80,8 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
 
     public void ResetStartAndDurationTimers() => dynamicAdStartTimeSeconds = dynamicAdDurationTimeSeconds = 0;
 
-    public DateTime VariableStartTime() => dynamicAdItem.dateOfferWasUnlockedByUser.AddSeconds(dynamicAdStartTimeSeconds);
+    /// <summary>The latest date while the ad has no unlock time: that date stands for "not yet", and the delay stops there.</summary>
+    public DateTime VariableStartTime() => dynamicAdItem.dateOfferWasUnlockedByUser.AddSecondsClamped(dynamicAdStartTimeSeconds);
 
     /// <summary>The delay is over, and the player has not seen the ad yet.</summary>
     public bool CanSetVariableStartTime() => VariableStartTime() <= Clock.UtcNow && !dynamicAdItem.hasBeenSeenByUser;
@@ -88,7 +89,7 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
     /// <summary>-1 until the player has seen the ad, and negative again once it has expired.</summary>
     public double TimeRemainingSeconds() =>
         dynamicAdItem.hasBeenSeenByUser
-            ? (dynamicAdItem.dateOfferFirstSeenByUser.AddSeconds(dynamicAdDurationTimeSeconds) - Clock.UtcNow).TotalSeconds
+            ? (dynamicAdItem.dateOfferFirstSeenByUser.AddSecondsClamped(dynamicAdDurationTimeSeconds) - Clock.UtcNow).TotalSeconds
             : -1;
 
     public void GenerateNewRewardsForCurrentInstance()
@@ -101,8 +102,8 @@ public sealed class DynamicAds : ItemDefinition<RDDynamicAds>
 
     /// <summary>A line for each reward that was drawn and may be shown, with how many of it the player has.</summary>
     public string GetListOfVisibleRewardsFromCurrentTransaction() =>
-        string.Concat(
-            from reward in m_rewardGroup?.GetPossibleAwardAllRewardsThatCanBeShown() ?? []
+        currentRewardTranaction.Count == 0 ? "" : string.Concat(
+            from reward in m_rewardGroup!.GetPossibleAwardAllRewardsThatCanBeShown()
             let item = reward.itemName
             where currentRewardTranaction.ContainsKey(item)
             select QuarnTextFormatter.ItemCostAndQuantityInfo(

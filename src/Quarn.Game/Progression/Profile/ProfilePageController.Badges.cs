@@ -16,7 +16,7 @@ public sealed partial class ProfilePageController
     public BadgeItem? GetActiveBadgeItem() => GetBadgeItem(profileItem.activeBadge);
 
     public List<BadgeItem> GetAllOwnedBadgeItems() =>
-        [.. AllOwned(m_badgesCache).Select(badge => GetBadgeItem(badge.reference)).OfType<BadgeItem>()];
+        [.. m_inventoryController.GetAllItemRefsOfType(BadgeItem.mc_sItemType).Where(IsHeld).Select(badge => GetBadgeItem(badge)!)];
 
     public void EquipBadge(string reference) =>
         Equip(profileItem.activeBadge, reference, profile => profile.activeBadge = reference);

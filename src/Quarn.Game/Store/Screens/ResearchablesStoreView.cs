@@ -13,7 +13,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
     private ResearchController m_researchController = null!;
     private FTUEController m_ftueController = null!;
     private AdConfigs m_adConfigs = null!;
-    private Features m_features = null!;
+    private Features? m_features;
     private Stores m_allStores = null!;
     private VolumeMultiplierView m_volumeMultiplierView = null!;
     private SceneObject m_volumeBar = null!;
@@ -33,7 +33,7 @@ public sealed partial class ResearchablesStoreView : ResearchablesView, IBrelkOb
     public List<AdConfig> GetAllAds() => m_adConfigs.GetOwnedAdConfigsSortedByPriority();
 
     public List<StoreItem> GetAllIAP() =>
-        m_features.GetValue(StorePageView.c_storeIapFeatureReference) ? m_allStores.GetOwnedStoreItems() : [];
+        m_features?.GetValue(StorePageView.c_storeIapFeatureReference) == true ? m_allStores.GetOwnedStoreItems() : [];
 
     public void OnEmit(List<StoreInventoryItem> storeItems)
     {

@@ -37,9 +37,9 @@ public sealed class DelayedProgressBar(Image image) : ProgressBar(image)
         if (!m_isFollowing || Clock.GameTime <= m_followStartTime)
             return;
 
-        var gap = m_desiredFillAmount - fillAmount;
-        var step = Clock.DeltaTime * m_followTimeInSeconds;
-        m_isFollowing = (gap >= 0 ? m_followUp : m_followDown) && step < Math.Abs(gap);
-        SetFillAmount(m_isFollowing ? fillAmount + MathF.CopySign(step, gap) : m_desiredFillAmount);
+        var (fill, target) = (fillAmount, m_desiredFillAmount);
+        var next = fill + Clock.DeltaTime * m_followTimeInSeconds * (target - fill >= 0 ? 1 : -1);
+        m_isFollowing = target >= fill ? m_followUp && next < target : m_followDown && next > target;
+        SetFillAmount(m_isFollowing ? next : target);
     }
 }

@@ -26,6 +26,10 @@ public sealed class DynamicAdsTests
         rig.Time.Advance(TimeSpan.FromSeconds(5));
         Assert.InRange(ad.TimeRemainingSeconds(), 14, 15);
 
+        // Without an unlock time the item holds the latest date; the delay added to it stops at the calendar's end.
+        ad.dynamicAdItem.ResetTraits(resetLifeTimeQuantity: true);
+        Assert.False(ad.CanSetVariableStartTime());
+
         // An ad that has ended waits, with no date of its own, until it is dealt a new delay.
         ad.dynamicAdItem.ResetTraits(resetLifeTimeQuantity: false);
         ad.ResetStartAndDurationTimers();

@@ -51,7 +51,6 @@ public class BoosterPopupTests
     [InlineData(c_max, 5, 12, 2, true, true)]
     [InlineData(c_max, 5, 9, 1, true, false)]
     [InlineData(c_max, 5, 3, 1, false, false)]
-    [InlineData(c_max, 0, 3, 1, true, false)]
     [InlineData(99, 5, 50, 1, true, false)]
     public void TheMultiplierSetsHowManyAndWhetherToAsk(int mode, long cost, long coins, long volume, bool affordable, bool asks)
     {

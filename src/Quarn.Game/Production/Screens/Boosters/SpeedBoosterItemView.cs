@@ -84,21 +84,21 @@ public sealed partial class SpeedBoosterItemView : BasicItemView, IVolumeModeIte
     /// <summary>At least 1, also when the player cannot pay for that.</summary>
     public long GetVolume() => Math.Max(1, m_volumeMode switch
     {
+        null => 1,
         { isMax: false } => m_volumeMode.volumeMultiplier,
-        { isMax: true } when m_booster.costItemAmount > 0 =>
-            m_inventoryController.QuantityOfItem(m_booster.costItemRef) / m_booster.costItemAmount,
-        _ => 1,
+        _ => m_inventoryController.QuantityOfItem(m_booster.costItemRef) / m_booster.costItemAmount,
     });
 
     public void OnClickedButton()
     {
-        if (!m_parentView.IsAlive())
+        if (m_parentView is null)
             return;
 
         var volume = GetVolume();
         if (m_volumeMode is { isMax: true } ? volume <= 1 : IsFixedBelowThreshold(volume))
             ActivateBoosters(volume);
         else if (m_casualViewMutex.TryAcquireMutex(CasualViewMutex.Label.OKPromptPopups))
+            // Escape closes the question without its callbacks; the hold would then shut every later question of the run.
             m_casualViewMutex.ReleaseWhenDestroyed(CasualViewMutex.Label.OKPromptPopups, AskToActivate(m_parentView, volume));
     }
 
