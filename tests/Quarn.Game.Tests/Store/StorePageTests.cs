@@ -83,7 +83,7 @@ public sealed class StorePageTests
     }
 
     [Fact]
-    public void The_banner_and_the_open_popup_notice_when_the_status_runs_out()
+    public void The_banner_and_the_open_popup_notice_when_the_status_runs_out_and_only_the_cross_closes_the_popup()
     {
         using var rig = OpenStore(Shopper.Content());
         rig.Game.inventoryController.FindOrCreateItem<VIPStatusItem>(TestContent.VipDays)!.dateVipStatusExpires =
@@ -95,6 +95,13 @@ public sealed class StorePageTests
         rig.Run(5, frameSeconds: 0.1f);
         // The popup's countdown goes back to its own text, which reads as the banner's does.
         Assert.Equal(2, rig.Texts.Count(text => text == "Disabled"));
+
+        var popup = Assert.Single(rig.FindAll<VIPStatusPopUpView>());
+        rig.ClickAt(new Vector2(popup.Transform.WorldRect.X + 2, popup.Transform.WorldRect.Y + 2));
+        rig.Run(0.5);
+        Assert.Single(rig.FindAll<VIPStatusPopUpView>());
+        Press(rig, "Close");
+        Assert.Empty(rig.FindAll<VIPStatusPopUpView>());
     }
 
     [Theory]

@@ -4,6 +4,7 @@ namespace Quarn.Game.Store.Screens;
 public sealed partial class VIPStatusPopUpView : CasualView
 {
     private QuarnText m_countdownTimerText = null!;
+    private QuarnButton m_closeButton = null!;
     private CasualViewController m_casualViewController = null!;
     private Localizations m_localizationController = null!;
 
@@ -23,7 +24,13 @@ public sealed partial class VIPStatusPopUpView : CasualView
         m_casualViewController.RegisterDismissableView(this);
     }
 
-    protected override void OnEnabled() => StartRoutine(CountDown());
+    protected override void OnEnabled()
+    {
+        StartRoutine(CountDown());
+        m_closeButton.Clicked += OnCloseClicked;
+    }
+
+    protected override void OnDisabled() => m_closeButton.Clicked -= OnCloseClicked;
 
     private IEnumerable<Wait> CountDown()
     {

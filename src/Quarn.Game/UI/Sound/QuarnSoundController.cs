@@ -6,7 +6,8 @@ using static Quarn.Game.UI.Sound.SoundCategory;
 namespace Quarn.Game.UI.Sound;
 
 /// <summary>
-/// The game's effects and music, by <see cref="EventKey"/>. Views use the static methods, which are silent without a game.
+/// The game's effects and music, by <see cref="EventKey"/>. Views use the static methods; a sound played before there
+/// is a game is not heard.
 /// </summary>
 public sealed class QuarnSoundController()
     : BrelkSoundController(new Dictionary<int, CategoryInitData> { [(int)SFX] = new(), [(int)BGM] = new() })
@@ -29,7 +30,7 @@ public sealed class QuarnSoundController()
         Current?.FireSoundEvent(eventKey, value, category, fadeIn, callback);
 
     public static void StopSound(EventKey eventKey, SoundCategory category = SFX, float fadeout = -1) =>
-        Current?.StopSoundEvent(eventKey, category, fadeout);
+        QuarnGame.Get().audioController.StopSoundEvent(eventKey, category, fadeout);
 
     public static bool Muted() => QuarnGame.Get().audioController.globalMute;
 

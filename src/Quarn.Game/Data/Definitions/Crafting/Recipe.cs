@@ -148,10 +148,14 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
         Adopt(maxCapacityUpgradable, bonusMaxCapacityUpgradable, category, EUnlockType.UpgradeMaxCap);
         Adopt(cyclesPerSecondUpgradable, bonusCyclesPerSecondUpgradable, category, EUnlockType.UpgradeSpeed);
         Adopt(volumeUpgradable, bonusVolumeUpgradable, category, EUnlockType.UpgradeVolume);
-        Adopt(sustainTimeUpgradable, category, EUnlockType.UpgradeSustain);
-        Adopt(bonusMaxCapacityUpgradable, maxCapacityUpgradable, bonusCategory, EUnlockType.UpgradeMaxCap);
-        Adopt(bonusCyclesPerSecondUpgradable, cyclesPerSecondUpgradable, bonusCategory, EUnlockType.UpgradeSpeed);
-        Adopt(bonusVolumeUpgradable, volumeUpgradable, bonusCategory, EUnlockType.UpgradeVolume);
+        if (sustainTimeUpgradable is not null)
+            Adopt(sustainTimeUpgradable, category, EUnlockType.UpgradeSustain);
+        if (bonusMaxCapacityUpgradable is not null)
+            Adopt(bonusMaxCapacityUpgradable, maxCapacityUpgradable, bonusCategory, EUnlockType.UpgradeMaxCap);
+        if (bonusCyclesPerSecondUpgradable is not null)
+            Adopt(bonusCyclesPerSecondUpgradable, cyclesPerSecondUpgradable, bonusCategory, EUnlockType.UpgradeSpeed);
+        if (bonusVolumeUpgradable is not null)
+            Adopt(bonusVolumeUpgradable, volumeUpgradable, bonusCategory, EUnlockType.UpgradeVolume);
     }
 
     public void ClearReferences()
@@ -169,18 +173,15 @@ public sealed class Recipe : ResearchableRuntimeData<RDRecipe, RecipeItem>, IDus
     {
     }
 
-    private void Adopt(Upgradable? upgradable, Upgradable? sister, string? unlockCategory, EUnlockType unlockType)
+    private void Adopt(Upgradable upgradable, Upgradable? sister, string? unlockCategory, EUnlockType unlockType)
     {
-        upgradable?.SetupSisterUpgrade(sister);
+        upgradable.SetupSisterUpgrade(sister);
         Adopt(upgradable, unlockCategory, unlockType);
     }
 
     // Without a twin of its own, an upgrade keeps any that another recipe gave it.
-    private void Adopt(Upgradable? upgradable, string? unlockCategory, EUnlockType unlockType)
+    private void Adopt(Upgradable upgradable, string? unlockCategory, EUnlockType unlockType)
     {
-        if (upgradable is null)
-            return;
-
         var display = unlockType switch
         {
             EUnlockType.UpgradeSpeed => ENumericDisplayType.SpeedFromSeconds,
