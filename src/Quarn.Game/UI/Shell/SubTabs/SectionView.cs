@@ -64,7 +64,7 @@ public sealed partial class SectionView : Component
     public void OnUpdateViewHeight(float height)
     {
         SetTrayHeight(height);
-        m_trayParent.Owner.Parent?.RebuildLayout();
+        m_trayParent.Owner.Parent!.RebuildLayout();
     }
 
     /// <summary>Lays the rows out at once if they are in sight, and otherwise as soon as they are.</summary>
@@ -116,7 +116,7 @@ public sealed partial class SectionView : Component
     private void OnTrayAnimDone(bool opened)
     {
         if (opened)
-            m_trayParent.Owner.Parent?.RebuildLayout();
+            m_trayParent.Owner.Parent!.RebuildLayout();
         m_trayAnim = null;
     }
 
