@@ -120,6 +120,18 @@ public sealed class SubTabsTests : IDisposable
     }
 
     [Fact]
+    public void A_section_that_a_rebuild_takes_away_while_it_folds_is_folded_no_further()
+    {
+        Build(new Model("tin", s_metals, s_early));
+        m_rig.Click("Early");
+        Build([.. m_models]);
+        m_rig.Run(0.3);
+
+        Assert.Empty(m_rig.Log.Faults);
+        Assert.Equal(0, Preferences.GetInt("UI_Option_Section_early", 1));
+    }
+
+    [Fact]
     public void An_open_section_follows_its_rows_from_the_next_frame_and_a_folded_one_opens_to_their_new_height()
     {
         Build(new Model("tin", s_metals, s_early));

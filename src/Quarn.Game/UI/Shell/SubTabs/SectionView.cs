@@ -55,9 +55,12 @@ public sealed partial class SectionView : Component
 
         m_trayOpen = open;
         m_trayButton.OnToggle(open);
+        // A page rebuild can take the section away while it still folds (a click on its heading as a research brings the page
+        // a new recipe): the rest of the fold then has nothing to lay out, and would throw at every step.
         m_trayAnim = BrelkAnim.Get().GenerateFloatAnimation(
-            m_currentHeight, open ? m_openTraySize : m_closedTraySize, m_trayAnimDuration, OnUpdateViewHeight,
-            onComplete: () => OnTrayAnimDone(open));
+            m_currentHeight, open ? m_openTraySize : m_closedTraySize, m_trayAnimDuration,
+            height => { if (!IsDestroyed) OnUpdateViewHeight(height); },
+            onComplete: () => { if (!IsDestroyed) OnTrayAnimDone(open); });
         BrelkAnim.Get().AddAnimation(m_trayAnim);
     }
 
