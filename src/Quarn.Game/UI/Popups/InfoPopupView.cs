@@ -14,14 +14,18 @@ public enum InfoPopupPivot
 /// <summary>Explains a thing beside the button that asked: its text, perhaps a picture, and a way to dust it if it has one.</summary>
 public sealed partial class InfoPopupView : CasualView
 {
-    private const float m_padding = 43;
-    private const float m_imageFadeTime = 0.25f;
-
     private static readonly RuntimeLocal<BrelkImageCacher> m_webImage = new(() => new());
 
     private QuarnText m_text = null!;
     private QuarnImage m_image = null!;
     private GDScrollPanel m_textList = null!;
+
+    // The gap between the button and the popup's corner.
+    private readonly float m_padding = 43;
+
+    /// <summary>Seconds.</summary>
+    private readonly float m_imageFadeTime = 0.25f;
+
     private Transform? m_buttonTransform;
 
     public void Initialize(CasualViewController parentController, IInfoText infoText, Transform? buttonTransform, bool isResearch) =>

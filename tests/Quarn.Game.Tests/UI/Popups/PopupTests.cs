@@ -92,16 +92,24 @@ public sealed class PopupTests : IDisposable
         Assert.Contains(error, m_rig.Log.Errors);
     }
 
-    [Fact]
-    public void AToastLetsThePlayerPlayAndLeavesByItself()
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "toast")]
+    public void AToastLetsThePlayerPlayAndLeavesByItselfOrByItsButton(bool pressed, string expected)
     {
         Ask("Sure?");
         var toast = OKPopupNotification.CreateWithOk(m_views, m_views.Transform, "News", null, Noting("toast"), "Continue")!;
-        m_rig.Run(2.9);
+        m_rig.Run(1);
         Assert.True(m_rig.CanClick("Cancel") && m_rig.CanClick("Continue"));
+        if (pressed)
+            m_rig.Click("Continue");
+        m_rig.Run(1.9);
+        Assert.Equal(pressed, toast.IsDestroyed);
         m_rig.Run(0.5);
+
         Assert.True(toast.IsDestroyed);
-        Assert.Empty(m_calls);
+        Assert.Equal(expected, string.Concat(m_calls));
+        Assert.Empty(m_rig.Log.Faults);
     }
 
     [Fact]
