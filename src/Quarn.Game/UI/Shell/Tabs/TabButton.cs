@@ -128,8 +128,6 @@ public sealed partial class TabButton : Component
 
     public void ShowGreenDotNotification(bool show) => m_greenDotNotification.SetActive(show);
 
-    public bool IsGreenDotVisible() => m_greenDotNotification.ActiveSelf;
-
     protected override void OnEnabled()
     {
         if (Selected())
