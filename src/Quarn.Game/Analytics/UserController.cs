@@ -26,7 +26,7 @@ public sealed class UserController(QuarnGame game) : BrelkController
     public int VIPTimeRemainingDays => VipStatus is { } vip ? Math.Max(0, (vip.VIPStatusExpireDate() - Clock.UtcNow).Days) : 0;
 
     /// <summary>None until the status has read the player's days.</summary>
-    private Store.Vip.VIPStatusController? VipStatus => m_game.vipStatusController is { } vip && vip.IsReadyForUse() ? vip : null;
+    private Store.Vip.VIPStatusController? VipStatus => m_game.vipStatusController.IsReadyForUse() ? m_game.vipStatusController : null;
 
     private long Quantity(string item) =>
         m_game.inventoryController.IsReadyForUse() ? m_game.inventoryController.QuantityOfItem(item) : 0;

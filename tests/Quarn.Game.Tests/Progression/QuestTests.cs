@@ -1,5 +1,6 @@
 using Quarn.Game.UI.Widgets.Buttons;
 using Quarn.Game.Progression.Screens.Quests;
+using Quarn.Game.UI.Shell.Tabs;
 using static Quarn.Harness.Fixtures.TestContent;
 
 namespace Quarn.Game.Tests.Progression;
@@ -20,7 +21,7 @@ public sealed class QuestTests
         rig.Give("Dig", 0);
         rig.Step();
         Assert.Equal(["New Quest: Dig\nCoin x3"], toasts);
-        Assert.Equal((true, false), (rig.QuestTab.IsRedDotVisible(), rig.QuestTab.IsGreenDotVisible()));
+        Assert.Equal((true, false), (rig.QuestTab.IsRedDotVisible(), GreenDotShown(rig.QuestTab)));
 
         rig.Click("TabQuest");
         Assert.False(rig.ShowsInView("0/10"));
@@ -30,10 +31,10 @@ public sealed class QuestTests
         rig.Give("ore", 14);
         rig.Give("ore", -18);
         rig.Step();
-        Assert.True(rig.Shows("10/10") && rig.QuestTab.IsGreenDotVisible());
+        Assert.True(rig.Shows("10/10") && GreenDotShown(rig.QuestTab));
 
         Assert.Equal(["Dig", "Item: Coin", "x5"], rig.Collect());
-        Assert.True(rig.Shows("Tier 2/2") && rig.ShowsInView("0/10") && !rig.QuestTab.IsGreenDotVisible());
+        Assert.True(rig.Shows("Tier 2/2") && rig.ShowsInView("0/10") && !GreenDotShown(rig.QuestTab));
         Assert.Equal(10, Assert.Single(rig.Logged("quest", "quest_progress")).GetProperty("quantity").GetInt64());
 
         rig.Relaunch();
@@ -244,4 +245,9 @@ public sealed class QuestTests
         inventory.TransactUntrackedGeneration("ore", 1);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    private static bool GreenDotShown(TabButton tab) => Descendants(tab.Owner).Single(each => each.Name == "GreenDot").ActiveSelf;
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root) =>
+        root.Children.SelectMany(child => Descendants(child).Prepend(child));
 }

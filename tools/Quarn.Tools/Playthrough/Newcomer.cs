@@ -378,9 +378,13 @@ internal sealed partial class Newcomer(GameRig rig, Journal journal, Random rand
 
         public bool IsTab => Control.Get<Toggle>() is not null && IsTabBar(Control.Parent);
 
-        public bool HasDot => Control.GetInParents<TabButton>() is { } tab && (tab.IsRedDotVisible() || tab.IsGreenDotVisible());
+        public bool HasDot =>
+            Control.GetInParents<TabButton>() is { } tab && (tab.IsRedDotVisible() || HasShownGreenDot(tab.Owner));
 
         public bool IsTray => Control.Name == "ChevronDown";
+
+        private static bool HasShownGreenDot(SceneObject tab) =>
+            tab.Children.Any(child => (child.Name == "GreenDot" && child.ActiveSelf) || HasShownGreenDot(child));
 
         /// <summary>Whether it is the arrow of a tray that is open, which points up.</summary>
         public bool IsOpenTray => IsTray && Control.GetInParents<RecipeView>() is { trayOpen: true };

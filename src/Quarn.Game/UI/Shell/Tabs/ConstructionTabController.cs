@@ -65,7 +65,7 @@ public sealed partial class ConstructionTabController : TabController, IBrelkObs
         m_signalHandle = null;
     }
 
-    private static Tab? RecordOf(MainTab tab) => QuarnGame.Get().dataCacheController.GetTab(tab.Key);
+    private static Tab? RecordOf(MainTab tab) => QuarnGame.Get().constructionController.GetTab(tab.Key);
 
     private void ApplyAmbientSound(MainTab tab)
     {

@@ -33,7 +33,7 @@ public sealed class MenuShortcuts(
 
     protected override void OnDestroyed()
     {
-        Owner.Get<QuarnButton>()?.RemoveAllListeners();
+        m_shortcutButton.RemoveAllListeners();
         m_unlockerSignalHandle?.Unsubscribe();
         m_subTabButton?.OnRedDotNotificationVisibilityChanged -= UpdateNotificationIconVisibility;
     }

@@ -35,7 +35,7 @@ public sealed partial class TabButton
 
     private static Node Dots(TabButton view, float right, float up) =>
         Overlay(
-                Dot(QuarnColorPalettes.NotificationIcon2).Inactive().IntoObject(out view.m_greenDotNotification),
+                Dot(QuarnColorPalettes.NotificationIcon2).Named("GreenDot").Inactive().IntoObject(out view.m_greenDotNotification),
                 Dot().Inactive().IntoObject(out view.m_redDotNotification))
             .Sized(Sizes.Dot).Pinned(Corner.TopRight, right, up);
 

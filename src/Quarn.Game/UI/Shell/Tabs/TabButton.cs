@@ -36,7 +36,7 @@ public sealed partial class TabButton : Component
     /// <summary>Of a sub tab: its page's origin, "_", and the reference of its record.</summary>
     public string tabReference { get; private set; } = "";
 
-    public bool isStartingTab => m_uiPreferencesKey != "" && Preferences.GetInt(m_uiPreferencesKey) != 0;
+    public bool isStartingTab => Preferences.GetInt(m_uiPreferencesKey) != 0;
 
     /// <summary>Makes this a sub tab's button, which remembers whether it was selected.</summary>
     public void Initialize(
@@ -127,8 +127,6 @@ public sealed partial class TabButton : Component
     public bool IsRedDotVisible() => m_redDotNotification.ActiveSelf;
 
     public void ShowGreenDotNotification(bool show) => m_greenDotNotification.SetActive(show);
-
-    public bool IsGreenDotVisible() => m_greenDotNotification.ActiveSelf;
 
     protected override void OnEnabled()
     {

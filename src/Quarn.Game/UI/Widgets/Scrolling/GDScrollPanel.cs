@@ -55,7 +55,7 @@ public sealed class GDScrollPanel : ScrollView
     public IEnumerable<Wait> ScrollToBottom()
     {
         yield return Wait.EndOfFrame;
-        Content.Owner.Parent?.RebuildLayout();
+        Content.Owner.Parent!.RebuildLayout();
         VerticalNormalizedPosition = 0;
     }
 
