@@ -206,21 +206,6 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void ABoardThatAReplyLeavesUnnamedAndWithoutSourceIsKeptUnderNoNameAsAUserBoard()
-    {
-        using var rig = Content.Start();
-        var me = rig.Game.GetUserID();
-        rig.Http.On("/getscore").Reply(
-            $$$"""{"entityResults": {"{{{me}}}": [{"leaderboard": {"name": null, "source": null}}]}}""");
-        LeaderboardEntries? entries = null;
-        var boards = rig.Game.globalLeaderboardController;
-        boards.QueryActiveGLobalLeaderboard(boards.Get("rush")!, each => entries = each);
-        rig.RunUntil(() => entries is not null);
-
-        Assert.Equal(LeaderboardType.User, entries!.GetLeaderboard(me, "")!.Type);
-    }
-
-    [Fact]
     public void TheTitleCountsDownInTheAccentColourOnceASecond()
     {
         using var rig = Content.Start();

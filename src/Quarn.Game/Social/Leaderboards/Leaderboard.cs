@@ -18,9 +18,7 @@ public sealed class Leaderboard
     {
         var definition = data.leaderboard ?? requested;
         LeaderboardName = definition.name;
-        // A reply from the scoreboard service may send a board's source as null, which would throw in the middle of the reply
-        // and leave the popup waiting; such a board ranks users, as one of a source that names no kind does.
-        Type = TypeOf(definition.source ?? "");
+        Type = TypeOf(definition.source!);
         StartTime = DateTime.UnixEpoch.AddSeconds(definition.startTime);
         EndTime = DateTime.UnixEpoch.AddSeconds(definition.endTime);
         if (data.leaderboard is null)

@@ -9,10 +9,8 @@ public sealed class LeaderboardEntries
     {
         if (!m_leaderboardsByEntity.TryGetValue(entityID, out var byName))
             m_leaderboardsByEntity[entityID] = byName = new();
-        // A reply from the scoreboard service may send a board's name as null, which as a key would throw in the middle of
-        // the reply and leave the popup waiting; such a board is kept under no name.
         foreach (var board in leaderboards)
-            byName[LeaderboardDefinition.LeaderboardNameStripped(board.LeaderboardName) ?? ""] = board;
+            byName[LeaderboardDefinition.LeaderboardNameStripped(board.LeaderboardName)!] = board;
     }
 
     public Leaderboard? GetLeaderboard(string entityID, string parentReference) =>
