@@ -24,6 +24,6 @@ public sealed partial class SubTabView
             .Padded(new Insets(margin + Space.Tiny, Space.Tiny, margin, 0));
         return scrolls
             ? view.Page(heading, ScrollList(list).Grow().IntoTransform(out view.m_scrollRect))
-            : view.Page(list.Grow().IntoTransform(out view.m_scrollRect), heading.Fitted().Pinned(Corner.TopRight));
+            : view.Page(list.Grow().IntoTransform(out view.m_scrollRect), heading.Fitted().Pinned(Corner.TopRight, 0, Space.Large));
     }
 }
