@@ -5,21 +5,18 @@ public class UpgradableItem : Item
 {
     public new const string mc_sItemType = "UpgradableItem";
 
-    private const string c_progress = "progress";
-    private const string c_countdown = "countdown";
-
     /// <summary>The units of research paid towards the next level.</summary>
     public long researchProgress
     {
-        get => GetTraitLong(c_progress, 0);
-        set => SetItemTrait(c_progress, value);
+        get => ResearchTraits.ProgressOf(this);
+        set => ResearchTraits.SetProgress(this, value);
     }
 
     /// <summary>Until the next unit of research.</summary>
     public double remainingTimeToProgressInSeconds
     {
-        get => GetTraitDouble(c_countdown, 0);
-        set => SetItemTrait(c_countdown, value);
+        get => ResearchTraits.CountdownOf(this);
+        set => ResearchTraits.SetCountdown(this, value);
     }
 
     public override void ResetTraits(bool resetLifeTimeQuantity)
